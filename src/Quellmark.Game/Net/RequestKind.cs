@@ -56,7 +56,7 @@ public abstract class RequestKind(ErrorType type, string endpoint)
     /// <summary>Where the refusal popup's button leads.</summary>
     public RefusalWay WayBack { get; init; } = RefusalWay.Back;
 
-    /// <summary>The texts of the reasons that the server refuses this kind with; a reason not in it is shown as it came.</summary>
+    /// <summary>The texts of the reasons that the server refuses this kind with; a reason not in it reads as the game-wide table says.</summary>
     public RefusalTable<string>? Refusals { get; init; }
 
     /// <summary>
@@ -69,7 +69,7 @@ public abstract class RequestKind(ErrorType type, string endpoint)
     protected bool SaysChanged(string reason) => Refusals is { } table && table.Knows(reason) && table[reason].Landing == RefusalLanding.Reloads;
 
     /// <summary>What the refusal popup says of a reason.</summary>
-    protected string TextOf(string reason) => Refusals is { } table && table.Knows(reason) ? Loc.Text(table[reason].Key) : reason;
+    protected string TextOf(string reason) => RefusalTexts.Of(reason, Refusals);
 
     /// <summary>Takes the end of one try.</summary>
     internal abstract void Receive(Request request, ServerAnswer answer);

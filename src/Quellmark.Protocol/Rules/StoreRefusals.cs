@@ -13,7 +13,7 @@ public static class StoreRefusals
     public const string NoFreePull = "no free pull";
 
     /// <summary>The shortfall of a purse, named after what is short.</summary>
-    public static string NotEnough(string goods) => $"not enough {goods}";
+    public static string NotEnough(string goods) => $"{ServerReasons.Stems.NotEnough}{goods}";
 
     /// <summary>Saya's older chest store: one chest, or five, for magatamas or as the day's free pull.</summary>
     public static class OlderChests

@@ -1,4 +1,5 @@
 using System.Net;
+using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Server;
 
@@ -17,7 +18,7 @@ internal static class GuestLimit
         visit.Hold(Held.Named(HeldKind.Address, address));
         if (visit.Store.CountGuests(address, visit.Now - Window) >= limit)
         {
-            throw new Refusal("too many new guests from here", HttpStatusCode.TooManyRequests);
+            throw new Refusal(ServerReasons.Accounts.TooManyGuests, HttpStatusCode.TooManyRequests);
         }
 
         visit.Store.NoteGuest(address, visit.Now);

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
 
 namespace Quellmark.Server;
@@ -12,7 +13,7 @@ public static class Inspection
     private static GetPreviewEquipmentUserModel Inspect(Account account, long id_user_to_preview, int type = 1)
     {
         var other = account.Visit.Open(id_user_to_preview);
-        Refusal.Unless(other.Get<Profile>().Registered != default, "no such player");
+        Refusal.Unless(other.Get<Profile>().Registered != default, ServerReasons.Accounts.NoSuchPlayer);
 
         var (state, inventory) = (other.UserData(), other.Get<Inventory>());
         var power = HeroPowers.OfBothOutfits(other);

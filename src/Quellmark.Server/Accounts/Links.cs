@@ -7,7 +7,7 @@ internal sealed record Credential(Provider Provider, string Secret)
 
     public static Credential Of(Provider provider, params string[] parts)
     {
-        Refusal.Unless(!parts.Any(string.IsNullOrWhiteSpace), "empty credential");
+        Refusal.UnlessWellFormed(!parts.Any(string.IsNullOrWhiteSpace), "empty credential");
         return new Credential(provider, string.Join('\n', parts));
     }
 

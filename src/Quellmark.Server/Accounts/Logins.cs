@@ -32,7 +32,7 @@ internal static class Logins
         Visit visit, string email, string username = "", string locale_language = "", double played_time = 0) =>
         visit.Options.AllowDebugLogin
             ? SignIn(visit, Credential.Of(Provider.Debug, email), username, locale_language, played_time)
-            : throw new Refusal("the developer login is off", HttpStatusCode.Forbidden);
+            : throw Refusal.IllFormed("the developer login is off", HttpStatusCode.Forbidden);
 
     [Endpoint("loginfacebook")]
     private static LoginModel Facebook(

@@ -26,7 +26,7 @@ internal static class Settings
     private static UserDataModel Rename(Account account, string new_username)
     {
         var name = CleanName(new_username);
-        Refusal.Unless(name.Length > 0, "empty name");
+        Refusal.UnlessWellFormed(name.Length > 0, "empty name");
         account.Get<Profile>().Name = name;
         return account.UserData();
     }
@@ -43,8 +43,8 @@ internal static class Settings
     private static UserReply ChangePortrait(Account account, int id_base_user_logo, int id_icon_user_logo)
     {
         var profile = account.Get<Profile>();
-        Refusal.Unless(PortraitRules.MayWearFrame(account, id_base_user_logo), "not your frame");
-        Refusal.Unless(PortraitRules.MayWearPortrait(account, id_icon_user_logo), "not your portrait");
+        Refusal.UnlessWellFormed(PortraitRules.MayWearFrame(account, id_base_user_logo), "not your frame");
+        Refusal.UnlessWellFormed(PortraitRules.MayWearPortrait(account, id_icon_user_logo), "not your portrait");
         profile.Frame = id_base_user_logo;
         profile.Portrait = id_icon_user_logo;
         return new UserReply();

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Armory;
@@ -25,9 +26,9 @@ public static class Dyeing
     {
         FeatureGate.Forge.Require(account);
         var piece = account.Get<Inventory>().Piece(id_equipment);
-        Refusal.Unless(!piece.IsWeapon && piece.Set.Id != DyeRules.UndyedSet, "the piece takes no dye");
+        Refusal.UnlessWellFormed(!piece.IsWeapon && piece.Set.Id != DyeRules.UndyedSet, "the piece takes no dye");
         Refusal.UnlessWithin(id_equipment_color_type, 1, DyeRules.Colours, "dye");
-        Refusal.Unless(id_equipment_color_type != piece.Dye, "the piece has that colour already");
+        Refusal.Unless(id_equipment_color_type != piece.Dye, ServerReasons.Armoury.DyedAlready);
         account.Spend(Goods.Dye, DyeRules.Price, id_equipment_color_type);
         piece.Dye = id_equipment_color_type;
         account.Announce(new PieceDyed(piece));

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Armory;
 
 /// <summary>A piece was put on in the main outfit.</summary>
@@ -45,11 +47,11 @@ public static class Outfits
     [Endpoint("equip_all")]
     private static EquipAllModel EquipAll(Account account, EquipAllPostModel post)
     {
-        Refusal.Unless(post.type == Main, "presets are for the main outfit");
+        Refusal.UnlessWellFormed(post.type == Main, "presets are for the main outfit");
         var (inventory, roster) = (account.Get<Inventory>(), account.Get<DemonRoster>());
         var pieces = post.id_equipment_list.ConvertAll(inventory.Piece);
-        Refusal.Unless(pieces.DistinctBy(piece => piece.Slot).Count() == pieces.Count, "two pieces for one slot");
-        Refusal.Unless(post.id_oni == Nothing || roster.Owned.ContainsKey(post.id_oni), "not your demon");
+        Refusal.UnlessWellFormed(pieces.DistinctBy(piece => piece.Slot).Count() == pieces.Count, "two pieces for one slot");
+        Refusal.Unless(post.id_oni == Nothing || roster.Owned.ContainsKey(post.id_oni), ServerReasons.Holdings.NotYourDemon);
 
         foreach (var slot in Enum.GetValues<PieceSlot>().Where(slot => slot != PieceSlot.Weapon))
         {
@@ -67,16 +69,16 @@ public static class Outfits
 
     private static EquipmentModel Change(Account account, double id, PieceSlot slot, int outfit)
     {
-        Refusal.Unless(Enum.IsDefined(slot), "no such slot");
+        Refusal.UnlessWellFormed(Enum.IsDefined(slot), "no such slot");
         if (id == Nothing)
         {
-            Refusal.Unless(slot != PieceSlot.Weapon, "a weapon cannot be taken off");
+            Refusal.UnlessWellFormed(slot != PieceSlot.Weapon, "a weapon cannot be taken off");
             SlotsOf(account, outfit).Remove(slot);
             return new EquipmentModel();
         }
 
         var piece = account.Get<Inventory>().Piece(id);
-        Refusal.Unless(piece.Slot == slot, "wrong slot");
+        Refusal.UnlessWellFormed(piece.Slot == slot, "wrong slot");
         PutOn(account, piece, outfit);
         return account.RowOf(piece);
     }
@@ -94,6 +96,6 @@ public static class Outfits
     {
         Main => account.Get<Inventory>().Worn,
         Dojo => account.Get<DojoOutfit>().Worn,
-        _ => throw new Refusal("no such outfit"),
+        _ => throw Refusal.IllFormed("no such outfit"),
     };
 }

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Armory;
 
 /// <summary>Pieces were broken down for essence.</summary>
@@ -11,8 +13,8 @@ public static class Sales
     {
         var inventory = account.Get<Inventory>();
         var piece = inventory.Piece(id);
-        Refusal.Unless(!piece.IsLocked, "the piece is locked");
-        Refusal.Unless(!inventory.IsWorn(piece) && !account.Get<DojoOutfit>().Worn.ContainsValue(piece.Id), "the piece is worn");
+        Refusal.Unless(!piece.IsLocked, ServerReasons.Armoury.PieceLocked);
+        Refusal.Unless(!inventory.IsWorn(piece) && !account.Get<DojoOutfit>().Worn.ContainsValue(piece.Id), ServerReasons.Armoury.PieceWorn);
         inventory.Pieces.Remove(piece);
         return piece;
     }
@@ -24,7 +26,7 @@ public static class Sales
     [Endpoint("breakdown")]
     private static BreakdownModel BreakDown(Account account, BreakdownPostModel post)
     {
-        Refusal.Unless(post.id_equipment_list.Count > 0, "nothing to sell");
+        Refusal.Unless(post.id_equipment_list.Count > 0, ServerReasons.Holdings.NothingToSell);
         var essence = post.id_equipment_list.Select(account.UseUp).Sum(account.World.Items.WorthOf);
         account.Grant(new Reward { Essence = (long)essence });
         account.Announce(new PiecesSold(post.id_equipment_list.Count));

@@ -62,7 +62,7 @@ public sealed class BansheeDay : DailyDocument
         var tower = account.Get<BansheeDay>();
         if (reset == 1)
         {
-            Refusal.Unless(tower.Fights >= FightsPerDay, "today's fight is still there");
+            Refusal.Unless(tower.Fights >= FightsPerDay, ServerReasons.Banshee.FightStillThere);
             account.Spend(Goods.Magatamas, tower.ResetPrice());
             tower.Fights = 0;
             tower.Resets++;
@@ -115,7 +115,7 @@ public sealed class BansheeDay : DailyDocument
     private static FinishBansheeTowerModel Finish(Account account, FinishBansheeTowerPostModel report)
     {
         var tower = account.Get<BansheeDay>();
-        Refusal.Unless(tower.OpenFight != 0 && tower.OpenFight == report.banshee_tower_id, "no such fight was started");
+        Refusal.Unless(tower.OpenFight != 0 && tower.OpenFight == report.banshee_tower_id, ServerReasons.Banshee.NoFightStarted);
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
         var level = Table.Level(report.banshee_tower_id);
         var draw = RunDrops.Of(account, tower.OpenSeed, TierChances(level));

@@ -18,11 +18,11 @@ internal static class BansheeReport
         var drops = report.reward_equipment_list;
         var chestTiers = report.reward_dungeon_chest_equipment_rarity;
         Refusal.UnlessWithin(report.enemies_killed, 0, MostCount, "kills");
-        Refusal.Unless(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
-        Refusal.Unless(report.dungeon_chest_type_id_list.Count <= level.Items[1], "too many chests");
-        Refusal.Unless(drops.Count <= 1 && drops.All(drop => bases.Contains(drop.id_equipment_base)), "no such boss drop");
-        Refusal.Unless(chestTiers.Count <= report.dungeon_chest_type_id_list.Count, "more pieces than chests");
-        Refusal.Unless(chestTiers.Concat(drops.Select(drop => drop.id_rarity)).All(level.Drops.ContainsKey), "no such tier");
+        Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
+        Refusal.UnlessWellFormed(report.dungeon_chest_type_id_list.Count <= level.Items[1], "too many chests");
+        Refusal.UnlessWellFormed(drops.Count <= 1 && drops.All(drop => bases.Contains(drop.id_equipment_base)), "no such boss drop");
+        Refusal.UnlessWellFormed(chestTiers.Count <= report.dungeon_chest_type_id_list.Count, "more pieces than chests");
+        Refusal.UnlessWellFormed(chestTiers.Concat(drops.Select(drop => drop.id_rarity)).All(level.Drops.ContainsKey), "no such tier");
         return
         [
             .. draw.BossPiece(drops.Count > 0, isLucky: true, bases),

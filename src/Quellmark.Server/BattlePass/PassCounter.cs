@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Shop;
 
 namespace Quellmark.Server.BattlePass;
@@ -16,11 +17,11 @@ internal static class PassCounter
     private static ClaimBattlePassRewardsModel Claim(Account account, long id_battle_pass_rewards)
     {
         var (season, progress) = (PassSeason.At(account.Now), PassProgress.Of(account));
-        var (level, premium) = season.RewardOfId(id_battle_pass_rewards) ?? throw new Refusal("no such reward this season");
+        var (level, premium) = season.RewardOfId(id_battle_pass_rewards) ?? throw new Refusal(ServerReasons.BattlePass.NoSuchReward);
         var id = season.RewardId(level, premium);
-        Refusal.Unless(!progress.Claimed.Contains(id), "the reward was claimed already");
-        Refusal.Unless(progress.IsReached(level), "the level is not reached yet");
-        Refusal.Unless(!premium || progress.Premium, "the premium track is not bought");
+        Refusal.Unless(!progress.Claimed.Contains(id), ServerReasons.BattlePass.RewardClaimed);
+        Refusal.Unless(progress.IsReached(level), ServerReasons.Levels.NotReached);
+        Refusal.Unless(!premium || progress.Premium, ServerReasons.BattlePass.PremiumNotBought);
         progress.Claimed.Add(id);
         account.Grant(season.RewardOf(level, premium));
         var reply = account.WithHoldings(new ClaimBattlePassRewardsModel
@@ -40,8 +41,8 @@ internal static class PassCounter
         var table = BattlePassTable.Shared;
         var progress = PassProgress.Of(account);
         Refusal.UnlessWithin(points_to_reach, 1, table.TopPoints, "points");
-        Refusal.Unless(points_to_reach % table.PointsPerLevel == 0, "not a level's threshold");
-        Refusal.Unless(points_to_reach > progress.Points, "the level is reached already");
+        Refusal.UnlessWellFormed(points_to_reach % table.PointsPerLevel == 0, "not a level's threshold");
+        Refusal.Unless(points_to_reach > progress.Points, ServerReasons.BattlePass.LevelReached);
         account.Spend(Goods.Magatamas, PriceOf((uint)points_to_reach, progress.Points));
         progress.Points = (uint)points_to_reach;
         return new BuyBattlePassPointsModel { battle_pass_list = [PassRows.Pass(account)] };
@@ -57,7 +58,7 @@ internal static class PassCounter
         var pass = BattlePassTable.Shared.PremiumPass;
         var progress = PassProgress.Of(account);
         var redeemed = account.Get<PurchaseLedger>().Tokens.Contains(purchase_token);
-        Refusal.Unless(redeemed || !progress.Premium, "the premium track is bought already");
+        Refusal.Unless(redeemed || !progress.Premium, ServerReasons.BattlePass.PremiumBought);
         var taken = PurchaseLedger.Take(account, product_id, StoreProducts.BattlePass, purchase_token, pass.Price, pass.VipExp);
         progress.Premium |= taken.Granted;
         return new BuyBattlePassIAPModel { battle_pass_list = [PassRows.Pass(account)], is_iap_vip_up = taken.VipUp };

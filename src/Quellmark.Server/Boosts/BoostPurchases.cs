@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Boosts;
 
 /// <summary>The boosts bought today, each kind counted apart.</summary>
@@ -11,10 +13,10 @@ public sealed class BoostPurchases : DailyDocument
     [Endpoint("buy_boost")]
     private static BuyBoostModel Buy(Account account, int id_boost)
     {
-        Refusal.Unless(Enum.IsDefined((Boost)id_boost), "no such boost");
+        Refusal.UnlessWellFormed(Enum.IsDefined((Boost)id_boost), "no such boost");
         var (boost, table) = ((Boost)id_boost, account.World.Player.Boosts);
         var bought = account.Get<BoostPurchases>();
-        Refusal.Unless(bought.Of(boost) < table.PerDay, "no more today");
+        Refusal.Unless(bought.Of(boost) < table.PerDay, ServerReasons.Claims.NoMoreToday);
         account.Spend(Goods.Magatamas, table.Price.RoundedAt(bought.Of(boost)));
         bought.Bought[boost] = bought.Of(boost) + 1;
 

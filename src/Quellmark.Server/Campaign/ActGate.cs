@@ -15,5 +15,5 @@ public static class ActGate
     public static int ActOf(Account account) => account.Get<CampaignProgress>().Current.Act.Id;
 
     public static void Require(Account account, int act, string mode) =>
-        Refusal.Unless(ActOf(account) >= act, $"{mode} opens at act {act}");
+        Refusal.UnlessWellFormed(ActOf(account) >= act, $"{mode} opens at act {act}");
 }

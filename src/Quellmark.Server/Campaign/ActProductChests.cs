@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>The product chests that an act's stars open, each claimed once: three pieces of the act's set.</summary>
@@ -18,11 +20,11 @@ public sealed class ActProductChests
         var table = CampaignTable.Shared;
         Refusal.UnlessWithin(act_id, 1, table.Acts.Length, "act");
         var (act, chest) = (table.Act(act_id), table.ActProductChests.FirstOrDefault(row => row.Order == num_order));
-        Refusal.Unless(chest is not null, "no such chest");
+        Refusal.UnlessWellFormed(chest is not null, "no such chest");
         var claimed = account.Get<ActProductChests>().Claimed;
-        Refusal.Unless(!claimed.Contains(new ClaimedChest(act_id, num_order)), "claimed already");
-        Refusal.Unless(account.Get<CampaignProgress>().StarsOf(act) >= StarsFor(act, chest!), "not enough stars");
-        Refusal.Unless(account.Get<Inventory>().FreeSlots >= PiecesPerChest, "no room");
+        Refusal.Unless(!claimed.Contains(new ClaimedChest(act_id, num_order)), ServerReasons.Claims.ClaimedAlready);
+        Refusal.Unless(account.Get<CampaignProgress>().StarsOf(act) >= StarsFor(act, chest!), ServerReasons.Campaign.NotEnoughStars);
+        Refusal.Unless(account.Get<Inventory>().FreeSlots >= PiecesPerChest, ServerReasons.Holdings.NoRoom);
 
         claimed.Add(new ClaimedChest(act_id, num_order));
         var best = act.Drops.Keys.Max();

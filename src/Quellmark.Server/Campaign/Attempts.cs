@@ -41,7 +41,7 @@ public sealed class Attempts : DailyDocument
     private static ResetDungeonAttempsModel Reset(Account account, int id_dungeon)
     {
         var dungeon = new Dungeon(id_dungeon);
-        Refusal.Unless(UsedOf(account, dungeon) >= MaxOf(account), "attempts are not used up");
+        Refusal.Unless(UsedOf(account, dungeon) >= MaxOf(account), ServerReasons.Campaign.AttemptsLeft);
         var total = TotalOf(account, dungeon);
         var basePrice = CampaignTable.Shared.BaseResetPrice(dungeon.Level, dungeon.IsGrandBoss);
         account.Spend(Goods.Magatamas, (long)(account.World.Player.FactorOfReset(total / PerDay) * basePrice));

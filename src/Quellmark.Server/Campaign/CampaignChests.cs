@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>What stars earn: a chest of three pieces for a perfect chapter, and three chests of Saya coins in each act.</summary>
@@ -49,7 +51,7 @@ internal static class CampaignChests
     private static ReclaimChapterChestModel ClaimChapterChest(Account account, int chapter_id)
     {
         var progress = account.Get<CampaignProgress>();
-        Refusal.Unless(progress.ChaptersWithChest().Contains(chapter_id), "no chest to claim");
+        Refusal.Unless(progress.ChaptersWithChest().Contains(chapter_id), ServerReasons.Campaign.NoChestToClaim);
         progress.ChapterChestsClaimed.Add(chapter_id);
 
         var act = Dungeon.InChapter(chapter_id).First().Act;
@@ -69,7 +71,7 @@ internal static class CampaignChests
         var progress = account.Get<CampaignProgress>();
         var act = CampaignTable.Shared.Act(act_id);
         var chest = StarChests(progress, act).Find(row => row.num_order == num_order);
-        Refusal.Unless(chest is { is_reclaimed: false } && progress.StarsOf(act) >= chest.min_num_stars, "no chest to claim");
+        Refusal.Unless(chest is { is_reclaimed: false } && progress.StarsOf(act) >= chest.min_num_stars, ServerReasons.Campaign.NoChestToClaim);
 
         chest.is_reclaimed = true;
         progress.StarChestsClaimed.Add((int)chest.id);

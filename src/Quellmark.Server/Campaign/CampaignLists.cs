@@ -17,7 +17,7 @@ internal static class CampaignLists
     {
         var act = CampaignTable.Shared.Act(act_id);
         var position = account.Get<CampaignProgress>().Position;
-        Refusal.Unless(act.FirstDungeon <= position, "the act is locked");
+        Refusal.UnlessWellFormed(act.FirstDungeon <= position, "the act is locked");
         return new ChapterListModel
         {
             player_last_chapter_pos = Dungeon.ChapterOf(position),

@@ -20,7 +20,7 @@ public sealed record CampaignTable
 
     public int LastDungeon => Acts[^1].LastDungeon;
 
-    public ActRow Act(int id) => id >= 1 && id <= Acts.Length ? Acts[id - 1] : throw new Refusal("no such act");
+    public ActRow Act(int id) => id >= 1 && id <= Acts.Length ? Acts[id - 1] : throw Refusal.IllFormed("no such act");
 
     public SceneryRow SceneryOf(ActRow act) => Sceneries.First(scenery => scenery.Id == act.Scenery);
 

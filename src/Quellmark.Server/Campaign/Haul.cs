@@ -84,11 +84,11 @@ public sealed record Haul
         var twin = dungeon.Twin;
         CheckAmounts((dungeon.Mons, dungeon.Essence, dungeon.Experience), report);
         var containers = report.dungeon_chest_type_id_list;
-        Refusal.Unless(
+        Refusal.UnlessWellFormed(
             containers.Count <= twin.ItemRooms.Max
             && containers.All(id => Enum.IsDefined((Container)id) && id != (int)Container.EquipmentChest),
             "no such chests");
-        Refusal.Unless(
+        Refusal.UnlessWellFormed(
             report.reward_usable_item_list.Count <= twin.ItemRooms.Max && report.reward_usable_item_list.All(id => id == twin.Act.Potion),
             "no such potions");
         var stars = report.id_status == DungeonRows.NotWon ? 0 : report.id_status;
@@ -136,7 +136,7 @@ public sealed record Haul
         Refusal.UnlessWithin(report.reward_experience, 0, pay.Experience, "experience");
         Refusal.UnlessWithin(report.enemies_killed, 0, MaxCount, "kills");
         Refusal.UnlessWithin(report.ultimate_quantity, 0, MaxCount, "ultimates");
-        Refusal.Unless(report.usable_item_used_list.Count <= MaxPotionsUsed, "too many potions used");
+        Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MaxPotionsUsed, "too many potions used");
     }
 
     private static void CheckFinds(Dungeon dungeon, DungeonFinishedPostModel report, int giftedPotions)
@@ -146,14 +146,14 @@ public sealed record Haul
         var bossDrops = report.reward_equipment_list;
         var chestTiers = report.reward_dungeon_chest_equipment_rarity;
         var topTier = dungeon.Act.Drops.Keys.Max();
-        Refusal.Unless(
+        Refusal.UnlessWellFormed(
             containers.Count <= dungeon.ItemRooms.Max && containers.All(id => Enum.IsDefined((Container)id)), "no such chests");
-        Refusal.Unless(potions.Count <= dungeon.ItemRooms.Max + giftedPotions && potions.All(id => id == dungeon.Act.Potion), "no such potions");
-        Refusal.Unless(
+        Refusal.UnlessWellFormed(potions.Count <= dungeon.ItemRooms.Max + giftedPotions && potions.All(id => id == dungeon.Act.Potion), "no such potions");
+        Refusal.UnlessWellFormed(
             bossDrops.Count <= 1 && bossDrops.All(drop => dungeon.Bases.Contains(drop.id_equipment_base)), "no such boss drop");
-        Refusal.Unless(chestTiers.Count <= containers.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
-        Refusal.Unless(
+        Refusal.UnlessWellFormed(chestTiers.Count <= containers.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
+        Refusal.UnlessWellFormed(
             chestTiers.Concat(bossDrops.Select(it => it.id_rarity)).All(tier => tier >= 1 && tier <= topTier), "no such tier");
-        Refusal.Unless(report.reward_gems_list.Count == 0, "no such gems");
+        Refusal.UnlessWellFormed(report.reward_gems_list.Count == 0, "no such gems");
     }
 }

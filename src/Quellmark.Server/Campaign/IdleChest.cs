@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>The lobby's chest, which fills by the minute at the rates of the dungeon that the player has reached.</summary>
@@ -11,7 +13,7 @@ public sealed class IdleChest
     {
         var table = account.World.Player.IdleChest;
         var minutes = (int)Math.Min((account.Now - account.Get<IdleChest>().EmptiedAt).TotalMinutes, table.MaxMinutes);
-        Refusal.Unless(minutes >= 1, "nothing to collect");
+        Refusal.Unless(minutes >= 1, ServerReasons.Campaign.NothingToCollect);
         Empty(account);
 
         var rates = Rates(account);

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>Buys potions back for mons.</summary>
@@ -8,7 +10,7 @@ internal static class PotionSales
     [Endpoint("sell_usable_item")]
     private static SellUsableItemModel Sell(Account account, SellUsableItemPostModel sale)
     {
-        Refusal.Unless(sale.usable_item_to_sell_list.Count > 0, "nothing to sell");
+        Refusal.Unless(sale.usable_item_to_sell_list.Count > 0, ServerReasons.Holdings.NothingToSell);
         foreach (var lot in sale.usable_item_to_sell_list)
         {
             Refusal.UnlessWithin(lot.quantity, 1, MostOfAKind, "quantity");

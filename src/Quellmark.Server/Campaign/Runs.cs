@@ -29,7 +29,7 @@ internal static class Runs
     {
         var dungeon = new Dungeon(report.id_dungeon);
         var progress = account.Get<CampaignProgress>();
-        Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
+        Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
         RunPace.Require(account, PacedMode.Campaign, CampaignPace.Claimed(dungeon, progress.OpenSeed, report.enemies_killed, report.id_status != DungeonRows.NotWon));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
@@ -52,7 +52,7 @@ internal static class Runs
     {
         var dungeon = new Dungeon(id_dungeon);
         Refusal.UnlessWithin(quantity, 1, CampaignLimits.MaxAutoRuns, "quantity");
-        Refusal.Unless(account.Get<CampaignProgress>().StarsOf(dungeon) == CampaignLimits.MaxStars, "three stars are needed");
+        Refusal.Unless(account.Get<CampaignProgress>().StarsOf(dungeon) == CampaignLimits.MaxStars, ServerReasons.Campaign.ThreeStarsNeeded);
         Attempts.Require(account, dungeon, quantity);
         account.Spend(Goods.Omamoris, quantity);
         account.SpendEnergy(quantity * dungeon.Energy);

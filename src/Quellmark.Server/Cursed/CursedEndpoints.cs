@@ -34,8 +34,8 @@ internal static class CursedEndpoints
     private static FinishCursedDungeonFloorModel Finish(Account account, FinishCursedDungeonFloorPostModel report)
     {
         var run = account.Get<CursedRun>();
-        var open = run.Open ?? throw new Refusal("no run is open");
-        Refusal.Unless(report.id_last_floor == open.LastFloor + 1, "that floor is not being played");
+        var open = run.Open ?? throw new Refusal(ServerReasons.Runs.NoRunOpen);
+        Refusal.Unless(report.id_last_floor == open.LastFloor + 1, ServerReasons.Cursed.FloorNotPlayed);
         var floor = new CursedFloor(report.id_last_floor);
         RunPace.Require(
             account, PacedMode.CursedFloor,
@@ -78,7 +78,7 @@ internal static class CursedEndpoints
             return CursedIdleEndpoints.Resurrect(account);
         }
 
-        var open = account.Get<CursedRun>().Open ?? throw new Refusal("no run is open");
+        var open = account.Get<CursedRun>().Open ?? throw new Refusal(ServerReasons.Runs.NoRunOpen);
         if (!IsFree(account, open.Resurrections))
         {
             account.Spend(Goods.Magatamas, ResurrectPrice(account, open));
@@ -96,7 +96,7 @@ internal static class CursedEndpoints
     private static ReclaimCursedDungeonModel Reclaim(Account account)
     {
         var run = account.Get<CursedRun>();
-        var open = run.Open ?? throw new Refusal("no run is open");
+        var open = run.Open ?? throw new Refusal(ServerReasons.Runs.NoRunOpen);
         account.Grant(new Reward { Mons = (long)open.Mons, Essence = (long)open.Essence, Magatamas = (long)open.Magatamas });
         var reply = new ReclaimCursedDungeonModel
         {

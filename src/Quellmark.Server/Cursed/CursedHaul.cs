@@ -30,14 +30,14 @@ internal sealed record CursedHaul
         Refusal.UnlessWithin(report.user_life_percentage, 0, 100, "life");
         Refusal.UnlessWithin(report.reward_mons, 0, MaxTakings * pay.Mons, "mons");
         Refusal.UnlessWithin(report.reward_essence, 0, MaxTakings * pay.Essence, "essence");
-        Refusal.Unless(report.usable_item_used_list.Count <= MaxPotionsUsed, "too many potions used");
-        Refusal.Unless(chests.Count <= dungeon.ItemRooms.Max && chests.All(id => Enum.IsDefined((Container)id)), "no such chests");
-        Refusal.Unless(
+        Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MaxPotionsUsed, "too many potions used");
+        Refusal.UnlessWellFormed(chests.Count <= dungeon.ItemRooms.Max && chests.All(id => Enum.IsDefined((Container)id)), "no such chests");
+        Refusal.UnlessWellFormed(
             report.reward_usable_item_list.Count <= dungeon.ItemRooms.Max
             && report.reward_usable_item_list.All(id => id == dungeon.Act.Potion), "no such potions");
         var tiers = report.reward_dungeon_chest_equipment_rarity;
-        Refusal.Unless(tiers.Count <= chests.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
-        Refusal.Unless(tiers.All(drops), "no such tier");
+        Refusal.UnlessWellFormed(tiers.Count <= chests.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
+        Refusal.UnlessWellFormed(tiers.All(drops), "no such tier");
         return new CursedHaul
         {
             IsWin = report.is_win == Won,

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.DailyGifts;
 
 /// <summary>The demon that a player picked, and the days of gifts that lead up to it.</summary>
@@ -19,7 +21,7 @@ public sealed class DemonPick : GiftRun
     {
         var pick = account.Get<DemonPick>();
         Refusal.UnlessWithin(id_emotional_kidnapping_type, 1, Table.Demons.Length, "offer");
-        Refusal.Unless(pick.Choice == 0 && !pick.IsOver, "already chosen");
+        Refusal.Unless(pick.Choice == 0 && !pick.IsOver, ServerReasons.Claims.AlreadyChosen);
         pick.Choice = id_emotional_kidnapping_type;
         return new ChooseEmotionalKidnappingModel { emotional_kidnapping = pick.ToWire(account) };
     }
@@ -29,7 +31,7 @@ public sealed class DemonPick : GiftRun
     private static SeeTodayEmotionaKidnappingRewardModel SeeToday(Account account, int id_emotional_kidnapping_type)
     {
         var pick = account.Get<DemonPick>();
-        Refusal.Unless(pick.Choice != 0 && pick.Choice == id_emotional_kidnapping_type && !pick.IsOver, "not your pick");
+        Refusal.UnlessWellFormed(pick.Choice != 0 && pick.Choice == id_emotional_kidnapping_type && !pick.IsOver, "not your pick");
         if (!pick.IsPaidOn(account.Today))
         {
             pick.Pay(account, Table.DemonDays.ElementAtOrDefault(pick.DaysPaid) ?? new Reward { Demon = Table.Demons[pick.Choice - 1] });

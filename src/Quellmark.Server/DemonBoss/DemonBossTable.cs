@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.DemonBoss;
 
 /// <summary>The demon bosses, their season, energy and pay (content/world/demon-boss.yaml).</summary>
@@ -35,7 +37,7 @@ public sealed record DemonBossTable
     /// <summary>The store as every mode store is sold from: the boss season, its sets and its goods.</summary>
     public Stores.ModeStoreRow StoreShelf() => new() { Season = Season, Sets = StoreSets, Products = Store };
 
-    public BossRow Boss(uint id) => Array.Find(Bosses, boss => boss.Id == id) ?? throw new Refusal("no such demon boss");
+    public BossRow Boss(uint id) => Array.Find(Bosses, boss => boss.Id == id) ?? throw new Refusal(ServerReasons.DemonBoss.NoSuchBoss);
 
     /// <summary>The percentage of the ranking's pool for a place (1 is the first); the places after the table get none.</summary>
     public int PlaceShare(int place) => place >= 1 && place <= PlaceShares.Length ? PlaceShares[place - 1] : 0;

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.DemonBoss;
 
 /// <summary>A player's demon boss hunt: energy, boss level, the bosses found and those shared with the player.</summary>
@@ -31,7 +33,7 @@ public sealed class Hunt
     public void SpendEnergy(DateTime now)
     {
         Settle(now);
-        Refusal.Unless(Energy > 0, "no demon boss energy");
+        Refusal.Unless(Energy > 0, ServerReasons.DemonBoss.NoEnergy);
         Energy--;
     }
 

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.DemonBoss;
@@ -15,7 +16,7 @@ public static class Hunting
         {
             FeatureGate.DemonBoss.Require(account);
             var energy = DemonBossTable.Shared.Energy;
-            Refusal.Unless(hunt.Energy < energy.Cap, "demon boss energy is full");
+            Refusal.Unless(hunt.Energy < energy.Cap, ServerReasons.DemonBoss.EnergyFull);
             account.Spend(Goods.Magatamas, energy.RefillPrice);
             hunt.Energy = energy.Cap;
         }
@@ -32,8 +33,8 @@ public static class Hunting
     {
         FeatureGate.DemonBoss.Require(account);
         var kinds = Findable(account, id_demon_boss_type);
-        Refusal.Unless(kinds.Count > 0, "no such kind of ticket");
-        Refusal.Unless(MayFindMore(account), "too many demon bosses");
+        Refusal.UnlessWellFormed(kinds.Count > 0, "no such kind of ticket");
+        Refusal.Unless(MayFindMore(account), ServerReasons.DemonBoss.TooMany);
         account.Spend(Goods.DemonBossTicket, 1, id_demon_boss_type);
 
         Find(account, account.Random.Pick(kinds, boss => boss.Weight));
@@ -93,7 +94,7 @@ public static class Hunting
     [Endpoint("set_is_demon_boss_level_up_locked")]
     private static SetIsDemonBossLevelUpLockedModel Lock(Account account, int is_demon_boss_level_up_locked)
     {
-        Refusal.Unless(is_demon_boss_level_up_locked is 0 or 1, "lock is 0 or 1");
+        Refusal.UnlessWellFormed(is_demon_boss_level_up_locked is 0 or 1, "lock is 0 or 1");
         account.Get<Hunt>().LevelLocked = is_demon_boss_level_up_locked == 1;
         return new SetIsDemonBossLevelUpLockedModel { is_demon_boss_level_up_locked = is_demon_boss_level_up_locked == 1 };
     }

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.DemonBoss;
 
 /// <summary>Sharing a boss with the other hunters, and claiming what a beaten boss pays, once per fighter.</summary>
@@ -11,12 +13,12 @@ public static class Spoils
         // The server's hunters are counted before any boss is held, as the order of holds asks.
         var pool = Hunters.Seeded(account);
         var found = Hunters.Find(account, id_user_demon_boss);
-        Refusal.Unless(found is not null && found.Fight.Kind == id_demon_boss, "no such demon boss");
+        Refusal.Unless(found is not null && found.Fight.Kind == id_demon_boss, ServerReasons.DemonBoss.NoSuchBoss);
         var fight = found!.Fight;
-        Refusal.Unless(found.Creator == account.Id, "only its finder shares a boss");
-        Refusal.Unless(!fight.IsShared, "already shared");
-        Refusal.Unless(fight.DamageOf(account.Id) is not null && fight.Life < DemonBossTable.Shared.ShareBelowPercent, "fight it first");
-        Refusal.Unless(!fight.IsBeaten && !fight.HasEscaped(account.Now), "the boss is gone");
+        Refusal.UnlessWellFormed(found.Creator == account.Id, "only its finder shares a boss");
+        Refusal.Unless(!fight.IsShared, ServerReasons.DemonBoss.AlreadyShared);
+        Refusal.Unless(fight.DamageOf(account.Id) is not null && fight.Life < DemonBossTable.Shared.ShareBelowPercent, ServerReasons.DemonBoss.FightItFirst);
+        Refusal.Unless(!fight.IsBeaten && !fight.HasEscaped(account.Now), ServerReasons.DemonBoss.Gone);
 
         var seeded = pool.OrderBy(_ => account.Random.Next()).Take(DemonBossTable.Shared.Seeded.JoinPerShare);
         BossVault.Invite(account, found, [.. Hunters.GuildMates(account).Concat(seeded)]);
@@ -32,11 +34,11 @@ public static class Spoils
     private static ClaimDemonBossRewardModel Claim(Account account, long id_demon_boss, double id_user_demon_boss)
     {
         var found = Hunters.Find(account, id_user_demon_boss);
-        Refusal.Unless(found is not null && found.Fight.Kind == id_demon_boss, "no such demon boss");
+        Refusal.Unless(found is not null && found.Fight.Kind == id_demon_boss, ServerReasons.DemonBoss.NoSuchBoss);
         var fight = found!.Fight;
-        Refusal.Unless(fight.IsBeaten, "the boss still lives");
-        Refusal.Unless(fight.DamageOf(account.Id) is not null, "did not fight it");
-        Refusal.Unless(fight.Claimed.Add(account.Id), "already claimed");
+        Refusal.Unless(fight.IsBeaten, ServerReasons.DemonBoss.StillLives);
+        Refusal.Unless(fight.DamageOf(account.Id) is not null, ServerReasons.DemonBoss.DidNotFight);
+        Refusal.Unless(fight.Claimed.Add(account.Id), ServerReasons.Claims.AlreadyClaimed);
         BossVault.Write(account, found);
 
         var pay = Pay(fight, account.Id, found.Creator);

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Demons;
 
 public sealed record DemonEquipped(int Demon);
@@ -26,9 +28,9 @@ public static class DemonCare
     [Endpoint("equip_oni")]
     private static EquipOniModel Equip(Account account, int id_oni, int type)
     {
-        Refusal.Unless(type is EquipOniModel.NormalSet or EquipOniModel.DojoSet, "no such set");
+        Refusal.UnlessWellFormed(type is EquipOniModel.NormalSet or EquipOniModel.DojoSet, "no such set");
         var roster = account.Get<DemonRoster>();
-        Refusal.Unless(id_oni == EquipOniModel.NoDemon || roster.Owned.ContainsKey(id_oni), "not your demon");
+        Refusal.Unless(id_oni == EquipOniModel.NoDemon || roster.Owned.ContainsKey(id_oni), ServerReasons.Holdings.NotYourDemon);
         if (type == EquipOniModel.DojoSet)
         {
             var outfit = account.Get<Armory.DojoOutfit>();

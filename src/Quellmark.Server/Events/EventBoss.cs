@@ -33,10 +33,10 @@ internal static class EventBoss
     {
         var day = account.Get<EventDay>();
         var isLate = day.LateBoss != 0;
-        Refusal.Unless(report.id_event_demon_boss == (isLate ? day.LateBoss : day.ChosenBoss), "that boss is not being fought");
+        Refusal.Unless(report.id_event_demon_boss == (isLate ? day.LateBoss : day.ChosenBoss), ServerReasons.Events.BossNotFought);
         Refusal.UnlessWithin(report.boss_hp, 0, 100, "boss life");
         Refusal.UnlessWithin(report.ultimate_quantity, 0, MostCount, "ultimates");
-        Refusal.Unless(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
+        Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
 
         // The life that the fight took is timed from its start, as the boss's own row and defence let it fall.
         var lifeBefore = isLate ? day.LateBossLife : day.BossLife;

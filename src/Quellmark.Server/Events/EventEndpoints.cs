@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Events;
 
 /// <summary>The state of the daily events, and everything bought in them: tries, skipped waits, colours and bosses.</summary>
@@ -51,7 +53,7 @@ internal static class EventEndpoints
 
         if (reset_event_demon_boss_fights == 1)
         {
-            Refusal.Unless(day.ChosenBoss != 0 && day.BossLife > 0, "no boss to fight again");
+            Refusal.Unless(day.ChosenBoss != 0 && day.BossLife > 0, ServerReasons.Events.NoBossAgain);
             day.Boss.BuyTries(account, day.Boss.FightPrice(BossRung(table.EventBoss(day.ChosenBoss)).Fight));
         }
 
@@ -94,10 +96,10 @@ internal static class EventEndpoints
     private static void BuyColourBack(Account account, EventDay day, int dungeonId, int colourId)
     {
         var dungeon = EventsTable.Shared.InkDungeon(dungeonId);
-        Refusal.Unless(EventRows.IsColour(colourId), "no such colour");
+        Refusal.UnlessWellFormed(EventRows.IsColour(colourId), "no such colour");
         var colour = day.Colours.Find(it => it.Dungeon == dungeon.Id && it.Colour == colourId);
         Refusal.Unless(colour is { IsSpent: true } && !(day.OpenInk == dungeon.Id && day.OpenColour == colourId && day.Ink.Open),
-            "that colour is not spent");
+            ServerReasons.Events.ColourNotSpent);
         account.Spend(Goods.Magatamas, ColourPrice(dungeon, colour!));
         colour!.Started = colour.Defeated = false;
         colour.Resets++;
@@ -107,8 +109,8 @@ internal static class EventEndpoints
     {
         var vip = account.UserData().id_iap_vip;
         var perk = account.World.Player.VipPerks.FirstOrDefault(row => row.Type == BossResetPerk)?.At(vip) ?? 0;
-        Refusal.Unless(perk > 0, "the boss reset needs a VIP level with it");
-        Refusal.Unless(day.ChosenBoss != 0 && day.BossLife <= 0, "the boss is not defeated");
+        Refusal.Unless(perk > 0, ServerReasons.Events.ResetNeedsVip);
+        Refusal.Unless(day.ChosenBoss != 0 && day.BossLife <= 0, ServerReasons.Events.BossNotDefeated);
         account.Spend(Goods.Magatamas, EventsTable.Shared.Boss.ResetPrice);
         day.ChosenBoss = 0;
         day.BossLife = 100;

@@ -42,7 +42,7 @@ public sealed class EventTries
     /// <summary>Closes the fight under way, once, and starts the wait before the next.</summary>
     public void Finish(EventRules rules, DateTime now)
     {
-        Refusal.Unless(Open, "no fight is under way");
+        Refusal.Unless(Open, ServerReasons.Events.NoFight);
         Open = false;
         CooldownEnd = now + rules.Wait;
     }
@@ -50,7 +50,7 @@ public sealed class EventTries
     /// <summary>Gives back the day's tries for the price of the next purchase.</summary>
     public void BuyTries(Account account, long price)
     {
-        Refusal.Unless(Fights > 0, "no tries were spent");
+        Refusal.Unless(Fights > 0, ServerReasons.Events.NoTriesSpent);
         account.Spend(Goods.Magatamas, price);
         Fights = 0;
         FightResets++;
@@ -58,7 +58,7 @@ public sealed class EventTries
 
     public void SkipCooldown(Account account, EventRules rules)
     {
-        Refusal.Unless(CooldownLeft(account.Now) > 0, "there is no wait to skip");
+        Refusal.Unless(CooldownLeft(account.Now) > 0, ServerReasons.Events.NoWait);
         account.Spend(Goods.Magatamas, CooldownPrice(rules));
         CooldownEnd = account.Now;
         CooldownResets++;

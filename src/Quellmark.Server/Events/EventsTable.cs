@@ -26,7 +26,7 @@ public sealed record EventsTable
     public EventBossRow EventBoss(int id) => Bosses.FirstOrDefault(row => row.Id == id) ?? throw new Refusal(RunStartRefusals.EventBoss.NoSuchBoss);
 
     public GemDungeonRow GemDungeon(int id) =>
-        GemDungeons.FirstOrDefault(row => row.Id == id) ?? throw new Refusal("no such gem dungeon");
+        GemDungeons.FirstOrDefault(row => row.Id == id) ?? throw Refusal.IllFormed("no such gem dungeon");
 }
 
 /// <summary>The tries, the wait between fights and the price ladders that every daily event has.</summary>

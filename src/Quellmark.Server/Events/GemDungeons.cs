@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Pace;
 
@@ -41,11 +42,11 @@ internal static class GemDungeons
 
         var row = EventsTable.Shared.GemDungeon(report.id_gem_dungeon);
         var dungeon = row.Base;
-        Refusal.Unless(account.Level >= row.MinLevel, "the player's level is too low");
-        Refusal.Unless(!day.GemsDone.Contains(row.Id), "that gem dungeon was won today");
+        Refusal.Unless(account.Level >= row.MinLevel, ServerReasons.Levels.TooLow);
+        Refusal.Unless(!day.GemsDone.Contains(row.Id), ServerReasons.Events.GemDungeonWon);
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
         Refusal.UnlessWithin(report.enemies_killed, 0, MostCount, "kills");
-        Refusal.Unless(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
+        Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
         foreach (var used in report.usable_item_used_list)
         {
             account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
@@ -91,9 +92,9 @@ internal static class GemDungeons
     {
         var containers = report.dungeon_chest_type_id_list;
         var tiers = report.reward_dungeon_chest_equipment_rarity;
-        Refusal.Unless(
+        Refusal.UnlessWellFormed(
             containers.Count <= dungeon.ItemRooms.Max && containers.All(id => Enum.IsDefined((Container)id)), "no such chests");
-        Refusal.Unless(tiers.Count <= containers.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
+        Refusal.UnlessWellFormed(tiers.Count <= containers.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
         return [.. draw.ChestTiers(tiers.Count).Select(tier => Haul.AnyPiece(dungeon, tier, random))];
     }
 

@@ -48,7 +48,7 @@ internal static class InkDungeons
         // The day's tries start afresh at 06:00: a run under way as the day turned settles once against the draws it was
         // started with, and a loss reported by a game that was away longer ends as any loss does, spending what was drunk
         // and paying nothing. A win of a run that no day holds stays refused.
-        Refusal.Unless(open || late || report.is_win == 0, "no such run was started");
+        Refusal.Unless(open || late || report.is_win == 0, ServerReasons.Runs.NotStarted);
         Refusal.UnlessWithin(report.is_win, 0, 1, "result");
         var row = EventsTable.Shared.InkDungeon(report.id_event_dungeon_ink);
         var seed = late ? day.LateInkSeed : day.OpenInkSeed;
@@ -114,11 +114,11 @@ internal static class InkDungeons
         var chestTiers = report.reward_dungeon_chest_equipment_rarity;
         Refusal.UnlessWithin(report.enemies_killed, 0, MostCount, "kills");
         Refusal.UnlessWithin(report.ultimate_quantity, 0, MostCount, "ultimates");
-        Refusal.Unless(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
-        Refusal.Unless(report.dungeon_chest_type_id_list.Count <= dungeon.ItemRooms.Max, "too many chests");
-        Refusal.Unless(drops.Count <= 1 && drops.All(drop => dungeon.Bases.Contains(drop.id_equipment_base)), "no such boss drop");
-        Refusal.Unless(chestTiers.Count <= report.dungeon_chest_type_id_list.Count, "more pieces than chests");
-        Refusal.Unless(chestTiers.Concat(drops.Select(drop => drop.id_rarity)).All(tier => tier >= 1 && tier <= topTier), "no such tier");
+        Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
+        Refusal.UnlessWellFormed(report.dungeon_chest_type_id_list.Count <= dungeon.ItemRooms.Max, "too many chests");
+        Refusal.UnlessWellFormed(drops.Count <= 1 && drops.All(drop => dungeon.Bases.Contains(drop.id_equipment_base)), "no such boss drop");
+        Refusal.UnlessWellFormed(chestTiers.Count <= report.dungeon_chest_type_id_list.Count, "more pieces than chests");
+        Refusal.UnlessWellFormed(chestTiers.Concat(drops.Select(drop => drop.id_rarity)).All(tier => tier >= 1 && tier <= topTier), "no such tier");
         return
         [
             .. draw.BossPiece(drops.Count > 0, isLucky: true, dungeon.Bases),

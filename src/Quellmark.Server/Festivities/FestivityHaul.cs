@@ -47,8 +47,8 @@ internal sealed record FestivityHaul
         Refusal.UnlessWithin(report.reward_experience, 0, dungeon.Experience, "experience");
         Refusal.UnlessWithin(report.enemies_killed, 0, MaxCount, "kills");
         Refusal.UnlessWithin(report.ultimate_quantity, 0, MaxCount, "ultimates");
-        Refusal.Unless(report.usable_item_used_list.Count <= MaxPotionsUsed, "too many potions used");
-        Refusal.Unless(
+        Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MaxPotionsUsed, "too many potions used");
+        Refusal.UnlessWellFormed(
             containers.Count <= dungeon.ItemRooms.Max
             && containers.All(id => Enum.IsDefined((Container)id) && id != (int)Container.EquipmentChest),
             "no such chests");

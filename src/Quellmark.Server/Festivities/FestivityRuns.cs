@@ -41,7 +41,7 @@ internal static class FestivityRuns
     private static FinishEventFestivityDungeonModel Finish(Account account, FinishEventFestivityDungeonPostModel report)
     {
         var book = account.Get<FestivityBook>();
-        Refusal.Unless(book.OpenRun != 0 && report.id_event_festivity_dungeon == book.OpenRun, "no such run was started");
+        Refusal.Unless(book.OpenRun != 0 && report.id_event_festivity_dungeon == book.OpenRun, ServerReasons.Runs.NotStarted);
         var row = Array.Find(FestivityTable.Shared.Festivities, each => each.Holds(book.OpenRun))!;
         var page = book.Pages[book.OpenRunKey];
         var plan = new FestivityDungeonPlan(row, book.OpenRun);
@@ -68,8 +68,8 @@ internal static class FestivityRuns
         var page = account.Get<FestivityBook>().Page(festivity);
         var plan = new FestivityDungeonPlan(festivity.Row, id_event_festivity_dungeon);
         Refusal.UnlessWithin(quantity, 1, MaxAutoRuns, "quantity");
-        Refusal.Unless(page.HasCompleted(plan.Id), "the dungeon has not been won yet");
-        Refusal.Unless(!plan.IsCorrupted, "a corrupted path must be played");
+        Refusal.Unless(page.HasCompleted(plan.Id), ServerReasons.Festivity.DungeonNotWon);
+        Refusal.UnlessWellFormed(!plan.IsCorrupted, "a corrupted path must be played");
         account.Spend(Goods.Omamoris, quantity);
         account.SpendEnergy(quantity * plan.Energy);
 

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Festivities;
 
 /// <summary>Sharing the festivity's page pays once for each running of it.</summary>
@@ -7,10 +9,10 @@ internal static class FestivityShare
     private static ClaimEventFestivityShareRewardsModel Claim(Account account)
     {
         var table = FestivityTable.Shared;
-        Refusal.Unless(account.Level >= table.MinLevel, "festivities are not open yet");
-        Refusal.Unless(table.ShareUrl.Length > 0, "there is nothing to share");
+        Refusal.Unless(account.Level >= table.MinLevel, ServerReasons.Festivity.NotOpen);
+        Refusal.Unless(table.ShareUrl.Length > 0, ServerReasons.Festivity.NothingToShare);
         var page = account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now));
-        Refusal.Unless(!page.ShareClaimed, "the share was paid already");
+        Refusal.Unless(!page.ShareClaimed, ServerReasons.Festivity.SharePaid);
         page.ShareClaimed = true;
         account.Grant(new Reward { Magatamas = table.ShareMagatamas });
         return new ClaimEventFestivityShareRewardsModel();

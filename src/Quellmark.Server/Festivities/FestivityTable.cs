@@ -21,7 +21,7 @@ public sealed record FestivityTable
     public int MinLevel { get; init; }
 
     public FestivityRow Festivity(int id) =>
-        Array.Find(Festivities, row => row.Id == id) ?? throw new Refusal("no such festivity");
+        Array.Find(Festivities, row => row.Id == id) ?? throw Refusal.IllFormed("no such festivity");
 }
 
 /// <summary>One festivity. Its dungeons take the ids from <see cref="FirstDungeon"/> on, one after another.</summary>

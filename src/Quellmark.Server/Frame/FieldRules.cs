@@ -18,7 +18,7 @@ internal static class FieldRules
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Checked = new();
 
     public static void CheckText(string name, string text) =>
-        Refusal.Unless(IsText(text), $"{Named(name)} holds a character that no field may hold");
+        Refusal.UnlessWellFormed(IsText(text), $"{Named(name)} holds a character that no field may hold");
 
     /// <summary>Whether a text holds only what some field may hold.</summary>
     public static bool IsText(string text)
@@ -52,10 +52,10 @@ internal static class FieldRules
                 CheckText(path, text);
                 return;
             case float single:
-                Refusal.Unless(float.IsFinite(single), $"{Named(path)} is not a finite number");
+                Refusal.UnlessWellFormed(float.IsFinite(single), $"{Named(path)} is not a finite number");
                 return;
             case double real:
-                Refusal.Unless(double.IsFinite(real), $"{Named(path)} is not a finite number");
+                Refusal.UnlessWellFormed(double.IsFinite(real), $"{Named(path)} is not a finite number");
                 return;
         }
 
@@ -65,7 +65,7 @@ internal static class FieldRules
             return;
         }
 
-        Refusal.Unless(depth < Depth, $"{Named(path)} nests too deep");
+        Refusal.UnlessWellFormed(depth < Depth, $"{Named(path)} nests too deep");
         if (value is IEnumerable list)
         {
             var index = 0;

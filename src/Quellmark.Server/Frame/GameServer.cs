@@ -34,7 +34,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         try
         {
             var route =
-                Features.Routes.GetValueOrDefault(endpoint) ?? throw new Refusal("no such endpoint", HttpStatusCode.NotFound);
+                Features.Routes.GetValueOrDefault(endpoint) ?? throw Refusal.IllFormed("no such endpoint", HttpStatusCode.NotFound);
             var request = new RequestBody(body);
             var text = Transact(baseUrl, address, _shelf, visit => route.NeedsAccount
                 ? AnswerPlayer(visit, route, request, language)
@@ -132,7 +132,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     private string AnswerPlayer(Visit visit, Route route, RequestBody request, string? language)
     {
         var (token, requestId) = (request.Field<string>("token"), request.Field<string>("id_request"));
-        Refusal.Unless(requestId.Length > 0, "id_request is missing");
+        Refusal.UnlessWellFormed(requestId.Length > 0, "id_request is missing");
         var id = request.Field<long>("id_user");
         visit.Hold(Held.Account(id));
         var arrival = visit.Store.Arrive(id, token, route.Name, requestId, visit.Now);

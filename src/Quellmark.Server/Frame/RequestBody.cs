@@ -15,7 +15,7 @@ internal sealed class RequestBody
 
     public RequestBody(string text)
     {
-        Refusal.Unless(text.Length <= MaxLength, "request too large");
+        Refusal.UnlessWellFormed(text.Length <= MaxLength, "request too large");
         _text = text;
         _fields = text.StartsWith('{') ? EnvelopeOf(text) : FormOf(text);
         foreach (var (name, value) in _fields)
@@ -30,9 +30,9 @@ internal sealed class RequestBody
 
     public object Field(string name, Type type)
     {
-        Refusal.Unless(_fields.TryGetValue(name, out var text), $"{name} is missing");
-        Refusal.Unless(text.Length <= MaxFieldLength, $"{name} is too long");
-        return Parse(text, type) ?? throw new Refusal($"{name} is malformed");
+        Refusal.UnlessWellFormed(_fields.TryGetValue(name, out var text), $"{name} is missing");
+        Refusal.UnlessWellFormed(text.Length <= MaxFieldLength, $"{name} is too long");
+        return Parse(text, type) ?? throw Refusal.IllFormed($"{name} is malformed");
     }
 
     public object Record(Type type)

@@ -45,7 +45,7 @@ public sealed record FeatureGate(string Feature)
     {
         if (Why(account) is { } reason)
         {
-            throw new Refusal(reason);
+            throw Refusal.IllFormed(reason);
         }
     }
 

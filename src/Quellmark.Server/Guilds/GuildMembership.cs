@@ -150,7 +150,7 @@ internal static class GuildMembership
     [Endpoint("change_user_clan_rol")]
     private static ChangeUserClanRolModel ChangeRole(Account account, long id_user_to_change_rol, int id_clan_rol)
     {
-        Refusal.Unless(GuildRules.IsRole(id_clan_rol), "no such role");
+        Refusal.UnlessWellFormed(GuildRules.IsRole(id_clan_rol), "no such role");
         if (GuildSeat.Take(account) is not { } seat)
         {
             return new ChangeUserClanRolModel { code = Failed };

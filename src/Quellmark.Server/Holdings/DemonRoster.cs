@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server;
 
 /// <summary>The demons that a player owns, by id.</summary>
@@ -10,7 +12,7 @@ public sealed class DemonRoster
     public int Equipped { get; set; }
 
     /// <summary>The player's demon with that id; any other id refuses the request.</summary>
-    public OwnedDemon Demon(int id) => Owned.GetValueOrDefault(id) ?? throw new Refusal("not your demon");
+    public OwnedDemon Demon(int id) => Owned.GetValueOrDefault(id) ?? throw new Refusal(ServerReasons.Holdings.NotYourDemon);
 }
 
 public sealed class OwnedDemon

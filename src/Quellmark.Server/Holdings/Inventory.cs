@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server;
 
 /// <summary>A player's pieces and gems, and what is worn.</summary>
@@ -17,10 +19,10 @@ public sealed class Inventory
     public int FreeSlots => WorldTables.Shared.Player.EquipmentSlots - Pieces.Count;
 
     /// <summary>The player's piece with that id; any other id refuses the request.</summary>
-    public Piece Piece(double id) => Pieces.Find(piece => piece.Id == id) ?? throw new Refusal("not your piece");
+    public Piece Piece(double id) => Pieces.Find(piece => piece.Id == id) ?? throw new Refusal(ServerReasons.Holdings.NotYourPiece);
 
     /// <summary>The player's gem with that id; any other id refuses the request.</summary>
-    public OwnedGem Gem(double id) => Gems.Find(gem => gem.Id == id) ?? throw new Refusal("not your gem");
+    public OwnedGem Gem(double id) => Gems.Find(gem => gem.Id == id) ?? throw new Refusal(ServerReasons.Holdings.NotYourGem);
 
     public bool IsWorn(Piece piece) => Worn.ContainsValue(piece.Id);
 

@@ -73,7 +73,7 @@ public static class Payments
     public static void Spend(this Account account, Goods goods, long amount, int kind = 0)
     {
         Refusal.Unless(amount >= 0, StoreRefusals.NegativeAmount);
-        Refusal.Unless(amount <= account.Count(goods, kind), StoreRefusals.NotEnough($"{goods}"));
+        Refusal.Unless(amount <= account.Count(goods, kind), StoreRefusals.NotEnough(goods.ToString()));
         if (amount > 0)
         {
             account.Get<Purse>().Change(goods, kind, -amount);

@@ -66,7 +66,7 @@ public static class Rewards
 
         void Add(Goods goods, long amount, int kind = 0)
         {
-            Refusal.Unless(amount >= 0, "negative amount");
+            Refusal.UnlessWellFormed(amount >= 0, "negative amount");
             account.Get<Purse>().Change(goods, kind, amount);
         }
     }

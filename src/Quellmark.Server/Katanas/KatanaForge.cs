@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Katanas;
 
 /// <summary>The katanas' own endpoints: reading them, wearing one, and raising them along their three tracks.</summary>
@@ -27,7 +29,7 @@ internal static class KatanaForge
     {
         KatanaGate.Check(account);
         var progress = account.Get<KatanaProgress>();
-        Refusal.Unless(id_tenka_sanken == 0 || progress.Owns(Table.Katana(id_tenka_sanken).Id), "not the player's katana");
+        Refusal.UnlessWellFormed(id_tenka_sanken == 0 || progress.Owns(Table.Katana(id_tenka_sanken).Id), "not the player's katana");
         progress.Equipped = id_tenka_sanken;
         return new EquipTenkaSankenModel { tenka_sanken_login_list = KatanaRows.All(account) };
     }
@@ -41,7 +43,7 @@ internal static class KatanaForge
         {
             case Sharpening:
                 var next = Next(Table.Sharpening, levels.Sharpening);
-                Refusal.Unless(account.Level >= next.MinPlayerLevel, "the player's level is too low");
+                Refusal.Unless(account.Level >= next.MinPlayerLevel, ServerReasons.Levels.TooLow);
                 Pay(account, next);
                 levels.Sharpening = next.Level;
                 break;
@@ -53,7 +55,7 @@ internal static class KatanaForge
                 levels.BranchLevels[branch] = Raise(account, Table.Passive, levels.LevelOf(branch), cap.MaxPassive);
                 break;
             default:
-                throw new Refusal("no such track");
+                throw Refusal.IllFormed("no such track");
         }
 
         return new ImproveTenkaSankenModel
@@ -76,7 +78,7 @@ internal static class KatanaForge
         KatanaGate.Check(account);
         var katana = Table.Katana(id);
         var progress = account.Get<KatanaProgress>();
-        Refusal.Unless(progress.Owns(katana.Id), "not the player's katana");
+        Refusal.UnlessWellFormed(progress.Owns(katana.Id), "not the player's katana");
         return (katana, progress.Of(katana));
     }
 
@@ -84,13 +86,13 @@ internal static class KatanaForge
     private static int Raise(Account account, PriceRow[] track, int current, int cap)
     {
         var next = Next(track, current);
-        Refusal.Unless(next.Level <= cap, "sharpen the katana first");
+        Refusal.Unless(next.Level <= cap, ServerReasons.Katanas.SharpenFirst);
         Pay(account, next);
         return next.Level;
     }
 
     private static T Next<T>(T[] track, int current) where T : PriceRow =>
-        Array.Find(track, row => row.Level == current + 1) ?? throw new Refusal("the track is complete");
+        Array.Find(track, row => row.Level == current + 1) ?? throw new Refusal(ServerReasons.Katanas.TrackComplete);
 
     private static void Pay(Account account, PriceRow row)
     {

@@ -8,5 +8,5 @@ internal static class KatanaGate
     public static bool IsOpen(Account account) =>
         account.Get<CampaignProgress>().Current.Act.Id >= KatanaTable.Shared.UnlockAct;
 
-    public static void Check(Account account) => Refusal.Unless(IsOpen(account), "the katanas are still asleep");
+    public static void Check(Account account) => Refusal.UnlessWellFormed(IsOpen(account), "the katanas are still asleep");
 }

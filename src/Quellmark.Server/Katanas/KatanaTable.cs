@@ -20,9 +20,9 @@ public sealed record KatanaTable
     public PointsRow Points { get; init; } = new();
     public SwordsmenRow Swordsmen { get; init; } = new();
 
-    public BagRow Bag(int id) => Array.Find(Store, bag => bag.Id == id) ?? throw new Refusal("no such bag");
+    public BagRow Bag(int id) => Array.Find(Store, bag => bag.Id == id) ?? throw Refusal.IllFormed("no such bag");
 
-    public KatanaRow Katana(int id) => Array.Find(Katanas, katana => katana.Id == id) ?? throw new Refusal("no such katana");
+    public KatanaRow Katana(int id) => Array.Find(Katanas, katana => katana.Id == id) ?? throw Refusal.IllFormed("no such katana");
 
     public SharpeningRow SharpeningAt(int level) => Array.Find(Sharpening, row => row.Level == level) ?? new SharpeningRow();
 }
@@ -53,7 +53,7 @@ public sealed record KatanaRow
     public AwakeningEffectRow[] Awakens { get; init; } = [];
     public BranchRow[] Branches { get; init; } = [];
 
-    public BranchRow Branch(int id) => Array.Find(Branches, branch => branch.Id == id) ?? throw new Refusal("not a branch of this katana");
+    public BranchRow Branch(int id) => Array.Find(Branches, branch => branch.Id == id) ?? throw Refusal.IllFormed("not a branch of this katana");
 }
 
 /// <summary>An effect of the awakening, from level <see cref="From"/> to <see cref="Until"/>.</summary>

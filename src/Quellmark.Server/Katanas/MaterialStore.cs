@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Katanas;
 
 /// <summary>The katana materials' summon, in bags that are never empty, and their sale for improve coins.</summary>
@@ -28,7 +30,7 @@ public static class MaterialStore
                 account.Spend(Goods.KatanaGachaCoin, bag.CoinPrice);
                 break;
             default:
-                throw new Refusal("no such way to pay");
+                throw Refusal.IllFormed("no such way to pay");
         }
 
         var loot = Grant(account, Open(bag, account.Random));
@@ -39,11 +41,11 @@ public static class MaterialStore
     private static SellTenkaSankenMaterialModel Sell(Account account, SellTenkaSankenPostMaterialModel sale)
     {
         KatanaGate.Check(account);
-        Refusal.Unless(sale.tenka_sanken_material_to_sell_list.Count > 0, "nothing to sell");
+        Refusal.Unless(sale.tenka_sanken_material_to_sell_list.Count > 0, ServerReasons.Holdings.NothingToSell);
         foreach (var row in sale.tenka_sanken_material_to_sell_list)
         {
-            Refusal.Unless(row.quantity > 0, "nothing to sell");
-            Refusal.Unless(Table.SellPrices.TryGetValue(row.id_tenka_sanken_material_type, out var price), "not for sale");
+            Refusal.Unless(row.quantity > 0, ServerReasons.Holdings.NothingToSell);
+            Refusal.UnlessWellFormed(Table.SellPrices.TryGetValue(row.id_tenka_sanken_material_type, out var price), "not for sale");
             account.Spend(Goods.KatanaMaterial, row.quantity, row.id_tenka_sanken_material_type);
             account.Grant(new Reward { KatanaCoins = (long)price * row.quantity });
         }

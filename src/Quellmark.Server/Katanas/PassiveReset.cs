@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Katanas;
 
 /// <summary>Puts a passive branch back to its first level and gives back what its levels cost.</summary>
@@ -11,7 +13,7 @@ internal static class PassiveReset
         var (katana, levels) = KatanaForge.Owned(account, id_tenka_sanken);
         var branch = katana.Branch(id_passive).Id;
         var level = levels.LevelOf(branch);
-        Refusal.Unless(level > KatanaProgress.StartLevel, "the branch is at its first level");
+        Refusal.Unless(level > KatanaProgress.StartLevel, ServerReasons.Katanas.BranchAtFirstLevel);
         var progress = account.Get<KatanaProgress>();
         if (progress.Resets > 0)
         {

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Festivities;
 
 namespace Quellmark.Server;
@@ -65,7 +66,7 @@ public sealed class Mailbox
     {
         var box = account.Get<Mailbox>();
         var letter = box.Personal.Find(letter => letter.Id == id_personal_mail_box);
-        Refusal.Unless(letter is { Claimed: false }, "no such letter to claim");
+        Refusal.Unless(letter is { Claimed: false }, ServerReasons.Mail.NoSuchLetter);
         letter!.Claimed = true;
         account.Grant(letter.Gift);
         return new ReclaimPersonalMailModel
@@ -86,7 +87,7 @@ public sealed class Mailbox
     {
         var letter = Open(account).FirstOrDefault(letter => letter.Id == id_general_mail_box);
         var box = account.Get<Mailbox>();
-        Refusal.Unless(letter is not null && !box.ClaimedGeneral.Contains(letter.Id), "no such mail to claim");
+        Refusal.Unless(letter is not null && !box.ClaimedGeneral.Contains(letter.Id), ServerReasons.Mail.NoSuchMail);
         box.ClaimedGeneral.Add(letter!.Id);
         account.Grant(new Reward { Magatamas = letter.Magatamas });
         return new ReclaimGeneralMailBoxModel { general_mail_box = General(account) };

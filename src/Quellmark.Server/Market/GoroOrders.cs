@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Gates;
 
@@ -73,7 +74,7 @@ public sealed class GoroOrders
         FeatureGate.Goro.Require(account);
         var orders = Of(account);
         orders.Slot(slot);
-        Refusal.Unless(!orders.IsOpen(slot), "that slot is open");
+        Refusal.Unless(!orders.IsOpen(slot), ServerReasons.Market.SlotOpen);
         account.Spend(Goods.Magatamas, Table.SlotPrices[slot - 1]);
         orders.Bought.Add(slot);
         return new BuyGoroOrderSlotModel { goro_order_slot_list = Rows(account) };
@@ -85,10 +86,10 @@ public sealed class GoroOrders
         FeatureGate.Goro.Require(account);
         var orders = Of(account);
         var row = orders.Slot(slot);
-        Refusal.Unless(orders.IsOpen(slot), "that slot is locked");
-        Refusal.Unless(row.Ordered == 0, "that slot has an order");
-        var offer = row.Offers.Find(each => each.Id == (long)user_goro_order_attemps_id) ?? throw new Refusal("no such offer");
-        Refusal.Unless(account.Get<Inventory>().FreeSlots > 0, "the armoury is full");
+        Refusal.Unless(orders.IsOpen(slot), ServerReasons.Market.SlotLocked);
+        Refusal.Unless(row.Ordered == 0, ServerReasons.Market.SlotHasOrder);
+        var offer = row.Offers.Find(each => each.Id == (long)user_goro_order_attemps_id) ?? throw new Refusal(ServerReasons.Market.NoSuchOffer);
+        Refusal.Unless(account.Get<Inventory>().FreeSlots > 0, ServerReasons.Holdings.ArmouryFull);
         (row.Ordered, row.Arrives) = (offer.Id, account.Now.AddSeconds(offer.Seconds));
         return new StartGoroOrderModel { goro_order_slot_list = Rows(account) };
     }
@@ -102,11 +103,11 @@ public sealed class GoroOrders
     {
         var orders = Of(account);
         var row = orders.Slot(slot);
-        Refusal.Unless(row.Ordered != 0 && row.Ordered == (long)user_goro_order_attemps_id, "that order is not being made");
+        Refusal.Unless(row.Ordered != 0 && row.Ordered == (long)user_goro_order_attemps_id, ServerReasons.Market.OrderNotMade);
         Refusal.UnlessWithin(buy_insta, 0, 1, "buy_insta");
         var offer = row.Offers.Find(each => each.Id == row.Ordered)!;
         var arrived = account.Now >= row.Arrives;
-        Refusal.Unless(arrived || buy_insta == 1, "the order has not arrived");
+        Refusal.Unless(arrived || buy_insta == 1, ServerReasons.Market.OrderNotArrived);
         if (!arrived)
         {
             account.Spend(Goods.Magatamas, offer.Insta);

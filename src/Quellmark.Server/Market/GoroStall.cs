@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Gates;
@@ -60,7 +61,7 @@ public sealed class GoroStall : Stall
     {
         FeatureGate.Goro.Require(account);
         var shelves = account.Get<GoroShelves>();
-        Refusal.Unless(shelves.Open < Table.Shelves, "every shelf is open");
+        Refusal.Unless(shelves.Open < Table.Shelves, ServerReasons.Market.EveryShelfOpen);
         account.Spend(Goods.Magatamas, Table.ShelfPrice.RoundedAt(shelves.Open));
         shelves.Bought++;
         return new BuyProductGoroSlotModel { slot_unlocked = shelves.Open };
@@ -71,7 +72,7 @@ public sealed class GoroStall : Stall
     {
         FeatureGate.Goro.Require(account);
         var offer = OnOpenShelf(account, each => each.Piece?.Id == id_equipment);
-        Refusal.Unless(account.Get<Inventory>().FreeSlots > 0, "the inventory is full");
+        Refusal.Unless(account.Get<Inventory>().FreeSlots > 0, ServerReasons.Holdings.InventoryFull);
         offer.Sell(account, Goods.Mons, new Reward());
         account.Grant(offer.Piece! with { });
         return new BuyProductGoroStoreEquipmentModel { goro_store_product = ToWire(account), product_equipment_bought_list = account.LootRows() };

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
 
@@ -39,7 +40,7 @@ public sealed class OldmanStall : Stall
     {
         var stall = account.Get<OldmanStall>();
         var offer = stall.Find(each => each.Piece?.Id == id_equipment);
-        Refusal.Unless(account.Get<Inventory>().FreeSlots > 0, "the inventory is full");
+        Refusal.Unless(account.Get<Inventory>().FreeSlots > 0, ServerReasons.Holdings.InventoryFull);
         offer.Sell(account, offer.Goods, new Reward());
         account.Grant(offer.Piece! with { });
         return new BuyProductOldmanStoreModel { oldman_store = stall.ToWire(account), product_equipment_bought_list = account.LootRows() };

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Market;
 
 /// <summary>One offer of a merchant, which can be bought once.</summary>
@@ -20,7 +22,7 @@ public sealed record Offer
 
     public void Sell(Account account, Goods currency, Reward goods)
     {
-        Refusal.Unless(!IsSold, "sold already");
+        Refusal.Unless(!IsSold, ServerReasons.Market.SoldAlready);
         account.RequireRoomFor(goods);
         account.Spend(currency, Price, PriceKind);
         account.Grant(goods);
@@ -59,5 +61,5 @@ public abstract class Stall : DailyDocument
         }
     }
 
-    protected Offer Find(Predicate<Offer> wanted) => Offers.Find(wanted) ?? throw new Refusal("not on offer");
+    protected Offer Find(Predicate<Offer> wanted) => Offers.Find(wanted) ?? throw new Refusal(ServerReasons.Market.NotOnOffer);
 }

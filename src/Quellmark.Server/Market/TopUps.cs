@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Market;
 
 /// <summary>Energy and mons for magatamas. Each purchase of a day costs more than the one before.</summary>
@@ -15,7 +17,7 @@ public sealed class TopUps : DailyDocument
     private static UserDataModel BuyEnergy(Account account)
     {
         var pack = account.World.Player.EnergyPack;
-        Refusal.Unless(account.Energy < EnergyLimit, "too much energy");
+        Refusal.Unless(account.Energy < EnergyLimit, ServerReasons.Market.TooMuchEnergy);
         return Buy(account, pack, account.Get<TopUps>().Energy++, new Reward { Energy = pack.Amount });
     }
 
@@ -28,7 +30,7 @@ public sealed class TopUps : DailyDocument
 
     private static UserDataModel Buy(Account account, PriceLadder pack, int rung, Reward goods)
     {
-        Refusal.Unless(rung < MostPerDay, "no more today");
+        Refusal.Unless(rung < MostPerDay, ServerReasons.Claims.NoMoreToday);
         account.Spend(Goods.Magatamas, pack.Price.RoundedAt(rung));
         account.Grant(goods);
         return account.UserData();

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Missions;
@@ -63,9 +64,9 @@ public sealed class MissionLog
     {
         var log = account.Get<MissionLog>();
         var mission = MissionTable.Shared.Missions.FirstOrDefault(each => each.Id == id_onboarding_quest)
-            ?? throw new Refusal("no such mission");
-        Refusal.Unless(log.IsFinished(mission), "the mission is not finished");
-        Refusal.Unless(log.Claimed.Add(mission.Id), "the mission is claimed already");
+            ?? throw Refusal.IllFormed("no such mission");
+        Refusal.Unless(log.IsFinished(mission), ServerReasons.Missions.NotFinished);
+        Refusal.Unless(log.Claimed.Add(mission.Id), ServerReasons.Missions.Claimed);
         account.Grant(mission.Reward);
         return account.WithHoldings(new ClaimOnboardingQuestModel());
     }
@@ -74,7 +75,7 @@ public sealed class MissionLog
     [Endpoint("add_progress_onboarding_quest")]
     private static AddProgressOnboardingQuestModel AddProgress(Account account, int id_onboarding_quest_type, int quantity)
     {
-        Refusal.Unless(id_onboarding_quest_type == (int)MissionType.CarryPotions, "the server counts that itself");
+        Refusal.UnlessWellFormed(id_onboarding_quest_type == (int)MissionType.CarryPotions, "the server counts that itself");
         Refusal.UnlessWithin(quantity, 1, MostPotionsReported, "quantity");
         account.Get<MissionLog>().Count(MissionType.CarryPotions, quantity);
         return new AddProgressOnboardingQuestModel();

@@ -62,11 +62,11 @@ internal static class ActPack
     [Endpoint("claim_act_iap")]
     private static ClaimActIapModel Claim(Account account, int id_act_iap_rewards)
     {
-        var reward = Pack.Rewards.FirstOrDefault(row => row.Id == id_act_iap_rewards) ?? throw new Refusal("no such reward");
+        var reward = Pack.Rewards.FirstOrDefault(row => row.Id == id_act_iap_rewards) ?? throw Refusal.IllFormed("no such reward");
         var book = account.Get<OfferBook>();
-        Refusal.Unless(book.ActPackBought, "the act pack is not bought");
-        Refusal.Unless(ActsFinished(account) >= reward.MinAct, "the act is not finished yet");
-        Refusal.Unless(book.ActRewardsClaimed.Add(reward.Id), "the reward is claimed already");
+        Refusal.Unless(book.ActPackBought, ServerReasons.Offers.ActPackNotBought);
+        Refusal.Unless(ActsFinished(account) >= reward.MinAct, ServerReasons.Offers.ActNotFinished);
+        Refusal.Unless(book.ActRewardsClaimed.Add(reward.Id), ServerReasons.Offers.RewardClaimed);
         account.Grant(new Reward { Magatamas = reward.Magatamas });
         return new ClaimActIapModel { in_app_purchase_list = Catalogue.Of(account) };
     }

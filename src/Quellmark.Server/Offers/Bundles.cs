@@ -43,11 +43,11 @@ internal static class Bundles
     /// <summary>What the slots name: exactly the bundle's slots, the magatamas first, each choice from its own family.</summary>
     private static IEnumerable<OfferGoods> Chosen(BundleRow row, List<BuyProductCustomizableBundleIapRewardsSlots> slots)
     {
-        Refusal.Unless(slots.Count == Math.Max((int)row.Slots, 1), "the bundle takes another number of slots");
-        Refusal.Unless(slots[FixedSlot] is { id_type: (int)TypeRewardBundle.Magatamas, value_1: 0 }, "the first slot holds the magatamas");
+        Refusal.UnlessWellFormed(slots.Count == Math.Max((int)row.Slots, 1), "the bundle takes another number of slots");
+        Refusal.UnlessWellFormed(slots[FixedSlot] is { id_type: (int)TypeRewardBundle.Magatamas, value_1: 0 }, "the first slot holds the magatamas");
         return slots.Skip(1).Select((slot, at) =>
             BundleChoices.At(row, at + 1).FirstOrDefault(choice => (int)choice.Kind == slot.id_type && choice.Value == slot.value_1)?.Goods
-                ?? throw new Refusal($"slot {at + 1} cannot hold that reward"));
+                ?? throw Refusal.IllFormed($"slot {at + 1} cannot hold that reward"));
     }
 
     private static string KeyOf(BundleRow row) => $"bundle/{row.Id}";

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Shop;
 
 namespace Quellmark.Server.Offers;
@@ -9,8 +10,8 @@ internal static class FirstPurchase
     private static ReclaimFirstPurchaseRewardModel Claim(Account account)
     {
         var book = account.Get<OfferBook>();
-        Refusal.Unless(account.Get<PurchaseLedger>().MoneySpent > 0, "nothing has been bought yet");
-        Refusal.Unless(!book.FirstPurchaseClaimed, "the first purchase's demon is claimed already");
+        Refusal.Unless(account.Get<PurchaseLedger>().MoneySpent > 0, ServerReasons.Offers.NothingBought);
+        Refusal.Unless(!book.FirstPurchaseClaimed, ServerReasons.Offers.FirstDemonClaimed);
         book.FirstPurchaseClaimed = true;
         account.Grant(new Reward { Demon = OfferTable.Shared.FirstPurchaseDemon });
         return new ReclaimFirstPurchaseRewardModel

@@ -100,7 +100,7 @@ internal static class KeyOffers
         var (book, season) = (account.Get<OfferBook>(), Renewals.Day(account.Now));
         var days = Table.KeyOffers.Where(day => day.Type == ByKey).ToList();
         Refusal.Unless(days.All(day => book.CountIn(KeyOf(day), season) == 0), PurchaseRefusals.DayBought);
-        Refusal.Unless(
+        Refusal.UnlessWellFormed(
             order.rewards_slots_list.All(slot => days.Exists(day => day.Id == slot.id_product_zarurered_iap)),
             "a slot names an offer outside the bundle");
         return days.Select(day =>
@@ -110,12 +110,12 @@ internal static class KeyOffers
     /// <summary>The coins that an offer's slots choose: a day's the one entry named, any other offer's every entry.</summary>
     private static Lot[] CoinsOf(KeyOfferRow row, List<BuyProductZarureredIapRewardsSlots> slots)
     {
-        Refusal.Unless(slots.All(slot => slot.id_product_zarurered_iap == row.Id), "a slot names another offer");
+        Refusal.UnlessWellFormed(slots.All(slot => slot.id_product_zarurered_iap == row.Id), "a slot names another offer");
         var named = slots.Where(slot => slot.id_type == (int)TypeRewardBundle.SayaCoin).Select(slot => slot.value_1).ToList();
-        Refusal.Unless(named.Count <= 1, "an offer takes one key");
+        Refusal.UnlessWellFormed(named.Count <= 1, "an offer takes one key");
         var value = named.SingleOrDefault();
         var at = Enumerable.Range(0, row.Coins.Length).Where(entry => EntryId(row, entry) == value).DefaultIfEmpty(-1).First();
-        Refusal.Unless(value == 0 || at >= 0, "the slot names a coin entry of another offer");
+        Refusal.UnlessWellFormed(value == 0 || at >= 0, "the slot names a coin entry of another offer");
         return row.Type != ByKey ? row.Coins : at >= 0 ? [row.Coins[at]] : [];
     }
 }

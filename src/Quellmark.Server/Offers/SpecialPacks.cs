@@ -26,7 +26,7 @@ internal static class SpecialPacks
             new Sale(product_id, StoreProducts.IdOf(new ProductSpecialPackModel { id = row.Id }), purchase_token, row.Price, row.VipExp),
             () =>
             {
-                Refusal.Unless(IsOffered(account, row), "the pack is not offered to this player");
+                Refusal.Unless(IsOffered(account, row), ServerReasons.Offers.PackNotOffered);
                 Refusal.Unless(season.Holds(account.Now), PurchaseRefusals.PackNotOnSale);
                 Refusal.Unless(!IsSoldOut(account, row), PurchaseRefusals.PackSoldOnce);
             },

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server;
 
 /// <summary>What an account is given only once: each gift code, and the thanks for a rating.</summary>
@@ -37,7 +39,7 @@ public sealed class Gifts
     [Endpoint("claim_vote_us_reward")]
     private static ClaimVoteUsRewardModel ThankForRating(Account account)
     {
-        Refusal.Unless(!account.Get<Gifts>().HasRated, "already claimed");
+        Refusal.Unless(!account.Get<Gifts>().HasRated, ServerReasons.Claims.AlreadyClaimed);
         account.Get<Gifts>().HasRated = true;
         account.Grant(new Reward { Magatamas = PromotionTable.Of(account).RatingMagatamas });
         return new ClaimVoteUsRewardModel();

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server;
 
 /// <summary>Today's rewarded videos. One that was not shown pays nothing.</summary>
@@ -16,8 +18,8 @@ public sealed class Videos : DailyDocument
         var (videos, table) = (account.Get<Videos>(), PromotionTable.Of(account));
         if (WasWatched(is_successful))
         {
-            Refusal.Unless(videos.MagatamaClaims < table.VideoMagatamas.Length, "no videos left today");
-            Refusal.Unless(account.Now >= (videos.NextMagatamas ?? account.Now), "too soon after the last video");
+            Refusal.Unless(videos.MagatamaClaims < table.VideoMagatamas.Length, ServerReasons.Promotions.NoVideosLeft);
+            Refusal.Unless(account.Now >= (videos.NextMagatamas ?? account.Now), ServerReasons.Promotions.TooSoon);
             account.Grant(new Reward { Magatamas = table.VideoMagatamas[videos.MagatamaClaims++] });
             videos.NextMagatamas = account.Now.AddSeconds(table.SecondsBetweenVideos);
         }
@@ -31,7 +33,7 @@ public sealed class Videos : DailyDocument
         var (videos, table) = (account.Get<Videos>(), PromotionTable.Of(account));
         if (WasWatched(is_successful))
         {
-            Refusal.Unless(videos.EnergyClaims < table.VideoEnergy.Length, "no videos left today");
+            Refusal.Unless(videos.EnergyClaims < table.VideoEnergy.Length, ServerReasons.Promotions.NoVideosLeft);
             account.Grant(new Reward { Energy = table.VideoEnergy[videos.EnergyClaims++] });
         }
 

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Shop;
 
 namespace Quellmark.Server.Quests;
@@ -26,7 +27,7 @@ public sealed class DailyExtras : DailyDocument
     [Endpoint("reclaim_daily_raid_tickets")]
     private static UserReply ClaimOmamoris(Account account)
     {
-        Refusal.Unless(TryGiveOmamoris(account), "already claimed today");
+        Refusal.Unless(TryGiveOmamoris(account), ServerReasons.Claims.ClaimedToday);
         return new UserReply();
     }
 
@@ -34,8 +35,8 @@ public sealed class DailyExtras : DailyDocument
     [Endpoint("reclaim_energy")]
     private static GetReclaimEnergyModel ClaimEnergy(Account account, int energy_1, int energy_2, int energy_3)
     {
-        Refusal.Unless((energy_1, energy_2, energy_3) is (1, 0, 0) or (0, 0, 1), "one open window must be named");
-        Refusal.Unless(account.Get<DailyExtras>().ClaimedWindows.Add(energy_1 == 1 ? 1 : 3), "already claimed today");
+        Refusal.UnlessWellFormed((energy_1, energy_2, energy_3) is (1, 0, 0) or (0, 0, 1), "one open window must be named");
+        Refusal.Unless(account.Get<DailyExtras>().ClaimedWindows.Add(energy_1 == 1 ? 1 : 3), ServerReasons.Claims.ClaimedToday);
         account.Grant(new Reward { Energy = EnergyWindows.Energy + account.UserData().vip.additional_daily_energy });
         QuestLog.Open(account, QuestGroups.Daily).Points += EnergyWindows.QuestPoints;
         return new GetReclaimEnergyModel
@@ -52,10 +53,10 @@ public sealed class DailyExtras : DailyDocument
     [Endpoint("reclaim_all_daily_quest")]
     private static ReclaimAllDailyQuestModel ClaimAll(Account account, int energy_1, int energy_2, int energy_3)
     {
-        Refusal.Unless((energy_1, energy_2, energy_3) is (0, 0, 0), "energy is claimed by its window");
+        Refusal.UnlessWellFormed((energy_1, energy_2, energy_3) is (0, 0, 0), "energy is claimed by its window");
         var omamoris = TryGiveOmamoris(account);
         var subscriptions = Subscriptions.PayToday(account);
-        Refusal.Unless(omamoris || subscriptions > 0, "nothing is left to claim today");
+        Refusal.Unless(omamoris || subscriptions > 0, ServerReasons.Claims.NothingLeftToday);
         return new ReclaimAllDailyQuestModel
         {
             level_up_list = account.Granted.LevelUps,
@@ -69,9 +70,9 @@ public sealed class DailyExtras : DailyDocument
     private static ReclaimDailyQuestModel ClaimQuest(Account account, int id_daily_quest)
     {
         var quest = Array.Find(QuestTable.Shared.Quests, row => row.Id == id_daily_quest && row.Group == QuestGroups.Daily)
-            ?? throw new Refusal("no such daily quest");
+            ?? throw Refusal.IllFormed("no such daily quest");
         var period = QuestLog.Open(account, quest.Group);
-        Refusal.Unless(period.CanClaim(quest), "the quest is not finished, or is claimed already");
+        Refusal.Unless(period.CanClaim(quest), ServerReasons.Quests.DailyNotClaimable);
         period.ClaimedQuests.Add(quest.Id);
         period.Points += quest.Points;
         account.Grant(quest.Reward);

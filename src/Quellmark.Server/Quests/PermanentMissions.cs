@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Quests;
@@ -48,8 +49,8 @@ public sealed class PermanentMissions
     [Endpoint("reclaim_quest")]
     private static ReclaimQuestModel Claim(Account account, int id_quest)
     {
-        var mission = Rows.Find(row => row.Id == id_quest) ?? throw new Refusal("no such mission");
-        Refusal.Unless(IsClaimable(account, mission), "the mission is not finished, or is claimed already");
+        var mission = Rows.Find(row => row.Id == id_quest) ?? throw Refusal.IllFormed("no such mission");
+        Refusal.Unless(IsClaimable(account, mission), ServerReasons.Quests.MissionNotClaimable);
         Pay(account, mission);
         return new ReclaimQuestModel { quest_list = QuestRows(account), level_up_list = account.Granted.LevelUps };
     }
@@ -58,7 +59,7 @@ public sealed class PermanentMissions
     private static ReclaimQuestModel ClaimAll(Account account)
     {
         var done = Rows.Where(mission => IsClaimable(account, mission)).ToList();
-        Refusal.Unless(done.Count > 0, "no mission is finished");
+        Refusal.Unless(done.Count > 0, ServerReasons.Quests.NoMissionFinished);
         done.ForEach(mission => Pay(account, mission));
         return new ReclaimQuestModel { quest_list = QuestRows(account), level_up_list = account.Granted.LevelUps };
     }

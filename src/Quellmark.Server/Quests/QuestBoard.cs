@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Quests;
 
 /// <summary>Lists the quests and their bars, and pays them.</summary>
@@ -32,12 +34,12 @@ public static class QuestBoard
     private static ClaimQuestSystemRewardsModel ClaimQuests(Account account, ClaimQuestSystemRewardsPostModel post)
     {
         // Claiming all may find only the day's omamoris to take, with no quest finished beside them.
-        Refusal.Unless(post.id_quest_system_list.Count > 0 || post.is_all != 0, "no quest named");
+        Refusal.UnlessWellFormed(post.id_quest_system_list.Count > 0 || post.is_all != 0, "no quest named");
         foreach (var id in post.id_quest_system_list)
         {
-            var quest = Array.Find(Table.Quests, row => row.Id == id) ?? throw new Refusal("no such quest");
+            var quest = Array.Find(Table.Quests, row => row.Id == id) ?? throw Refusal.IllFormed("no such quest");
             var period = QuestLog.Open(account, quest.Group);
-            Refusal.Unless(period.CanClaim(quest), "quest not claimable");
+            Refusal.Unless(period.CanClaim(quest), ServerReasons.Quests.QuestNotClaimable);
             period.ClaimedQuests.Add(id);
             period.Points += quest.Points;
             account.Grant(quest.Reward);
@@ -59,9 +61,9 @@ public static class QuestBoard
     [Endpoint("claim_quest_system_bar_rewards")]
     private static ClaimQuestSystemBarRewardsModel ClaimStep(Account account, long id_quest_system_bar_rewards)
     {
-        var step = Array.Find(Table.Steps, row => row.Id == id_quest_system_bar_rewards) ?? throw new Refusal("no such step");
+        var step = Array.Find(Table.Steps, row => row.Id == id_quest_system_bar_rewards) ?? throw Refusal.IllFormed("no such step");
         var period = QuestLog.Open(account, step.Group);
-        Refusal.Unless(period.CanClaim(step), "step not claimable");
+        Refusal.Unless(period.CanClaim(step), ServerReasons.Quests.StepNotClaimable);
         period.ClaimedSteps.Add(step.Id);
         account.Grant(step.Reward);
         return account.WithHoldings(new ClaimQuestSystemBarRewardsModel { quest_system = Board(account) });

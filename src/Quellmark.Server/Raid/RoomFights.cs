@@ -49,7 +49,7 @@ internal static class RoomFights
     private static FinishFightClanRaidBossRoomModel Report(Account account, FinishFightClanRaidBossRoomPostModel body)
     {
         // The game sends each share clamped to 0..100 and adds up damage as it is shown, always positive.
-        Refusal.Unless(body.damage_done >= 0, "damage_done is negative");
+        Refusal.UnlessWellFormed(body.damage_done >= 0, "damage_done is negative");
         Refusal.UnlessWithin(body.boss_hp, 0, 100, "boss_hp");
         Refusal.UnlessWithin(body.user_life_percentage, 0, 100, "user_life_percentage");
         var seat = RaidSeat.Take(account);

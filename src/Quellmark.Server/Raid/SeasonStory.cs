@@ -19,7 +19,7 @@ internal static class SeasonStory
         var table = RaidTable.Shared;
         uint running = table.Season.Id;
         var asked = id_raid_boss_island_season == 0 ? running : (uint)Math.Max(id_raid_boss_island_season, 0);
-        Refusal.Unless(asked <= running && (asked >= 1 || running == 0), "id_raid_boss_island_season is no season that has begun");
+        Refusal.UnlessWellFormed(asked <= running && (asked >= 1 || running == 0), "id_raid_boss_island_season is no season that has begun");
         SeededRaiders.PlayGuilds(account);
         var unlocked = asked == running ? Unlocked(account) : [];
         var pages = table.Story.PagesUpTo(asked, running).ToList();

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Boards;
 
 namespace Quellmark.Server.Raid;
@@ -26,9 +27,9 @@ public sealed class WeeklyQuests
     {
         var book = Of(account);
         var quest = Array.Find(RaidTable.Shared.WeeklyQuests.Personal, row => row.Id == id_weekly_quest)
-            ?? throw new Refusal("no such weekly quest");
-        Refusal.Unless(!book.Claimed.Contains(quest.Id), "this weekly quest has been claimed already");
-        Refusal.Unless(book.Counts.GetValueOrDefault(quest.Kind) >= quest.Target, "this weekly quest is not finished yet");
+            ?? throw Refusal.IllFormed("no such weekly quest");
+        Refusal.Unless(!book.Claimed.Contains(quest.Id), ServerReasons.Raid.WeeklyClaimed);
+        Refusal.Unless(book.Counts.GetValueOrDefault(quest.Kind) >= quest.Target, ServerReasons.Raid.WeeklyNotFinished);
         book.Claimed.Add(quest.Id);
         account.Grant(Prize(quest));
         return new ClaimWeeklyQuestModel { weekly_quest_list = Personal(account), level_up_list = [.. account.Granted.LevelUps] };
@@ -37,12 +38,12 @@ public sealed class WeeklyQuests
     [Endpoint("claim_weekly_clan_quest")]
     private static ClaimWeeklyClanQuestModel ClaimGuild(Account account, int id_weekly_clan_quest)
     {
-        var seat = RaidSeat.Take(account) ?? throw new Refusal("guild quests are for guild members");
+        var seat = RaidSeat.Take(account) ?? throw new Refusal(ServerReasons.Raid.NotAMember);
         var quest = Array.Find(RaidTable.Shared.WeeklyQuests.Guild, row => row.Id == id_weekly_clan_quest)
-            ?? throw new Refusal("no such weekly quest");
+            ?? throw Refusal.IllFormed("no such weekly quest");
         var claims = seat.Raids.QuestClaims.TryGetValue(quest.Id, out var list) ? list : seat.Raids.QuestClaims[quest.Id] = [];
-        Refusal.Unless(!claims.Contains(account.Id), "this weekly quest has been claimed already");
-        Refusal.Unless(seat.Raids.QuestCounts.GetValueOrDefault(quest.Kind) >= quest.Target, "this weekly quest is not finished yet");
+        Refusal.Unless(!claims.Contains(account.Id), ServerReasons.Raid.WeeklyClaimed);
+        Refusal.Unless(seat.Raids.QuestCounts.GetValueOrDefault(quest.Kind) >= quest.Target, ServerReasons.Raid.WeeklyNotFinished);
         claims.Add(account.Id);
         account.Grant(Prize(quest));
         seat.Save();

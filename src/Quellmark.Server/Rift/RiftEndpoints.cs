@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
 using Quellmark.Server.Pace;
@@ -24,8 +25,8 @@ public static class RiftEndpoints
         ActGate.Require(account, ActGate.Rift, "the rift");
         var progress = CatchUp(account);
         var (season, week) = RiftRows.Now(account);
-        Refusal.Unless(id_rift == progress.LevelIn(season), "that is not the player's rift level");
-        Refusal.Unless(progress.Tickets > 0, "no rift ticket");
+        Refusal.Unless(id_rift == progress.LevelIn(season), ServerReasons.Rift.NotYourLevel);
+        Refusal.Unless(progress.Tickets > 0, ServerReasons.Rift.NoTicket);
         progress.Tickets--;
         progress.Started++;
 

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Saya;
 
 /// <summary>A player's standing with Saya: the chests opened, and the piece wished for in each chest.</summary>
@@ -43,8 +45,8 @@ public sealed class SayaStore
         var store = account.Get<SayaStore>();
         var chest = Table.Chest(id_product_chest_saya);
         var count = is_x10 ? SayaChests.Tenfold : 1;
-        Refusal.Unless(store.Level.Id >= chest.Level, "the store's level is too low");
-        Refusal.Unless(account.Get<Inventory>().FreeSlots >= count, "the inventory is full");
+        Refusal.Unless(store.Level.Id >= chest.Level, ServerReasons.Saya.StoreLevelTooLow);
+        Refusal.Unless(account.Get<Inventory>().FreeSlots >= count, ServerReasons.Holdings.InventoryFull);
         if (is_with_magatamas)
         {
             account.Spend(Goods.Magatamas, is_x10 ? chest.TenfoldPrice : chest.Price);
@@ -73,12 +75,12 @@ public sealed class SayaStore
         Account account, int id_product_chest_saya, int id_equipment_base, int id_equipment_color_type, int id_equipment_fullcounter_type)
     {
         var chest = Table.Chest(id_product_chest_saya);
-        Refusal.Unless(chest.Bases().Contains(id_equipment_base), "that piece is not in the chest");
+        Refusal.UnlessWellFormed(chest.Bases().Contains(id_equipment_base), "that piece is not in the chest");
         var wish = new PieceOrder { Base = id_equipment_base };
         if (PieceBase.SlotOf(id_equipment_base) == PieceSlot.Weapon)
         {
             var counters = SayaChests.GetListFCbyIDSet(PieceBase.SetOf(id_equipment_base).Id);
-            Refusal.Unless(counters.Contains(id_equipment_fullcounter_type), "not one of the weapon's full counters");
+            Refusal.UnlessWellFormed(counters.Contains(id_equipment_fullcounter_type), "not one of the weapon's full counters");
             wish = wish with { Counter = id_equipment_fullcounter_type };
         }
         else

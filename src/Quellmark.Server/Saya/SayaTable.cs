@@ -10,7 +10,7 @@ public sealed record SayaTable
     public SayaChestRow[] Chests { get; init; } = [];
     public SayaLevelRow[] Levels { get; init; } = [];
 
-    public SayaChestRow Chest(int id) => Array.Find(Chests, chest => chest.Id == id) ?? throw new Refusal("no such chest");
+    public SayaChestRow Chest(int id) => Array.Find(Chests, chest => chest.Id == id) ?? throw Refusal.IllFormed("no such chest");
 }
 
 /// <summary>A chest; its id is also the kind of coin that pays for it.</summary>

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Shop;
 
 /// <summary>The gift for a player's first subscription, claimed once, and only after a subscription was bought.</summary>
@@ -11,9 +13,9 @@ public sealed class FirstSubscriptionReward
     {
         var reward = account.World.Table<FirstSubscriptionTable>("first-subscription");
         var state = account.Get<FirstSubscriptionReward>();
-        Refusal.Unless(account.Get<Subscriptions>().Held.Count > 0, "no subscription bought yet");
-        Refusal.Unless(!state.Claimed, "the first subscription's gift was claimed already");
-        Refusal.Unless(account.Get<Inventory>().FreeSlots >= reward.Pieces.Length, "the inventory is full");
+        Refusal.Unless(account.Get<Subscriptions>().Held.Count > 0, ServerReasons.Shop.NoSubscription);
+        Refusal.Unless(!state.Claimed, ServerReasons.Shop.FirstGiftClaimed);
+        Refusal.Unless(account.Get<Inventory>().FreeSlots >= reward.Pieces.Length, ServerReasons.Holdings.InventoryFull);
         state.Claimed = true;
         Array.ForEach(reward.Pieces, piece => account.Grant(new Reward { Piece = piece }));
         account.Grant(reward.Goods);

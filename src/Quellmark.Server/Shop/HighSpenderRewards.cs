@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Shop;
 
 /// <summary>The chain of demons that purchases unlock: each is claimed once, in the chain's order.</summary>
@@ -8,9 +10,9 @@ internal static class HighSpenderRewards
     {
         var ledger = account.Get<PurchaseLedger>();
         var next = ShopTable.Shared.WhaleRewards.FirstOrDefault(row => !ledger.WhaleClaimed.Contains(row.Id))
-            ?? throw new Refusal("every reward of the chain is claimed");
-        Refusal.Unless(next.Id == id_iap_whale_rewards, "the chain's rewards are claimed in order");
-        Refusal.Unless(ledger.Count >= next.Purchases, "not enough purchases yet");
+            ?? throw new Refusal(ServerReasons.Shop.ChainClaimed);
+        Refusal.Unless(next.Id == id_iap_whale_rewards, ServerReasons.Shop.ChainInOrder);
+        Refusal.Unless(ledger.Count >= next.Purchases, ServerReasons.Shop.NotEnoughPurchases);
         ledger.WhaleClaimed.Add(next.Id);
         account.Grant(next.Reward);
         return new ClaimIapWhaleRewardsModel

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Shop;
 
 /// <summary>
@@ -66,9 +68,9 @@ public sealed class Subscriptions
     private static ReclaimSubscriptionModel Reclaim(Account account, int id_product_subscription)
     {
         var plan = ShopTable.Shared.Subscription(id_product_subscription);
-        Refusal.Unless(DaysLeft(account, plan.Id) > 0, "the subscription has no days left");
+        Refusal.Unless(DaysLeft(account, plan.Id) > 0, ServerReasons.Shop.SubscriptionOver);
         var subscription = account.Get<Subscriptions>().Held[plan.Id];
-        Refusal.Unless(subscription.PaidOn != account.Today, "already claimed today");
+        Refusal.Unless(subscription.PaidOn != account.Today, ServerReasons.Claims.ClaimedToday);
         subscription.PaidOn = account.Today;
         account.Grant(new Reward { Magatamas = plan.DailyMagatamas });
         return new ReclaimSubscriptionModel { in_app_purchase_list = Catalogue.Of(account), daily_list = account.UserData().daily_list };

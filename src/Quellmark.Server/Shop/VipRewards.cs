@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Shop;
 
 /// <summary>What each VIP level gives once, to a player who has reached it.</summary>
@@ -9,12 +11,12 @@ internal static class VipRewards
     [Endpoint("reclaim_iap_vip_rewards")]
     private static ReclaimIapVipRewardsModel Collect(Account account, int id_iap_vip)
     {
-        var rewards = ShopTable.Shared.VipRewardsOf(id_iap_vip) ?? throw new Refusal("the level has no rewards");
+        var rewards = ShopTable.Shared.VipRewardsOf(id_iap_vip) ?? throw Refusal.IllFormed("the level has no rewards");
         var ledger = account.Get<PurchaseLedger>();
-        Refusal.Unless(PurchaseLedger.VipLevel(account) >= rewards.Level, "the level is not reached yet");
-        Refusal.Unless(!ledger.VipLevelsCollected.Contains(rewards.Level), "the level's rewards were collected already");
+        Refusal.Unless(PurchaseLedger.VipLevel(account) >= rewards.Level, ServerReasons.Levels.NotReached);
+        Refusal.Unless(!ledger.VipLevelsCollected.Contains(rewards.Level), ServerReasons.Shop.LevelRewardsCollected);
         Refusal.Unless(
-            rewards.Pieces.Length == 0 || account.Get<Inventory>().FreeSlots >= Math.Max(RoomNeeded, rewards.Pieces.Length), "the inventory is full");
+            rewards.Pieces.Length == 0 || account.Get<Inventory>().FreeSlots >= Math.Max(RoomNeeded, rewards.Pieces.Length), ServerReasons.Holdings.InventoryFull);
         ledger.VipLevelsCollected.Add(rewards.Level);
         Array.ForEach(rewards.ForgeGems, fragments => account.Grant(new Reward { Fragments = fragments }));
 

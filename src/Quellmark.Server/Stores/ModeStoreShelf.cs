@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.DemonBoss;
 
 namespace Quellmark.Server.Stores;
@@ -33,17 +34,17 @@ public static class ModeStoreShelf
     public static void Sell<TPurchases>(Account account, ModeStoreRow store, long id, (Goods Minor, Goods Major) coins)
         where TPurchases : StorePurchases, new()
     {
-        var product = Array.Find(store.Products, row => row.Id == id) ?? throw new Refusal("no such product");
+        var product = Array.Find(store.Products, row => row.Id == id) ?? throw new Refusal(ServerReasons.Stores.NoSuchProduct);
         var (purchases, window) = (account.Get<TPurchases>(), StoreWindows.Of(product.Type, store.Season, account));
         var made = purchases.Made(product.Id, window);
-        Refusal.Unless(product.Limit == 0 || made < product.Limit, "sold out");
+        Refusal.Unless(product.Limit == 0 || made < product.Limit, ServerReasons.Stores.SoldOut);
         if (product.Reward.Piece is not null)
         {
-            Refusal.Unless(ArmourOpen(store, account), "the armour store is closed");
-            Refusal.Unless(account.Get<Inventory>().FreeSlots > 0, "the inventory is full");
+            Refusal.Unless(ArmourOpen(store, account), ServerReasons.Stores.ArmourClosed);
+            Refusal.Unless(account.Get<Inventory>().FreeSlots > 0, ServerReasons.Holdings.InventoryFull);
         }
 
-        Refusal.Unless(product.Reward.Frame == 0 || SeasonOpen(store), "frames are sold only in a season");
+        Refusal.Unless(product.Reward.Frame == 0 || SeasonOpen(store), ServerReasons.Stores.FramesOutOfSeason);
         account.RequireRoomFor(product.Reward);
         account.Spend(coins.Minor, product.MinorPrice);
         account.Spend(coins.Major, product.MajorPrice);

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Upgrade;
 
 /// <summary>A gem rose by one level.</summary>
@@ -11,8 +13,8 @@ public static class Engravings
     {
         var inventory = account.Get<Inventory>();
         var (piece, gem) = (inventory.Piece(id_equipment), inventory.Gem(id_gem));
-        Refusal.Unless(piece.Tier >= RarityTiers.FirstWithSocket && piece.Gem == 0, "no free socket");
-        Refusal.Unless(!inventory.Pieces.Exists(other => other.Gem == gem.Id), "the gem is already set");
+        Refusal.Unless(piece.Tier >= RarityTiers.FirstWithSocket && piece.Gem == 0, ServerReasons.Upgrade.NoFreeSocket);
+        Refusal.Unless(!inventory.Pieces.Exists(other => other.Gem == gem.Id), ServerReasons.Upgrade.GemSet);
         piece.Gem = gem.Id;
         return new AddGemModel { gem_id_added_list = [gem.Id], equipment = account.RowOf(piece) };
     }
@@ -22,9 +24,9 @@ public static class Engravings
     {
         var inventory = account.Get<Inventory>();
         var (piece, gem) = (inventory.Piece(id_equipment), inventory.Gem(id_gem));
-        Refusal.Unless(piece.Gem == gem.Id, "the gem is not in that piece");
-        Refusal.Unless(level_desired == gem.Level + 1, "one level at a time");
-        Refusal.Unless(level_desired <= account.World.Items.Tier(piece.Tier).MaxLevel, "the gem is at its cap");
+        Refusal.UnlessWellFormed(piece.Gem == gem.Id, "the gem is not in that piece");
+        Refusal.UnlessWellFormed(level_desired == gem.Level + 1, "one level at a time");
+        Refusal.Unless(level_desired <= account.World.Items.Tier(piece.Tier).MaxLevel, ServerReasons.Upgrade.GemAtCap);
         account.Spend(Goods.Mons, EquipmentPrices.Engrave(level_desired));
         gem.Level = level_desired;
         account.Announce(new GemEngraved(gem));

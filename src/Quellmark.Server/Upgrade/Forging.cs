@@ -29,10 +29,10 @@ public static class Forging
     private static BreakForgeModel Break(Account account, BreakForgePostModel post)
     {
         FeatureGate.Forge.Require(account);
-        Refusal.Unless(post.id_equipment_list.Count > 0, "nothing to break");
+        Refusal.UnlessWellFormed(post.id_equipment_list.Count > 0, "nothing to break");
         foreach (var piece in post.id_equipment_list.Select(account.UseUp).ToList())
         {
-            Refusal.Unless(piece.Tier <= ForgeRules.HighestBreakableTier, "demon pieces are not broken");
+            Refusal.UnlessWellFormed(piece.Tier <= ForgeRules.HighestBreakableTier, "demon pieces are not broken");
             var family = RarityTiers.FamilyOf(piece.Tier);
             account.Grant(new Reward { Fragments = new(RarityTiers.FirstTierOf(family), FragmentsOf(account, piece)) });
         }
@@ -47,7 +47,7 @@ public static class Forging
     {
         FeatureGate.Forge.Require(account);
         var family = RarityTiers.FamilyOf(id_rarity_gem_wanted);
-        Refusal.Unless(family >= 1 && RarityTiers.FirstTierOf(family) == id_rarity_gem_wanted, "no such forge gem");
+        Refusal.UnlessWellFormed(family >= 1 && RarityTiers.FirstTierOf(family) == id_rarity_gem_wanted, "no such forge gem");
         Refusal.UnlessWithin(quantity_wanted, 1, ForgeGemsPerFusion, "quantity");
         account.Spend(Goods.Fragments, (long)quantity_wanted * ForgeGemsPerFusion * RarityTiers.FragmentsPerForgeGem, RarityTiers.FirstTierOf(family - 1));
         account.Spend(Goods.Magatamas, (long)quantity_wanted * family * FusionMagatamasPerFamily);

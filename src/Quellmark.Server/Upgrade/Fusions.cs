@@ -41,10 +41,10 @@ public static class Fusions
 
         double[] slots = [id_equipment_to_sacrifice_1, id_equipment_to_sacrifice_2];
         var twins = slots.Where(id => id != NoPiece).Select(account.UseUp).ToList();
-        Refusal.Unless(twins.TrueForAll(twin => twin.Id != piece.Id && twin.Base == piece.Base && twin.Tier == piece.Tier), "not a twin");
+        Refusal.UnlessWellFormed(twins.TrueForAll(twin => twin.Id != piece.Id && twin.Base == piece.Base && twin.Tier == piece.Tier), "not a twin");
 
         var gems = RarityTiers.PiecesToFuse(piece.Tier) - twins.Count;
-        Refusal.Unless(gems == 0 || (gems > 0 && is_with_gem_forge), "wrong number of materials");
+        Refusal.UnlessWellFormed(gems == 0 || (gems > 0 && is_with_gem_forge), "wrong number of materials");
         account.Spend(Goods.Fragments, gems * RarityTiers.FragmentsPerForgeGem, RarityTiers.FirstTierOf(RarityTiers.FamilyOf(piece.Tier)));
 
         piece.Tier++;

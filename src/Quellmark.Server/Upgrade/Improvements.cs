@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
 
 namespace Quellmark.Server.Upgrade;
@@ -50,9 +51,9 @@ public static class Improvements
     {
         var piece = account.Get<Inventory>().Piece(post.id_equipment_to_improve);
         var ladder = LadderOf(account, piece);
-        Refusal.Unless(!ladder.IsAtCap, "the piece is at its cap");
-        Refusal.Unless(post.id_equipment_list.Count <= MostSacrifices, "too many pieces");
-        Refusal.Unless(!post.id_equipment_list.Contains(piece.Id), "a piece cannot feed itself");
+        Refusal.Unless(!ladder.IsAtCap, ServerReasons.Upgrade.PieceAtCap);
+        Refusal.UnlessWellFormed(post.id_equipment_list.Count <= MostSacrifices, "too many pieces");
+        Refusal.UnlessWellFormed(!post.id_equipment_list.Contains(piece.Id), "a piece cannot feed itself");
 
         var worth = post.id_equipment_list.Select(account.UseUp).Sum(spent => (long)account.World.Items.WorthOf(spent))
             + SpendItems(account, piece, ladder, post.essence_consumable_list);
@@ -69,8 +70,8 @@ public static class Improvements
 
     private static LevelLadder Pour(Account account, LevelLadder start, int level, double experience)
     {
-        Refusal.Unless(level > start.Level || experience >= start.Experience, "experience cannot fall");
-        Refusal.Unless(level < start.Cap || experience == 0, "no experience at the cap");
+        Refusal.UnlessWellFormed(level > start.Level || experience >= start.Experience, "experience cannot fall");
+        Refusal.Unless(level < start.Cap || experience == 0, ServerReasons.Upgrade.NoExperienceAtCap);
         var kept = Math.Floor(experience);
         var cost = start.PourCost(level, kept);
 
@@ -83,7 +84,7 @@ public static class Improvements
 
     private static LevelLadder BuyCap(Account account, LevelLadder start)
     {
-        Refusal.Unless(!start.IsAtCap, "the piece is at its cap");
+        Refusal.Unless(!start.IsAtCap, ServerReasons.Upgrade.PieceAtCap);
         var table = account.World.Player;
         var missing = start.GetTotalEssenceToLevel(start.Cap);
         var brackets = table.EssenceBrackets.Select(bracket => (bracket.Size, bracket.Rate));
@@ -98,14 +99,14 @@ public static class Improvements
         foreach (var pick in picks)
         {
             var item = account.World.Items.EssenceItem(pick.id_essence_consumable);
-            Refusal.Unless(item.SlotOf(pick.id_essence_consumable) == piece.Slot, "the item serves another slot");
+            Refusal.UnlessWellFormed(item.SlotOf(pick.id_essence_consumable) == piece.Slot, "the item serves another slot");
             account.Spend(Goods.EssenceItem, pick.quantity, pick.id_essence_consumable);
             worth += (long)item.Essence * pick.quantity;
             ofTalismans += item.Family == TalismanFamily ? (long)item.Essence * pick.quantity : 0;
         }
 
         Refusal.Unless(ofTalismans == 0 || ladder.StaysBelowMastery(int.CreateSaturating(ofTalismans)),
-            "talismans stop at the mastery level");
+            ServerReasons.Upgrade.TalismanAtMastery);
         return worth;
     }
 

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Upgrade;
@@ -47,10 +48,10 @@ public static class Reforging
         FeatureGate.Forge.Require(account);
         var piece = account.Get<Inventory>().Piece(id_equipment);
         var pending = Pending(account);
-        Refusal.Unless(pending.Piece == 0, "a reroll waits for its choice");
-        Refusal.Unless(ReforgeRules.Fits(id_slot, piece.IsWeapon), "no such stat on the piece");
-        Refusal.Unless(piece.Reforged == 0 || piece.Reforged == id_slot, "only the reforged stat rerolls");
-        Refusal.Unless(!ReforgeRules.IsMagic(id_slot) || IsAwake(piece, id_slot), "the stat is still asleep");
+        Refusal.Unless(pending.Piece == 0, ServerReasons.Upgrade.RerollWaits);
+        Refusal.UnlessWellFormed(ReforgeRules.Fits(id_slot, piece.IsWeapon), "no such stat on the piece");
+        Refusal.UnlessWellFormed(piece.Reforged == 0 || piece.Reforged == id_slot, "only the reforged stat rerolls");
+        Refusal.Unless(!ReforgeRules.IsMagic(id_slot) || IsAwake(piece, id_slot), ServerReasons.Upgrade.StatAsleep);
         Refusal.UnlessWithin(is_with_magatama, 0, 1, "is_with_magatama");
 
         var withMagatamas = is_with_magatama == 1;
@@ -74,7 +75,7 @@ public static class Reforging
     {
         FeatureGate.Forge.Require(account);
         var pending = Pending(account);
-        Refusal.Unless(pending.Piece != 0 && pending.Piece == id_equipment && pending.Slot == id_slot, "no such reroll waits");
+        Refusal.Unless(pending.Piece != 0 && pending.Piece == id_equipment && pending.Slot == id_slot, ServerReasons.Upgrade.NoReroll);
         Refusal.UnlessWithin(possibility_slot, 0, pending.Options.Count, "possibility_slot");
         var piece = account.Get<Inventory>().Piece(id_equipment);
         if (possibility_slot > 0)

@@ -61,13 +61,13 @@ public static class WorkerMissions
     private static ClaimWorkersMissionModel Claim(Account account, int id_workers_mission, int is_skip_cooldown)
     {
         var board = WorkerBoard.Of(account);
-        var run = board.Runs.Find(each => each.Mission == id_workers_mission) ?? throw new Refusal("that mission is not running");
+        var run = board.Runs.Find(each => each.Mission == id_workers_mission) ?? throw new Refusal(ServerReasons.Workers.NotRunning);
         var left = (run.End - account.Now).TotalSeconds;
         if (left > 0)
         {
-            Refusal.Unless(is_skip_cooldown == 1, "the mission is still running");
+            Refusal.Unless(is_skip_cooldown == 1, ServerReasons.Workers.StillRunning);
             var price = WorkerRules.SkipPrice(left, Table.SkipPriceFactor);
-            Refusal.Unless(account.Count(Goods.Magatamas) >= price, $"skipping costs {price} magatamas");
+            Refusal.Unless(account.Count(Goods.Magatamas) >= price, ServerReasons.Workers.SkipCosts(price));
             account.Spend(Goods.Magatamas, price);
         }
 
@@ -88,7 +88,7 @@ public static class WorkerMissions
     {
         FeatureGate.Workers.Require(account);
         var board = WorkerBoard.Of(account);
-        Refusal.Unless(board.Unlocked < WorkerTable.Slots, "every slot is open");
+        Refusal.Unless(board.Unlocked < WorkerTable.Slots, ServerReasons.Workers.EverySlotOpen);
         account.Spend(Goods.Magatamas, Table.PriceOf(board.Unlocked + 1));
         board.BoughtSlots++;
         return new BuyWorkersMissionSlotModel
@@ -116,8 +116,8 @@ public static class WorkerMissions
             () =>
             {
                 var left = WorkerTable.Slots - board.Unlocked;
-                Refusal.Unless(left > 0, "every slot is open");
-                Refusal.Unless(row.Id == left, $"that product opens {row.Id} slots, and {left} are left");
+                Refusal.Unless(left > 0, ServerReasons.Workers.EverySlotOpen);
+                Refusal.UnlessWellFormed(row.Id == left, $"that product opens {row.Id} slots, and {left} are left");
             },
             () => board.BoughtSlots += row.Id);
         return new BuyProductAllWorkersMissionSlotModel

@@ -9,7 +9,7 @@ public sealed record DemonTable
     public DemonRarityRow[] Rarities { get; init; } = [];
     public DemonRow[] Demons { get; init; } = [];
 
-    public DemonRow Demon(int id) => Array.Find(Demons, demon => demon.Id == id) ?? throw new Refusal("no such demon");
+    public DemonRow Demon(int id) => Array.Find(Demons, demon => demon.Id == id) ?? throw Refusal.IllFormed("no such demon");
 
     public DemonRarityRow RarityOf(DemonRow demon) => Rarities[demon.Rarity - 1];
 }

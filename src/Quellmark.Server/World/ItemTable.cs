@@ -32,7 +32,7 @@ public sealed record ItemTable
     public long BreakdownOfLevel(int level) => (long)(ImproveCost.Sum(2, level) * BreakdownRefund);
 
     private static T Row<T>(T[] rows, int id, string what) =>
-        id >= 1 && id <= rows.Length ? rows[id - 1] : throw new Refusal($"no such {what}");
+        id >= 1 && id <= rows.Length ? rows[id - 1] : throw Refusal.IllFormed($"no such {what}");
 }
 
 public sealed record TierRow

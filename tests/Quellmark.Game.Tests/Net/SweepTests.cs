@@ -144,8 +144,13 @@ public class SweepTests
     }
 
     /// <summary>A reason that the kind's table knows reads in the player's language; any other as the server said it.</summary>
-    private static string TextOf(RequestKind kind, string reason) =>
-        kind.Refusals is { } table && table.Knows(reason) ? Loc.Text(table[reason].Key) : reason;
+    /// <summary>The kind's own text of the reason, else the game's; never the server's English.</summary>
+    private static string TextOf(RequestKind kind, string reason)
+    {
+        var text = kind.Refusals is { } table && table.Knows(reason) ? Loc.Text(table[reason].Key) : Loc.Text(RefusalTexts.KeyOf(reason));
+        Assert.NotEqual(reason, text);
+        return text;
+    }
 
     private static bool TakesAsGood(RequestKind kind, string text)
     {

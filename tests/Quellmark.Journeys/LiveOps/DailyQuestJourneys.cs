@@ -108,7 +108,7 @@ public sealed class DailyQuestJourneys
         game.Account.Post<ReclaimSubscriptionModel>("reclaim_subscription.php", new { id_product_subscription = 3 });
         game.Tap("DailyClaimAll");
         game.WaitFor("RefusalReason");
-        Assert.True(game.Sees("nothing is left to claim today"));
+        Assert.True(game.Sees(Loc.Text("Reason_Claims_NothingLeftToday")));
         Assert.False(game.Sees("RewardVIPController"));
         game.Tap("RefusalBack");
         game.Wait(1);

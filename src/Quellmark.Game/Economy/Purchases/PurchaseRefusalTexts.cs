@@ -32,9 +32,6 @@ public static class PurchaseRefusalTexts
         [Reasons.DayBought] = Row(nameof(Reasons.DayBought), Reloads),
     };
 
-    /// <summary>The player's text of a reason; the server's own words for one that the table does not know.</summary>
-    public static string TextOf(string reason) => Redemption.Knows(reason) ? Loc.Text(Redemption[reason].Key) : reason;
-
     /// <summary>Whether a reason says that the catalogue the game showed has changed.</summary>
     public static bool SaysCatalogueChanged(string reason) => Redemption.Knows(reason) && Redemption[reason].Landing == Reloads;
 

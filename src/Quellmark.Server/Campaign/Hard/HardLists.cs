@@ -20,7 +20,7 @@ internal static class HardLists
         RequireOpen(account);
         var act = CampaignTable.Shared.Act(id_act_hard);
         var position = HardProgress.PositionOf(account);
-        Refusal.Unless(act.FirstDungeon <= position, "the act is locked");
+        Refusal.UnlessWellFormed(act.FirstDungeon <= position, "the act is locked");
         return new GetChapterHardListModel
         {
             player_last_chapter_hard_pos = Dungeon.ChapterOf(position),

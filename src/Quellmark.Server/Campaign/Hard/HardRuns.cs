@@ -28,7 +28,7 @@ internal static class HardRuns
     {
         var dungeon = new HardDungeon(report.id_dungeon_hard);
         var progress = account.Get<HardProgress>();
-        Refusal.Unless(progress.OpenRun == dungeon.Id, "no such run was started");
+        Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
         RunPace.Require(
             account, PacedMode.HardRoad,
             RunPace.Claimed(
@@ -48,7 +48,7 @@ internal static class HardRuns
         HardLists.RequireOpen(account);
         var dungeon = new HardDungeon(id_dungeon_hard);
         Refusal.UnlessWithin(quantity, 1, CampaignLimits.MaxAutoRuns, "quantity");
-        Refusal.Unless(account.Get<HardProgress>().StarsOf(dungeon.Id) == CampaignLimits.MaxStars, "three stars are needed");
+        Refusal.Unless(account.Get<HardProgress>().StarsOf(dungeon.Id) == CampaignLimits.MaxStars, ServerReasons.Campaign.ThreeStarsNeeded);
         account.Spend(Goods.Omamoris, quantity);
         account.SpendEnergy(quantity * dungeon.Energy);
 

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
 using Quellmark.Server.Pace;
@@ -52,10 +53,10 @@ internal static class ClusterEndpoints
     private static FinishCurDungeonFloorModel Finish(Account account, FinishCurDungeonFloorPostModel report)
     {
         var run = account.Get<ClusterRun>();
-        var open = run.Open ?? throw new Refusal("no run is open");
-        Refusal.Unless(!open.IsOver, "every floor has been won");
+        var open = run.Open ?? throw new Refusal(ServerReasons.Runs.NoRunOpen);
+        Refusal.Unless(!open.IsOver, ServerReasons.Cursed.EveryFloorWon);
         var floor = open.Playing;
-        Refusal.Unless(report.id_cur_dungeon == floor.Id, "that floor is not being played");
+        Refusal.Unless(report.id_cur_dungeon == floor.Id, ServerReasons.Cursed.FloorNotPlayed);
         var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, open.LastFloor + 1), ClusterRows.Odds());
         var haul = CursedHaul.FromReport(floor.Base, (floor.Mons, floor.Essence), ClusterRows.Drops, draw, report);
         RunPace.Require(
@@ -99,8 +100,8 @@ internal static class ClusterEndpoints
             return ClusterIdleEndpoints.Resurrect(account);
         }
 
-        var open = account.Get<ClusterRun>().Open ?? throw new Refusal("no run is open");
-        Refusal.Unless(!open.IsOver, "every floor has been won");
+        var open = account.Get<ClusterRun>().Open ?? throw new Refusal(ServerReasons.Runs.NoRunOpen);
+        Refusal.Unless(!open.IsOver, ServerReasons.Cursed.EveryFloorWon);
         if (!IsFree(account, open))
         {
             account.Spend(Goods.Magatamas, ResurrectPrice(account, open));
@@ -115,7 +116,7 @@ internal static class ClusterEndpoints
     private static ReclaimCurDungeonModel Reclaim(Account account)
     {
         var run = account.Get<ClusterRun>();
-        var open = run.Open ?? throw new Refusal("no run is open");
+        var open = run.Open ?? throw new Refusal(ServerReasons.Runs.NoRunOpen);
         var won = ClusterFloor.Of(open.Cluster).Take(open.LastFloor).ToList();
         var coins = won
             .Where(floor => floor.Coins.Count > 0)

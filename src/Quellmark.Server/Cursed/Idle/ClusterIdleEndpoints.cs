@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Cursed.Clusters;
 using Quellmark.Server.Katanas;
 
@@ -22,9 +23,9 @@ internal static class ClusterIdleEndpoints
     [Endpoint("start_cur_dungeon_idle")]
     private static StartCurDungeonIdleModel Start(Account account, int id_cur_dungeon_cluster, int start)
     {
-        Refusal.Unless(start == Begin, "start");
+        Refusal.UnlessWellFormed(start == Begin, "start");
         ClusterTable.Shared.Cluster(id_cur_dungeon_cluster);
-        Refusal.Unless(account.Get<ClusterRun>().ClearedIn(id_cur_dungeon_cluster) >= ClusterTable.Shared.Floors, "that cluster is not cleared yet");
+        Refusal.Unless(account.Get<ClusterRun>().ClearedIn(id_cur_dungeon_cluster) >= ClusterTable.Shared.Floors, ServerReasons.Cursed.ClusterNotCleared);
         CursedDay.MayBegin(account);
         var idle = new ClusterExploration
         {
@@ -49,7 +50,7 @@ internal static class ClusterIdleEndpoints
     private static SkipCurDungeonIdleModel Skip(Account account)
     {
         var idle = Exploration(account);
-        idle.Skip(account, Rules.SkipPrice, "the fight is over");
+        idle.Skip(account, Rules.SkipPrice, ServerReasons.Cursed.FightOver);
         return new SkipCurDungeonIdleModel
         {
             user_cur_dungeon_idle_session = ClusterIdleRows.Of(account),
@@ -61,8 +62,8 @@ internal static class ClusterIdleEndpoints
     private static GachaCurDungeonIdleModel GoDeeper(Account account)
     {
         var idle = Ready(account);
-        Refusal.Unless(!idle.IsDead, "the last floor was lost");
-        Refusal.Unless(!idle.IsAtTop, "every floor is won");
+        Refusal.Unless(!idle.IsDead, ServerReasons.Cursed.LastFloorLost);
+        Refusal.Unless(!idle.IsAtTop, ServerReasons.Cursed.EveryFloorIsWon);
         idle.Try(account.Random);
         return new GachaCurDungeonIdleModel
         {
@@ -76,7 +77,7 @@ internal static class ClusterIdleEndpoints
     public static BuyResurrectCurDungeonModel Resurrect(Account account)
     {
         var idle = Ready(account);
-        Refusal.Unless(idle.IsDead, "nothing to buy back");
+        Refusal.Unless(idle.IsDead, ServerReasons.Cursed.NothingToBuyBack);
         var floor = new ClusterFloor(idle.Cluster, idle.Won + 1);
         if (!CursedEndpoints.IsFree(account, idle.Resurrections))
         {
@@ -104,7 +105,7 @@ internal static class ClusterIdleEndpoints
         var reply = new ReclaimCurDungeonIdleModel { cur_dungeon_idle_percentage_list = ClusterIdleRows.Chances() };
         if (is_reclaim == Claim)
         {
-            Refusal.Unless(!idle.IsDead && idle.Won > 0, "nothing to take home");
+            Refusal.Unless(!idle.IsDead && idle.Won > 0, ServerReasons.Cursed.NothingToTakeHome);
             reply.user_cur_dungeon_idle_session = [ClusterIdleRows.Row(account, idle)];
             account.Grant(new Reward { Mons = (long)idle.Mons, Essence = (long)idle.Essence, Magatamas = (long)idle.Magatamas });
             reply.saya_coin_looted = Coins(idle);
@@ -132,12 +133,12 @@ internal static class ClusterIdleEndpoints
             .Select(kind => new SayaCoinLootedModel { id_saya_coin_type_reward = kind.Key, saya_coin_type_reward_quantity = (uint)kind.Sum() }),
     ];
 
-    private static ClusterExploration Exploration(Account account) => Of(account) ?? throw new Refusal("no exploration is under way");
+    private static ClusterExploration Exploration(Account account) => Of(account) ?? throw new Refusal(ServerReasons.Cursed.NoExploration);
 
     private static ClusterExploration Ready(Account account)
     {
         var idle = Exploration(account);
-        Refusal.Unless(!idle.IsFighting(account.Now), "the fight is not over yet");
+        Refusal.Unless(!idle.IsFighting(account.Now), ServerReasons.Cursed.FightNotOver);
         return idle;
     }
 }

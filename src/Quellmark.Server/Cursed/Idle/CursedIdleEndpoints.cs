@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Katanas;
 
@@ -20,14 +21,14 @@ internal static class CursedIdleEndpoints
     [Endpoint("start_cursed_dungeon_idle")]
     private static StartCursedDungeonIdleModel Start(Account account, int start)
     {
-        Refusal.Unless(start == Begin, "start");
+        Refusal.UnlessWellFormed(start == Begin, "start");
         var run = account.Get<CursedRun>();
         var table = CursedTable.Shared;
-        Refusal.Unless(account.Level >= Rules.MinLevel, "the idle exploration is not open yet");
+        Refusal.Unless(account.Level >= Rules.MinLevel, ServerReasons.Cursed.IdleNotOpen);
         ActGate.Require(account, ActGate.Cursed, "the cursed dungeon");
-        Refusal.Unless(run.BestFloor >= table.BonusFloor, "the daruma's floors are not reached yet");
-        Refusal.Unless(!CursedDay.IsExploring(account) && !CursedDay.IsOpen(account), "the cursed dungeon is already under way");
-        Refusal.Unless(!CursedDay.IsDone(account), "today's run is over");
+        Refusal.Unless(run.BestFloor >= table.BonusFloor, ServerReasons.Cursed.DarumaNotReached);
+        Refusal.Unless(!CursedDay.IsExploring(account) && !CursedDay.IsOpen(account), ServerReasons.Cursed.UnderWay);
+        Refusal.Unless(!CursedDay.IsDone(account), ServerReasons.Cursed.TodayOver);
         account.Spend(Goods.Omamoris, Rules.Omamoris);
 
         var idle = new CursedExploration
@@ -58,7 +59,7 @@ internal static class CursedIdleEndpoints
     private static SkipCursedDungeonIdleModel Skip(Account account)
     {
         var idle = Exploration(account);
-        idle.Skip(account, Rules.SkipPrice, "the walk is over");
+        idle.Skip(account, Rules.SkipPrice, ServerReasons.Cursed.WalkOver);
         return new SkipCursedDungeonIdleModel
         {
             user_cursed_dungeon_idle_session = CursedIdleRows.Of(account),
@@ -70,8 +71,8 @@ internal static class CursedIdleEndpoints
     private static GachaCursedDungeonIdleModel GoDeeper(Account account)
     {
         var idle = Ready(account);
-        Refusal.Unless(!idle.IsDead, "the last floor was lost");
-        Refusal.Unless(!idle.IsAtTop, "every bonus floor is won");
+        Refusal.Unless(!idle.IsDead, ServerReasons.Cursed.LastFloorLost);
+        Refusal.Unless(!idle.IsAtTop, ServerReasons.Cursed.EveryBonusFloorWon);
         Try(account, idle);
         return new GachaCursedDungeonIdleModel
         {
@@ -85,7 +86,7 @@ internal static class CursedIdleEndpoints
     public static BuyCursedDungeonResurrect Resurrect(Account account)
     {
         var idle = Ready(account);
-        Refusal.Unless(idle.IsDead, "nothing to buy back");
+        Refusal.Unless(idle.IsDead, ServerReasons.Cursed.NothingToBuyBack);
         if (!CursedEndpoints.IsFree(account, idle.Resurrections))
         {
             account.Spend(Goods.Magatamas, CursedEndpoints.ResurrectPrice(account, new CursedFloor(idle.EndFloor), idle.Resurrections));
@@ -112,7 +113,7 @@ internal static class CursedIdleEndpoints
         var reply = new ReclaimCursedDungeonIdleModel { cursed_dungeon_bonus_list = CursedRows.Bonuses() };
         if (is_reclaim == Claim)
         {
-            Refusal.Unless(!idle.IsDead, "the last floor was lost");
+            Refusal.Unless(!idle.IsDead, ServerReasons.Cursed.LastFloorLost);
             var row = CursedIdleRows.Row(account, idle);
             account.Grant(new Reward { Mons = (long)idle.Mons, Essence = (long)idle.Essence, Magatamas = (long)idle.Magatamas });
             row.equipment_list = CursedEndpoints.GivePieces(account, idle.Pieces);
@@ -155,13 +156,13 @@ internal static class CursedIdleEndpoints
     }
 
     private static CursedExploration Exploration(Account account) =>
-        account.Get<CursedRun>().Idle ?? throw new Refusal("no exploration is under way");
+        account.Get<CursedRun>().Idle ?? throw new Refusal(ServerReasons.Cursed.NoExploration);
 
     /// <summary>An exploration whose walk is over, so that its rolls may be made.</summary>
     private static CursedExploration Ready(Account account)
     {
         var idle = Exploration(account);
-        Refusal.Unless(!idle.IsFighting(account.Now), "the walk is not over yet");
+        Refusal.Unless(!idle.IsFighting(account.Now), ServerReasons.Cursed.WalkNotOver);
         return idle;
     }
 

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
 
 namespace Quellmark.Server.Festivities;
@@ -17,13 +18,13 @@ internal static class FortuneBoxes
     private static DropEventFestivityBoxRewardsModel Draw(Account account, int id_event_festivity_type, int quantity)
     {
         var festivity = Open(account, id_event_festivity_type);
-        Refusal.Unless(DrawSizes.Contains(quantity), "draws are of one or ten");
+        Refusal.UnlessWellFormed(DrawSizes.Contains(quantity), "draws are of one or ten");
         var chain = account.Get<FortuneChains>().Of(festivity);
         var page = account.Get<FestivityBook>().Page(festivity);
         var left = Table.Box(chain.Order).Rewards.Where(prize => !chain.Drawn.Contains(prize.Id)).ToList();
-        Refusal.Unless(left.Count >= quantity, "the box holds fewer rewards");
+        Refusal.Unless(left.Count >= quantity, ServerReasons.Festivity.BoxHoldsFewer);
         var price = (long)Table.Cost * quantity;
-        Refusal.Unless(page.Points >= price, "not enough points");
+        Refusal.Unless(page.Points >= price, ServerReasons.Festivity.NotEnoughPoints);
         page.Points -= price;
 
         var drawn = Enumerable.Range(0, quantity).Select(_ => TakeOne(left, account.Random)).ToList();
@@ -49,9 +50,9 @@ internal static class FortuneBoxes
     {
         var festivity = Open(account, id_event_festivity_type);
         var chain = account.Get<FortuneChains>().Of(festivity);
-        Refusal.Unless(chain.Order < FortuneChain.Last, "this is the last box");
+        Refusal.Unless(chain.Order < FortuneChain.Last, ServerReasons.Festivity.LastBox);
         var grand = Array.FindLast(Table.Box(chain.Order).Rewards, prize => prize.Best);
-        Refusal.Unless(grand is null || chain.Drawn.Contains(grand.Id), "the grand reward is still in the box");
+        Refusal.Unless(grand is null || chain.Drawn.Contains(grand.Id), ServerReasons.Festivity.GrandRewardInBox);
         chain.Order++;
         chain.Upgrades++;
         return new UpgradeEventFestivityBoxModel
@@ -101,9 +102,9 @@ internal static class FortuneBoxes
 
     private static RunningFestivity Open(Account account, int festivityId)
     {
-        Refusal.Unless(account.Level >= FestivityTable.Shared.MinLevel, "festivities are not open yet");
+        Refusal.Unless(account.Level >= FestivityTable.Shared.MinLevel, ServerReasons.Festivity.NotOpen);
         var festivity = FestivityCalendar.At(account.Now);
-        Refusal.Unless(festivity.Id == festivityId && festivity.Row.HasBox, "the running festivity has no such box");
+        Refusal.Unless(festivity.Id == festivityId && festivity.Row.HasBox, ServerReasons.Festivity.NoSuchBox);
         return festivity;
     }
 

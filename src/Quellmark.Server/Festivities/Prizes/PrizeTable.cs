@@ -38,7 +38,7 @@ public sealed record BoxesRow
 
     public BoxRow[] Chain { get; init; } = [];
 
-    public BoxRow Box(int order) => Array.Find(Chain, box => box.Order == order) ?? throw new Refusal("no such box");
+    public BoxRow Box(int order) => Array.Find(Chain, box => box.Order == order) ?? throw Refusal.IllFormed("no such box");
 }
 
 /// <summary>One box of the chain and what it holds; its best reward is the grand one.</summary>

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
 
 namespace Quellmark.Server.Festivities;
@@ -14,10 +15,10 @@ internal static class FestivityRanking
     [Endpoint("get_event_festivity_ranking")]
     private static GetEventFestivityRankingModel Ranking(Account account, int id_event_festivity_type)
     {
-        Refusal.Unless(account.Level >= FestivityTable.Shared.MinLevel, "festivities are not open yet");
+        Refusal.Unless(account.Level >= FestivityTable.Shared.MinLevel, ServerReasons.Festivity.NotOpen);
         FestivityStandings.Settle(account);
         var festivity = FestivityCalendar.At(account.Now);
-        Refusal.Unless(festivity.Id == id_event_festivity_type && FestivityKinds.IsRanked(festivity.Id), "the running festivity has no ranking");
+        Refusal.Unless(festivity.Id == id_event_festivity_type && FestivityKinds.IsRanked(festivity.Id), ServerReasons.Festivity.NoRanking);
         var board = Board(account, festivity, Revellers.Play(account, festivity));
         var own = board.FindIndex(entry => entry.Player.Id == account.Id);
         var position = own < 0 ? board.Count + 1 : own + 1;

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Festivities;
 
 /// <summary>
@@ -10,11 +12,11 @@ internal static class PointsRewards
     [Endpoint("claim_event_festivity_points_reward")]
     private static ClaimEventFestivityPointsRewardModel Claim(Account account, int id_event_festivity_points_reward)
     {
-        Refusal.Unless(account.Level >= FestivityTable.Shared.MinLevel, "festivities are not open yet");
+        Refusal.Unless(account.Level >= FestivityTable.Shared.MinLevel, ServerReasons.Festivity.NotOpen);
         var festivity = FestivityCalendar.At(account.Now);
         var prizes = PrizeTable.Shared.PointsOf(festivity.Id);
         var prize = Array.Find(prizes, each => each.Id == id_event_festivity_points_reward)
-            ?? throw new Refusal("no such reward in this festivity");
+            ?? throw new Refusal(ServerReasons.Festivity.NoSuchReward);
         var page = account.Get<FestivityBook>().Page(festivity);
         Take(page, prize, FestivityKinds.IsCampaign(festivity.Id));
         account.Grant(prize.Reward);
@@ -24,11 +26,11 @@ internal static class PointsRewards
     /// <summary>Marks the reward taken, and spends its points where the festivity spends them.</summary>
     public static void Take(FestivityPage page, PointsPrize prize, bool spends)
     {
-        Refusal.Unless(!page.Claimed.Contains(prize.Id), "the reward was taken already");
-        Refusal.Unless(page.Points >= prize.Points, "not enough points");
+        Refusal.Unless(!page.Claimed.Contains(prize.Id), ServerReasons.Festivity.RewardTaken);
+        Refusal.Unless(page.Points >= prize.Points, ServerReasons.Festivity.NotEnoughPoints);
         if (spends)
         {
-            Refusal.Unless(prize.Parent == 0 || page.Claimed.Contains(prize.Parent), "the reward before it is not taken yet");
+            Refusal.Unless(prize.Parent == 0 || page.Claimed.Contains(prize.Parent), ServerReasons.Festivity.RewardBefore);
             page.Points -= prize.Points;
         }
 

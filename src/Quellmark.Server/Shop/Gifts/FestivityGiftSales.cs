@@ -83,9 +83,9 @@ public sealed class FestivityGiftSales
         var page = account.Get<FestivityGiftSales>();
         Refusal.Unless(page.Running == FestivityCalendar.At(account.Now).Key || page.VipExp < level.MinVipExp, PurchaseRefusals.FestivityNotRunning);
         var sales = Of(account);
-        Refusal.Unless(sales.VipExp >= level.MinVipExp, "the level is not reached yet");
-        Refusal.Unless(!sales.Reclaimed.Contains(level.Id), "the level's reward was collected already");
-        Refusal.Unless(level.Piece is null || account.Get<Inventory>().FreeSlots > 0, "the inventory is full");
+        Refusal.Unless(sales.VipExp >= level.MinVipExp, ServerReasons.Levels.NotReached);
+        Refusal.Unless(!sales.Reclaimed.Contains(level.Id), ServerReasons.Shop.LevelRewardCollected);
+        Refusal.Unless(level.Piece is null || account.Get<Inventory>().FreeSlots > 0, ServerReasons.Holdings.InventoryFull);
         sales.Reclaimed.Add(level.Id);
         account.Grant(new Reward { Frame = level.Frame, Portrait = level.Portrait, Demon = level.Demon, Piece = level.Piece });
         return new ReclaimIapVipEventFestivityRewardsModel

@@ -23,7 +23,7 @@ internal static class GiftGrants
             return new PurchaseTaken(Granted: false, VipUp: false);
         }
 
-        Refusal.Unless(!set.IsFree || productId is FreeProduct || productId == expected, "the product is not this free set");
+        Refusal.UnlessWellFormed(!set.IsFree || productId is FreeProduct || productId == expected, "the product is not this free set");
         Refusal.Unless(bought < set.Max, PurchaseRefusals.SetSoldOut);
         var taken = PurchaseLedger.Take(account, set.IsFree ? expected : productId, expected, token, set.Price, set.VipExp);
         Grant(account, set.Holds);

@@ -1,4 +1,5 @@
 using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Shop;
 
 /// <summary>gift-sets.yaml: the gift store's sets, the festivity's sets and the festivity's VIP track.</summary>
@@ -16,7 +17,7 @@ public sealed record GiftTable
         Array.Find(FestivitySets, row => row.Id == id) ?? throw new Refusal(PurchaseRefusals.NoSuchFestivitySet);
 
     public FestivityVipRow FestivityLevel(int id) =>
-        Array.Find(FestivityVip, row => row.Id == id) ?? throw new Refusal("no such festivity VIP level");
+        Array.Find(FestivityVip, row => row.Id == id) ?? throw Refusal.IllFormed("no such festivity VIP level");
 }
 
 /// <summary>One gift set: what it holds, what it costs and how often it may be bought in its period.</summary>

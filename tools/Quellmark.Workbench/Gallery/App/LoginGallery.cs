@@ -46,9 +46,15 @@ public static class LoginGallery
         Show("connecting", WebServiceController.instance.HardCodedConnecting, WebServiceController.instance.ConectingFalse);
         Show("error", () => queue.ShowRequestError($"{Loc.Format("Connection_ErrorCode", 1)} {Loc.Text("Connection_Text")}"), () => queue.PopUpError.SetActive(false));
         Show("refused", () => queue.PopUpRefusal.Show(Loc.Format("Refusal_Code", 9), RefusalWay.Back), queue.PopUpRefusal.GoBack);
+        Show("refused-reason", () => queue.PopUpRefusal.Show(LongestReason(), RefusalWay.Back), queue.PopUpRefusal.GoBack);
+        Show("refused-junk", () => queue.PopUpRefusal.Show(RefusalTexts.Of("id_request is missing"), RefusalWay.Back), queue.PopUpRefusal.GoBack);
         Show("banned", () => canvas.Open<BannedPopup>(), canvas.Hide<BannedPopup>);
         Show("cut-runs", () => queue.ActivatePopUp(PopUpType.CutRuns, Loc.Text("CutRuns_Title"), string.Join("\n\n",
             Loc.Format("CutRuns_HardCampaign", 7), Loc.Text("CutRuns_InkDungeon"),
             Loc.Format("CutRuns_Summon", $"Kappa, {Loc.Format("CutRuns_Essence", Loc.Number(300))}")), 4), queue.CloseAll);
     }
+
+    /// <summary>The longest text of the server's shared reasons in the language in use, which the refusal popup must hold.</summary>
+    private static string LongestReason() =>
+        RefusalTexts.Shared.SelectMany(table => table).Select(row => Loc.Text(row.Value.Key)).MaxBy(text => text.Length)!;
 }

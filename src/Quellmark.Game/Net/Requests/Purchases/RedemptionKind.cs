@@ -12,6 +12,7 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     {
         CounterPrefix = type.ToString();
         OnGiveUp = GiveUp;
+        Refusals = PurchaseRefusalTexts.Redemption;
     }
 
     /// <summary>With the store's product id, the stored setting that counts the product's error popups.</summary>
@@ -57,7 +58,7 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
             ServerController.instance.GetInAppPurchases();
         }
 
-        base.Refuse(request, PurchaseRefusalTexts.TextOf(reason));
+        base.Refuse(request, reason);
     }
 
     /// <summary>
