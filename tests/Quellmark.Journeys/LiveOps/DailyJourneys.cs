@@ -118,6 +118,30 @@ public sealed class DailyJourneys
         Assert.False(RedDots.IsLit(NotificationState.Calendar));
     }
 
+    /// <summary>
+    /// A chest day that the server refuses (another device took the day first) opens no chest: the claim's mark of a
+    /// chest goes with the refusal, and the lobby is left uncovered.
+    /// </summary>
+    [Journey("calendar-refused-chest")]
+    public void ARefusedChestDayLeavesNoChestToOpen()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.Get<LoginCalendar>().DaysPaid = 2);
+        game.Tap("Close");
+        game.WaitForGone("Calendar_Title");
+        var day = DataManager.instance.loginModel.calendar_list[2];
+        (day.reward_id_product_chest, day.id_product_chest_type) = (1, 1);
+        game.Account.Post<UserReply>("reclaim_calendar.php");
+
+        game.Tap("Calendar");
+        game.Tap("Day3");
+        game.WaitFor("RefusalReason");
+        Assert.False(DataManager.instance.ChestCalendar, "a refused chest day left its chest to open");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(PermanentCanvasController.instance.LoadingScreen.IsShown, "the loading screen stays over the lobby after the refusal");
+        Assert.Equal(3, game.Account.Get<LoginCalendar>().DaysPaid);
+    }
+
     [Journey("pick-a-demon")]
     public void TheChosenDemonSendsOneGiftADayAndJoinsOnTheLast()
     {

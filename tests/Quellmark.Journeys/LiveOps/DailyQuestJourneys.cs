@@ -115,7 +115,41 @@ public sealed class DailyQuestJourneys
         Assert.False(game.Sees("RewardVIPController"));
     }
 
-    private static void OpenDailyTab(GameSession game, TimeSpan later)
+    /// <summary>
+    /// A row's claim that never reached the server shows no rewards and leaves the row to claim; its retry, once paid,
+    /// shows them once. A claim the server refuses shows none either.
+    /// </summary>
+    [Journey("daily-lost-claim")]
+    public void A_daily_claim_that_is_lost_or_refused_shows_no_rewards_and_leaves_the_row_to_claim()
+    {
+        using var game = GameSession.InLobby(Prepared.EndOfActOne, AtTheQuestMission);
+        OpenDailyTab(game, TimeSpan.Zero, subscribed: false);
+        var omamoris = game.Account.Count(Goods.Omamoris);
+        game.Backend.DropsRequest = endpoint => endpoint.StartsWith("reclaim_daily_raid_tickets", StringComparison.Ordinal);
+        game.Tap("Daily500 > QuestButton");
+        game.WaitFor("Connection_Retry");
+        Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown that were not paid");
+        Assert.True(game.Sees("Daily500"), "a row taken that the server holds open");
+        Assert.False(DataManager.instance.loginModel.has_reclaimed_daily_raid_tickets);
+
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Retry");
+        game.CloseReward();
+        game.WaitForGone("Daily500");
+        Assert.Equal(omamoris + 3, game.Account.Count(Goods.Omamoris));
+
+        // The next day another device takes the tickets first: the refusal shows its reason and no rewards.
+        OpenDailyTab(game, TimeSpan.FromDays(1), subscribed: false);
+        game.Account.Post<UserReply>("reclaim_daily_raid_tickets.php");
+        game.Tap("Daily500 > QuestButton");
+        game.WaitFor("RefusalReason");
+        Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
+    }
+
+    private static void OpenDailyTab(GameSession game, TimeSpan later, bool subscribed = true)
     {
         game.Account.Edit(LookAgain);
         game.RestartInLobby(later);
@@ -124,6 +158,9 @@ public sealed class DailyQuestJourneys
         game.TapAndSettle("Missions_Go");
         game.Tap("DailyQuests_Tab_Daily");
         game.WaitFor("Daily500");
-        game.WaitFor("Daily103");
+        if (subscribed)
+        {
+            game.WaitFor("Daily103");
+        }
     }
 }

@@ -115,6 +115,13 @@ public sealed partial class CalendarController : View
     {
         _claiming = false;
         Unblock();
+
+        // A lost try goes out again from the connection popup, and its chest still opens once paid; a refused chest day
+        // opens no chest, so the claim's mark of one goes, where the calendar's rule left it set after a refusal.
+        if (!ServerController.instance.IsPending(NewPlayerRequests.ReclaimCalendar))
+        {
+            Data.ChestCalendar = false;
+        }
     }
 
     private void EndClaim()

@@ -18,36 +18,58 @@ public sealed partial class QuestScreen
         Data.ConectingBool = true;
         positionTemp = Math.Max(0, _Dailys.FindIndex(row => row.ID == id));
         var row = _Dailys[positionTemp];
-        var player = Data.loginModel;
+        SendClaim(row);
+
+        // Changed on purpose: the daily claim marks its row taken and shows its rewards once the server has granted
+        // them, where it did both as the claim was sent; a lost or refused claim showed rewards that were never paid and
+        // a row taken that the server still holds open. The wait is kept by the claim just sent, through its retries.
+        ServerController.instance.WhenGranted(() => ClaimedDaily(row));
+    }
+
+    private static void SendClaim(Daily row)
+    {
         switch (row.Type)
         {
             case DailyType.Energy:
-                (ReclamedEnergy, IDReclaimEnergy) = (true, row.ID - Daily.EnergyBase);
                 SendEnergy();
                 break;
             case DailyType.VIPMagatama:
                 ServerController.instance.ReclaimSubscription(row.ID - Daily.SubscriptionBase);
-                player.daily_list.daily_subscription_list.ForEach(daily => daily.is_reclaimed_today |= daily.id == row.ID - Daily.SubscriptionBase);
                 break;
             default:
                 ServerController.instance.ReclaimDailyRaidTickets();
-                player.has_reclaimed_daily_raid_tickets = true;
                 break;
         }
+    }
 
+    /// <summary>The server has paid the row: its rewards show and the row, with its record in the player's state, is taken.</summary>
+    private void ClaimedDaily(Daily row)
+    {
+        MarkTaken(row);
         PlayClaim();
         _rewardList = QuestRowRules.RewardsOf(row);
         row.Reclamed = true;
         ShowRewardsAndContinue();
-        if (ReclamedEnergy)
-        {
-            player.daily_list.daily_reclaim_energy_list.ForEach(window => window.is_reclaimed |= window.id == IDReclaimEnergy);
-            ReclamedEnergy = false;
-        }
-
         EventManager.TriggerEvent(GameEvents.CheckNotification);
         EventManager.TriggerEvent(GameEvents.CheckHelpSystem);
         CheckTabs();
+    }
+
+    private static void MarkTaken(Daily row)
+    {
+        var player = Data.loginModel;
+        switch (row.Type)
+        {
+            case DailyType.Energy:
+                player.daily_list.daily_reclaim_energy_list.ForEach(window => window.is_reclaimed |= window.id == row.ID - Daily.EnergyBase);
+                break;
+            case DailyType.VIPMagatama:
+                player.daily_list.daily_subscription_list.ForEach(daily => daily.is_reclaimed_today |= daily.id == row.ID - Daily.SubscriptionBase);
+                break;
+            default:
+                player.has_reclaimed_daily_raid_tickets = true;
+                break;
+        }
     }
 
     /// <summary>The first window open and unclaimed, or the last of more than two: the second is never named.</summary>

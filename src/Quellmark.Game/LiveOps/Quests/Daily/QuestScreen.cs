@@ -27,9 +27,6 @@ public sealed partial class QuestScreen : View
 
     public List<QuestRowRules.Reward> _rewardList { get; private set; } = [];
 
-    private bool ReclamedEnergy;
-    private int IDReclaimEnergy;
-
     private static DataManager Data => DataManager.instance;
 
     public void ResetID() => _QuestType = QuestType.None;
