@@ -25,6 +25,14 @@ public sealed class Ledger(GameSession game)
     private bool ShowsDojoOutfit =>
         game.World.FindAll<TavernScreen>().Any(armory => armory.IsShown && armory._typeEquipped == EquipmentTypeEquipped.Dojo);
 
+    /// <summary>
+    /// A hold to improve pours on the screen and goes out as one request a moment after it is released: until then the
+    /// purse on the screen is ahead of the server's by what was poured.
+    /// </summary>
+    private bool PoursUnsent =>
+        game.World.FindAll<UpgradeController>().Any(upgrade => upgrade.HoldsUnsentPour)
+        || game.World.FindAll<InfoOniController>().Any(demon => demon.HoldsUnsentPour);
+
     /// <param name="isLineGood">No request is ever lost, so nothing excuses the error popup.</param>
     /// <param name="isLineBusy">A reply is still on its way.</param>
     public void Check(bool isLineGood, bool isLineBusy)
@@ -38,7 +46,7 @@ public sealed class Ledger(GameSession game)
         // On a bad line as on a good one, a lobby at rest with nothing on its way shows what the player owns: a lost reply
         // is either tried again, or given up to the error popup, whose way out signs in again.
         var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
-        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && (_hasJustSignedIn || game.CanTap("Play")))
+        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
             AssertClientMatchesServer(game);

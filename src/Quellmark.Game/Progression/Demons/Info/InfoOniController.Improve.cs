@@ -17,6 +17,9 @@ public sealed partial class InfoOniController
 
     private bool CheckSend => IsPending(SendImprove);
 
+    /// <summary>Black essence has been poured on the screen and its improve has not gone out yet.</summary>
+    public bool HoldsUnsentPour => _pour is not null;
+
     /// <summary>The demon as last sent or heard of: a card opened from an older list may show it as it was.</summary>
     private OniModel Latest => DemonLists.Freshest(_oni);
 

@@ -25,6 +25,9 @@ public sealed partial class UpgradeController
 
     private bool Sending;
 
+    /// <summary>Essence has been poured on the screen and its improve has not gone out yet.</summary>
+    public bool HoldsUnsentPour => Pressed || CheckSend;
+
     /// <summary>From the press until just after the reply; it keeps magatamas from being spent on a stale price.</summary>
     private bool UsingNormal;
 
