@@ -49,6 +49,6 @@ public static class DojoRefusals
     public static class Week
     {
         public const string NothingOwed = "no week's reward is owed";
-        public const string Negative = "negative amount";
+        public const string Negative = StoreRefusals.NegativeAmount;
     }
 }

@@ -11,13 +11,13 @@ public static class PurchaseRefusals
     public const string OtherAccount = "that receipt was redeemed by another account";
     public const string OfferNotRunning = "the offer is not running";
     public const string OfferSoldOut = "the offer has no purchases left";
-    public const string NoSuchOffer = "no such offer";
+    public const string NoSuchOffer = ServerReasons.Market.NoSuchOffer;
     public const string NoSuchPack = "no such pack";
     public const string PackNotOnSale = "the pack is not on sale";
     public const string PackSoldOnce = "the pack is sold once";
     public const string SetSoldOut = "the set is sold out until its period ends";
     public const string FestivityNotRunning = "that festivity is not running";
-    public const string NoSuchProduct = "no such product";
+    public const string NoSuchProduct = ServerReasons.Stores.NoSuchProduct;
     public const string NoSuchGiftSet = "no such gift set";
     public const string NoSuchFestivitySet = "no such festivity gift set";
     public const string NoSuchSubscription = "no such subscription";

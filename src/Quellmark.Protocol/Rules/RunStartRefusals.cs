@@ -9,7 +9,7 @@ public static class RunStartRefusals
     public const string CursedNotOpen = "the cursed dungeon is not open yet";
     public const string RunOpen = "a run is already open";
     public const string Exploring = "an idle exploration is under way";
-    public const string DayDone = "today's run is over";
+    public const string DayDone = ServerReasons.Cursed.TodayOver;
 
     /// <summary>The daily events share their opening and their tries.</summary>
     public const string EventsNotOpen = "the daily events are not open yet";
@@ -17,7 +17,7 @@ public static class RunStartRefusals
     public const string NoTries = "no tries left today";
     public const string Cooldown = "the wait after the last fight is not over";
 
-    public const string InventoryFull = "the inventory is full";
+    public const string InventoryFull = ServerReasons.Holdings.InventoryFull;
 
     /// <summary>The campaign's dungeons and the hard road's, which share their numbering and their progress's rule.</summary>
     public const string NoSuchDungeon = "dungeon out of range";
@@ -26,7 +26,7 @@ public static class RunStartRefusals
     /// <summary>A festivity's dungeon, started from its preview.</summary>
     public static class Festivity
     {
-        public const string NotOpen = "festivities are not open yet";
+        public const string NotOpen = ServerReasons.Festivity.NotOpen;
         public const string NoSuchDungeon = "the festivity has no such dungeon";
         public const string DungeonNotOpen = "the dungeon is not open yet";
         public const string NotEnoughEnergy = RunStartRefusals.NotEnoughEnergy;

@@ -21,7 +21,7 @@ public static class StoreRefusals
         public const string NoSuchChest = "no such chest";
         public const string TimeRunOut = "the timed chest's time has run out";
         public const string NotAtYourAct = "the chest is not sold at your act yet";
-        public const string InventoryFull = "the inventory is full";
+        public const string InventoryFull = ServerReasons.Holdings.InventoryFull;
         public const string NoFreePull = "no free pull left today";
         public const string NotEnoughMagatamas = StoreRefusals.NotEnoughMagatamas;
         public const string NegativeAmount = StoreRefusals.NegativeAmount;
@@ -30,8 +30,8 @@ public static class StoreRefusals
     /// <summary>The pedlar's chests of campaign pieces, for mons or magatamas, one or ten at a time.</summary>
     public static class Chests
     {
-        public const string NoSuchOffer = "no such offer";
-        public const string NoRoom = "no room";
+        public const string NoSuchOffer = ServerReasons.Market.NoSuchOffer;
+        public const string NoRoom = ServerReasons.Holdings.NoRoom;
         public const string NoFreePull = StoreRefusals.NoFreePull;
         public const string NotEnoughMons = StoreRefusals.NotEnoughMons;
         public const string NotEnoughMagatamas = StoreRefusals.NotEnoughMagatamas;

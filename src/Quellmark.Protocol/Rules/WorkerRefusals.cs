@@ -11,7 +11,7 @@ public static class WorkerRefusals
         public const string SlotShut = "id_slot out of range";
         public const string SquadSize = "id_oni_list out of range";
         public const string SentTwice = "a demon is sent twice";
-        public const string NotYourDemon = "not your demon";
+        public const string NotYourDemon = ServerReasons.Holdings.NotYourDemon;
         public const string DemonBusy = "a demon is on another mission";
         public const string Unmet = "the squad does not meet the mission's conditions";
     }
