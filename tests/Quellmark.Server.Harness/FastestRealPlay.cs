@@ -9,30 +9,31 @@ public enum RealBuild
 
 /// <summary>
 /// The real game's fastest win of each mode, in seconds of the server's clock from the fight's start to its report: on
-/// auto at its top speed, straight for the boss, as the pace journey measures it (and checks that it still holds), less
-/// a tenth so that a small change in the game's pace does not call for a new table. A forged client is held to this pace.
+/// auto at its top speed, straight for the boss, each control tapped as soon as it can be and the boss's entrance cut
+/// where that is quicker, as the pace journey measures it (and checks that it still holds), less a tenth so that a small
+/// change in the game's pace does not call for a new table. A forged client is held to this pace.
 /// </summary>
 public static class FastestRealPlay
 {
     private static readonly Dictionary<(string Mode, RealBuild Build), double> Measured = new()
     {
-        [("campaign", RealBuild.NewSamurai)] = 23.9,
-        [("campaign", RealBuild.Veteran)] = 15.4,
-        [("hard road", RealBuild.Veteran)] = 10.1,
-        [("banshee tower", RealBuild.Veteran)] = 12.9,
-        [("ink dungeon", RealBuild.Veteran)] = 12.4,
-        [("gem dungeons", RealBuild.NewSamurai)] = 87.3,
-        [("gem dungeons", RealBuild.Veteran)] = 14.5,
-        [("campaign by hand", RealBuild.Veteran)] = 46.1,
+        [("campaign", RealBuild.NewSamurai)] = 21.1,
+        [("campaign", RealBuild.Veteran)] = 16.2,
+        [("hard road", RealBuild.Veteran)] = 9.3,
+        [("banshee tower", RealBuild.Veteran)] = 12.2,
+        [("ink dungeon", RealBuild.Veteran)] = 13.1,
+        [("gem dungeons", RealBuild.NewSamurai)] = 101.4,
+        [("gem dungeons", RealBuild.Veteran)] = 14.2,
+        [("campaign by hand", RealBuild.Veteran)] = 44.2,
         [("great bosses", RealBuild.NewSamurai)] = 12.6,
         [("great bosses", RealBuild.Veteran)] = 13.9,
-        [("festivity dungeons", RealBuild.Veteran)] = 12.4,
-        [("cursed floors", RealBuild.Veteran)] = 12.8,
-        [("rift", RealBuild.Veteran)] = 25.2,
-        [("demon boss", RealBuild.NewSamurai)] = 25.5,
-        [("demon boss", RealBuild.Veteran)] = 8.1,
+        [("festivity dungeons", RealBuild.Veteran)] = 13.2,
+        [("cursed floors", RealBuild.Veteran)] = 12.4,
+        [("rift", RealBuild.Veteran)] = 24.3,
+        [("demon boss", RealBuild.NewSamurai)] = 23.9,
+        [("demon boss", RealBuild.Veteran)] = 7.8,
         [("dojo", RealBuild.NewSamurai)] = 16.9,
-        [("dojo", RealBuild.Veteran)] = 3.4,
+        [("dojo", RealBuild.Veteran)] = 3.3,
     };
 
     /// <summary>The fastest win measured, or none (0) where the build does not reach the mode.</summary>

@@ -57,6 +57,8 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
     {
         if (OnboardingController.instance.NDC.Conversating)
         {
+            // Even a quick player lets each line of a dialogue come before the next tap: taps that run through the boss
+            // room's dialogue as the samurai walks in leave his walk unfinished, and the altar never takes a tap.
             game.TapAt(Ground);
             game.Wait(0.4f);
         }
@@ -65,6 +67,10 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
             // A room of the rift offers its blessings: the first will do.
             TryTap("RiftBuff0");
             TryTap("RiftBuffContinue");
+        }
+        else if (style.OnAuto && style.CutsEntrance && EntranceToCut)
+        {
+            CutEntrance();
         }
         else if (style.OnAuto)
         {
@@ -77,12 +83,21 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
         else if (Fight.CanSkipBoss)
         {
             game.TapAt(Ground);
-            game.Wait(0.25f);
+            Pause(0.25f);
         }
         else
         {
             Explore();
-            game.Wait(0.2f);
+            Pause(0.2f);
+        }
+    }
+
+    /// <summary>A player's pause between moves, which a quick player does not take: he moves again as soon as he can.</summary>
+    private void Pause(float seconds)
+    {
+        if (!style.Quick)
+        {
+            game.Wait(seconds);
         }
     }
 
@@ -125,7 +140,7 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
         if (found is not null)
         {
             game.TapAt(Driver.MiddleOf(found));
-            game.Wait(0.2f);
+            Pause(0.2f);
         }
 
         return found is not null;

@@ -3,8 +3,11 @@ namespace Quellmark.Harness;
 /// <summary>Playing dungeon runs in a session.</summary>
 public static class Runs
 {
-    /// <summary>Asks the server for a campaign dungeon as the entry screen does, and reads the dialogue that opens it.</summary>
-    public static GameSession EnterDungeon(this GameSession game, int dungeon, Action<DungeonModel>? adjust = null)
+    /// <summary>
+    /// Asks the server for a campaign dungeon as the entry screen does, and reads the dialogue that opens it; a quick
+    /// player (<see cref="RunStyle.Quick"/>) does not look for one, and reads it as the run that he plays brings it.
+    /// </summary>
+    public static GameSession EnterDungeon(this GameSession game, int dungeon, Action<DungeonModel>? adjust = null, RunStyle? style = null)
     {
         var data = DataManager.instance;
         data._DungeonType = DungeonType.Campaign;
@@ -16,7 +19,11 @@ public static class Runs
         game.WaitUntil(() => Database.instance.dungeonModel is not null);
         adjust?.Invoke(Database.instance.dungeonModel!);
         PermanentCanvasController.instance.LoadDungeonScene();
-        if (game.WaitForScene(GameScenes.Dungeon).Eventually(() => OnboardingController.instance.NDC.Conversating, seconds: 1))
+        if (style?.Quick == true)
+        {
+            game.WaitForScene(GameScenes.Dungeon);
+        }
+        else if (game.WaitForScene(GameScenes.Dungeon).Eventually(() => OnboardingController.instance.NDC.Conversating, seconds: 1))
         {
             game.ReadDialogue();
         }
@@ -52,4 +59,15 @@ public sealed record RunStyle
 
     /// <summary>The share of life below which a potion is drunk.</summary>
     public float DrinksBelow { get; init; } = 0.45f;
+
+    /// <summary>
+    /// As fast as a quick player plays: each control tapped the moment it can be, with no pause to look between moves.
+    /// </summary>
+    public bool Quick { get; init; }
+
+    /// <summary>
+    /// On auto, where the game lets two taps cut the boss's entrance short (only with auto off), switches auto off as the
+    /// entrance begins, cuts it, and switches auto back on at the speed that it had.
+    /// </summary>
+    public bool CutsEntrance { get; init; }
 }

@@ -23,7 +23,7 @@ public sealed class PaceJourneys(ITestOutputHelper output)
                 foreach (var judgment in judged)
                 {
                     output.WriteLine(
-                        $"{play.Name,-12} {build,-11} {judgment.Mode,-12} ran {judgment.Ran.TotalSeconds,7:0.00} s, bound {judgment.Soonest.TotalSeconds,7:0.00} s, {(Won(judgment) ? $"bound/real {judgment.Soonest / judgment.Ran,5:0.00}" : "lost")}");
+                        $"{play.Name,-12} {play.Way,-12} {build,-11} {judgment.Mode,-12} ran {judgment.Ran.TotalSeconds,7:0.00} s, bound {judgment.Soonest.TotalSeconds,7:0.00} s, {(Won(judgment) ? $"bound/real {judgment.Soonest / judgment.Ran,5:0.00}" : "lost")}");
                 }
 
                 faults.AddRange(Faults(play, build, judged));
@@ -42,7 +42,7 @@ public sealed class PaceJourneys(ITestOutputHelper output)
         }
         catch (JourneyException failed)
         {
-            faults.Add($"{play.Name}, {build}: {failed.Message.Split('\n')[0]}");
+            faults.Add($"{play.Title}, {build}: {failed.Message.Split('\n')[0]}");
             return [];
         }
     }
@@ -54,14 +54,14 @@ public sealed class PaceJourneys(ITestOutputHelper output)
     {
         if (judged.Count == 0)
         {
-            yield return $"{play.Name}, {build}: the server judged no report";
+            yield return $"{play.Title}, {build}: the server judged no report";
             yield break;
         }
 
         var wins = judged.Where(Won).ToList();
         foreach (var refused in wins.Where(judgment => !judgment.Holds))
         {
-            yield return $"{play.Name}, {build}: a real win refused, {refused.Ran.TotalSeconds:0.00} s against {refused.Soonest.TotalSeconds:0.00} s";
+            yield return $"{play.Title}, {build}: a real win refused, {refused.Ran.TotalSeconds:0.00} s against {refused.Soonest.TotalSeconds:0.00} s";
         }
 
         var recorded = FastestRealPlay.Seconds(play.Name, build);
@@ -69,7 +69,7 @@ public sealed class PaceJourneys(ITestOutputHelper output)
         {
             if (recorded > 0)
             {
-                yield return $"{play.Name}, {build}: no win, where {recorded:0.0} s is recorded";
+                yield return $"{play.Title}, {build}: no win, where {recorded:0.0} s is recorded";
             }
 
             yield break;
@@ -78,7 +78,7 @@ public sealed class PaceJourneys(ITestOutputHelper output)
         var quickest = wins.Min(judgment => judgment.Ran.TotalSeconds);
         if (recorded == 0 || quickest < recorded)
         {
-            yield return $"{play.Name}, {build}: the fastest win took {quickest:0.00} s, where {recorded:0.0} s is recorded";
+            yield return $"{play.Title}, {build}: the fastest win took {quickest:0.00} s, where {recorded:0.0} s is recorded";
         }
     }
 }

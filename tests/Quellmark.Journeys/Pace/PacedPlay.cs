@@ -10,6 +10,7 @@ namespace Quellmark.Journeys.Pace;
 /// <param name="Later">How long after the default start the game is started: the day on which the mode runs.</param>
 /// <param name="Opens">The level and act from which the lobby lets a new samurai in, who is raised to them in his first gear.</param>
 /// <param name="OnAuto">False where the mode has no automatic fight, and a competent hand plays it.</param>
+/// <param name="CutsEntrance">On auto, switches it off for the boss's entrance and cuts it short, as the mode lets him.</param>
 internal sealed record PacedPlay(
     string Name,
     RealBuild[] Builds,
@@ -17,12 +18,25 @@ internal sealed record PacedPlay(
     Action<Server.Account>? Prepare = null,
     TimeSpan Later = default,
     (int Level, int Act) Opens = default,
-    bool OnAuto = true);
+    bool OnAuto = true,
+    bool CutsEntrance = false)
+{
+    /// <summary>The way that the play takes, where the mode is played more than one way.</summary>
+    public string Way => CutsEntrance ? "entrance cut" : "";
+
+    public string Title => CutsEntrance ? $"{Name}, {Way}" : Name;
+}
 
 internal static partial class PacedPlays
 {
     /// <summary>The longest fight of any mode, a demon boss's included, on the game's clock.</summary>
     private const float LongestFight = 400;
+
+    /// <summary>
+    /// As fast as a quick player plays: straight for the boss, each control tapped as soon as it can be, and on auto at
+    /// its top speed.
+    /// </summary>
+    public static readonly RunStyle Quickest = new() { AtTopSpeed = true, Explores = false, Quick = true };
 
     /// <summary>Plays the mode once and answers every pace judgment that the server made meanwhile.</summary>
     public static IReadOnlyList<PaceJudgment> Measure(PacedPlay play, RealBuild build)
@@ -36,7 +50,7 @@ internal static partial class PacedPlays
         game.Backend.Clock.Advance(play.Later);
         game.Start().WaitForScene(GameScenes.Lobby);
         play.Enter(game);
-        game.PlayRun(new() { OnAuto = play.OnAuto, AtTopSpeed = true, Explores = false }, until: () => Judged(game).Count > 0);
+        game.PlayRun(Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance }, until: () => Judged(game).Count > 0);
         game.WaitUntil(() => Judged(game).Count > 0, seconds: LongestFight);
         return Judged(game);
     }

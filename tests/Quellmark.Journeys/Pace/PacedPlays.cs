@@ -13,9 +13,11 @@ internal static partial class PacedPlays
 
     public static readonly PacedPlay[] All =
     [
-        new("campaign", Both, game => game.EnterDungeon(game.Account.Get<Server.Campaign.CampaignProgress>().Position)),
-        new("campaign by hand", Veteran, game => game.EnterDungeon(FightPace.FirstCampaignDungeonWithoutAuto), ThroughTheAutoCampaign, OnAuto: false),
+        new("campaign", Both, Campaign),
+        new("campaign", Both, Campaign, CutsEntrance: true),
+        new("campaign by hand", Veteran, game => game.EnterDungeon(FightPace.FirstCampaignDungeonWithoutAuto, style: Quickest), ThroughTheAutoCampaign, OnAuto: false),
         new("hard road", Veteran, HardRoad, Opens: Opened),
+        new("hard road", Veteran, HardRoad, Opens: Opened, CutsEntrance: true),
         new("banshee tower", Both, Banshee, Opens: Opened, Later: TimeSpan.FromHours(7)),
         new("ink dungeon", Both, Ink, Opens: Opened),
         new("gem dungeons", Both, Gems, Opens: Opened, Later: TimeSpan.FromDays(2)),
@@ -32,6 +34,9 @@ internal static partial class PacedPlays
         game.Tap("NewLobbyScreen > Play");
         game.Tap($"PlayScreenController > {mode}");
     }
+
+    private static void Campaign(GameSession game) =>
+        game.EnterDungeon(game.Account.Get<Server.Campaign.CampaignProgress>().Position, style: Quickest);
 
     private static void HardRoad(GameSession game)
     {
