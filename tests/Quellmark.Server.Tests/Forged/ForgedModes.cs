@@ -4,6 +4,7 @@ using Quellmark.Server.Banshee;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Dojo;
 using Quellmark.Server.Events;
+using Quellmark.Server.Festivities;
 using Quellmark.Server.Gates;
 using Quellmark.Server.Pace;
 using Quellmark.Server.Rift;
@@ -42,11 +43,11 @@ internal static class ForgedModes
         new("cursed floors", Veteran(), NextCursedFloor, CursedReport, Awaits: Measured),
         new("cursed clusters", Veteran(), NextClusterFloor, ClusterReport),
         new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel),
-        new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints),
+        new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints, Awaits: Unbounded.Pace),
         new("raid rooms", RaidLeader, StartRaidRoom, RaidReport),
         new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points, Awaits: Measured),
         new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints, Awaits: Measured),
-        new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
+        new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport, Awaits: Unbounded.Pace),
     ];
 
     private const Unbounded Measured = Unbounded.FasterThanMeasured;
@@ -87,7 +88,7 @@ internal static class ForgedModes
         {
             id_dungeon = plan.id,
             id_status = CampaignLimits.MaxStars,
-            enemies_killed = KillsOn(player, account => RunMaps.Campaign(new Dungeon(plan.id), account.Get<CampaignProgress>().OpenSeed)),
+            enemies_killed = KillsOn(player, account => RunMaps.Campaign(new Dungeon(plan.id), account.Get<CampaignProgress>().OpenSeed), forged),
             reward_mons = pay * plan.reward_mon,
             reward_essence = pay * plan.reward_essence,
             reward_experience = plan.reward_experience,
@@ -97,9 +98,19 @@ internal static class ForgedModes
         });
     }
 
-    /// <summary>Every yokai room of the run's map, and the boss, as a run that fought them all counts them.</summary>
-    private static int KillsOn(TestClient player, Func<Account, MapLayout> map) =>
-        player.Read(account => map(account).Count(RoomTypeEnum.ENEMY_ROOM)) + 1;
+    /// <summary>
+    /// Real, every yokai room of the run's map and the boss, as a run that fought them all counts them; forged, only the
+    /// yokai of the shortest way to the boss, and the boss: the server times a win by no fewer, so it is taken soonest,
+    /// and no kill that the same moment allows is left unclaimed.
+    /// </summary>
+    private static int KillsOn(TestClient player, Func<Account, MapLayout> map, bool forged) =>
+        forged ? ShortestWay(player, map) : player.Read(account => map(account).Count(RoomTypeEnum.ENEMY_ROOM)) + 1;
+
+    /// <summary>The yokai of the shortest way to the boss on the run's map, and the boss.</summary>
+    private static int ShortestWay(TestClient player, Func<Account, MapLayout> map) => player.Read(account => map(account).Passage().Fights) + 1;
+
+    /// <summary>What a real run of the events' dungeons counts: two rooms' yokai and the boss.</summary>
+    private const int EventRunKills = 3;
 
     /// <summary>The top tier of the odds for a forged report; for a real one, a tier drawn at them, as the game's chests do.</summary>
     private static int Tier(IReadOnlyDictionary<int, double> odds, bool forged) => forged ? odds.Keys.Max() : Drawn(odds);
@@ -129,7 +140,7 @@ internal static class ForgedModes
         {
             id_dungeon_hard = plan.id,
             id_status = CampaignLimits.MaxStars,
-            enemies_killed = KillsOn(player, account => RunMaps.HardRoad(new HardDungeon(plan.id), account.Get<HardProgress>().OpenSeed)),
+            enemies_killed = KillsOn(player, account => RunMaps.HardRoad(new HardDungeon(plan.id), account.Get<HardProgress>().OpenSeed), forged),
             reward_mons = (forged ? Takings : 1) * plan.reward_mon,
             reward_essence = (forged ? Takings : 1) * plan.reward_essence,
             reward_experience = plan.reward_experience,
@@ -158,7 +169,7 @@ internal static class ForgedModes
         {
             is_win = 1,
             banshee_tower_id = BansheeFloor,
-            enemies_killed = KillsOn(player, account => RunMaps.Banshee(floor, account.Get<BansheeDay>().OpenSeed)),
+            enemies_killed = KillsOn(player, account => RunMaps.Banshee(floor, account.Get<BansheeDay>().OpenSeed), forged),
             reward_equipment_list = [new(PieceBase.AllOf(BansheeTable.Shared.Set).First(), Tier(floor.Drops, forged))],
             dungeon_chest_type_id_list = [.. Enumerable.Repeat((int)Container.EquipmentChest, floor.Items[1])],
             reward_dungeon_chest_equipment_rarity = [.. Enumerable.Range(0, floor.Items[1]).Select(_ => Tier(floor.Drops, forged))],
@@ -198,7 +209,9 @@ internal static class ForgedModes
             id_event_dungeon_ink = InkDungeon,
             id_color_type = InkColour,
             is_win = 1,
-            enemies_killed = 3,
+            enemies_killed = forged
+                ? ShortestWay(player, account => RunMaps.Ink(EventsTable.Shared.InkDungeon(InkDungeon), account.Get<EventDay>().OpenInkSeed))
+                : EventRunKills,
             reward_equipment_list = [new(dungeon.Bases[0], Tier(dungeon.Act.Drops, forged))],
             dungeon_chest_type_id_list = [.. Enumerable.Repeat((int)Container.EquipmentChest, chests)],
             reward_dungeon_chest_equipment_rarity = [.. Enumerable.Range(0, chests).Select(_ => Tier(dungeon.Act.Drops, forged))],
@@ -208,8 +221,14 @@ internal static class ForgedModes
     private static object? NextGemDungeon(TestClient player) =>
         player.Post<GetGemDungeonListModel>("get_gem_dungeon_list.php").gem_dungeon_list?.FirstOrDefault(dungeon => !dungeon.its_done)?.id;
 
-    private static Answer GemReport(TestClient player, object dungeon, bool forged) => player.Send(
-        "finish_gem_dungeon.php", new FinishGemDungeonPostModel { id_gem_dungeon = (int)dungeon, is_win = 1, enemies_killed = 3 });
+    private static Answer GemReport(TestClient player, object dungeon, bool forged)
+    {
+        var kills = forged
+            ? ShortestWay(player, account => RunMaps.Gem(EventsTable.Shared.GemDungeon((int)dungeon), account.Get<EventDay>().GemSeed))
+            : EventRunKills;
+        return player.Send(
+            "finish_gem_dungeon.php", new FinishGemDungeonPostModel { id_gem_dungeon = (int)dungeon, is_win = 1, enemies_killed = kills });
+    }
 
     /// <summary>One run a day, floor after floor from the first.</summary>
     private static object? NextCursedFloor(TestClient player)
@@ -272,11 +291,15 @@ internal static class ForgedModes
             : (rift, player.Backend.Clock.GetUtcNow());
     }
 
-    /// <summary>The forged report names the 10 seconds of the quickest run; a real one the seconds that its clock ran.</summary>
+    /// <summary>
+    /// A real report names the whole seconds that its clock ran; the forged one the seconds rounded up, which the server
+    /// counts no further than it saw, so that it is taken the moment the server allows, and ranks by the least time.
+    /// </summary>
     private static Answer RiftReport(TestClient player, object fight, bool forged)
     {
         var (rift, started) = ((uint, DateTimeOffset))fight;
-        var seconds = forged ? 10 : (uint)(player.Backend.Clock.GetUtcNow() - started).TotalSeconds;
+        var ran = (player.Backend.Clock.GetUtcNow() - started).TotalSeconds;
+        var seconds = (uint)(forged ? Math.Ceiling(ran) : ran);
         return player.Send("finish_rift.php", new FinishRiftPostModel { id_rift = rift, is_win = 1, run_time = seconds });
     }
 
@@ -407,9 +430,16 @@ internal static class ForgedModes
             is_win = 1,
             reward_mons = 100,
             reward_essence = 40,
-            enemies_killed = 3,
+            enemies_killed = forged ? ShortestWay(player, FestivityMap) : EventRunKills,
             dungeon_chest_type_id_list = [(int)Container.CoinBarrel],
         });
+
+    private static MapLayout FestivityMap(Account account)
+    {
+        var book = account.Get<FestivityBook>();
+        var row = Array.Find(FestivityTable.Shared.Festivities, festivity => festivity.Holds(book.OpenRun))!;
+        return RunMaps.Festivity(new FestivityDungeonPlan(row, book.OpenRun), book.OpenSeed);
+    }
 
     private static object? StartEventBoss(TestClient player) => ForgedMode.Opened<StartEventDemonBossModel>(
         player, "start_event_demon_boss.php", new { id_event_demon_boss = EventBoss });

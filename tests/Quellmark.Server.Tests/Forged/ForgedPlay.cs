@@ -38,7 +38,7 @@ internal static class ForgedPlay
     public static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
     /// <summary>How long a client waits before it sends a turned-away report again.</summary>
-    public static readonly TimeSpan Moment = TimeSpan.FromSeconds(1);
+    public static readonly TimeSpan Moment = TimeSpan.FromSeconds(0.1);
 
     /// <summary>A report not taken in this long after its start never will be: the mode is broken, not bounded.</summary>
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(15);
