@@ -8,27 +8,28 @@ public enum RealBuild
 }
 
 /// <summary>
-/// The real game's fastest win of each mode, in seconds of the server's clock from the fight's start to its report: on
-/// auto at its top speed, straight for the boss, each control tapped as soon as it can be and the boss's entrance cut
-/// where that is quicker, as the pace journey measures it (and checks that it still holds), less a tenth so that a small
-/// change in the game's pace does not call for a new table. A forged client is held to this pace.
+/// The real game's fastest win of each mode, in seconds of the server's clock from the fight's start to its report, as
+/// the pace journey measures it (and checks that it still holds): a quick player on auto at its top speed, who taps each
+/// control as soon as it can be and takes the quicker of auto's own walk through the rooms and the shortest way to the
+/// boss walked by hand, the boss's entrance cut where the game lets it be; less a tenth so that a small change in the
+/// game's pace does not call for a new table. A forged client is held to this pace.
 /// </summary>
 public static class FastestRealPlay
 {
     private static readonly Dictionary<(string Mode, RealBuild Build), double> Measured = new()
     {
-        [("campaign", RealBuild.NewSamurai)] = 21.1,
-        [("campaign", RealBuild.Veteran)] = 16.2,
+        [("campaign", RealBuild.NewSamurai)] = 19.2,
+        [("campaign", RealBuild.Veteran)] = 10.5,
         [("hard road", RealBuild.Veteran)] = 9.3,
-        [("banshee tower", RealBuild.Veteran)] = 12.2,
-        [("ink dungeon", RealBuild.Veteran)] = 13.1,
+        [("banshee tower", RealBuild.Veteran)] = 10.9,
+        [("ink dungeon", RealBuild.Veteran)] = 9.8,
         [("gem dungeons", RealBuild.NewSamurai)] = 101.4,
         [("gem dungeons", RealBuild.Veteran)] = 14.2,
         [("campaign by hand", RealBuild.Veteran)] = 44.2,
         [("great bosses", RealBuild.NewSamurai)] = 12.6,
         [("great bosses", RealBuild.Veteran)] = 13.9,
-        [("festivity dungeons", RealBuild.Veteran)] = 13.2,
-        [("cursed floors", RealBuild.Veteran)] = 12.4,
+        [("festivity dungeons", RealBuild.Veteran)] = 10.3,
+        [("cursed floors", RealBuild.Veteran)] = 7.6,
         [("rift", RealBuild.Veteran)] = 24.3,
         [("demon boss", RealBuild.NewSamurai)] = 23.9,
         [("demon boss", RealBuild.Veteran)] = 7.8,

@@ -68,6 +68,10 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
             TryTap("RiftBuff0");
             TryTap("RiftBuffContinue");
         }
+        else if (style.OnAuto && style.WalksByHand && (RoomDone || BossToCome))
+        {
+            WalkOn();
+        }
         else if (style.OnAuto && style.CutsEntrance && EntranceToCut)
         {
             CutEntrance();

@@ -70,4 +70,10 @@ public sealed record RunStyle
     /// entrance begins, cuts it, and switches auto back on at the speed that it had.
     /// </summary>
     public bool CutsEntrance { get; init; }
+
+    /// <summary>
+    /// On auto, walks the shortest way to the boss himself, with auto off between rooms, and switches auto on in each room
+    /// that he walks into; the boss's entrance, walked into with auto off, he cuts where the game lets him.
+    /// </summary>
+    public bool WalksByHand { get; init; }
 }

@@ -11,6 +11,7 @@ namespace Quellmark.Journeys.Pace;
 /// <param name="Opens">The level and act from which the lobby lets a new samurai in, who is raised to them in his first gear.</param>
 /// <param name="OnAuto">False where the mode has no automatic fight, and a competent hand plays it.</param>
 /// <param name="CutsEntrance">On auto, switches it off for the boss's entrance and cuts it short, as the mode lets him.</param>
+/// <param name="WalksByHand">On auto, walks the shortest way to the boss himself, and lets auto fight in each room.</param>
 internal sealed record PacedPlay(
     string Name,
     RealBuild[] Builds,
@@ -19,12 +20,13 @@ internal sealed record PacedPlay(
     TimeSpan Later = default,
     (int Level, int Act) Opens = default,
     bool OnAuto = true,
-    bool CutsEntrance = false)
+    bool CutsEntrance = false,
+    bool WalksByHand = false)
 {
     /// <summary>The way that the play takes, where the mode is played more than one way.</summary>
-    public string Way => CutsEntrance ? "entrance cut" : "";
+    public string Way => WalksByHand ? "walked" : CutsEntrance ? "entrance cut" : "";
 
-    public string Title => CutsEntrance ? $"{Name}, {Way}" : Name;
+    public string Title => Way == "" ? Name : $"{Name}, {Way}";
 }
 
 internal static partial class PacedPlays
@@ -50,7 +52,7 @@ internal static partial class PacedPlays
         game.Backend.Clock.Advance(play.Later);
         game.Start().WaitForScene(GameScenes.Lobby);
         play.Enter(game);
-        game.PlayRun(Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance }, until: () => Judged(game).Count > 0);
+        game.PlayRun(Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand }, until: () => Judged(game).Count > 0);
         game.WaitUntil(() => Judged(game).Count > 0, seconds: LongestFight);
         return Judged(game);
     }
