@@ -92,7 +92,20 @@ partial class Player
         }
     }
 
-    public void InitTenkaSankenAwakening() => SetFlag(AwakeningFlag);
+    /// <summary>
+    /// The awakening's pose takes over from any other, the walk into a room included, whose end would then never come and
+    /// leave the room shut for good (the story awakens the katana in a dialogue that can be tapped through before the walk
+    /// is over): the samurai stands in the room from here, as at the walk's end.
+    /// </summary>
+    public void InitTenkaSankenAwakening()
+    {
+        if (Fight.Transition)
+        {
+            EndEnterDungeon();
+        }
+
+        SetFlag(AwakeningFlag);
+    }
 
     public void EndTenkaSankenAwakening()
     {
