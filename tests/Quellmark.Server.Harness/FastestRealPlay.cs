@@ -18,14 +18,14 @@ public static class FastestRealPlay
 {
     private static readonly Dictionary<(string Mode, RealBuild Build), double> Measured = new()
     {
-        [("campaign", RealBuild.NewSamurai)] = 19.2,
+        [("campaign", RealBuild.NewSamurai)] = 18.0,
         [("campaign", RealBuild.Veteran)] = 10.5,
         [("hard road", RealBuild.Veteran)] = 9.3,
         [("banshee tower", RealBuild.Veteran)] = 10.9,
         [("ink dungeon", RealBuild.Veteran)] = 9.8,
         [("gem dungeons", RealBuild.NewSamurai)] = 101.4,
         [("gem dungeons", RealBuild.Veteran)] = 14.2,
-        [("campaign by hand", RealBuild.Veteran)] = 44.2,
+        [("campaign by hand", RealBuild.Veteran)] = 39.3,
         [("great bosses", RealBuild.NewSamurai)] = 12.6,
         [("great bosses", RealBuild.Veteran)] = 13.9,
         [("festivity dungeons", RealBuild.Veteran)] = 10.3,

@@ -57,10 +57,8 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
     {
         if (OnboardingController.instance.NDC.Conversating)
         {
-            // Even a quick player lets each line of a dialogue come before the next tap: taps that run through the boss
-            // room's dialogue as the samurai walks in leave his walk unfinished, and the altar never takes a tap.
             game.TapAt(Ground);
-            game.Wait(0.4f);
+            Pause(0.4f);
         }
         else if (game.CanTap("RiftBuffBack"))
         {
