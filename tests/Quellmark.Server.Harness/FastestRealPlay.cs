@@ -10,8 +10,8 @@ public enum RealBuild
 /// <summary>
 /// The real game's fastest win of each mode, in seconds of the server's clock from the fight's start to its report, as
 /// the pace journey measures it (and checks that it still holds): a quick player on auto at its top speed, who taps each
-/// control as soon as it can be and takes the quicker of auto's own walk through the rooms and the shortest way to the
-/// boss walked by hand, the boss's entrance cut where the game lets it be; less a tenth so that a small change in the
+/// control as soon as it can be and takes the quickest of auto's own walk through the rooms and the shortest way to the
+/// boss walked by hand, the boss's entrance cut where the game lets it be, with auto's ultimate or without; less a tenth so that a small change in the
 /// game's pace does not call for a new table. A forged client is held to this pace.
 /// </summary>
 public static class FastestRealPlay
@@ -19,12 +19,12 @@ public static class FastestRealPlay
     private static readonly Dictionary<(string Mode, RealBuild Build), double> Measured = new()
     {
         [("campaign", RealBuild.NewSamurai)] = 18.0,
-        [("campaign", RealBuild.Veteran)] = 10.5,
-        [("hard road", RealBuild.Veteran)] = 9.3,
+        [("campaign", RealBuild.Veteran)] = 10.1,
+        [("hard road", RealBuild.Veteran)] = 9.2,
         [("banshee tower", RealBuild.Veteran)] = 10.9,
         [("ink dungeon", RealBuild.Veteran)] = 9.8,
         [("gem dungeons", RealBuild.NewSamurai)] = 101.4,
-        [("gem dungeons", RealBuild.Veteran)] = 14.2,
+        [("gem dungeons", RealBuild.Veteran)] = 14.1,
         [("campaign by hand", RealBuild.Veteran)] = 39.3,
         [("great bosses", RealBuild.NewSamurai)] = 12.6,
         [("great bosses", RealBuild.Veteran)] = 13.9,

@@ -27,6 +27,19 @@ internal sealed partial class RunPlayer
     /// <summary>In the boss's room, where two taps cut the entrance short, before the boss stands: auto stays off.</summary>
     private static bool BossToCome => EntranceCuts && InBossRoom && Fight is { _currentEnemy: null or { DeathBool: true }, BossDead: false };
 
+    /// <summary>Auto on (a second tap lets it fire the ultimate), and its speed pressed up to the top where asked.</summary>
+    private void SwitchAutoOn()
+    {
+        if (!Fight.IsInAuto || (style.WithUltimate && !Fight._AGC.UltiActivate))
+        {
+            TryTap("Auto");
+        }
+        else if (style.AtTopSpeed && Fight._AGC._speed_automatic != AutomaticSpeed.x8)
+        {
+            TryTap("AutoSpeed");
+        }
+    }
+
     /// <summary>Walking by hand: auto off, the entrance cut, and a step of the shortest way to the boss.</summary>
     private void WalkOn()
     {

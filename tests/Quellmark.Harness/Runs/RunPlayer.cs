@@ -76,7 +76,7 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
         }
         else if (style.OnAuto)
         {
-            _ = Fight.IsInAuto ? style.AtTopSpeed && Fight._AGC._speed_automatic != AutomaticSpeed.x8 && TryTap("AutoSpeed") : TryTap("Auto");
+            SwitchAutoOn();
         }
         else if (Fight._currentEnemy is { DeathBool: false } enemy && Fight.isInBattle)
         {

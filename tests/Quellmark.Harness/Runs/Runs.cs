@@ -76,4 +76,7 @@ public sealed record RunStyle
     /// that he walks into; the boss's entrance, walked into with auto off, he cuts where the game lets him.
     /// </summary>
     public bool WalksByHand { get; init; }
+
+    /// <summary>On auto, lets it fire the ultimate too: the auto button's second step.</summary>
+    public bool WithUltimate { get; init; }
 }

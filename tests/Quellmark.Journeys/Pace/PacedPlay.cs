@@ -12,6 +12,7 @@ namespace Quellmark.Journeys.Pace;
 /// <param name="OnAuto">False where the mode has no automatic fight, and a competent hand plays it.</param>
 /// <param name="CutsEntrance">On auto, switches it off for the boss's entrance and cuts it short, as the mode lets him.</param>
 /// <param name="WalksByHand">On auto, walks the shortest way to the boss himself, and lets auto fight in each room.</param>
+/// <param name="WithUltimate">On auto, lets auto fire the ultimate too.</param>
 internal sealed record PacedPlay(
     string Name,
     RealBuild[] Builds,
@@ -21,10 +22,11 @@ internal sealed record PacedPlay(
     (int Level, int Act) Opens = default,
     bool OnAuto = true,
     bool CutsEntrance = false,
-    bool WalksByHand = false)
+    bool WalksByHand = false,
+    bool WithUltimate = false)
 {
     /// <summary>The way that the play takes, where the mode is played more than one way.</summary>
-    public string Way => WalksByHand ? "walked" : CutsEntrance ? "entrance cut" : "";
+    public string Way => $"{(WalksByHand ? "walked" : CutsEntrance ? "entrance cut" : "")}{(WithUltimate ? " ultimate" : "")}".Trim();
 
     public string Title => Way == "" ? Name : $"{Name}, {Way}";
 }
@@ -52,7 +54,7 @@ internal static partial class PacedPlays
         game.Backend.Clock.Advance(play.Later);
         game.Start().WaitForScene(GameScenes.Lobby);
         play.Enter(game);
-        game.PlayRun(Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand }, until: () => Judged(game).Count > 0);
+        game.PlayRun(Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand, WithUltimate = play.WithUltimate }, until: () => Judged(game).Count > 0);
         game.WaitUntil(() => Judged(game).Count > 0, seconds: LongestFight);
         return Judged(game);
     }

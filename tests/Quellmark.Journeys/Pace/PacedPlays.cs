@@ -13,28 +13,32 @@ internal static partial class PacedPlays
 
     public static readonly PacedPlay[] All =
     [
-        new("campaign", Both, Campaign),
-        new("campaign", Both, Campaign, CutsEntrance: true),
-        new("campaign", Both, Campaign, WalksByHand: true),
+        .. EveryWay(new("campaign", Both, Campaign), cuts: true),
         new("campaign by hand", Veteran, game => game.EnterDungeon(FightPace.FirstCampaignDungeonWithoutAuto, style: Quickest), ThroughTheAutoCampaign, OnAuto: false),
-        new("hard road", Veteran, HardRoad, Opens: Opened),
-        new("hard road", Veteran, HardRoad, Opens: Opened, CutsEntrance: true),
-        new("hard road", Veteran, HardRoad, Opens: Opened, WalksByHand: true),
-        new("banshee tower", Both, Banshee, Opens: Opened, Later: TimeSpan.FromHours(7)),
-        new("banshee tower", Both, Banshee, Opens: Opened, Later: TimeSpan.FromHours(7), WalksByHand: true),
-        new("ink dungeon", Both, Ink, Opens: Opened),
-        new("ink dungeon", Both, Ink, Opens: Opened, WalksByHand: true),
-        new("gem dungeons", Both, Gems, Opens: Opened, Later: TimeSpan.FromDays(2)),
-        new("gem dungeons", Both, Gems, Opens: Opened, Later: TimeSpan.FromDays(2), WalksByHand: true),
+        .. EveryWay(new("hard road", Veteran, HardRoad, Opens: Opened), cuts: true),
+        .. EveryWay(new("banshee tower", Both, Banshee, Opens: Opened, Later: TimeSpan.FromHours(7))),
+        .. EveryWay(new("ink dungeon", Both, Ink, Opens: Opened)),
+        .. EveryWay(new("gem dungeons", Both, Gems, Opens: Opened, Later: TimeSpan.FromDays(2))),
         new("great bosses", Both, EventBoss, Opens: Opened, Later: TimeSpan.FromDays(1), OnAuto: false),
-        new("festivity dungeons", Both, Festivity, Opens: Opened),
-        new("festivity dungeons", Both, Festivity, Opens: Opened, WalksByHand: true),
-        new("cursed floors", Veteran, Cursed, Opens: Opened),
-        new("cursed floors", Veteran, Cursed, Opens: Opened, WalksByHand: true),
+        .. EveryWay(new("festivity dungeons", Both, Festivity, Opens: Opened)),
+        .. EveryWay(new("cursed floors", Veteran, Cursed, Opens: Opened)),
         new("rift", Veteran, Rift, OnAuto: false),
-        new("demon boss", Both, DemonBoss, GiveTicket),
+        .. EveryWay(new("demon boss", Both, DemonBoss, GiveTicket), rooms: false),
         new("dojo", Both, Dojo, Opens: Opened, OnAuto: false),
     ];
+
+    /// <summary>
+    /// A mode on auto played every way that a quick player may choose, each with and without the ultimate: on auto's own
+    /// walk; where the map has rooms, the shortest way walked by hand; where two taps cut the boss's entrance, auto's walk
+    /// with the entrance cut.
+    /// </summary>
+    private static IEnumerable<PacedPlay> EveryWay(PacedPlay play, bool rooms = true, bool cuts = false)
+    {
+        IEnumerable<PacedPlay> ways = [play];
+        ways = rooms ? ways.Append(play with { WalksByHand = true }) : ways;
+        ways = cuts ? ways.Append(play with { CutsEntrance = true }) : ways;
+        return ways.SelectMany(way => new[] { way, way with { WithUltimate = true } });
+    }
 
     private static void OpenPlay(GameSession game, string mode)
     {
