@@ -73,7 +73,7 @@ public sealed class DojoPaceTests : IDisposable
     /// <summary>
     /// One account holds one duel at a time: a second start settles the first as lost, whose win is then refused. So a
     /// forged client's wins follow one another, each at least the floor after its start, however fast it sends: a minute
-    /// holds no more than 60 s over the floor of them, where a forged client once took 24 and the bound let 23 through.
+    /// holds no more than 60 s over the floor of them, where a forged client once took 24.
     /// </summary>
     [Fact]
     public void Duels_of_one_account_never_overlap_and_a_forged_minute_holds_no_more_wins_than_its_floor_allows()
