@@ -45,7 +45,8 @@ public static class RunLife
     private static readonly HashSet<int> LessonBosses = [4, 8, 16];
 
     /// <summary>
-    /// A campaign dungeon past the first eight, which are only ever entered from a place past them, so its boss is crowned.
+    /// A campaign dungeon past the first eight. A dungeon is entered only once the player's place in the campaign has
+    /// reached it, and that place, which every reply carries, only grows, so its boss is crowned as past the first dungeon.
     /// </summary>
     public static LeastLife Campaign(Dungeon dungeon) => Lessons(dungeon.Id, Campaigned(dungeon.IsElite, dungeon.IsGrandBoss, Crown));
 

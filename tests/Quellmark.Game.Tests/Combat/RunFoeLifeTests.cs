@@ -1,3 +1,4 @@
+using Quellmark.Server.Banshee;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Events;
 using Quellmark.Server.Pace;
@@ -17,7 +18,7 @@ public class RunFoeLifeTests
 
     private static readonly bool[] Both = [false, true];
 
-    public static TheoryData<string> Modes => ["campaign", "hard road", "gem dungeons", "rift", "great bosses"];
+    public static TheoryData<string> Modes => ["campaign", "hard road", "gem dungeons", "banshee tower", "ink dungeons", "rift", "great bosses"];
 
     [Theory]
     [MemberData(nameof(Modes))]
@@ -47,6 +48,12 @@ public class RunFoeLifeTests
         "campaign" => Campaign(),
         "hard road" => HardRoad(),
         "gem dungeons" => Gems(),
+        "banshee tower" =>
+            from level in BansheeTable.Shared.Levels
+            select (BansheeDay.Foes(level), RunPace.BansheeTower, new EnemySetting(DungeonType.Banshee)),
+        "ink dungeons" =>
+            from row in EventsTable.Shared.InkDungeons
+            select (row.Base.Enemies(), RunPace.InkDungeon, new EnemySetting(DungeonType.Event) { EventKind = EventDungeonType.DungeonInk }),
         "rift" => Rift(),
         _ => GreatBosses(),
     };
