@@ -22,6 +22,16 @@ public static class FightPace
     /// <summary>A room's fight over, the map comes back after this, and only then can the next room be walked into.</summary>
     public const float BackToMapSeconds = 1.5f;
 
+    /// <summary>The map, come back, slides in this long before a room can be chosen on it.</summary>
+    public const float MapSlideSeconds = 0.75f;
+
+    /// <summary>
+    /// From one foe's fall to the next room's walk, at the fight's own speed: the way back to the map and its slide. The
+    /// automatic fight walks on only once the foe's death is over, but a player who turns it off as the map stands walks on
+    /// at once, and the map came back at the speed that the automatic fight ran; so no death is counted between foes.
+    /// </summary>
+    public const float BetweenFoesSeconds = BackToMapSeconds + MapSlideSeconds;
+
     /// <summary>
     /// From a run's start, as the server answers it, the loading screen covers the lobby and only then does the dungeon's
     /// scene load: that long on the clock, however fast the fight runs once it has begun.
@@ -118,7 +128,7 @@ public static class FightPace
             seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker);
         }
 
-        seconds += Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds;
+        seconds += Math.Max(fight.Foes.Count - 1, 0) * BetweenFoesSeconds;
         return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds);
     }
 
