@@ -3,7 +3,8 @@ namespace Quellmark.Protocol;
 /// <summary>
 /// The soonest that a fight outside the dojo can have taken its foes' life, as the game plays it and the server judges its
 /// reports: the fight's opening, then each foe brought in and worn down by the samurai's heaviest blow at every quickest
-/// slash, with the walk back to the map between rooms. A report that ends its fight sooner was not fought.
+/// slash, with the walk back to the map between rooms, and the last foe's death where the report waits for it. A report
+/// that ends its fight sooner was not fought.
 /// </summary>
 public static class FightPace
 {
@@ -31,6 +32,18 @@ public static class FightPace
     /// at once, and the map came back at the speed that the automatic fight ran; so no death is counted between foes.
     /// </summary>
     public const float BetweenFoesSeconds = BackToMapSeconds + MapSlideSeconds;
+
+    /// <summary>
+    /// The steps of a felled foe's death, from its last blow to its body's leaving, on the clock however fast the fight's
+    /// time runs: it plays on, slows, whirls away, bursts, and is gone.
+    /// </summary>
+    public static readonly IReadOnlyList<float> DeathWaits = [0.45f, 0.5f, 0.2f, 0.55f];
+
+    /// <summary>
+    /// The least that any foe's death takes on the clock, its own kind's included: no end altar answers a tap while the
+    /// boss's body stands, so a run that ends at its altar is reported no sooner than this after its boss fell.
+    /// </summary>
+    public static readonly float LeastDeathSeconds = DeathWaits.Sum();
 
     /// <summary>
     /// From a run's start, as the server answers it, the loading screen covers the lobby and only then does the dungeon's
@@ -129,7 +142,7 @@ public static class FightPace
         }
 
         seconds += Math.Max(fight.Foes.Count - 1, 0) * BetweenFoesSeconds;
-        return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds);
+        return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds + fight.LastDeathSeconds);
     }
 
     private static double SecondsToFell(in PacedFoe foe, in DuelStriker striker) =>
@@ -141,8 +154,9 @@ public readonly record struct PacedFoe(long Life, double Defence, float ArrivalS
 
 /// <summary>
 /// A fight's foes in the order they come, after its opening, and how many times as fast as the clock its time can run:
-/// the automatic fight's fastest speed, or the clock's own where the game bars the automatic fight; and the waits before
-/// it that run on the clock whatever its speed.
+/// the automatic fight's fastest speed, or the clock's own where the game bars the automatic fight; the waits before it
+/// that run on the clock whatever its speed; and the last foe's death, on the clock too, where the report waits for it.
 /// </summary>
 public readonly record struct PacedFight(
-    float OpeningSeconds, IReadOnlyList<PacedFoe> Foes, float TimeScale = FightPace.FastestTimeScale, float ClockSeconds = 0);
+    float OpeningSeconds, IReadOnlyList<PacedFoe> Foes, float TimeScale = FightPace.FastestTimeScale, float ClockSeconds = 0,
+    float LastDeathSeconds = 0);

@@ -7,11 +7,12 @@ namespace Quellmark.Server.Pace;
 /// boss's, and a room's yokai's. Each is the smallest product of the factors that the game's scaling can apply there. The
 /// boss comes on after its whole entrance, unless the mode lets the entrance be cut short, and a room's yokai once it has
 /// appeared and squared up; where the game bars the automatic fight, the fight runs at the clock's pace. Where the game
-/// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first.
+/// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first. Where the win is
+/// told at the end altar, which answers no tap while the boss's body stands, the boss's death comes before the report.
 /// </summary>
 public readonly record struct LeastLife(
     double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
-    float RoomArrival = RunPace.RoomYokaiComesIn)
+    float RoomArrival = RunPace.RoomYokaiComesIn, bool ReportAfterDeath = true)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
@@ -68,8 +69,9 @@ public static class RunPace
     /// automatic fight against it, but spawns it a second after the fight opens, save for the day's first entrance, so it
     /// stays timed by its whole entrance at the automatic fight's speed: its spawn at the clock's pace would be looser.
     /// The scene's cover is not counted on top: a later fight's cover and spawn together take no longer than that entrance.
+    /// Its fight has no altar, and its report goes out as it falls, so no death is counted after it.
     /// </summary>
-    public static readonly LeastLife EventBoss = new(BossRow, 1);
+    public static readonly LeastLife EventBoss = new(BossRow, 1, ReportAfterDeath: false);
 
     /// <summary>
     /// A gem dungeon stands on a campaign dungeon's rows: taken at the least of the acts' life and without the campaign's
@@ -79,9 +81,10 @@ public static class RunPace
 
     /// <summary>
     /// The rift's boss has 14 times its life, at the least of its bosses' own 0.7; its yokai 1.6. Its level is timed by
-    /// the run's own time too, which need not count the scene's cover.
+    /// the run's own time too, which need not count the scene's cover; nor the boss's death, since the bosses that play a
+    /// death of their own stop the rift's clock as they fall.
     /// </summary>
-    public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6);
+    public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6, ReportAfterDeath: false);
 
     /// <summary>
     /// The fight that a report claims on its run's map: as many of the weakest of the rooms' yokai as it counts killed, and
@@ -109,12 +112,15 @@ public static class RunPace
             foes.AddRange(Enumerable.Repeat(Foe(weakest, least.Room, least.RoomArrival), kills));
         }
 
+        var bossDeath = 0f;
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
         {
             foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds));
+            bossDeath = least.ReportAfterDeath ? FightPace.LeastDeathSeconds : 0;
         }
 
-        return new PacedFight(OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale, least.ClockSeconds(foes.Count));
+        return new PacedFight(
+            OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale, least.ClockSeconds(foes.Count), bossDeath);
     }
 
     /// <summary>
@@ -134,7 +140,8 @@ public static class RunPace
 
     /// <summary>
     /// The share of a boss's life, in percent, that one fight took, as a foe of that much life; a fight that took none
-    /// fought nothing, and is taken at once.
+    /// fought nothing, and is taken at once. Such a fight has no altar: its report goes out as the boss falls, with no
+    /// death waited.
     /// </summary>
     public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])
