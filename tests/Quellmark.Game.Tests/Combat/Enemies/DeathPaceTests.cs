@@ -46,4 +46,40 @@ public class DeathPaceTests
             Time.RealNow - fell >= FightPace.LeastDeathSeconds - 1e-3,
             $"{name} was gone {Time.RealNow - fell:0.000} s after its fall, against {FightPace.LeastDeathSeconds} s");
     }
+
+    /// <summary>
+    /// Between two foes the server counts no death, only the map's coming back and its slide at the fight's speed: the
+    /// automatic fight walks on once its foe has died, but a player who turns it off as the map stands walks on at once,
+    /// and the map came back at the automatic fight's fastest speed.
+    /// </summary>
+    [Fact]
+    public void TurnedOffAsTheMapStandsTheAutomaticFightLetsThePlayerWalkOnBeforeTheFoeHasDied()
+    {
+        using var duel = Duel.Start(new() { Enemy = "Surippa", EnemyNumbers = new(100, 100, Life: 1000) });
+        Press(duel, "Auto");
+        for (var speed = AutomaticSpeed.normal; speed < AutomaticSpeed.x8; speed++)
+        {
+            Press(duel, "AutoSpeed");
+        }
+
+        duel.WaitUntil(() => duel.Enemy.DeathBool, seconds: 60);
+        var fell = Time.RealNow;
+        duel.WaitUntil(() => duel.Fight.DCamera.CanInput, seconds: 10);
+        var mapStood = Time.RealNow - fell;
+        Press(duel, "Auto");
+        Press(duel, "Auto");
+        var map = DungeonController.instance.currentDungeon;
+        var next = map.NeighboursOf(map.CurrentRoom).First().Room;
+        duel.TapAt(Driver.MiddleOf(next.Icon));
+        duel.WaitUntil(() => map.currentRoomId == next.id, seconds: 1);
+
+        Assert.False(duel.Fight.IsInAuto);
+        Assert.True(Time.RealNow - fell < FightPace.LeastDeathSeconds && !duel.Enemy.IsDestroyed, $"walked on {Time.RealNow - fell:0.00} s after the fall");
+        Assert.True(
+            mapStood >= (FightPace.BetweenFoesSeconds / FightPace.FastestTimeScale) - 1e-3,
+            $"the map stood {mapStood:0.000} s after the fall");
+    }
+
+    /// <summary>A press and a release, with no pause after them.</summary>
+    private static void Press(Duel duel, string control) => duel.TapAt(Driver.MiddleOf(duel.Reach(control)));
 }
