@@ -29,6 +29,22 @@ public static class FightPace
     public const float SceneCoverSeconds = 1;
 
     /// <summary>
+    /// The dungeon's scene, once loaded, sets its fight up under the loading screen: these waits on the clock, from its first
+    /// frame, before it asks the screen to go.
+    /// </summary>
+    public static readonly IReadOnlyList<float> SceneCurtainWaits = [0.2f, 0.5f];
+
+    /// <summary>The loading screen fades in, and out, this long on the clock; it takes every touch until it has gone.</summary>
+    public const float LoadingFadeSeconds = 0.25f;
+
+    /// <summary>
+    /// From the dungeon scene's first frame until its loading screen has gone: no room is walked into, and neither the
+    /// automatic fight nor its speed is switched on, sooner, since every touch meets the screen and a fight opens at the
+    /// clock's pace.
+    /// </summary>
+    public static readonly float SceneOpeningSeconds = SceneCurtainWaits.Sum() + LoadingFadeSeconds;
+
+    /// <summary>
     /// A room walked into without a fight can be left this long after the samurai arrived, and not sooner, however quickly
     /// the next move is asked for.
     /// </summary>

@@ -7,16 +7,20 @@ namespace Quellmark.Server.Pace;
 /// boss's, and a room's yokai's. Each is the smallest product of the factors that the game's scaling can apply there. The
 /// boss comes on after its whole entrance, unless the mode lets the entrance be cut short, and a room's yokai once it has
 /// appeared and squared up; where the game bars the automatic fight, the fight runs at the clock's pace. Where the game
-/// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first.
+/// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first, and then the scene's
+/// own opening; where the run is timed from the scene's first frame, as the rift's own time is, only that opening.
 /// </summary>
 public readonly record struct LeastLife(
     double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
-    float RoomArrival = RunPace.RoomYokaiComesIn)
+    float RoomArrival = RunPace.RoomYokaiComesIn, bool SceneOpened = false)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
     /// <summary>The waits on the clock before a fight that felled anything, whatever the fight's speed.</summary>
-    public float ClockSeconds(int foes) => SceneCovered && foes > 0 ? FightPace.SceneCoverSeconds : 0;
+    public float ClockSeconds(int foes) => foes == 0 ? 0 : OpeningSeconds;
+
+    private float OpeningSeconds =>
+        (SceneCovered ? FightPace.SceneCoverSeconds : 0) + (SceneCovered || SceneOpened ? FightPace.SceneOpeningSeconds : 0);
 }
 
 /// <summary>
@@ -56,7 +60,9 @@ public static class RunPace
 
     /// <summary>
     /// A cursed floor's boss stands with at least 8 times its life; its yokai with 1. The floors after the first are
-    /// timed from the last one's report, so no scene's cover is counted in any of them; nor in a cluster's floors.
+    /// timed from the last one's report, so no scene's cover is counted in them here; nor in a cluster's later floors. A
+    /// run's first floor, as its first cluster floor, loads its scene once the run's start is answered
+    /// (<see cref="FirstFloor"/>).
     /// </summary>
     public static readonly LeastLife CursedFloor = new(BossRow * 8, 1);
 
@@ -79,9 +85,12 @@ public static class RunPace
 
     /// <summary>
     /// The rift's boss has 14 times its life, at the least of its bosses' own 0.7; its yokai 1.6. Its level is timed by
-    /// the run's own time too, which need not count the scene's cover.
+    /// the run's own time too, which the game counts from the scene's first frame: the scene's opening, not its cover.
     /// </summary>
-    public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6);
+    public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6, SceneOpened: true);
+
+    /// <summary>A run's first floor, timed from the run's start, whose answer loads the floor's scene.</summary>
+    public static LeastLife FirstFloor(in LeastLife floor, bool first) => floor with { SceneCovered = first };
 
     /// <summary>
     /// The fight that a report claims on its run's map: as many of the weakest of the rooms' yokai as it counts killed, and

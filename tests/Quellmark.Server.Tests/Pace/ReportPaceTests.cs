@@ -72,12 +72,12 @@ public sealed class ReportPaceTests : IDisposable
         ["cursed floor"] = new(
             "get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 },
             "finish_cursed_dungeon_floor.php", kills => new FinishCursedDungeonFloorPostModel { id_last_floor = 1, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => new CursedFloor(1).Base.Enemies(), RunPace.CursedFloor,
+            () => new CursedFloor(1).Base.Enemies(), RunPace.FirstFloor(RunPace.CursedFloor, first: true),
             account => RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed)),
         ["cluster floor"] = new(
             "start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 },
             "finish_cur_dungeon_floor.php", kills => new FinishCurDungeonFloorPostModel { id_cur_dungeon = ClusterFloor.Of(2).First().Id, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.ClusterFloor,
+            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.FirstFloor(RunPace.ClusterFloor, first: true),
             account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!)),
     };
 
@@ -115,31 +115,34 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
-    /// Where the game loads the dungeon's scene once the run's start is answered, the loading screen's cover stands on the
-    /// clock before the fight begins, however fast the fight runs: a win sent once the fight alone could have been fought
-    /// is refused, and taken once the cover is counted too.
+    /// The loading screen's cover, the scene's curtain and the screen's fade, which the game waits on the clock.
+    /// </summary>
+    private static readonly TimeSpan SceneOpening =
+        TimeSpan.FromSeconds(FightPace.SceneCoverSeconds + FightPace.SceneCurtainWaits.Sum() + FightPace.LoadingFadeSeconds);
+
+    /// <summary>
+    /// Where the game loads the dungeon's scene once the run's start is answered, the loading screen covers the lobby, then
+    /// the scene sets its fight up under it, and only once it has faded can the first room be walked into or the automatic
+    /// fight be switched on, however fast the fight runs after: a win sent before all that and the fight could have passed
+    /// is refused, and taken once they could.
     /// </summary>
     [Theory]
     [MemberData(nameof(CoveredModeNames))]
-    public void A_win_reported_before_its_scene_has_loaded_and_its_fight_been_fought_is_refused(string name)
+    public void A_win_reported_before_its_scene_has_opened_and_its_fight_been_fought_is_refused(string name)
     {
         var mode = Modes[name];
         var player = _backend.Prepare(Prepared.Veteran);
         player.Edit(mode.Reach ?? (_ => { }));
         player.Send(mode.Start, mode.StartFields);
-        var (fought, earliest) = player.Read(account =>
-        {
-            var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
-            var striker = Strikers.Of(account);
-            return (FightPace.Earliest(fight with { ClockSeconds = 0 }, striker), FightPace.Earliest(fight, striker));
-        });
+        var fought = player.Read(account => FightPace.Earliest(
+            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)) with { ClockSeconds = 0 }, Strikers.Of(account)));
         var before = _backend.Server.Dump();
 
-        _backend.Clock.Advance(fought + TimeSpan.FromSeconds(0.1));
+        _backend.Clock.Advance(fought + SceneOpening - TimeSpan.FromSeconds(0.05));
         Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
         Assert.Equal(before, _backend.Server.Dump());
 
-        _backend.Clock.Advance(earliest - fought);
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.051));
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
     }
 
