@@ -59,8 +59,19 @@ public static class FightPace
     /// <summary>A boss's whole entrance, where it cannot be cut short.</summary>
     public static readonly float BossEntranceSeconds = BossEntranceWaits.Sum();
 
-    /// <summary>In the campaign and the hard road two taps cut the entrance short after its first wait.</summary>
-    public static readonly float BossEntranceCutSeconds = BossEntranceWaits[0];
+    /// <summary>
+    /// A boss's whole entrance, and then its squaring up to the samurai, as a room's yokai does (<see
+    /// cref="EnemyEngageSeconds"/>): by hand it is struck from then on. The automatic fight waits longer still, while the
+    /// game holds the boss's coming for 2 s more, but it can be switched off at the end of the entrance.
+    /// </summary>
+    public static readonly float BossReadySeconds = BossEntranceSeconds + EnemyEngageSeconds;
+
+    /// <summary>
+    /// In the campaign and the hard road two taps, however quick, cut the entrance short after its first wait, and the boss
+    /// then comes and squares up. The game lets it be cut only off the automatic fight, which runs at the clock's pace: so
+    /// these are seconds of the clock.
+    /// </summary>
+    public static readonly float BossEntranceCutSeconds = (BossEntranceWaits[0] + EnemyEngageSeconds) / WithoutAuto;
 
     /// <summary>
     /// The heaviest blow is taken as four of the samurai's heaviest slashes, the downward one's 1.35 each, as in the dojo:
@@ -128,22 +139,26 @@ public static class FightPace
     /// </summary>
     public static TimeSpan Earliest(in PacedFight fight, in DuelStriker striker)
     {
-        var seconds = (double)fight.OpeningSeconds;
+        var (seconds, clock) = ((double)fight.OpeningSeconds, (double)fight.ClockSeconds);
         foreach (var foe in fight.Foes)
         {
             seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker);
+            clock += foe.ClockSeconds;
         }
 
         seconds += Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds;
-        return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds);
+        return TimeSpan.FromSeconds((seconds / fight.TimeScale) + clock);
     }
 
     private static double SecondsToFell(in PacedFoe foe, in DuelStriker striker) =>
         Math.Max(foe.Life, 0) * DojoDuel.QuickestSlashSeconds / HeaviestBlow(striker, foe.Defence);
 }
 
-/// <summary>One foe of a fight: its life and defence as the fight gives them, and how long it takes to come in.</summary>
-public readonly record struct PacedFoe(long Life, double Defence, float ArrivalSeconds);
+/// <summary>
+/// One foe of a fight: its life and defence as the fight gives them, and how long it takes to come in: in the fight's game
+/// time, and on the clock whatever the fight's speed.
+/// </summary>
+public readonly record struct PacedFoe(long Life, double Defence, float ArrivalSeconds, float ClockSeconds = 0);
 
 /// <summary>
 /// A fight's foes in the order they come, after its opening, and how many times as fast as the clock its time can run:

@@ -120,7 +120,7 @@ public static class RunPace
 
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
         {
-            foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds));
+            foes.Add(Boss(boss, least));
         }
 
         return new PacedFight(OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale, least.ClockSeconds(foes.Count));
@@ -150,6 +150,17 @@ public static class RunPace
         : new(
             OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.BossEntranceSeconds)], least.TimeScale,
             least.ClockSeconds(foes: 1));
+
+    /// <summary>
+    /// A boss comes by its whole entrance at the fight's fastest speed, or where the mode lets two taps cut it short, by
+    /// the cut entrance at the clock's pace if that is sooner.
+    /// </summary>
+    private static PacedFoe Boss(EnemyModel boss, in LeastLife least)
+    {
+        var foe = Foe(boss, least.Boss, FightPace.BossReadySeconds);
+        var cut = FightPace.BossEntranceCutSeconds;
+        return least.EntranceCut && cut < FightPace.BossReadySeconds / least.TimeScale ? foe with { ArrivalSeconds = 0, ClockSeconds = cut } : foe;
+    }
 
     private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival) =>
         new((long)(enemy.child_vitality * lifeFactor), enemy.child_defense, arrival);

@@ -147,6 +147,39 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
+    /// A boss is struck only once its entrance has passed and it has squared up to the samurai: the whole entrance at the
+    /// fight's fastest speed, or where two taps cut it short, which the game lets only off the automatic fight, the cut
+    /// entrance at the clock's pace, if that is sooner. A win sent once the boss could have fallen the moment it came in is
+    /// refused.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ModeNames))]
+    public void A_win_counts_the_bosss_entrance_before_it_can_be_struck(string name)
+    {
+        var mode = Modes[name];
+        var whole = (FightPace.BossEntranceWaits.Sum() + FightPace.EnemyEngageSeconds) / mode.Least.TimeScale;
+        var cut = FightPace.BossEntranceWaits[0] + FightPace.EnemyEngageSeconds;
+        var entrance = TimeSpan.FromSeconds(mode.Least.EntranceCut ? Math.Min(whole, cut) : whole);
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(mode.Reach ?? (_ => { }));
+        player.Send(mode.Start, mode.StartFields);
+        var comesAtOnce = player.Read(account =>
+        {
+            var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
+            var boss = fight.Foes[^1] with { ArrivalSeconds = 0, ClockSeconds = 0 };
+            return FightPace.Earliest(fight with { Foes = [.. fight.Foes.SkipLast(1), boss] }, Strikers.Of(account));
+        });
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(comesAtOnce + entrance - TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
+        Assert.Equal(before, _backend.Server.Dump());
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.051));
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>
     /// A room's yokai is fought only once it has appeared and squared up to the samurai: a win that counts every yokai room
     /// of its map, sent once they could have fallen the moment they appeared, is refused.
     /// </summary>
