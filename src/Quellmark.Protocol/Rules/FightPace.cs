@@ -45,6 +45,21 @@ public static class FightPace
     public static readonly float SceneOpeningSeconds = SceneCurtainWaits.Sum() + LoadingFadeSeconds;
 
     /// <summary>
+    /// A great boss of the day comes in this long after its fight's scene opens, fought by hand; only the day's first fight
+    /// plays its whole entrance, which is longer.
+    /// </summary>
+    public const float GreatBossSpawnSeconds = 1;
+
+    /// <summary>A demon boss's fight, as a raid room's, brings its boss in by the whole entrance this long after its scene opens.</summary>
+    public const float TimedBossOpeningSeconds = 0.1f;
+
+    /// <summary>
+    /// Once the boss of a demon boss's or a raid room's fight stands, the fight sets it up after the first of these and lets
+    /// it be struck after the second.
+    /// </summary>
+    public const float TimedBossSetUpSeconds = 0.1f, TimedBossEngageSeconds = 0.35f;
+
+    /// <summary>
     /// A room walked into without a fight can be left this long after the samurai arrived, and not sooner, however quickly
     /// the next move is asked for.
     /// </summary>
@@ -72,6 +87,13 @@ public static class FightPace
     /// these are seconds of the clock.
     /// </summary>
     public static readonly float BossEntranceCutSeconds = (BossEntranceWaits[0] + EnemyEngageSeconds) / WithoutAuto;
+
+    /// <summary>
+    /// From a demon boss's scene opening to its boss's standing ready to be struck by hand: the opening's wait, the whole
+    /// entrance, and the sooner of the fight's set-up and the boss's own squaring up.
+    /// </summary>
+    public static readonly float DemonBossReadySeconds =
+        TimedBossOpeningSeconds + BossEntranceSeconds + Math.Min(TimedBossSetUpSeconds + TimedBossEngageSeconds, EnemyEngageSeconds);
 
     /// <summary>
     /// The heaviest blow is taken as four of the samurai's heaviest slashes, the downward one's 1.35 each, as in the dojo:

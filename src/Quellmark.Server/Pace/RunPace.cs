@@ -71,11 +71,9 @@ public static class RunPace
 
     /// <summary>
     /// A great boss of the day is scaled by at least 1 (one past level 78 is not scaled at all). The game offers no
-    /// automatic fight against it, but spawns it a second after the fight opens, save for the day's first entrance, so it
-    /// stays timed by its whole entrance at the automatic fight's speed: its spawn at the clock's pace would be looser.
-    /// The scene's cover is not counted on top: a later fight's cover and spawn together take no longer than that entrance.
+    /// automatic fight against it, so it is fought at the clock's pace (<see cref="Worn"/>).
     /// </summary>
-    public static readonly LeastLife EventBoss = new(BossRow, 1);
+    public static readonly LeastLife EventBoss = new(BossRow, 1, AutoBarred: true);
 
     /// <summary>
     /// A gem dungeon stands on a campaign dungeon's rows: taken at the least of the acts' life and without the campaign's
@@ -142,14 +140,15 @@ public static class RunPace
     }
 
     /// <summary>
-    /// The share of a boss's life, in percent, that one fight took, as a foe of that much life; a fight that took none
-    /// fought nothing, and is taken at once.
+    /// The share of a great boss's life, in percent, that one fight took, as a foe of that much life; a fight that took none
+    /// fought nothing, and is taken at once. The boss comes in a second after the scene opens, which is no sooner than the
+    /// scene's opening ends, so only the loading screen's cover comes before.
     /// </summary>
     public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])
         : new(
-            OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.BossEntranceSeconds)], least.TimeScale,
-            least.ClockSeconds(foes: 1));
+            OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.GreatBossSpawnSeconds)], least.TimeScale,
+            FightPace.SceneCoverSeconds);
 
     /// <summary>
     /// A boss comes by its whole entrance at the fight's fastest speed, or where the mode lets two taps cut it short, by

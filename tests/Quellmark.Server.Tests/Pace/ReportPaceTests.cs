@@ -315,7 +315,9 @@ public sealed class ReportPaceTests : IDisposable
 
     /// <summary>
     /// The day's great boss keeps its wounds from one fight to the next, so a fight is timed by the share of the boss's life
-    /// that it took: felling it from full the instant after the start was paid.
+    /// that it took: felling it from full the instant after the start was paid. The game offers no automatic fight there:
+    /// after the loading screen's cover the boss comes a second into the scene, no sooner than its opening ends, and falls
+    /// at the clock's pace.
     /// </summary>
     [Fact]
     public void A_great_boss_falls_no_sooner_than_the_life_that_the_fight_took_can()
@@ -325,7 +327,12 @@ public sealed class ReportPaceTests : IDisposable
         var boss = EventRows.BossEnemy(EventsTable.Shared.EventBoss(5));
         FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = 5, boss_hp = life };
         player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
-        var half = player.Read(account => FightPace.Earliest(RunPace.Worn(boss, 50, RunPace.EventBoss), Strikers.Of(account)));
+        Assert.True(FightPace.GreatBossSpawnSeconds >= FightPace.SceneOpeningSeconds);
+        var half = player.Read(account =>
+        {
+            var felled = RunPace.Worn(boss, 50, RunPace.EventBoss).Foes[0] with { ArrivalSeconds = 0 };
+            return FightPace.Earliest(new PacedFight(0, [felled], FightPace.WithoutAuto), Strikers.Of(account));
+        }) + TimeSpan.FromSeconds(FightPace.SceneCoverSeconds + FightPace.GreatBossSpawnSeconds + 0.001);
         Assert.InRange(half, TimeSpan.FromSeconds(1.5), TestClient.FightLength);
         var before = _backend.Server.Dump();
 
