@@ -8,11 +8,12 @@ namespace Quellmark.Server.Pace;
 /// boss comes on after its whole entrance, unless the mode lets the entrance be cut short, and a room's yokai once it has
 /// appeared and squared up; where the game bars the automatic fight, the fight runs at the clock's pace. Where the game
 /// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first, and then the scene's
-/// own opening; where the run is timed from the scene's first frame, as the rift's own time is, only that opening.
+/// own opening; where the run is timed from the scene's first frame, as the rift's own time is, only that opening. Where
+/// the game gives the boss a defence of its own, below its row's, the boss is struck at that.
 /// </summary>
 public readonly record struct LeastLife(
     double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
-    float RoomArrival = RunPace.RoomYokaiComesIn, bool SceneOpened = false)
+    float RoomArrival = RunPace.RoomYokaiComesIn, double BossDefence = double.MaxValue, bool SceneOpened = false)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
@@ -37,17 +38,19 @@ public static class RunPace
     /// <summary>A room's yokai appears, then squares up to the samurai, before any blow is aimed at it.</summary>
     public const float RoomYokaiComesIn = FightPace.EnemyArrivalSeconds + FightPace.EnemyEngageSeconds;
 
+    /// <summary>
+    /// The game cuts a foe's life to a whole number after each of its factors, in single precision: a foe is taken with this
+    /// much less life than the factors' product gives, which is more than all of those cuts can take.
+    /// </summary>
+    private const long CutSlack = 64;
+
+    private const double FloatSlack = 1e-5;
+
     /// <summary>Rooms' kills that a report can count; the reports themselves stop at 99.</summary>
     private const int MostKills = 99;
 
     /// <summary>Every boss's row stands in the fight with this many times its vitality, but the demon boss's.</summary>
     private const double BossRow = RaidLife.AsBoss;
-
-    /// <summary>Act 2's 0.85 is the least of the acts' life, then 1.05 for all; a boss is crowned with at least 2.</summary>
-    public static readonly LeastLife Campaign = new(BossRow * 0.85 * 2 * 1.05, 0.85 * 1.05, EntranceCut: true, SceneCovered: true);
-
-    /// <summary>The hard road's last life factor is at least 1.75, over the campaign's crown.</summary>
-    public static readonly LeastLife HardRoad = new(BossRow * 2 * 1.75, 1.75, EntranceCut: true, SceneCovered: true);
 
     /// <summary>The ink dungeon's boss stands with three times its life; its rooms are the campaign's rows as they are.</summary>
     public static readonly LeastLife InkDungeon = new(BossRow * 3, 1, SceneCovered: true);
@@ -68,24 +71,6 @@ public static class RunPace
 
     /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, at the clusters' least of 0.8.</summary>
     public static readonly LeastLife ClusterFloor = new(BossRow * 10 * 0.8, 1.6 * 0.8);
-
-    /// <summary>
-    /// A great boss of the day is scaled by at least 1 (one past level 78 is not scaled at all). The game offers no
-    /// automatic fight against it, so it is fought at the clock's pace (<see cref="Worn"/>).
-    /// </summary>
-    public static readonly LeastLife EventBoss = new(BossRow, 1, AutoBarred: true);
-
-    /// <summary>
-    /// A gem dungeon stands on a campaign dungeon's rows: taken at the least of the acts' life and without the campaign's
-    /// crown on its boss, since the gem dungeons' own scaling is the game's to choose.
-    /// </summary>
-    public static readonly LeastLife GemDungeon = new(BossRow * 0.85, 0.85, SceneCovered: true);
-
-    /// <summary>
-    /// The rift's boss has 14 times its life, at the least of its bosses' own 0.7; its yokai 1.6. Its level is timed by
-    /// the run's own time too, which the game counts from the scene's first frame: the scene's opening, not its cover.
-    /// </summary>
-    public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6, SceneOpened: true);
 
     /// <summary>A run's first floor, timed from the run's start, whose answer loads the floor's scene.</summary>
     public static LeastLife FirstFloor(in LeastLife floor, bool first) => floor with { SceneCovered = first };
@@ -147,8 +132,13 @@ public static class RunPace
     public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])
         : new(
-            OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.GreatBossSpawnSeconds)], least.TimeScale,
-            FightPace.SceneCoverSeconds);
+            OpeningSeconds: 0,
+            [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.GreatBossSpawnSeconds, least.BossDefence)],
+            least.TimeScale, FightPace.SceneCoverSeconds);
+
+    /// <summary>The life that a foe of that row is taken with, at that factor of its mode's.</summary>
+    public static long LifeOf(EnemyModel enemy, double lifeFactor) =>
+        Math.Max((long)(enemy.child_vitality * lifeFactor * (1 - FloatSlack)) - CutSlack, 0);
 
     /// <summary>
     /// A boss comes by its whole entrance at the fight's fastest speed, or where the mode lets two taps cut it short, by
@@ -156,11 +146,11 @@ public static class RunPace
     /// </summary>
     private static PacedFoe Boss(EnemyModel boss, in LeastLife least)
     {
-        var foe = Foe(boss, least.Boss, FightPace.BossReadySeconds);
+        var foe = Foe(boss, least.Boss, FightPace.BossReadySeconds, least.BossDefence);
         var cut = FightPace.BossEntranceCutSeconds;
         return least.EntranceCut && cut < FightPace.BossReadySeconds / least.TimeScale ? foe with { ArrivalSeconds = 0, ClockSeconds = cut } : foe;
     }
 
-    private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival) =>
-        new((long)(enemy.child_vitality * lifeFactor), enemy.child_defense, arrival);
+    private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival, double defence = double.MaxValue) =>
+        new(LifeOf(enemy, lifeFactor), Math.Min(enemy.child_defense, defence), arrival);
 }
