@@ -83,10 +83,10 @@ public static class FightPace
 
     /// <summary>
     /// In the campaign and the hard road two taps, however quick, cut the entrance short after its first wait, and the boss
-    /// then comes and squares up. The game lets it be cut only off the automatic fight, which runs at the clock's pace: so
-    /// these are seconds of the clock.
+    /// then comes and squares up. The game takes the taps only off the automatic fight, at the clock's pace, but the wait
+    /// before them and the squaring up after can run at the automatic fight's speed, switched off and on about them.
     /// </summary>
-    public static readonly float BossEntranceCutSeconds = (BossEntranceWaits[0] + EnemyEngageSeconds) / WithoutAuto;
+    public static readonly float BossEntranceCutSeconds = BossEntranceWaits[0] + EnemyEngageSeconds;
 
     /// <summary>
     /// From a demon boss's scene opening to its boss's standing ready to be struck by hand: the opening's wait, the whole
@@ -166,15 +166,14 @@ public static class FightPace
     /// </summary>
     public static TimeSpan Earliest(in PacedFight fight, in DuelStriker striker)
     {
-        var (seconds, clock) = ((double)fight.OpeningSeconds, (double)fight.ClockSeconds);
+        var seconds = (double)fight.OpeningSeconds;
         foreach (var foe in fight.Foes)
         {
             seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker);
-            clock += foe.ClockSeconds;
         }
 
         seconds += Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds;
-        return TimeSpan.FromSeconds((seconds / fight.TimeScale) + clock);
+        return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds);
     }
 
     // Each blow is timed at the quickest slash by hand, at the fastest speed. The automatic fight decides no more often than
@@ -184,11 +183,8 @@ public static class FightPace
         Math.Max(foe.Life, 0) * DojoDuel.QuickestSlashSeconds / HeaviestBlow(striker, foe.Defence);
 }
 
-/// <summary>
-/// One foe of a fight: its life and defence as the fight gives them, and how long it takes to come in: in the fight's game
-/// time, and on the clock whatever the fight's speed.
-/// </summary>
-public readonly record struct PacedFoe(long Life, double Defence, float ArrivalSeconds, float ClockSeconds = 0);
+/// <summary>One foe of a fight: its life and defence as the fight gives them, and how long it takes to come in.</summary>
+public readonly record struct PacedFoe(long Life, double Defence, float ArrivalSeconds);
 
 /// <summary>
 /// A fight's foes in the order they come, after its opening, and how many times as fast as the clock its time can run:

@@ -140,16 +140,9 @@ public static class RunPace
     public static long LifeOf(EnemyModel enemy, double lifeFactor) =>
         Math.Max((long)(enemy.child_vitality * lifeFactor * (1 - FloatSlack)) - CutSlack, 0);
 
-    /// <summary>
-    /// A boss comes by its whole entrance at the fight's fastest speed, or where the mode lets two taps cut it short, by
-    /// the cut entrance at the clock's pace if that is sooner.
-    /// </summary>
-    private static PacedFoe Boss(EnemyModel boss, in LeastLife least)
-    {
-        var foe = Foe(boss, least.Boss, FightPace.BossReadySeconds, least.BossDefence);
-        var cut = FightPace.BossEntranceCutSeconds;
-        return least.EntranceCut && cut < FightPace.BossReadySeconds / least.TimeScale ? foe with { ArrivalSeconds = 0, ClockSeconds = cut } : foe;
-    }
+    /// <summary>A boss comes by its whole entrance, or where the mode lets two taps cut it short, by the cut entrance.</summary>
+    private static PacedFoe Boss(EnemyModel boss, in LeastLife least) =>
+        Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossReadySeconds, least.BossDefence);
 
     private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival, double defence = double.MaxValue) =>
         new(LifeOf(enemy, lifeFactor), Math.Min(enemy.child_defense, defence), arrival);

@@ -39,6 +39,8 @@ public class RunEndingTests
         duel.Wait(0.3f);
         fight.AddEnemyDefeated(7);
 
+        // The rooms and the boss that the run reports were fought as long as the server counts them.
+        duel.Backend.Clock.Advance(TestClient.ShortFight);
         fight.isinBoss = true;
         fight.CooldownTimeFinishDungeon();
         fight.CheckIsRoomBoss();

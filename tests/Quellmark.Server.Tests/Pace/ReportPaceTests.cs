@@ -150,26 +150,24 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
-    /// A boss is struck only once its entrance has passed and it has squared up to the samurai: the whole entrance at the
-    /// fight's fastest speed, or where two taps cut it short, which the game lets only off the automatic fight, the cut
-    /// entrance at the clock's pace, if that is sooner. A win sent once the boss could have fallen the moment it came in is
-    /// refused.
+    /// A boss is struck only once its entrance has passed and it has squared up to the samurai: the whole entrance, or where
+    /// two taps cut it short, its first wait. A win sent once the boss could have fallen the moment it came in is refused.
     /// </summary>
     [Theory]
     [MemberData(nameof(ModeNames))]
     public void A_win_counts_the_bosss_entrance_before_it_can_be_struck(string name)
     {
         var mode = Modes[name];
-        var whole = (FightPace.BossEntranceWaits.Sum() + FightPace.EnemyEngageSeconds) / mode.Least.TimeScale;
-        var cut = FightPace.BossEntranceWaits[0] + FightPace.EnemyEngageSeconds;
-        var entrance = TimeSpan.FromSeconds(mode.Least.EntranceCut ? Math.Min(whole, cut) : whole);
+        var entrance = TimeSpan.FromSeconds(
+            ((mode.Least.EntranceCut ? FightPace.BossEntranceWaits[0] : FightPace.BossEntranceWaits.Sum()) + FightPace.EnemyEngageSeconds)
+            / mode.Least.TimeScale);
         var player = _backend.Prepare(Prepared.Veteran);
         player.Edit(mode.Reach ?? (_ => { }));
         player.Send(mode.Start, mode.StartFields);
         var comesAtOnce = player.Read(account =>
         {
             var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
-            var boss = fight.Foes[^1] with { ArrivalSeconds = 0, ClockSeconds = 0 };
+            var boss = fight.Foes[^1] with { ArrivalSeconds = 0 };
             return FightPace.Earliest(fight with { Foes = [.. fight.Foes.SkipLast(1), boss] }, Strikers.Of(account));
         });
         var before = _backend.Server.Dump();
