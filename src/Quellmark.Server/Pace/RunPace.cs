@@ -9,11 +9,13 @@ namespace Quellmark.Server.Pace;
 /// appeared and squared up; where the game bars the automatic fight, the fight runs at the clock's pace. Where the game
 /// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first, and then the scene's
 /// own opening; where the run is timed from the scene's first frame, as the rift's own time is, only that opening. Where
-/// the game gives the boss a defence of its own, below its row's, the boss is struck at that.
+/// the game gives the boss a defence of its own, below its row's, the boss is struck at that. Where the win is told at the
+/// end altar, which answers no tap while the boss's body stands, the boss's death comes before the report.
 /// </summary>
 public readonly record struct LeastLife(
     double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
-    float RoomArrival = RunPace.RoomYokaiComesIn, double BossDefence = double.MaxValue, bool SceneOpened = false)
+    float RoomArrival = RunPace.RoomYokaiComesIn, double BossDefence = double.MaxValue, bool ReportAfterDeath = true,
+    bool SceneOpened = false)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
@@ -101,12 +103,15 @@ public static class RunPace
             foes.AddRange(Enumerable.Repeat(Foe(weakest, least.Room, least.RoomArrival), kills));
         }
 
+        var bossDeath = 0f;
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
         {
             foes.Add(Boss(boss, least));
+            bossDeath = least.ReportAfterDeath ? FightPace.LeastDeathSeconds : 0;
         }
 
-        return new PacedFight(OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale, least.ClockSeconds(foes.Count));
+        return new PacedFight(
+            OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale, least.ClockSeconds(foes.Count), bossDeath);
     }
 
     /// <summary>
@@ -127,7 +132,8 @@ public static class RunPace
     /// <summary>
     /// The share of a great boss's life, in percent, that one fight took, as a foe of that much life; a fight that took none
     /// fought nothing, and is taken at once. The boss comes in a second after the scene opens, which is no sooner than the
-    /// scene's opening ends, so only the loading screen's cover comes before.
+    /// scene's opening ends, so only the loading screen's cover comes before. Such a fight has no altar: its report goes
+    /// out as the boss falls, with no death waited.
     /// </summary>
     public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])
