@@ -52,6 +52,37 @@ public static class FightPace
     public const float SceneCoverSeconds = 1;
 
     /// <summary>
+    /// The dungeon's scene, once loaded, sets its fight up under the loading screen: these waits on the clock, from its first
+    /// frame, before it asks the screen to go.
+    /// </summary>
+    public static readonly IReadOnlyList<float> SceneCurtainWaits = [0.2f, 0.5f];
+
+    /// <summary>The loading screen fades in, and out, this long on the clock; it takes every touch until it has gone.</summary>
+    public const float LoadingFadeSeconds = 0.25f;
+
+    /// <summary>
+    /// From the dungeon scene's first frame until its loading screen has gone: no room is walked into, and neither the
+    /// automatic fight nor its speed is switched on, sooner, since every touch meets the screen and a fight opens at the
+    /// clock's pace.
+    /// </summary>
+    public static readonly float SceneOpeningSeconds = SceneCurtainWaits.Sum() + LoadingFadeSeconds;
+
+    /// <summary>
+    /// A great boss of the day comes in this long after its fight's scene opens, fought by hand; only the day's first fight
+    /// plays its whole entrance, which is longer.
+    /// </summary>
+    public const float GreatBossSpawnSeconds = 1;
+
+    /// <summary>A demon boss's fight, as a raid room's, brings its boss in by the whole entrance this long after its scene opens.</summary>
+    public const float TimedBossOpeningSeconds = 0.1f;
+
+    /// <summary>
+    /// Once the boss of a demon boss's or a raid room's fight stands, the fight sets it up after the first of these and lets
+    /// it be struck after the second.
+    /// </summary>
+    public const float TimedBossSetUpSeconds = 0.1f, TimedBossEngageSeconds = 0.35f;
+
+    /// <summary>
     /// A room walked into without a fight can be left this long after the samurai arrived, and not sooner, however quickly
     /// the next move is asked for.
     /// </summary>
@@ -66,8 +97,26 @@ public static class FightPace
     /// <summary>A boss's whole entrance, where it cannot be cut short.</summary>
     public static readonly float BossEntranceSeconds = BossEntranceWaits.Sum();
 
-    /// <summary>In the campaign and the hard road two taps cut the entrance short after its first wait.</summary>
-    public static readonly float BossEntranceCutSeconds = BossEntranceWaits[0];
+    /// <summary>
+    /// A boss's whole entrance, and then its squaring up to the samurai, as a room's yokai does (<see
+    /// cref="EnemyEngageSeconds"/>): by hand it is struck from then on. The automatic fight waits longer still, while the
+    /// game holds the boss's coming for 2 s more, but it can be switched off at the end of the entrance.
+    /// </summary>
+    public static readonly float BossReadySeconds = BossEntranceSeconds + EnemyEngageSeconds;
+
+    /// <summary>
+    /// In the campaign and the hard road two taps, however quick, cut the entrance short after its first wait, and the boss
+    /// then comes and squares up. The game takes the taps only off the automatic fight, at the clock's pace, but the wait
+    /// before them and the squaring up after can run at the automatic fight's speed, switched off and on about them.
+    /// </summary>
+    public static readonly float BossEntranceCutSeconds = BossEntranceWaits[0] + EnemyEngageSeconds;
+
+    /// <summary>
+    /// From a demon boss's scene opening to its boss's standing ready to be struck by hand: the opening's wait, the whole
+    /// entrance, and the sooner of the fight's set-up and the boss's own squaring up.
+    /// </summary>
+    public static readonly float DemonBossReadySeconds =
+        TimedBossOpeningSeconds + BossEntranceSeconds + Math.Min(TimedBossSetUpSeconds + TimedBossEngageSeconds, EnemyEngageSeconds);
 
     /// <summary>
     /// The heaviest blow is taken as four of the samurai's heaviest slashes, the downward one's 1.35 each, as in the dojo:

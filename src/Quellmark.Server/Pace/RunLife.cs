@@ -74,7 +74,8 @@ public static class RunLife
 
     /// <summary>
     /// The rift's boss has 14 times its life, then its own kind's factor; its yokai 1.6. Its level is timed by the run's own
-    /// time too, which counts no boss's death: the bosses that play a death of their own stop the rift's clock as they fall.
+    /// time too, which the game counts from the scene's first frame: the scene's opening, not its cover; and which counts no
+    /// boss's death: the bosses that play a death of their own stop the rift's clock as they fall.
     /// </summary>
     public static LeastLife Rift(RiftLevel level)
     {
@@ -89,18 +90,16 @@ public static class RunLife
             "Yuki Onna" => 1.55,
             _ => 1,
         };
-        return new(BossRow * 14 * kind, 1.6, ReportAfterDeath: false);
+        return new(BossRow * 14 * kind, 1.6, ReportAfterDeath: false, SceneOpened: true);
     }
 
     /// <summary>
     /// A great boss of the day, by its level and the name that the day's list gives it. The game offers no automatic fight
-    /// against it, but spawns it a second after the fight opens, save for the day's first entrance, so it stays timed by its
-    /// whole entrance at the automatic fight's speed: its spawn at the clock's pace would be looser. The scene's cover is not
-    /// counted on top: a later fight's cover and spawn together take no longer than that entrance. Its fight has no altar,
-    /// and its report goes out as it falls, so no death is counted after it.
+    /// against it, so it is fought at the clock's pace (<see cref="RunPace.Worn"/>). Its fight has no altar, and its report
+    /// goes out as it falls, so no death is counted after it.
     /// </summary>
     public static LeastLife EventBoss(EventBossRow row, EnemyModel boss) => new(
-        BossRow * EventBossLife(boss.level, row.Name, row.Difficulty), 1,
+        BossRow * EventBossLife(boss.level, row.Name, row.Difficulty), 1, AutoBarred: true,
         BossDefence: (boss.child_defense * EventBossGuard(boss.level, row.Name, row.Difficulty)) - GuardCuts, ReportAfterDeath: false);
 
     private static LeastLife Campaigned(bool elite, bool grand, double crown)

@@ -7,18 +7,23 @@ namespace Quellmark.Server.Pace;
 /// boss's, and a room's yokai's. Each is the smallest product of the factors that the game's scaling can apply there. The
 /// boss comes on after its whole entrance, unless the mode lets the entrance be cut short, and a room's yokai once it has
 /// appeared and squared up; where the game bars the automatic fight, the fight runs at the clock's pace. Where the game
-/// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first. Where the game
-/// gives the boss a defence of its own, below its row's, the boss is struck at that. Where the win is told at the end
-/// altar, which answers no tap while the boss's body stands, the boss's death comes before the report.
+/// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first, and then the scene's
+/// own opening; where the run is timed from the scene's first frame, as the rift's own time is, only that opening. Where
+/// the game gives the boss a defence of its own, below its row's, the boss is struck at that. Where the win is told at the
+/// end altar, which answers no tap while the boss's body stands, the boss's death comes before the report.
 /// </summary>
 public readonly record struct LeastLife(
     double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
-    float RoomArrival = RunPace.RoomYokaiComesIn, double BossDefence = double.MaxValue, bool ReportAfterDeath = true)
+    float RoomArrival = RunPace.RoomYokaiComesIn, double BossDefence = double.MaxValue, bool ReportAfterDeath = true,
+    bool SceneOpened = false)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
     /// <summary>The waits on the clock before a fight that felled anything, whatever the fight's speed.</summary>
-    public float ClockSeconds(int foes) => SceneCovered && foes > 0 ? FightPace.SceneCoverSeconds : 0;
+    public float ClockSeconds(int foes) => foes == 0 ? 0 : OpeningSeconds;
+
+    private float OpeningSeconds =>
+        (SceneCovered ? FightPace.SceneCoverSeconds : 0) + (SceneCovered || SceneOpened ? FightPace.SceneOpeningSeconds : 0);
 }
 
 /// <summary>
@@ -60,12 +65,17 @@ public static class RunPace
 
     /// <summary>
     /// A cursed floor's boss stands with at least 8 times its life; its yokai with 1. The floors after the first are
-    /// timed from the last one's report, so no scene's cover is counted in any of them; nor in a cluster's floors.
+    /// timed from the last one's report, so no scene's cover is counted in them here; nor in a cluster's later floors. A
+    /// run's first floor, as its first cluster floor, loads its scene once the run's start is answered
+    /// (<see cref="FirstFloor"/>).
     /// </summary>
     public static readonly LeastLife CursedFloor = new(BossRow * 8, 1);
 
     /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, at the clusters' least of 0.8.</summary>
     public static readonly LeastLife ClusterFloor = new(BossRow * 10 * 0.8, 1.6 * 0.8);
+
+    /// <summary>A run's first floor, timed from the run's start, whose answer loads the floor's scene.</summary>
+    public static LeastLife FirstFloor(in LeastLife floor, bool first) => floor with { SceneCovered = first };
 
     /// <summary>
     /// The fight that a report claims on its run's map: as many of the weakest of the rooms' yokai as it counts killed, and
@@ -96,7 +106,7 @@ public static class RunPace
         var bossDeath = 0f;
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
         {
-            foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds, least.BossDefence));
+            foes.Add(Boss(boss, least));
             bossDeath = least.ReportAfterDeath ? FightPace.LeastDeathSeconds : 0;
         }
 
@@ -120,19 +130,25 @@ public static class RunPace
     }
 
     /// <summary>
-    /// The share of a boss's life, in percent, that one fight took, as a foe of that much life; a fight that took none
-    /// fought nothing, and is taken at once. Such a fight has no altar: its report goes out as the boss falls, with no
-    /// death waited.
+    /// The share of a great boss's life, in percent, that one fight took, as a foe of that much life; a fight that took none
+    /// fought nothing, and is taken at once. The boss comes in a second after the scene opens, which is no sooner than the
+    /// scene's opening ends, so only the loading screen's cover comes before. Such a fight has no altar: its report goes
+    /// out as the boss falls, with no death waited.
     /// </summary>
     public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])
         : new(
-            OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.BossEntranceSeconds, least.BossDefence)], least.TimeScale,
-            least.ClockSeconds(foes: 1));
+            OpeningSeconds: 0,
+            [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.GreatBossSpawnSeconds, least.BossDefence)],
+            least.TimeScale, FightPace.SceneCoverSeconds);
 
     /// <summary>The life that a foe of that row is taken with, at that factor of its mode's.</summary>
     public static long LifeOf(EnemyModel enemy, double lifeFactor) =>
         Math.Max((long)(enemy.child_vitality * lifeFactor * (1 - FloatSlack)) - CutSlack, 0);
+
+    /// <summary>A boss comes by its whole entrance, or where the mode lets two taps cut it short, by the cut entrance.</summary>
+    private static PacedFoe Boss(EnemyModel boss, in LeastLife least) =>
+        Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossReadySeconds, least.BossDefence);
 
     private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival, double defence = double.MaxValue) =>
         new(LifeOf(enemy, lifeFactor), Math.Min(enemy.child_defense, defence), arrival);

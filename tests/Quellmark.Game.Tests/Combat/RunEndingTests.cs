@@ -39,8 +39,10 @@ public class RunEndingTests
         duel.Wait(0.3f);
         fight.AddEnemyDefeated(7);
 
-        // The boss's death is over before its altar can be touched, and the server counts it so.
+        // The boss's death is over before its altar can be touched, and the server counts it so; the rooms and the boss
+        // that the run reports were fought as long as the server counts them.
         duel.Wait(FightPace.LeastDeathSeconds);
+        duel.Backend.Clock.Advance(TestClient.ShortFight);
         fight.isinBoss = true;
         fight.CooldownTimeFinishDungeon();
         fight.CheckIsRoomBoss();

@@ -178,7 +178,10 @@ public sealed class DemonBossTests : IDisposable
 
     /// <summary>
     /// A report deals no more of the boss's life than the samurai's heaviest blow at every quickest slash can have dealt
-    /// since his start: a boss felled 0.02 s after it was entered paid its reward and topped the season's ranking.
+    /// since his start: a boss felled 0.02 s after it was entered paid its reward and topped the season's ranking. The
+    /// fight comes after the loading screen's cover and the scene's opening, on the clock, since no speed can be chosen
+    /// under the screen; then the fight's own opening wait, the boss's whole entrance and its set-up run at the fastest
+    /// speed, save what of them the scene's opening already ran.
     /// </summary>
     [Fact]
     public void Damage_dealt_sooner_than_it_can_have_been_is_refused_and_the_boss_stays_the_fighters()
@@ -187,8 +190,12 @@ public sealed class DemonBossTests : IDisposable
         var (boss, fight) = (great.Id, (double)_finder.Read(account => Hunting.Find(account, great).Id));
         Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
         var life = Stored(fight).LifePoints;
-        var foe = new PacedFoe(life, DemonBossTable.Shared.Defense.At(Stored(fight).Level), FightPace.BossEntranceSeconds);
-        var earliest = _finder.Read(account => FightPace.Earliest(new PacedFight(0, [foe]), Strikers.Of(account)));
+        var felled = new PacedFoe(life, DemonBossTable.Shared.Defense.At(Stored(fight).Level), ArrivalSeconds: 0);
+        var opening = FightPace.SceneCoverSeconds + FightPace.SceneCurtainWaits.Sum() + FightPace.LoadingFadeSeconds;
+        var coming = FightPace.TimedBossOpeningSeconds + FightPace.BossEntranceWaits.Sum() + FightPace.TimedBossSetUpSeconds
+            + FightPace.TimedBossEngageSeconds - (opening - FightPace.SceneCoverSeconds);
+        var earliest = _finder.Read(account => FightPace.Earliest(new PacedFight(0, [felled]), Strikers.Of(account)))
+            + TimeSpan.FromSeconds(opening + (coming / FightPace.FastestTimeScale) + 0.001);
         Assert.InRange(earliest, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(DemonBossTable.Shared.InsideSeconds));
         var before = _backend.Server.Dump();
 

@@ -78,12 +78,12 @@ public sealed class ReportPaceTests : IDisposable
         ["cursed floor"] = new(
             "get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 },
             "finish_cursed_dungeon_floor.php", kills => new FinishCursedDungeonFloorPostModel { id_last_floor = 1, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => new CursedFloor(1).Base.Enemies(), RunPace.CursedFloor,
+            () => new CursedFloor(1).Base.Enemies(), RunPace.FirstFloor(RunPace.CursedFloor, first: true),
             account => RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed)),
         ["cluster floor"] = new(
             "start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 },
             "finish_cur_dungeon_floor.php", kills => new FinishCurDungeonFloorPostModel { id_cur_dungeon = ClusterFloor.Of(2).First().Id, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.ClusterFloor,
+            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.FirstFloor(RunPace.ClusterFloor, first: true),
             account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!)),
     };
 
@@ -121,31 +121,65 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
-    /// Where the game loads the dungeon's scene once the run's start is answered, the loading screen's cover stands on the
-    /// clock before the fight begins, however fast the fight runs: a win sent once the fight alone could have been fought
-    /// is refused, and taken once the cover is counted too.
+    /// The loading screen's cover, the scene's curtain and the screen's fade, which the game waits on the clock.
+    /// </summary>
+    private static readonly TimeSpan SceneOpening =
+        TimeSpan.FromSeconds(FightPace.SceneCoverSeconds + FightPace.SceneCurtainWaits.Sum() + FightPace.LoadingFadeSeconds);
+
+    /// <summary>
+    /// Where the game loads the dungeon's scene once the run's start is answered, the loading screen covers the lobby, then
+    /// the scene sets its fight up under it, and only once it has faded can the first room be walked into or the automatic
+    /// fight be switched on, however fast the fight runs after: a win sent before all that and the fight could have passed
+    /// is refused, and taken once they could.
     /// </summary>
     [Theory]
     [MemberData(nameof(CoveredModeNames))]
-    public void A_win_reported_before_its_scene_has_loaded_and_its_fight_been_fought_is_refused(string name)
+    public void A_win_reported_before_its_scene_has_opened_and_its_fight_been_fought_is_refused(string name)
     {
         var mode = Modes[name];
         var player = _backend.Prepare(Prepared.Veteran);
         player.Edit(mode.Reach ?? (_ => { }));
         player.Send(mode.Start, mode.StartFields);
-        var (fought, earliest) = player.Read(account =>
-        {
-            var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
-            var striker = Strikers.Of(account);
-            return (FightPace.Earliest(fight with { ClockSeconds = 0 }, striker), FightPace.Earliest(fight, striker));
-        });
+        var fought = player.Read(account => FightPace.Earliest(
+            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)) with { ClockSeconds = 0 }, Strikers.Of(account)));
         var before = _backend.Server.Dump();
 
-        _backend.Clock.Advance(fought + TimeSpan.FromSeconds(0.1));
+        _backend.Clock.Advance(fought + SceneOpening - TimeSpan.FromSeconds(0.05));
         Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
         Assert.Equal(before, _backend.Server.Dump());
 
-        _backend.Clock.Advance(earliest - fought);
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.051));
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>
+    /// A boss is struck only once its entrance has passed and it has squared up to the samurai: the whole entrance, or where
+    /// two taps cut it short, its first wait. A win sent once the boss could have fallen the moment it came in is refused.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ModeNames))]
+    public void A_win_counts_the_bosss_entrance_before_it_can_be_struck(string name)
+    {
+        var mode = Modes[name];
+        var entrance = TimeSpan.FromSeconds(
+            ((mode.Least.EntranceCut ? FightPace.BossEntranceWaits[0] : FightPace.BossEntranceWaits.Sum()) + FightPace.EnemyEngageSeconds)
+            / mode.Least.TimeScale);
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(mode.Reach ?? (_ => { }));
+        player.Send(mode.Start, mode.StartFields);
+        var comesAtOnce = player.Read(account =>
+        {
+            var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
+            var boss = fight.Foes[^1] with { ArrivalSeconds = 0 };
+            return FightPace.Earliest(fight with { Foes = [.. fight.Foes.SkipLast(1), boss] }, Strikers.Of(account));
+        });
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(comesAtOnce + entrance - TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
+        Assert.Equal(before, _backend.Server.Dump());
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.051));
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
     }
 
@@ -409,7 +443,9 @@ public sealed class ReportPaceTests : IDisposable
 
     /// <summary>
     /// The day's great boss keeps its wounds from one fight to the next, so a fight is timed by the share of the boss's life
-    /// that it took: felling it from full the instant after the start was paid.
+    /// that it took: felling it from full the instant after the start was paid. The game offers no automatic fight there:
+    /// after the loading screen's cover the boss comes a second into the scene, no sooner than its opening ends, and falls
+    /// at the clock's pace.
     /// </summary>
     [Fact]
     public void A_great_boss_falls_no_sooner_than_the_life_that_the_fight_took_can()
@@ -419,7 +455,12 @@ public sealed class ReportPaceTests : IDisposable
         var boss = EventRows.BossEnemy(EventsTable.Shared.EventBoss(5));
         FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = 5, boss_hp = life };
         player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
-        var half = player.Read(account => FightPace.Earliest(RunPace.Worn(boss, 50, RunLife.EventBoss(EventsTable.Shared.EventBoss(5), boss)), Strikers.Of(account)));
+        Assert.True(FightPace.GreatBossSpawnSeconds >= FightPace.SceneOpeningSeconds);
+        var half = player.Read(account =>
+        {
+            var felled = RunPace.Worn(boss, 50, RunLife.EventBoss(EventsTable.Shared.EventBoss(5), boss)).Foes[0] with { ArrivalSeconds = 0 };
+            return FightPace.Earliest(new PacedFight(0, [felled], FightPace.WithoutAuto), Strikers.Of(account));
+        }) + TimeSpan.FromSeconds(FightPace.SceneCoverSeconds + FightPace.GreatBossSpawnSeconds + 0.001);
         Assert.InRange(half, TimeSpan.FromSeconds(1.5), TestClient.FightLength);
         var before = _backend.Server.Dump();
 

@@ -80,6 +80,19 @@ public sealed partial class AutomaticGameController : Component
         }
     }
 
+    /// <summary>
+    /// Takes auto up again after <see cref="ActivateAuto"/> paused it. Changed on purpose from switching it once more: auto
+    /// that the player switched on during the pause stays on, where switching would leave the fight in his hands at the
+    /// speed that auto ran, and off auto a fight runs at the clock's pace.
+    /// </summary>
+    public void ResumeAuto()
+    {
+        if (!IsInAuto)
+        {
+            ActivateAuto();
+        }
+    }
+
     public void PressAutoSpeed()
     {
         if (IsInAuto)
@@ -113,7 +126,7 @@ public sealed partial class AutomaticGameController : Component
 
         if (Data.AutomaticCursedDungeon)
         {
-            After(1.5f, ActivateAuto);
+            After(1.5f, ResumeAuto);
             After(1.5f, CheckInitVelocity);
         }
         else

@@ -114,12 +114,13 @@ partial class CombatGameController
         EventManager.StartListening(GameEvents.FinishCombatDojoWS, SetArenaListener);
     }
 
+    // The curtain's waits are the screen's, not the fight's, as the server counts them: they take as long at any speed.
     private IEnumerator<Wait> OpenCurtain()
     {
-        yield return Wait.Seconds(0.2f);
+        yield return Wait.RealSeconds(FightPace.SceneCurtainWaits[0]);
         _Ultimate.SetStart();
         _combat_rift.CheckInitPerks();
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.RealSeconds(FightPace.SceneCurtainWaits[1]);
         Canvas?.EndLoadingScreen();
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class CombatTenkaSankenController : View
         Sides.Fight.UIDectector.EndUltiTouch();
         if (_wasInAuto && !OnboardingController.instance.NDC.Conversating)
         {
-            Sides.Fight._AGC.ActivateAuto();
+            Sides.Fight._AGC.ResumeAuto();
         }
     }
 

@@ -7,7 +7,7 @@ public partial class Character
     {
         if (Sides.Player._OniSystem._IsinAuto && !OnboardingController.instance.NDC.Conversating)
         {
-            Sides.Fight._AGC.ActivateAuto();
+            Sides.Fight._AGC.ResumeAuto();
         }
 
         OnboardingController.instance.InvokeATTACK();

@@ -124,7 +124,7 @@ public sealed partial class ConversationLibraryDungeon : Component
         if (usedToBeInAuto)
         {
             usedToBeInAuto = false;
-            Auto.ActivateAuto();
+            Auto.ResumeAuto();
         }
 
         OnboardingController.instance.NDC.SetActive(false);

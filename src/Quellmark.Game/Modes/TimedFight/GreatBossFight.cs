@@ -6,7 +6,8 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public abstract class GreatBossFight : View
 {
-    protected const float SecondsToStart = 0.1f, SecondsToCombat = 0.1f, SecondsToEngage = 0.35f, SecondsToExitButton = 2.5f;
+    protected const float SecondsToStart = FightPace.TimedBossOpeningSeconds, SecondsToCombat = FightPace.TimedBossSetUpSeconds,
+        SecondsToEngage = FightPace.TimedBossEngageSeconds, SecondsToExitButton = 2.5f;
 
     public string BossName { get; private set; } = "";
 

@@ -33,8 +33,10 @@ public sealed partial class PermanentCanvasController
         LoadAfter(2 * CoverSeconds, () => Scenes.Load(GameScenes.Dojo));
     }
 
+    /// <summary>The fight opens at the clock's pace, whatever the last one ran at: its speed is chosen in it.</summary>
     public void LoadDungeonScene()
     {
+        Time.Scale = 1;
         Popups.CloseAll();
         DataManager.instance.RestartInfoServices();
         OpenScreenforDungeon();
