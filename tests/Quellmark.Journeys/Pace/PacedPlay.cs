@@ -10,6 +10,8 @@ namespace Quellmark.Journeys.Pace;
 /// <param name="Later">How long after the default start the game is started: the day on which the mode runs.</param>
 /// <param name="Opens">The level and act from which the lobby lets a new samurai in, who is raised to them in his first gear.</param>
 /// <param name="OnAuto">False where the mode has no automatic fight, and a competent hand plays it.</param>
+/// <param name="Reports">How many of the mode's reports are played through: the floors of a run that goes on floor by floor.</param>
+/// <param name="OnceOnAuto">A control that the player taps once auto runs at its top speed, as auto across the cursed floors.</param>
 internal sealed record PacedPlay(
     string Name,
     RealBuild[] Builds,
@@ -17,7 +19,9 @@ internal sealed record PacedPlay(
     Action<Server.Account>? Prepare = null,
     TimeSpan Later = default,
     (int Level, int Act) Opens = default,
-    bool OnAuto = true);
+    bool OnAuto = true,
+    int Reports = 1,
+    string? OnceOnAuto = null);
 
 internal static partial class PacedPlays
 {
@@ -36,9 +40,44 @@ internal static partial class PacedPlays
         game.Backend.Clock.Advance(play.Later);
         game.Start().WaitForScene(GameScenes.Lobby);
         play.Enter(game);
-        game.PlayRun(new() { OnAuto = play.OnAuto, AtTopSpeed = true, Explores = false }, until: () => Judged(game).Count > 0);
-        game.WaitUntil(() => Judged(game).Count > 0, seconds: LongestFight);
+        var style = new RunStyle { OnAuto = play.OnAuto, AtTopSpeed = true, Explores = false };
+        if (play.OnceOnAuto is { } control)
+        {
+            // Auto plays on while the player's hand goes to the control.
+            game.PlayRun(style, until: () => Judged(game).Count > 0 || CombatGameController.instance is { IsInAuto: true, _AGC._speed_automatic: AutomaticSpeed.x8 });
+            game.Tap(control);
+        }
+
+        game.PlayRun(style, until: () => Judged(game).Count > 0);
+        for (var reports = 1; ; reports++)
+        {
+            var judged = reports;
+            game.WaitUntil(() => Judged(game).Count >= judged, seconds: LongestFight);
+            if (reports == play.Reports)
+            {
+                break;
+            }
+
+            GoDeeper(game, style, until: () => Judged(game).Count > judged);
+        }
+
         return Judged(game);
+    }
+
+    /// <summary>
+    /// From a won floor to the next: on auto across floors the game goes on by itself and plays the floor on auto, but where
+    /// it asks whether to go deeper the player says so at once, and puts auto on again at its top speed.
+    /// </summary>
+    private static void GoDeeper(GameSession game, RunStyle style, Func<bool> until)
+    {
+        var floor = CombatGameController.instance;
+        game.WaitUntil(() => CombatGameController.instance != floor || game.CanTap("Stay"), seconds: LongestFight);
+        if (game.CanTap("Stay"))
+        {
+            game.Tap("Stay");
+            game.WaitUntil(() => CombatGameController.instance != floor, seconds: LongestFight);
+            game.PlayRun(style, until);
+        }
     }
 
     private static List<PaceJudgment> Judged(GameSession game)

@@ -21,7 +21,7 @@ internal static partial class PacedPlays
         new("gem dungeons", Both, Gems, Opens: Opened, Later: TimeSpan.FromDays(2)),
         new("great bosses", Both, EventBoss, Opens: Opened, Later: TimeSpan.FromDays(1), OnAuto: false),
         new("festivity dungeons", Both, Festivity, Opens: Opened),
-        new("cursed floors", Veteran, Cursed, Opens: Opened),
+        new("cursed floors", Veteran, Cursed, Opens: Opened, Reports: 6, OnceOnAuto: "AutoFloors"),
         new("rift", Veteran, Rift, OnAuto: false),
         new("demon boss", Both, DemonBoss, GiveTicket),
         new("dojo", Both, Dojo, Opens: Opened, OnAuto: false),
