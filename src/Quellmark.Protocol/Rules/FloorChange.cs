@@ -2,7 +2,8 @@ namespace Quellmark.Protocol;
 
 /// <summary>
 /// The waits between a cursed floor's report and the next floor's map, which the game keeps and the server counts into
-/// the next floor's time: the empty scene between two floors, and the classic dungeon's choice to go deeper.
+/// the next floor's time: the classic dungeon's choice to go deeper, the empty scene between two floors, and the next
+/// floor's scene opening behind the loading screen.
 /// </summary>
 public static class FloorChange
 {
@@ -14,6 +15,17 @@ public static class FloorChange
 
     /// <summary>The empty scene's waits: both are of the game's time, as fast as the fight's speed left it.</summary>
     public const float LoaderSeconds = LoaderReclaimSeconds + LoaderRestSeconds;
+
+    /// <summary>
+    /// A dungeon's scene, once loaded, raises its curtain after these waits of the game's time: it sets the ultimate and
+    /// the rift's perks up, then asks the loading screen to go.
+    /// </summary>
+    public static readonly IReadOnlyList<float> CurtainWaits = [0.2f, 0.5f];
+
+    public static readonly float CurtainSeconds = CurtainWaits.Sum();
+
+    /// <summary>The loading screen fades in, and out, this long on the clock; it keeps every tap from the scene until it is gone.</summary>
+    public const float LoadingFadeSeconds = 0.25f;
 
     /// <summary>The classic dungeon's choice ignores both its buttons this long after it opens.</summary>
     public const float ChoiceLockSeconds = 0.5f;

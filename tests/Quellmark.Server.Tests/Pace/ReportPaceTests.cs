@@ -284,6 +284,12 @@ public sealed class ReportPaceTests : IDisposable
     /// </summary>
     private const int CursedAct = 5;
 
+    /// <summary>Between two cursed floors: the empty scene and the next scene's curtain, of the game's time.</summary>
+    private static readonly double SceneSeconds = FloorChange.LoaderSeconds + FloorChange.CurtainSeconds;
+
+    /// <summary>Between two cursed floors: the loading screen's cover and its fade, on the clock.</summary>
+    private const double CoverSeconds = FightPace.SceneCoverSeconds + FloorChange.LoadingFadeSeconds;
+
     /// <summary>What the sum of a fight's waits may lose to rounding, where a test adds them up apart from the server.</summary>
     private const double Tick = 0.001;
 
@@ -296,8 +302,8 @@ public sealed class ReportPaceTests : IDisposable
 
     /// <summary>
     /// A cursed floor after its run's first is timed from the last floor's report, and the game comes to its map only
-    /// through the empty scene between two floors and the loading screen's cover: on auto across floors as fast as the
-    /// fight ran, but where the choice to go deeper opens (after the floor on which the daruma's chain begins, and in the
+    /// through the empty scene between two floors, the loading screen's cover and fade and the next scene's curtain: on
+    /// auto across floors as fast as the fight ran, but where the choice to go deeper opens (after the floor on which the daruma's chain begins, and in the
     /// chain) at the clock's pace after the choice's lock. Each floor reported once its own fight could have been fought
     /// is refused, and taken once the change of floor is counted too.
     /// </summary>
@@ -314,8 +320,8 @@ public sealed class ReportPaceTests : IDisposable
                 RunPace.Claimed(floor.Base.Enemies(), Kills, won: true, RunPace.CursedFloor(overflow: 0), RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
                 Strikers.Of(account)));
             var between = number == 1 ? 0
-                : number - 1 < chainStart ? (FloorChange.LoaderSeconds / FightPace.FastestTimeScale) + FightPace.SceneCoverSeconds
-                : FloorChange.ChoiceLockSeconds + FloorChange.LoaderSeconds + FightPace.SceneCoverSeconds;
+                : number - 1 < chainStart ? (SceneSeconds / FightPace.FastestTimeScale) + CoverSeconds
+                : FloorChange.ChoiceLockSeconds + SceneSeconds + CoverSeconds;
             var report = new FinishCursedDungeonFloorPostModel { id_last_floor = number, is_win = 1, enemies_killed = Kills, user_life_percentage = 50 };
 
             _backend.Clock.Advance(fought + TimeSpan.FromSeconds(between - 0.1));
@@ -359,8 +365,8 @@ public sealed class ReportPaceTests : IDisposable
 
     /// <summary>
     /// A cluster's foes have their cluster's own life, not the clusters' least; and its floors after the first are timed
-    /// from the last one's report through the screen between floors, which sets the clock's pace, the empty scene and the
-    /// loading screen's cover.
+    /// from the last one's report through the screen between floors, which sets the clock's pace, the empty scene, the
+    /// loading screen's cover and fade and the next scene's curtain.
     /// </summary>
     [Fact]
     public void A_cluster_floor_counts_its_clusters_life_and_after_the_first_the_change_of_floor()
@@ -385,10 +391,9 @@ public sealed class ReportPaceTests : IDisposable
         _backend.Clock.Advance(earliest - atTheLeast - TimeSpan.FromSeconds(0.05));
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send("finish_cur_dungeon_floor.php", Report(1)).Status);
 
-        var fought = Earliest(Life(1.1));
-        _backend.Clock.Advance(fought + TimeSpan.FromSeconds(0.1));
+        _backend.Clock.Advance(Earliest(Life(1.1)) + TimeSpan.FromSeconds(SceneSeconds + CoverSeconds - 0.1));
         Assert.Contains(FightPace.TooSoon, player.Refused("finish_cur_dungeon_floor.php", Report(2)));
-        _backend.Clock.Advance(TimeSpan.FromSeconds(FloorChange.LoaderSeconds + FightPace.SceneCoverSeconds - 0.1 + Tick));
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.1 + Tick));
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send("finish_cur_dungeon_floor.php", Report(2)).Status);
     }
 

@@ -3,7 +3,7 @@ namespace Quellmark.Game.App;
 /// <summary>The loading screen: it fades in with a tip, stays for a least time, and fades out once it is asked to close.</summary>
 public sealed class FadingLoading : View
 {
-    private const float FadeSeconds = 0.25f;
+    private const float FadeSeconds = FloorChange.LoadingFadeSeconds;
     private const float TipSeconds = 0.5f;
     private const float ShortTipSeconds = 0.15f;
     private const float TipDelay = 0.3f;

@@ -116,10 +116,10 @@ partial class CombatGameController
 
     private IEnumerator<Wait> OpenCurtain()
     {
-        yield return Wait.Seconds(0.2f);
+        yield return Wait.Seconds(FloorChange.CurtainWaits[0]);
         _Ultimate.SetStart();
         _combat_rift.CheckInitPerks();
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(FloorChange.CurtainWaits[1]);
         Canvas?.EndLoadingScreen();
     }
 }
