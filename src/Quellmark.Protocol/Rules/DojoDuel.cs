@@ -9,8 +9,21 @@ public static class DojoDuel
     /// <summary>The duel's clock, in seconds.</summary>
     public const float Seconds = 90;
 
+    /// <summary>
+    /// From the start's answer to the duel's scene: the loading screen covers the lobby, or the last duel's result, for
+    /// the scene cover's second before the scene loads, on every way into the arena.
+    /// </summary>
+    public const float CoverSeconds = FightPace.SceneCoverSeconds;
+
     /// <summary>From the rival's arrival to the first blow that can land: the banner, then the clock starts.</summary>
     public const float OpeningSeconds = 2.5f;
+
+    /// <summary>
+    /// The duel begun, the first blow lands no sooner than this: a swipe is taken only once the duel has begun, and the
+    /// quickest slash, the upward one, lands 0.14 s into its clip; the rival's own attacks, which a counter or thorns
+    /// answer, land later still.
+    /// </summary>
+    public const float FirstBlowSeconds = 0.14f;
 
     /// <summary>
     /// The quickest slash: the upward one lands 0.14 s into its clip and can be cut short at 0.2 s, so that no two slashes
@@ -78,11 +91,16 @@ public static class DojoDuel
     }
 
     /// <summary>
-    /// The soonest, from the duel's start, that a rival of that life can have fallen: the opening, then the heaviest blow
-    /// at every quickest slash. No duel is won faster, whatever the counters, the demon and the katana add.
+    /// The soonest, from the start's answer, that a rival of that life can have fallen: the scene's cover, the opening, then
+    /// the heaviest blow at every quickest slash, and never before the first blow has landed. No duel is won faster,
+    /// whatever the counters, the demon and the katana add. The rival falls where the blow lands, and the report goes out
+    /// in that same step: nothing of its death is waited for.
     /// </summary>
-    public static TimeSpan EarliestWin(long rivalLife, in DuelStriker striker) =>
-        TimeSpan.FromSeconds(OpeningSeconds + (Math.Max(rivalLife, 0) * QuickestSlashSeconds / HeaviestBlow(striker)));
+    public static TimeSpan EarliestWin(long rivalLife, in DuelStriker striker)
+    {
+        var felled = Math.Max(rivalLife, 0) * QuickestSlashSeconds / HeaviestBlow(striker);
+        return TimeSpan.FromSeconds(CoverSeconds + OpeningSeconds + Math.Max(FirstBlowSeconds, felled));
+    }
 }
 
 /// <summary>A build's strength with its perk, its base life and its elemental multiplier.</summary>

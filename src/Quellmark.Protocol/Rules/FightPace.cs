@@ -68,7 +68,12 @@ public static class FightPace
     /// <summary>The campaign's dungeons from this one on are fought by hand: the game offers no automatic fight there.</summary>
     public const int FirstCampaignDungeonWithoutAuto = 504;
 
-    /// <summary>The most that a mode's scaling multiplies the damage that its yokai take (a raid boss's 1.25).</summary>
+    /// <summary>
+    /// The most that a mode's scaling multiplies the damage that its yokai take (a raid boss's 1.25). It is not read per mode,
+    /// though most modes' scaling takes less: the defence-down effects of the katanas, the demons and their passives each
+    /// add their share to a yokai's damage taken and pile up while they last, so no mode's own figure bounds what a yokai
+    /// takes, and only the four slashes' room covers them.
+    /// </summary>
     public const float MostDamageTaken = 1.25f;
 
     // A slash's physical part: strength turned into damage, spread by up to 5 %, at the strong element's 1.5, times the
@@ -122,6 +127,9 @@ public static class FightPace
         return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds);
     }
 
+    // Each blow is timed at the quickest slash by hand, at the fastest speed. The automatic fight decides no more often than
+    // every 0.4 s of game time, but it pauses around a katana's awakening, an ultimate and a conversation with its x8 left
+    // on, and the hits that these bring do not wait for its pace: its own pace bounds no stretch of a fight for certain.
     private static double SecondsToFell(in PacedFoe foe, in DuelStriker striker) =>
         Math.Max(foe.Life, 0) * DojoDuel.QuickestSlashSeconds / HeaviestBlow(striker, foe.Defence);
 }

@@ -9,13 +9,13 @@ public static class CampaignPace
     private const int LastTunedDungeon = 8;
 
     public static PacedFight Claimed(Dungeon dungeon, int seed, int enemiesKilled, bool won) =>
-        RunPace.Claimed(dungeon.Enemies(), enemiesKilled, won, Least(dungeon.Id), RunMaps.Campaign(dungeon, seed));
+        RunPace.Claimed(dungeon.Enemies(), enemiesKilled, won, Least(dungeon), RunMaps.Campaign(dungeon, seed));
 
     /// <summary>
     /// The late dungeons, where the game offers no automatic fight, are fought at the clock's pace. The first ones' lessons
     /// bring their yokai in at the lesson's own pace, so only their appearance is counted.
     /// </summary>
-    private static LeastLife Least(int dungeon) => dungeon <= LastTunedDungeon
+    private static LeastLife Least(Dungeon dungeon) => dungeon.Id <= LastTunedDungeon
         ? new LeastLife(0, 0, RoomArrival: FightPace.EnemyArrivalSeconds)
-        : RunPace.Campaign with { AutoBarred = dungeon >= FightPace.FirstCampaignDungeonWithoutAuto };
+        : RunLife.Campaign(dungeon) with { AutoBarred = dungeon.Id >= FightPace.FirstCampaignDungeonWithoutAuto };
 }

@@ -6,8 +6,9 @@ namespace Quellmark.Server.Dojo;
 
 /// <summary>
 /// How soon a duel that the server opened can have been won, from the builds it holds: the rival's life in the arena,
-/// taken at the samurai's heaviest blow at every quickest slash, after the opening banner. A win reported sooner was not
-/// fought, and is refused.
+/// taken at the samurai's heaviest blow at every quickest slash, after the scene's cover and the opening banner, and
+/// never before the first blow lands (<see cref="DojoDuel.EarliestWin"/>). A win reported sooner was not fought, and is
+/// refused.
 /// </summary>
 public static class DojoPace
 {

@@ -40,8 +40,9 @@ internal static class EventBoss
 
         // The life that the fight took is timed from its start, as the boss's own row and defence let it fall.
         var lifeBefore = isLate ? day.LateBossLife : day.BossLife;
-        var boss = EventRows.BossEnemy(EventsTable.Shared.EventBoss(report.id_event_demon_boss));
-        RunPace.Require(account, PacedMode.EventBoss, RunPace.Worn(boss, lifeBefore - report.boss_hp, RunPace.EventBoss));
+        var row = EventsTable.Shared.EventBoss(report.id_event_demon_boss);
+        var boss = EventRows.BossEnemy(row);
+        RunPace.Require(account, PacedMode.EventBoss, RunPace.Worn(boss, lifeBefore - report.boss_hp, RunLife.EventBoss(row, boss)));
 
         // A boss does not heal between fights, whatever a report says.
         float lifeLeft;
@@ -62,7 +63,6 @@ internal static class EventBoss
 
         if (lifeLeft <= 0)
         {
-            var row = EventsTable.Shared.EventBoss(report.id_event_demon_boss);
             account.Grant(new Reward { Experience = row.Experience, Essence = row.Essence, Mons = row.Mons, Magatamas = row.Magatamas });
         }
 

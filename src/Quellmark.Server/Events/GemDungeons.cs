@@ -54,7 +54,9 @@ internal static class GemDungeons
 
         RunPace.Require(
             account, PacedMode.GemDungeon,
-            RunPace.Claimed(dungeon.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.GemDungeon, RunMaps.Gem(row, day.GemSeed)));
+            RunPace.Claimed(
+                dungeon.Enemies(), report.enemies_killed, report.is_win == 1, RunLife.Gem(row, account.Get<CampaignProgress>().Position),
+                RunMaps.Gem(row, day.GemSeed)));
         FightClock.Start(account, PacedMode.GemDungeon);
         var draw = RunDrops.Of(account, day.GemSeed, DungeonRows.TierChances(dungeon.Act));
         var pieces = ChestPieces(dungeon, report, draw, account.Random);

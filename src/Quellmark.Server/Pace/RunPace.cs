@@ -7,11 +7,12 @@ namespace Quellmark.Server.Pace;
 /// boss's, and a room's yokai's. Each is the smallest product of the factors that the game's scaling can apply there. The
 /// boss comes on after its whole entrance, unless the mode lets the entrance be cut short, and a room's yokai once it has
 /// appeared and squared up; where the game bars the automatic fight, the fight runs at the clock's pace. Where the game
-/// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first.
+/// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first. Where the game
+/// gives the boss a defence of its own, below its row's, the boss is struck at that.
 /// </summary>
 public readonly record struct LeastLife(
     double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
-    float RoomArrival = RunPace.RoomYokaiComesIn)
+    float RoomArrival = RunPace.RoomYokaiComesIn, double BossDefence = double.MaxValue)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
@@ -33,17 +34,19 @@ public static class RunPace
     /// <summary>A room's yokai appears, then squares up to the samurai, before any blow is aimed at it.</summary>
     public const float RoomYokaiComesIn = FightPace.EnemyArrivalSeconds + FightPace.EnemyEngageSeconds;
 
+    /// <summary>
+    /// The game cuts a foe's life to a whole number after each of its factors, in single precision: a foe is taken with this
+    /// much less life than the factors' product gives, which is more than all of those cuts can take.
+    /// </summary>
+    private const long CutSlack = 64;
+
+    private const double FloatSlack = 1e-5;
+
     /// <summary>Rooms' kills that a report can count; the reports themselves stop at 99.</summary>
     private const int MostKills = 99;
 
     /// <summary>Every boss's row stands in the fight with this many times its vitality, but the demon boss's.</summary>
     private const double BossRow = RaidLife.AsBoss;
-
-    /// <summary>Act 2's 0.85 is the least of the acts' life, then 1.05 for all; a boss is crowned with at least 2.</summary>
-    public static readonly LeastLife Campaign = new(BossRow * 0.85 * 2 * 1.05, 0.85 * 1.05, EntranceCut: true, SceneCovered: true);
-
-    /// <summary>The hard road's last life factor is at least 1.75, over the campaign's crown.</summary>
-    public static readonly LeastLife HardRoad = new(BossRow * 2 * 1.75, 1.75, EntranceCut: true, SceneCovered: true);
 
     /// <summary>The ink dungeon's boss stands with three times its life; its rooms are the campaign's rows as they are.</summary>
     public static readonly LeastLife InkDungeon = new(BossRow * 3, 1, SceneCovered: true);
@@ -64,26 +67,6 @@ public static class RunPace
     /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, both times their cluster's factor.</summary>
     public static LeastLife ClusterFloor(int cluster) =>
         new(BossRow * CursedLife.ClusterBoss * CursedLife.Cluster(cluster), CursedLife.Yokai * CursedLife.Cluster(cluster));
-
-    /// <summary>
-    /// A great boss of the day is scaled by at least 1 (one past level 78 is not scaled at all). The game offers no
-    /// automatic fight against it, but spawns it a second after the fight opens, save for the day's first entrance, so it
-    /// stays timed by its whole entrance at the automatic fight's speed: its spawn at the clock's pace would be looser.
-    /// The scene's cover is not counted on top: a later fight's cover and spawn together take no longer than that entrance.
-    /// </summary>
-    public static readonly LeastLife EventBoss = new(BossRow, 1);
-
-    /// <summary>
-    /// A gem dungeon stands on a campaign dungeon's rows: taken at the least of the acts' life and without the campaign's
-    /// crown on its boss, since the gem dungeons' own scaling is the game's to choose.
-    /// </summary>
-    public static readonly LeastLife GemDungeon = new(BossRow * 0.85, 0.85, SceneCovered: true);
-
-    /// <summary>
-    /// The rift's boss has 14 times its life, at the least of its bosses' own 0.7; its yokai 1.6. Its level is timed by
-    /// the run's own time too, which need not count the scene's cover.
-    /// </summary>
-    public static readonly LeastLife Rift = new(BossRow * 14 * 0.7, 1.6);
 
     /// <summary>
     /// The fight that a report claims on its run's map: as many of the weakest of the rooms' yokai as it counts killed, and
@@ -113,7 +96,7 @@ public static class RunPace
 
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
         {
-            foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds));
+            foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds, least.BossDefence));
         }
 
         return new PacedFight(OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale, least.ClockSeconds(foes.Count));
@@ -141,9 +124,13 @@ public static class RunPace
     public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])
         : new(
-            OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.BossEntranceSeconds)], least.TimeScale,
+            OpeningSeconds: 0, [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.BossEntranceSeconds, least.BossDefence)], least.TimeScale,
             least.ClockSeconds(foes: 1));
 
-    private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival) =>
-        new((long)(enemy.child_vitality * lifeFactor), enemy.child_defense, arrival);
+    /// <summary>The life that a foe of that row is taken with, at that factor of its mode's.</summary>
+    public static long LifeOf(EnemyModel enemy, double lifeFactor) =>
+        Math.Max((long)(enemy.child_vitality * lifeFactor * (1 - FloatSlack)) - CutSlack, 0);
+
+    private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival, double defence = double.MaxValue) =>
+        new(LifeOf(enemy, lifeFactor), Math.Min(enemy.child_defense, defence), arrival);
 }

@@ -26,6 +26,23 @@ public sealed class SamuraiClipTests
         Assert.Empty(ClipSet.Load("samurai/phantom").Check(typeof(MaterializationElement), (ClipSet.Idle, "DestroyElement")));
     }
 
+    /// <summary>
+    /// The server takes no dojo win before the duel's first blow can land: no move of the samurai strikes sooner into its
+    /// clip than the quickest slash, nor does any attack of the rival, which a counter or thorns would answer.
+    /// </summary>
+    [Fact]
+    public void NoBlowOfADuelLandsSoonerIntoItsClipThanTheQuickestSlash()
+    {
+        string[] blows = ["ApplyDmg", "DoUltimateDamage", "EffectTenka", "CheckEffectFullCounter"];
+        var struck = from set in new[] { Clips, ClipSet.Load("yokai/pvp-player") }
+                     from clip in set.Clips
+                     from cue in clip.Cues
+                     where blows.Any(cue.Name.StartsWith)
+                     select (Blow: $"{set.Name} {clip.Name} {cue.Name}", cue.Time);
+        Assert.Equal(DojoDuel.FirstBlowSeconds, Clips.Find("isAttackingHigh")!.TimeOf("ApplyDmg"));
+        Assert.All(struck, blow => Assert.True(blow.Time >= DojoDuel.FirstBlowSeconds, $"{blow.Blow} at {blow.Time} s"));
+    }
+
     [Fact]
     public void EveryDemonHasAnUltimateThatDealsAllOfItsHitsAndEnds()
     {

@@ -93,8 +93,9 @@ public sealed class DojoFightTests : IDisposable
 
     /// <summary>
     /// A win reported sooner than the rival could have fallen, his life taken at the samurai's heaviest blow at every
-    /// quickest slash after the opening banner, was not fought: it is refused, pays nothing and leaves the duel open for
-    /// its real report, which is taken from that moment on. A forged win sent the instant after the start paid in full.
+    /// quickest slash after the scene's cover and the opening banner, was not fought: it is refused, pays nothing and
+    /// leaves the duel open for its real report, which is taken from that moment on. A forged win sent the instant after
+    /// the start paid in full.
     /// </summary>
     [Theory]
     [InlineData("player")]
@@ -120,29 +121,6 @@ public sealed class DojoFightTests : IDisposable
         _backend.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(System.Net.HttpStatusCode.OK, attacker.Send(finish, win).Status);
         Assert.True(attacker.Minor() > minor);
-    }
-
-    /// <summary>
-    /// One account holds one duel at a time: a second start settles the first as lost, whose win is then refused. So the
-    /// wins of a minute follow one another, each at least the opening banner and its rival's life after its start: a
-    /// forged client took 24 in 60 s, which would leave each no more than the banner alone.
-    /// </summary>
-    [Fact]
-    public void Duels_of_one_account_never_overlap_and_no_minute_holds_twenty_four_wins()
-    {
-        var player = _backend.Prepare(Prepared.Veteran);
-        var list = player.Dojo();
-        var rivals = list.users_bot_rivals_list.Select(bot => (Id: bot.id, IsBot: 1))
-            .Concat(list.users_rivals_list.Select(rival => (Id: rival.id_user_rival, IsBot: 0))).ToList();
-        var (first, second) = (rivals[0], rivals[1]);
-        player.Post<StartDojoFightModel>(Start, new { id_user_rival = first.Id, is_bot = first.IsBot, id_dojo_fight_log = 0 });
-        var earliest = player.Read(account => DojoPace.EarliestWin(account, account.Get<DojoStanding>(), account.Get<DojoStanding>().Open!));
-        player.Post<StartDojoFightModel>(Start, new { id_user_rival = second.Id, is_bot = second.IsBot, id_dojo_fight_log = 0 });
-        _backend.Clock.Advance(Table.Fight.Reportable);
-
-        Assert.Contains("not the fight that was started", player.Refused(Finish, new { id_user_rival = first.Id, is_win = 1, is_bot = first.IsBot }));
-        Assert.True(earliest > TimeSpan.FromSeconds(DojoDuel.OpeningSeconds));
-        Assert.True(24 * earliest > TimeSpan.FromSeconds(60));
     }
 
     /// <summary>A new set of rivals is free, the day's fifth as the first, and its price rows say so: the day's second took 10 magatamas unasked.</summary>

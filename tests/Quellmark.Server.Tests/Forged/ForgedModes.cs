@@ -44,7 +44,7 @@ internal static class ForgedModes
         new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel),
         new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints),
         new("raid rooms", RaidLeader, StartRaidRoom, RaidReport),
-        new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points, Awaits: Measured),
+        new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points),
         new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints, Awaits: Measured),
         new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
     ];

@@ -22,6 +22,9 @@ public sealed class ReportPaceTests : IDisposable
     /// <summary>The boss alone, as a report counts it.</summary>
     private const int BossOnly = 1;
 
+    /// <summary>A veteran's place in the campaign, past its first dungeon, where its bosses are crowned.</summary>
+    private const int PastTheFirstDungeon = 2;
+
     // The clock stands on a Wednesday at noon, the second day of the first festivity, an ink day.
     private readonly TestBackend _backend = new(seed: 5);
 
@@ -43,17 +46,17 @@ public sealed class ReportPaceTests : IDisposable
         ["campaign"] = new(
             "get_dungeon.php", new { id_dungeon = 200 },
             "dungeonfinished.php", kills => new DungeonFinishedPostModel { id_dungeon = 200, id_status = 3, enemies_killed = kills },
-            () => new Dungeon(200).Enemies(), RunPace.Campaign,
+            () => new Dungeon(200).Enemies(), RunLife.Campaign(new Dungeon(200)),
             account => RunMaps.Campaign(new Dungeon(200), account.Get<CampaignProgress>().OpenSeed)),
         ["campaign by hand"] = new(
             "get_dungeon.php", new { id_dungeon = ByHand },
             "dungeonfinished.php", kills => new DungeonFinishedPostModel { id_dungeon = ByHand, id_status = 3, enemies_killed = kills },
-            () => new Dungeon(ByHand).Enemies(), RunPace.Campaign with { AutoBarred = true },
+            () => new Dungeon(ByHand).Enemies(), RunLife.Campaign(new Dungeon(ByHand)) with { AutoBarred = true },
             account => RunMaps.Campaign(new Dungeon(ByHand), account.Get<CampaignProgress>().OpenSeed), account => account.WinThrough(ByHand - 1)),
         ["hard road"] = new(
             "get_dungeon_hard.php", new { id_dungeon_hard = 1 },
             "dungeon_hard_finished.php", kills => new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 3, enemies_killed = kills },
-            () => new HardDungeon(1).Enemies(), RunPace.HardRoad,
+            () => new HardDungeon(1).Enemies(), RunLife.HardRoad(new HardDungeon(1), PastTheFirstDungeon),
             account => RunMaps.HardRoad(new HardDungeon(1), account.Get<HardProgress>().OpenSeed)),
         ["banshee tower"] = new(
             "start_banshee_tower.php", new { banshee_tower_id = 3 },
@@ -203,6 +206,49 @@ public sealed class ReportPaceTests : IDisposable
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(BossOnly)).Status);
     }
 
+    /// <summary>
+    /// The least of a whole mode's life, where the run's own dungeon is not read: act 2's 0.85 for the campaign and a boss
+    /// crowned only as at the first dungeon, the hard road's last 1.75 alone.
+    /// </summary>
+    private static readonly Dictionary<string, LeastLife> WholeMode = new()
+    {
+        ["campaign"] = new(Quellmark.Protocol.Rules.RaidLife.AsBoss * 0.85 * 2 * 1.05, 0.85 * 1.05, EntranceCut: true, SceneCovered: true),
+        ["hard road"] = new(Quellmark.Protocol.Rules.RaidLife.AsBoss * 2 * 1.75, 1.75, EntranceCut: true, SceneCovered: true),
+    };
+
+    /// <summary>
+    /// A run's foes are timed by the life that its own dungeon gives them: past the first dungeon a boss is crowned with
+    /// 4.25 times its life, an elite dungeon's yokai have 1.2 times theirs, and the hard road's act and crown come on top.
+    /// A win of a samurai without his gear, sent once the whole mode's least could have fallen, is refused, and taken once
+    /// the run's own foes could have.
+    /// </summary>
+    [Theory]
+    [InlineData("campaign")]
+    [InlineData("hard road")]
+    public void A_run_is_fought_no_sooner_than_its_own_dungeons_foes_can_fall(string name)
+    {
+        var mode = Modes[name];
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(Unarmed);
+        player.Send(mode.Start, mode.StartFields);
+        TimeSpan Earliest(LeastLife least) => player.Read(account =>
+            FightPace.Earliest(RunPace.Claimed(mode.Foes(), Kills, won: true, least, mode.Map(account)), Strikers.Of(account)));
+        var (whole, own) = (Earliest(WholeMode[name]), Earliest(mode.Least));
+
+        _backend.Clock.Advance(whole + TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
+        Assert.True(own - whole >= TimeSpan.FromSeconds(0.2), $"{own} against {whole}");
+        _backend.Clock.Advance(own - whole);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>A samurai who has taken off his gear and has no demon: his blows are his bare strength's, and slow to fell.</summary>
+    private static void Unarmed(Account account)
+    {
+        account.Get<Inventory>().Worn.Clear();
+        account.Get<DemonRoster>().Owned.Clear();
+    }
+
     /// <summary>The boss counts only in a win: a run left at once reports a loss that is taken as it comes.</summary>
     [Fact]
     public void A_run_left_at_once_is_lost_at_once()
@@ -225,7 +271,7 @@ public sealed class ReportPaceTests : IDisposable
         var report = new FinishRiftPostModel { id_rift = 1, is_win = 1, run_time = 10, enemy_killed_list = [new() { id = 1, quantity = Kills }] };
         player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
         var earliest = player.Read(account => FightPace.Earliest(
-            RunPace.Claimed(new RiftLevel(1).Base.Enemies(), Kills, won: true, RunPace.Rift, RunMaps.Rift(new RiftLevel(1), account.Get<RiftProgress>().Open!), bossWaitsForAll: true),
+            RunPace.Claimed(new RiftLevel(1).Base.Enemies(), Kills, won: true, RunLife.Rift(new RiftLevel(1)), RunMaps.Rift(new RiftLevel(1), account.Get<RiftProgress>().Open!), bossWaitsForAll: true),
             Strikers.Of(account)));
         Assert.InRange(earliest, TimeSpan.FromSeconds(2), TestClient.FightLength);
 
@@ -263,7 +309,7 @@ public sealed class ReportPaceTests : IDisposable
         player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
         var rooms = player.Read(account => RunMaps.Rift(new RiftLevel(1), account.Get<RiftProgress>().Open!)).Count(RoomTypeEnum.ENEMY_ROOM);
         TimeSpan Earliest(int kills) => player.Read(account =>
-            FightPace.Earliest(RunPace.Claimed(new RiftLevel(1).Base.Enemies(), kills, won: true, RunPace.Rift, NoMap), Strikers.Of(account)));
+            FightPace.Earliest(RunPace.Claimed(new RiftLevel(1).Base.Enemies(), kills, won: true, RunLife.Rift(new RiftLevel(1)), NoMap), Strikers.Of(account)));
         var (bossAlone, withEveryRoom) = (Earliest(BossOnly), Earliest(BossOnly + rooms));
         Assert.True(withEveryRoom - bossAlone >= TimeSpan.FromSeconds(1), $"{withEveryRoom} against {bossAlone} for {rooms} rooms");
         var before = _backend.Server.Dump();
@@ -424,6 +470,30 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
+    /// A great boss stands with its own level's and name's times its life: a fight that took half of it, sent once half of
+    /// the boss's row could have fallen, is refused, and taken once half of the boss as the game scales it could have.
+    /// </summary>
+    [Fact]
+    public void A_great_boss_is_worn_down_by_the_life_that_its_level_gives_it()
+    {
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(Unarmed);
+        var row = EventsTable.Shared.EventBoss(5);
+        var boss = EventRows.BossEnemy(row);
+        var report = new FinishEventDemonBossPostModel { id_event_demon_boss = 5, boss_hp = 50 };
+        player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        TimeSpan Earliest(LeastLife least) => player.Read(account => FightPace.Earliest(RunPace.Worn(boss, 50, least), Strikers.Of(account)));
+        var (asRow, scaled) = (Earliest(new LeastLife(Quellmark.Protocol.Rules.RaidLife.AsBoss, 1)), Earliest(RunLife.EventBoss(row, boss)));
+
+        _backend.Clock.Advance(asRow + TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", report));
+        Assert.True(scaled - asRow >= TimeSpan.FromSeconds(0.2), $"{scaled} against {asRow}");
+        _backend.Clock.Advance(scaled - asRow);
+        Assert.Equal(50f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", report).event_demon_boss.boss_hp);
+    }
+
+    /// <summary>
     /// The day's great boss keeps its wounds from one fight to the next, so a fight is timed by the share of the boss's life
     /// that it took: felling it from full the instant after the start was paid.
     /// </summary>
@@ -435,7 +505,7 @@ public sealed class ReportPaceTests : IDisposable
         var boss = EventRows.BossEnemy(EventsTable.Shared.EventBoss(5));
         FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = 5, boss_hp = life };
         player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
-        var half = player.Read(account => FightPace.Earliest(RunPace.Worn(boss, 50, RunPace.EventBoss), Strikers.Of(account)));
+        var half = player.Read(account => FightPace.Earliest(RunPace.Worn(boss, 50, RunLife.EventBoss(EventsTable.Shared.EventBoss(5), boss)), Strikers.Of(account)));
         Assert.InRange(half, TimeSpan.FromSeconds(1.5), TestClient.FightLength);
         var before = _backend.Server.Dump();
 

@@ -32,7 +32,8 @@ internal static class HardRuns
         RunPace.Require(
             account, PacedMode.HardRoad,
             RunPace.Claimed(
-                dungeon.Enemies(), report.enemies_killed, report.id_status != DungeonRows.NotWon, RunPace.HardRoad,
+                dungeon.Enemies(), report.enemies_killed, report.id_status != DungeonRows.NotWon,
+                RunLife.HardRoad(dungeon, account.Get<CampaignProgress>().Position),
                 RunMaps.HardRoad(dungeon, progress.OpenSeed)));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);

@@ -1,0 +1,125 @@
+using Quellmark.Server.Dojo;
+using static Quellmark.Server.Tests.Dojo.DojoKit;
+
+namespace Quellmark.Server.Tests.Dojo;
+
+/// <summary>How soon the server takes a dojo win: never before the real game can have shown it.</summary>
+public sealed class DojoPaceTests : IDisposable
+{
+    /// <summary>
+    /// What every real duel waits, on the clock from the start's answer, before its rival can fall: the loading screen's
+    /// second over the lobby, the opening banner's 2.5 s once the scene is up, and the upward slash's 0.14 s into its clip.
+    /// </summary>
+    private static readonly TimeSpan Floor = TimeSpan.FromSeconds(1 + 2.5 + 0.14);
+
+    /// <summary>Short of the floor by less than a frame.</summary>
+    private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(10);
+
+    private const string TooSoon = "cannot have been won so soon";
+
+    private readonly TestBackend _backend = new();
+
+    private static DojoTable Table => DojoTable.Shared;
+
+    public void Dispose() => _backend.Dispose();
+
+    /// <summary>
+    /// A veteran, in the strong build whose first blow fells his rivals as the pace journey's does, or in his own; at
+    /// points far above everyone's he meets the other veteran there, or bots.
+    /// </summary>
+    private TestClient Veteran(long points, bool strong = true)
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account =>
+        {
+            FastestRealPlay.Strengthen(account, strong ? RealBuild.Veteran : RealBuild.NewSamurai);
+            account.Get<DojoStanding>().Points = points;
+        });
+        return player;
+    }
+
+    /// <summary>
+    /// Against a player or a master (a computer's rival, as a bot is), the first blow of the strongest samurai falls no sooner than the scene's cover,
+    /// the banner and the quickest slash after the start's answer: a win reported a moment before is refused, and pays
+    /// nothing, and the same report at the floor is taken. The bound once took such a win a second and more sooner.
+    /// </summary>
+    [Theory]
+    [InlineData("player")]
+    [InlineData("master")]
+    public void No_win_is_taken_before_the_scene_has_loaded_the_banner_has_gone_and_a_blow_has_landed(string kind)
+    {
+        var defender = Veteran(FarAhead, strong: false);
+        var attacker = Veteran(FarAhead);
+        var list = attacker.Dojo();
+        var (start, finish, fields, win) = kind switch
+        {
+            "player" => (Start, Finish, (object)new { id_user_rival = defender.Id, is_bot = 0, id_dojo_fight_log = 0 },
+                (object)new { id_user_rival = defender.Id, is_win = 1, is_bot = 0 }),
+            _ => ("start_dojo_NPC_fight.php", "finish_dojo_NPC_fight.php", new { id_dojo_npc = list.users_npc_rivals_list[0].id_dojo_npc },
+                new { id_dojo_npc = list.users_npc_rivals_list[0].id_dojo_npc, is_win = 1 }),
+        };
+
+        Assert.Equal(System.Net.HttpStatusCode.OK, attacker.Send(start, fields).Status);
+        var minor = attacker.Minor();
+        _backend.Clock.Advance(Floor - Frame);
+        Assert.Contains(TooSoon, attacker.Refused(finish, win));
+        Assert.Equal(minor, attacker.Minor());
+
+        _backend.Clock.Advance(Frame);
+        Assert.Equal(System.Net.HttpStatusCode.OK, attacker.Send(finish, win).Status);
+        Assert.True(attacker.Minor() > minor);
+    }
+
+    /// <summary>
+    /// One account holds one duel at a time: a second start settles the first as lost, whose win is then refused. So a
+    /// forged client's wins follow one another, each at least the floor after its start, however fast it sends: a minute
+    /// holds no more than 60 s over the floor of them, where a forged client once took 24.
+    /// </summary>
+    [Fact]
+    public void Duels_of_one_account_never_overlap_and_a_forged_minute_holds_no_more_wins_than_its_floor_allows()
+    {
+        var player = Veteran(FarAhead);
+        var list = player.Dojo();
+        var (first, second) = (Undefeated(list)[0], Undefeated(list)[1]);
+        player.Post<StartDojoFightModel>(Start, new { id_user_rival = first.Id, is_bot = first.IsBot, id_dojo_fight_log = 0 });
+        player.Post<StartDojoFightModel>(Start, new { id_user_rival = second.Id, is_bot = second.IsBot, id_dojo_fight_log = 0 });
+        _backend.Clock.Advance(Table.Fight.Reportable);
+        Assert.Contains("not the fight that was started", player.Refused(Finish, new { id_user_rival = first.Id, is_win = 1, is_bot = first.IsBot }));
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(Finish, new { id_user_rival = second.Id, is_win = 1, is_bot = second.IsBot }).Status);
+
+        var (minute, wins) = (_backend.Clock.GetUtcNow() + TimeSpan.FromMinutes(1), 0);
+        while (_backend.Clock.GetUtcNow() < minute)
+        {
+            var rival = ForgedStart(player);
+            for (var answer = player.Send(Finish, rival); answer.Status != System.Net.HttpStatusCode.OK; answer = player.Send(Finish, rival))
+            {
+                _backend.Clock.Advance(Frame);
+            }
+
+            wins += _backend.Clock.GetUtcNow() <= minute ? 1 : 0;
+        }
+
+        Assert.InRange(wins, 1, (int)(TimeSpan.FromMinutes(1) / Floor));
+    }
+
+    /// <summary>Starts a duel with the first rival not yet beaten, a new set dealt and the energy filled as often as needed.</summary>
+    private static object ForgedStart(TestClient player)
+    {
+        player.Edit(account => account.Get<DojoStanding>().Energy = Table.Energy.Cap);
+        var list = player.Dojo();
+        if (Undefeated(list).Count == 0)
+        {
+            list = player.Dojo(new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 });
+        }
+
+        var rival = Undefeated(list)[0];
+        player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival.Id, is_bot = rival.IsBot, id_dojo_fight_log = 0 });
+        return new { id_user_rival = rival.Id, is_win = 1, is_bot = rival.IsBot };
+    }
+
+    private static List<(double Id, int IsBot)> Undefeated(GetDojoListModel list) =>
+    [
+        .. list.users_rivals_list.Where(rival => !rival.is_defeated).Select(rival => (rival.id_user_rival, 0)),
+        .. list.users_bot_rivals_list.Where(bot => !bot.is_defeated).Select(bot => (bot.id, 1)),
+    ];
+}
