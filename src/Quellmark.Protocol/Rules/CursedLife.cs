@@ -29,7 +29,25 @@ public static class CursedLife
     };
 
     /// <summary>All the life factors that a classic boss's curses put on its row.</summary>
-    public static double Boss(int overflow) => BossCurses.Take(Math.Clamp(overflow, 0, BossCurses.Count - 1) + 1).Aggregate(1.0, (life, curse) => life * curse);
+    public static double Boss(int overflow) => BossCurses.Take(Curses(overflow)).Aggregate(1.0, (life, curse) => life * curse);
+
+    /// <summary>
+    /// A classic boss's whole life as the game's scaling gives it: its row as a boss, then each of its curses, each cut to a
+    /// whole number in single precision, as the game cuts it. The first cut, under the curses' 798 of a run begun far
+    /// above the daruma, takes more than any slack for the cuts would leave.
+    /// </summary>
+    public static long BossLife(float vitality, int overflow)
+    {
+        var life = (long)(vitality * Rules.RaidLife.AsBoss);
+        foreach (var curse in BossCurses.Take(Curses(overflow)))
+        {
+            life = (long)(life * curse);
+        }
+
+        return life;
+    }
+
+    private static int Curses(int overflow) => Math.Clamp(overflow, 0, BossCurses.Count - 1) + 1;
 
     /// <summary>What a cluster's scaling multiplies every foe's life by, after the boss's and the yokai's own.</summary>
     public static float Cluster(int cluster) => cluster switch

@@ -14,9 +14,9 @@ internal static class FloorPace
 {
     public static PacedFight Classic(OpenCursedRun open, CursedFloor floor, FinishCursedDungeonFloorPostModel report)
     {
-        var least = RunPace.CursedFloor(CursedLife.Overflow(open.StartFloor, open.ChainStart));
-        var fight = RunPace.Claimed(
-            floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, least, RunMaps.CursedFloor(floor, open.Seed));
+        var enemies = floor.Base.Enemies();
+        var least = RunPace.CursedFloor(enemies, CursedLife.Overflow(open.StartFloor, open.ChainStart));
+        var fight = RunPace.Claimed(enemies, report.enemies_killed, report.is_win == 1, least, RunMaps.CursedFloor(floor, open.Seed));
         if (floor.Number == open.StartFloor)
         {
             return fight;

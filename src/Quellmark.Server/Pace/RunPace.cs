@@ -58,11 +58,14 @@ public static class RunPace
     public static LeastLife Festivity(double bossFactor, double yokaiFactor) => new(BossRow * 7.5 * bossFactor, yokaiFactor, SceneCovered: true);
 
     /// <summary>
-    /// A cursed floor's boss stands with 8 times its life, and more in a run begun far above the daruma's floor; its
-    /// yokai with 1. The floors after the first are timed from the last one's report, so no scene's cover is counted
+    /// A cursed floor's boss stands with 8 times its life, and more in a run begun far above the daruma's floor, taken as
+    /// the game cuts it after each factor; its yokai with 1. The floors after the first are timed from the last one's report, so no scene's cover is counted
     /// here; the waits between two floors are counted by the cursed dungeons' own pace.
     /// </summary>
-    public static LeastLife CursedFloor(int overflow) => new(BossRow * CursedLife.Boss(overflow), 1);
+    public static LeastLife CursedFloor(IReadOnlyList<EnemyModel> enemies, int overflow) =>
+        new(enemies.FirstOrDefault(enemy => enemy.is_boss) is { child_vitality: > 0 } boss
+            ? CursedLife.BossLife(boss.child_vitality, overflow) / (double)boss.child_vitality
+            : BossRow * CursedLife.Boss(overflow), 1);
 
     /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, both times their cluster's factor.</summary>
     public static LeastLife ClusterFloor(int cluster) =>

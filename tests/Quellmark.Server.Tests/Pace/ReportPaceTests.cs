@@ -71,12 +71,12 @@ public sealed class ReportPaceTests : IDisposable
         ["festivity"] = new(
             "start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = 58 },
             "finish_event_festivity_dungeon.php", kills => new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = 58, is_win = 1, enemies_killed = kills },
-            () => Festivity58.Base.Enemies(), FestivityTuning.Shared.Least(58),
+            () => Festivity58.Base.Enemies(), FestivityTuningTable.Shared.Least(58),
             account => RunMaps.Festivity(Festivity58, account.Get<FestivityBook>().OpenSeed)),
         ["cursed floor"] = new(
             "get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 },
             "finish_cursed_dungeon_floor.php", kills => new FinishCursedDungeonFloorPostModel { id_last_floor = 1, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => new CursedFloor(1).Base.Enemies(), RunPace.CursedFloor(overflow: 0),
+            () => new CursedFloor(1).Base.Enemies(), RunPace.CursedFloor(new CursedFloor(1).Base.Enemies(), overflow: 0),
             account => RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed)),
         ["cluster floor"] = new(
             "start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 },
@@ -363,7 +363,7 @@ public sealed class ReportPaceTests : IDisposable
         {
             var floor = new CursedFloor(number);
             var fought = player.Read(account => FightPace.Earliest(
-                RunPace.Claimed(floor.Base.Enemies(), Kills, won: true, RunPace.CursedFloor(overflow: 0), RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
+                RunPace.Claimed(floor.Base.Enemies(), Kills, won: true, RunPace.CursedFloor(floor.Base.Enemies(), overflow: 0), RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
                 Strikers.Of(account)));
             var between = number == 1 ? 0
                 : number - 1 < chainStart ? (SceneSeconds / FightPace.FastestTimeScale) + CoverSeconds
@@ -396,7 +396,7 @@ public sealed class ReportPaceTests : IDisposable
         var floor = new CursedFloor(start);
         TimeSpan Earliest(double bossLife) => player.Read(account => FightPace.Earliest(
             RunPace.Claimed(
-                floor.Base.Enemies(), BossOnly, won: true, RunPace.CursedFloor(overflow: 0) with { Boss = RaidLife.AsBoss * bossLife },
+                floor.Base.Enemies(), BossOnly, won: true, new LeastLife(RaidLife.AsBoss * bossLife, 1),
                 RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
             Strikers.Of(account)));
         var (onceCursed, earliest) = (Earliest(CursedLife.BossCurses[0]), Earliest(CursedLife.BossCurses.Take(overflow + 1).Aggregate((a, b) => a * b)));

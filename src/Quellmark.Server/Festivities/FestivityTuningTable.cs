@@ -6,9 +6,9 @@ namespace Quellmark.Server.Festivities;
 /// festivity-tuning.yaml, the table by which the game scales each festivity dungeon's foes: the server reads the same file
 /// to time a festivity's report by the life that its own dungeon gives its boss and its yokai.
 /// </summary>
-public sealed record FestivityTuning
+public sealed record FestivityTuningTable
 {
-    public static FestivityTuning Shared => WorldTables.Shared.Table<FestivityTuning>("festivity-tuning");
+    public static FestivityTuningTable Shared => WorldTables.Shared.Table<FestivityTuningTable>("festivity-tuning");
 
     public Dictionary<string, FestivityTuningKind> Kinds { get; init; } = [];
 
