@@ -7,8 +7,8 @@ namespace Quellmark.Server.Cursed;
 /// The fight that a cursed floor's report claims. A run's first floor is timed from the run's start; each later floor from
 /// the last one's report, so its time holds what lies between the two floors as well: the empty scene between them, the
 /// loading screen's cover and fade and the next scene's curtain, and in the classic dungeon its choice to go deeper
-/// wherever the game asks it. The last floor's
-/// altar delay is not counted: it runs from the report's sending, while the report is on its way to the server.
+/// wherever the game asks it. The last floor's altar delay is not counted: it runs from the report's sending, while the
+/// report is on its way to the server.
 /// </summary>
 internal static class FloorPace
 {

@@ -59,8 +59,9 @@ public static class RunPace
 
     /// <summary>
     /// A cursed floor's boss stands with 8 times its life, and more in a run begun far above the daruma's floor, taken as
-    /// the game cuts it after each factor; its yokai with 1. The floors after the first are timed from the last one's report, so no scene's cover is counted
-    /// here; the waits between two floors are counted by the cursed dungeons' own pace.
+    /// the game cuts it after each factor; its yokai with 1. The floors after the first are timed from the last one's
+    /// report, so no scene's cover is counted here; the waits between two floors are counted by the cursed dungeons' own
+    /// pace.
     /// </summary>
     public static LeastLife CursedFloor(IReadOnlyList<EnemyModel> enemies, int overflow) =>
         new(enemies.FirstOrDefault(enemy => enemy.is_boss) is { child_vitality: > 0 } boss
