@@ -3,7 +3,8 @@ namespace Quellmark.Protocol;
 /// <summary>
 /// The soonest that a fight outside the dojo can have taken its foes' life, as the game plays it and the server judges its
 /// reports: the fight's opening, then each foe brought in and worn down by the samurai's heaviest blow at every quickest
-/// slash, with the walk back to the map between rooms. A report that ends its fight sooner was not fought.
+/// slash, with the walk back to the map between rooms, and the last foe's death where the report waits for it. A report
+/// that ends its fight sooner was not fought.
 /// </summary>
 public static class FightPace
 {
@@ -21,6 +22,28 @@ public static class FightPace
 
     /// <summary>A room's fight over, the map comes back after this, and only then can the next room be walked into.</summary>
     public const float BackToMapSeconds = 1.5f;
+
+    /// <summary>The map, come back, slides in this long before a room can be chosen on it.</summary>
+    public const float MapSlideSeconds = 0.75f;
+
+    /// <summary>
+    /// From one foe's fall to the next room's walk, at the fight's own speed: the way back to the map and its slide. The
+    /// automatic fight walks on only once the foe's death is over, but a player who turns it off as the map stands walks on
+    /// at once, and the map came back at the speed that the automatic fight ran; so no death is counted between foes.
+    /// </summary>
+    public const float BetweenFoesSeconds = BackToMapSeconds + MapSlideSeconds;
+
+    /// <summary>
+    /// The steps of a felled foe's death, from its last blow to its body's leaving, on the clock however fast the fight's
+    /// time runs: it plays on, slows, whirls away, bursts, and is gone.
+    /// </summary>
+    public static readonly IReadOnlyList<float> DeathWaits = [0.45f, 0.5f, 0.2f, 0.55f];
+
+    /// <summary>
+    /// The least that any foe's death takes on the clock, its own kind's included: no end altar answers a tap while the
+    /// boss's body stands, so a run that ends at its altar is reported no sooner than this after its boss fell.
+    /// </summary>
+    public static readonly float LeastDeathSeconds = DeathWaits.Sum();
 
     /// <summary>
     /// From a run's start, as the server answers it, the loading screen covers the lobby and only then does the dungeon's
@@ -123,8 +146,8 @@ public static class FightPace
             seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker);
         }
 
-        seconds += Math.Max(fight.Foes.Count - 1, 0) * BackToMapSeconds;
-        return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds);
+        seconds += Math.Max(fight.Foes.Count - 1, 0) * BetweenFoesSeconds;
+        return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds + fight.LastDeathSeconds);
     }
 
     // Each blow is timed at the quickest slash by hand, at the fastest speed. The automatic fight decides no more often than
@@ -139,8 +162,9 @@ public readonly record struct PacedFoe(long Life, double Defence, float ArrivalS
 
 /// <summary>
 /// A fight's foes in the order they come, after its opening, and how many times as fast as the clock its time can run:
-/// the automatic fight's fastest speed, or the clock's own where the game bars the automatic fight; and the waits before
-/// it that run on the clock whatever its speed.
+/// the automatic fight's fastest speed, or the clock's own where the game bars the automatic fight; the waits before it
+/// that run on the clock whatever its speed; and the last foe's death, on the clock too, where the report waits for it.
 /// </summary>
 public readonly record struct PacedFight(
-    float OpeningSeconds, IReadOnlyList<PacedFoe> Foes, float TimeScale = FightPace.FastestTimeScale, float ClockSeconds = 0);
+    float OpeningSeconds, IReadOnlyList<PacedFoe> Foes, float TimeScale = FightPace.FastestTimeScale, float ClockSeconds = 0,
+    float LastDeathSeconds = 0);

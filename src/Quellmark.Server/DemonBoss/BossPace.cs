@@ -4,7 +4,8 @@ namespace Quellmark.Server.DemonBoss;
 
 /// <summary>
 /// How much of a demon boss's life a fight can have taken in the time since its start, as <see cref="FightPace"/> reckons
-/// it: the boss's defence from the table, the samurai's heaviest blow at every quickest slash once the boss stands.
+/// it: the boss's defence from the table, the samurai's heaviest blow at every quickest slash once the boss stands. Its
+/// fight has no altar and its report goes out as the boss falls, so no death is counted after it.
 /// </summary>
 internal static class BossPace
 {

@@ -72,7 +72,10 @@ public static class RunLife
     public static LeastLife Gem(GemDungeonRow row, int campaignPosition) =>
         Lessons(row.Id, Campaigned(elite: false, grand: false, CrownAt(campaignPosition)));
 
-    /// <summary>The rift's boss has 14 times its life, then its own kind's factor; its yokai 1.6.</summary>
+    /// <summary>
+    /// The rift's boss has 14 times its life, then its own kind's factor; its yokai 1.6. Its level is timed by the run's own
+    /// time too, which counts no boss's death: the bosses that play a death of their own stop the rift's clock as they fall.
+    /// </summary>
     public static LeastLife Rift(RiftLevel level)
     {
         var kind = level.Base.Enemies().FirstOrDefault(enemy => enemy.is_boss)?.asset_name switch
@@ -86,17 +89,19 @@ public static class RunLife
             "Yuki Onna" => 1.55,
             _ => 1,
         };
-        return new(BossRow * 14 * kind, 1.6);
+        return new(BossRow * 14 * kind, 1.6, ReportAfterDeath: false);
     }
 
     /// <summary>
     /// A great boss of the day, by its level and the name that the day's list gives it. The game offers no automatic fight
     /// against it, but spawns it a second after the fight opens, save for the day's first entrance, so it stays timed by its
     /// whole entrance at the automatic fight's speed: its spawn at the clock's pace would be looser. The scene's cover is not
-    /// counted on top: a later fight's cover and spawn together take no longer than that entrance.
+    /// counted on top: a later fight's cover and spawn together take no longer than that entrance. Its fight has no altar,
+    /// and its report goes out as it falls, so no death is counted after it.
     /// </summary>
-    public static LeastLife EventBoss(EventBossRow row, EnemyModel boss) =>
-        new(BossRow * EventBossLife(boss.level, row.Name, row.Difficulty), 1, BossDefence: (boss.child_defense * EventBossGuard(boss.level, row.Name, row.Difficulty)) - GuardCuts);
+    public static LeastLife EventBoss(EventBossRow row, EnemyModel boss) => new(
+        BossRow * EventBossLife(boss.level, row.Name, row.Difficulty), 1,
+        BossDefence: (boss.child_defense * EventBossGuard(boss.level, row.Name, row.Difficulty)) - GuardCuts, ReportAfterDeath: false);
 
     private static LeastLife Campaigned(bool elite, bool grand, double crown)
     {

@@ -8,11 +8,12 @@ namespace Quellmark.Server.Pace;
 /// boss comes on after its whole entrance, unless the mode lets the entrance be cut short, and a room's yokai once it has
 /// appeared and squared up; where the game bars the automatic fight, the fight runs at the clock's pace. Where the game
 /// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first. Where the game
-/// gives the boss a defence of its own, below its row's, the boss is struck at that.
+/// gives the boss a defence of its own, below its row's, the boss is struck at that. Where the win is told at the end
+/// altar, which answers no tap while the boss's body stands, the boss's death comes before the report.
 /// </summary>
 public readonly record struct LeastLife(
     double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
-    float RoomArrival = RunPace.RoomYokaiComesIn, double BossDefence = double.MaxValue)
+    float RoomArrival = RunPace.RoomYokaiComesIn, double BossDefence = double.MaxValue, bool ReportAfterDeath = true)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
@@ -98,12 +99,15 @@ public static class RunPace
             foes.AddRange(Enumerable.Repeat(Foe(weakest, least.Room, least.RoomArrival), kills));
         }
 
+        var bossDeath = 0f;
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
         {
             foes.Add(Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossEntranceSeconds, least.BossDefence));
+            bossDeath = least.ReportAfterDeath ? FightPace.LeastDeathSeconds : 0;
         }
 
-        return new PacedFight(OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale, least.ClockSeconds(foes.Count));
+        return new PacedFight(
+            OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale, least.ClockSeconds(foes.Count), bossDeath);
     }
 
     /// <summary>
@@ -123,7 +127,8 @@ public static class RunPace
 
     /// <summary>
     /// The share of a boss's life, in percent, that one fight took, as a foe of that much life; a fight that took none
-    /// fought nothing, and is taken at once.
+    /// fought nothing, and is taken at once. Such a fight has no altar: its report goes out as the boss falls, with no
+    /// death waited.
     /// </summary>
     public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])

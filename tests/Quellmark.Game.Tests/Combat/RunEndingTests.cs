@@ -39,6 +39,8 @@ public class RunEndingTests
         duel.Wait(0.3f);
         fight.AddEnemyDefeated(7);
 
+        // The boss's death is over before its altar can be touched, and the server counts it so.
+        duel.Wait(FightPace.LeastDeathSeconds);
         fight.isinBoss = true;
         fight.CooldownTimeFinishDungeon();
         fight.CheckIsRoomBoss();

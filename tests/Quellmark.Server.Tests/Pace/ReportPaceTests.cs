@@ -25,6 +25,9 @@ public sealed class ReportPaceTests : IDisposable
     /// <summary>A veteran's place in the campaign, past its first dungeon, where its bosses are crowned.</summary>
     private const int PastTheFirstDungeon = 2;
 
+    /// <summary>A moment more than a sum of the bound's parts, which the seconds' rounding may leave short of the whole.</summary>
+    private static readonly TimeSpan Rounding = TimeSpan.FromMilliseconds(1);
+
     // The clock stands on a Wednesday at noon, the second day of the first festivity, an ink day.
     private readonly TestBackend _backend = new(seed: 5);
 
@@ -145,6 +148,63 @@ public sealed class ReportPaceTests : IDisposable
 
         _backend.Clock.Advance(earliest - fought);
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>
+    /// A run that ends at its altar is won only once its boss's death is over, which no speed of the fight hurries: a win
+    /// sent once the boss could have fallen is refused, and taken once its death has run on the clock.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ModeNames))]
+    public void A_win_told_at_the_altar_waits_for_its_boss_to_have_died(string name)
+    {
+        var (mode, player) = Started(name);
+        var fell = player.Read(account => FightPace.Earliest(
+            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)) with { LastDeathSeconds = 0 }, Strikers.Of(account)));
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(fell + TimeSpan.FromSeconds(0.1));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
+        Assert.Equal(before, _backend.Server.Dump());
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(FightPace.LeastDeathSeconds - 0.1) + Rounding);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>
+    /// Between one foe's fall and the next room the map comes back and slides in before a room can be chosen on it, at the
+    /// fight's own speed: a win sent once only the map's coming back is counted between its foes is refused.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ModeNames))]
+    public void Between_two_foes_the_map_comes_back_and_slides_in(string name)
+    {
+        var (mode, player) = Started(name);
+        var (apart, gaps, scale) = player.Read(account =>
+        {
+            var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
+            var striker = Strikers.Of(account);
+            var alone = fight.Foes.Select(foe => FightPace.Earliest(new PacedFight(0, [foe], fight.TimeScale), striker));
+            return (alone.Aggregate(FightPace.Earliest(fight with { Foes = [] }, striker), (sum, each) => sum + each), fight.Foes.Count - 1, fight.TimeScale);
+        });
+        TimeSpan Between(float seconds) => TimeSpan.FromSeconds(gaps * seconds / scale);
+        Assert.True(gaps >= 1, $"the {name} claims one foe");
+
+        _backend.Clock.Advance(apart + Between(FightPace.BackToMapSeconds) + TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
+
+        _backend.Clock.Advance(Between(FightPace.MapSlideSeconds) - TimeSpan.FromSeconds(0.05) + Rounding);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>A veteran who has reached the mode and started its run.</summary>
+    private (Mode Mode, TestClient Player) Started(string name)
+    {
+        var mode = Modes[name];
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(mode.Reach ?? (_ => { }));
+        player.Send(mode.Start, mode.StartFields);
+        return (mode, player);
     }
 
     /// <summary>

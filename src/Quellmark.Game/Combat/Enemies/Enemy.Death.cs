@@ -17,6 +17,12 @@ public partial class Enemy
     /// <summary>The experience it is worth to a player of its own level.</summary>
     protected virtual int Experience => 30;
 
+    /// <summary>The clock's seconds still to run before its death has lasted the least that any death does.</summary>
+    protected float RestOfLeastDeath => Math.Max(FightPace.LeastDeathSeconds - (Time.RealNow - FellAt), 0);
+
+    /// <summary>When it fell, in real seconds.</summary>
+    private float FellAt { get; set; }
+
     public override void CheckDeath()
     {
         if (DeathBool || Stats._CRRHP > 0)
@@ -73,17 +79,33 @@ public partial class Enemy
 
     public void AddEXP() => Fight.AddEXP((int)(((AppController.instance.PlayerStats._LVL - Stats._LVL) / -10f + 1) * Experience));
 
-    /// <summary>From the last blow to an empty room. It takes as long at any game speed.</summary>
+    /// <summary>From the last blow to an empty room. It takes as long at any game speed: the server counts it so.</summary>
     protected virtual IEnumerator<Wait> CooldownDeath()
     {
+        var waits = FightPace.DeathWaits;
         StartAnimation();
-        yield return Wait.RealSeconds(0.45f);
+        yield return Wait.RealSeconds(waits[0]);
         StopAnimation();
-        yield return Wait.RealSeconds(0.5f);
+        yield return Wait.RealSeconds(waits[1]);
         ScaleDeath();
-        yield return Wait.RealSeconds(0.2f);
+        yield return Wait.RealSeconds(waits[2]);
         DeathParticles();
-        yield return Wait.RealSeconds(0.55f);
+        yield return Wait.RealSeconds(waits[3]);
+        Leave();
+    }
+
+    /// <summary>
+    /// A death that its own clip times, in the game's time, bursts and leaves once it has lasted the least of any death:
+    /// at the automatic fight's speeds the clip alone would be over sooner than the common death, which the server counts.
+    /// </summary>
+    protected IEnumerator<Wait> LeaveAfterLeastDeath()
+    {
+        if (RestOfLeastDeath > 0)
+        {
+            yield return Wait.RealSeconds(RestOfLeastDeath);
+        }
+
+        DeathParticles();
         Leave();
     }
 

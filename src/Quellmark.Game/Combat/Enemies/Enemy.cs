@@ -8,7 +8,16 @@ public partial class Enemy : Character
     /// <summary>The attack countdown is on hold. An enemy is born waiting for its spawner to release it.</summary>
     public bool StopUpdate { get; set; } = true;
 
-    public bool DeathBool { get; set; }
+    /// <summary>It has fallen, and from then on counts as no foe; the moment on the clock is kept for its death's length.</summary>
+    public bool DeathBool
+    {
+        get;
+        set
+        {
+            FellAt = value && !field ? Time.RealNow : FellAt;
+            field = value;
+        }
+    }
 
     /// <summary>A display copy on a screen: it idles and takes no part in any fight.</summary>
     public bool CanvasEnemy { get; set; }

@@ -41,10 +41,7 @@ public abstract class GreatBoss : Enemy
         Fight.isInBattle = false;
     }
 
-    protected override IEnumerator<Wait> CooldownDeath()
-    {
-        DeathParticles();
-        Leave();
-        yield break;
-    }
+    // Removed no sooner than the least of any death after its fall, not at the clip's end: at a high speed the clip ends
+    // sooner, and the server counts that least before the altar's report.
+    protected override IEnumerator<Wait> CooldownDeath() => LeaveAfterLeastDeath();
 }

@@ -152,17 +152,9 @@ public sealed partial class Tsukuyomi : Enemy
         }
     }
 
-    protected override IEnumerator<Wait> CooldownDeath()
-    {
-        if (!NoApplyDeath)
-        {
-            return base.CooldownDeath();
-        }
-
-        DeathParticles();
-        Leave();
-        return Enumerable.Empty<Wait>().GetEnumerator();
-    }
+    // After his own fall he is removed no sooner than the least of any death, not at the clip's end: at a high speed the
+    // clip ends sooner, and the server counts that least before the altar's report.
+    protected override IEnumerator<Wait> CooldownDeath() => NoApplyDeath ? LeaveAfterLeastDeath() : base.CooldownDeath();
 
     /// <summary>He descends while the celestial chord plays; the fight starts when he has landed.</summary>
     protected override void Begin()

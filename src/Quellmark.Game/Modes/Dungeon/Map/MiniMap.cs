@@ -4,7 +4,7 @@ namespace Quellmark.Game.Modes;
 public sealed partial class MiniMap : View
 {
     private const float SlideDistance = 1200;
-    private const float SlideSeconds = 0.75f;
+    private const float SlideSeconds = FightPace.MapSlideSeconds;
     private const float FadeSeconds = 0.25f;
     private const float SecondsBeforePulse = 0.15f;
 
