@@ -37,10 +37,7 @@ internal static class CursedEndpoints
         var open = run.Open ?? throw new Refusal(ServerReasons.Runs.NoRunOpen);
         Refusal.Unless(report.id_last_floor == open.LastFloor + 1, ServerReasons.Cursed.FloorNotPlayed);
         var floor = new CursedFloor(report.id_last_floor);
-        var least = RunPace.FirstFloor(RunPace.CursedFloor, first: open.LastFloor < open.StartFloor);
-        RunPace.Require(
-            account, PacedMode.CursedFloor,
-            RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, least, RunMaps.CursedFloor(floor, open.Seed)));
+        RunPace.Require(account, PacedMode.CursedFloor, FloorPace.Classic(open, floor, report));
         var bonus = CursedTable.Shared.Bonus(open.ChainStep);
         var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, floor.Number), DungeonRows.TierChances(floor.Base.Act));
         var pay = (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1));

@@ -48,7 +48,7 @@ internal static class FestivityRuns
         RunPace.Require(
             account, PacedMode.Festivity,
             RunPace.Claimed(
-                plan.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.Festivity,
+                plan.Base.Enemies(), report.enemies_killed, report.is_win == 1, FestivityTuningTable.Shared.Least(plan.Id),
                 RunMaps.Festivity(plan, book.OpenSeed)));
         (book.OpenRun, book.OpenRunKey) = (0, "");
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);

@@ -60,19 +60,24 @@ public static class RunPace
     /// <summary>The tower scales nothing beyond the boss's row.</summary>
     public static readonly LeastLife BansheeTower = new(BossRow, 1, SceneCovered: true);
 
-    /// <summary>A festivity boss has 7.5 times its life, times its dungeon's own factor, the least of which is 0.25.</summary>
-    public static readonly LeastLife Festivity = new(BossRow * 7.5 * 0.25, 1, SceneCovered: true);
+    /// <summary>A festivity boss has 7.5 times its life, times its own dungeon's factor; its yokai their dungeon's factor.</summary>
+    public static LeastLife Festivity(double bossFactor, double yokaiFactor) => new(BossRow * 7.5 * bossFactor, yokaiFactor, SceneCovered: true);
 
     /// <summary>
-    /// A cursed floor's boss stands with at least 8 times its life; its yokai with 1. The floors after the first are
-    /// timed from the last one's report, so no scene's cover is counted in them here; nor in a cluster's later floors. A
-    /// run's first floor, as its first cluster floor, loads its scene once the run's start is answered
+    /// A cursed floor's boss stands with 8 times its life, and more in a run begun far above the daruma's floor, taken as
+    /// the game cuts it after each factor; its yokai with 1. The floors after the first are timed from the last one's
+    /// report, so no scene's cover is counted here; the waits between two floors are counted by the cursed dungeons' own
+    /// pace. A run's first floor, as its first cluster floor, loads its scene once the run's start is answered
     /// (<see cref="FirstFloor"/>).
     /// </summary>
-    public static readonly LeastLife CursedFloor = new(BossRow * 8, 1);
+    public static LeastLife CursedFloor(IReadOnlyList<EnemyModel> enemies, int overflow) =>
+        new(enemies.FirstOrDefault(enemy => enemy.is_boss) is { child_vitality: > 0 } boss
+            ? CursedLife.BossLife(boss.child_vitality, overflow) / (double)boss.child_vitality
+            : BossRow * CursedLife.Boss(overflow), 1);
 
-    /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, at the clusters' least of 0.8.</summary>
-    public static readonly LeastLife ClusterFloor = new(BossRow * 10 * 0.8, 1.6 * 0.8);
+    /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, both times their cluster's factor.</summary>
+    public static LeastLife ClusterFloor(int cluster) =>
+        new(BossRow * CursedLife.ClusterBoss * CursedLife.Cluster(cluster), CursedLife.Yokai * CursedLife.Cluster(cluster));
 
     /// <summary>A run's first floor, timed from the run's start, whose answer loads the floor's scene.</summary>
     public static LeastLife FirstFloor(in LeastLife floor, bool first) => floor with { SceneCovered = first };

@@ -1,6 +1,9 @@
 using Quellmark.Server.Banshee;
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Cursed;
+using Quellmark.Server.Cursed.Clusters;
 using Quellmark.Server.Events;
+using Quellmark.Server.Festivities;
 using Quellmark.Server.Pace;
 using Quellmark.Server.Rift;
 using Dungeon = Quellmark.Server.Campaign.Dungeon;
@@ -18,7 +21,7 @@ public class RunFoeLifeTests
 
     private static readonly bool[] Both = [false, true];
 
-    public static TheoryData<string> Modes => ["campaign", "hard road", "gem dungeons", "banshee tower", "ink dungeons", "rift", "great bosses"];
+    public static TheoryData<string> Modes => ["campaign", "hard road", "gem dungeons", "banshee tower", "ink dungeons", "rift", "great bosses", "festivity dungeons", "cursed floors", "cluster floors"];
 
     [Theory]
     [MemberData(nameof(Modes))]
@@ -55,6 +58,17 @@ public class RunFoeLifeTests
             from row in EventsTable.Shared.InkDungeons
             select (row.Base.Enemies(), RunPace.InkDungeon, new EnemySetting(DungeonType.Event) { EventKind = EventDungeonType.DungeonInk }),
         "rift" => Rift(),
+        "festivity dungeons" =>
+            from row in FestivityTable.Shared.Festivities
+            from plan in FestivityDungeonPlan.AllOf(row)
+            select (plan.Base.Enemies(), FestivityTuningTable.Shared.Least(plan.Id), new EnemySetting(DungeonType.EventFestivity) { Dungeon = new() { id = plan.Id } }),
+        "cursed floors" =>
+            from floor in CursedFloor.All
+            from overflow in new[] { 0, 1, 2 }
+            select (floor.Base.Enemies(), RunPace.CursedFloor(floor.Base.Enemies(), overflow), new EnemySetting(DungeonType.Cursed) { CursedOverflow = overflow }),
+        "cluster floors" =>
+            from floor in ClusterFloor.All
+            select (floor.Base.Enemies(), RunPace.ClusterFloor(floor.Cluster), new EnemySetting(DungeonType.NewCursed) { CursedCluster = floor.Cluster }),
         _ => GreatBosses(),
     };
 

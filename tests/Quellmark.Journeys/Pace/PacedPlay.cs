@@ -13,6 +13,8 @@ namespace Quellmark.Journeys.Pace;
 /// <param name="CutsEntrance">On auto, switches it off for the boss's entrance and cuts it short, as the mode lets him.</param>
 /// <param name="WalksByHand">On auto, walks the shortest way to the boss himself, and lets auto fight in each room.</param>
 /// <param name="WithUltimate">On auto, lets auto fire the ultimate too.</param>
+/// <param name="Reports">How many of the mode's reports are played through: the floors of a run that goes on floor by floor.</param>
+/// <param name="OnceOnAuto">A control that the player taps once auto runs at its top speed, as auto across the cursed floors.</param>
 internal sealed record PacedPlay(
     string Name,
     RealBuild[] Builds,
@@ -23,7 +25,9 @@ internal sealed record PacedPlay(
     bool OnAuto = true,
     bool CutsEntrance = false,
     bool WalksByHand = false,
-    bool WithUltimate = false)
+    bool WithUltimate = false,
+    int Reports = 1,
+    string? OnceOnAuto = null)
 {
     /// <summary>The way that the play takes, where the mode is played more than one way.</summary>
     public string Way => $"{(WalksByHand ? "walked" : CutsEntrance ? "entrance cut" : "")}{(WithUltimate ? " ultimate" : "")}".Trim();
@@ -54,9 +58,44 @@ internal static partial class PacedPlays
         game.Backend.Clock.Advance(play.Later);
         game.Start().WaitForScene(GameScenes.Lobby);
         play.Enter(game);
-        game.PlayRun(Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand, WithUltimate = play.WithUltimate }, until: () => Judged(game).Count > 0);
-        game.WaitUntil(() => Judged(game).Count > 0, seconds: LongestFight);
+        var style = Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand, WithUltimate = play.WithUltimate };
+        if (play.OnceOnAuto is { } control)
+        {
+            // Auto plays on while the player's hand goes to the control.
+            game.PlayRun(style, until: () => Judged(game).Count > 0 || CombatGameController.instance is { IsInAuto: true, _AGC._speed_automatic: AutomaticSpeed.x8 });
+            game.Tap(control);
+        }
+
+        game.PlayRun(style, until: () => Judged(game).Count > 0);
+        for (var reports = 1; ; reports++)
+        {
+            var judged = reports;
+            game.WaitUntil(() => Judged(game).Count >= judged, seconds: LongestFight);
+            if (reports == play.Reports)
+            {
+                break;
+            }
+
+            GoDeeper(game, style, until: () => Judged(game).Count > judged);
+        }
+
         return Judged(game);
+    }
+
+    /// <summary>
+    /// From a won floor to the next: on auto across floors the game goes on by itself and plays the floor on auto, but where
+    /// it asks whether to go deeper the player says so at once, and puts auto on again at its top speed.
+    /// </summary>
+    private static void GoDeeper(GameSession game, RunStyle style, Func<bool> until)
+    {
+        var floor = CombatGameController.instance;
+        game.WaitUntil(() => CombatGameController.instance != floor || game.CanTap("Stay"), seconds: LongestFight);
+        if (game.CanTap("Stay"))
+        {
+            game.Tap("Stay");
+            game.WaitUntil(() => CombatGameController.instance != floor, seconds: LongestFight);
+            game.PlayRun(style, until);
+        }
     }
 
     private static List<PaceJudgment> Judged(GameSession game)

@@ -21,7 +21,7 @@ internal static partial class PacedPlays
         .. EveryWay(new("gem dungeons", Both, Gems, Opens: Opened, Later: TimeSpan.FromDays(2))),
         new("great bosses", Both, EventBoss, Opens: Opened, Later: TimeSpan.FromDays(1), OnAuto: false),
         .. EveryWay(new("festivity dungeons", Both, Festivity, Opens: Opened)),
-        .. EveryWay(new("cursed floors", Veteran, Cursed, Opens: Opened)),
+        .. EveryWay(new("cursed floors", Veteran, Cursed, Opens: Opened, Reports: 6, OnceOnAuto: "AutoFloors")),
         new("rift", Veteran, Rift, OnAuto: false),
         .. EveryWay(new("demon boss", Both, DemonBoss, GiveTicket), rooms: false),
         new("dojo", Both, Dojo, Opens: Opened, OnAuto: false),

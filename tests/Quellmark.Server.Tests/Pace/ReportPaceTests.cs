@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Banshee;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Cursed;
@@ -73,17 +74,17 @@ public sealed class ReportPaceTests : IDisposable
         ["festivity"] = new(
             "start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = 58 },
             "finish_event_festivity_dungeon.php", kills => new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = 58, is_win = 1, enemies_killed = kills },
-            () => Festivity58.Base.Enemies(), RunPace.Festivity,
+            () => Festivity58.Base.Enemies(), FestivityTuningTable.Shared.Least(58),
             account => RunMaps.Festivity(Festivity58, account.Get<FestivityBook>().OpenSeed)),
         ["cursed floor"] = new(
             "get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 },
             "finish_cursed_dungeon_floor.php", kills => new FinishCursedDungeonFloorPostModel { id_last_floor = 1, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => new CursedFloor(1).Base.Enemies(), RunPace.FirstFloor(RunPace.CursedFloor, first: true),
+            () => new CursedFloor(1).Base.Enemies(), RunPace.FirstFloor(RunPace.CursedFloor(new CursedFloor(1).Base.Enemies(), overflow: 0), first: true),
             account => RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed)),
         ["cluster floor"] = new(
             "start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 },
             "finish_cur_dungeon_floor.php", kills => new FinishCurDungeonFloorPostModel { id_cur_dungeon = ClusterFloor.Of(2).First().Id, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.FirstFloor(RunPace.ClusterFloor, first: true),
+            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.FirstFloor(RunPace.ClusterFloor(cluster: 2), first: true),
             account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!)),
     };
 
@@ -415,6 +416,151 @@ public sealed class ReportPaceTests : IDisposable
 
         _backend.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(RiftEndpoints.Accepted, player.Post<FinishRiftModel>("finish_rift.php", Report(BossOnly)).error_code);
+    }
+
+    /// <summary>
+    /// A samurai of act 1's gear raised to the level at which every mode opens: his blows are light enough that a foe's
+    /// life tells in his fight's time, where a veteran fells any foe in a moment.
+    /// </summary>
+    private const int CursedAct = 5;
+
+    /// <summary>Between two cursed floors: the empty scene, of the game's time.</summary>
+    private const double SceneSeconds = FloorChange.LoaderSeconds;
+
+    /// <summary>Between two cursed floors: the loading screen's cover, the next scene's curtain and the screen's fade, on the clock.</summary>
+    private static readonly double CoverSeconds = FightPace.SceneCoverSeconds + FightPace.SceneOpeningSeconds;
+
+    /// <summary>What the sum of a fight's waits may lose to rounding, where a test adds them up apart from the server.</summary>
+    private const double Tick = 0.001;
+
+    private TestClient Newcomer()
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        player.Edit(account => account.Reach(FestivityTable.Shared.MinLevel, CursedAct));
+        return player;
+    }
+
+    /// <summary>
+    /// A cursed floor after its run's first is timed from the last floor's report, and the game comes to its map only
+    /// through the empty scene between two floors, the loading screen's cover and fade and the next scene's curtain: on
+    /// auto across floors as fast as the fight ran, but where the choice to go deeper opens (after the floor on which the daruma's chain begins, and in the
+    /// chain) at the clock's pace after the choice's lock. Each floor reported once its own fight could have been fought
+    /// is refused, and taken once the change of floor is counted too.
+    /// </summary>
+    [Fact]
+    public void A_cursed_floor_after_the_first_counts_the_change_of_floor_and_the_choice_where_the_game_asks_it()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Send("get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 });
+        var chainStart = CursedTable.Shared.BonusFloor - 1;
+        for (var number = 1; number <= chainStart + 2; number++)
+        {
+            var floor = new CursedFloor(number);
+            var fought = player.Read(account => FightPace.Earliest(
+                RunPace.Claimed(floor.Base.Enemies(), Kills, won: true, RunPace.FirstFloor(RunPace.CursedFloor(floor.Base.Enemies(), overflow: 0), first: number == 1), RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
+                Strikers.Of(account)));
+            var between = number == 1 ? 0
+                : number - 1 < chainStart ? (SceneSeconds / FightPace.FastestTimeScale) + CoverSeconds
+                : FloorChange.ChoiceLockSeconds + SceneSeconds + CoverSeconds;
+            var report = new FinishCursedDungeonFloorPostModel { id_last_floor = number, is_win = 1, enemies_killed = Kills, user_life_percentage = 50 };
+
+            _backend.Clock.Advance(fought + TimeSpan.FromSeconds(between - 0.1));
+            Assert.Contains(FightPace.TooSoon, player.Refused("finish_cursed_dungeon_floor.php", report));
+            _backend.Clock.Advance(TimeSpan.FromSeconds(0.1 + Tick));
+            var answer = player.Send("finish_cursed_dungeon_floor.php", report);
+            Assert.True(answer.Status == System.Net.HttpStatusCode.OK, $"floor {number}: {answer}");
+        }
+
+        Assert.Equal(chainStart + 2, player.Get<CursedRun>().Open!.LastFloor);
+    }
+
+    /// <summary>
+    /// A classic run begun far above the daruma's floor meets bosses under a second curse, and further up a third, each of
+    /// which multiplies the boss's life again: a boss felled as soon as one cursed but once could fall is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 1)]
+    [InlineData(15, 2)]
+    public void A_cursed_boss_of_a_run_begun_far_above_the_daruma_falls_no_sooner_than_all_its_curses_allow(int start, int overflow)
+    {
+        var player = Newcomer();
+        player.Edit(account => account.Get<CursedRun>().BestFloor = start);
+        var started = player.Send("get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = start });
+        Assert.True(started.Status == System.Net.HttpStatusCode.OK, $"{started}");
+        var floor = new CursedFloor(start);
+        TimeSpan Earliest(double bossLife) => player.Read(account => FightPace.Earliest(
+            RunPace.Claimed(
+                floor.Base.Enemies(), BossOnly, won: true, new LeastLife(RaidLife.AsBoss * bossLife, 1),
+                RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
+            Strikers.Of(account)));
+        var (onceCursed, earliest) = (Earliest(CursedLife.BossCurses[0]), Earliest(CursedLife.BossCurses.Take(overflow + 1).Aggregate((a, b) => a * b)));
+        Assert.True(earliest - onceCursed >= TimeSpan.FromSeconds(1), $"{earliest} against {onceCursed}");
+        var report = new FinishCursedDungeonFloorPostModel { id_last_floor = start, is_win = 1, enemies_killed = BossOnly, user_life_percentage = 50 };
+
+        _backend.Clock.Advance(onceCursed + TimeSpan.FromSeconds(0.1));
+        Assert.Contains(FightPace.TooSoon, player.Refused("finish_cursed_dungeon_floor.php", report));
+        _backend.Clock.Advance(earliest - onceCursed - TimeSpan.FromSeconds(0.1));
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send("finish_cursed_dungeon_floor.php", report).Status);
+    }
+
+    /// <summary>
+    /// A cluster's foes have their cluster's own life, not the clusters' least; and its floors after the first are timed
+    /// from the last one's report through the screen between floors, which sets the clock's pace, the empty scene, the
+    /// loading screen's cover and fade and the next scene's curtain.
+    /// </summary>
+    [Fact]
+    public void A_cluster_floor_counts_its_clusters_life_and_after_the_first_the_change_of_floor()
+    {
+        const int Cluster = 3;
+        var player = Newcomer();
+        player.Send("start_cur_dungeon.php", new { id_cur_dungeon_cluster = Cluster });
+        TimeSpan Earliest(LeastLife least) => player.Read(account =>
+        {
+            var open = account.Get<ClusterRun>().Open!;
+            return FightPace.Earliest(RunPace.Claimed(open.Playing.Base.Enemies(), Kills, won: true, least, RunMaps.ClusterFloor(open)), Strikers.Of(account));
+        });
+        FinishCurDungeonFloorPostModel Report(int number) =>
+            new() { id_cur_dungeon = new ClusterFloor(Cluster, number).Id, is_win = 1, enemies_killed = Kills, user_life_percentage = 50 };
+        // The game gives clusters 3 and 4 a factor of 1.1; the least of all clusters is 0.8.
+        static LeastLife Life(double factor) => new(RaidLife.AsBoss * CursedLife.ClusterBoss * factor, CursedLife.Yokai * factor);
+        var (atTheLeast, earliest) = (Earliest(RunPace.FirstFloor(Life(0.8), first: true)), Earliest(RunPace.FirstFloor(Life(1.1), first: true)));
+        Assert.True(earliest - atTheLeast >= TimeSpan.FromSeconds(0.15), $"{earliest} against {atTheLeast}");
+
+        _backend.Clock.Advance(atTheLeast + TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused("finish_cur_dungeon_floor.php", Report(1)));
+        _backend.Clock.Advance(earliest - atTheLeast - TimeSpan.FromSeconds(0.05));
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send("finish_cur_dungeon_floor.php", Report(1)).Status);
+
+        _backend.Clock.Advance(Earliest(Life(1.1)) + TimeSpan.FromSeconds(SceneSeconds + CoverSeconds - 0.1));
+        Assert.Contains(FightPace.TooSoon, player.Refused("finish_cur_dungeon_floor.php", Report(2)));
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.1 + Tick));
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send("finish_cur_dungeon_floor.php", Report(2)).Status);
+    }
+
+    /// <summary>
+    /// A festivity dungeon's boss and yokai stand with its own life factors, from the table that the game scales them by
+    /// (festivity 1's first dungeon gives its boss 1.2, its seventh 1.7 and its yokai 1.95), well above the festivities'
+    /// least of 0.25 and 1: a win sent a moment before they could have fallen is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(58, 1.2, 1)]
+    [InlineData(64, 1.7, 1.95)]
+    public void A_festivity_win_counts_its_own_dungeons_life(int dungeon, double boss, double yokai)
+    {
+        var player = Newcomer();
+        player.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Completed.Add(dungeon - 1));
+        var plan = new FestivityDungeonPlan(Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(dungeon))!, dungeon);
+        player.Send("start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = dungeon });
+        TimeSpan Earliest(LeastLife least) => player.Read(account => FightPace.Earliest(
+            RunPace.Claimed(plan.Base.Enemies(), Kills, won: true, least, RunMaps.Festivity(plan, account.Get<FestivityBook>().OpenSeed)), Strikers.Of(account)));
+        var (atTheLeast, earliest) = (Earliest(RunPace.Festivity(0.25, 1)), Earliest(RunPace.Festivity(boss, yokai)));
+        Assert.True(earliest - atTheLeast >= TimeSpan.FromSeconds(0.15), $"{earliest} against {atTheLeast}");
+        var report = new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = dungeon, is_win = 1, enemies_killed = Kills };
+
+        _backend.Clock.Advance(earliest - TimeSpan.FromSeconds(0.02));
+        Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_festivity_dungeon.php", report));
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.02));
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send("finish_event_festivity_dungeon.php", report).Status);
     }
 
     /// <summary>

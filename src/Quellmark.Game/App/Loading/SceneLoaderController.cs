@@ -3,8 +3,8 @@ namespace Quellmark.Game.App;
 /// <summary>The empty scene between a dungeon and the next one, or the chest store, in which memory is given back.</summary>
 public sealed class SceneLoaderController : Component
 {
-    private const float ReclaimSeconds = 2.25f;
-    private const float RestSeconds = 2;
+    private const float ReclaimSeconds = FloorChange.LoaderReclaimSeconds;
+    private const float RestSeconds = FloorChange.LoaderRestSeconds;
 
     protected override void OnStart()
     {

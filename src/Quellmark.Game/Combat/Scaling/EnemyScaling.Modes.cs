@@ -60,11 +60,11 @@ partial class EnemyScaling
         }
 
         Element = ElementalType.Void;
-        ReadOnlySpan<(float Life, float Damage)> curses = [(8, 1.1f), (9.5f, 1.125f), (10.5f, 1.175f)];
-        foreach (var (life, damage) in curses[..(_setting.CursedOverflow + 1)])
+        ReadOnlySpan<float> damages = [1.1f, 1.125f, 1.175f];
+        for (var curse = 0; curse <= _setting.CursedOverflow; curse++)
         {
-            ScaleLife(life);
-            SetDamage(damage, damage);
+            ScaleLife(CursedLife.BossCurses[curse]);
+            SetDamage(damages[curse], damages[curse]);
         }
     }
 
@@ -86,20 +86,14 @@ partial class EnemyScaling
 
     private void ScaleForNewCursedDungeon()
     {
-        Curse(ElementalType.Void, bossLife: 10);
-        ScaleLife(_setting.CursedCluster switch
-        {
-            3 or 4 => 1.1f,
-            5 => 0.9f,
-            6 => 0.8f,
-            _ => 1,
-        });
+        Curse(ElementalType.Void, bossLife: CursedLife.ClusterBoss);
+        ScaleLife(CursedLife.Cluster(_setting.CursedCluster));
     }
 
     private void Curse(ElementalType bossElement, float bossLife)
     {
         Element = IsBoss ? bossElement : ElementalType.None;
-        ScaleLife(IsBoss ? bossLife : 1.6f);
+        ScaleLife(IsBoss ? bossLife : CursedLife.Yokai);
         DamageDealt = DamageTaken = IsBoss ? 1.2f : 1.075f;
     }
 

@@ -59,7 +59,7 @@ public sealed record EnemySetting(DungeonType Mode)
             },
             DungeonType.CampaignHard => setting with { Act = data.currentActHardId },
             DungeonType.Event => setting with { EventKind = data._EventType },
-            DungeonType.Cursed => setting with { CursedOverflow = data.OverFlowDaruma8() ? 2 : data.OverFlowDaruma() ? 1 : 0 },
+            DungeonType.Cursed => setting with { CursedOverflow = data.CursedOverflow() },
             DungeonType.NewCursed => setting with
             {
                 CursedCluster = (int)data.GetActualNCDFloor(data._actual_floor)._level_data.id_cur_dungeon_cluster,

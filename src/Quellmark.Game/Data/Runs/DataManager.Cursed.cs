@@ -77,9 +77,12 @@ public partial class DataManager
     /// such a run on purpose, measured from the chain's floor that the server names; beyond eight floors the bosses are
     /// harder still.
     /// </summary>
-    public bool OverFlowDaruma() => OpenCursedRun is { } run && run.start_id_floor - run.start_id_floor_bonus > 5;
+    public bool OverFlowDaruma() => CursedOverflow() >= 1;
 
-    public bool OverFlowDaruma8() => OpenCursedRun is { } run && run.start_id_floor - run.start_id_floor_bonus > 8;
+    public bool OverFlowDaruma8() => CursedOverflow() >= 2;
+
+    /// <summary>How many curses beyond the first the bosses of the open run bear, by how far above the daruma it began.</summary>
+    public int CursedOverflow() => OpenCursedRun is { } run ? CursedLife.Overflow(run.start_id_floor, run.start_id_floor_bonus) : 0;
 
     /// <summary>The base price of resurrecting on a row of the floor list; -1 when the server names none.</summary>
     public float GetBuyResurrectPrice(int id_floor)

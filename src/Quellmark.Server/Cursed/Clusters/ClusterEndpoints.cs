@@ -59,10 +59,7 @@ internal static class ClusterEndpoints
         Refusal.Unless(report.id_cur_dungeon == floor.Id, ServerReasons.Cursed.FloorNotPlayed);
         var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, open.LastFloor + 1), ClusterRows.Odds());
         var haul = CursedHaul.FromReport(floor.Base, (floor.Mons, floor.Essence), ClusterRows.Drops, draw, report);
-        var least = RunPace.FirstFloor(RunPace.ClusterFloor, first: open.LastFloor == 0);
-        RunPace.Require(
-            account, PacedMode.ClusterFloor,
-            RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, least, RunMaps.ClusterFloor(open)));
+        RunPace.Require(account, PacedMode.ClusterFloor, FloorPace.Cluster(open, floor, report));
         var reply = new FinishCurDungeonFloorModel();
         CursedEndpoints.SpendPotions(account, report);
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);

@@ -25,7 +25,7 @@ public static class FloorChoiceRules
 
     /// <summary>Automatic play goes straight on, unless a chain is running or begins on the next floor.</summary>
     public static bool SkipsChoice(bool automatic, bool hasChain, int chainStart, int finishedFloor) =>
-        automatic && !hasChain && chainStart != finishedFloor;
+        FloorChange.SkipsChoice(automatic, hasChain, chainStart, finishedFloor);
 
     public static bool WarnsOfLimit(int finishedFloor) => finishedFloor > LimitWarningFloor;
 

@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 // After a won floor of the classic cursed dungeon: go one floor deeper, or take the chest home; and the wandering merchant.
 public sealed partial class CanvasDungeonController
 {
-    private const float ChoiceLock = 0.5f;
+    private const float ChoiceLock = FloorChange.ChoiceLockSeconds;
     private const float LeaveDelay = 0.95f;
     private const int ChoiceSeconds = 20;
     private const int MerchantSeconds = 30;
