@@ -73,6 +73,12 @@ public static class FightPace
     /// </summary>
     public const float GreatBossSpawnSeconds = 1;
 
+    /// <summary>
+    /// The day's first fight with a great boss plays the boss's whole entrance as its scene opens, and sets the boss up this
+    /// long after, fought by hand; a boss with an entrance of its own is set up when that ends, after the whole entrance.
+    /// </summary>
+    public const float GreatBossEntranceSeconds = 7.5f;
+
     /// <summary>A demon boss's fight, as a raid room's, brings its boss in by the whole entrance this long after its scene opens.</summary>
     public const float TimedBossOpeningSeconds = 0.1f;
 
@@ -96,6 +102,12 @@ public static class FightPace
 
     /// <summary>A boss's whole entrance, where it cannot be cut short.</summary>
     public static readonly float BossEntranceSeconds = BossEntranceWaits.Sum();
+
+    /// <summary>
+    /// From the scene's opening of the day's first great boss fight until its boss can be struck, whatever its kind: its
+    /// own entrance, if it has one, plays after the whole entrance. Declared after it, which it is reckoned from.
+    /// </summary>
+    public static readonly float GreatBossFirstArrivalSeconds = Math.Min(GreatBossEntranceSeconds, BossEntranceSeconds);
 
     /// <summary>
     /// A boss's whole entrance, and then its squaring up to the samurai, as a room's yokai does (<see
