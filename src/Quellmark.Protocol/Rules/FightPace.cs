@@ -79,6 +79,12 @@ public static class FightPace
     /// </summary>
     public const float GreatBossEntranceSeconds = 7.5f;
 
+    /// <summary>
+    /// The shortest of the entrances that some great bosses play of their own once they are brought in, at the clock's
+    /// pace: such a boss is struck only when it ends, later than the others in every fight of the day.
+    /// </summary>
+    public const float GreatBossOwnEntranceSeconds = 2.6f;
+
     /// <summary>A demon boss's fight, as a raid room's, brings its boss in by the whole entrance this long after its scene opens.</summary>
     public const float TimedBossOpeningSeconds = 0.1f;
 
@@ -104,10 +110,12 @@ public static class FightPace
     public static readonly float BossEntranceSeconds = BossEntranceWaits.Sum();
 
     /// <summary>
-    /// From the scene's opening of the day's first great boss fight until its boss can be struck, whatever its kind: its
-    /// own entrance, if it has one, plays after the whole entrance. Declared after it, which it is reckoned from.
+    /// From the scene's opening of the day's first great boss fight until its boss can be struck, whatever its kind: the
+    /// game's wait before it sets the boss up, or, for a boss with an entrance of its own, the whole entrance and then its
+    /// own. Declared after the whole entrance, which it is reckoned from.
     /// </summary>
-    public static readonly float GreatBossFirstArrivalSeconds = Math.Min(GreatBossEntranceSeconds, BossEntranceSeconds);
+    public static readonly float GreatBossFirstArrivalSeconds =
+        Math.Min(GreatBossEntranceSeconds, BossEntranceSeconds + GreatBossOwnEntranceSeconds);
 
     /// <summary>
     /// A boss's whole entrance, and then its squaring up to the samurai, as a room's yokai does (<see
