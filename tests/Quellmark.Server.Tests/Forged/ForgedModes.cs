@@ -40,7 +40,7 @@ internal static class ForgedModes
         new("banshee tower", Veteran(), StartBanshee, BansheeReport),
         new("ink dungeon", Veteran(), StartInk, InkReport),
         new("gem dungeons", Veteran(day: DayOfWeek.Friday), NextGemDungeon, GemReport),
-        new("cursed floors", Veteran(), NextCursedFloor, CursedReport, Awaits: Measured),
+        new("cursed floors", Veteran(), NextCursedFloor, CursedReport),
         new("cursed clusters", Veteran(), NextClusterFloor, ClusterReport),
         new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel),
         new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints, Awaits: Unbounded.Pace),

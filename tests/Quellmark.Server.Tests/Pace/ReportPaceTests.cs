@@ -535,7 +535,7 @@ public sealed class ReportPaceTests : IDisposable
         var floor = new CursedFloor(start);
         TimeSpan Earliest(double bossLife) => player.Read(account => FightPace.Earliest(
             RunPace.Claimed(
-                floor.Base.Enemies(), BossOnly, won: true, RunPace.FirstFloor(new LeastLife(RaidLife.AsBoss * bossLife, 1), first: true),
+                floor.Base.Enemies(), BossOnly, won: true, new LeastLife(RaidLife.AsBoss * bossLife, 1, SceneCovered: true),
                 RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
             Strikers.Of(account)));
         var (onceCursed, earliest) = (Earliest(CursedLife.BossCurses[0]), Earliest(CursedLife.BossCurses.Take(overflow + 1).Aggregate((a, b) => a * b)));
