@@ -9,6 +9,17 @@ public readonly record struct MapRoom(RoomTypeEnum Kind, MapCell Cell);
 /// </summary>
 public readonly record struct MapPassage(int Rooms, int Fights);
 
+/// <summary>What entering a room costs a way to the boss, by what the room holds: a yokai room its fight, an item room its find, any other its walk.</summary>
+public readonly record struct RoomCosts(double Fight, double Find, double Walk)
+{
+    public double Of(RoomTypeEnum kind) => kind switch
+    {
+        RoomTypeEnum.ENEMY_ROOM => Fight,
+        RoomTypeEnum.ITEM_ROOM => Find,
+        _ => Walk,
+    };
+}
+
 /// <summary>A floor's rooms as they were laid out: the start room comes first and the boss's last. Any two that touch share a door.</summary>
 public sealed class MapLayout(IReadOnlyList<MapRoom> rooms)
 {
@@ -33,10 +44,58 @@ public sealed class MapLayout(IReadOnlyList<MapRoom> rooms)
     }
 
     /// <summary>
-    /// The least cost of a way from the start into the boss's room, where entering a room costs what it says (nought or
-    /// one); the way never goes through the boss's room, whose fight ends the floor.
+    /// The least that any way from the start into the boss's room costs, the boss's room itself aside, where
+    /// <paramref name="fights"/> yokai were fought in all: a way that passes fewer yokai rooms fought the rest elsewhere, at a
+    /// fight each, and a way that passes more fought each of them. A way walks each of its rooms once at least, and a room
+    /// is dealt with on the first walk into it.
     /// </summary>
-    private int Least(Func<MapRoom, int> cost)
+    public double Cheapest(in RoomCosts costs, int fights)
+    {
+        var boss = rooms.Count - 1;
+        if (boss <= 0 || rooms[boss].Kind != RoomTypeEnum.BOSS_ROOM)
+        {
+            return 0;
+        }
+
+        fights = Math.Max(fights, 0);
+        var at = Cells();
+        var states = fights + 1;
+        var best = Enumerable.Repeat(double.MaxValue, rooms.Count * states).ToArray();
+        var queue = new PriorityQueue<int, double>();
+        best[0] = fights * costs.Fight;
+        queue.Enqueue(0, best[0]);
+        while (queue.TryDequeue(out var state, out var cost))
+        {
+            var (index, fought) = Math.DivRem(state, states);
+            if (cost > best[state] || index == boss)
+            {
+                continue;
+            }
+
+            foreach (var side in Enum.GetValues<DungeonCamDirEnum>())
+            {
+                if (!at.TryGetValue(rooms[index].Cell.Towards(side), out var next))
+                {
+                    continue;
+                }
+
+                var kind = rooms[next].Kind;
+                var counted = kind == RoomTypeEnum.ENEMY_ROOM && fought < fights;
+                var step = kind == RoomTypeEnum.BOSS_ROOM || counted ? 0 : costs.Of(kind);
+                var nextState = (next * states) + (counted ? fought + 1 : fought);
+                if (cost + step < best[nextState])
+                {
+                    best[nextState] = cost + step;
+                    queue.Enqueue(nextState, cost + step);
+                }
+            }
+        }
+
+        var reached = best.Skip(boss * states).Min();
+        return reached == double.MaxValue ? 0 : reached;
+    }
+
+    private Dictionary<MapCell, int> Cells()
     {
         var at = new Dictionary<MapCell, int>(rooms.Count);
         for (var index = 0; index < rooms.Count; index++)
@@ -44,6 +103,16 @@ public sealed class MapLayout(IReadOnlyList<MapRoom> rooms)
             at[rooms[index].Cell] = index;
         }
 
+        return at;
+    }
+
+    /// <summary>
+    /// The least cost of a way from the start into the boss's room, where entering a room costs what it says (nought or
+    /// one); the way never goes through the boss's room, whose fight ends the floor.
+    /// </summary>
+    private int Least(Func<MapRoom, int> cost)
+    {
+        var at = Cells();
         var best = Enumerable.Repeat(int.MaxValue, rooms.Count).ToArray();
         var queue = new LinkedList<int>();
         best[0] = 0;

@@ -100,6 +100,40 @@ public static class FightPace
     /// </summary>
     public const float RoomWalkSeconds = 0.25f;
 
+    /// <summary>An item room's chest, tapped, opens and drops what it holds this long after.</summary>
+    public const float ChestOpenSeconds = 1;
+
+    /// <summary>A barrel, cut, asks for the map back this long after, whether or not its shower is over.</summary>
+    public const float BarrelCutSeconds = 1.25f;
+
+    /// <summary>A shower of coins or essence throws a piece this long after the last, up to one more than the most pieces.</summary>
+    public const float ShowerPieceSeconds = 0.05f;
+
+    /// <summary>The most pieces that a shower counts; a count of n throws n + 1.</summary>
+    public const int MostShowerPieces = 10;
+
+    /// <summary>A cut barrel's shower of coins or essence, whose last piece asks for the map back.</summary>
+    public const float ShowerSeconds = (MostShowerPieces + 1) * ShowerPieceSeconds;
+
+    /// <summary>
+    /// A cut barrel asks for the map twice, after its shower and after <see cref="BarrelCutSeconds"/>; each ask brings the
+    /// map back and slides it in anew. Where the later ask comes before the earlier one's slide is over, the map takes input
+    /// only after the later one's slide.
+    /// </summary>
+    public static readonly float BarrelCutFindSeconds = BetweenFoesSeconds + (MathF.Abs(ShowerSeconds - BarrelCutSeconds) < MapSlideSeconds
+        ? MathF.Max(ShowerSeconds, BarrelCutSeconds)
+        : MathF.Min(ShowerSeconds, BarrelCutSeconds));
+
+    /// <summary>A chest, of a potion or of a piece, tapped the moment it stands: it opens, drops, and the map comes back and slides in.</summary>
+    public static readonly float ChestFindSeconds = ChestOpenSeconds + BetweenFoesSeconds;
+
+    /// <summary>
+    /// The least that an item room keeps the map from taking input, from the samurai's arrival, however its find is dealt
+    /// with, by hand or on auto: a chest tapped the moment it stands, or a barrel cut the moment it comes. A barrel left to
+    /// bounce away takes longer. The rift, whose showers would ask at once, stands only potion chests in its item rooms.
+    /// </summary>
+    public static readonly float LeastFindSeconds = MathF.Min(ChestFindSeconds, BarrelCutFindSeconds);
+
     /// <summary>
     /// The waits of a boss's entrance, from the minimap's going to the boss's standing ready: its exclamation, its spawn,
     /// its banner in and out, its rumble. No blow lands before the last.

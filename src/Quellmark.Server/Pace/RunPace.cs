@@ -85,20 +85,20 @@ public static class RunPace
     /// <summary>
     /// The fight that a report claims on its run's map: as many of the weakest of the rooms' yokai as it counts killed, and
     /// the boss when it was won. <paramref name="enemiesKilled"/> is the report's own count, which always adds one for the
-    /// boss. A win passed at least the map's fewest rooms and the yokai rooms that no way to the boss avoids, whatever it
-    /// counts; a count of more yokai than the map holds is refused.
+    /// boss. A win passed at least the yokai rooms that no way to the boss avoids, whatever it counts, and the cheapest way
+    /// there, each of its item rooms' finds dealt with before the map takes input again; a count of more yokai than the map
+    /// holds is refused.
     /// </summary>
     public static PacedFight Claimed(
         IReadOnlyList<EnemyModel> enemies, int enemiesKilled, bool won, in LeastLife least, MapLayout map, bool bossWaitsForAll = false)
     {
         Refusal.Unless(enemiesKilled - 1 <= map.Count(RoomTypeEnum.ENEMY_ROOM), TooManyKills);
         var kills = Math.Clamp(enemiesKilled - 1, 0, MostKills);
-        var walked = 0;
+        var walked = 0f;
         if (won)
         {
-            var passage = map.Passage(bossWaitsForAll);
-            kills = Math.Max(kills, passage.Fights);
-            walked = Math.Max(passage.Rooms - 1 - kills, 0);
+            kills = Math.Max(kills, map.Passage(bossWaitsForAll).Fights);
+            walked = Walked(map, kills, least);
         }
 
         var foes = new List<PacedFoe>();
@@ -116,7 +116,19 @@ public static class RunPace
         }
 
         return new PacedFight(
-            OpeningSeconds: walked * FightPace.RoomWalkSeconds, foes, least.TimeScale, least.ClockSeconds(foes.Count), bossDeath);
+            OpeningSeconds: walked, foes, least.TimeScale, least.ClockSeconds(foes.Count), bossDeath);
+    }
+
+    /// <summary>
+    /// The seconds, beyond its <paramref name="kills"/> fights, of the cheapest way to the boss: each item room's find, each
+    /// other room's walk, and each yokai room past the kills, at the least that a fight takes beside its foe's felling (its
+    /// coming in and the way back to the map), since a way that passes more yokai rooms than were counted fought each.
+    /// </summary>
+    private static float Walked(MapLayout map, int kills, in LeastLife least)
+    {
+        var fight = (double)least.RoomArrival + FightPace.BetweenFoesSeconds;
+        var costs = new RoomCosts(fight, FightPace.LeastFindSeconds, FightPace.RoomWalkSeconds);
+        return (float)Math.Max(map.Cheapest(costs, kills) - (kills * fight), 0);
     }
 
     /// <summary>

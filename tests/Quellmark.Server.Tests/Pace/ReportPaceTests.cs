@@ -242,6 +242,50 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
+    /// An item room keeps the map from input until its find is dealt with, so a way to the boss through item rooms takes
+    /// their finds: a win sent once its way could have been walked as if they were empty is refused, and taken once the
+    /// cheapest way could have been, finds and fights weighed alike. The run's seed is one whose map puts item rooms on every
+    /// cheapest way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ModeNames))]
+    public void A_win_deals_with_the_finds_of_the_item_rooms_on_its_way(string name)
+    {
+        var (mode, player) = Started(name);
+        TimeSpan Earliest(Func<MapLayout, MapLayout> layout) => player.Read(account =>
+            FightPace.Earliest(RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, layout(mode.Map(account))), Strikers.Of(account)));
+        for (var seed = 1; seed <= SeedsTried && Reseeds.TryGetValue(name, out var reseed) && Earliest(Emptied) == Earliest(map => map); seed++)
+        {
+            player.Edit(account => reseed(account, seed));
+        }
+
+        var (walkedThrough, earliest) = (Earliest(Emptied), Earliest(map => map));
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(walkedThrough + TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
+        Assert.Equal(before, _backend.Server.Dump());
+        Assert.True(earliest - walkedThrough >= TimeSpan.FromSeconds(0.5), $"{earliest} against {walkedThrough}");
+        _backend.Clock.Advance(earliest - walkedThrough - TimeSpan.FromSeconds(0.05) + Rounding);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>Seeds enough that one of them lays an item room on every cheapest way of any mode's map.</summary>
+    private const int SeedsTried = 200;
+
+    /// <summary>Where a mode keeps its open run's seed, for the modes whose first seed lays no item room on every cheapest way.</summary>
+    private static readonly Dictionary<string, Action<Account, int>> Reseeds = new()
+    {
+        ["ink dungeon"] = (account, seed) => account.Get<EventDay>().OpenInkSeed = seed,
+        ["festivity"] = (account, seed) => account.Get<FestivityBook>().OpenSeed = seed,
+        ["cursed floor"] = (account, seed) => account.Get<CursedRun>().Open!.Seed = seed,
+    };
+
+    /// <summary>The map with its item rooms standing empty.</summary>
+    private static MapLayout Emptied(MapLayout map) => new([.. map.Rooms.Select(room =>
+        room.Kind == RoomTypeEnum.ITEM_ROOM ? room with { Kind = RoomTypeEnum.EMPTY_ROOM } : room)]);
+
+    /// <summary>
     /// A room's yokai is fought only once it has appeared and squared up to the samurai: a win that counts every yokai room
     /// of its map, sent once they could have fallen the moment they appeared, is refused.
     /// </summary>
@@ -281,8 +325,9 @@ public sealed class ReportPaceTests : IDisposable
         player.Send(mode.Start, mode.StartFields);
         var map = player.Read(mode.Map);
         var fights = map.Passage().Fights;
-        TimeSpan Earliest(int kills) => player.Read(account =>
-            FightPace.Earliest(RunPace.Claimed(mode.Foes(), kills, won: true, mode.Least, NoMap), Strikers.Of(account)));
+        var walked = RunPace.Claimed(mode.Foes(), BossOnly, won: true, mode.Least, map).OpeningSeconds;
+        TimeSpan Earliest(int kills) => player.Read(account => FightPace.Earliest(
+            RunPace.Claimed(mode.Foes(), kills, won: true, mode.Least, NoMap) with { OpeningSeconds = walked }, Strikers.Of(account)));
         var (bossAlone, withItsRooms) = (Earliest(BossOnly), Earliest(BossOnly + fights));
         Assert.True(fights >= 1, $"the boss of this {name} lies behind no yokai room");
         Assert.True(withItsRooms - bossAlone >= TimeSpan.FromSeconds(1), $"{withItsRooms} against {bossAlone}");

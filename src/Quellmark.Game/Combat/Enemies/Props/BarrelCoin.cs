@@ -81,7 +81,7 @@ public sealed class BarrelCoin : Enemy
         Play(FmodSFXDungeonEmitterType.BarrelCut);
         Drop(Fight.LastIDChest == CoinBarrel ? DropElementType.COINSONLY : DropElementType.ESSENCEONLY);
         Play(FmodSFXDungeonEmitterType.GenericExplodeCoins);
-        After(1.25f, CooldownInstantiate);
+        After(FightPace.BarrelCutSeconds, CooldownInstantiate);
         After(2, CooldownDestroy);
     }
 

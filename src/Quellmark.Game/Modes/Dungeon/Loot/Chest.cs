@@ -5,7 +5,7 @@ public enum ChestType { COINS, ESSENCE, POTION, ITEM }
 /// <summary>The chest of an item room. A tap opens it.</summary>
 public partial class Chest : RunComponent
 {
-    private const float SecondsToDrop = 1;
+    private const float SecondsToDrop = FightPace.ChestOpenSeconds;
     private const float SecondsToVanish = 5;
 
     /// <summary>Equipment comes in red lacquer, everything else in green.</summary>

@@ -4,10 +4,10 @@ namespace Quellmark.Game.Modes;
 public sealed partial class ChestController
 {
     private const int NoPieces = -1;
-    private const int MostPieces = 10;
+    private const int MostPieces = FightPace.MostShowerPieces;
     private const int KillFactor = 3;
     private const int LongestShower = 15;
-    private const float SecondsPerPiece = 0.05f;
+    private const float SecondsPerPiece = FightPace.ShowerPieceSeconds;
 
     private static bool ShowsPieces =>
         !FightMode.Is(DungeonType.Banshee) && (!FightMode.Is(DungeonType.Event) || Fight.GetIsInBarrelEvent());
