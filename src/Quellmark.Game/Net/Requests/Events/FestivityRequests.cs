@@ -21,6 +21,9 @@ public static class FestivityRequests
                     Festivities.StorePlayerProgress(first.user_event_festivity);
                 }
 
+                // Not in the reply's steps: the kept box lists belong to the festivity this reply replaces whole, and a
+                // kept list would hide the draws that mark the new one, so the box screen keeps them anew.
+                State.ListsRewards.Clear();
                 CanvasLobbyController.instance?.GetFestivityService = true;
             },
         };
