@@ -1,7 +1,14 @@
 namespace Quellmark.Protocol;
 
 /// <summary>The reply to starting a fight with the daily boss.</summary>
-public class StartEventDemonBossModel : UserReply;
+public class StartEventDemonBossModel : UserReply
+{
+    /// <summary>
+    /// Whether the fight brings its boss in by the whole entrance, as the day's first fight does: the server times the
+    /// fight's report by it. Absent from an older server, where the game decides by the boss it has seen chosen.
+    /// </summary>
+    public bool? whole_entrance;
+}
 
 /// <summary>The report of a fight with the daily boss; <c>boss_hp</c> is a percentage.</summary>
 public class FinishEventDemonBossPostModel

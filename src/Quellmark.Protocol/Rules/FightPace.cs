@@ -73,6 +73,18 @@ public static class FightPace
     /// </summary>
     public const float GreatBossSpawnSeconds = 1;
 
+    /// <summary>
+    /// The day's first fight with a great boss plays the boss's whole entrance as its scene opens, and sets the boss up this
+    /// long after, fought by hand; a boss with an entrance of its own is set up when that ends, after the whole entrance.
+    /// </summary>
+    public const float GreatBossEntranceSeconds = 7.5f;
+
+    /// <summary>
+    /// The shortest of the entrances that some great bosses play of their own once they are brought in, at the clock's
+    /// pace: such a boss is struck only when it ends, later than the others in every fight of the day.
+    /// </summary>
+    public const float GreatBossOwnEntranceSeconds = 2.6f;
+
     /// <summary>A demon boss's fight, as a raid room's, brings its boss in by the whole entrance this long after its scene opens.</summary>
     public const float TimedBossOpeningSeconds = 0.1f;
 
@@ -96,6 +108,14 @@ public static class FightPace
 
     /// <summary>A boss's whole entrance, where it cannot be cut short.</summary>
     public static readonly float BossEntranceSeconds = BossEntranceWaits.Sum();
+
+    /// <summary>
+    /// From the scene's opening of the day's first great boss fight until its boss can be struck, whatever its kind: the
+    /// game's wait before it sets the boss up, or, for a boss with an entrance of its own, the whole entrance and then its
+    /// own. Declared after the whole entrance, which it is reckoned from.
+    /// </summary>
+    public static readonly float GreatBossFirstArrivalSeconds =
+        Math.Min(GreatBossEntranceSeconds, BossEntranceSeconds + GreatBossOwnEntranceSeconds);
 
     /// <summary>
     /// A boss's whole entrance, and then its squaring up to the samurai, as a room's yokai does (<see

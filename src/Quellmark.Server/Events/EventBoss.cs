@@ -18,10 +18,11 @@ internal static class EventBoss
         Refusal.Unless(day.ChosenBoss == 0 || day.ChosenBoss == boss.Id, RunStartRefusals.EventBoss.AnotherBoss);
         Refusal.Unless(day.ChosenBoss == 0 || day.BossLife > 0, RunStartRefusals.EventBoss.Defeated);
         day.Boss.Start(EventsTable.Shared.Boss, account.UserData().id_iap_vip, account.Now);
+        day.BossWholeEntrance = day.ChosenBoss == 0;
         (day.ChosenBoss, day.LateBoss) = (boss.Id, 0);
         FightClock.Start(account, PacedMode.EventBoss);
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Event);
-        return new StartEventDemonBossModel();
+        return new StartEventDemonBossModel { whole_entrance = day.BossWholeEntrance };
     }
 
     /// <summary>
@@ -38,11 +39,14 @@ internal static class EventBoss
         Refusal.UnlessWithin(report.ultimate_quantity, 0, MostCount, "ultimates");
         Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
 
-        // The life that the fight took is timed from its start, as the boss's own row and defence let it fall.
+        // The life that the fight took is timed from its start, as the boss's own row and defence let it fall, after the
+        // whole entrance where the start's answer had the game play it; a fight carried past the day's turn is timed by
+        // the shorter one, which no game plays sooner.
         var lifeBefore = isLate ? day.LateBossLife : day.BossLife;
         var row = EventsTable.Shared.EventBoss(report.id_event_demon_boss);
         var boss = EventRows.BossEnemy(row);
-        RunPace.Require(account, PacedMode.EventBoss, RunPace.Worn(boss, lifeBefore - report.boss_hp, RunLife.EventBoss(row, boss)));
+        var worn = RunPace.Worn(boss, lifeBefore - report.boss_hp, RunLife.EventBoss(row, boss), wholeEntrance: !isLate && day.BossWholeEntrance);
+        RunPace.Require(account, PacedMode.EventBoss, worn);
 
         // A boss does not heal between fights, whatever a report says.
         float lifeLeft;

@@ -29,6 +29,9 @@ public sealed class EventDay : DailyDocument
     public float BossLife { get; set; } = 100;
     public int BossResets { get; set; }
 
+    /// <summary>Whether the boss fight under way was the day's first, which brings its boss in by the whole entrance.</summary>
+    public bool BossWholeEntrance { get; set; }
+
     /// <summary>The boss of a fight under way as the day turned, 0 if none, and the life it had; its report settles it once.</summary>
     public int LateBoss { get; set; }
     public float LateBossLife { get; set; } = 100;

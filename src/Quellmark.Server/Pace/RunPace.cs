@@ -136,16 +136,19 @@ public static class RunPace
 
     /// <summary>
     /// The share of a great boss's life, in percent, that one fight took, as a foe of that much life; a fight that took none
-    /// fought nothing, and is taken at once. The boss comes in a second after the scene opens, which is no sooner than the
-    /// scene's opening ends, so only the loading screen's cover comes before. Such a fight has no altar: its report goes
-    /// out as the boss falls, with no death waited.
+    /// fought nothing, and is taken at once. The boss comes in a second after the scene opens, or, by the whole entrance of
+    /// the day's first fight, later still, which is no sooner than the scene's opening ends, so only the loading screen's
+    /// cover comes before. Such a fight has no altar: its report goes out as the boss falls, with no death waited.
     /// </summary>
-    public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least) => percentTaken <= 0
+    public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least, bool wholeEntrance = false) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])
         : new(
             OpeningSeconds: 0,
-            [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, FightPace.GreatBossSpawnSeconds, least.BossDefence)],
+            [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, GreatBossArrival(wholeEntrance), least.BossDefence)],
             least.TimeScale, FightPace.SceneCoverSeconds);
+
+    private static float GreatBossArrival(bool wholeEntrance) =>
+        wholeEntrance ? FightPace.GreatBossFirstArrivalSeconds : FightPace.GreatBossSpawnSeconds;
 
     /// <summary>The life that a foe of that row is taken with, at that factor of its mode's.</summary>
     public static long LifeOf(EnemyModel enemy, double lifeFactor) =>

@@ -36,7 +36,7 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
     [MemberData(nameof(Bounded))]
     public void A_forged_client_earns_no_more_an_hour_and_ranks_no_higher_than_the_fastest_real_play(string name) => Compare(name);
 
-    [Theory(Skip = "the server's soonest win of these modes comes well before the fastest real play: its bound counts no walk between rooms, and takes the heaviest blow at every quickest slash; a great boss and the demon boss fall before a banner and a slash could")]
+    [Theory(Skip = "the server's soonest win of these modes comes well before the fastest real play: its bound counts no walk between rooms, and takes the heaviest blow at every quickest slash")]
     [MemberData(nameof(Awaiting))]
     public void A_forged_client_of_a_mode_still_unbounded_earns_no_more_than_the_fastest_real_play(string name) => Compare(name);
 

@@ -39,12 +39,6 @@ internal enum Unbounded
 {
     Nothing = 0,
 
-    /// <summary>
-    /// A win sent sooner than the fight could have been won is taken: a boss's whole entrance at the automatic fight's top
-    /// speed, with no death after the last blow and no scene before the first, ends before a banner and a slash could.
-    /// </summary>
-    Pace = 1,
-
     /// <summary>The feats that the report counts (counters, releases, a fight without a wound) are taken as counted.</summary>
     Feats = 4,
 

@@ -43,11 +43,11 @@ internal static class ForgedModes
         new("cursed floors", Veteran(), NextCursedFloor, CursedReport),
         new("cursed clusters", Veteran(), NextClusterFloor, ClusterReport),
         new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel),
-        new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints, Awaits: Unbounded.Pace),
+        new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints),
         new("raid rooms", RaidLeader, StartRaidRoom, RaidReport),
         new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points),
         new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints, Awaits: Measured),
-        new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport, Awaits: Unbounded.Pace),
+        new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
     ];
 
     private const Unbounded Measured = Unbounded.FasterThanMeasured;

@@ -577,7 +577,8 @@ public sealed class ReportPaceTests : IDisposable
         var boss = EventRows.BossEnemy(row);
         var report = new FinishEventDemonBossPostModel { id_event_demon_boss = 5, boss_hp = 50 };
         player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
-        TimeSpan Earliest(LeastLife least) => player.Read(account => FightPace.Earliest(RunPace.Worn(boss, 50, least), Strikers.Of(account)));
+        TimeSpan Earliest(LeastLife least) =>
+            player.Read(account => FightPace.Earliest(RunPace.Worn(boss, 50, least, wholeEntrance: true), Strikers.Of(account)));
         var (asRow, scaled) = (Earliest(new LeastLife(Quellmark.Protocol.Rules.RaidLife.AsBoss, 1)), Earliest(RunLife.EventBoss(row, boss)));
 
         _backend.Clock.Advance(asRow + TimeSpan.FromSeconds(0.05));
@@ -590,32 +591,44 @@ public sealed class ReportPaceTests : IDisposable
     /// <summary>
     /// The day's great boss keeps its wounds from one fight to the next, so a fight is timed by the share of the boss's life
     /// that it took: felling it from full the instant after the start was paid. The game offers no automatic fight there:
-    /// after the loading screen's cover the boss comes a second into the scene, no sooner than its opening ends, and falls
-    /// at the clock's pace.
+    /// after the loading screen's cover the boss comes, no sooner than the scene's opening ends, and falls at the clock's
+    /// pace. The day's first fight, which the start's answer has the game play by the whole entrance, brings it in after
+    /// that entrance; a later fight a second into the scene.
     /// </summary>
     [Fact]
-    public void A_great_boss_falls_no_sooner_than_the_life_that_the_fight_took_can()
+    public void A_great_boss_falls_no_sooner_than_the_life_that_the_fight_took_can_after_the_entrance_that_its_start_named()
     {
         _backend.Clock.Advance(TimeSpan.FromDays(1));
         var player = _backend.Prepare(Prepared.Veteran);
         var boss = EventRows.BossEnemy(EventsTable.Shared.EventBoss(5));
         FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = 5, boss_hp = life };
-        player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        StartEventDemonBossModel Start() => player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
         Assert.True(FightPace.GreatBossSpawnSeconds >= FightPace.SceneOpeningSeconds);
-        var half = player.Read(account =>
+        Assert.True(FightPace.GreatBossFirstArrivalSeconds > FightPace.GreatBossSpawnSeconds + 5);
+        TimeSpan HalfFelledAfter(float arrival) => player.Read(account =>
         {
             var felled = RunPace.Worn(boss, 50, RunLife.EventBoss(EventsTable.Shared.EventBoss(5), boss)).Foes[0] with { ArrivalSeconds = 0 };
             return FightPace.Earliest(new PacedFight(0, [felled], FightPace.WithoutAuto), Strikers.Of(account));
-        }) + TimeSpan.FromSeconds(FightPace.SceneCoverSeconds + FightPace.GreatBossSpawnSeconds + 0.001);
-        Assert.InRange(half, TimeSpan.FromSeconds(1.5), TestClient.FightLength);
-        var before = _backend.Server.Dump();
+        }) + TimeSpan.FromSeconds(FightPace.SceneCoverSeconds + arrival + 0.001);
 
+        Assert.True(Start().whole_entrance);
+        var first = HalfFelledAfter(FightPace.GreatBossFirstArrivalSeconds);
+        Assert.InRange(first, TimeSpan.FromSeconds(7.5), TestClient.FightLength);
+        var before = _backend.Server.Dump();
         Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", Report(0)));
-        _backend.Clock.Advance(half - TimeSpan.FromSeconds(0.2));
+        _backend.Clock.Advance(first - TimeSpan.FromSeconds(0.2));
         Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", Report(50)));
         Assert.Equal(before, _backend.Server.Dump());
-
         _backend.Clock.Advance(TimeSpan.FromSeconds(0.2));
         Assert.Equal(50f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(50)).event_demon_boss.boss_hp);
+
+        _backend.Clock.Advance(TimeSpan.FromMinutes(15));
+        Assert.False(Start().whole_entrance);
+        var later = HalfFelledAfter(FightPace.GreatBossSpawnSeconds);
+        Assert.InRange(later, TimeSpan.FromSeconds(1.5), first - TimeSpan.FromSeconds(5));
+        _backend.Clock.Advance(later - TimeSpan.FromSeconds(0.2));
+        Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", Report(0)));
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.2));
+        Assert.Equal(0f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(0)).event_demon_boss.boss_hp);
     }
 }

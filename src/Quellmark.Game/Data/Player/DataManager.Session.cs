@@ -92,6 +92,9 @@ public partial class DataManager
 
     // The demon boss.
     public bool FirstTimeDemonBoss, IsGreatDemonBoss, IsInvitedDemonBoss, _get_data_demon_boss;
+
+    /// <summary>Whether the server times the daily boss's fight under way by its whole entrance; null if it did not say.</summary>
+    public bool? WholeEventBossEntrance;
     public int EventDemonBossID;
     public uint id_demon_boss;
     public double ExperiencieBoss, id_user_demon_boss;

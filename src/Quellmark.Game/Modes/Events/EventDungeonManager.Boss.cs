@@ -6,7 +6,7 @@ public partial class EventDungeonManager
     public const int Lost = 0, Won = 1;
 
     private const float BossFightSeconds = 90;
-    private const float EntranceSeconds = 7.5f, SpawnSeconds = FightPace.GreatBossSpawnSeconds;
+    private const float EntranceSeconds = FightPace.GreatBossEntranceSeconds, SpawnSeconds = FightPace.GreatBossSpawnSeconds;
     private const float SecondsToRewards = 2.5f;
     private const int ExtraTriesPerk = 18, TriesPerDay = 3;
 

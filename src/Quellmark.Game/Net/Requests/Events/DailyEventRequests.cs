@@ -44,6 +44,7 @@ public static class DailyEventRequests
             PopupCode = "64",
             Success = new("StartEventDemonBoss"),
             Failure = new("StartEventDemonBossErrorWS"),
+            Apply = (reply, _) => State.WholeEventBossEntrance = reply.whole_entrance,
         };
 
     public static readonly RequestKind<FinishEventDemonBossModel> FinishEventDemonBoss =
