@@ -21,8 +21,8 @@ public static class FestivityRequests
                     Festivities.StorePlayerProgress(first.user_event_festivity);
                 }
 
-                // Not in the reply's steps: the kept box lists belong to the festivity this reply replaces whole, and a
-                // kept list would hide the draws that mark the new one, so the box screen keeps them anew.
+                // The box screen's kept lists belong to the festivity that this reply replaces whole: one kept from
+                // before would miss the draws that mark the new lists, so they are dropped and kept anew.
                 State.ListsRewards.Clear();
                 CanvasLobbyController.instance?.GetFestivityService = true;
             },
