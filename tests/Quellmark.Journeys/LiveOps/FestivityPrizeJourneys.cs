@@ -123,6 +123,36 @@ public sealed class FestivityPrizeJourneys
     }
 
     /// <summary>
+    /// The festivity is read again once the lobby is built anew (as after a fight): its box's list is a new one, and the
+    /// box screen counts what is left in that list, not in the one it kept from before, so a draw of ten shows as drawn
+    /// and a second draw of ten is not offered to a box that holds two.
+    /// </summary>
+    [Journey("fortune-boxes-read-again")]
+    public void AFortuneBoxReadAgainCountsItsDrawsInTheNewList()
+    {
+        const int cost = 60, inBox = 12;
+        using var game = OnFestivity(BoxFestivity, account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 2 * cost * inBox);
+        Open(game);
+        game.Tap("FortuneBoxes");
+        game.WaitFor("12/12");
+        game.Tap("EquipFestivityController > Back");
+        game.Tap("EventFestivityController > Back");
+        CanvasLobbyController.instance.GetFestivityService = false;
+
+        Open(game);
+        game.Tap("FortuneBoxes");
+        game.Tap("EquipFestivity_DrawTen");
+        game.Tap("OpenBox");
+        game.Tap("BackFromDraw");
+        game.WaitFor("2/12");
+        Assert.False(game.Sees("EquipFestivityController > 12/12"), "The box counts its draws in the list it kept before the festivity was read again.");
+        game.Tap("EquipFestivity_DrawTen");
+        game.Wait(1);
+        Assert.Equal(1, game.Backend.Requests.Count(sent => sent.Endpoint.StartsWith("drop_event_festivity", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
     /// The festivity's screen opens before its reply: the way to the fortune boxes waits for the boxes, rather than open
     /// a box that is not there yet.
     /// </summary>

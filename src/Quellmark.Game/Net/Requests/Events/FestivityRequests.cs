@@ -21,6 +21,9 @@ public static class FestivityRequests
                     Festivities.StorePlayerProgress(first.user_event_festivity);
                 }
 
+                // The box screen's kept lists belong to the festivity that this reply replaces whole: one kept from
+                // before would miss the draws that mark the new lists, so they are dropped and kept anew.
+                State.ListsRewards.Clear();
                 CanvasLobbyController.instance?.GetFestivityService = true;
             },
         };
