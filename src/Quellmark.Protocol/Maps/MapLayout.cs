@@ -10,12 +10,13 @@ public readonly record struct MapRoom(RoomTypeEnum Kind, MapCell Cell);
 public readonly record struct MapPassage(int Rooms, int Fights);
 
 /// <summary>What entering a room costs a way to the boss, by what the room holds: a yokai room its fight, an item room its find, any other its walk.</summary>
-public readonly record struct RoomCosts(double Fight, double Find, double Walk)
+public readonly record struct RoomCosts(double Fight, double Find, double Walk, double Empty)
 {
     public double Of(RoomTypeEnum kind) => kind switch
     {
         RoomTypeEnum.ENEMY_ROOM => Fight,
         RoomTypeEnum.ITEM_ROOM => Find,
+        RoomTypeEnum.EMPTY_ROOM => Empty,
         _ => Walk,
     };
 }

@@ -100,6 +100,15 @@ public static class FightPace
     /// </summary>
     public const float RoomWalkSeconds = 0.25f;
 
+    /// <summary>An empty room, walked into for the first time, looks around this long before the map comes back.</summary>
+    public const float EmptyRoomLookSeconds = 1.25f;
+
+    /// <summary>
+    /// An empty room walked into for the first time takes no move until it has looked around and the map has slid in
+    /// again; a bomb in it holds the map longer, and the rift's empty rooms offer their blessings instead.
+    /// </summary>
+    public const float EmptyRoomSeconds = EmptyRoomLookSeconds + MapSlideSeconds;
+
     /// <summary>An item room's chest, tapped, opens and drops what it holds this long after.</summary>
     public const float ChestOpenSeconds = 1;
 

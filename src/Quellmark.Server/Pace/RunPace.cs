@@ -98,7 +98,7 @@ public static class RunPace
         if (won)
         {
             kills = Math.Max(kills, map.Passage(bossWaitsForAll).Fights);
-            walked = Walked(map, kills, least);
+            walked = Walked(map, kills, least, bossWaitsForAll);
         }
 
         var foes = new List<PacedFoe>();
@@ -124,10 +124,13 @@ public static class RunPace
     /// other room's walk, and each yokai room past the kills, at the least that a fight takes beside its foe's felling (its
     /// coming in and the way back to the map), since a way that passes more yokai rooms than were counted fought each.
     /// </summary>
-    private static float Walked(MapLayout map, int kills, in LeastLife least)
+    private static float Walked(MapLayout map, int kills, in LeastLife least, bool inRift)
     {
         var fight = (double)least.RoomArrival + FightPace.BetweenFoesSeconds;
-        var costs = new RoomCosts(fight, FightPace.LeastFindSeconds, FightPace.RoomWalkSeconds);
+
+        // The rift's empty rooms open its blessings, which a quick tap may close sooner than another room looks around.
+        var empty = inRift ? FightPace.RoomWalkSeconds : FightPace.EmptyRoomSeconds;
+        var costs = new RoomCosts(fight, FightPace.LeastFindSeconds, FightPace.RoomWalkSeconds, empty);
         return (float)Math.Max(map.Cheapest(costs, kills) - (kills * fight), 0);
     }
 

@@ -46,7 +46,7 @@ internal static class ForgedModes
         new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints),
         new("raid rooms", RaidLeader, StartRaidRoom, RaidReport),
         new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points),
-        new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints, Awaits: Measured),
+        new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints),
         new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
     ];
 

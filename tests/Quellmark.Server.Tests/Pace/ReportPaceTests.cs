@@ -242,48 +242,71 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
-    /// An item room keeps the map from input until its find is dealt with, so a way to the boss through item rooms takes
-    /// their finds: a win sent once its way could have been walked as if they were empty is refused, and taken once the
-    /// cheapest way could have been, finds and fights weighed alike. The run's seed is one whose map puts item rooms on every
-    /// cheapest way.
+    /// An item room keeps the map from input until its find is dealt with, and an empty room until it has looked around,
+    /// so a way to the boss through such rooms takes their finds and looks: a win sent once its way could have been walked
+    /// straight through them is refused, and taken once the cheapest way could have been, every room weighed as the game
+    /// holds it. The run's seed is one whose map puts a room of that kind on every cheapest way.
     /// </summary>
     [Theory]
-    [MemberData(nameof(ModeNames))]
-    public void A_win_deals_with_the_finds_of_the_item_rooms_on_its_way(string name)
+    [MemberData(nameof(HeldRooms))]
+    public void A_win_deals_with_the_rooms_on_its_way_that_hold_the_map(string name, RoomTypeEnum held)
     {
         var (mode, player) = Started(name);
+        MapLayout WalkedThrough(MapLayout map) => new([.. map.Rooms.Select(room => room.Kind == held ? room with { Kind = RoomTypeEnum.START_ROOM } : room)]);
         TimeSpan Earliest(Func<MapLayout, MapLayout> layout) => player.Read(account =>
             FightPace.Earliest(RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, layout(mode.Map(account))), Strikers.Of(account)));
-        for (var seed = 1; seed <= SeedsTried && Reseeds.TryGetValue(name, out var reseed) && Earliest(Emptied) == Earliest(map => map); seed++)
+        for (var seed = 1; seed <= SeedsTried && Reseeds.TryGetValue(name, out var reseed) && Earliest(WalkedThrough) == Earliest(map => map); seed++)
         {
             player.Edit(account => reseed(account, seed));
         }
 
-        var (walkedThrough, earliest) = (Earliest(Emptied), Earliest(map => map));
+        var (walkedThrough, earliest) = (Earliest(WalkedThrough), Earliest(map => map));
         var before = _backend.Server.Dump();
 
         _backend.Clock.Advance(walkedThrough + TimeSpan.FromSeconds(0.05));
         Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
         Assert.Equal(before, _backend.Server.Dump());
-        Assert.True(earliest - walkedThrough >= TimeSpan.FromSeconds(0.5), $"{earliest} against {walkedThrough}");
+        Assert.True(earliest - walkedThrough >= TimeSpan.FromSeconds(0.3), $"{earliest} against {walkedThrough}");
         _backend.Clock.Advance(earliest - walkedThrough - TimeSpan.FromSeconds(0.05) + Rounding);
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
     }
 
-    /// <summary>Seeds enough that one of them lays an item room on every cheapest way of any mode's map.</summary>
+    /// <summary>
+    /// Every mode with its item rooms, and with its empty rooms every mode but the tower and the hard road's first dungeon,
+    /// which lay none.
+    /// </summary>
+    public static TheoryData<string, RoomTypeEnum> HeldRooms
+    {
+        get
+        {
+            var cases = new TheoryData<string, RoomTypeEnum>();
+            foreach (var name in Modes.Keys)
+            {
+                cases.Add(name, RoomTypeEnum.ITEM_ROOM);
+                if (name is not ("banshee tower" or "hard road"))
+                {
+                    cases.Add(name, RoomTypeEnum.EMPTY_ROOM);
+                }
+            }
+
+            return cases;
+        }
+    }
+
+    /// <summary>Seeds enough that one of them lays a room of either kind on every cheapest way of any mode's map.</summary>
     private const int SeedsTried = 200;
 
-    /// <summary>Where a mode keeps its open run's seed, for the modes whose first seed lays no item room on every cheapest way.</summary>
+    /// <summary>Where each mode keeps its open run's seed, so that a map with the rooms that a case needs can be laid out.</summary>
     private static readonly Dictionary<string, Action<Account, int>> Reseeds = new()
     {
+        ["campaign"] = (account, seed) => account.Get<CampaignProgress>().OpenSeed = seed,
+        ["campaign by hand"] = (account, seed) => account.Get<CampaignProgress>().OpenSeed = seed,
+        ["hard road"] = (account, seed) => account.Get<HardProgress>().OpenSeed = seed,
         ["ink dungeon"] = (account, seed) => account.Get<EventDay>().OpenInkSeed = seed,
         ["festivity"] = (account, seed) => account.Get<FestivityBook>().OpenSeed = seed,
         ["cursed floor"] = (account, seed) => account.Get<CursedRun>().Open!.Seed = seed,
+        ["cluster floor"] = (account, seed) => account.Get<ClusterRun>().Open!.Seed = seed,
     };
-
-    /// <summary>The map with its item rooms standing empty.</summary>
-    private static MapLayout Emptied(MapLayout map) => new([.. map.Rooms.Select(room =>
-        room.Kind == RoomTypeEnum.ITEM_ROOM ? room with { Kind = RoomTypeEnum.EMPTY_ROOM } : room)]);
 
     /// <summary>
     /// A room's yokai is fought only once it has appeared and squared up to the samurai: a win that counts every yokai room

@@ -6,7 +6,7 @@ public sealed class EmptyRoom() : DungeonRoom(RoomTypeEnum.EMPTY_ROOM, "empty")
     private const int FirstDungeonWithBombs = 13;
     private const int LastDungeonWithOneBomb = 24;
     private const float BombPercent = 50;
-    private const float SecondsToLookAround = 1.25f;
+    private const float SecondsToLookAround = FightPace.EmptyRoomLookSeconds;
 
     /// <summary>Whether a roll from 0 to 100 puts a bomb into the room.</summary>
     public static bool HoldsBomb(float roll, int dungeon, bool hadOne) =>
