@@ -121,6 +121,26 @@ public static class FightPace
     /// <summary>The most pieces that a shower counts; a count of n throws n + 1.</summary>
     public const int MostShowerPieces = 10;
 
+    /// <summary>A yokai's fall throws three times its share of the run's coins and essence, at most this many pieces of each.</summary>
+    public const int KillShowerFactor = 3, LongestKillShower = 15;
+
+    /// <summary>The pieces of a reward that each of the map's yokai rooms and its boss stand for, as a shower counts them.</summary>
+    public static int ShowerPieces(double reward, int yokaiRooms) =>
+        Math.Min((int)Math.Ceiling((int)reward / 10.0) / (yokaiRooms + 1), MostShowerPieces);
+
+    /// <summary>
+    /// The shower of a room yokai's fall, of the game's time: only once its last piece is thrown is the map asked back, so it
+    /// comes before the way back to the map.
+    /// </summary>
+    public static float KillShowerSeconds(double mons, double essence, int yokaiRooms)
+    {
+        var pieces = Math.Max(KillShowerPieces(mons, yokaiRooms), KillShowerPieces(essence, yokaiRooms));
+        return (Math.Max(pieces, 0) + 1) * ShowerPieceSeconds;
+    }
+
+    private static int KillShowerPieces(double reward, int yokaiRooms) =>
+        Math.Min(KillShowerFactor * ShowerPieces(reward, yokaiRooms), LongestKillShower);
+
     /// <summary>A cut barrel's shower of coins or essence, whose last piece asks for the map back.</summary>
     public const float ShowerSeconds = (MostShowerPieces + 1) * ShowerPieceSeconds;
 
@@ -255,7 +275,7 @@ public static class FightPace
         var seconds = (double)fight.OpeningSeconds;
         foreach (var foe in fight.Foes)
         {
-            seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker);
+            seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker) + foe.ShowerSeconds;
         }
 
         seconds += Math.Max(fight.Foes.Count - 1, 0) * BetweenFoesSeconds;
@@ -269,8 +289,11 @@ public static class FightPace
         Math.Max(foe.Life, 0) * DojoDuel.QuickestSlashSeconds / HeaviestBlow(striker, foe.Defence);
 }
 
-/// <summary>One foe of a fight: its life and defence as the fight gives them, and how long it takes to come in.</summary>
-public readonly record struct PacedFoe(long Life, double Defence, float ArrivalSeconds);
+/// <summary>
+/// One foe of a fight: its life and defence as the fight gives them, how long it takes to come in, and the shower of its
+/// fall before the map is asked back.
+/// </summary>
+public readonly record struct PacedFoe(long Life, double Defence, float ArrivalSeconds, float ShowerSeconds = 0);
 
 /// <summary>
 /// A fight's foes in the order they come, after its opening, and how many times as fast as the clock its time can run:

@@ -10,12 +10,13 @@ namespace Quellmark.Server.Pace;
 /// loads the dungeon's scene once the run's start is answered, the loading screen's cover comes first, and then the scene's
 /// own opening; where the run is timed from the scene's first frame, as the rift's own time is, only that opening. Where
 /// the game gives the boss a defence of its own, below its row's, the boss is struck at that. Where the win is told at the
-/// end altar, which answers no tap while the boss's body stands, the boss's death comes before the report.
+/// end altar, which answers no tap while the boss's body stands, the boss's death comes before the report. Where the mode
+/// knows what a room yokai's fall throws, its shower comes before the way back to the map.
 /// </summary>
 public readonly record struct LeastLife(
     double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
     float RoomArrival = RunPace.RoomYokaiComesIn, double BossDefence = double.MaxValue, bool ReportAfterDeath = true,
-    bool SceneOpened = false)
+    bool SceneOpened = false, float KillShowerSeconds = 0)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
@@ -105,7 +106,8 @@ public static class RunPace
         var weakest = enemies.Where(enemy => !enemy.is_boss).MinBy(enemy => enemy.child_vitality);
         if (weakest is not null)
         {
-            foes.AddRange(Enumerable.Repeat(Foe(weakest, least.Room, least.RoomArrival), kills));
+            var yokai = Foe(weakest, least.Room, least.RoomArrival) with { ShowerSeconds = won ? least.KillShowerSeconds : 0 };
+            foes.AddRange(Enumerable.Repeat(yokai, kills));
         }
 
         var bossDeath = 0f;
@@ -126,7 +128,7 @@ public static class RunPace
     /// </summary>
     private static float Walked(MapLayout map, int kills, in LeastLife least, bool inRift)
     {
-        var fight = (double)least.RoomArrival + FightPace.BetweenFoesSeconds;
+        var fight = (double)least.RoomArrival + least.KillShowerSeconds + FightPace.BetweenFoesSeconds;
 
         // The rift's empty rooms open its blessings, which a quick tap may close sooner than another room looks around.
         var empty = inRift ? FightPace.RoomWalkSeconds : FightPace.EmptyRoomSeconds;

@@ -23,24 +23,12 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
     private const double Luck = 1.3;
     private const long LuckSlack = 3;
 
-    /// <summary>The modes whose every report the server bounds already.</summary>
-    public static TheoryData<string> Bounded => [.. ForgedModes.All.Where(mode => mode.Awaits == Unbounded.Nothing).Select(mode => mode.Name)];
-
-    /// <summary>
-    /// The modes whose reports a forged client still wins by today: a win sooner than the real game's fastest measured
-    /// play, which the server's bound allows.
-    /// </summary>
-    public static TheoryData<string> Awaiting => [.. ForgedModes.All.Where(mode => mode.Awaits != Unbounded.Nothing).Select(mode => mode.Name)];
+    /// <summary>Every mode that a fight report ends.</summary>
+    public static TheoryData<string> Modes => [.. ForgedModes.All.Select(mode => mode.Name)];
 
     [Theory]
-    [MemberData(nameof(Bounded))]
-    public void A_forged_client_earns_no_more_an_hour_and_ranks_no_higher_than_the_fastest_real_play(string name) => Compare(name);
-
-    [Theory(Skip = "the server's soonest win of these modes comes well before the fastest real play: its bound counts no walk between rooms, and takes the heaviest blow at every quickest slash")]
-    [MemberData(nameof(Awaiting))]
-    public void A_forged_client_of_a_mode_still_unbounded_earns_no_more_than_the_fastest_real_play(string name) => Compare(name);
-
-    private void Compare(string name)
+    [MemberData(nameof(Modes))]
+    public void A_forged_client_earns_no_more_an_hour_and_ranks_no_higher_than_the_fastest_real_play(string name)
     {
         var mode = ForgedModes.All.Single(mode => mode.Name == name);
         var forged = ForgedPlay.Play(mode, forged: true, Seed);

@@ -10,14 +10,12 @@ namespace Quellmark.Server.Tests.Forged;
 /// </summary>
 /// <param name="Start">Opens the next fight and answers what its report needs; null once the mode lets none start.</param>
 /// <param name="Standing">The figure that the mode's ranking orders its players by, where it has one.</param>
-/// <param name="Awaits">What the server does not bound yet of this mode's reports, which a forged client still wins by.</param>
 internal sealed record ForgedMode(
     string Name,
     Func<TestBackend, TestClient> Player,
     Func<TestClient, object?> Start,
     Func<TestClient, object, bool, Answer> Report,
-    Func<TestClient, double>? Standing = null,
-    Unbounded Awaits = Unbounded.Nothing)
+    Func<TestClient, double>? Standing = null)
 {
     public override string ToString() => Name;
 
@@ -31,20 +29,4 @@ internal sealed record ForgedMode(
     /// <summary>A start that the server refused, which ends the hour's play: no energy, tries or tickets are left.</summary>
     public static T? Opened<T>(TestClient player, string endpoint, object fields) where T : class =>
         player.Send(endpoint, fields) is { Status: HttpStatusCode.OK } answer && Taken(answer) ? Wire.Read<T>(answer.Text) : null;
-}
-
-/// <summary>What a report may still claim beyond a real fight's.</summary>
-[Flags]
-internal enum Unbounded
-{
-    Nothing = 0,
-
-    /// <summary>The feats that the report counts (counters, releases, a fight without a wound) are taken as counted.</summary>
-    Feats = 4,
-
-    /// <summary>
-    /// The server's soonest win comes well before the real game's fastest measured play, and the mode's tries do not
-    /// hold it back: a forged client wins more an hour than the fastest real player.
-    /// </summary>
-    FasterThanMeasured = 8,
 }

@@ -32,11 +32,11 @@ internal static class ForgedModes
     /// <summary>The raid that each leader fights.</summary>
     private static readonly ConditionalWeakTable<TestClient, StrongBox<int>> Raids = [];
 
-    /// <summary>The modes, and what the server does not bound yet of each one's reports.</summary>
+    /// <summary>The modes.</summary>
     public static readonly ForgedMode[] All =
     [
-        new("campaign", Veteran(account => account.WinThrough(LateDungeon - 1)), StartCampaign, CampaignReport, Awaits: Measured),
-        new("hard road", Veteran(account => account.WinHardThrough(HardDungeon - 1)), StartHardRoad, HardReport, Awaits: Measured),
+        new("campaign", Veteran(account => account.WinThrough(LateDungeon - 1)), StartCampaign, CampaignReport),
+        new("hard road", Veteran(account => account.WinHardThrough(HardDungeon - 1)), StartHardRoad, HardReport),
         new("banshee tower", Veteran(), StartBanshee, BansheeReport),
         new("ink dungeon", Veteran(), StartInk, InkReport),
         new("gem dungeons", Veteran(day: DayOfWeek.Friday), NextGemDungeon, GemReport),
@@ -50,7 +50,6 @@ internal static class ForgedModes
         new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
     ];
 
-    private const Unbounded Measured = Unbounded.FasterThanMeasured;
 
     private static Func<TestBackend, TestClient> Veteran(Action<Account>? shape = null, DayOfWeek? day = null) => backend =>
     {

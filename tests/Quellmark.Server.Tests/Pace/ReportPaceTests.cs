@@ -44,17 +44,23 @@ public sealed class ReportPaceTests : IDisposable
         string Start, object StartFields, string Finish, Func<int, object> Report, Func<IReadOnlyList<EnemyModel>> Foes, LeastLife Least,
         Func<Account, MapLayout> Map, Action<Account>? Reach = null);
 
+    /// <summary>
+    /// A campaign yokai's fall throws its share of the dungeon's coins; these dungeons' coins fill the longest shower on
+    /// every map they lay, however many yokai rooms it holds.
+    /// </summary>
+    private static float Shower(Dungeon dungeon) => FightPace.KillShowerSeconds(dungeon.Mons, dungeon.Essence, dungeon.EnemyRooms.Max);
+
     private static readonly Dictionary<string, Mode> Modes = new()
     {
         ["campaign"] = new(
             "get_dungeon.php", new { id_dungeon = 200 },
             "dungeonfinished.php", kills => new DungeonFinishedPostModel { id_dungeon = 200, id_status = 3, enemies_killed = kills },
-            () => new Dungeon(200).Enemies(), RunLife.Campaign(new Dungeon(200)),
+            () => new Dungeon(200).Enemies(), RunLife.Campaign(new Dungeon(200)) with { KillShowerSeconds = Shower(new Dungeon(200)) },
             account => RunMaps.Campaign(new Dungeon(200), account.Get<CampaignProgress>().OpenSeed)),
         ["campaign by hand"] = new(
             "get_dungeon.php", new { id_dungeon = ByHand },
             "dungeonfinished.php", kills => new DungeonFinishedPostModel { id_dungeon = ByHand, id_status = 3, enemies_killed = kills },
-            () => new Dungeon(ByHand).Enemies(), RunLife.Campaign(new Dungeon(ByHand)) with { AutoBarred = true },
+            () => new Dungeon(ByHand).Enemies(), RunLife.Campaign(new Dungeon(ByHand)) with { AutoBarred = true, KillShowerSeconds = Shower(new Dungeon(ByHand)) },
             account => RunMaps.Campaign(new Dungeon(ByHand), account.Get<CampaignProgress>().OpenSeed), account => account.WinThrough(ByHand - 1)),
         ["hard road"] = new(
             "get_dungeon_hard.php", new { id_dungeon_hard = 1 },

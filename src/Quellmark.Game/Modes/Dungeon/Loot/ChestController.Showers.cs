@@ -5,8 +5,8 @@ public sealed partial class ChestController
 {
     private const int NoPieces = -1;
     private const int MostPieces = FightPace.MostShowerPieces;
-    private const int KillFactor = 3;
-    private const int LongestShower = 15;
+    private const int KillFactor = FightPace.KillShowerFactor;
+    private const int LongestShower = FightPace.LongestKillShower;
     private const float SecondsPerPiece = FightPace.ShowerPieceSeconds;
 
     private static bool ShowsPieces =>
@@ -22,8 +22,7 @@ public sealed partial class ChestController
         }
     }
 
-    private static int PiecesFor(double reward) =>
-        Math.Min((int)Math.Ceiling((int)reward / 10.0) / (DungeonController.instance.GetNumberEnemies() + 1), MostPieces);
+    private static int PiecesFor(double reward) => FightPace.ShowerPieces(reward, DungeonController.instance.GetNumberEnemies());
 
     private void InvokeCoins(int coins, int essence, Action? then)
     {
