@@ -37,7 +37,10 @@ public static class StunBlows
     /// <summary>The improved stun multiplies a blow on a stunned foe by this.</summary>
     public const float ImprovedStunMultiplier = 2.5f;
 
-    /// <summary>On the raid's island of the stun the improved stun adds this much more to a blow's physical part, and to its elemental part the second.</summary>
+    /// <summary>
+    /// On the raid's island of the stun the improved stun adds this much more to a blow's physical part, and to its
+    /// elemental part the second.
+    /// </summary>
     public const float StunIslandPhysical = 1.6f, StunIslandElemental = 1.5f;
 
     /// <summary>
@@ -56,7 +59,7 @@ public static class GuildBoosts
     /// <summary>In a raid, the demon flag of the last raid's winner, and of its guild, adds this much to every blow.</summary>
     public const float WinnerFlag = 1.1f, GuildFlag = 1.05f;
 
-    /// <summary>The most that a guild's standing adds to a blow in any mode; the server does not read which place his guild had.</summary>
+    /// <summary>The most that a guild's standing adds to a blow in any mode: the server does not read his guild's place.</summary>
     public static float MostHallOfFame => HallOfFame[0];
 
     /// <summary>The boost of a guild by its place in the hall of fame, from 1; none beyond the third.</summary>

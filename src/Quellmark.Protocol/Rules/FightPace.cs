@@ -330,4 +330,3 @@ public readonly record struct PacedFoe(long Life, double Defence, float ArrivalS
 public readonly record struct PacedFight(
     float OpeningSeconds, IReadOnlyList<PacedFoe> Foes, float TimeScale = FightPace.FastestTimeScale, float ClockSeconds = 0,
     float LastDeathSeconds = 0, IReadOnlyCollection<int>? FoeElements = null, float ModeBoost = 1);
-
