@@ -106,5 +106,11 @@ public static class DojoDuel
 /// <summary>A build's strength with its perk, its base life and its elemental multiplier.</summary>
 public readonly record struct DuelBuild(int Strength, long Life, double ElementalMultiplier);
 
-/// <summary>What the soonest win reads of a samurai: his strength in play, his league's dojo damage, his elemental multiplier and his demon's elemental attack.</summary>
-public readonly record struct DuelStriker(int Strength, double DojoDamagePercent, double ElementalMultiplier, double DemonElemental);
+/// <summary>
+/// What the soonest win reads of a samurai: his strength in play, his league's dojo damage, his elemental multiplier and his
+/// demon's elemental attack; whether his kit can improve the stun (a stun katana worn and a demon with the passive that
+/// improves it), and whether it can raise his elemental attack over a duel (the katanas, or a demon's passive). Where
+/// nothing is said of his kit, it can do both.
+/// </summary>
+public readonly record struct DuelStriker(
+    int Strength, double DojoDamagePercent, double ElementalMultiplier, double DemonElemental, bool ImprovesStun = true, bool ElementalGrows = true);
