@@ -37,12 +37,14 @@ public static class DojoDuel
     /// </summary>
     public const float HeaviestBlowInSlashes = 4 * 1.35f;
 
-    // A slash's physical part: strength turned into damage, spread by up to 5 %, times the improved stun's multiplier,
-    // the most that a counter adds to a blow.
+    // A slash's physical part: strength turned into damage, spread by up to 5 %. A kit that improves the stun multiplies
+    // both parts of a blow on a stunned rival by 2.5, the most that a counter adds to a blow; no other kit multiplies them.
     private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, MostStunned = 2.5f;
 
-    // A slash's elemental part: the demon's elemental attack, with what its passives and the katana's add over a duel, at
-    // the strong element's 1.5.
+    // A slash's elemental part: the demon's elemental attack, with what a kit that raises it (the katanas, a demon's
+    // passive) adds over a duel, at the strong element's 1.5. The element stays loose: the arena leaves the demons'
+    // elements out, but a samurai's own may stand over from his last fight, and an awakened katana makes its weak
+    // elements strong whatever his own.
     private const float ElementalAddedInDuel = 1200, StrongElement = 1.5f;
 
     // A bot's level, by its strength: the level whose strength is 135 × e^(L × 0.046053078).
@@ -81,13 +83,15 @@ public static class DojoDuel
 
     /// <summary>
     /// The heaviest blow that a samurai can land on a rival: the dojo's cap, four downward slashes, each of his strength
-    /// at its most and of his demon's elements at theirs.
+    /// at its most and of his demon's elements at theirs, on a stunned rival where his kit improves the stun.
     /// </summary>
     public static double HeaviestBlow(in DuelStriker striker)
     {
-        var physical = StrengthToDamage * Math.Max(striker.Strength, 1) * (1 + (striker.DojoDamagePercent / 100)) * MostSpread * MostStunned;
-        var elemental = striker.ElementalMultiplier * (striker.DemonElemental + ElementalAddedInDuel) * StrongElement;
-        return HeaviestBlowInSlashes * (physical + elemental);
+        var stunned = striker.ImprovesStun ? MostStunned : 1;
+        var physical = StrengthToDamage * Math.Max(striker.Strength, 1) * (1 + (striker.DojoDamagePercent / 100)) * MostSpread;
+        var grown = striker.ElementalGrows ? ElementalAddedInDuel : 0;
+        var elemental = striker.ElementalMultiplier * (striker.DemonElemental + grown) * StrongElement;
+        return HeaviestBlowInSlashes * (physical + elemental) * stunned;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Quellmark.Server.Dojo;
+using Quellmark.Server.Gates;
 using static Quellmark.Server.Tests.Dojo.DojoKit;
 
 namespace Quellmark.Server.Tests.Dojo;
@@ -69,6 +70,64 @@ public sealed class DojoPaceTests : IDisposable
         Assert.Equal(System.Net.HttpStatusCode.OK, attacker.Send(finish, win).Status);
         Assert.True(attacker.Minor() > minor);
     }
+
+    /// <summary>
+    /// A new samurai's blow is as heavy as his kit lets it be. In his own (a katana without the stun, no demon whose passive
+    /// improves it or raises his elements, the katanas still asleep) his rival stands past the floor, and a win reported a
+    /// moment after it, which the bound once took from every account, is refused and pays nothing until his own bound.
+    /// A stun katana with a demon that improves the stun, or a demon whose passive raises his elements, can fell the same
+    /// rival by the first blow, and the floor's win is taken.
+    /// </summary>
+    [Theory]
+    [InlineData("his own", false)]
+    [InlineData("improved stun", true)]
+    [InlineData("growing elements", true)]
+    public void A_new_samurais_win_is_taken_no_sooner_than_his_kit_can_fell_his_rival(string kit, bool byTheFloor)
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        player.Edit(account =>
+        {
+            account.Reach(FeatureGate.Dojo.Level);
+            Equip(account, kit);
+        });
+        var (rival, isBot) = player.Dojo().FirstRival();
+        var win = new { id_user_rival = rival, is_win = 1, is_bot = isBot };
+        player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival, is_bot = isBot, id_dojo_fight_log = 0 });
+        var minor = player.Minor();
+        _backend.Clock.Advance(Floor + Frame);
+        if (byTheFloor)
+        {
+            Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(Finish, win).Status);
+            return;
+        }
+
+        Assert.Contains(TooSoon, player.Refused(Finish, win));
+        Assert.Equal(minor, player.Minor());
+        var earliest = player.Read(account => DojoPace.EarliestWin(account, account.Get<DojoStanding>(), account.Get<DojoStanding>().Open!));
+        _backend.Clock.Advance(earliest - Floor - Frame);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(Finish, win).Status);
+        Assert.True(player.Minor() > minor);
+    }
+
+    /// <summary>The stun's full counter on his worn katana and a demon that improves it, or a demon that raises his elements.</summary>
+    private static void Equip(Account account, string kit)
+    {
+        var inventory = account.Get<Inventory>();
+        switch (kit)
+        {
+            case "improved stun":
+                var katana = inventory.Pieces.FindIndex(piece => piece.IsWeapon && inventory.IsWorn(piece));
+                inventory.Pieces[katana] = inventory.Pieces[katana] with { Counter = StunCounter };
+                account.EquipDemon(StunImprover);
+                break;
+            case "growing elements":
+                account.EquipDemon(ElementRaiser);
+                break;
+        }
+    }
+
+    /// <summary>The stun's full counter; a demon whose passive improves it, and one whose passive grows the combo's elements.</summary>
+    private const int StunCounter = 7, StunImprover = 109, ElementRaiser = 213;
 
     /// <summary>
     /// One account holds one duel at a time: a second start settles the first as lost, whose win is then refused. So a
