@@ -37,8 +37,10 @@ public static class DojoDuel
     /// </summary>
     public const float HeaviestBlowInSlashes = 4 * 1.35f;
 
-    // A slash's physical part: strength turned into damage, spread by up to 5 %. A kit that improves the stun multiplies
-    // both parts of a blow on a stunned rival by 2.5, the most that a counter adds to a blow; no other kit multiplies them.
+    // A slash's physical part: strength turned into damage, spread by up to 5 %, times 2.5: the improved stun's
+    // multiplier, the most that a counter adds to a blow, which also leaves room for what raises his strength in a duel
+    // (the extra attack's counter, the demons' and the katanas' boosts). A kit that improves the stun multiplies the
+    // elemental part by it too, as the game does on a stunned rival; no other kit does.
     private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, MostStunned = 2.5f;
 
     // A slash's elemental part: the demon's elemental attack, with what a kit that raises it (the katanas, a demon's
@@ -83,15 +85,14 @@ public static class DojoDuel
 
     /// <summary>
     /// The heaviest blow that a samurai can land on a rival: the dojo's cap, four downward slashes, each of his strength
-    /// at its most and of his demon's elements at theirs, on a stunned rival where his kit improves the stun.
+    /// at its most and of his demon's elements at theirs, both stunned where his kit improves the stun.
     /// </summary>
     public static double HeaviestBlow(in DuelStriker striker)
     {
-        var stunned = striker.ImprovesStun ? MostStunned : 1;
-        var physical = StrengthToDamage * Math.Max(striker.Strength, 1) * (1 + (striker.DojoDamagePercent / 100)) * MostSpread;
+        var physical = StrengthToDamage * Math.Max(striker.Strength, 1) * (1 + (striker.DojoDamagePercent / 100)) * MostSpread * MostStunned;
         var grown = striker.ElementalGrows ? ElementalAddedInDuel : 0;
-        var elemental = striker.ElementalMultiplier * (striker.DemonElemental + grown) * StrongElement;
-        return HeaviestBlowInSlashes * (physical + elemental) * stunned;
+        var elemental = striker.ElementalMultiplier * (striker.DemonElemental + grown) * StrongElement * (striker.ImprovesStun ? MostStunned : 1);
+        return HeaviestBlowInSlashes * (physical + elemental);
     }
 
     /// <summary>

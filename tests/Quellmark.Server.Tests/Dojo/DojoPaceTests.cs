@@ -73,14 +73,15 @@ public sealed class DojoPaceTests : IDisposable
 
     /// <summary>
     /// A new samurai's blow is as heavy as his kit lets it be. In his own (a katana without the stun, no demon whose passive
-    /// improves it or raises his elements, the katanas still asleep) his rival stands past the floor, and a win reported a
-    /// moment after it, which the bound once took from every account, is refused and pays nothing until his own bound.
-    /// A stun katana with a demon that improves the stun, or a demon whose passive raises his elements, can fell the same
-    /// rival by the first blow, and the floor's win is taken.
+    /// improves it or raises his elements, the katanas still asleep) a master of the third difficulty stands past the
+    /// floor, and a win reported a moment after it, which the bound once took from every account, is refused and pays
+    /// nothing until his own bound; so too with a stun katana and a demon that improves the stun, whose elements then count
+    /// stunned. A demon whose passive raises his elements over a duel can fell the master by the first blow, and the
+    /// floor's win is taken.
     /// </summary>
     [Theory]
     [InlineData("his own", false)]
-    [InlineData("improved stun", true)]
+    [InlineData("improved stun", false)]
     [InlineData("growing elements", true)]
     public void A_new_samurais_win_is_taken_no_sooner_than_his_kit_can_fell_his_rival(string kit, bool byTheFloor)
     {
@@ -90,24 +91,29 @@ public sealed class DojoPaceTests : IDisposable
             account.Reach(FeatureGate.Dojo.Level);
             Equip(account, kit);
         });
-        var (rival, isBot) = player.Dojo().FirstRival();
-        var win = new { id_user_rival = rival, is_win = 1, is_bot = isBot };
-        player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival, is_bot = isBot, id_dojo_fight_log = 0 });
+        var master = new { id_dojo_npc = ThirdMaster };
+        var win = new { id_dojo_npc = ThirdMaster, is_win = 1 };
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send("start_dojo_NPC_fight.php", master).Status);
         var minor = player.Minor();
         _backend.Clock.Advance(Floor + Frame);
         if (byTheFloor)
         {
-            Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(Finish, win).Status);
+            Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(FinishMaster, win).Status);
             return;
         }
 
-        Assert.Contains(TooSoon, player.Refused(Finish, win));
+        Assert.Contains(TooSoon, player.Refused(FinishMaster, win));
         Assert.Equal(minor, player.Minor());
         var earliest = player.Read(account => DojoPace.EarliestWin(account, account.Get<DojoStanding>(), account.Get<DojoStanding>().Open!));
         _backend.Clock.Advance(earliest - Floor - Frame);
-        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(Finish, win).Status);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(FinishMaster, win).Status);
         Assert.True(player.Minor() > minor);
     }
+
+    private const string FinishMaster = "finish_dojo_NPC_fight.php";
+
+    /// <summary>A master whose life a new samurai's own slashes take longer than the floor to cut down, and four times his elements' growth less.</summary>
+    private const int ThirdMaster = 3;
 
     /// <summary>The stun's full counter on his worn katana and a demon that improves it, or a demon that raises his elements.</summary>
     private static void Equip(Account account, string kit)
