@@ -43,8 +43,9 @@ public static class DojoDuel
     // elemental part by it too, as the game does on a stunned rival; no other kit does.
     private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, MostStunned = 2.5f;
 
-    // A slash's elemental part: the demon's elemental attack, with what a kit that raises it (the katanas, a demon's
-    // passive) adds over a duel, at the strong element's 1.5. The element stays loose: the arena leaves the demons'
+    // A slash's elemental part: the demon's elemental attack, with what a kit that adds to his blows (the katanas, a
+    // demon's passive, a lasting full counter) may raise it by over a duel, at the strong element's 1.5; the same 1200
+    // leaves room for what such a kit deals past the cap on a blow, its poisons and ticks. The element stays loose: the arena leaves the demons'
     // elements out, but a samurai's own may stand over from his last fight, and an awakened katana makes its weak
     // elements strong whatever his own.
     private const float ElementalAddedInDuel = 1200, StrongElement = 1.5f;
@@ -90,7 +91,7 @@ public static class DojoDuel
     public static double HeaviestBlow(in DuelStriker striker)
     {
         var physical = StrengthToDamage * Math.Max(striker.Strength, 1) * (1 + (striker.DojoDamagePercent / 100)) * MostSpread * MostStunned;
-        var grown = striker.ElementalGrows ? ElementalAddedInDuel : 0;
+        var grown = striker.AddsToBlows ? ElementalAddedInDuel : 0;
         var elemental = striker.ElementalMultiplier * (striker.DemonElemental + grown) * StrongElement * (striker.ImprovesStun ? MostStunned : 1);
         return HeaviestBlowInSlashes * (physical + elemental);
     }
@@ -114,8 +115,8 @@ public readonly record struct DuelBuild(int Strength, long Life, double Elementa
 /// <summary>
 /// What the soonest win reads of a samurai: his strength in play, his league's dojo damage, his elemental multiplier and his
 /// demon's elemental attack; whether his kit can improve the stun (a stun katana worn and a demon with the passive that
-/// improves it), and whether it can raise his elemental attack over a duel (the katanas, or a demon's passive). Where
-/// nothing is said of his kit, it can do both.
+/// improves it), and whether it can add to his blows over a duel (the katanas, a demon's passive, a full counter whose
+/// effects go on past its blow). Where nothing is said of his kit, it can do both.
 /// </summary>
 public readonly record struct DuelStriker(
-    int Strength, double DojoDamagePercent, double ElementalMultiplier, double DemonElemental, bool ImprovesStun = true, bool ElementalGrows = true);
+    int Strength, double DojoDamagePercent, double ElementalMultiplier, double DemonElemental, bool ImprovesStun = true, bool AddsToBlows = true);

@@ -10,22 +10,21 @@ public static class Strikers
     /// <summary>The stun's full counter, as a weapon carries it.</summary>
     private const int StunCounter = 7;
 
-    /// <summary>The demon's passive that makes a stunned foe take more of every blow.</summary>
-    private const int ImproveStun = 8;
+    /// <summary>The demon's passive that makes a stunned foe take more of every blow, and a demon's lack of any.</summary>
+    private const int ImproveStun = 8, NoPassive = 0;
 
     /// <summary>
-    /// The demons' passives that raise a blow's elemental part as a fight goes on: the combo's growing elemental factor,
-    /// and the elemental attack added by full-combo upward slashes and by the bites.
+    /// The full counters that strike once, through the dojo's cap on a blow, and leave nothing going after it: the
+    /// counterattack, the counterattack of life and the ultra block.
     /// </summary>
-    private static readonly int[] ElementalGrowth = [SmotheringLove, FlowerTension, DeadlyBites];
-
-    private const int SmotheringLove = 12, FlowerTension = 37, DeadlyBites = 51;
+    private static readonly int[] OneStrokeCounters = [1, 2, 3];
 
     /// <summary>
     /// His main outfit, the given dojo damage of his league, and the strongest demon he owns, since the server does not
     /// see which one he took in. His kit is read the same way, at its most: the stun can be improved when a weapon of either
-    /// outfit carries the stun and any demon he owns has the passive, and his elemental attack can grow when the katanas
-    /// are awake or any demon he owns has a passive that raises it.
+    /// outfit carries the stun and any demon he owns has the passive; and his kit adds to his blows unless the katanas are
+    /// asleep, no demon he owns has a secondary passive, and each katana he wears in either outfit strikes its counter
+    /// once. Such a kit neither raises his elemental attack nor deals anything past the cap on a blow.
     /// </summary>
     public static DuelStriker Of(Account account, double dojoDamagePercent = 0)
     {
@@ -37,8 +36,9 @@ public static class Strikers
             .Select(demon => Math.Floor(demon.base_elemental_damage + (demon.slope_elemental_damage * demon.oni_level)))
             .DefaultIfEmpty(0).Max();
         var passives = owned.Select(demon => account.World.Demons.Demon(demon).Passive).ToHashSet();
-        var stuns = worn.Concat(DojoBuilds.Worn(account)).Any(piece => piece.IsWeapon && piece.Counter == StunCounter) && passives.Contains(ImproveStun);
-        var grows = KatanaGate.IsOpen(account) || passives.Overlaps(ElementalGrowth);
-        return new DuelStriker(build.Strength, dojoDamagePercent, build.ElementalMultiplier, elemental, stuns, grows);
+        var counters = worn.Concat(DojoBuilds.Worn(account)).Where(piece => piece.IsWeapon).Select(piece => piece.Counter).ToList();
+        var stuns = counters.Contains(StunCounter) && passives.Contains(ImproveStun);
+        var adds = KatanaGate.IsOpen(account) || passives.Any(passive => passive != NoPassive) || !counters.All(OneStrokeCounters.Contains);
+        return new DuelStriker(build.Strength, dojoDamagePercent, build.ElementalMultiplier, elemental, stuns, adds);
     }
 }

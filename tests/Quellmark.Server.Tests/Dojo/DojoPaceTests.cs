@@ -72,16 +72,15 @@ public sealed class DojoPaceTests : IDisposable
     }
 
     /// <summary>
-    /// A new samurai's blow is as heavy as his kit lets it be. In his own (a katana without the stun, no demon whose passive
-    /// improves it or raises his elements, the katanas still asleep) a master of the third difficulty stands past the
-    /// floor, and a win reported a moment after it, which the bound once took from every account, is refused and pays
-    /// nothing until his own bound; so too with a stun katana and a demon that improves the stun, whose elements then count
-    /// stunned. A demon whose passive raises his elements over a duel can fell the master by the first blow, and the
-    /// floor's win is taken.
+    /// A new samurai's blow is as heavy as his kit lets it be. In his own (a katana whose counter strikes once, no demon
+    /// with a secondary passive, the katanas still asleep) a master of the third difficulty stands past the floor, and a
+    /// win reported a moment after it, which the bound once took from every account, is refused and pays nothing until his
+    /// own bound. A stun katana with a demon that improves the stun, or a demon whose passive raises his elements over a
+    /// duel, can fell the master by the first blow, and the floor's win is taken.
     /// </summary>
     [Theory]
     [InlineData("his own", false)]
-    [InlineData("improved stun", false)]
+    [InlineData("improved stun", true)]
     [InlineData("growing elements", true)]
     public void A_new_samurais_win_is_taken_no_sooner_than_his_kit_can_fell_his_rival(string kit, bool byTheFloor)
     {
@@ -112,7 +111,7 @@ public sealed class DojoPaceTests : IDisposable
 
     private const string FinishMaster = "finish_dojo_NPC_fight.php";
 
-    /// <summary>A master whose life a new samurai's own slashes take longer than the floor to cut down, and four times his elements' growth less.</summary>
+    /// <summary>A master whose life a new samurai's own slashes take longer than the floor to cut down, and a kit that adds to them less.</summary>
     private const int ThirdMaster = 3;
 
     /// <summary>The stun's full counter on his worn katana and a demon that improves it, or a demon that raises his elements.</summary>
