@@ -153,6 +153,44 @@ public sealed class FestivityPrizeJourneys
     }
 
     /// <summary>
+    /// The festivity's own way to the boxes counts what the server left in the box and the points it left the player, as
+    /// soon as the box screen closes after a draw, and not only once the festivity is read again.
+    /// </summary>
+    [Journey("fortune-box-counter")]
+    public void TheFestivitysBoxCounterShowsTheDrawAsSoonAsTheBoxesClose()
+    {
+        const int cost = 60, inBox = 12, points = cost * inBox;
+        using var game = OnFestivity(BoxFestivity, account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = points);
+        Open(game);
+        game.WaitFor($"EventFestivityController > FortuneBoxes > {inBox}/{inBox}");
+        game.Tap("FortuneBoxes");
+        game.Tap("EquipFestivity_DrawTen");
+        game.Tap("OpenBox");
+        game.Tap("BackFromDraw");
+        game.WaitFor("2/12");
+        game.Tap("EquipFestivityController > Back");
+
+        var left = Loc.Number(points - cost * BoxChain.Tenfold);
+        game.WaitFor("EventFestivityController > FortuneBoxes > 2/12");
+        game.WaitFor($"EventFestivityController > FortuneBoxes > {left}");
+        game.WaitFor($"FestivityPoints > {left}");
+        Assert.False(game.Sees($"EventFestivityController > FortuneBoxes > {inBox}/{inBox}"), "The festivity's box counter still shows the box before the draw.");
+
+        // The points are spent behind the game's back: the draw is refused, and only its reason shows, with a way back.
+        game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 0);
+        game.Tap("FortuneBoxes");
+        game.Tap("EquipFestivity_DrawOne");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.False(game.Sees("OpenBox"), "A refused draw opened the box.");
+        game.WaitFor("EquipFestivityController > 2/12");
+        game.Tap("EquipFestivityController > Back");
+        game.WaitFor("EventFestivityController > FortuneBoxes > 2/12");
+        game.WaitFor($"FestivityPoints > {left}");
+    }
+
+    /// <summary>
     /// The festivity's screen opens before its reply: the way to the fortune boxes waits for the boxes, rather than open
     /// a box that is not there yet.
     /// </summary>

@@ -149,7 +149,7 @@ public sealed partial class EventFestivityController : View
             After(0, ForeseeFirstDungeon);
         }
 
-        _points.Figure.Text = Data.GetMoneyByK(festivity.user_event_festivity.points);
+        ShowPoints();
         if (FromEvent)
         {
             OpenRanking();
@@ -158,6 +158,8 @@ public sealed partial class EventFestivityController : View
 
         CheckEventAfter();
     }
+
+    private void ShowPoints() => _points.Figure.Text = Data.GetMoneyByK(Festivity.user_event_festivity.points);
 
     private void ForeseeFirstDungeon()
     {

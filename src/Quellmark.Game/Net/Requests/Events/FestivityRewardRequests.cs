@@ -104,6 +104,11 @@ public static class FestivityRewardRequests
             box.rewards_list.FindAll(reward => pulled.Contains(reward.id)).ForEach(reward => reward.is_reclaimed = true);
         }
 
+        // A draw is paid in the festivity's own points, which the box's state carries as the server left them.
+        Festivities.All
+            .FindAll(festivity => festivity.id == request.Int("id_event_festivity_type"))
+            .ForEach(festivity => Festivities.StorePoints(festivity, reply.event_festivity_box_session.points));
+
         if (reply.event_festivity_box_rewards_list.Count > 0)
         {
             Refill(request, reply.event_festivity_box_session, reply.event_festivity_box_rewards_list);
