@@ -191,6 +191,25 @@ public sealed class FestivityPrizeJourneys
     }
 
     /// <summary>
+    /// A set of the festival's store, bought from the festivity's screen, brings points: back from the store, the header
+    /// counts them and the bar they reach offers its reward.
+    /// </summary>
+    [Journey("festivity-store-points")]
+    public void PointsBoughtInTheFestivalsStoreShowOnItsScreen()
+    {
+        using var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 160);
+        Open(game);
+        game.WaitFor("FestivityPoints > 160");
+        Assert.False(game.CanTap("PointsBar1 > ClaimPoints"));
+        game.Tap("FestivityStore");
+        game.Tap("GiftSet1 > Price");
+        game.Tap(Collect);
+        game.Tap("FestivityStoreScreen > Back");
+        game.WaitFor("FestivityPoints > 210");
+        game.WaitFor("PointsBar1 > ClaimPoints");
+    }
+
+    /// <summary>
     /// The festivity's screen opens before its reply: the way to the fortune boxes waits for the boxes, rather than open
     /// a box that is not there yet.
     /// </summary>

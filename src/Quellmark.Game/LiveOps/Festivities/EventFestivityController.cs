@@ -38,6 +38,15 @@ public sealed partial class EventFestivityController : View
         InitScreen();
     }
 
+    /// <summary>A set of the festival's store brought points: the bars, the boxes and the header count them.</summary>
+    private void RefillWhenShown()
+    {
+        if (Root.ActiveInHierarchy && !FestivityKinds.IsGuildTournament(RunningId))
+        {
+            InitFromReclaim();
+        }
+    }
+
     public void InitFromEquipOni()
     {
         Preview.SetPreview();
@@ -64,6 +73,7 @@ public sealed partial class EventFestivityController : View
         EventManager.StartListening(GameEvents.CheckBuyMore, CheckEnergyFillLobby, this);
         EventManager.StartListening(FestivityRewardRequests.ClaimEventFestivityShareRewards.Success, CallbackShareFB, this);
         EventManager.StartListening(GameEvents.GetRaidBossRankingWS, SetInfoTournament, this);
+        EventManager.StartListening(PackRequests.BuyProductGiftSetEventFestivity.Success!, RefillWhenShown, this);
     }
 
     protected override void OnShow()
