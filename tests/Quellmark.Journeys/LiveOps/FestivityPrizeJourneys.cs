@@ -84,6 +84,48 @@ public sealed class FestivityPrizeJourneys
         Assert.Equal(700.0, Page(game).Points);
     }
 
+    /// <summary>
+    /// A bar's claim that the server refuses (its points were spent meanwhile on another device) shows its reason, and the
+    /// bar stays as the server holds it: unclaimed, its reward not shown as won, and another bar's claim still goes.
+    /// </summary>
+    [Journey("festivity-bar-refused")]
+    public void ARefusedBarClaimLeavesTheBarUnclaimed()
+    {
+        using var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700);
+        Open(game);
+        game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 300);
+        game.Tap("PointsBar2 > ClaimPoints");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.False(game.Sees(Collect), "A refused claim showed its reward as won.");
+        game.WaitFor("PointsBar2 > ClaimPoints");
+        Assert.Empty(Page(game).Claimed);
+
+        game.Tap("PointsBar1 > ClaimPoints");
+        game.Tap(Collect);
+        Assert.Equal([1], Page(game).Claimed);
+    }
+
+    /// <summary>The same for a reward of a map's tree, whose purchase spends the points shown as it is sent.</summary>
+    [Journey("festivity-tree-refused")]
+    public void ARefusedTreePurchaseLeavesTheRewardAndThePoints()
+    {
+        using var game = OnFestivity(TreeFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = TreePoints);
+        Open(game);
+        game.Tap("RewardButton");
+        game.WaitFor($"TreeNode{TreeRoot} > BuyTreeNode");
+        game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 0);
+        game.Tap($"TreeNode{TreeRoot} > BuyTreeNode");
+        game.Tap("ConfirmTreeReward");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.False(game.Sees(Collect), "A refused purchase showed its reward as won.");
+        game.WaitFor($"TreeNode{TreeRoot} > BuyTreeNode");
+        Assert.False(game.Sees($"TreeNode{TreeRoot} > Claimed"));
+        game.WaitFor(Loc.Number(TreePoints));
+        Assert.Empty(Page(game).Claimed);
+    }
+
     [Journey("fortune-boxes")]
     public void AFortuneBoxIsDrawnEmptyThroughALostReplyAndLeadsToTheNext()
     {

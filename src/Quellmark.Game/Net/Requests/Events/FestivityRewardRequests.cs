@@ -13,6 +13,16 @@ public static class FestivityRewardRequests
             PopupCode = "114",
             Failure = new("ErrorClaimEventFestivityPointsReward"),
             Apply = TakeNode,
+
+            // Given up on a lost line, the claim waits in the connection popup to be tried again, and keeps its lock and
+            // its mark; refused, it is over, and the reward is the server's to claim again.
+            OnGiveUp = request =>
+            {
+                if (!ServerController.instance.IsPending(request.Kind))
+                {
+                    RefusedClaims.Refused(request.Int("id_event_festivity_points_reward"));
+                }
+            },
         };
 
     public static readonly RequestKind<ClaimEventFestivityShareRewardsModel> ClaimEventFestivityShareRewards =
