@@ -60,6 +60,33 @@ public sealed class FestivityPrizeJourneys
         Assert.False(game.CanTap("BuyTreeNode"));
     }
 
+    /// <summary>
+    /// Energy bought from a map dungeon's preview, when it lacked the energy for an automatic run, shows in its automatic
+    /// block at once: the count and the button were those of no energy until the preview was opened again.
+    /// </summary>
+    [Journey("festivity-map-energy-bought")]
+    public void EnergyBoughtFromAMapPreviewCountsInItsAutomaticRuns()
+    {
+        using var game = OnFestivity(TreeFestivity, account =>
+        {
+            var festivity = FestivityCalendar.At(account.Now);
+            account.Get<FestivityBook>().Page(festivity).Completed = [festivity.Row.FirstDungeon];
+            account.SpendEnergy(account.Energy);
+        });
+        Open(game);
+        game.Tap($"FestivityMarker{FestivityCalendar.At(Now(game)).Row.FirstDungeon}");
+        game.WaitFor(Loc.Format("Festivity_Auto", 0));
+        game.Tap("AutoRuns");
+        game.Tap("WarningBuy_Button");
+        game.TapAndSettle("BuyEnergy > Buy");
+        game.WaitForGone("BuyEnergy");
+        var player = DataManager.instance.loginModel;
+        var cost = CanvasLobbyController.instance.ScreenIfMade<EventFestivityCampaign>()!.Preview.ActualDungeon.energy;
+        var runs = FestivityRules.DefaultAutoRuns(player.raid_tickets, player.current_energy, cost);
+        Assert.True(runs > 0);
+        game.WaitFor($"FestivityPreview > {Loc.Format("Festivity_Auto", runs)}");
+    }
+
     [Journey("festivity-bars")]
     public void ABarIsClaimedOnceThroughALostRequestAndStaysClaimed()
     {

@@ -70,7 +70,7 @@ public sealed partial class EventFestivityController : View
         EventManager.StartListening(FestivityRequests.GetEventFestivity.Success, InitScreen, this);
         EventManager.StartListening(FestivityRequests.StartEventFestivityDungeon.Success, Preview.ListenerStartDungeon, this);
         EventManager.StartListening(FestivityRequests.AutoEventFestivityDungeon.Success, SetListenerauto, this);
-        EventManager.StartListening(GameEvents.CheckBuyMore, CheckEnergyFillLobby, this);
+        EventManager.StartListening(GameEvents.CheckBuyMore, Preview.CheckEnergyFillLobby, this);
         EventManager.StartListening(FestivityRewardRequests.ClaimEventFestivityShareRewards.Success, CallbackShareFB, this);
         EventManager.StartListening(GameEvents.GetRaidBossRankingWS, SetInfoTournament, this);
         EventManager.StartListening(PackRequests.BuyProductGiftSetEventFestivity.Success!, RefillWhenShown, this);
@@ -206,14 +206,6 @@ public sealed partial class EventFestivityController : View
         MarkRankingStale();
         Preview.SetListenerauto();
         CheckEventAfter();
-    }
-
-    private void CheckEnergyFillLobby()
-    {
-        if (Preview.IsOpen)
-        {
-            Preview.CheckEnergy();
-        }
     }
 
     private void OpenInfo() => Info(RunningId switch
