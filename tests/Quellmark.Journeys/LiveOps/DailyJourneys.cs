@@ -44,6 +44,25 @@ public sealed class DailyJourneys
         Assert.Equal(omamoris + 6, game.Account.Count(Goods.Omamoris));
     }
 
+    /// <summary>
+    /// Claim all lists the day's magatamas of a bought subscription among its rewards, and the server pays them: the
+    /// subscription's row does not come back with the reply, and the magatamas shown are the magatamas held.
+    /// </summary>
+    [Journey("quests-claim-all-subscription")]
+    public void ClaimAllPaysTheDaysSubscriptionThatItShows()
+    {
+        const int plan = 1;
+        using var game = GameSession.InLobby(prepare: account =>
+            account.Get<Server.Shop.Subscriptions>().Held[plan] = new Server.Shop.HeldSubscription { LastDay = account.Today.AddDays(10) });
+        game.Tap("Quests");
+        game.WaitFor($"Subscription{plan}");
+        Claim(game, "Quest_ClaimAll");
+        Assert.True(game.Account.Read(account => account.Get<Server.Shop.Subscriptions>().Held[plan].PaidOn == account.Today), "The day's subscription was shown as won and not paid.");
+        Assert.Equal(game.Account.Count(Goods.Magatamas), DataManager.instance.loginModel.magatamas);
+        game.Wait(1);
+        Assert.False(game.Sees($"Subscription{plan}"), "The subscription's row came back unpaid.");
+    }
+
     /// <summary>A claim that never reached the server shows no rewards, which its retry, once paid, shows.</summary>
     [Journey("quests-lost-claim")]
     public void AQuestClaimThatIsLostShowsNoRewardsUntilItsRetryIsPaid()
