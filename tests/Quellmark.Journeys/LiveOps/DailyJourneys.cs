@@ -191,6 +191,24 @@ public sealed class DailyJourneys
         Assert.True(game.CanTap("Play") && !game.Sees("PickYourDemonLobby"));
     }
 
+    /// <summary>
+    /// A demon chosen meanwhile on another device: the choice made here is refused with its reason, and the asking popup
+    /// closes, where it stayed up for good with an Accept that did nothing.
+    /// </summary>
+    [Journey("pick-a-demon-refused")]
+    public void AChoiceRefusedLetsTheAskingPopupClose()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.Get<DemonPick>().DaysPaid = 0);
+        game.Tap("PickDemon_Preview");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitForScene(GameScenes.Lobby, seconds: 40);
+        game.Account.Edit(account => account.Get<DemonPick>().Choice = 1);
+        TapEach(game, "ChooseFujin", "PickDemon_Accept", "RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitForGone("PickDemon_Accept");
+        Assert.False(game.Sees(Gift), "A refused choice showed the chosen demon's gift.");
+    }
+
     private static void TapEach(GameSession game, params string[] controls) => Array.ForEach(controls, control => game.Tap(control));
 
     private static void Claim(GameSession game, string button) => TapEach(game, button, "CloseReward");
