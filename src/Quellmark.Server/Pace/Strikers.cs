@@ -1,4 +1,5 @@
 using Quellmark.Server.Armory;
+using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.Pace;
 
@@ -17,5 +18,20 @@ public static class Strikers
         var elemental = demons.Select(demon => Math.Floor(demon.base_elemental_damage + (demon.slope_elemental_damage * demon.oni_level)))
             .DefaultIfEmpty(0).Max();
         return new DuelStriker(build.Strength, dojoDamagePercent, build.ElementalMultiplier, elemental);
+    }
+
+    /// <summary>
+    /// His build as <see cref="Of"/> reads it, and what a fight outside the dojo may draw on besides, over everything he owns
+    /// rather than what he wears, since he may change either between a run's start and its report: the improved stun where
+    /// some weapon of his stuns and some demon of his improves it, the elements of all his demons, and whether his katanas
+    /// have woken.
+    /// </summary>
+    public static FightStriker InFight(Account account)
+    {
+        var demons = account.Get<DemonRoster>().Owned.Keys.Select(account.DemonRowOf).ToList();
+        var stuns = account.Get<Inventory>().Pieces.Any(piece => piece.IsWeapon && piece.Counter == StunBlows.StunCounter);
+        var improves = demons.Any(demon => demon.id_secondary_passive == StunBlows.ImprovingPassive);
+        int[] elements = [.. demons.Select(demon => demon.id_oni_elemental_type).Distinct()];
+        return new FightStriker(Of(account), stuns && improves, elements, KatanaGate.IsOpen(account));
     }
 }
