@@ -9,6 +9,9 @@ namespace Quellmark.Game.Net;
 /// </summary>
 public static class ChangedElsewhereTables
 {
+    public static readonly RefusalTable<string> Missions =
+        Reloading(typeof(ServerReasons.Quests), ServerReasons.Quests.MissionNotClaimable, ServerReasons.Quests.NoMissionFinished);
+
     public static readonly RefusalTable<string> PassLevels = Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached);
 
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
