@@ -14,6 +14,8 @@ public static class ChangedElsewhereTables
 
     public static readonly RefusalTable<string> PassLevels = Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached);
 
+    public static readonly RefusalTable<string> DemonPick = Reloading(typeof(ServerReasons.Claims), ServerReasons.Claims.AlreadyChosen);
+
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,
         RefusalTexts.SharedOf(group).Select(row => changed.Contains(row.Key)
