@@ -22,15 +22,7 @@ internal static class BossPace
         return PaceJudgment.Judge(account, "DemonBoss", account.Now - started, FightPace.Earliest(Fight(counted, fight.Level), Strikers.Of(account)));
     }
 
-    /// <summary>
-    /// The fight that dealt that damage: the loading screen's cover once the start is answered, then the scene's opening at
-    /// the clock's pace, since no speed can be chosen under its loading screen, and the rest of the boss's coming and its
-    /// fall at the automatic fight's fastest.
-    /// </summary>
-    public static PacedFight Fight(long damage, int level)
-    {
-        var arrival = FightPace.DemonBossReadySeconds - (FightPace.SceneOpeningSeconds * FightPace.WithoutAuto);
-        var dealt = new PacedFoe(damage, DemonBossTable.Shared.Defense.At(level), arrival);
-        return new PacedFight(OpeningSeconds: 0, [dealt], ClockSeconds: FightPace.SceneCoverSeconds + FightPace.SceneOpeningSeconds);
-    }
+    /// <summary>The fight that dealt that damage, on auto at its fastest.</summary>
+    public static PacedFight Fight(long damage, int level) =>
+        TimedBossPace.Fight(damage, DemonBossTable.Shared.Defense.At(level), FightPace.FastestTimeScale);
 }
