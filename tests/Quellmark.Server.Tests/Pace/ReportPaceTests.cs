@@ -50,6 +50,9 @@ public sealed class ReportPaceTests : IDisposable
     /// </summary>
     private static float Shower(Dungeon dungeon) => FightPace.KillShowerSeconds(dungeon.Mons, dungeon.Essence, dungeon.EnemyRooms.Max);
 
+    /// <summary>A cluster yokai's fall throws its share of the floor's own coins, which fill the longest shower too.</summary>
+    private static float Shower(ClusterFloor floor) => FightPace.KillShowerSeconds(floor.Mons, floor.Essence, floor.Base.EnemyRooms.Max);
+
     private static readonly Dictionary<string, Mode> Modes = new()
     {
         ["campaign"] = new(
@@ -90,7 +93,8 @@ public sealed class ReportPaceTests : IDisposable
         ["cluster floor"] = new(
             "start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 },
             "finish_cur_dungeon_floor.php", kills => new FinishCurDungeonFloorPostModel { id_cur_dungeon = ClusterFloor.Of(2).First().Id, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.FirstFloor(RunPace.ClusterFloor(cluster: 2), first: true),
+            () => ClusterFloor.Of(2).First().Base.Enemies(),
+            RunPace.FirstFloor(RunPace.ClusterFloor(cluster: 2), first: true) with { KillShowerSeconds = Shower(ClusterFloor.Of(2).First()) },
             account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!)),
     };
 
@@ -614,7 +618,8 @@ public sealed class ReportPaceTests : IDisposable
         TimeSpan Earliest(LeastLife least) => player.Read(account =>
         {
             var open = account.Get<ClusterRun>().Open!;
-            return FightPace.Earliest(RunPace.Claimed(open.Playing.Base.Enemies(), Kills, won: true, least, RunMaps.ClusterFloor(open)), Strikers.Of(account));
+            var shower = least with { KillShowerSeconds = Shower(open.Playing) };
+            return FightPace.Earliest(RunPace.Claimed(open.Playing.Base.Enemies(), Kills, won: true, shower, RunMaps.ClusterFloor(open)), Strikers.Of(account));
         });
         FinishCurDungeonFloorPostModel Report(int number) =>
             new() { id_cur_dungeon = new ClusterFloor(Cluster, number).Id, is_win = 1, enemies_killed = Kills, user_life_percentage = 50 };
