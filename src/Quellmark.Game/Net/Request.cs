@@ -25,6 +25,12 @@ public abstract class Request(RequestKind kind, object arguments)
     /// <summary>When the latest try went out: its reply tells how things stood at that moment or later, however late it comes.</summary>
     public DateTime SentAt { get; internal set; }
 
+    /// <summary>
+    /// When the identity first went out, in this request or in the unanswered one that lent it: the server may answer a
+    /// repeat with what it answered then, so a reply tells how things stood at that moment or later, and no later for sure.
+    /// </summary>
+    public DateTime AskedSince { get; internal set; }
+
     public Overlay Overlay { get; init; } = kind.Overlay;
 
     public string? PopupCode { get; set; } = kind.PopupCode;

@@ -272,6 +272,11 @@ public sealed partial class ServerController : Component
 
         request.Attempts++;
         request.SentAt = DataManager.UtcNow;
+        if (request.AskedSince == default)
+        {
+            request.AskedSince = request.SentAt;
+        }
+
         request.Kind.OnSend?.Invoke(request);
         request.Overlay.Begin(request);
         WebServiceController.instance.CoverFor(request);
@@ -298,7 +303,7 @@ public sealed partial class ServerController : Component
             && earlier.Kind == kind
             && earlier.Fingerprint == request.Fingerprint;
 
-        request.Identity = isRepeat ? earlier!.Identity : NewIdentity(kind.Type);
+        (request.Identity, request.AskedSince) = isRepeat ? (earlier!.Identity, earlier.AskedSince) : (NewIdentity(kind.Type), default);
         request.SignIn = SignIns;
         if (kind.LeavesAccount)
         {

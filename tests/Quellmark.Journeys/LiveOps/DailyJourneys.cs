@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.DailyGifts;
+using Quellmark.Server.Quests;
 
 namespace Quellmark.Journeys;
 
@@ -78,6 +79,46 @@ public sealed class DailyJourneys
         Assert.False(game.Sees("Step1"));
         game.WaitFor("NewQuestController > 0/160");
         Assert.False(game.Sees("Step1"));
+    }
+
+    /// <summary>
+    /// The page asks for its board again just before the game goes to sleep past the reset, and the reply is held up on its
+    /// way until the game wakes, when the page asks once more. Either yesterday's answer comes first, or the new ask's,
+    /// which repeats the one still unanswered and which the server answers as it did then: when that was the day's first
+    /// look at the board, the answer counted the visit and is kept for repeats. Either way the page takes yesterday's board
+    /// away and shows the day's, whose dungeons are still to clear.
+    /// </summary>
+    [Journey("quests-slept-held-board")]
+    public void ABoardAskedForBeforeTheResetAndAnsweredAfterItIsReadAgain()
+    {
+        foreach (var isRepeatFirst in new[] { false, true })
+        {
+            using var game = GameSession.SignedIn(Prepared.EndOfActOne, account => Daily(account).Deeds[Deed.WinDungeon] = 3);
+            var line = default(ReplyLine)!;
+            game.Network = direct => line = new ReplyLine(direct, "get_quest_system");
+            game.Start().WaitForScene(GameScenes.Lobby);
+            game.Tap("Quests");
+            game.WaitFor("Quest2 > Quest_Claim");
+            game.Tap("Back");
+            if (isRepeatFirst)
+            {
+                game.Account.Edit(account => Daily(account).Deeds.Remove(Deed.Visit));
+            }
+
+            line.IsHolding = true;
+            game.Tap("Quests");
+            game.WaitUntil(() => line.Held == 1);
+            game.World.SetPaused(true);
+            game.Backend.Clock.Advance(TimeSpan.FromHours(22));
+            game.World.SetPaused(false);
+            game.WaitUntil(() => line.Held == 2);
+            line.IsHolding = false;
+            line.LetGo(newest: isRepeatFirst);
+            game.Wait(1);
+            line.LetGo(newest: false);
+            game.WaitFor("Quest2 > 0/3");
+            Assert.False(game.CanTap("Quest2 > Quest_Claim"), "yesterday's finished quest is offered to claim");
+        }
     }
 
     [Journey("calendar-days")]
@@ -170,6 +211,56 @@ public sealed class DailyJourneys
         Assert.False(PopUpController.instance.PopUpError.Root.ActiveSelf);
         Assert.Equal(1, game.Account.Get<DemonRoster>().Owned[fujin].UltimateLevel);
         Assert.True(game.CanTap("Play") && !game.Sees("PickYourDemonLobby"));
+    }
+
+    private static QuestPeriod Daily(Account account) => QuestLog.Open(account, QuestGroups.Daily);
+
+    /// <summary>Holds each reply of one endpoint, while told to, until it is let go of.</summary>
+    private sealed class ReplyLine(HttpMessageHandler server, string endpoint) : DelegatingHandler(server)
+    {
+        private readonly List<TaskCompletionSource> _held = [];
+
+        public bool IsHolding { get; set; }
+
+        public int Held
+        {
+            get
+            {
+                lock (_held)
+                {
+                    return _held.Count;
+                }
+            }
+        }
+
+        public void LetGo(bool newest)
+        {
+            TaskCompletionSource reply;
+            lock (_held)
+            {
+                reply = newest ? _held[^1] : _held[0];
+                _held.Remove(reply);
+            }
+
+            SlowLine.Release(reply);
+        }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var reply = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (IsHolding && request.RequestUri!.AbsolutePath.Contains(endpoint, StringComparison.Ordinal))
+            {
+                var letGo = new TaskCompletionSource();
+                lock (_held)
+                {
+                    _held.Add(letGo);
+                }
+
+                await letGo.Task.ConfigureAwait(false);
+            }
+
+            return reply;
+        }
     }
 
     private static void TapEach(GameSession game, params string[] controls) => Array.ForEach(controls, control => game.Tap(control));

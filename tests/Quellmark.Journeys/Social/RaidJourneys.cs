@@ -1,4 +1,6 @@
 using Quellmark.Server;
+using Quellmark.Server.Boards;
+using Quellmark.Server.Raid;
 
 namespace Quellmark.Journeys;
 
@@ -379,6 +381,39 @@ public sealed class RaidJourneys
         game.Tap("RaidQuest_Tab_Guild");
         game.WaitFor("GuildQuest101");
         game.Shot("guild-quests");
+    }
+
+    /// <summary>
+    /// The festival's weekly quests left open while the game sleeps from Monday noon past the raid week's end, Wednesday at
+    /// 05:00: the ended week's finished quest is taken away and the running week's rows are read again, so nothing is
+    /// offered that the server has started afresh.
+    /// </summary>
+    [Journey("raid-quests-slept-past-week")]
+    public void Weekly_quests_left_open_past_the_raid_weeks_end_are_read_again()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToGuildFestival);
+        game.Account.Edit(account =>
+        {
+            var book = account.Get<WeeklyQuests>();
+            (book.Week, book.Counts[WeeklyQuestRow.RoomsCleared]) = (RaidWeeks.WeekStart(account.Now), 3);
+        });
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Festivity");
+        game.Tap("TournamentQuests");
+        game.WaitFor($"Quest{RoomBreakerQuest} > RaidQuestClaim");
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(42));
+        game.World.SetPaused(false);
+        game.Wait(6);
+        if (game.Sees("ChangeDayPopup"))
+        {
+            game.Tap("ChangeDayPopup > Close");
+        }
+
+        game.WaitFor($"Quest{RoomBreakerQuest} > 0/3");
+        Assert.False(game.CanTap($"Quest{RoomBreakerQuest} > RaidQuestClaim"), "the ended week's quest is offered to claim");
     }
 
     /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>

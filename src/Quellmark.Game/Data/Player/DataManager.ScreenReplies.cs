@@ -11,6 +11,10 @@ public partial class DataManager
     public UserSayaStoreLevelModel _old_level_player = new();
 
     public GetQuestSystemModel? gqsm;
+
+    /// <summary>The game day of the quest board in <see cref="gqsm"/>, as the request that brought it was asked.</summary>
+    public ListDay QuestBoardDay { get; } = new();
+
     public GetWeeklyQuestModel? gwqm;
     public List<OnboardingQuestChainModel> onboarding_quest_chain_list = [];
     public GetWorkersMissionsModel? gwmm;
@@ -32,6 +36,7 @@ public partial class DataManager
         gssm = null;
         inventory_saya_coin = [];
         gqsm = null;
+        QuestBoardDay.Forget();
         gwqm = null;
         onboarding_quest_chain_list = [];
         gwmm = null;

@@ -9,13 +9,10 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
     private List<SelectQuestElement> _list_main_type = [];
     private int _type_actual_quest;
 
-    /// <summary>The game day of the board on show; none while none is shown, or a new one is on its way.</summary>
-    private readonly ListDay _boardDay = new();
-
-    /// <summary>When the board was last asked for: a reply held up over the reset still tells of that day.</summary>
-    private DateTime _askedAt;
-
     public GetQuestSystemModel? gqsm => DataManager.instance.gqsm;
+
+    /// <summary>The game day of the board held; none while a new one is on its way.</summary>
+    private static ListDay BoardDay => DataManager.instance.QuestBoardDay;
 
     private static LoginModel Player => DataManager.instance.loginModel;
 
@@ -23,7 +20,19 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
 
     public void InitScreen()
     {
-        _boardDay.Read(_askedAt);
+        // A reply asked for before the reset, held up on its way or answered again for a repeat, brings yesterday's board,
+        // whose finished quests the server has since emptied.
+        if (!BoardDay.IsToday)
+        {
+            PutAwayBoard();
+            if (IsShown)
+            {
+                AskForBoard();
+            }
+
+            return;
+        }
+
         _list_main_type = [.. QuestRules.Groups(Board).Select(group => new SelectQuestElement(group, this))];
         ContentMain.Refill(_list_main_type.Select(tab => tab.Root));
         if (_list_main_type.Count > 0)
@@ -79,7 +88,7 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
     protected override void OnShow()
     {
         ContentFinalMission.Refill([]);
-        if (!_boardDay.IsToday)
+        if (!BoardDay.IsToday)
         {
             PutAwayBoard();
         }
@@ -93,23 +102,19 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
     // A reset that went by while the page was up, or the game away, has emptied yesterday's quests and bar on the server.
     protected override void OnFrame()
     {
-        if (_boardDay.HasTurned)
+        if (BoardDay.HasTurned)
         {
             PutAwayBoard();
             AskForBoard();
         }
     }
 
-    private void AskForBoard()
-    {
-        _askedAt = DataManager.UtcNow;
-        ServerController.instance.GetQuestSystem();
-    }
+    private static void AskForBoard() => ServerController.instance.GetQuestSystem();
 
     /// <summary>Takes down what a board of another day offers, until the day's own board comes.</summary>
     private void PutAwayBoard()
     {
-        _boardDay.Forget();
+        BoardDay.Forget();
         ContentFinalMission.Refill([]);
         ContentBarMission.Refill([]);
         _button_claim_all.SetActive(false);

@@ -36,6 +36,13 @@ public sealed class ButtonQuestRaid(QuestRaidBossController popup) : View
             return;
         }
 
+        // The ended week's quests are gone from the server: the popup shows the running week's instead.
+        if (popup.HasWeekEnded)
+        {
+            popup.ReadWeekAgain();
+            return;
+        }
+
         OnceClaim = true;
         popup.SetTimeClaim(RaidQuestOrder.Claimed(_quest));
         if (isguildquest)

@@ -14,6 +14,9 @@ public sealed class QuestRaidBossController : View
     private Tabs _tabs = null!;
     private List<ElementRewardVIP> _claimed = [];
 
+    /// <summary>The end of the raid week that was last read again for having ended, so that it is read again once.</summary>
+    private string _readAgainAtEnd = "";
+
     public bool GetData { get; private set; }
 
     public bool IsGuildQuest { get; private set; }
@@ -25,6 +28,25 @@ public sealed class QuestRaidBossController : View
     public IReadOnlyList<ButtonQuestRaid> Rows => ListButtons;
 
     private static GetWeeklyQuestModel? Quests => DataManager.instance.gwqm;
+
+    /// <summary>The end of the raid week that the rows shown count for, as the server stamped them.</summary>
+    private static string? WeekEnd =>
+        Quests is { } quests ? quests.weekly_quest_list.Concat<WeeklyQuest>(quests.weekly_clan_quest_list).FirstOrDefault()?.end_timestamp : null;
+
+    /// <summary>
+    /// The rows shown count for a raid week that has ended (the popup stayed open, or the game lay minimised, over
+    /// Wednesday's reset, or their reply was held up past it): the server has started its counts and claims afresh.
+    /// </summary>
+    public bool HasWeekEnded => GetData && WeekEnd is { Length: > 0 } end && end != _readAgainAtEnd && TimeTexts.Until(end) <= TimeSpan.Zero;
+
+    /// <summary>Takes the ended week's rows away and asks for the running week's.</summary>
+    public void ReadWeekAgain()
+    {
+        (_readAgainAtEnd, GetData) = (WeekEnd ?? "", false);
+        ClearElements();
+        ConectingGO.SetActive(true);
+        ServerController.instance.GetWeeklyQuest();
+    }
 
     public void SetQuestType(bool guild)
     {
@@ -88,6 +110,11 @@ public sealed class QuestRaidBossController : View
 
     protected override void OnFrame()
     {
+        if (HasWeekEnded)
+        {
+            ReadWeekAgain();
+        }
+
         if (!WaitingForResponse)
         {
             return;

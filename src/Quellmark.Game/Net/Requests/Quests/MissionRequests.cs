@@ -74,10 +74,10 @@ public static class MissionRequests
         PopupCode = "12",
         Success = GameEvents.ClaimQuestSystemRewardsWS,
         Failure = new("ReclaimEnergyError"),
-        Apply = (reply, _) =>
+        Apply = (reply, request) =>
         {
             Take(ref Profile.quest_system_bar_rewards_points_list, reply.quest_system_bar_rewards_points_list);
-            QuestRequests.TakeBoard(reply.quest_system);
+            QuestRequests.TakeBoard(reply.quest_system, request);
             Db.FillDataPlayer();
             NotificationController.instance?.SendEnergyNotification();
         },

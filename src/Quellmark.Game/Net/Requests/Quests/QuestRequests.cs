@@ -12,11 +12,12 @@ public static class QuestRequests
         PopupCode = "182",
         Success = new("GetQuestSystemWS"),
         Failure = new("GetQuestSystemErrorWS"),
-        Apply = (reply, _) =>
+        Apply = (reply, request) =>
         {
             if (HasNewer(nameof(GetQuestSystemModel.quest_system)) || State.gqsm is null)
             {
                 State.gqsm = reply;
+                State.QuestBoardDay.Read(request.AskedSince);
             }
         },
     };
@@ -85,19 +86,21 @@ public static class QuestRequests
 
     /// <summary>
     /// Shows the board that a reply brings, unless a later reply has already brought a newer one: a board held up on the
-    /// way would bring back as unclaimed a quest that has since been claimed.
+    /// way would bring back as unclaimed a quest that has since been claimed. A board asked for before the day began may be
+    /// yesterday's, which the quests page reads again.
     /// </summary>
-    public static void TakeBoard(QuestSystemModel board)
+    public static void TakeBoard(QuestSystemModel board, Request request)
     {
-        if (HasNewer(nameof(GetQuestSystemModel.quest_system)))
+        if (HasNewer(nameof(GetQuestSystemModel.quest_system)) && State.gqsm is { } held)
         {
-            State.gqsm?.quest_system = board;
+            held.quest_system = board;
+            State.QuestBoardDay.Read(request.AskedSince);
         }
     }
 
-    private static void TakeRewards(QuestClaimReply reply, Request _)
+    private static void TakeRewards(QuestClaimReply reply, Request request)
     {
-        TakeBoard(reply.quest_system);
+        TakeBoard(reply.quest_system, request);
         Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
         Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);
         TakeGrant(reply);
