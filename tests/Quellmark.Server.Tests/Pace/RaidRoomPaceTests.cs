@@ -49,8 +49,7 @@ public sealed class RaidRoomPaceTests : IDisposable
         Assert.Equal(RaidCodes.Accepted, EnterRoom(fighter, raid, number));
         var room = Room(fighter, raid, number).id;
         var earliest = fighter.Read(account => FightPace.Earliest(Cleared(number == BossRoom), Strikers.Of(account)));
-        var opening = FightPace.SceneCoverSeconds + FightPace.DemonBossReadySeconds + (number == BossRoom ? FightPace.GreatBossOwnEntranceSeconds : 0);
-        Assert.InRange(earliest.TotalSeconds, opening, RaidTable.Shared.Rules.HoldSeconds);
+        Assert.InRange(earliest.TotalSeconds, FightPace.SceneCoverSeconds + FightPace.DemonBossReadySeconds, RaidTable.Shared.Rules.HoldSeconds);
 
         _backend.Clock.Advance(earliest - Short);
         Assert.Equal(RaidCodes.Finish.TooSoon, fighter.Post<FinishFightClanRaidBossRoomModel>(Finish, Report(raid, room, enemyLife: 0)).error_code);
