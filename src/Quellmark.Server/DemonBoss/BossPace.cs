@@ -19,10 +19,16 @@ internal static class BossPace
         }
 
         var started = fight.InsideUntil.AddSeconds(-DemonBossTable.Shared.InsideSeconds);
-        return PaceJudgment.Judge(account, "DemonBoss", account.Now - started, FightPace.Earliest(Fight(counted, fight.Level), Strikers.Of(account)));
+        return PaceJudgment.Judge(account, "DemonBoss", account.Now - started, FightPace.Earliest(Fight(counted, fight.Level, fight.Kind), Strikers.InFight(account)));
     }
 
-    /// <summary>The fight that dealt that damage, on auto at its fastest.</summary>
-    public static PacedFight Fight(long damage, int level) =>
-        TimedBossPace.Fight(damage, DemonBossTable.Shared.Defense.At(level), FightPace.FastestTimeScale);
+    /// <summary>
+    /// The fight that dealt that damage, on auto at its fastest. The boss stands with the element of its kind's enemy row
+    /// for its level, which the server takes as any of its kind's rows.
+    /// </summary>
+    public static PacedFight Fight(long damage, int level, uint kind)
+    {
+        int[] elements = [.. DemonBossTable.Shared.Boss(kind).Enemies.Select(enemy => enemy.Element).Distinct()];
+        return TimedBossPace.Fight(damage, DemonBossTable.Shared.Defense.At(level), FightPace.FastestTimeScale, foeElements: elements);
+    }
 }

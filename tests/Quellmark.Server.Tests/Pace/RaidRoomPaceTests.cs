@@ -48,7 +48,7 @@ public sealed class RaidRoomPaceTests : IDisposable
         var fighter = _guild.Members[1];
         Assert.Equal(RaidCodes.Accepted, EnterRoom(fighter, raid, number));
         var room = Room(fighter, raid, number).id;
-        var earliest = fighter.Read(account => FightPace.Earliest(Cleared(number == BossRoom), Strikers.Of(account)));
+        var earliest = fighter.Read(account => FightPace.Earliest(Cleared(number == BossRoom), Strikers.InFight(account)));
         Assert.InRange(earliest.TotalSeconds, FightPace.SceneCoverSeconds + FightPace.DemonBossReadySeconds, RaidTable.Shared.Rules.HoldSeconds);
 
         _backend.Clock.Advance(earliest - Short);
@@ -68,6 +68,6 @@ public sealed class RaidRoomPaceTests : IDisposable
         var kind = boss ? table.Factors.Boss.Vitality : table.Factors.Enemy.Vitality;
         var life = RaidLife.Full(RoomLife.Vitality(cluster), kind, boss, table.Season.Id);
         Assert.Contains(cluster.Boss, FightPace.BossesWithOwnEntrance);
-        return TimedBossPace.Fight(life, table.Defense.At(cluster.Level), FightPace.WithoutAuto, ownEntrance: boss);
+        return TimedBossPace.Fight(life, table.Defense.At(cluster.Level), FightPace.WithoutAuto, ownEntrance: boss, modeBoost: GuildBoosts.WinnerFlag);
     }
 }
