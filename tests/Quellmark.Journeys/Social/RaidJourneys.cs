@@ -448,7 +448,7 @@ public sealed class RaidJourneys
     {
         var room = member.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.clan_raid_boss_room.Single(row => row.id_room == number).id;
         member.Post<StartFightClanRaidBossRoomModel>("start_fight_clan_raid_boss_room.php", new { id_raid_boss = raid, id_clan_raid_boss_room = room });
-        member.PlayFight(TestClient.ShortFight);
+        member.PlayFight(TestClient.ShortRaidFight);
         member.Post<FinishFightClanRaidBossRoomModel>("finish_fight_clan_raid_boss_room.php", new FinishFightClanRaidBossRoomPostModel
         {
             id_raid_boss = raid,
