@@ -13,7 +13,7 @@ public partial class DataManager
     public GetQuestSystemModel? gqsm;
 
     /// <summary>The game day of the quest board in <see cref="gqsm"/>, as the request that brought it was asked.</summary>
-    public ListDay QuestBoardDay { get; } = new();
+    public ListAsked QuestBoardDay { get; } = new();
 
     public GetWeeklyQuestModel? gwqm;
     public List<OnboardingQuestChainModel> onboarding_quest_chain_list = [];

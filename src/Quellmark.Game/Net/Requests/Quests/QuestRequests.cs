@@ -17,7 +17,7 @@ public static class QuestRequests
             if (HasNewer(nameof(GetQuestSystemModel.quest_system)) || State.gqsm is null)
             {
                 State.gqsm = reply;
-                State.QuestBoardDay.Read(request.AskedSince);
+                State.QuestBoardDay.Read(request);
             }
         },
     };
@@ -94,7 +94,7 @@ public static class QuestRequests
         if (HasNewer(nameof(GetQuestSystemModel.quest_system)) && State.gqsm is { } held)
         {
             held.quest_system = board;
-            State.QuestBoardDay.Read(request.AskedSince);
+            State.QuestBoardDay.Read(request);
         }
     }
 
