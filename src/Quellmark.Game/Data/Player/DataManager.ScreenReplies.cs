@@ -16,9 +16,14 @@ public partial class DataManager
     public ListAsked QuestBoardDay { get; } = new();
 
     public GetWeeklyQuestModel? gwqm;
+
     public List<OnboardingQuestChainModel> onboarding_quest_chain_list = [];
     public GetWorkersMissionsModel? gwmm;
     public GetBattlePassModel? gbpm;
+
+    /// <summary>When the battle pass in <see cref="gbpm"/> was asked for, by the request that brought it.</summary>
+    public ListAsked PassAsked { get; } = new();
+
     public GetPersonalMailModel? _gpml;
     public GetClanListModel? gclanlm;
     public GetEventFestivityRankingModel? gefrm;
@@ -41,6 +46,7 @@ public partial class DataManager
         onboarding_quest_chain_list = [];
         gwmm = null;
         gbpm = null;
+        PassAsked.Forget();
         _gpml = null;
         gclanlm = null;
         gefrm = null;
