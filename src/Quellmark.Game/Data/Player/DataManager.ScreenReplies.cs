@@ -17,6 +17,9 @@ public partial class DataManager
 
     public GetWeeklyQuestModel? gwqm;
 
+    /// <summary>When the raid's weekly quests in <see cref="gwqm"/> were asked for, by the request that brought them.</summary>
+    public ListAsked WeeklyQuestsAsked { get; } = new();
+
     public List<OnboardingQuestChainModel> onboarding_quest_chain_list = [];
     public GetWorkersMissionsModel? gwmm;
     public GetBattlePassModel? gbpm;
@@ -43,6 +46,7 @@ public partial class DataManager
         gqsm = null;
         QuestBoardDay.Forget();
         gwqm = null;
+        WeeklyQuestsAsked.Forget();
         onboarding_quest_chain_list = [];
         gwmm = null;
         gbpm = null;
