@@ -37,12 +37,17 @@ public static class DojoDuel
     /// </summary>
     public const float HeaviestBlowInSlashes = 4 * 1.35f;
 
-    // A slash's physical part: strength turned into damage, spread by up to 5 %, times the improved stun's multiplier,
-    // the most that a counter adds to a blow.
+    // A slash's physical part: strength turned into damage, spread by up to 5 %, times 2.5: the improved stun's
+    // multiplier, the most that a counter adds to a blow, which also leaves room for what raises his strength in a duel
+    // (the extra attack's counter, the demons' and the katanas' boosts). A kit that improves the stun multiplies the
+    // elemental part by it too, as the game does on a stunned rival; no other kit does.
     private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, MostStunned = 2.5f;
 
-    // A slash's elemental part: the demon's elemental attack, with what its passives and the katana's add over a duel, at
-    // the strong element's 1.5.
+    // A slash's elemental part: the demon's elemental attack, with what a kit that adds to his blows (the katanas, a
+    // demon's passive, a lasting full counter) may raise it by over a duel, at the strong element's 1.5; the same 1200
+    // leaves room for what such a kit deals past the cap on a blow, its poisons and ticks. The element stays loose: the arena leaves the demons'
+    // elements out, but a samurai's own may stand over from his last fight, and an awakened katana makes its weak
+    // elements strong whatever his own.
     private const float ElementalAddedInDuel = 1200, StrongElement = 1.5f;
 
     // A bot's level, by its strength: the level whose strength is 135 × e^(L × 0.046053078).
@@ -81,12 +86,13 @@ public static class DojoDuel
 
     /// <summary>
     /// The heaviest blow that a samurai can land on a rival: the dojo's cap, four downward slashes, each of his strength
-    /// at its most and of his demon's elements at theirs.
+    /// at its most and of his demon's elements at theirs, both stunned where his kit improves the stun.
     /// </summary>
     public static double HeaviestBlow(in DuelStriker striker)
     {
         var physical = StrengthToDamage * Math.Max(striker.Strength, 1) * (1 + (striker.DojoDamagePercent / 100)) * MostSpread * MostStunned;
-        var elemental = striker.ElementalMultiplier * (striker.DemonElemental + ElementalAddedInDuel) * StrongElement;
+        var grown = striker.AddsToBlows ? ElementalAddedInDuel : 0;
+        var elemental = striker.ElementalMultiplier * (striker.DemonElemental + grown) * StrongElement * (striker.ImprovesStun ? MostStunned : 1);
         return HeaviestBlowInSlashes * (physical + elemental);
     }
 
@@ -106,5 +112,11 @@ public static class DojoDuel
 /// <summary>A build's strength with its perk, its base life and its elemental multiplier.</summary>
 public readonly record struct DuelBuild(int Strength, long Life, double ElementalMultiplier);
 
-/// <summary>What the soonest win reads of a samurai: his strength in play, his league's dojo damage, his elemental multiplier and his demon's elemental attack.</summary>
-public readonly record struct DuelStriker(int Strength, double DojoDamagePercent, double ElementalMultiplier, double DemonElemental);
+/// <summary>
+/// What the soonest win reads of a samurai: his strength in play, his league's dojo damage, his elemental multiplier and his
+/// demon's elemental attack; whether his kit can improve the stun (a stun katana worn and a demon with the passive that
+/// improves it), and whether it can add to his blows over a duel (the katanas, a demon's passive, a full counter whose
+/// effects go on past its blow). Where nothing is said of his kit, it can do both.
+/// </summary>
+public readonly record struct DuelStriker(
+    int Strength, double DojoDamagePercent, double ElementalMultiplier, double DemonElemental, bool ImprovesStun = true, bool AddsToBlows = true);

@@ -203,8 +203,8 @@ public static class FightPace
 
     /// <summary>
     /// The heaviest blow is taken as four of the samurai's heaviest slashes, the downward one's 1.35 each, as in the dojo:
-    /// landed at every quickest slash, that is four times the slashes that can land, which leaves room for what the
-    /// ultimate, the full counters and an awakened katana add between them.
+    /// landed at every quickest slash, that is four times the slashes that can land, which leaves room for what a critical's
+    /// multiplier, the ultimate, the full counters and an awakened katana add between them.
     /// </summary>
     private const float SlashesInABlow = DojoDuel.HeaviestBlowInSlashes;
 
@@ -231,28 +231,53 @@ public static class FightPace
     /// </summary>
     public const float MostDamageTaken = 1.25f;
 
-    // A slash's physical part: strength turned into damage, spread by up to 5 %, at the strong element's 1.5, times the
-    // improved stun's 2.5 and the stun island's 1.6.
-    private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, StrongElement = 1.5f, MostStunned = 2.5f * 1.6f;
+    // A slash's physical part: strength turned into damage, spread by up to 5 %.
+    private const float StrengthToDamage = 1.25f, MostSpread = 1.05f;
 
-    /// <summary>A slash's elemental part: the demon's attack at the strong element, doubled for its passives and the katana's.</summary>
+    /// <summary>A slash's elemental part: the demon's attack, doubled for its passives and the katana's.</summary>
     private const float ElementalAllowance = 2;
+
+    /// <summary>A blow at an element that its foe is not weak to deals its own, or less where the foe resists it.</summary>
+    private const float NoElementEdge = 1;
 
     // The share of a slash that a yokai takes, by the strength-to-defence ratio: the ratio itself, up to the ramp below a
     // boss's break (0.105 × ratio^7 from 1.46 up to 1.96), and past either break the ratio with the broken guard's 2.1.
     private const float RampFrom = 1.46f, RampTo = 1.96f, RampFactor = 0.105f, RampPower = 7, BrokenFrom = 1.66f, BrokenPenalty = 2.1f;
 
     /// <summary>
-    /// The heaviest blow that a samurai can land on a foe of that defence: four heavy slashes of his strength and his demon's
-    /// elements at their most, at the largest share that the strength-to-defence curves give, and the mode's most taken.
+    /// The heaviest blow that a samurai can land on a foe of that defence in that fight: four of his heaviest slashes.
     /// </summary>
-    public static double HeaviestBlow(in DuelStriker striker, double foeDefence)
+    public static double HeaviestBlow(in FightStriker striker, double foeDefence, in PacedFight fight) =>
+        SlashesInABlow * HeaviestSlash(striker, foeDefence, fight);
+
+    /// <summary>
+    /// The heaviest slash, critical aside: his strength and his demon's elements at their most, at the largest share that
+    /// the strength-to-defence curves give; times the improved stun only where he can stun and improve it, and the strong
+    /// element only where one of his elements beats one of the fight's foes' (or a katana can awaken); with the fight's own
+    /// boost of every blow, his guild's standing at its most, and the mode's most taken. No effect of the fight is counted
+    /// here (a buff of his, a debuff of the foe's, a combo's): the four slashes' room of a blow keeps them.
+    /// </summary>
+    public static double HeaviestSlash(in FightStriker striker, double foeDefence, in PacedFight fight)
     {
-        var strength = Math.Max(striker.Strength, 1);
-        var physical = StrengthToDamage * strength * MostSpread * StrongElement * MostStunned * MostShare(strength / Math.Max(foeDefence, 1));
-        var elemental = striker.ElementalMultiplier * striker.DemonElemental * StrongElement * ElementalAllowance;
-        return SlashesInABlow * (physical + elemental) * MostDamageTaken;
+        var build = striker.Build;
+        var strength = Math.Max(build.Strength, 1);
+        var edge = ElementEdge(striker, fight) * fight.ModeBoost * GuildBoosts.MostHallOfFame;
+        var stun = striker.ImprovedStun ? StunBlows.MostStunned : 1;
+        var physical = StrengthToDamage * strength * MostSpread * edge * stun * MostShare(strength / Math.Max(foeDefence, 1));
+        var elemental = build.ElementalMultiplier * build.DemonElemental * edge * stun * ElementalAllowance;
+        return (physical + elemental) * MostDamageTaken;
     }
+
+    /// <summary>
+    /// The element's multiplier of a blow: 1.5 where the samurai's element beats the foe's, 1 where it does not. A fight whose
+    /// foes' elements the server does not know, or a samurai whose katanas have woken, is taken at the strong element: an
+    /// awakened katana strikes with its own elements, at any weakness, and at its own multiplier (1.75 unless its
+    /// awakening says otherwise), whose excess over 1.5 the four slashes' room covers with the rest of the awakening.
+    /// </summary>
+    private static float ElementEdge(in FightStriker striker, in PacedFight fight) =>
+        striker.Awakens || fight.FoeElements is not { } foes || ElementWheel.AnyBeats(striker.Elements, foes)
+            ? ElementWheel.StrongElement
+            : NoElementEdge;
 
     /// <summary>The largest share of a slash that a yokai of any mode takes at that strength-to-defence ratio.</summary>
     public static double MostShare(double ratio)
@@ -270,12 +295,12 @@ public static class FightPace
     /// The soonest, from the fight's start and on the server's clock, that all of its foes can have fallen, at the fastest
     /// speed that the fight's game time can run.
     /// </summary>
-    public static TimeSpan Earliest(in PacedFight fight, in DuelStriker striker)
+    public static TimeSpan Earliest(in PacedFight fight, in FightStriker striker)
     {
         var seconds = (double)fight.OpeningSeconds;
         foreach (var foe in fight.Foes)
         {
-            seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker) + foe.ShowerSeconds;
+            seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker, fight) + foe.ShowerSeconds;
         }
 
         seconds += Math.Max(fight.Foes.Count - 1, 0) * BetweenFoesSeconds;
@@ -285,8 +310,8 @@ public static class FightPace
     // Each blow is timed at the quickest slash by hand, at the fastest speed. The automatic fight decides no more often than
     // every 0.4 s of game time, but it pauses around a katana's awakening, an ultimate and a conversation with its x8 left
     // on, and the hits that these bring do not wait for its pace: its own pace bounds no stretch of a fight for certain.
-    private static double SecondsToFell(in PacedFoe foe, in DuelStriker striker) =>
-        Math.Max(foe.Life, 0) * DojoDuel.QuickestSlashSeconds / HeaviestBlow(striker, foe.Defence);
+    private static double SecondsToFell(in PacedFoe foe, in FightStriker striker, in PacedFight fight) =>
+        Math.Max(foe.Life, 0) * DojoDuel.QuickestSlashSeconds / HeaviestBlow(striker, foe.Defence, fight);
 }
 
 /// <summary>
@@ -298,8 +323,10 @@ public readonly record struct PacedFoe(long Life, double Defence, float ArrivalS
 /// <summary>
 /// A fight's foes in the order they come, after its opening, and how many times as fast as the clock its time can run:
 /// the automatic fight's fastest speed, or the clock's own where the game bars the automatic fight; the waits before it
-/// that run on the clock whatever its speed; and the last foe's death, on the clock too, where the report waits for it.
+/// that run on the clock whatever its speed; the last foe's death, on the clock too, where the report waits for it; every
+/// element that its foes can stand with, or null where the server does not know them; and what the mode adds to every blow
+/// (the rift week's favoured element, the raid's flag).
 /// </summary>
 public readonly record struct PacedFight(
     float OpeningSeconds, IReadOnlyList<PacedFoe> Foes, float TimeScale = FightPace.FastestTimeScale, float ClockSeconds = 0,
-    float LastDeathSeconds = 0);
+    float LastDeathSeconds = 0, IReadOnlyCollection<int>? FoeElements = null, float ModeBoost = 1);

@@ -90,17 +90,20 @@ public static class RunLife
             "Yuki Onna" => 1.55,
             _ => 1,
         };
-        return new(BossRow * 14 * kind, 1.6, ReportAfterDeath: false, SceneOpened: true);
+        return new(
+            BossRow * 14 * kind, 1.6, ReportAfterDeath: false, SceneOpened: true, AnyElement: true,
+            ModeBoost: ElementWheel.RiftFavouredPercent / 100);
     }
 
     /// <summary>
     /// A great boss of the day, by its level and the name that the day's list gives it. The game offers no automatic fight
     /// against it, so it is fought at the clock's pace (<see cref="RunPace.Worn"/>). Its fight has no altar, and its report
-    /// goes out as it falls, so no death is counted after it.
+    /// goes out as it falls, so no death is counted after it. It stands with the element that the day's list gives it.
     /// </summary>
     public static LeastLife EventBoss(EventBossRow row, EnemyModel boss) => new(
         BossRow * EventBossLife(boss.level, row.Name, row.Difficulty), 1, AutoBarred: true,
-        BossDefence: (boss.child_defense * EventBossGuard(boss.level, row.Name, row.Difficulty)) - GuardCuts, ReportAfterDeath: false);
+        BossDefence: (boss.child_defense * EventBossGuard(boss.level, row.Name, row.Difficulty)) - GuardCuts, ReportAfterDeath: false,
+        BossElement: row.Element);
 
     private static LeastLife Campaigned(bool elite, bool grand, double crown)
     {

@@ -11,12 +11,15 @@ namespace Quellmark.Server.Pace;
 /// own opening; where the run is timed from the scene's first frame, as the rift's own time is, only that opening. Where
 /// the game gives the boss a defence of its own, below its row's, the boss is struck at that. Where the win is told at the
 /// end altar, which answers no tap while the boss's body stands, the boss's death comes before the report. Where the mode
-/// knows what a room yokai's fall throws, its shower comes before the way back to the map.
+/// knows what a room yokai's fall throws, its shower comes before the way back to the map. Its foes stand with their
+/// rows' elements, or where the mode gives its boss another, with that: the void of the cursed dungeons, the great boss's
+/// of the day's list, or the week's own of the rift, which the server takes as any element, with the boost that the
+/// week's perks give the favoured one.
 /// </summary>
 public readonly record struct LeastLife(
     double Boss, double Room, bool EntranceCut = false, bool AutoBarred = false, bool SceneCovered = false,
     float RoomArrival = RunPace.RoomYokaiComesIn, double BossDefence = double.MaxValue, bool ReportAfterDeath = true,
-    bool SceneOpened = false, float KillShowerSeconds = 0)
+    bool SceneOpened = false, float KillShowerSeconds = 0, int? BossElement = null, bool AnyElement = false, float ModeBoost = 1)
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
@@ -74,11 +77,11 @@ public static class RunPace
     public static LeastLife CursedFloor(IReadOnlyList<EnemyModel> enemies, int overflow) =>
         new(enemies.FirstOrDefault(enemy => enemy.is_boss) is { child_vitality: > 0 } boss
             ? CursedLife.BossLife(boss.child_vitality, overflow) / (double)boss.child_vitality
-            : BossRow * CursedLife.Boss(overflow), 1);
+            : BossRow * CursedLife.Boss(overflow), 1, BossElement: ElementWheel.Void);
 
     /// <summary>A cluster's boss has 10 times its life and its yokai 1.6, both times their cluster's factor.</summary>
     public static LeastLife ClusterFloor(int cluster) =>
-        new(BossRow * CursedLife.ClusterBoss * CursedLife.Cluster(cluster), CursedLife.Yokai * CursedLife.Cluster(cluster));
+        new(BossRow * CursedLife.ClusterBoss * CursedLife.Cluster(cluster), CursedLife.Yokai * CursedLife.Cluster(cluster), BossElement: ElementWheel.Void);
 
     /// <summary>A run's first floor, timed from the run's start, whose answer loads the floor's scene.</summary>
     public static LeastLife FirstFloor(in LeastLife floor, bool first) => floor with { SceneCovered = first };
@@ -118,8 +121,14 @@ public static class RunPace
         }
 
         return new PacedFight(
-            OpeningSeconds: walked, foes, least.TimeScale, least.ClockSeconds(foes.Count), bossDeath);
+            OpeningSeconds: walked, foes, least.TimeScale, least.ClockSeconds(foes.Count), bossDeath, FoeElements(enemies, least),
+            least.ModeBoost);
     }
+
+    /// <summary>Every element that the run's foes can stand with in the fight, or null where the mode's own is not known.</summary>
+    public static IReadOnlyCollection<int>? FoeElements(IEnumerable<EnemyColumns> enemies, in LeastLife least) => least.AnyElement
+        ? null
+        : [.. enemies.Select(enemy => enemy.id_elemental_type).Concat(least.BossElement is { } own ? [own] : []).Distinct()];
 
     /// <summary>
     /// The seconds, beyond its <paramref name="kills"/> fights, of the cheapest way to the boss: each item room's find, each
@@ -144,7 +153,7 @@ public static class RunPace
     {
         if (FightClock.Elapsed(account, mode) is { } elapsed)
         {
-            var soonest = FightPace.Earliest(fight, Strikers.Of(account));
+            var soonest = FightPace.Earliest(fight, Strikers.InFight(account));
             Refusal.Unless(PaceJudgment.Judge(account, $"{mode}", elapsed, soonest), FightPace.TooSoon);
         }
 
@@ -162,7 +171,7 @@ public static class RunPace
         : new(
             OpeningSeconds: 0,
             [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, GreatBossArrival(wholeEntrance), least.BossDefence)],
-            least.TimeScale, FightPace.SceneCoverSeconds);
+            least.TimeScale, FightPace.SceneCoverSeconds, FoeElements: FoeElements([boss], least));
 
     private static float GreatBossArrival(bool wholeEntrance) =>
         wholeEntrance ? FightPace.GreatBossFirstArrivalSeconds : FightPace.GreatBossSpawnSeconds;

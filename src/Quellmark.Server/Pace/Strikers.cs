@@ -1,21 +1,56 @@
 using Quellmark.Server.Armory;
+using Quellmark.Server.Dojo;
+using Quellmark.Server.Katanas;
 
 namespace Quellmark.Server.Pace;
 
 /// <summary>The samurai as the server keeps him, at his strongest: what every bound on a fight's pace reads of him.</summary>
 public static class Strikers
 {
+    /// <summary>A demon's lack of any passive.</summary>
+    private const int NoPassive = 0;
+
+    /// <summary>
+    /// The full counters that strike once, through the dojo's cap on a blow, and leave nothing going after it: the
+    /// counterattack, the counterattack of life and the ultra block.
+    /// </summary>
+    private static readonly int[] OneStrokeCounters = [1, 2, 3];
+
     /// <summary>
     /// His main outfit, the given dojo damage of his league, and the strongest demon he owns, since the server does not
-    /// see which one he took in.
+    /// see which one he took in. His kit is read the same way, at its most: the stun can be improved when a weapon of either
+    /// outfit carries the stun and any demon he owns has the passive; and his kit adds to his blows unless the katanas are
+    /// asleep, no demon he owns has a secondary passive, and each katana he wears in either outfit strikes its counter
+    /// once. Such a kit neither raises his elemental attack nor deals anything past the cap on a blow.
     /// </summary>
     public static DuelStriker Of(Account account, double dojoDamagePercent = 0)
     {
         var inventory = account.Get<Inventory>();
-        var build = DojoDuel.BuildOf(HeroPowers.BuildOf(account, inventory.Pieces.Where(inventory.IsWorn)));
-        var demons = account.Get<DemonRoster>().Owned.Keys.Select(account.DemonRowOf);
-        var elemental = demons.Select(demon => Math.Floor(demon.base_elemental_damage + (demon.slope_elemental_damage * demon.oni_level)))
+        var worn = inventory.Pieces.Where(inventory.IsWorn).ToList();
+        var build = DojoDuel.BuildOf(HeroPowers.BuildOf(account, worn));
+        var owned = account.Get<DemonRoster>().Owned.Keys.ToList();
+        var elemental = owned.Select(account.DemonRowOf)
+            .Select(demon => Math.Floor(demon.base_elemental_damage + (demon.slope_elemental_damage * demon.oni_level)))
             .DefaultIfEmpty(0).Max();
-        return new DuelStriker(build.Strength, dojoDamagePercent, build.ElementalMultiplier, elemental);
+        var passives = owned.Select(demon => account.World.Demons.Demon(demon).Passive).ToHashSet();
+        var counters = worn.Concat(DojoBuilds.Worn(account)).Where(piece => piece.IsWeapon).Select(piece => piece.Counter).ToList();
+        var stuns = counters.Contains(StunBlows.StunCounter) && passives.Contains(StunBlows.ImprovingPassive);
+        var adds = KatanaGate.IsOpen(account) || passives.Any(passive => passive != NoPassive) || !counters.All(OneStrokeCounters.Contains);
+        return new DuelStriker(build.Strength, dojoDamagePercent, build.ElementalMultiplier, elemental, stuns, adds);
+    }
+
+    /// <summary>
+    /// His build as <see cref="Of"/> reads it, and what a fight outside the dojo may draw on besides, over everything he owns
+    /// rather than what he wears, since he may change either between a run's start and its report: the improved stun where
+    /// some weapon of his stuns and some demon of his improves it, the elements of all his demons, and whether his katanas
+    /// have woken.
+    /// </summary>
+    public static FightStriker InFight(Account account)
+    {
+        var demons = account.Get<DemonRoster>().Owned.Keys.Select(account.DemonRowOf).ToList();
+        var stuns = account.Get<Inventory>().Pieces.Any(piece => piece.IsWeapon && piece.Counter == StunBlows.StunCounter);
+        var improves = demons.Any(demon => demon.id_secondary_passive == StunBlows.ImprovingPassive);
+        int[] elements = [.. demons.Select(demon => demon.id_oni_elemental_type).Distinct()];
+        return new FightStriker(Of(account), stuns && improves, elements, KatanaGate.IsOpen(account));
     }
 }

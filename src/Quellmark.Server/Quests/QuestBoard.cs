@@ -46,9 +46,12 @@ public static class QuestBoard
             BattlePass.PassProgress.EarnPoints(account, quest.BattlePassPoints);
         }
 
+        // Claiming all takes the day's extras that the page lists among its rewards: the league's omamoris and each
+        // subscription's magatamas (the energy windows are claimed one by one).
         if (post.is_all != 0)
         {
             DailyExtras.TryGiveOmamoris(account);
+            Shop.Subscriptions.PayToday(account);
         }
 
         return account.WithHoldings(new ClaimQuestSystemRewardsModel

@@ -4,7 +4,8 @@ namespace Quellmark.Server.Raid;
 
 /// <summary>
 /// How much of a room's life one fight can have taken in the time since it entered, as <see cref="FightPace"/> reckons it:
-/// the cluster's yokai defence from the table, the samurai's heaviest blow at every quickest slash once the yokai stands.
+/// the cluster's yokai defence from the table, the samurai's heaviest blow at every quickest slash once the yokai stands,
+/// with the most that a raid's flag adds to it; its element is not read, and taken at the strong one.
 /// </summary>
 internal static class RoomPace
 {
@@ -22,6 +23,6 @@ internal static class RoomPace
         var defence = table.Defense.At(table.Cluster(raid.Cluster)!.Value.Cluster.Level);
         var yokai = new PacedFoe(life, defence, FightPace.BossEntranceSeconds);
         return PaceJudgment.Judge(
-            account, "RaidRoom", account.Now - room.InsideFrom, FightPace.Earliest(new PacedFight(OpeningSeconds: 0, [yokai]), Strikers.Of(account)));
+            account, "RaidRoom", account.Now - room.InsideFrom, FightPace.Earliest(new PacedFight(OpeningSeconds: 0, [yokai], ModeBoost: GuildBoosts.WinnerFlag), Strikers.InFight(account)));
     }
 }

@@ -108,7 +108,7 @@ public static class RiftEndpoints
         var kills = report.enemy_killed_list.Sum(killed => (int)killed.quantity);
         var level = new RiftLevel(open.Rift);
         var fight = RunPace.Claimed(level.Base.Enemies(), kills, won: true, RunLife.Rift(level), RunMaps.Rift(level, open), bossWaitsForAll: true);
-        return FightPace.Earliest(fight, Strikers.Of(account));
+        return FightPace.Earliest(fight, Strikers.InFight(account));
     }
 
     private static void Pay(Account account, RiftLevel level, FinishRiftModel reply)

@@ -11,8 +11,9 @@ using Dungeon = Quellmark.Server.Campaign.Dungeon;
 namespace Quellmark.Game.Tests.Combat;
 
 /// <summary>
-/// The server times a run's fight by the life and defence that the game gives its foes: every foe of every row, wherever the
-/// game may meet it, has at least the life that the server counts and no less defence than it strikes at.
+/// The server times a run's fight by the life, defence and element that the game gives its foes: every foe of every row,
+/// wherever the game may meet it, has at least the life that the server counts, no less defence than it strikes at, and
+/// none or an element that the server counts among the fight's.
 /// </summary>
 public class RunFoeLifeTests
 {
@@ -25,7 +26,7 @@ public class RunFoeLifeTests
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void No_foe_of_a_run_has_less_life_or_defence_in_the_game_than_the_server_counts(string mode)
+    public void No_foe_of_a_run_has_less_life_or_defence_or_another_element_in_the_game_than_the_server_counts(string mode)
     {
         using var world = new World();
         var (met, tight) = (0, 0);
@@ -38,6 +39,9 @@ public class RunFoeLifeTests
                 var defence = Math.Min(enemy.child_defense, enemy.is_boss ? least.BossDefence : double.MaxValue);
                 Assert.True(scaled.Life >= counted, $"{mode} {setting}: {enemy.name} has {scaled.Life}, the server counts {counted}");
                 Assert.True(scaled.Defense >= defence, $"{mode} {setting}: {enemy.name} guards with {scaled.Defense}, the server strikes at {defence}");
+                Assert.True(
+                    scaled.Element == ElementalType.None || RunPace.FoeElements(enemies, least) is not { } elements || elements.Contains((int)scaled.Element),
+                    $"{mode} {setting}: {enemy.name} stands with {scaled.Element}, which the server does not count");
                 (met, tight) = (met + 1, tight + (counted >= scaled.Life * 0.95 ? 1 : 0));
             }
         }
@@ -119,7 +123,7 @@ public class RunFoeLifeTests
         let level = new RiftLevel(number)
         select (level.Base.Enemies(), RunLife.Rift(level), new EnemySetting(DungeonType.CursedRift));
 
-    /// <summary>Each great boss as the game takes it from the day's list: by the list's name and difficulty.</summary>
+    /// <summary>Each great boss as the game takes it from the day's list: by the list's name, difficulty and element.</summary>
     private static IEnumerable<(List<EnemyModel>, LeastLife, EnemySetting)> GreatBosses() =>
         from row in EventsTable.Shared.Bosses
         select (new List<EnemyModel> { AsListed(row) }, RunLife.EventBoss(row, EventRows.BossEnemy(row)),
@@ -128,7 +132,7 @@ public class RunFoeLifeTests
     private static EnemyModel AsListed(EventBossRow row)
     {
         var boss = EventRows.BossEnemy(row);
-        (boss.name, boss.id_difficulty) = (row.Name, row.Difficulty);
+        (boss.name, boss.id_difficulty, boss.id_elemental_type) = (row.Name, row.Difficulty, row.Element);
         return boss;
     }
 

@@ -45,6 +45,25 @@ public sealed class DailyJourneys
         Assert.Equal(omamoris + 6, game.Account.Count(Goods.Omamoris));
     }
 
+    /// <summary>
+    /// Claim all lists the day's magatamas of a bought subscription among its rewards, and the server pays them: the
+    /// subscription's row does not come back with the reply, and the magatamas shown are the magatamas held.
+    /// </summary>
+    [Journey("quests-claim-all-subscription")]
+    public void ClaimAllPaysTheDaysSubscriptionThatItShows()
+    {
+        const int plan = 1;
+        using var game = GameSession.InLobby(prepare: account =>
+            account.Get<Server.Shop.Subscriptions>().Held[plan] = new Server.Shop.HeldSubscription { LastDay = account.Today.AddDays(10) });
+        game.Tap("Quests");
+        game.WaitFor($"Subscription{plan}");
+        Claim(game, "Quest_ClaimAll");
+        Assert.True(game.Account.Read(account => account.Get<Server.Shop.Subscriptions>().Held[plan].PaidOn == account.Today), "The day's subscription was shown as won and not paid.");
+        Assert.Equal(game.Account.Count(Goods.Magatamas), DataManager.instance.loginModel.magatamas);
+        game.Wait(1);
+        Assert.False(game.Sees($"Subscription{plan}"), "The subscription's row came back unpaid.");
+    }
+
     /// <summary>A claim that never reached the server shows no rewards, which its retry, once paid, shows.</summary>
     [Journey("quests-lost-claim")]
     public void AQuestClaimThatIsLostShowsNoRewardsUntilItsRetryIsPaid()
@@ -211,6 +230,24 @@ public sealed class DailyJourneys
         Assert.False(PopUpController.instance.PopUpError.Root.ActiveSelf);
         Assert.Equal(1, game.Account.Get<DemonRoster>().Owned[fujin].UltimateLevel);
         Assert.True(game.CanTap("Play") && !game.Sees("PickYourDemonLobby"));
+    }
+
+    /// <summary>
+    /// A demon chosen meanwhile on another device: the choice made here is refused with its reason, and the asking popup
+    /// closes, where it stayed up for good with an Accept that did nothing.
+    /// </summary>
+    [Journey("pick-a-demon-refused")]
+    public void AChoiceRefusedLetsTheAskingPopupClose()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.Get<DemonPick>().DaysPaid = 0);
+        game.Tap("PickDemon_Preview");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitForScene(GameScenes.Lobby, seconds: 40);
+        game.Account.Edit(account => account.Get<DemonPick>().Choice = 1);
+        TapEach(game, "ChooseFujin", "PickDemon_Accept", "RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitForGone("PickDemon_Accept");
+        Assert.False(game.Sees(Gift), "A refused choice showed the chosen demon's gift.");
     }
 
     private static QuestPeriod Daily(Account account) => QuestLog.Open(account, QuestGroups.Daily);

@@ -60,6 +60,33 @@ public sealed class FestivityPrizeJourneys
         Assert.False(game.CanTap("BuyTreeNode"));
     }
 
+    /// <summary>
+    /// Energy bought from a map dungeon's preview, when it lacked the energy for an automatic run, shows in its automatic
+    /// block at once: the count and the button were those of no energy until the preview was opened again.
+    /// </summary>
+    [Journey("festivity-map-energy-bought")]
+    public void EnergyBoughtFromAMapPreviewCountsInItsAutomaticRuns()
+    {
+        using var game = OnFestivity(TreeFestivity, account =>
+        {
+            var festivity = FestivityCalendar.At(account.Now);
+            account.Get<FestivityBook>().Page(festivity).Completed = [festivity.Row.FirstDungeon];
+            account.SpendEnergy(account.Energy);
+        });
+        Open(game);
+        game.Tap($"FestivityMarker{FestivityCalendar.At(Now(game)).Row.FirstDungeon}");
+        game.WaitFor(Loc.Format("Festivity_Auto", 0));
+        game.Tap("AutoRuns");
+        game.Tap("WarningBuy_Button");
+        game.TapAndSettle("BuyEnergy > Buy");
+        game.WaitForGone("BuyEnergy");
+        var player = DataManager.instance.loginModel;
+        var cost = CanvasLobbyController.instance.ScreenIfMade<EventFestivityCampaign>()!.Preview.ActualDungeon.energy;
+        var runs = FestivityRules.DefaultAutoRuns(player.raid_tickets, player.current_energy, cost);
+        Assert.True(runs > 0);
+        game.WaitFor($"FestivityPreview > {Loc.Format("Festivity_Auto", runs)}");
+    }
+
     [Journey("festivity-bars")]
     public void ABarIsClaimedOnceThroughALostRequestAndStaysClaimed()
     {
@@ -82,6 +109,48 @@ public sealed class FestivityPrizeJourneys
         game.WaitFor("PointsBar3");
         Assert.False(game.CanTap("ClaimPoints"));
         Assert.Equal(700.0, Page(game).Points);
+    }
+
+    /// <summary>
+    /// A bar's claim that the server refuses (its points were spent meanwhile on another device) shows its reason, and the
+    /// bar stays as the server holds it: unclaimed, its reward not shown as won, and another bar's claim still goes.
+    /// </summary>
+    [Journey("festivity-bar-refused")]
+    public void ARefusedBarClaimLeavesTheBarUnclaimed()
+    {
+        using var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700);
+        Open(game);
+        game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 300);
+        game.Tap("PointsBar2 > ClaimPoints");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.False(game.Sees(Collect), "A refused claim showed its reward as won.");
+        game.WaitFor("PointsBar2 > ClaimPoints");
+        Assert.Empty(Page(game).Claimed);
+
+        game.Tap("PointsBar1 > ClaimPoints");
+        game.Tap(Collect);
+        Assert.Equal([1], Page(game).Claimed);
+    }
+
+    /// <summary>The same for a reward of a map's tree, whose purchase spends the points shown as it is sent.</summary>
+    [Journey("festivity-tree-refused")]
+    public void ARefusedTreePurchaseLeavesTheRewardAndThePoints()
+    {
+        using var game = OnFestivity(TreeFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = TreePoints);
+        Open(game);
+        game.Tap("RewardButton");
+        game.WaitFor($"TreeNode{TreeRoot} > BuyTreeNode");
+        game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 0);
+        game.Tap($"TreeNode{TreeRoot} > BuyTreeNode");
+        game.Tap("ConfirmTreeReward");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.False(game.Sees(Collect), "A refused purchase showed its reward as won.");
+        game.WaitFor($"TreeNode{TreeRoot} > BuyTreeNode");
+        Assert.False(game.Sees($"TreeNode{TreeRoot} > Claimed"));
+        game.WaitFor(Loc.Number(TreePoints));
+        Assert.Empty(Page(game).Claimed);
     }
 
     [Journey("fortune-boxes")]
@@ -150,6 +219,63 @@ public sealed class FestivityPrizeJourneys
         game.Tap("EquipFestivity_DrawTen");
         game.Wait(1);
         Assert.Equal(1, game.Backend.Requests.Count(sent => sent.Endpoint.StartsWith("drop_event_festivity", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// The festivity's own way to the boxes counts what the server left in the box and the points it left the player, as
+    /// soon as the box screen closes after a draw, and not only once the festivity is read again.
+    /// </summary>
+    [Journey("fortune-box-counter")]
+    public void TheFestivitysBoxCounterShowsTheDrawAsSoonAsTheBoxesClose()
+    {
+        const int cost = 60, inBox = 12, points = cost * inBox;
+        using var game = OnFestivity(BoxFestivity, account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = points);
+        Open(game);
+        game.WaitFor($"EventFestivityController > FortuneBoxes > {inBox}/{inBox}");
+        game.Tap("FortuneBoxes");
+        game.Tap("EquipFestivity_DrawTen");
+        game.Tap("OpenBox");
+        game.Tap("BackFromDraw");
+        game.WaitFor("2/12");
+        game.Tap("EquipFestivityController > Back");
+
+        var left = Loc.Number(points - cost * BoxChain.Tenfold);
+        game.WaitFor("EventFestivityController > FortuneBoxes > 2/12");
+        game.WaitFor($"EventFestivityController > FortuneBoxes > {left}");
+        game.WaitFor($"FestivityPoints > {left}");
+        Assert.False(game.Sees($"EventFestivityController > FortuneBoxes > {inBox}/{inBox}"), "The festivity's box counter still shows the box before the draw.");
+
+        // The points are spent behind the game's back: the draw is refused, and only its reason shows, with a way back.
+        game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 0);
+        game.Tap("FortuneBoxes");
+        game.Tap("EquipFestivity_DrawOne");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.False(game.Sees("OpenBox"), "A refused draw opened the box.");
+        game.WaitFor("EquipFestivityController > 2/12");
+        game.Tap("EquipFestivityController > Back");
+        game.WaitFor("EventFestivityController > FortuneBoxes > 2/12");
+        game.WaitFor($"FestivityPoints > {left}");
+    }
+
+    /// <summary>
+    /// A set of the festival's store, bought from the festivity's screen, brings points: back from the store, the header
+    /// counts them and the bar they reach offers its reward.
+    /// </summary>
+    [Journey("festivity-store-points")]
+    public void PointsBoughtInTheFestivalsStoreShowOnItsScreen()
+    {
+        using var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 160);
+        Open(game);
+        game.WaitFor("FestivityPoints > 160");
+        Assert.False(game.CanTap("PointsBar1 > ClaimPoints"));
+        game.Tap("FestivityStore");
+        game.Tap("GiftSet1 > Price");
+        game.Tap(Collect);
+        game.Tap("FestivityStoreScreen > Back");
+        game.WaitFor("FestivityPoints > 210");
+        game.WaitFor("PointsBar1 > ClaimPoints");
     }
 
     /// <summary>

@@ -801,7 +801,7 @@ public sealed class DojoJourneys
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > TrainingDojo");
         game.WaitFor("DojoMission");
-        game.PlayTraining(until: () => DojoController.instance?.FCCount == 2);
+        game.PlayTraining(until: () => DojoController.instance?.FCCount == DojoController.FullCountersToMake);
 
         // The closing popup comes 2.5 s after the last full counter: the pause is left with a moment of that to run.
         game.Wait(2.2f);
@@ -811,7 +811,7 @@ public sealed class DojoJourneys
         Assert.Equal(1, Time.Scale);
     }
 
-    /// <summary>The training dojo, from the play screen: three slashes each way, three blocks, two full counters, the lobby.</summary>
+    /// <summary>The training dojo, from the play screen: three slashes each way, three blocks, three full counters, the lobby.</summary>
     [Journey("training-dojo")]
     public void The_training_dojo_teaches_the_slashes_the_guard_and_the_full_counter_and_returns_to_the_lobby()
     {

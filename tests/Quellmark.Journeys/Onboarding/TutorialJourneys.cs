@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.DailyGifts;
+using Quellmark.Server.Missions;
 
 namespace Quellmark.Journeys;
 
@@ -95,6 +96,33 @@ public sealed class TutorialJourneys
         Assert.Equal("Footer > Market", Marked());
         game.TapAndSettle("Footer > Market");
         Assert.Equal("SayaTab", Marked());
+    }
+
+    /// <summary>
+    /// A mission claimed meanwhile on another device is refused with its reason; the claim is answered, so the missions
+    /// screen, which reads the missions afresh, claims the next one.
+    /// </summary>
+    [Journey("mission-claim-refused")]
+    public void AMissionClaimRefusedLeavesTheNextOneToClaim()
+    {
+        const int refused = 10, next = 11;
+        using var game = GameSession.AtMission(next + 1, claimed: refused - 1);
+        game.Account.Edit(account => account.Get<MissionLog>().Claimed.Add(refused));
+        game.Tap("Missions > Quest_Button_2");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        Assert.False(game.Sees("CloseReward"), "A refused claim showed its reward as won.");
+
+        game.TapAndSettle("Missions");
+        var claim = $"{nameof(MisionTutorialScreen)} > Quest_Button_2";
+        for (var chain = 1; !game.CanTap(claim) && game.CanTap($"Missions_Chain_{chain}"); chain++)
+        {
+            game.TapAndSettle($"Missions_Chain_{chain}");
+        }
+
+        game.Tap(claim);
+        game.Tap("CloseReward");
+        Assert.Contains(next, game.Account.Read(account => account.Get<MissionLog>().Claimed));
     }
 
     [Journey("tutorial-no-answer")]

@@ -194,7 +194,7 @@ public sealed class DemonBossTests : IDisposable
         var opening = FightPace.SceneCoverSeconds + FightPace.SceneCurtainWaits.Sum() + FightPace.LoadingFadeSeconds;
         var coming = FightPace.TimedBossOpeningSeconds + FightPace.BossEntranceWaits.Sum() + FightPace.TimedBossSetUpSeconds
             + FightPace.TimedBossEngageSeconds - (opening - FightPace.SceneCoverSeconds);
-        var earliest = _finder.Read(account => FightPace.Earliest(new PacedFight(0, [felled]), Strikers.Of(account)))
+        var earliest = _finder.Read(account => FightPace.Earliest(new PacedFight(0, [felled], FoeElements: [.. great.Enemies.Select(enemy => enemy.Element)]), Strikers.InFight(account)))
             + TimeSpan.FromSeconds(opening + (coming / FightPace.FastestTimeScale) + 0.001);
         Assert.InRange(earliest, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(DemonBossTable.Shared.InsideSeconds));
         var before = _backend.Server.Dump();

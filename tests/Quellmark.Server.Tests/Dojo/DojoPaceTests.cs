@@ -1,4 +1,5 @@
 using Quellmark.Server.Dojo;
+using Quellmark.Server.Gates;
 using static Quellmark.Server.Tests.Dojo.DojoKit;
 
 namespace Quellmark.Server.Tests.Dojo;
@@ -69,6 +70,69 @@ public sealed class DojoPaceTests : IDisposable
         Assert.Equal(System.Net.HttpStatusCode.OK, attacker.Send(finish, win).Status);
         Assert.True(attacker.Minor() > minor);
     }
+
+    /// <summary>
+    /// A new samurai's blow is as heavy as his kit lets it be. In his own (a katana whose counter strikes once, no demon
+    /// with a secondary passive, the katanas still asleep) a master of the third difficulty stands past the floor, and a
+    /// win reported a moment after it, which the bound once took from every account, is refused and pays nothing until his
+    /// own bound. A stun katana with a demon that improves the stun, or a demon whose passive raises his elements over a
+    /// duel, can fell the master by the first blow, and the floor's win is taken.
+    /// </summary>
+    [Theory]
+    [InlineData("his own", false)]
+    [InlineData("improved stun", true)]
+    [InlineData("growing elements", true)]
+    public void A_new_samurais_win_is_taken_no_sooner_than_his_kit_can_fell_his_rival(string kit, bool byTheFloor)
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        player.Edit(account =>
+        {
+            account.Reach(FeatureGate.Dojo.Level);
+            Equip(account, kit);
+        });
+        var master = new { id_dojo_npc = ThirdMaster };
+        var win = new { id_dojo_npc = ThirdMaster, is_win = 1 };
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send("start_dojo_NPC_fight.php", master).Status);
+        var minor = player.Minor();
+        _backend.Clock.Advance(Floor + Frame);
+        if (byTheFloor)
+        {
+            Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(FinishMaster, win).Status);
+            return;
+        }
+
+        Assert.Contains(TooSoon, player.Refused(FinishMaster, win));
+        Assert.Equal(minor, player.Minor());
+        var earliest = player.Read(account => DojoPace.EarliestWin(account, account.Get<DojoStanding>(), account.Get<DojoStanding>().Open!));
+        _backend.Clock.Advance(earliest - Floor - Frame);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(FinishMaster, win).Status);
+        Assert.True(player.Minor() > minor);
+    }
+
+    private const string FinishMaster = "finish_dojo_NPC_fight.php";
+
+    /// <summary>A master whose life a new samurai's own slashes take longer than the floor to cut down, and a kit that adds to them less.</summary>
+    private const int ThirdMaster = 3;
+
+    /// <summary>The stun's full counter on his worn katana and a demon that improves it, or a demon that raises his elements.</summary>
+    private static void Equip(Account account, string kit)
+    {
+        var inventory = account.Get<Inventory>();
+        switch (kit)
+        {
+            case "improved stun":
+                var katana = inventory.Pieces.FindIndex(piece => piece.IsWeapon && inventory.IsWorn(piece));
+                inventory.Pieces[katana] = inventory.Pieces[katana] with { Counter = StunCounter };
+                account.EquipDemon(StunImprover);
+                break;
+            case "growing elements":
+                account.EquipDemon(ElementRaiser);
+                break;
+        }
+    }
+
+    /// <summary>The stun's full counter; a demon whose passive improves it, and one whose passive grows the combo's elements.</summary>
+    private const int StunCounter = 7, StunImprover = 109, ElementRaiser = 213;
 
     /// <summary>
     /// One account holds one duel at a time: a second start settles the first as lost, whose win is then refused. So a

@@ -24,13 +24,14 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
     private const long LuckSlack = 3;
 
     /// <summary>Every mode that a fight report ends.</summary>
-    public static TheoryData<string> Modes => [.. ForgedModes.All.Select(mode => mode.Name)];
+    public static TheoryData<string> Modes => [.. ForgedModes.All.Select(mode => mode.ToString())];
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void A_forged_client_earns_no_more_an_hour_and_ranks_no_higher_than_the_fastest_real_play(string name)
+    public void A_forged_client_earns_no_more_an_hour_and_ranks_no_higher_than_the_fastest_real_play(string title)
     {
-        var mode = ForgedModes.All.Single(mode => mode.Name == name);
+        var mode = ForgedModes.All.Single(mode => mode.ToString() == title);
+        var name = mode.ToString();
         var forged = ForgedPlay.Play(mode, forged: true, Seed);
         var real = ForgedPlay.Play(mode, forged: false, Seed);
         foreach (var (who, play) in new[] { ("forged", forged), ("real", real) })
@@ -40,7 +41,7 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
         }
 
         Assert.True(real.Wins > 0, $"{name}: the real player won no fight");
-        var faults = Faults(name, forged, real);
+        var faults = Faults(mode, forged, real);
         Assert.True(faults.Count == 0, $"{name}: {string.Join("; ", faults)}");
     }
 
@@ -49,7 +50,7 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
     /// real game's fastest measured play of the mode where it is measured, else against the same reports sent at the
     /// server's bound; and in standing after the same fights.
     /// </summary>
-    private static List<string> Faults(string name, HourOfPlay forged, HourOfPlay real)
+    private static List<string> Faults(ForgedMode mode, HourOfPlay forged, HourOfPlay real)
     {
         List<string> faults = [];
         if (forged.SoonestWin < SoonestAnyWin)
@@ -57,7 +58,7 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
             faults.Add($"a win taken {forged.SoonestWin.TotalSeconds} s after its start");
         }
 
-        var measured = FastestRealPlay.Seconds(name, RealBuild.Veteran);
+        var measured = FastestRealPlay.Seconds(mode.Name, mode.Build);
         var realWins = measured > 0 ? real.WinsAnHourAtMeasured(measured) : real.WinsAnHour;
         if (forged.WinsAnHour > realWins)
         {

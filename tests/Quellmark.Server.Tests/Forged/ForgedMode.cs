@@ -10,14 +10,16 @@ namespace Quellmark.Server.Tests.Forged;
 /// </summary>
 /// <param name="Start">Opens the next fight and answers what its report needs; null once the mode lets none start.</param>
 /// <param name="Standing">The figure that the mode's ranking orders its players by, where it has one.</param>
+/// <param name="Build">The samurai whose fastest real play the forged client is held to.</param>
 internal sealed record ForgedMode(
     string Name,
     Func<TestBackend, TestClient> Player,
     Func<TestClient, object?> Start,
     Func<TestClient, object, bool, Answer> Report,
-    Func<TestClient, double>? Standing = null)
+    Func<TestClient, double>? Standing = null,
+    RealBuild Build = RealBuild.Veteran)
 {
-    public override string ToString() => Name;
+    public override string ToString() => Build == RealBuild.Veteran ? Name : $"{Name}, {Build}";
 
     /// <summary>A report that the server took as a win: answered, and with no error code other than the one of success.</summary>
     public static bool Taken(Answer answer) =>

@@ -32,7 +32,13 @@ internal static class ForgedModes
     /// <summary>The raid that each leader fights.</summary>
     private static readonly ConditionalWeakTable<TestClient, StrongBox<int>> Raids = [];
 
-    /// <summary>The modes.</summary>
+    /// <summary>Where the lobby lets a new samurai into the gem dungeons and the great bosses, in his first gear.</summary>
+    private const int OpenedLevel = 30, OpenedAct = 8;
+
+    /// <summary>
+    /// The modes: every one for the veteran, and for the new samurai those whose fastest real play is measured and whose
+    /// forged play earns no more. His campaign is left out: its bound lets a forged client win about 1.7 times as often.
+    /// </summary>
     public static readonly ForgedMode[] All =
     [
         new("campaign", Veteran(account => account.WinThrough(LateDungeon - 1)), StartCampaign, CampaignReport),
@@ -48,16 +54,37 @@ internal static class ForgedModes
         new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points),
         new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints),
         new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
+        new("gem dungeons", NewSamurai((OpenedLevel, OpenedAct), DayOfWeek.Friday), NextGemDungeon, GemReport, Build: RealBuild.NewSamurai),
+        new("demon boss", NewSamurai(), StartDemonBoss, DemonBossReport, SlayerPoints, RealBuild.NewSamurai),
+        new("great bosses", NewSamurai((OpenedLevel, OpenedAct), DayOfWeek.Thursday), StartEventBoss, EventBossReport, Build: RealBuild.NewSamurai),
     ];
 
+    /// <summary>The new samurai at the end of act one, raised to the mode's level and act as the lobby asks.</summary>
+    private static Func<TestBackend, TestClient> NewSamurai((int Level, int Act) opens = default, DayOfWeek? day = null) => backend =>
+    {
+        SkipTo(backend, day);
+        var player = backend.Prepare(Prepared.EndOfActOne);
+        player.Edit(account =>
+        {
+            account.Reach(opens.Level, Math.Max(opens.Act, 1));
+            account.Grant(new Reward { Magatamas = Plenty });
+        });
+        player.SetEnergy(Plenty);
+        return player;
+    };
 
-    private static Func<TestBackend, TestClient> Veteran(Action<Account>? shape = null, DayOfWeek? day = null) => backend =>
+    private static void SkipTo(TestBackend backend, DayOfWeek? day)
     {
         while (day is { } weekday && GameCalendar.DayOf(backend.Clock.GetUtcNow().UtcDateTime).DayOfWeek != weekday)
         {
             backend.Clock.Advance(TimeSpan.FromDays(1));
         }
+    }
 
+
+    private static Func<TestBackend, TestClient> Veteran(Action<Account>? shape = null, DayOfWeek? day = null) => backend =>
+    {
+        SkipTo(backend, day);
         var player = backend.Prepare(Prepared.Veteran);
         player.Edit(account =>
         {

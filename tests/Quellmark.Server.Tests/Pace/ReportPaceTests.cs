@@ -116,7 +116,7 @@ public sealed class ReportPaceTests : IDisposable
         player.Edit(mode.Reach ?? (_ => { }));
         player.Send(mode.Start, mode.StartFields);
         var earliest = player.Read(account => FightPace.Earliest(
-            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)), Strikers.Of(account)));
+            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)), Strikers.InFight(account)));
         Assert.InRange(earliest, TimeSpan.FromSeconds(1.1), TestClient.FightLength);
 
         Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
@@ -148,7 +148,7 @@ public sealed class ReportPaceTests : IDisposable
         player.Edit(mode.Reach ?? (_ => { }));
         player.Send(mode.Start, mode.StartFields);
         var fought = player.Read(account => FightPace.Earliest(
-            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)) with { ClockSeconds = 0 }, Strikers.Of(account)));
+            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)) with { ClockSeconds = 0 }, Strikers.InFight(account)));
         var before = _backend.Server.Dump();
 
         _backend.Clock.Advance(fought + SceneOpening - TimeSpan.FromSeconds(0.05));
@@ -178,7 +178,7 @@ public sealed class ReportPaceTests : IDisposable
         {
             var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
             var boss = fight.Foes[^1] with { ArrivalSeconds = 0 };
-            return FightPace.Earliest(fight with { Foes = [.. fight.Foes.SkipLast(1), boss] }, Strikers.Of(account));
+            return FightPace.Earliest(fight with { Foes = [.. fight.Foes.SkipLast(1), boss] }, Strikers.InFight(account));
         });
         var before = _backend.Server.Dump();
 
@@ -200,7 +200,7 @@ public sealed class ReportPaceTests : IDisposable
     {
         var (mode, player) = Started(name);
         var fell = player.Read(account => FightPace.Earliest(
-            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)) with { LastDeathSeconds = 0 }, Strikers.Of(account)));
+            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)) with { LastDeathSeconds = 0 }, Strikers.InFight(account)));
         var before = _backend.Server.Dump();
 
         _backend.Clock.Advance(fell + TimeSpan.FromSeconds(0.1));
@@ -223,8 +223,8 @@ public sealed class ReportPaceTests : IDisposable
         var (apart, gaps, scale) = player.Read(account =>
         {
             var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
-            var striker = Strikers.Of(account);
-            var alone = fight.Foes.Select(foe => FightPace.Earliest(new PacedFight(0, [foe], fight.TimeScale), striker));
+            var striker = Strikers.InFight(account);
+            var alone = fight.Foes.Select(foe => FightPace.Earliest(new PacedFight(0, [foe], fight.TimeScale, FoeElements: fight.FoeElements), striker));
             return (alone.Aggregate(FightPace.Earliest(fight with { Foes = [] }, striker), (sum, each) => sum + each), fight.Foes.Count - 1, fight.TimeScale);
         });
         TimeSpan Between(float seconds) => TimeSpan.FromSeconds(gaps * seconds / scale);
@@ -260,7 +260,7 @@ public sealed class ReportPaceTests : IDisposable
         var (mode, player) = Started(name);
         MapLayout WalkedThrough(MapLayout map) => new([.. map.Rooms.Select(room => room.Kind == held ? room with { Kind = RoomTypeEnum.START_ROOM } : room)]);
         TimeSpan Earliest(Func<MapLayout, MapLayout> layout) => player.Read(account =>
-            FightPace.Earliest(RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, layout(mode.Map(account))), Strikers.Of(account)));
+            FightPace.Earliest(RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, layout(mode.Map(account))), Strikers.InFight(account)));
         for (var seed = 1; seed <= SeedsTried && Reseeds.TryGetValue(name, out var reseed) && Earliest(WalkedThrough) == Earliest(map => map); seed++)
         {
             player.Edit(account => reseed(account, seed));
@@ -328,7 +328,7 @@ public sealed class ReportPaceTests : IDisposable
         var (struckAtOnce, earliest) = player.Read(account =>
         {
             TimeSpan Earliest(LeastLife least) => FightPace.Earliest(
-                RunPace.Claimed(mode.Foes(), BossOnly + rooms, won: true, least, mode.Map(account)), Strikers.Of(account));
+                RunPace.Claimed(mode.Foes(), BossOnly + rooms, won: true, least, mode.Map(account)), Strikers.InFight(account));
             return (Earliest(mode.Least with { RoomArrival = FightPace.EnemyArrivalSeconds }), Earliest(mode.Least));
         });
         Assert.True(earliest - struckAtOnce >= TimeSpan.FromSeconds(0.3), $"{earliest} against {struckAtOnce} for {rooms} rooms");
@@ -356,7 +356,7 @@ public sealed class ReportPaceTests : IDisposable
         var fights = map.Passage().Fights;
         var walked = RunPace.Claimed(mode.Foes(), BossOnly, won: true, mode.Least, map).OpeningSeconds;
         TimeSpan Earliest(int kills) => player.Read(account => FightPace.Earliest(
-            RunPace.Claimed(mode.Foes(), kills, won: true, mode.Least, NoMap) with { OpeningSeconds = walked }, Strikers.Of(account)));
+            RunPace.Claimed(mode.Foes(), kills, won: true, mode.Least, NoMap) with { OpeningSeconds = walked }, Strikers.InFight(account)));
         var (bossAlone, withItsRooms) = (Earliest(BossOnly), Earliest(BossOnly + fights));
         Assert.True(fights >= 1, $"the boss of this {name} lies behind no yokai room");
         Assert.True(withItsRooms - bossAlone >= TimeSpan.FromSeconds(1), $"{withItsRooms} against {bossAlone}");
@@ -400,7 +400,7 @@ public sealed class ReportPaceTests : IDisposable
         player.Edit(Unarmed);
         player.Send(mode.Start, mode.StartFields);
         TimeSpan Earliest(LeastLife least) => player.Read(account =>
-            FightPace.Earliest(RunPace.Claimed(mode.Foes(), Kills, won: true, least, mode.Map(account)), Strikers.Of(account)));
+            FightPace.Earliest(RunPace.Claimed(mode.Foes(), Kills, won: true, least, mode.Map(account)), Strikers.InFight(account)));
         var (whole, own) = (Earliest(WholeMode[name]), Earliest(mode.Least));
 
         _backend.Clock.Advance(whole + TimeSpan.FromSeconds(0.05));
@@ -440,7 +440,7 @@ public sealed class ReportPaceTests : IDisposable
         player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
         var earliest = player.Read(account => FightPace.Earliest(
             RunPace.Claimed(new RiftLevel(1).Base.Enemies(), Kills, won: true, RunLife.Rift(new RiftLevel(1)), RunMaps.Rift(new RiftLevel(1), account.Get<RiftProgress>().Open!), bossWaitsForAll: true),
-            Strikers.Of(account)));
+            Strikers.InFight(account)));
         Assert.InRange(earliest, TimeSpan.FromSeconds(2), TestClient.FightLength);
 
         var before = _backend.Server.Dump();
@@ -477,7 +477,7 @@ public sealed class ReportPaceTests : IDisposable
         player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
         var rooms = player.Read(account => RunMaps.Rift(new RiftLevel(1), account.Get<RiftProgress>().Open!)).Count(RoomTypeEnum.ENEMY_ROOM);
         TimeSpan Earliest(int kills) => player.Read(account =>
-            FightPace.Earliest(RunPace.Claimed(new RiftLevel(1).Base.Enemies(), kills, won: true, RunLife.Rift(new RiftLevel(1)), NoMap), Strikers.Of(account)));
+            FightPace.Earliest(RunPace.Claimed(new RiftLevel(1).Base.Enemies(), kills, won: true, RunLife.Rift(new RiftLevel(1)), NoMap), Strikers.InFight(account)));
         var (bossAlone, withEveryRoom) = (Earliest(BossOnly), Earliest(BossOnly + rooms));
         Assert.True(withEveryRoom - bossAlone >= TimeSpan.FromSeconds(1), $"{withEveryRoom} against {bossAlone} for {rooms} rooms");
         var before = _backend.Server.Dump();
@@ -532,7 +532,7 @@ public sealed class ReportPaceTests : IDisposable
             var floor = new CursedFloor(number);
             var fought = player.Read(account => FightPace.Earliest(
                 RunPace.Claimed(floor.Base.Enemies(), Kills, won: true, RunPace.FirstFloor(RunPace.CursedFloor(floor.Base.Enemies(), overflow: 0), first: number == 1), RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
-                Strikers.Of(account)));
+                Strikers.InFight(account)));
             var between = number == 1 ? 0
                 : number - 1 < chainStart ? (SceneSeconds / FightPace.FastestTimeScale) + CoverSeconds
                 : FloorChange.ChoiceLockSeconds + SceneSeconds + CoverSeconds;
@@ -566,7 +566,7 @@ public sealed class ReportPaceTests : IDisposable
             RunPace.Claimed(
                 floor.Base.Enemies(), BossOnly, won: true, new LeastLife(RaidLife.AsBoss * bossLife, 1, SceneCovered: true),
                 RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
-            Strikers.Of(account)));
+            Strikers.InFight(account)));
         var (onceCursed, earliest) = (Earliest(CursedLife.BossCurses[0]), Earliest(CursedLife.BossCurses.Take(overflow + 1).Aggregate((a, b) => a * b)));
         Assert.True(earliest - onceCursed >= TimeSpan.FromSeconds(1), $"{earliest} against {onceCursed}");
         var report = new FinishCursedDungeonFloorPostModel { id_last_floor = start, is_win = 1, enemies_killed = BossOnly, user_life_percentage = 50 };
@@ -591,7 +591,7 @@ public sealed class ReportPaceTests : IDisposable
         TimeSpan Earliest(LeastLife least) => player.Read(account =>
         {
             var open = account.Get<ClusterRun>().Open!;
-            return FightPace.Earliest(RunPace.Claimed(open.Playing.Base.Enemies(), Kills, won: true, least, RunMaps.ClusterFloor(open)), Strikers.Of(account));
+            return FightPace.Earliest(RunPace.Claimed(open.Playing.Base.Enemies(), Kills, won: true, least, RunMaps.ClusterFloor(open)), Strikers.InFight(account));
         });
         FinishCurDungeonFloorPostModel Report(int number) =>
             new() { id_cur_dungeon = new ClusterFloor(Cluster, number).Id, is_win = 1, enemies_killed = Kills, user_life_percentage = 50 };
@@ -626,7 +626,7 @@ public sealed class ReportPaceTests : IDisposable
         var plan = new FestivityDungeonPlan(Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(dungeon))!, dungeon);
         player.Send("start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = dungeon });
         TimeSpan Earliest(LeastLife least) => player.Read(account => FightPace.Earliest(
-            RunPace.Claimed(plan.Base.Enemies(), Kills, won: true, least, RunMaps.Festivity(plan, account.Get<FestivityBook>().OpenSeed)), Strikers.Of(account)));
+            RunPace.Claimed(plan.Base.Enemies(), Kills, won: true, least, RunMaps.Festivity(plan, account.Get<FestivityBook>().OpenSeed)), Strikers.InFight(account)));
         var (atTheLeast, earliest) = (Earliest(RunPace.Festivity(0.25, 1)), Earliest(RunPace.Festivity(boss, yokai)));
         Assert.True(earliest - atTheLeast >= TimeSpan.FromSeconds(0.15), $"{earliest} against {atTheLeast}");
         var report = new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = dungeon, is_win = 1, enemies_killed = Kills };
@@ -652,7 +652,7 @@ public sealed class ReportPaceTests : IDisposable
         var report = new FinishEventDemonBossPostModel { id_event_demon_boss = 5, boss_hp = 50 };
         player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
         TimeSpan Earliest(LeastLife least) =>
-            player.Read(account => FightPace.Earliest(RunPace.Worn(boss, 50, least, wholeEntrance: true), Strikers.Of(account)));
+            player.Read(account => FightPace.Earliest(RunPace.Worn(boss, 50, least, wholeEntrance: true), Strikers.InFight(account)));
         var (asRow, scaled) = (Earliest(new LeastLife(Quellmark.Protocol.Rules.RaidLife.AsBoss, 1)), Earliest(RunLife.EventBoss(row, boss)));
 
         _backend.Clock.Advance(asRow + TimeSpan.FromSeconds(0.05));
@@ -682,7 +682,7 @@ public sealed class ReportPaceTests : IDisposable
         TimeSpan HalfFelledAfter(float arrival) => player.Read(account =>
         {
             var felled = RunPace.Worn(boss, 50, RunLife.EventBoss(EventsTable.Shared.EventBoss(5), boss)).Foes[0] with { ArrivalSeconds = 0 };
-            return FightPace.Earliest(new PacedFight(0, [felled], FightPace.WithoutAuto), Strikers.Of(account));
+            return FightPace.Earliest(new PacedFight(0, [felled], FightPace.WithoutAuto, FoeElements: [EventsTable.Shared.EventBoss(5).Element]), Strikers.InFight(account));
         }) + TimeSpan.FromSeconds(FightPace.SceneCoverSeconds + arrival + 0.001);
 
         Assert.True(Start().whole_entrance);

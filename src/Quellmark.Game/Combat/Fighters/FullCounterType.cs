@@ -10,7 +10,7 @@ public enum FullCounterType
     LifeSteal,
     Healing,
     WitchTime,
-    Stun,
+    Stun = StunBlows.StunCounter,
     ExtraVelocity,
     ExtraAttack,
     Shield,

@@ -17,7 +17,7 @@ public sealed partial class CharacterStatsFullCounter
     public bool ImprovedStun { get; set; }
 
     /// <summary>The damage factor against a stunned target when the stun is improved.</summary>
-    public float ImprovedStunMultiplier => 2.5f;
+    public float ImprovedStunMultiplier => StunBlows.ImprovedStunMultiplier;
 
     private Character? Owner => Sides.Fighter(Player);
 

@@ -11,7 +11,7 @@ public enum Passives
     ImproveCharge = 5,
     ImproveCounterattackofLife = 6,
     ImproveSteal = 7,
-    ImproveStun = 8,
+    ImproveStun = StunBlows.ImprovingPassive,
     CorruptedBlessing = 9,
     ImproveExtraAttack = 10,
     ImproveUltraBlock = 11,

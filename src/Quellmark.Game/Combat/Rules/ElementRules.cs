@@ -3,12 +3,7 @@ namespace Quellmark.Game.Combat;
 /// <summary>Which element beats which, and what a resistance is worth.</summary>
 public static class ElementRules
 {
-    public static bool Beats(this ElementalType own, ElementalType other) => (own, other) is
-        (ElementalType.Water, ElementalType.Fire)
-        or (ElementalType.Fire, ElementalType.Earth)
-        or (ElementalType.Earth, ElementalType.Wind)
-        or (ElementalType.Wind, ElementalType.Water)
-        or (ElementalType.Void, ElementalType.Void);
+    public static bool Beats(this ElementalType own, ElementalType other) => ElementWheel.Beats((int)own, (int)other);
 
     public static float Relation(ElementalType own, ElementalType foe, float strong, float weak) =>
         own.Beats(foe) ? strong : foe.Beats(own) ? weak : 1;

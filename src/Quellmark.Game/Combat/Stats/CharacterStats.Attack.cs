@@ -3,10 +3,10 @@ namespace Quellmark.Game.Combat;
 // Working out a blow: its physical part `_ATT`, its elemental part `_MATT`, and the critical roll.
 partial class CharacterStats
 {
-    private const float StrongElement = 1.5f;
+    private const float StrongElement = ElementWheel.StrongElement;
     private const float StrengthToDamage = 1.25f;
-    private const float RaidDemonFlagGuild = 1.05f;
-    private const float RaidDemonFlagWinner = 1.1f;
+    private const float RaidDemonFlagGuild = GuildBoosts.GuildFlag;
+    private const float RaidDemonFlagWinner = GuildBoosts.WinnerFlag;
     private const int StunIsland = 3;
 
     /// <summary>From this act on, the campaign's yokai hit harder.</summary>
@@ -80,7 +80,7 @@ partial class CharacterStats
     public double ElementalAttackDamage()
     {
         var damage = GetEleAttMul() * _elementalAtt * (Player ? GetMulElemental() * ComboEleMod * RaidFlagFactor : _mulElemental);
-        return CanExploitStun ? damage * StunFactor(onStunIsland: Player ? 1.5f : 1) : damage;
+        return CanExploitStun ? damage * StunFactor(onStunIsland: Player ? StunBlows.StunIslandElemental : 1) : damage;
     }
 
     public float GetMulAttack()
@@ -168,7 +168,7 @@ partial class CharacterStats
         }
 
         var damage = DamageRules.Spread(GetMulElemental() * GetSTRGameplay() * StrengthToDamage * GetMulAttack());
-        return CanExploitStun && Owner?.GetIsMakingUlti() == false ? damage * StunFactor(onStunIsland: 1.6f) : damage;
+        return CanExploitStun && Owner?.GetIsMakingUlti() == false ? damage * StunFactor(onStunIsland: StunBlows.StunIslandPhysical) : damage;
     }
 
     private float StunFactor(float onStunIsland) =>

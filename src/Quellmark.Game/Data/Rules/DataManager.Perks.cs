@@ -53,8 +53,7 @@ public partial class DataManager
     public int GetLastPositionBoostGuild() =>
         loginModel.clan_last_raid_boss_hall_of_fame_list.Find(row => row.id_clan == loginModel.user_clan.id)?.pos ?? 0;
 
-    public float GetPercentageBoostGuild(bool Player) =>
-        (Player ? GetLastPositionBoostGuild() : 0) switch { 1 => 1.06f, 2 => 1.04f, 3 => 1.02f, _ => 1 };
+    public float GetPercentageBoostGuild(bool Player) => GuildBoosts.OfPlace(Player ? GetLastPositionBoostGuild() : 0);
 
     private IapVipPerkModel? PerkOf(int vipLevel, int perkType) =>
         GetActualVIP(vipLevel).iap_vip_perk_list.Find(perk => perk.id_iap_vip_perk_type == perkType);

@@ -52,6 +52,10 @@ public sealed partial class EventFestivityCampaign : View
         EventManager.StartListening(FestivityRequests.AutoEventFestivityDungeon.Success, SetListenerauto, this);
         EventManager.StartListening(GameEvents.EndBackRewardScreen, ActiveOmamoriHeader, this);
         EventManager.StartListening(GameEvents.EndConversation, CheckFinishConversation, this);
+
+        // Where the event screen's preview counts its automatic runs anew at each refresh of the top bar, the map's did not,
+        // and energy or omamoris bought from its warning left it counting none; both previews are one, so both listen.
+        EventManager.StartListening(GameEvents.CheckBuyMore, Preview.CheckEnergyFillLobby, this);
     }
 
     protected override void OnShow()

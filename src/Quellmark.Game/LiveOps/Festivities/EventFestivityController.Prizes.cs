@@ -55,7 +55,12 @@ public sealed partial class EventFestivityController
         CanvasLobbyController.instance.OpenChristmasEvent();
     }
 
-    private void CheckEventAfterDraws() => CheckEventAfter();
+    /// <summary>The boxes closed: the draws they made spent the festivity's points, which the header shows too.</summary>
+    private void CheckEventAfterDraws()
+    {
+        ShowPoints();
+        CheckEventAfter();
+    }
 
     private void BuildShares()
     {

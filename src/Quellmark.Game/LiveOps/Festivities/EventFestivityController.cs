@@ -38,6 +38,15 @@ public sealed partial class EventFestivityController : View
         InitScreen();
     }
 
+    /// <summary>A set of the festival's store brought points: the bars, the boxes and the header count them.</summary>
+    private void RefillWhenShown()
+    {
+        if (Root.ActiveInHierarchy && !FestivityKinds.IsGuildTournament(RunningId))
+        {
+            InitFromReclaim();
+        }
+    }
+
     public void InitFromEquipOni()
     {
         Preview.SetPreview();
@@ -61,9 +70,10 @@ public sealed partial class EventFestivityController : View
         EventManager.StartListening(FestivityRequests.GetEventFestivity.Success, InitScreen, this);
         EventManager.StartListening(FestivityRequests.StartEventFestivityDungeon.Success, Preview.ListenerStartDungeon, this);
         EventManager.StartListening(FestivityRequests.AutoEventFestivityDungeon.Success, SetListenerauto, this);
-        EventManager.StartListening(GameEvents.CheckBuyMore, CheckEnergyFillLobby, this);
+        EventManager.StartListening(GameEvents.CheckBuyMore, Preview.CheckEnergyFillLobby, this);
         EventManager.StartListening(FestivityRewardRequests.ClaimEventFestivityShareRewards.Success, CallbackShareFB, this);
         EventManager.StartListening(GameEvents.GetRaidBossRankingWS, SetInfoTournament, this);
+        EventManager.StartListening(PackRequests.BuyProductGiftSetEventFestivity.Success!, RefillWhenShown, this);
     }
 
     protected override void OnShow()
@@ -149,7 +159,7 @@ public sealed partial class EventFestivityController : View
             After(0, ForeseeFirstDungeon);
         }
 
-        _points.Figure.Text = Data.GetMoneyByK(festivity.user_event_festivity.points);
+        ShowPoints();
         if (FromEvent)
         {
             OpenRanking();
@@ -158,6 +168,8 @@ public sealed partial class EventFestivityController : View
 
         CheckEventAfter();
     }
+
+    private void ShowPoints() => _points.Figure.Text = Data.GetMoneyByK(Festivity.user_event_festivity.points);
 
     private void ForeseeFirstDungeon()
     {
@@ -194,14 +206,6 @@ public sealed partial class EventFestivityController : View
         MarkRankingStale();
         Preview.SetListenerauto();
         CheckEventAfter();
-    }
-
-    private void CheckEnergyFillLobby()
-    {
-        if (Preview.IsOpen)
-        {
-            Preview.CheckEnergy();
-        }
     }
 
     private void OpenInfo() => Info(RunningId switch

@@ -43,6 +43,15 @@ public sealed partial class FestivityPreview(FestivityType kind, Action refill) 
 
     public bool IsOpen => _popup.ActiveSelf;
 
+    /// <summary>The top bar was refreshed, as after energy or omamoris were bought: an open preview counts its runs anew.</summary>
+    public void CheckEnergyFillLobby()
+    {
+        if (IsOpen)
+        {
+            CheckEnergy();
+        }
+    }
+
     public void SetPreview()
     {
         if (IsMap)

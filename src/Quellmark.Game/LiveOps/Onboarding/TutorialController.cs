@@ -1,20 +1,21 @@
 namespace Quellmark.Game.LiveOps;
 
 /// <summary>
-/// The training dojo's driver: it starts the lesson, hands it the player's swipes and taps while it runs, and counts the
-/// blows that land while full-countering.
+/// The training dojo's driver: it starts the lesson, hands it the player's swipes and taps while it runs, and tells when
+/// its full counters are all made.
 /// </summary>
 public sealed class TutorialController : Component
 {
-    /// <summary>The full-counter hits that the lesson counts, at most.</summary>
-    public const int MostFullCounterHits = 3;
-
     /// <summary>The name of a tap among the swipes' directions.</summary>
     public const string BlockInput = "Block";
 
     public bool isInTutorialBasic { get; private set; }
 
-    public int CounterHitFC { get; private set; }
+    /// <summary>
+    /// The lesson's full counters, as its own count holds them, so that the line and the pole go by one count. The blows
+    /// that a full counter lands count nothing: by its kind it lands none, one or several.
+    /// </summary>
+    public int CounterHitFC => DojoController.instance?.FCCount ?? 0;
 
     public static TutorialController? instance => World.Instance<TutorialController>();
 
@@ -33,14 +34,7 @@ public sealed class TutorialController : Component
         }
     }
 
-    /// <summary>A blow of the full counter has landed.</summary>
-    public void AddCounterFullCounterHit()
-    {
-        CounterHitFC = Math.Min(CounterHitFC + 1, MostFullCounterHits);
-        DojoController.instance?.UpdateHitFCUI(CounterHitFC);
-    }
-
-    public bool getMissionComplete() => CounterHitFC > 2;
+    public bool getMissionComplete() => CounterHitFC >= DojoController.FullCountersToMake;
 
     public void EndTutorialBasic() => isInTutorialBasic = false;
 

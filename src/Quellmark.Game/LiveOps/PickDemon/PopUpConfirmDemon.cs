@@ -34,11 +34,24 @@ public sealed class PopUpConfirmDemon : View
             Kit.Button("PickDemon_Accept", Accept))
         .Hidden();
 
-    protected override void OnCreate() => EventManager.StartListening(NewPlayerRequests.ChooseEmotionalKidnapping.Success, EndChoice, this);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(NewPlayerRequests.ChooseEmotionalKidnapping.Success, EndChoice, this);
+        EventManager.StartListening(NewPlayerRequests.ChooseEmotionalKidnapping.Failure, EndRefusedChoice, this);
+    }
 
     private void EndChoice()
     {
         _isSending = false;
         Close();
+    }
+
+    /// <summary>A lost try goes out again from the connection popup; a refused choice is over, and the popup goes with it.</summary>
+    private void EndRefusedChoice()
+    {
+        if (_isSending && !ServerController.instance.IsPending(NewPlayerRequests.ChooseEmotionalKidnapping))
+        {
+            EndChoice();
+        }
     }
 }

@@ -32,8 +32,6 @@ public sealed class PoleStickPunch : TrainingDummy
 
     public override void MakeFC(int IDFC) => DojoController.instance?.CheckFC();
 
-    public override void CheckFCEffect() => TutorialController.instance?.AddCounterFullCounterHit();
-
     public override void DamageBlocked(float dmg, float mdmg, bool critic, int type, bool fc, ElementalType element)
     {
         Burst("puff");

@@ -1,14 +1,17 @@
 namespace Quellmark.Game.Modes;
 
 /// <summary>
-/// The lesson of the training dojo: three slashes on a straw pole, three blocks against a punching pole, then two full
+/// The lesson of the training dojo: three slashes on a straw pole, three blocks against a punching pole, then three full
 /// counters on it, and back to the lobby. It counts what the poles report and moves the lesson on in timed steps.
 /// </summary>
 public sealed partial class DojoController : Component
 {
     public const int StepUp = 0, StepCenter = 1, StepDown = 2, StepBlock = 3;
     public const int BlocksToMake = 3;
-    public const int FullCountersToMake = 2;
+
+    /// <summary>The full counters that take the punching pole down: as many as its line counts to.</summary>
+    public const int FullCountersToMake = 3;
+
     public const string Pole = "PoleStick", PunchingPole = "PoleStickPunch";
 
     /// <summary>The lesson begins once the curtain has lifted and the finger is read.</summary>
@@ -134,22 +137,33 @@ public sealed partial class DojoController : Component
         }
     }
 
-    /// <summary>The player has full-countered the punching pole; the second full counter takes it down.</summary>
+    /// <summary>
+    /// The player has full-countered the punching pole. Only the full-counter phase counts it, until the pole has had all
+    /// it asks: one made while the guard is being learnt, or while the pole falls, is no step of the lesson.
+    /// </summary>
     public void CheckFC()
     {
+        if (!PoleDead || FCCount >= FullCountersToMake)
+        {
+            return;
+        }
+
         if (!FCmaked)
         {
             FCmaked = true;
             After(1, CooldownGreato);
         }
 
+        // The third full counter takes the pole down, not the second: the line counts to three, and it reads the pole's count.
         if (++FCCount == FullCountersToMake)
         {
             After(0.5f, CooldownDestroyEnemy);
         }
+
+        UpdateHitFCUI(FCCount);
     }
 
-    /// <summary>The full counters' mission line, green once enough of them have landed.</summary>
+    /// <summary>The full counters' mission line, green once all of them are made.</summary>
     public void UpdateHitFCUI(int hit)
     {
         _hud.Mission.Text = Loc.Format("Dojo_Training_FullCounters", hit);
@@ -160,7 +174,7 @@ public sealed partial class DojoController : Component
     {
         Time.Scale = 1;
         _hud.CloseExplanation();
-        UpdateHitFCUI(TutorialController.instance?.CounterHitFC ?? 0);
+        UpdateHitFCUI(FCCount);
     }
 
     public void ContinueFCGreat()

@@ -14,7 +14,7 @@ public static class RiftPerks
 {
     /// <summary>A standing perk lasts the fight; its duration and pace are the rules' own, and mean nothing when infinite.</summary>
     private const float Standing = 10;
-    private const float HalfDamage = 50, Favoured = 150;
+    private const float HalfDamage = 50, Favoured = ElementWheel.RiftFavouredPercent;
     private const float NoHealing = 6000;
 
     private static readonly ElementalType[] Elements =

@@ -14,6 +14,16 @@ internal static class Festivities
         StorePlayerProgress(progress);
     }
 
+    /// <summary>Sets the points of a loaded festivity, and the account's when it is the running one.</summary>
+    public static void StorePoints(EventFestivityModel festivity, double points)
+    {
+        festivity.user_event_festivity.points = points;
+        if (festivity == All.FirstOrDefault() && Profile.current_event_festivity_list.Count > 0)
+        {
+            Profile.user_event_festivity.points = points;
+        }
+    }
+
     public static void StorePlayerProgress(UserEventFestivityModel progress)
     {
         if (Profile.current_event_festivity_list.Count > 0)

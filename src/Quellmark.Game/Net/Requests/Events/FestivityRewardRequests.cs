@@ -13,6 +13,16 @@ public static class FestivityRewardRequests
             PopupCode = "114",
             Failure = new("ErrorClaimEventFestivityPointsReward"),
             Apply = TakeNode,
+
+            // Given up on a lost line, the claim waits in the connection popup to be tried again, and keeps its lock and
+            // its mark; refused, it is over, and the reward is the server's to claim again.
+            OnGiveUp = request =>
+            {
+                if (!ServerController.instance.IsPending(request.Kind))
+                {
+                    RefusedClaims.Refused(request.Int("id_event_festivity_points_reward"));
+                }
+            },
         };
 
     public static readonly RequestKind<ClaimEventFestivityShareRewardsModel> ClaimEventFestivityShareRewards =
@@ -103,6 +113,11 @@ public static class FestivityRewardRequests
             box.session = reply.event_festivity_box_session;
             box.rewards_list.FindAll(reward => pulled.Contains(reward.id)).ForEach(reward => reward.is_reclaimed = true);
         }
+
+        // A draw is paid in the festivity's own points, which the box's state carries as the server left them.
+        Festivities.All
+            .FindAll(festivity => festivity.id == request.Int("id_event_festivity_type"))
+            .ForEach(festivity => Festivities.StorePoints(festivity, reply.event_festivity_box_session.points));
 
         if (reply.event_festivity_box_rewards_list.Count > 0)
         {

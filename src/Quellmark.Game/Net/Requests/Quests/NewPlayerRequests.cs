@@ -22,6 +22,16 @@ public static class NewPlayerRequests
             PopupCode = "178",
             Success = new("ClaimOnboardingQuestWS"),
             Failure = new("ClaimOnboardingQuestErrorWS"),
+
+            // The claim flag stays up for a claim that the connection popup may send again; a refused claim is answered,
+            // and held up, it kept every mission from being claimed until the game was started again.
+            OnGiveUp = request =>
+            {
+                if (!ServerController.instance.IsPending(request.Kind))
+                {
+                    State.ClaimedMissionTutorialEvent = false;
+                }
+            },
             Apply = (reply, request) =>
             {
                 Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
