@@ -159,6 +159,20 @@ public sealed partial class OrderController
         Unlocked();
     }
 
+    /// <summary>A lost try goes out again from the connection popup; a refused start ordered nothing, and frees the slots.</summary>
+    private void OnStartRefused()
+    {
+        if (!ServerController.instance.IsPending(GoroOrderRequests.StartGoroOrder))
+        {
+            Rows.ElementAtOrDefault(positionorder - 1)?.is_in_order = false;
+            Getdata = false;
+            OnStarted();
+
+            // The store read again for a slot ordered elsewhere fills the slots once more.
+            Getdata = false;
+        }
+    }
+
     private void OnClaimed()
     {
         WifiGO.SetActive(false);

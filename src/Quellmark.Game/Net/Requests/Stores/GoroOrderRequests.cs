@@ -13,6 +13,10 @@ public static class GoroOrderRequests
         PopupCode = "81",
         Success = new("StartGoroOrderWS"),
         Failure = new("StartGoroOrderErrorWS"),
+
+        // A slot ordered meanwhile on another device: the store is read again, and the slot shows the server's order.
+        Refusals = ChangedElsewhereTables.GoroOrders,
+        Rereads = () => ServerController.instance.GetGoroStore(0),
         Apply = (reply, request) =>
         {
             StoreSlots(reply, request);
