@@ -142,6 +142,23 @@ public sealed class GoroOrderJourneys
         game.WaitFor("ChooseOrder1");
     }
 
+    /// <summary>An order had at once meanwhile on another device: the claim here is refused, and the slot shows it free.</summary>
+    [Journey("goro-refused-claim")]
+    public void A_claim_refused_shows_the_slot_emptied_elsewhere()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OrderFirstOffer(game);
+        game.Tap("OrderTime1");
+        game.WaitFor("PayInstant");
+        var ordered = game.Account.Get<GoroOrders>().Slots[0].Ordered;
+        game.Account.Post<ReclaimGoroOrderModel>("reclaim_goro_order.php", new { slot = 1, user_goro_order_attemps_id = (double)ordered, buy_insta = 1 });
+        game.Tap("PayInstant");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Tap("Order1");
+        game.WaitFor("ChooseOrder1");
+    }
+
     /// <summary>At Goro's, the first slot's first offer, ordered.</summary>
     private static void OrderFirstOffer(GameSession game)
     {

@@ -16,7 +16,8 @@ public static class ChangedElsewhereTables
 
     public static readonly RefusalTable<string> DemonPick = Reloading(typeof(ServerReasons.Claims), ServerReasons.Claims.AlreadyChosen);
 
-    public static readonly RefusalTable<string> GoroOrders = Reloading(typeof(ServerReasons.Market), ServerReasons.Market.SlotHasOrder);
+    public static readonly RefusalTable<string> GoroOrders =
+        Reloading(typeof(ServerReasons.Market), ServerReasons.Market.SlotHasOrder, ServerReasons.Market.OrderNotMade);
 
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,

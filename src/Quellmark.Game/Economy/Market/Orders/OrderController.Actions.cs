@@ -165,12 +165,25 @@ public sealed partial class OrderController
         if (!ServerController.instance.IsPending(GoroOrderRequests.StartGoroOrder))
         {
             Rows.ElementAtOrDefault(positionorder - 1)?.is_in_order = false;
-            Getdata = false;
-            OnStarted();
-
-            // The store read again for a slot ordered elsewhere fills the slots once more.
-            Getdata = false;
+            Refused(OnStarted);
         }
+    }
+
+    /// <summary>A refused claim brought nothing, and frees the slots the same way.</summary>
+    private void OnClaimRefused()
+    {
+        if (!ServerController.instance.IsPending(GoroOrderRequests.ReclaimGoroOrder))
+        {
+            Refused(OnClaimed);
+        }
+    }
+
+    /// <summary>The slots drawn as they were and free again; the store, if read again for a change made elsewhere, fills them once more.</summary>
+    private void Refused(Action ended)
+    {
+        Getdata = false;
+        ended();
+        Getdata = false;
     }
 
     private void OnClaimed()
