@@ -30,11 +30,15 @@ public static class FastestRealPlay
         [("great bosses", RealBuild.Veteran)] = 13.9,
         [("festivity dungeons", RealBuild.Veteran)] = 10.3,
         [("cursed floors", RealBuild.Veteran)] = 7.6,
+        [("cursed clusters", RealBuild.Veteran)] = 15.8,
         [("rift", RealBuild.Veteran)] = 24.3,
         [("demon boss", RealBuild.NewSamurai)] = 23.9,
         [("demon boss", RealBuild.Veteran)] = 7.8,
         [("dojo", RealBuild.NewSamurai)] = 16.9,
         [("dojo", RealBuild.Veteran)] = 3.3,
+        [("raid rooms", RealBuild.NewSamurai)] = 15.9,
+        [("raid rooms", RealBuild.Veteran)] = 8.1,
+        [("raid boss room", RealBuild.Veteran)] = 10.4,
     };
 
     /// <summary>The fastest win measured, or none (0) where the build does not reach the mode.</summary>

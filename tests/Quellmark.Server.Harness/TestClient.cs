@@ -92,6 +92,12 @@ public sealed class TestClient
     /// <summary>A fight of a few blows, for the setups of screens whose own clocks the longer one would move on.</summary>
     public static readonly TimeSpan ShortFight = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// A raid room's fight of a few blows: a raid has no automatic fight, so its scene's opening, its yokai's entrance and a
+    /// boss's own entrance take their time on the clock before the first blow.
+    /// </summary>
+    public static readonly TimeSpan ShortRaidFight = TimeSpan.FromSeconds(20);
+
     /// <summary>Lets the fight that was started run its course on the server's clock.</summary>
     public void PlayFight(TimeSpan? length = null) => _backend.Clock.Advance(length ?? FightLength);
 

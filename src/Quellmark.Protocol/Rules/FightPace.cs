@@ -85,6 +85,12 @@ public static class FightPace
     /// </summary>
     public const float GreatBossOwnEntranceSeconds = 2.6f;
 
+    /// <summary>
+    /// The great bosses that, brought in after the whole entrance, play an entrance of their own and are set up only when
+    /// it ends, wherever they are fought alone.
+    /// </summary>
+    public static readonly IReadOnlyList<string> BossesWithOwnEntrance = ["Gashadokuro", "LordOni", "Katawaguruma", "Takara", "Tsukuyomi"];
+
     /// <summary>A demon boss's fight, as a raid room's, brings its boss in by the whole entrance this long after its scene opens.</summary>
     public const float TimedBossOpeningSeconds = 0.1f;
 

@@ -29,12 +29,20 @@ internal static class FloorPace
             : Between(fight, gameSeconds: 0, clockSeconds: FloorChange.ChoiceLockSeconds + FloorChange.LoaderSeconds);
     }
 
-    /// <summary>The screen between a cluster's floors sets the clock's pace, and no speed can be chosen until the next floor.</summary>
+    /// <summary>
+    /// The screen between a cluster's floors sets the clock's pace, and no speed can be chosen until the next floor. Each
+    /// yokai's fall throws its share of the floor's coins and essence, as the game's shower counts it from the floor's
+    /// rewards and its map.
+    /// </summary>
     public static PacedFight Cluster(OpenClusterRun open, ClusterFloor floor, FinishCurDungeonFloorPostModel report)
     {
         var first = open.LastFloor == 0;
-        var least = RunPace.FirstFloor(RunPace.ClusterFloor(open.Cluster), first);
-        var fight = RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, least, RunMaps.ClusterFloor(open));
+        var map = RunMaps.ClusterFloor(open);
+        var least = RunPace.FirstFloor(RunPace.ClusterFloor(open.Cluster), first) with
+        {
+            KillShowerSeconds = FightPace.KillShowerSeconds(floor.Mons, floor.Essence, map.Count(RoomTypeEnum.ENEMY_ROOM)),
+        };
+        var fight = RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, least, map);
         return first ? fight : Between(fight, gameSeconds: 0, clockSeconds: FloorChange.LoaderSeconds);
     }
 

@@ -23,17 +23,12 @@ internal static class BossPace
     }
 
     /// <summary>
-    /// The fight that dealt that damage: the loading screen's cover once the start is answered, then the scene's opening at
-    /// the clock's pace, since no speed can be chosen under its loading screen, and the rest of the boss's coming and its
-    /// fall at the automatic fight's fastest. The boss stands with the element of its kind's enemy row for its level, which
-    /// the server takes as any of its kind's rows.
+    /// The fight that dealt that damage, on auto at its fastest. The boss stands with the element of its kind's enemy row
+    /// for its level, which the server takes as any of its kind's rows.
     /// </summary>
     public static PacedFight Fight(long damage, int level, uint kind)
     {
-        var arrival = FightPace.DemonBossReadySeconds - (FightPace.SceneOpeningSeconds * FightPace.WithoutAuto);
-        var dealt = new PacedFoe(damage, DemonBossTable.Shared.Defense.At(level), arrival);
         int[] elements = [.. DemonBossTable.Shared.Boss(kind).Enemies.Select(enemy => enemy.Element).Distinct()];
-        return new PacedFight(
-            OpeningSeconds: 0, [dealt], ClockSeconds: FightPace.SceneCoverSeconds + FightPace.SceneOpeningSeconds, FoeElements: elements);
+        return TimedBossPace.Fight(damage, DemonBossTable.Shared.Defense.At(level), FightPace.FastestTimeScale, foeElements: elements);
     }
 }

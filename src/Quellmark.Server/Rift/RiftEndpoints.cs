@@ -87,7 +87,7 @@ public static class RiftEndpoints
             return OtherRift;
         }
 
-        if (report.is_win == 1 && !PaceJudgment.Judge(account, "Rift", RunTime(account, open, report), Earliest(account, open, report)))
+        if (report.is_win == 1 && !PaceJudgment.Judge(account, "Rift", Lasted(account, open, report), Earliest(account, open, report)))
         {
             return ImpossibleTime;
         }
@@ -101,6 +101,20 @@ public static class RiftEndpoints
     /// </summary>
     private static TimeSpan RunTime(Account account, OpenRift open, FinishRiftPostModel report) =>
         TimeSpan.FromSeconds(Math.Min(report.run_time, Math.Max(0, (account.Now - open.Started).TotalSeconds)));
+
+    /// <summary>
+    /// The longest that the run can have lasted, which is what its pace is judged by: the game cuts the run's time to whole
+    /// seconds, so a run reported at so many seconds may have lasted up to, not quite, one more; and none lasted longer
+    /// than the server saw. Judged by its whole seconds alone, a real run that ends within a second after its bound would
+    /// be refused. A run reported a whole second short of the bound is still refused, so no report stands faster in the
+    /// ranking than a run at the bound does.
+    /// </summary>
+    private static TimeSpan Lasted(Account account, OpenRift open, FinishRiftPostModel report)
+    {
+        var said = TimeSpan.FromSeconds(report.run_time + 1.0) - TimeSpan.FromTicks(1);
+        var seen = account.Now - open.Started;
+        return said < seen ? said : seen > TimeSpan.Zero ? seen : TimeSpan.Zero;
+    }
 
     /// <summary>The soonest that the level's rooms that the report counts, and its boss, can have fallen.</summary>
     private static TimeSpan Earliest(Account account, OpenRift open, FinishRiftPostModel report)

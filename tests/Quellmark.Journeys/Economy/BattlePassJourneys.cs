@@ -60,6 +60,38 @@ public sealed class BattlePassJourneys
     }
 
     /// <summary>
+    /// A claim made a minute before the season's end, its reply held up on its way past the end, until the page has read the
+    /// next season: the late reply tells of the ended season, whose rewards are gone, and the page reads the pass again.
+    /// </summary>
+    [Journey("battle-pass-held-past-season-end")]
+    public void AClaimAnsweredAfterTheSeasonsEndLeavesTheNextSeasonShown()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        var line = default(ReplyLine)!;
+        game.Network = direct => line = new ReplyLine(direct, "claim_battle_pass_rewards");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("BattlePass");
+        game.WaitFor("PassLevel0 > ClaimFree");
+        var ended = Pass.id;
+        var toEnd = DataManager.ParseDate(Pass.end_timestamp) - DataManager.UtcNow;
+        game.Backend.Clock.Advance(toEnd - TimeSpan.FromMinutes(1));
+
+        line.IsHolding = true;
+        game.Tap("PassLevel0 > ClaimFree");
+        game.WaitUntil(() => line.Held == 1);
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(2));
+        game.WaitUntil(() => Pass.id != ended);
+        line.IsHolding = false;
+        line.LetGo(newest: false);
+        game.CloseReward();
+        game.Tap("ChangeDayPopup > Close", seconds: 10);
+        game.Wait(1);
+        Assert.False(game.CanTap("PassLevel1 > ClaimFree"), "the ended season's reward is offered to claim");
+        game.WaitFor("PassLevel0 > ClaimFree");
+        Assert.Equal(PassSeason.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Id, (int)Pass.id);
+    }
+
+    /// <summary>
     /// The level popup's slider spans its row: dragged to either end it picks the next level or the top one, and to a
     /// quarter of its track a level between them.
     /// </summary>

@@ -247,6 +247,47 @@ public sealed class WorkerJourneys
     }
 
     /// <summary>
+    /// The missions asked for just before the game goes to sleep past the reset, their reply held up on its way until the
+    /// game, awake again, gives the try up for lost and sends it again. The server answers the repeat as it answered the
+    /// first: that was the day's first look, which dealt the missions, so its answer is kept for repeats. Yesterday's
+    /// missions are taken away, and the day's are read again before one can be sent.
+    /// </summary>
+    [Journey("workers-slept-held-list")]
+    public void A_list_asked_for_before_the_reset_and_answered_again_after_it_is_read_again()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => Offer(account, Plain, Vigil));
+        var line = default(ReplyLine)!;
+        game.Network = direct => line = new ReplyLine(direct, "get_workers_mission");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Account.Edit(account => account.Get<WorkerBoard>().Day = default);
+        line.IsHolding = true;
+        game.Tap("Footer > Demons");
+        game.Tap("Oni_Tab_Contracts");
+        game.WaitUntil(() => line.Held == 1);
+        var yesterdays = game.Account.Get<WorkerBoard>().Offered.ToList();
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(19.5));
+        game.World.SetPaused(false);
+        line.IsHolding = false;
+        game.WaitUntil(() => Fetches(game) > 1, seconds: 20);
+        game.Wait(1);
+        CloseChangeDay(game);
+        game.WaitFor("Slot1 > Workers_Slot_Available");
+        game.Tap("Slot1");
+        game.WaitFor("Workers_List_Title");
+        game.Wait(1);
+
+        // The day's missions, as the server deals them at its next look if it has not yet.
+        game.Account.Edit(account => WorkerBoard.Of(account));
+        var offered = game.Account.Get<WorkerBoard>().Offered;
+        Assert.NotEqual(yesterdays.Order(), offered.Order());
+        Assert.All(offered, id => Assert.True(game.Sees($"Mission{id}")));
+        Assert.All(yesterdays.Except(offered), gone => Assert.False(game.Sees($"Mission{gone}"), "yesterday's mission is offered"));
+        line.LetGo(newest: false);
+    }
+
+    /// <summary>
     /// The server has taken a mission off the list while its card was open (the reset came between the device's clock and
     /// the server's): the start is refused in the player's words, which say that the list was read again, and it is.
     /// </summary>
@@ -317,6 +358,14 @@ public sealed class WorkerJourneys
         Assert.InRange(header.Offset.Y, 1, 174);
         game.WaitForGone("ContractsHeader", seconds: 1);
         Assert.Equal(175, header.Offset.Y, precision: 1);
+    }
+
+    private static void CloseChangeDay(GameSession game)
+    {
+        if (game.Sees("ChangeDayPopup"))
+        {
+            game.Tap("ChangeDayPopup > Close");
+        }
     }
 
     private static int Fetches(GameSession game) =>

@@ -84,13 +84,21 @@ internal static partial class PacedPlays
 
     /// <summary>
     /// From a won floor to the next: on auto across floors the game goes on by itself and plays the floor on auto, but where
-    /// it asks whether to go deeper the player says so at once, and puts auto on again at its top speed.
+    /// it asks whether to go deeper the player says so at once, the cluster's question confirmed at once too, and puts auto
+    /// on again at its top speed.
     /// </summary>
     private static void GoDeeper(GameSession game, RunStyle style, Func<bool> until)
     {
         var floor = CombatGameController.instance;
-        game.WaitUntil(() => CombatGameController.instance != floor || game.CanTap("Stay"), seconds: LongestFight);
-        if (game.CanTap("Stay"))
+        game.WaitUntil(() => CombatGameController.instance != floor || game.CanTap("Stay") || game.CanTap("GoDeeperNCD"), seconds: LongestFight);
+        if (game.CanTap("GoDeeperNCD"))
+        {
+            game.Tap("GoDeeperNCD");
+            game.Tap("ConfirmGoDeeper");
+            game.WaitUntil(() => CombatGameController.instance != floor, seconds: LongestFight);
+            game.PlayRun(style, until);
+        }
+        else if (game.CanTap("Stay"))
         {
             game.Tap("Stay");
             game.WaitUntil(() => CombatGameController.instance != floor, seconds: LongestFight);

@@ -22,9 +22,14 @@ internal static partial class PacedPlays
         new("great bosses", Both, EventBoss, Opens: Opened, Later: TimeSpan.FromDays(1), OnAuto: false),
         .. EveryWay(new("festivity dungeons", Both, Festivity, Opens: Opened)),
         .. EveryWay(new("cursed floors", Veteran, Cursed, Opens: Opened, Reports: 6, OnceOnAuto: "AutoFloors")),
+        // A new samurai in his first gear falls on the first cluster's first floor.
+        .. EveryWay(new("cursed clusters", Veteran, Cluster, Opens: Opened, Reports: 5)),
         new("rift", Veteran, Rift, OnAuto: false),
         .. EveryWay(new("demon boss", Both, DemonBoss, GiveTicket), rooms: false),
         new("dojo", Both, Dojo, Opens: Opened, OnAuto: false),
+        new("raid rooms", Both, RaidRoom, Opens: Opened, OnAuto: false),
+        // A new samurai in his first gear falls to the mine's boss before he has taken any of its life.
+        new("raid boss room", Veteran, RaidBossRoom, Opens: Opened, OnAuto: false),
     ];
 
     /// <summary>
@@ -110,6 +115,15 @@ internal static partial class PacedPlays
         game.Tap("CursedDungeon");
         game.Tap("ClassicCursed");
         game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+    }
+
+    private static void Cluster(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("Cluster1");
+        game.Tap("PlayNCD");
         game.Tap("EnterDungeon_Play");
     }
 

@@ -416,10 +416,50 @@ public sealed class RaidJourneys
         Assert.False(game.CanTap($"Quest{RoomBreakerQuest} > RaidQuestClaim"), "the ended week's quest is offered to claim");
     }
 
+    /// <summary>
+    /// A claim of one finished quest made on Monday noon, its reply held up on its way while the game sleeps past the raid
+    /// week's end, until the popup has read the running week's rows: the late reply's rows, of the ended week, offer the
+    /// other finished quest that the server has started afresh, and are not taken over the newer ones.
+    /// </summary>
+    [Journey("raid-quests-held-claim")]
+    public void A_claim_answered_after_the_raid_weeks_end_leaves_the_running_weeks_rows()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var line = default(ReplyLine)!;
+        game.Network = direct => line = new ReplyLine(direct, "claim_weekly_quest");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.RestartInLobby(ToGuildFestival);
+        game.Account.Edit(account =>
+        {
+            var book = account.Get<WeeklyQuests>();
+            book.Week = RaidWeeks.WeekStart(account.Now);
+            (book.Counts[WeeklyQuestRow.Fights], book.Counts[WeeklyQuestRow.RoomsCleared]) = (5, 3);
+        });
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Festivity");
+        game.Tap("TournamentQuests");
+        game.WaitFor($"Quest{RoomBreakerQuest} > RaidQuestClaim");
+
+        line.IsHolding = true;
+        game.Tap($"Quest{IntoTheRoomsQuest} > RaidQuestClaim");
+        game.WaitUntil(() => line.Held == 1);
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(42));
+        game.World.SetPaused(false);
+        game.WaitFor($"Quest{RoomBreakerQuest} > 0/3");
+        line.IsHolding = false;
+        line.LetGo(newest: false);
+        game.CloseReward();
+        game.Tap("ChangeDayPopup > Close", seconds: 10);
+        game.Wait(1);
+        Assert.False(game.CanTap($"Quest{RoomBreakerQuest} > RaidQuestClaim"), "the ended week's quest is offered to claim");
+        game.WaitFor($"Quest{RoomBreakerQuest} > 0/3");
+    }
+
     /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>
     private static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
 
-    private const int WellSupplied = 100, WellSuppliedQuest = 4, RoomBreakerQuest = 2;
+    private const int WellSupplied = 100, WellSuppliedQuest = 4, RoomBreakerQuest = 2, IntoTheRoomsQuest = 1;
 
     /// <summary>Three rooms, each next to the start or to one cleared before it, which finish the room breaker's quest.</summary>
     private static readonly int[] RoomsBroken = [2, 3, 5];
@@ -448,7 +488,7 @@ public sealed class RaidJourneys
     {
         var room = member.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.clan_raid_boss_room.Single(row => row.id_room == number).id;
         member.Post<StartFightClanRaidBossRoomModel>("start_fight_clan_raid_boss_room.php", new { id_raid_boss = raid, id_clan_raid_boss_room = room });
-        member.PlayFight(TestClient.ShortFight);
+        member.PlayFight(TestClient.ShortRaidFight);
         member.Post<FinishFightClanRaidBossRoomModel>("finish_fight_clan_raid_boss_room.php", new FinishFightClanRaidBossRoomPostModel
         {
             id_raid_boss = raid,

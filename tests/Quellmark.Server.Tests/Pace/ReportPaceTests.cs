@@ -50,6 +50,9 @@ public sealed class ReportPaceTests : IDisposable
     /// </summary>
     private static float Shower(Dungeon dungeon) => FightPace.KillShowerSeconds(dungeon.Mons, dungeon.Essence, dungeon.EnemyRooms.Max);
 
+    /// <summary>A cluster yokai's fall throws its share of the floor's own coins, which fill the longest shower too.</summary>
+    private static float Shower(ClusterFloor floor) => FightPace.KillShowerSeconds(floor.Mons, floor.Essence, floor.Base.EnemyRooms.Max);
+
     private static readonly Dictionary<string, Mode> Modes = new()
     {
         ["campaign"] = new(
@@ -90,7 +93,8 @@ public sealed class ReportPaceTests : IDisposable
         ["cluster floor"] = new(
             "start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 },
             "finish_cur_dungeon_floor.php", kills => new FinishCurDungeonFloorPostModel { id_cur_dungeon = ClusterFloor.Of(2).First().Id, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => ClusterFloor.Of(2).First().Base.Enemies(), RunPace.FirstFloor(RunPace.ClusterFloor(cluster: 2), first: true),
+            () => ClusterFloor.Of(2).First().Base.Enemies(),
+            RunPace.FirstFloor(RunPace.ClusterFloor(cluster: 2), first: true) with { KillShowerSeconds = Shower(ClusterFloor.Of(2).First()) },
             account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!)),
     };
 
@@ -459,6 +463,29 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
+    /// The game cuts the rift's run time to whole seconds: a run that ends within a second after its bound says fewer
+    /// seconds than the bound, and is taken, ranked at what it says; one a whole second shorter is not.
+    /// </summary>
+    [Fact]
+    public void A_rift_run_whose_whole_seconds_the_game_cut_below_its_bound_is_taken_and_one_a_second_shorter_is_not()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1));
+        player.Post<StartRiftModel>("start_rift.php", new { id_rift = 1 });
+        var earliest = player.Read(account => FightPace.Earliest(
+            RunPace.Claimed(new RiftLevel(1).Base.Enemies(), Kills, won: true, RunLife.Rift(new RiftLevel(1)), RunMaps.Rift(new RiftLevel(1), account.Get<RiftProgress>().Open!), bossWaitsForAll: true),
+            Strikers.InFight(account)));
+        var cut = (uint)Math.Floor(earliest.TotalSeconds);
+        Assert.NotEqual(cut, earliest.TotalSeconds);
+        _backend.Clock.Advance(earliest + TimeSpan.FromSeconds(2));
+        FinishRiftPostModel Report(uint seconds) => new() { id_rift = 1, is_win = 1, run_time = seconds, enemy_killed_list = [new() { id = 1, quantity = Kills }] };
+
+        Assert.Equal(RiftEndpoints.ImpossibleTime, player.Post<FinishRiftModel>("finish_rift.php", Report(cut - 1)).error_code);
+        Assert.Equal(RiftEndpoints.Accepted, player.Post<FinishRiftModel>("finish_rift.php", Report(cut)).error_code);
+        Assert.Equal(cut, player.Post<GetRiftModel>("get_rift.php").user_rift_ranking.run_time);
+    }
+
+    /// <summary>
     /// The rift's boss comes only once every yokai of the level has fallen, so a forged win that counts only its boss waits
     /// for every yokai room of the map that the server lays out from the level's start, as the game does.
     /// </summary>
@@ -591,7 +618,8 @@ public sealed class ReportPaceTests : IDisposable
         TimeSpan Earliest(LeastLife least) => player.Read(account =>
         {
             var open = account.Get<ClusterRun>().Open!;
-            return FightPace.Earliest(RunPace.Claimed(open.Playing.Base.Enemies(), Kills, won: true, least, RunMaps.ClusterFloor(open)), Strikers.InFight(account));
+            var shower = least with { KillShowerSeconds = Shower(open.Playing) };
+            return FightPace.Earliest(RunPace.Claimed(open.Playing.Base.Enemies(), Kills, won: true, shower, RunMaps.ClusterFloor(open)), Strikers.InFight(account));
         });
         FinishCurDungeonFloorPostModel Report(int number) =>
             new() { id_cur_dungeon = new ClusterFloor(Cluster, number).Id, is_win = 1, enemies_killed = Kills, user_life_percentage = 50 };

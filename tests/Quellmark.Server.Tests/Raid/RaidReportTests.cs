@@ -120,7 +120,7 @@ public sealed class RaidReportTests : IDisposable
         Assert.Equal(RaidCodes.Accepted, EnterRoom(fighter, raid, 2));
         var room = Room(fighter, raid, 2).id;
         var defence = RaidTable.Shared.Defense.At(RaidTable.Shared.Cluster(SmallMine)!.Value.Cluster.Level);
-        var yokai = new PacedFight(0, [new PacedFoe((long)RoomYokaiLife, defence, FightPace.BossEntranceSeconds)], ModeBoost: GuildBoosts.WinnerFlag);
+        var yokai = TimedBossPace.Fight((long)RoomYokaiLife, defence, FightPace.WithoutAuto, modeBoost: GuildBoosts.WinnerFlag);
         var earliest = fighter.Read(account => FightPace.Earliest(yokai, Strikers.InFight(account)));
         Assert.InRange(earliest, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(RaidTable.Shared.Rules.HoldSeconds));
 

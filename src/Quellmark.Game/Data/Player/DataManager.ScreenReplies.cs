@@ -13,12 +13,20 @@ public partial class DataManager
     public GetQuestSystemModel? gqsm;
 
     /// <summary>The game day of the quest board in <see cref="gqsm"/>, as the request that brought it was asked.</summary>
-    public ListDay QuestBoardDay { get; } = new();
+    public ListAsked QuestBoardDay { get; } = new();
 
     public GetWeeklyQuestModel? gwqm;
+
+    /// <summary>When the raid's weekly quests in <see cref="gwqm"/> were asked for, by the request that brought them.</summary>
+    public ListAsked WeeklyQuestsAsked { get; } = new();
+
     public List<OnboardingQuestChainModel> onboarding_quest_chain_list = [];
     public GetWorkersMissionsModel? gwmm;
     public GetBattlePassModel? gbpm;
+
+    /// <summary>When the battle pass in <see cref="gbpm"/> was asked for, by the request that brought it.</summary>
+    public ListAsked PassAsked { get; } = new();
+
     public GetPersonalMailModel? _gpml;
     public GetClanListModel? gclanlm;
     public GetEventFestivityRankingModel? gefrm;
@@ -38,9 +46,11 @@ public partial class DataManager
         gqsm = null;
         QuestBoardDay.Forget();
         gwqm = null;
+        WeeklyQuestsAsked.Forget();
         onboarding_quest_chain_list = [];
         gwmm = null;
         gbpm = null;
+        PassAsked.Forget();
         _gpml = null;
         gclanlm = null;
         gefrm = null;

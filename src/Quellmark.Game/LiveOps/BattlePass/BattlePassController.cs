@@ -19,9 +19,6 @@ public sealed partial class BattlePassController : View
     private ElementRewardVIP? _claiming;
     private Routine? _building;
 
-    /// <summary>The end of the season that was last fetched anew for having ended, so that it is fetched once.</summary>
-    private string _fetchedAtEnd = "";
-
     public bool _get_data { get; set; }
 
     public bool GettingData { get; private set; }
@@ -32,8 +29,11 @@ public sealed partial class BattlePassController : View
 
     private BattlePassModel? Pass => gbpm?.battle_pass_list.FirstOrDefault();
 
-    /// <summary>The season shown has ended (the page stayed open, or the game lay minimised, over its end).</summary>
-    private bool HasSeasonEnded => Pass is { } pass && pass.end_timestamp != _fetchedAtEnd && TimeTexts.Until(pass.end_timestamp) <= TimeSpan.Zero;
+    /// <summary>
+    /// The season held has ended since the pass was asked for: the page stayed open, or the game lay minimised, over its
+    /// end, or the reply that brought it was held up on its way past the end.
+    /// </summary>
+    private bool HasSeasonEnded => Pass is { } pass && DataManager.instance.PassAsked.HasOutlived(pass.end_timestamp);
 
     public void RestartScreen()
     {
@@ -81,9 +81,14 @@ public sealed partial class BattlePassController : View
         ServerController.instance.ClaimBattlePassRewards(id);
     }
 
+    /// <summary>
+    /// Asks for the season that runs now, once: a failed try is sent again by itself, so the ended season is not asked
+    /// about again until an answer says when it was asked for.
+    /// </summary>
     private void FetchNewSeason()
     {
-        (_fetchedAtEnd, GettingData) = (Pass!.end_timestamp, true);
+        DataManager.instance.PassAsked.Forget();
+        GettingData = true;
         ServerController.instance.GetBattlePassAfresh();
     }
 
@@ -120,6 +125,12 @@ public sealed partial class BattlePassController : View
         Content.Refill([]);
         if (Pass is null)
         {
+            return;
+        }
+
+        if (HasSeasonEnded)
+        {
+            FetchNewSeason();
             return;
         }
 

@@ -12,7 +12,7 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
     public GetQuestSystemModel? gqsm => DataManager.instance.gqsm;
 
     /// <summary>The game day of the board held; none while a new one is on its way.</summary>
-    private static ListDay BoardDay => DataManager.instance.QuestBoardDay;
+    private static ListAsked BoardDay => DataManager.instance.QuestBoardDay;
 
     private static LoginModel Player => DataManager.instance.loginModel;
 

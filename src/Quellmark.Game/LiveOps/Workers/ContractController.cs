@@ -15,7 +15,7 @@ public sealed class ContractMemory
 {
     public bool GetData;
     public List<ManageOniList> _list_manage_oni = [];
-    public ListDay Day { get; } = new();
+    public ListAsked Day { get; } = new();
 }
 
 /// <summary>
@@ -135,6 +135,14 @@ public sealed partial class ContractController : View
     {
         if (!Root.ActiveInHierarchy)
         {
+            return;
+        }
+
+        // Asked for before the reset, held up on its way or answered again for a repeat, the reply brings yesterday's
+        // missions, which the server has dealt afresh since.
+        if (!Memory.Day.IsToday)
+        {
+            ReadAgain();
             return;
         }
 

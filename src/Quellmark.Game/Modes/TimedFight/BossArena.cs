@@ -6,19 +6,16 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public static class BossArena
 {
-    /// <summary>
-    /// These set themselves up when their own entrance ends, and call back. Tsukuyomi calls back too, so it waits like the
-    /// others rather than being set up twice.
-    /// </summary>
-    private static readonly string[] BossesWithOwnEntrance = ["Gashadokuro", "LordOni", "Katawaguruma", "Takara", "Tsukuyomi"];
-
     /// <summary>Ayakashi is fought in its own scenery.</summary>
     private const int AyakashiScene = 4;
 
     private static CombatGameController Fight => CombatGameController.instance;
 
-    /// <summary>Whether the boss sets itself up at the end of an entrance of its own, rather than when its banner ends.</summary>
-    public static bool HasOwnEntrance(string boss) => BossesWithOwnEntrance.Contains(boss);
+    /// <summary>
+    /// Whether the boss sets itself up at the end of an entrance of its own, rather than when its banner ends: these call
+    /// back when it ends. Tsukuyomi calls back too, so it waits like the others rather than being set up twice.
+    /// </summary>
+    public static bool HasOwnEntrance(string boss) => FightPace.BossesWithOwnEntrance.Contains(boss);
 
     /// <summary>
     /// Clears the arena for the boss: a boss fight, with the dungeon's coins, minimap, controls and way out hidden and its

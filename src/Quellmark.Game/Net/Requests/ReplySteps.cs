@@ -66,13 +66,19 @@ internal static class ReplySteps
         return true;
     }
 
-    /// <summary>Holds a whole list from the reply, unless a later reply has already brought a newer one. Lists are told apart by their field's name.</summary>
-    public static void Take<T>(ref List<T> held, List<T> newer, [CallerArgumentExpression(nameof(held))] string list = "")
+    /// <summary>
+    /// Holds a whole list from the reply, unless a later reply has already brought a newer one; says whether it did. Lists
+    /// are told apart by their field's name.
+    /// </summary>
+    public static bool Take<T>(ref List<T> held, List<T> newer, [CallerArgumentExpression(nameof(held))] string list = "")
     {
-        if (HasNewer(NameOf(list)))
+        if (!HasNewer(NameOf(list)))
         {
-            held = newer;
+            return false;
         }
+
+        held = newer;
+        return true;
     }
 
     /// <summary>

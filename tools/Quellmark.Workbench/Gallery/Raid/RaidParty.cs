@@ -56,7 +56,7 @@ internal sealed class RaidParty
     {
         var id = member.Post<GetRaidBossModel>(Map, new { id_raid_boss = raid }).raid_boss.clan_raid_boss_room.Single(row => row.id_room == room).id;
         member.Post<StartFightClanRaidBossRoomModel>(Enter, new { id_raid_boss = raid, id_clan_raid_boss_room = id });
-        member.PlayFight(TestClient.ShortFight);
+        member.PlayFight(TestClient.ShortRaidFight);
         member.Post<FinishFightClanRaidBossRoomModel>(Finish, new FinishFightClanRaidBossRoomPostModel
         {
             id_raid_boss = raid,

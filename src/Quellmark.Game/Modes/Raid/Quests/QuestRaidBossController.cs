@@ -14,9 +14,6 @@ public sealed class QuestRaidBossController : View
     private Tabs _tabs = null!;
     private List<ElementRewardVIP> _claimed = [];
 
-    /// <summary>The end of the raid week that was last read again for having ended, so that it is read again once.</summary>
-    private string _readAgainAtEnd = "";
-
     public bool GetData { get; private set; }
 
     public bool IsGuildQuest { get; private set; }
@@ -33,16 +30,23 @@ public sealed class QuestRaidBossController : View
     private static string? WeekEnd =>
         Quests is { } quests ? quests.weekly_quest_list.Concat<WeeklyQuest>(quests.weekly_clan_quest_list).FirstOrDefault()?.end_timestamp : null;
 
-    /// <summary>
-    /// The rows shown count for a raid week that has ended (the popup stayed open, or the game lay minimised, over
-    /// Wednesday's reset, or their reply was held up past it): the server has started its counts and claims afresh.
-    /// </summary>
-    public bool HasWeekEnded => GetData && WeekEnd is { Length: > 0 } end && end != _readAgainAtEnd && TimeTexts.Until(end) <= TimeSpan.Zero;
+    private static ListAsked Asked => DataManager.instance.WeeklyQuestsAsked;
 
-    /// <summary>Takes the ended week's rows away and asks for the running week's.</summary>
+    /// <summary>
+    /// The rows shown count for a raid week that has ended since they were asked for (the popup stayed open, or the game
+    /// lay minimised, over Wednesday's reset, or their reply was held up past it): the server has started its counts and
+    /// claims afresh.
+    /// </summary>
+    public bool HasWeekEnded => GetData && WeekEnd is { Length: > 0 } end && Asked.HasOutlived(end);
+
+    /// <summary>
+    /// Takes the ended week's rows away and asks for the running week's, once: until an answer says when it was asked for,
+    /// the rows held count as read.
+    /// </summary>
     public void ReadWeekAgain()
     {
-        (_readAgainAtEnd, GetData) = (WeekEnd ?? "", false);
+        GetData = false;
+        Asked.Forget();
         ClearElements();
         ConectingGO.SetActive(true);
         ServerController.instance.GetWeeklyQuest();
@@ -166,6 +170,12 @@ public sealed class QuestRaidBossController : View
 
     private void SetStateListener()
     {
+        if (HasWeekEnded)
+        {
+            ReadWeekAgain();
+            return;
+        }
+
         ConectingGO.SetActive(false);
         if (Quests is not { } quests)
         {

@@ -11,10 +11,10 @@ public static class BattlePassRequests
         PopupCode = "185",
         Success = new("GetBattlePassWS"),
         Failure = new("GetBattlePassErrorWS"),
-        Apply = (reply, _) =>
+        Apply = (reply, request) =>
         {
             State.gbpm = reply;
-            StorePasses(reply.battle_pass_list);
+            StorePasses(reply.battle_pass_list, request);
         },
     };
 
@@ -36,21 +36,30 @@ public static class BattlePassRequests
             PopupCode = "188",
             Success = new("BuyBattlePassPointsWS"),
             Failure = new("BuyBattlePassPointsErrorWS"),
-            Apply = (reply, _) => StorePasses(reply.battle_pass_list),
+            Apply = (reply, request) => StorePasses(reply.battle_pass_list, request),
 
             // The levels are paid in magatamas, which the top bar above the page shows.
             After = (_, _) => CanvasLobbyController.instance?.FillLobbyText(),
         };
 
-    private static void StorePasses(List<BattlePassModel> passes)
+    /// <summary>
+    /// Holds the passes that a reply brings, as of when its request was asked: one asked before its season ended, held up
+    /// on its way past the end, tells of the season whose rewards are gone, and the page reads the pass again.
+    /// </summary>
+    private static void StorePasses(List<BattlePassModel> passes, Request request)
     {
-        State.gbpm?.battle_pass_list = passes;
+        if (State.gbpm is { } held)
+        {
+            held.battle_pass_list = passes;
+            State.PassAsked.Read(request);
+        }
+
         State.FillBattlePassLoginInfo(passes);
     }
 
-    private static void TakeReward(ClaimBattlePassRewardsModel reply, Request _)
+    private static void TakeReward(ClaimBattlePassRewardsModel reply, Request request)
     {
-        StorePasses(reply.battle_pass_list);
+        StorePasses(reply.battle_pass_list, request);
         foreach (var pass in Profile.login_battle_pass_list.Where(pass => pass.id == reply.id_battle_pass_season))
         {
             pass.has_to_claim = reply.has_to_claim;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Quellmark.Game.Net.ReplySteps;
 
 namespace Quellmark.Game.Net;
@@ -17,7 +18,7 @@ public static class QuestRequests
             if (HasNewer(nameof(GetQuestSystemModel.quest_system)) || State.gqsm is null)
             {
                 State.gqsm = reply;
-                State.QuestBoardDay.Read(request.AskedSince);
+                State.QuestBoardDay.Read(request);
             }
         },
     };
@@ -59,7 +60,12 @@ public static class QuestRequests
         PopupCode = "138",
         Success = new("GetWeeklyQuestWS"),
         Failure = new("GetWeeklyQuestErrorWS"),
-        Keep = (reply, _) => State.gwqm = reply,
+        Keep = (reply, request) =>
+        {
+            var held = State.gwqm ??= new();
+            TakeWeek(ref held.weekly_quest_list, reply.weekly_quest_list, request);
+            TakeWeek(ref held.weekly_clan_quest_list, reply.weekly_clan_quest_list, request);
+        },
     };
 
     public static readonly RequestKind<ClaimWeeklyQuestModel> ClaimWeeklyQuest =
@@ -70,7 +76,13 @@ public static class QuestRequests
             PopupCode = "139",
             Success = GameEvents.ClaimWeeklyQuestWS,
             Failure = new("ClaimWeeklyQuestErrorWS"),
-            Apply = (reply, _) => State.gwqm?.weekly_quest_list = reply.weekly_quest_list,
+            Apply = (reply, request) =>
+            {
+                if (State.gwqm is { } held)
+                {
+                    TakeWeek(ref held.weekly_quest_list, reply.weekly_quest_list, request);
+                }
+            },
         };
 
     public static readonly RequestKind<ClaimWeeklyClanQuestModel> ClaimWeeklyClanQuest =
@@ -81,7 +93,13 @@ public static class QuestRequests
             PopupCode = "140",
             Success = GameEvents.ClaimWeeklyQuestWS,
             Failure = new("ClaimWeeklyClanQuestErrorWS"),
-            Apply = (reply, _) => State.gwqm?.weekly_clan_quest_list = reply.weekly_clan_quest_list,
+            Apply = (reply, request) =>
+            {
+                if (State.gwqm is { } held)
+                {
+                    TakeWeek(ref held.weekly_clan_quest_list, reply.weekly_clan_quest_list, request);
+                }
+            },
         };
 
     /// <summary>
@@ -94,7 +112,20 @@ public static class QuestRequests
         if (HasNewer(nameof(GetQuestSystemModel.quest_system)) && State.gqsm is { } held)
         {
             held.quest_system = board;
-            State.QuestBoardDay.Read(request.AskedSince);
+            State.QuestBoardDay.Read(request);
+        }
+    }
+
+    /// <summary>
+    /// Holds a list of the raid's weekly quests that a reply brings, unless a later reply has already brought a newer one: a
+    /// reply held up on its way past Wednesday's reset would bring back the ended week's finished quests over the running
+    /// week's. The list counts as of when its request was asked, so that one of an ended week is read again.
+    /// </summary>
+    private static void TakeWeek<T>(ref List<T> held, List<T> rows, Request request, [CallerArgumentExpression(nameof(held))] string list = "")
+    {
+        if (Take(ref held, rows, list))
+        {
+            State.WeeklyQuestsAsked.Read(request);
         }
     }
 

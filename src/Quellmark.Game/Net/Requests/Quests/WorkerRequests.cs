@@ -19,7 +19,7 @@ public static class WorkerRequests
             Keep = (reply, request) =>
             {
                 State.gwmm = reply;
-                World.Shared<ContractMemory>().Day.Read(request.SentAt);
+                Day.Read(request);
             },
         };
 
@@ -33,7 +33,7 @@ public static class WorkerRequests
             Rereads = () => ServerController.instance.GetWorkersMissionReward(),
             Success = new("StartWorkerMissionWS"),
             Failure = new("StartWorkerMissionErrorWS"),
-            Apply = (reply, _) => State.gwmm?.workers_missions_list = reply.workers_missions_list,
+            Apply = (reply, request) => TakeMissions(reply.workers_missions_list, request),
             After = ScheduleReminder,
         };
 
@@ -47,7 +47,7 @@ public static class WorkerRequests
             Failure = new("ClaimWorkersMissionErrorWS"),
             Keep = (_, request) => request.Found = ClaimedSlot(request),
             Before = (reply, _) => TakeGrant(reply),
-            Apply = (reply, _) => State.gwmm?.workers_missions_list = reply.workers_missions_list,
+            Apply = (reply, request) => TakeMissions(reply.workers_missions_list, request),
             After = (_, request) => CancelReminder(request),
         };
 
@@ -59,13 +59,29 @@ public static class WorkerRequests
             PopupCode = "159",
             Success = new("BuyWorkersMissionSlotWS"),
             Failure = new("BuyWorkersMissionSlotErrorWS"),
-            Apply = (reply, _) =>
+            Apply = (reply, request) =>
             {
-                State.gwmm?.workers_missions_list = reply.workers_missions_list;
+                TakeMissions(reply.workers_missions_list, request);
                 State.gwmm?.workers_mission_slot_unlocked = reply.workers_mission_slot_unlocked;
                 State.gwmm?.unlock_price_list = reply.unlock_price_list;
             },
         };
+
+    /// <summary>The game day of the held missions, as the request that brought them was asked.</summary>
+    private static ListAsked Day => World.Shared<ContractMemory>().Day;
+
+    /// <summary>
+    /// Holds the missions that a reply brings. Asked for before the daily reset, they may be yesterday's, dealt afresh
+    /// since: the screen reads them again.
+    /// </summary>
+    private static void TakeMissions(List<WorkersMissionsModel> missions, Request request)
+    {
+        if (State.gwmm is { } held)
+        {
+            held.workers_missions_list = missions;
+            Day.Read(request);
+        }
+    }
 
     private static void ScheduleReminder(StartWorkerMissionModel reply, Request request)
     {
