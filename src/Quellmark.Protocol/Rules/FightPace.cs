@@ -269,7 +269,7 @@ public static class FightPace
         var strength = Math.Max(build.Strength, 1);
         var edge = ElementEdge(striker, fight) * fight.ModeBoost * GuildBoosts.MostHallOfFame;
         var stun = striker.ImprovedStun ? StunBlows.MostStunned : 1;
-        var physical = StrengthToDamage * strength * MostSpread * edge * stun * MostShare(strength / Math.Max(foeDefence, 1));
+        var physical = StrengthToDamage * strength * MostSpread * edge * stun * Share(striker, foeDefence);
         var elemental = build.ElementalMultiplier * build.DemonElemental * edge * stun * ElementalAllowance;
         return (physical + elemental) * MostDamageTaken;
     }
@@ -285,7 +285,20 @@ public static class FightPace
             ? ElementWheel.StrongElement
             : NoElementEdge;
 
-    /// <summary>The largest share of a slash that a yokai of any mode takes at that strength-to-defence ratio.</summary>
+    /// <summary>
+    /// The largest share of a slash that a foe of that defence takes, at the samurai's strength raised by all that his weapons,
+    /// demons and katanas can raise it (<see cref="StrengthRaises"/>). What a mode raises of its own (the raid's island, a
+    /// demon boss season, the rift's blessings, a cursed floor's revival) and a foe's defence that a demon's passive wears
+    /// away (the divine thunder's, a hundredth at each full counter) are not counted: the four slashes' room keeps them.
+    /// </summary>
+    public static double Share(in FightStriker striker, double foeDefence) =>
+        MostShare(Math.Max(striker.Build.Strength, 1) * striker.StrengthRaise / Math.Max(foeDefence, 1));
+
+    /// <summary>
+    /// The largest share of a slash that a yokai of any mode takes at that strength-to-defence ratio, or at any below it: the
+    /// ratio, the ramps below either range's break and the broken guard, and the game's own curve over each range at its
+    /// most up to that ratio, whose low ramp ends a little above the ratio.
+    /// </summary>
     public static double MostShare(double ratio)
     {
         var share = ratio;
@@ -294,7 +307,9 @@ public static class FightPace
             share = Math.Max(share, RampFactor * Math.Pow(Math.Min(ratio, RampTo), RampPower));
         }
 
-        return ratio >= BrokenFrom ? Math.Max(share, ratio + BrokenPenalty) : share;
+        share = ratio >= BrokenFrom ? Math.Max(share, ratio + BrokenPenalty) : share;
+        var normal = GuardShare.MostUpTo(ratio, GuardShare.NormalMin, GuardShare.NormalMax);
+        return Math.Max(share, Math.Max(normal, GuardShare.MostUpTo(ratio, GuardShare.BossMin, GuardShare.BossMax)));
     }
 
     /// <summary>

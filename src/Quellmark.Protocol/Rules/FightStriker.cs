@@ -3,6 +3,8 @@ namespace Quellmark.Protocol;
 /// <summary>
 /// What a bound on a fight outside the dojo reads of the samurai: his duel build, whether he can exploit a stunned foe
 /// (a weapon whose full counter stuns and a demon that improves it), the elements that he can strike with (his demons'),
-/// and whether his katanas have woken, so that one may be awakened in the fight.
+/// whether his katanas have woken, so that one may be awakened in the fight, and the most that what he owns can raise his
+/// strength in the fight (<see cref="StrengthRaises"/>).
 /// </summary>
-public readonly record struct FightStriker(DuelStriker Build, bool ImprovedStun, IReadOnlyCollection<int> Elements, bool Awakens);
+public readonly record struct FightStriker(
+    DuelStriker Build, bool ImprovedStun, IReadOnlyCollection<int> Elements, bool Awakens, double StrengthRaise = 1);

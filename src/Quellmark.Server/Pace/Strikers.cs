@@ -42,15 +42,21 @@ public static class Strikers
     /// <summary>
     /// His build as <see cref="Of"/> reads it, and what a fight outside the dojo may draw on besides, over everything he owns
     /// rather than what he wears, since he may change either between a run's start and its report: the improved stun where
-    /// some weapon of his stuns and some demon of his improves it, the elements of all his demons, and whether his katanas
-    /// have woken.
+    /// some weapon of his stuns and some demon of his improves it, the elements of all his demons, whether his katanas
+    /// have woken, and the most that his weapons of the extra attack, his demons' passives and his katanas' awakening raise
+    /// his strength.
     /// </summary>
     public static FightStriker InFight(Account account)
     {
         var demons = account.Get<DemonRoster>().Owned.Keys.Select(account.DemonRowOf).ToList();
-        var stuns = account.Get<Inventory>().Pieces.Any(piece => piece.IsWeapon && piece.Counter == StunBlows.StunCounter);
+        var weapons = account.Get<Inventory>().Pieces.Where(piece => piece.IsWeapon).ToList();
+        var stuns = weapons.Any(piece => piece.Counter == StunBlows.StunCounter);
         var improves = demons.Any(demon => demon.id_secondary_passive == StunBlows.ImprovingPassive);
         int[] elements = [.. demons.Select(demon => demon.id_oni_elemental_type).Distinct()];
-        return new FightStriker(Of(account), stuns && improves, elements, KatanaGate.IsOpen(account));
+        var awakens = KatanaGate.IsOpen(account);
+        var raise = StrengthRaises.Most(
+            weapons.Any(piece => piece.Counter == StrengthRaises.ExtraAttackCounter), awakens,
+            demons.Select(demon => demon.id_secondary_passive));
+        return new FightStriker(Of(account), stuns && improves, elements, awakens, raise);
     }
 }

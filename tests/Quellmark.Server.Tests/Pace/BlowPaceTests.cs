@@ -1,3 +1,4 @@
+using Quellmark.Server.Campaign;
 using Quellmark.Server.Events;
 using Quellmark.Server.Pace;
 
@@ -21,6 +22,12 @@ public sealed class BlowPaceTests : IDisposable
 
     /// <summary>Where the lobby lets a new samurai fight the day's great bosses, his katanas still asleep.</summary>
     private const int Level = 30, Act = 8;
+
+    /// <summary>A demon whose passive raises strength from the fight's start.</summary>
+    private const int ThunderDemon = 1001;
+
+    /// <summary>The campaign's first dungeon fought by hand, a win's status there, and the kills it reports: its yokai and the boss.</summary>
+    private const int VeteranDungeon = FightPace.FirstCampaignDungeonWithoutAuto, Won = 3, CampaignKills = 3;
 
     private static readonly TimeSpan Moment = TimeSpan.FromSeconds(0.05);
 
@@ -78,6 +85,36 @@ public sealed class BlowPaceTests : IDisposable
         Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", report));
         _backend.Clock.Advance(Moment + TimeSpan.FromMilliseconds(1));
         Assert.Equal(50f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", report).event_demon_boss.boss_hp);
+    }
+
+    /// <summary>
+    /// A veteran at the campaign's last dungeons, who owns a weapon of the extra attack and a demon whose passive raises his
+    /// strength, and whose katanas have woken, fells their armoured foes sooner than his strength as it is would: his real
+    /// win, sent before his unraised blows could have felled them, is taken.
+    /// </summary>
+    [Fact]
+    public void A_veteran_whose_kit_raises_his_strength_fells_at_his_raised_pace()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account =>
+        {
+            var weapon = new PieceOrder { Base = PieceBase.Of(FirstSet, PieceSlot.Weapon), Tier = 2, Counter = StrengthRaises.ExtraAttackCounter };
+            account.WinThrough(VeteranDungeon - 1);
+            account.Grant(new Reward { Piece = weapon });
+            account.Grant(new Reward { Demon = ThunderDemon });
+        });
+        player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = VeteranDungeon });
+        var (raised, bare) = player.Read(account =>
+        {
+            var fight = CampaignPace.Claimed(new Dungeon(VeteranDungeon), account.Get<CampaignProgress>().OpenSeed, CampaignKills, won: true);
+            var striker = Strikers.InFight(account);
+            return (FightPace.Earliest(fight, striker), FightPace.Earliest(fight, striker with { StrengthRaise = 1 }));
+        });
+
+        _backend.Clock.Advance(bare - Moment);
+        var report = new DungeonFinishedPostModel { id_dungeon = VeteranDungeon, id_status = Won, enemies_killed = CampaignKills };
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send("dungeonfinished.php", report).Status);
+        Assert.True(bare - raised >= TimeSpan.FromSeconds(0.2), $"{raised} against {bare} at his bare strength");
     }
 
     /// <summary>A weapon of his own set whose full counter stuns, and a demon that improves the stun.</summary>

@@ -12,7 +12,7 @@ public enum FullCounterType
     WitchTime,
     Stun = StunBlows.StunCounter,
     ExtraVelocity,
-    ExtraAttack,
+    ExtraAttack = StrengthRaises.ExtraAttackCounter,
     Shield,
     KissOfDragon,
     Charge,

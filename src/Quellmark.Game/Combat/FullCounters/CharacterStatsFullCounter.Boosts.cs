@@ -63,7 +63,8 @@ public sealed partial class CharacterStatsFullCounter
 
     public void InitExtraSTR(CharacterStats stats)
     {
-        var extra = FightMode.RaidIsland == 3 ? 1.05f : FightMode.SeasonFavours(FullCounterType.ExtraAttack) ? 0.55f : 0.3f;
+        var extra = FightMode.RaidIsland == 3 ? 1.05f : FightMode.SeasonFavours(FullCounterType.ExtraAttack) ? 0.55f
+            : StrengthRaises.ExtraAttackShare;
         _FCM_STR = extra * stats.ExtraImproveMAttack;
         isinExtraSTR = true;
         _extraStrengthSeconds = 5 + (0.5f * Efc(stats));

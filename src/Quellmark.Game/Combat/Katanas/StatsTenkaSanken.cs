@@ -3,7 +3,7 @@ namespace Quellmark.Game.Combat;
 /// <summary>What the three legendary katanas give one fighter: stats, unique passives, and the effects of an awakening.</summary>
 public sealed class StatsTenkaSanken
 {
-    private const int AwakenedStrength = 15;
+    private const int AwakenedStrength = StrengthRaises.AwakenedPercent;
     private const int AwakenedDefense = 6;
 
     /// <summary>The dojo rival's katanas; without them the player's own are meant.</summary>

@@ -42,8 +42,8 @@ public static partial class OniPassives
     {
         Start = me =>
         {
-            When(me.Level >= 4, () => me.Stats.ExtraImproveMAttack = 1.5f);
-            When(me.Level >= 5, () => me.Stats.ExtraImproveSTR = 1.5f);
+            When(me.Level >= 4, () => me.Stats.ExtraImproveMAttack = StrengthRaises.Improvement);
+            When(me.Level >= 5, () => me.Stats.ExtraImproveSTR = StrengthRaises.Improvement);
             me.Stats.mulAttack *= 1.1f;
             Ancients(me);
         },
@@ -61,7 +61,7 @@ public static partial class OniPassives
         {
             Start = me =>
             {
-                When(me.Level >= 6, () => me.Boost(BoostStat.Strength, 10));
+                When(me.Level >= 6, () => me.Boost(BoostStat.Strength, RaisedPercent(Passives.DivineThunder)));
                 When(me.Level >= 5, () => me.Stats.mulAttack += 0.1f);
             },
             Hit = (me, blow) => When(
@@ -127,7 +127,7 @@ public static partial class OniPassives
         Start = me => When(me.Level >= 6, () =>
         {
             me.Stats._elementalAtt += 800;
-            me.Boost(BoostStat.Strength, 6);
+            me.Boost(BoostStat.Strength, RaisedPercent(Passives.DeadlyBites));
         }),
         FullCounter = me =>
         {

@@ -122,7 +122,7 @@ public static partial class OniPassives
 
     private static Passive StrawDoll() => new()
     {
-        Start = me => When(me.Level >= 6, () => me.Boost(BoostStat.Strength, 10)),
+        Start = me => When(me.Level >= 6, () => me.Boost(BoostStat.Strength, RaisedPercent(Passives.StrawDoll))),
         Hit = (me, blow) => When(blow is { Landed: true, Slash: SlashType.Down } && me.Level >= 6 && !InDojo, me.States.ApplyDoll),
         FullCounter = me => MaybeDoll(me, me.Level switch { 1 => 5, 2 => 10, < 5 => 15, _ => 35 }),
         Release = me => MaybeDoll(me, me.Level >= 5 ? 60 : 0),

@@ -86,6 +86,9 @@ public static partial class OniPassives
 
     private static void DeadlySins(Bearer me) => me.Oni.BoostUltiDamage += 0.075f * Math.Max(Kin(me, OniKin.DeadlySins) - 1, 0);
 
+    /// <summary>What a passive that raises strength from the fight's start raises it by, in percent.</summary>
+    private static int RaisedPercent(Passives passive) => StrengthRaises.PassivePercents[(int)passive];
+
     private static void Ancients(Bearer me)
     {
         if (Kin(me, OniKin.Ancients) is > 1 and var owned)

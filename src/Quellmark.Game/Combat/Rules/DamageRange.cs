@@ -9,8 +9,8 @@ public readonly record struct DamageRange(float Min, float Max)
     /// <summary>What each worn piece of the PVP set adds to the set's value.</summary>
     public const int PvpSetPerPiece = 8;
 
-    public static readonly DamageRange Normal = new(0.66f, 1.66f);
-    public static readonly DamageRange Boss = new(0.36f, 1.96f);
+    public static readonly DamageRange Normal = new(GuardShare.NormalMin, GuardShare.NormalMax);
+    public static readonly DamageRange Boss = new(GuardShare.BossMin, GuardShare.BossMax);
     public static readonly DamageRange Arena = new(0.8f, 1.2f);
 
     public static DamageRange ForNormal(float pvpSet) => new(

@@ -5,7 +5,7 @@ namespace Quellmark.Game.Combat;
 /// </summary>
 public static class DamageRules
 {
-    private const float BrokenPenalty = 2.1f;
+    private const float BrokenPenalty = GuardShare.BrokenPenalty;
     private const float MinimumBlow = 5;
 
     /// <summary>The share of an unblocked blow that the player takes.</summary>
@@ -36,10 +36,7 @@ public static class DamageRules
     {
         DungeonType.DemonBoss => ratio,
         DungeonType.Arena => TakenInArena(ratio, range),
-        _ when ratio < range.Min => Armoured(ratio),
-        _ when ratio < range.Min + 0.1f => LowRamp(ratio),
-        _ when ratio < range.Max - 0.2f => ratio,
-        _ => ratio < range.Max ? HighRamp(ratio) : ratio + BrokenPenalty,
+        _ => GuardShare.Taken(ratio, range.Min, range.Max),
     };
 
     /// <summary>The share that either fighter takes in the dojo.</summary>
@@ -97,9 +94,9 @@ public static class DamageRules
     public static float PvpSetFactor(float pvpSet, bool inArena) =>
         pvpSet == 0 ? 1 : 1 + (inArena ? -1.875f * pvpSet : 1.65f * pvpSet + 30) / 100;
 
-    private static float Armoured(float ratio) => Math.Max(ratio - 0.5f, 0);
+    private static float Armoured(float ratio) => GuardShare.Armoured(ratio);
 
-    private static float LowRamp(float ratio) => MathF.Pow(ratio, 10) * 11.9f;
+    private static float LowRamp(float ratio) => GuardShare.LowRamp(ratio);
 
-    private static float HighRamp(float ratio) => MathF.Pow(ratio, 7) * 0.105f;
+    private static float HighRamp(float ratio) => GuardShare.HighRamp(ratio);
 }
