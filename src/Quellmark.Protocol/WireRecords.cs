@@ -315,6 +315,7 @@ namespace Quellmark.Protocol;
 [JsonSerializable(typeof(GetDojoRankingModel))]
 [JsonSerializable(typeof(GetDojoStoreModel))]
 [JsonSerializable(typeof(GetDungeonHardModel))]
+[JsonSerializable(typeof(GetEmotionalKidnappingModel))]
 [JsonSerializable(typeof(GetEventEnabledModel))]
 [JsonSerializable(typeof(GetEventFestivityBoxRewardPaginationModel))]
 [JsonSerializable(typeof(GetEventFestivityModel))]

@@ -247,4 +247,5 @@ public enum ErrorType
     ResetTenkaSankenPassiveTree = 241,
     FinishGemDungeon = 242,
     GetInAppPurchases = 243,
+    GetEmotionalKidnapping = 244,
 }

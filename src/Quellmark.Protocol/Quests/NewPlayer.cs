@@ -42,3 +42,6 @@ public class ChooseEmotionalKidnappingModel : PickADemonReply;
 
 /// <summary>The reply to seeing the day's reward.</summary>
 public class SeeTodayEmotionaKidnappingRewardModel : PickADemonReply;
+
+/// <summary>The event as it stands, read again after a choice that the server refused.</summary>
+public class GetEmotionalKidnappingModel : PickADemonReply;

@@ -26,6 +26,11 @@ public sealed class DemonPick : GiftRun
         return new ChooseEmotionalKidnappingModel { emotional_kidnapping = pick.ToWire(account) };
     }
 
+    /// <summary>How the event stands, for a game whose choice was refused since one was made meanwhile on another device.</summary>
+    [Endpoint("get_emotional_kidnapping")]
+    private static GetEmotionalKidnappingModel Read(Account account) =>
+        new() { emotional_kidnapping = account.Get<DemonPick>().ToWire(account) };
+
     /// <summary>A second look on the same day pays nothing, and only tells how things stand.</summary>
     [Endpoint("see_today_emotional_kidnapping_reward")]
     private static SeeTodayEmotionaKidnappingRewardModel SeeToday(Account account, int id_emotional_kidnapping_type)

@@ -132,6 +132,29 @@ public sealed class BattlePassJourneys
         Assert.False(game.Sees("CloseReward"));
     }
 
+    /// <summary>
+    /// Levels bought meanwhile on another device: the purchase is refused with its reason, and the level popup, greyed while
+    /// it waited, shows the pass as the server holds it, its next level to buy at its price.
+    /// </summary>
+    [Journey("battle-pass-refused-levels")]
+    public void ARefusedPurchaseLeavesTheLevelPopupAtTheServersLevel()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        game.Tap("BattlePass");
+        game.Tap("LevelUp");
+        game.WaitFor("BuyLevels");
+        game.Account.Edit(account => PassProgress.Of(account).Points = 4000);
+        game.Tap("BuyLevels");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitFor("Lv.5");
+        game.WaitUntil(() => game.CanTap("BuyLevels"));
+        Assert.Equal(4000u, game.Account.Get<PassProgress>().Points);
+
+        game.Tap("BuyLevels");
+        game.WaitUntil(() => game.Account.Get<PassProgress>().Points == 5000);
+    }
+
     /// <summary>Too few magatamas for the next level: the popup opens with its price in red and sends nothing.</summary>
     [Journey("battle-pass-too-poor")]
     public void ALevelTooDearIsRefusedAsTheLevelPopupOpens()

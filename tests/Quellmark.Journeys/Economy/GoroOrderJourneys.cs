@@ -108,6 +108,57 @@ public sealed class GoroOrderJourneys
         Assert.NotEqual(0, game.Account.Get<GoroOrders>().Slots[0].Ordered);
     }
 
+    /// <summary>
+    /// The first slot ordered meanwhile on another device: the order made here is refused with its reason, and the slots
+    /// show the server's order, to be had at once, where every slot stood waiting for the refused reply.
+    /// </summary>
+    [Journey("goro-refused-start")]
+    public void A_start_refused_shows_the_order_made_elsewhere_and_leaves_the_slots_usable()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Goro");
+        game.Tap("Order1");
+        var offer = game.Account.Get<GoroOrders>().Slots[0].Offers[^1].Id;
+        game.Account.Post<StartGoroOrderModel>("start_goro_order.php", new { slot = 1, user_goro_order_attemps_id = (double)offer });
+        game.Tap("ChooseOrder1");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Tap("OrderTime1");
+        game.WaitFor("PayInstant");
+    }
+
+    /// <summary>An offer gone meanwhile is refused too, and the slots are free again for the next order.</summary>
+    [Journey("goro-refused-offer")]
+    public void A_start_refused_for_an_offer_gone_leaves_the_slots_usable()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Goro");
+        game.Tap("Order1");
+        game.Account.Edit(account => account.Get<GoroOrders>().Slots[0].Offers.Clear());
+        game.Tap("ChooseOrder1");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Tap("Order1");
+        game.WaitFor("ChooseOrder1");
+    }
+
+    /// <summary>An order had at once meanwhile on another device: the claim here is refused, and the slot shows it free.</summary>
+    [Journey("goro-refused-claim")]
+    public void A_claim_refused_shows_the_slot_emptied_elsewhere()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OrderFirstOffer(game);
+        game.Tap("OrderTime1");
+        game.WaitFor("PayInstant");
+        var ordered = game.Account.Get<GoroOrders>().Slots[0].Ordered;
+        game.Account.Post<ReclaimGoroOrderModel>("reclaim_goro_order.php", new { slot = 1, user_goro_order_attemps_id = (double)ordered, buy_insta = 1 });
+        game.Tap("PayInstant");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Tap("Order1");
+        game.WaitFor("ChooseOrder1");
+    }
+
     /// <summary>At Goro's, the first slot's first offer, ordered.</summary>
     private static void OrderFirstOffer(GameSession game)
     {

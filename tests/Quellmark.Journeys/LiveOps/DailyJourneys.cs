@@ -233,21 +233,29 @@ public sealed class DailyJourneys
     }
 
     /// <summary>
-    /// A demon chosen meanwhile on another device: the choice made here is refused with its reason, and the asking popup
-    /// closes, where it stayed up for good with an Accept that did nothing.
+    /// A demon chosen meanwhile on another device, whose day's gift was seen there: the choice made here is refused with its
+    /// reason, the asking popup closes, where it stayed up for good with an Accept that did nothing, and the screen and the
+    /// lobby show the demon that the server holds, where they went on offering the choice until the next sign-in.
     /// </summary>
     [Journey("pick-a-demon-refused")]
-    public void AChoiceRefusedLetsTheAskingPopupClose()
+    public void AChoiceRefusedShowsTheDemonChosenElsewhere()
     {
+        const byte elsewhere = 1;
         using var game = GameSession.InLobby(Prepared.Novice, account => account.Get<DemonPick>().DaysPaid = 0);
         game.Tap("PickDemon_Preview");
         game.WaitForScene(GameScenes.Dungeon);
         game.WaitForScene(GameScenes.Lobby, seconds: 40);
-        game.Account.Edit(account => account.Get<DemonPick>().Choice = 1);
+        game.Account.Post<ChooseEmotionalKidnappingModel>("choose_emotional_kidnapping.php", new { id_emotional_kidnapping_type = elsewhere });
+        game.Account.Post<SeeTodayEmotionaKidnappingRewardModel>(SeeToday, new { id_emotional_kidnapping_type = elsewhere });
         TapEach(game, "ChooseFujin", "PickDemon_Accept", "RefusalBack");
         game.WaitForGone("RefusalBack");
         game.WaitForGone("PickDemon_Accept");
+        game.WaitFor("PickDemon_ComeBack");
+        Assert.False(game.CanTap("ChooseFujin"), "The choice was still offered after the server refused it.");
+        Assert.Equal([elsewhere], DataManager.instance.GetOnisPickYourDemon().Select(offer => offer.id));
         Assert.False(game.Sees(Gift), "A refused choice showed the chosen demon's gift.");
+        game.Escape();
+        game.WaitFor("PickYourDemonLobby > Day 1/15");
     }
 
     private static QuestPeriod Daily(Account account) => QuestLog.Open(account, QuestGroups.Daily);

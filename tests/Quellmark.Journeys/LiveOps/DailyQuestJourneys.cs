@@ -149,6 +149,29 @@ public sealed class DailyQuestJourneys
         Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
     }
 
+    /// <summary>
+    /// A mission claimed meanwhile on another device: the claim is refused with its reason, shows no rewards, and the
+    /// missions tab shows the list as the server holds it, without the mission, where its row stood finished to claim.
+    /// </summary>
+    [Journey("mission-refused")]
+    public void A_mission_claim_refused_shows_the_servers_missions()
+    {
+        using var game = GameSession.InLobby(Prepared.EndOfActOne, AtTheQuestMission);
+        game.WaitFor("Pointer");
+        game.RestartInLobby();
+        game.TapAndSettle("Missions");
+        game.Wait(1);
+        game.TapAndSettle("Missions_Go");
+        game.WaitFor("Mission101 > Quest_Button_2");
+        game.Account.Edit(account => account.Get<PermanentMissions>().Claimed.Add(101));
+        game.Tap("Mission101 > QuestButton");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitForGone("Mission101");
+        Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
+        Assert.True(game.Sees("Mission158"));
+    }
+
     private static void OpenDailyTab(GameSession game, TimeSpan later, bool subscribed = true)
     {
         game.Account.Edit(LookAgain);

@@ -114,13 +114,41 @@ public sealed class BattlePassLevelUpController : View
 
     private void Slid(float value) => SetTarget(_min + (int)MathF.Round(value * (_max - _min)));
 
-    protected override void OnCreate() => EventManager.StartListening(BattlePassRequests.BuyBattlePassPoints.Success, Close, this);
-
-    protected override void OnShow()
+    protected override void OnCreate()
     {
+        EventManager.StartListening(BattlePassRequests.BuyBattlePassPoints.Success, Close, this);
+        EventManager.StartListening(BattlePassRequests.BuyBattlePassPoints.Failure, EndRefusedPurchase, this);
+        EventManager.StartListening(BattlePassRequests.GetBattlePass.Success, () =>
+        {
+            if (!Buying)
+            {
+                ReadAgain();
+            }
+        }, this);
+    }
+
+    protected override void OnShow() => ReadAgain();
+
+    /// <summary>A lost try goes out again from the connection popup; a refused purchase is over, and the popup is free again.</summary>
+    private void EndRefusedPurchase()
+    {
+        if (Buying && !ServerController.instance.IsPending(BattlePassRequests.BuyBattlePassPoints))
+        {
+            ReadAgain();
+        }
+    }
+
+    /// <summary>The popup from the pass as the server last gave it: its level, its price and the magatamas to pay it.</summary>
+    private void ReadAgain()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
         Buying = false;
         Bp = DataManager.instance.gbpm ?? new GetBattlePassModel();
-        if (Bp.battle_pass_list.Count == 0)
+        if (Bp.battle_pass_list.Count == 0 || Pass.points >= BattlePassRules.LastThreshold(Bp))
         {
             Close();
             return;

@@ -37,6 +37,7 @@ public sealed partial class PickYourDemonLobby : View
     {
         EventManager.StartListening(NewPlayerRequests.ChooseEmotionalKidnapping.Success, SetInfo, this);
         EventManager.StartListening(NewPlayerRequests.SeeTodayEmotionaKidnappingReward.Success, SetInfo, this);
+        EventManager.StartListening(NewPlayerRequests.GetEmotionalKidnapping.Success, SetInfo, this);
     }
 
     protected override void OnShow() => SetInfo();

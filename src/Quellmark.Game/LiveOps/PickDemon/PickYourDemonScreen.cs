@@ -33,10 +33,19 @@ public sealed partial class PickYourDemonScreen : View
     {
         EventManager.StartListening(NewPlayerRequests.ChooseEmotionalKidnapping.Success, ChangeFromPickToCalendar, this);
         EventManager.StartListening(NewPlayerRequests.SeeTodayEmotionaKidnappingReward.Success, ShowTodaysReward, this);
+        EventManager.StartListening(NewPlayerRequests.GetEmotionalKidnapping.Success, ShowAsHeld, this);
     }
 
-    protected override void OnShow()
+    protected override void OnShow() => ShowAsHeld();
+
+    /// <summary>The choice while none is made, else the chosen demon's calendar; with no demon listed the event is over.</summary>
+    private void ShowAsHeld()
     {
+        if (!IsShown)
+        {
+            return;
+        }
+
         (oni_list_info, reward_list) = (Data.GetOnisPickYourDemon(), Data.GetRewardsPickYourDemon());
         _confirm.SetActive(false);
         _reward.SetActive(false);

@@ -25,6 +25,9 @@ public static class RefusalTexts
 
     public static string Of(string reason, RefusalTable<string>? own = null) => Loc.Text(KeyOf(reason, own));
 
+    /// <summary>The table of one group of the server's shared reasons, each where the tap was.</summary>
+    public static RefusalTable<string> SharedOf(Type group) => RefusalTable<string>.Named(group, $"{Prefix}_{group.Name}");
+
     public static string KeyOf(string reason, RefusalTable<string>? own = null)
     {
         if (own is not null && own.Knows(reason))
@@ -44,7 +47,7 @@ public static class RefusalTexts
     {
         var shared = typeof(ServerReasons).GetNestedTypes()
             .Where(group => group != typeof(ServerReasons.Stems))
-            .Select(group => RefusalTable<string>.Named(group, $"{Prefix}_{group.Name}"))
+            .Select(SharedOf)
             .ToArray();
         RefusalTable<string>[] others =
         [

@@ -159,6 +159,33 @@ public sealed partial class OrderController
         Unlocked();
     }
 
+    /// <summary>A lost try goes out again from the connection popup; a refused start ordered nothing, and frees the slots.</summary>
+    private void OnStartRefused()
+    {
+        if (!ServerController.instance.IsPending(GoroOrderRequests.StartGoroOrder))
+        {
+            Rows.ElementAtOrDefault(positionorder - 1)?.is_in_order = false;
+            Refused(OnStarted);
+        }
+    }
+
+    /// <summary>A refused claim brought nothing, and frees the slots the same way.</summary>
+    private void OnClaimRefused()
+    {
+        if (!ServerController.instance.IsPending(GoroOrderRequests.ReclaimGoroOrder))
+        {
+            Refused(OnClaimed);
+        }
+    }
+
+    /// <summary>The slots drawn as they were and free again; the store, if read again for a change made elsewhere, fills them once more.</summary>
+    private void Refused(Action ended)
+    {
+        Getdata = false;
+        ended();
+        Getdata = false;
+    }
+
     private void OnClaimed()
     {
         WifiGO.SetActive(false);

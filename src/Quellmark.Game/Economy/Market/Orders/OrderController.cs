@@ -39,6 +39,8 @@ public sealed partial class OrderController : View
     {
         EventManager.StartListening(GoroOrderRequests.BuyGoroOrderSlot.Success!, OnUnlocked, this);
         EventManager.StartListening(GoroOrderRequests.StartGoroOrder.Success!, OnStarted, this);
+        EventManager.StartListening(GoroOrderRequests.StartGoroOrder.Failure!, OnStartRefused, this);
+        EventManager.StartListening(GoroOrderRequests.ReclaimGoroOrder.Failure!, OnClaimRefused, this);
         EventManager.StartListening(GoroOrderRequests.ReclaimGoroOrder.Success!, OnClaimed, this);
     }
 

@@ -40,6 +40,10 @@ public static class BattlePassRequests
 
             // The levels are paid in magatamas, which the top bar above the page shows.
             After = (_, _) => CanvasLobbyController.instance?.FillLobbyText(),
+
+            // Levels bought meanwhile on another device: the pass is read again, and the page and its level popup show it.
+            Refusals = ChangedElsewhereTables.PassLevels,
+            Rereads = () => ServerController.instance.GetBattlePassAfresh(),
         };
 
     /// <summary>

@@ -22,6 +22,8 @@ public static class MissionRequests
         {
             PopupCode = "49",
             Success = new("ReclaimPermanentQuest"),
+            Refusals = ChangedElsewhereTables.Missions,
+            Rereads = () => ServerController.instance.GetPermanentQuest(),
             Failure = new("ErrorReclaimPermanentQuest"),
             Before = NoteMissions,
             Apply = (reply, _) => ShowProgress(reply.level_up_list),
@@ -32,6 +34,8 @@ public static class MissionRequests
         {
             PopupCode = "14",
             Success = new("ReclaimAll"),
+            Refusals = ChangedElsewhereTables.Missions,
+            Rereads = () => ServerController.instance.GetPermanentQuest(),
             Failure = new("ErrorReclaimAllPermanent"),
             Before = NoteMissions,
             Apply = (reply, _) => ShowProgress(reply.level_up_list),

@@ -76,6 +76,21 @@ public static class NewPlayerRequests
             Success = new("ChooseEmotionalKidnappingWS"),
             Failure = new("ChooseEmotionalKidnappingErrorWS"),
             Apply = StorePick,
+
+            // A demon chosen meanwhile on another device, or the event over: the event is read again, so that the screen
+            // and the lobby offer no choice that is gone.
+            Refusals = ChangedElsewhereTables.DemonPick,
+            Rereads = () => ServerController.instance.GetEmotionalKidnapping(),
+        };
+
+    public static readonly RequestKind<GetEmotionalKidnappingModel> GetEmotionalKidnapping =
+        new(ErrorType.GetEmotionalKidnapping, "get_emotional_kidnapping.php")
+        {
+            EventFirst = true,
+            PopupCode = "180",
+            Success = new("GetEmotionalKidnappingWS"),
+            Failure = new("GetEmotionalKidnappingErrorWS"),
+            Apply = StorePick,
         };
 
     public static readonly RequestKind<SeeTodayEmotionaKidnappingRewardModel> SeeTodayEmotionaKidnappingReward =
@@ -113,6 +128,8 @@ public sealed partial class ServerController
 
     public void ChooseEmotionalKidnapping(byte id_emotional_kidnapping_type) =>
         Send(NewPlayerRequests.ChooseEmotionalKidnapping, new { id_emotional_kidnapping_type });
+
+    public void GetEmotionalKidnapping() => Send(NewPlayerRequests.GetEmotionalKidnapping);
 
     public void SeeTodayEmotionaKidnappingReward(byte id_emotional_kidnapping_type) =>
         Send(NewPlayerRequests.SeeTodayEmotionaKidnappingReward, new { id_emotional_kidnapping_type });

@@ -13,6 +13,10 @@ public static class GoroOrderRequests
         PopupCode = "81",
         Success = new("StartGoroOrderWS"),
         Failure = new("StartGoroOrderErrorWS"),
+
+        // A slot ordered meanwhile on another device: the store is read again, and the slot shows the server's order.
+        Refusals = ChangedElsewhereTables.GoroOrders,
+        Rereads = () => ServerController.instance.GetGoroStore(0),
         Apply = (reply, request) =>
         {
             StoreSlots(reply, request);
@@ -31,6 +35,10 @@ public static class GoroOrderRequests
             PopupCode = "82",
             Success = new("ReclaimGoroOrderWS"),
             Failure = new("ReclaimGoroOrderErrorWS"),
+
+            // An order claimed meanwhile on another device: the store is read again, and the slot shows it free.
+            Refusals = ChangedElsewhereTables.GoroOrders,
+            Rereads = () => ServerController.instance.GetGoroStore(0),
             Overlay = new(request =>
                 (request.Int("buy_insta") == 1 ? Overlay.Short : Overlay.After(PatientSeconds)).Begin(request)),
             Apply = (reply, request) =>
