@@ -133,13 +133,33 @@ public sealed class SharedRaidTests : ServedStore
             (first, again) = await Both(
                 SendJson(_urls[0], member, "finish_fight_clan_raid_boss_room.php", report, request),
                 SendJson(_urls[1], member, "finish_fight_clan_raid_boss_room.php", report, request));
-            Assert.Equal(first, again);
+            first = OneAnswer(first, again);
         }
-        while (Wire.Read<FinishFightClanRaidBossRoomModel>(first).error_code == RaidCodes.Finish.TooSoon && await Waited(TooSoonPause));
+        while (Code(first) == RaidCodes.Finish.TooSoon && await Waited(TooSoonPause));
 
         Assert.Equal(RaidCodes.Accepted, Wire.Read<FinishFightClanRaidBossRoomModel>(first).error_code);
         var late = Wire.Read<FinishFightClanRaidBossRoomModel>(await SendJson(_urls[number % 2], member, "finish_fight_clan_raid_boss_room.php", report));
         Assert.Contains(late.error_code, new[] { RaidCodes.Finish.NotInside, RaidCodes.Finish.RaidOver });
+    }
+
+    private static int Code(string answer) => Wire.Read<FinishFightClanRaidBossRoomModel>(answer).error_code;
+
+    /// <summary>
+    /// The answer of one report sent to both processes at once: the same from each, but at the edge of the fight's pace,
+    /// where one process can find the fight too short and the other, a moment later, long enough. A refusal is not kept,
+    /// so its repeat is judged anew; the one that took it is the answer.
+    /// </summary>
+    private static string OneAnswer(string first, string again)
+    {
+        if (first == again)
+        {
+            return first;
+        }
+
+        int[] codes = [Code(first), Code(again)];
+        Assert.Contains(RaidCodes.Finish.TooSoon, codes);
+        Assert.Contains(RaidCodes.Accepted, codes);
+        return codes[0] == RaidCodes.Accepted ? first : again;
     }
 
     private static async Task<bool> Waited(TimeSpan pause)
