@@ -112,6 +112,27 @@ public sealed class LateReplyTests : IDisposable
     }
 
     [Fact]
+    public void A_late_claim_of_the_battle_pass_brings_back_no_season_that_a_later_reply_told_has_ended()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ClaimBattlePassRewards(1);
+        _net.Ask(server => server.GetBattlePassAfresh(), new GetBattlePassModel { user_data = Player(revision: 2), battle_pass_list = [Season(2)] });
+
+        Arrive(new ClaimBattlePassRewardsModel
+        {
+            user_data = Player(revision: 1),
+            battle_pass_list = [Season(1)],
+            id_battle_pass_season = 1,
+            has_to_claim = true,
+        });
+
+        Assert.Equal((2u, 2u), (_net.Data.gbpm!.battle_pass_list[0].id, Assert.Single(_net.Data.loginModel.login_battle_pass_list).id));
+        Assert.False(_net.Data.loginModel.login_battle_pass_list[0].has_to_claim);
+    }
+
+    private static BattlePassModel Season(uint id) => new() { id = id, name = $"Season {id}", end_timestamp = "2030-01-01 00:00:00" };
+
+    [Fact]
     public void A_late_purchase_brings_back_no_reward_of_the_high_spenders_chain_that_was_claimed_since()
     {
         _net.Peer.Answer = () => _late.Task;

@@ -92,6 +92,42 @@ public sealed class BattlePassJourneys
     }
 
     /// <summary>
+    /// The page open over its season's end, with a claim made a minute before it held up on its way: from the end on, the
+    /// header never names the ended season, neither while the next one is being read nor when the late claim's answer,
+    /// which tells of the ended season, arrives after it.
+    /// </summary>
+    [Journey("battle-pass-ended-season-header")]
+    public void TheHeaderNeverNamesASeasonThatHasEnded()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        var (claims, fetches) = (default(ReplyLine)!, default(ReplyLine)!);
+        game.Network = direct => claims = new ReplyLine(fetches = new ReplyLine(direct, "get_battle_pass"), "claim_battle_pass_rewards");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("BattlePass");
+        game.WaitFor("PassLevel0 > ClaimFree");
+        var ended = $"SEASON {Pass.id}";
+        game.Backend.Clock.Advance(DataManager.ParseDate(Pass.end_timestamp) - DataManager.UtcNow - TimeSpan.FromMinutes(1));
+        claims.IsHolding = true;
+        game.Tap("PassLevel0 > ClaimFree");
+        game.WaitUntil(() => claims.Held == 1);
+
+        fetches.IsHolding = true;
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(2));
+        game.WaitUntil(() => fetches.Held == 1);
+        NeverNamed(game, ended, seconds: 1);
+        fetches.IsHolding = false;
+        fetches.LetGo(newest: false);
+        game.WaitUntil(() => game.Sees($"SEASON {Pass.id}") && !game.Sees(ended));
+        claims.IsHolding = false;
+        claims.LetGo(newest: false);
+        NeverNamed(game, ended, seconds: 2);
+        Assert.Equal(PassSeason.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Id, (int)Pass.id);
+    }
+
+    private static void NeverNamed(GameSession game, string season, float seconds) =>
+        Assert.False(game.Eventually(() => game.Sees(season), seconds), $"the header names {season}, which has ended");
+
+    /// <summary>
     /// The level popup's slider spans its row: dragged to either end it picks the next level or the top one, and to a
     /// quarter of its track a level between them.
     /// </summary>

@@ -57,11 +57,14 @@ public static class OfferRequests
             PopupCode = "187",
             Success = new("BuyBattlePassIAP"),
             Failure = new("ErrorBuyBattlePassIAP"),
-            Apply = (reply, _) =>
+            Apply = (reply, request) =>
             {
-                Profile.login_battle_pass_list.ForEach(pass => pass.have_premium = true);
-                State.FillBattlePassLoginInfo(reply.battle_pass_list);
-                State.gbpm?.battle_pass_list.FirstOrDefault()?.have_premium = true;
+                if (BattlePassRequests.StorePasses(reply.battle_pass_list, request))
+                {
+                    Profile.login_battle_pass_list.ForEach(pass => pass.have_premium = true);
+                    State.gbpm?.battle_pass_list.FirstOrDefault()?.have_premium = true;
+                }
+
                 Db.FillDataPlayer();
             },
         };
