@@ -132,6 +132,76 @@ public sealed class LateReplyTests : IDisposable
 
     private static BattlePassModel Season(uint id) => new() { id = id, name = $"Season {id}", end_timestamp = "2030-01-01 00:00:00" };
 
+    /// <summary>
+    /// A reply of the worker missions held up on its way behind a later start: it brings back neither the slot free that
+    /// the start filled nor the squad's demons at home.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(WorkerRequests.GetWorkersMission))]
+    [InlineData(nameof(WorkerRequests.StartWorkerMission))]
+    [InlineData(nameof(WorkerRequests.ClaimWorkersMission))]
+    public void A_late_reply_of_the_worker_missions_brings_back_no_slot_that_a_later_start_filled(string late)
+    {
+        _net.Data.gwmm = new GetWorkersMissionsModel { workers_mission_slot_unlocked = 2, workers_missions_list = [Job(Sent), Job(Other)] };
+        _net.Peer.Answer = () => _late.Task;
+        Action<ServerController> ask = late switch
+        {
+            nameof(WorkerRequests.GetWorkersMission) => server => server.GetWorkersMissionReward(),
+            nameof(WorkerRequests.StartWorkerMission) => server => server.StartWorkerMission(Order(Other, slot: 2)),
+            _ => server => server.ClaimWorkersMission(Other, WorkerRequests.PlainClaim),
+        };
+        ask(_net.Server);
+        _net.Ask(server => server.StartWorkerMission(Order(Sent, slot: 1)), new StartWorkerMissionModel
+        {
+            user_data = Player(revision: 2),
+            workers_missions_list = [Job(Sent, slot: 1), Job(Other)],
+        });
+
+        List<WorkersMissionsModel> before = [Job(Sent), Job(Other)];
+        Arrive(late switch
+        {
+            nameof(WorkerRequests.GetWorkersMission) => new GetWorkersMissionsModel { user_data = Player(revision: 1), workers_missions_list = before },
+            nameof(WorkerRequests.StartWorkerMission) => new StartWorkerMissionModel { user_data = Player(revision: 1), workers_missions_list = before },
+            _ => new ClaimWorkersMissionModel { user_data = Player(revision: 1), workers_missions_list = before },
+        });
+
+        Assert.Equal(Sent, ContractController.GetMission(1)?.id);
+        Assert.True(ContractController.IsInOtherMissionDemon(Demon));
+    }
+
+    [Fact]
+    public void A_late_list_of_the_worker_missions_brings_back_no_slot_locked_that_a_later_purchase_opened()
+    {
+        _net.Data.gwmm = new GetWorkersMissionsModel { workers_mission_slot_unlocked = 2 };
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.GetWorkersMissionReward();
+        _net.Ask(server => server.BuyWorkersMissionSlot(), new BuyWorkersMissionSlotModel
+        {
+            user_data = Player(revision: 2),
+            workers_mission_slot_unlocked = 3,
+            unlock_price_list = [new() { slot_num = 4, price = 200 }],
+        });
+
+        Arrive(new GetWorkersMissionsModel
+        {
+            user_data = Player(revision: 1),
+            workers_mission_slot_unlocked = 2,
+            unlock_price_list = [new() { slot_num = 3, price = 100 }, new() { slot_num = 4, price = 200 }],
+        });
+
+        Assert.Equal((3, 200), (ContractController.gwmm.workers_mission_slot_unlocked, ContractController.PriceOf(4)));
+        Assert.Equal(0, ContractController.PriceOf(3));
+    }
+
+    private const ushort Sent = 1, Other = 2;
+    private const int Demon = 5;
+
+    private static WorkersMissionsModel Job(ushort id, byte slot = 0) =>
+        new() { id = id, progress = slot == 0 ? new() : new() { id = id, id_slot = slot, id_oni_list = [Demon] } };
+
+    private static StartWorkerMissionPostModel Order(ushort mission, byte slot) =>
+        new() { id_slot = slot, id_workers_mission = mission, id_oni_list = [mission == Sent ? Demon : Demon + 1] };
+
     [Fact]
     public void A_late_purchase_brings_back_no_reward_of_the_high_spenders_chain_that_was_claimed_since()
     {

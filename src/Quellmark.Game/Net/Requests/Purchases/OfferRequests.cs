@@ -43,10 +43,10 @@ public static class OfferRequests
             PopupCode = "160",
             Success = new("BuyProductAllWorkersMissionSlot"),
             Failure = new("ErrorBuyProductAllWorkersMissionSlot"),
-            Apply = (reply, _) =>
+            Apply = (reply, request) =>
             {
-                State.gwmm?.workers_missions_list = reply.workers_missions_list;
-                State.gwmm?.workers_mission_slot_unlocked = reply.workers_mission_slot_unlocked;
+                WorkerRequests.TakeMissions(reply.workers_missions_list, request);
+                WorkerRequests.TakeSlots(reply.workers_mission_slot_unlocked);
                 PackRequests.Restock(reply);
             },
         };
