@@ -191,6 +191,27 @@ public sealed class BattlePassJourneys
         game.WaitUntil(() => game.Account.Get<PassProgress>().Points == 5000);
     }
 
+    /// <summary>
+    /// The magatamas spent meanwhile on another device: the purchase of a level is refused with its reason, and the top bar
+    /// and the level popup show the magatamas that the server holds, the level's price now out of reach.
+    /// </summary>
+    [Journey("battle-pass-levels-spent-elsewhere")]
+    public void APurchaseRefusedForMagatamasSpentElsewhereShowsTheServersMagatamas()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        game.Tap("BattlePass");
+        game.Tap("LevelUp");
+        game.WaitUntil(() => game.CanTap("BuyLevels"));
+        game.Account.Edit(account => account.Get<Purse>().Counts[Goods.Magatamas][0] = 10);
+        game.Tap("BuyLevels");
+        game.WaitFor("Reason_Holdings_NotEnoughMagatamas");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitUntil(() => ((CurrencyCounter)game.WaitFor("HeaderRefs > Magatama")).Figure.Text == "10");
+        Assert.False(game.CanTap("BuyLevels"), "a level that the magatamas held no longer pay is offered");
+        Assert.Equal(2500u, game.Account.Get<PassProgress>().Points);
+    }
+
     /// <summary>Too few magatamas for the next level: the popup opens with its price in red and sends nothing.</summary>
     [Journey("battle-pass-too-poor")]
     public void ALevelTooDearIsRefusedAsTheLevelPopupOpens()

@@ -19,6 +19,10 @@ public static class BattlePassRequests
                 StorePasses(reply.battle_pass_list, request);
             }
         },
+
+        // The reply tells the magatamas too, which the top bar above the page shows: it is read again after a purchase of
+        // levels refused for magatamas spent meanwhile on another device.
+        After = (_, _) => CanvasLobbyController.instance?.FillLobbyText(),
     };
 
     public static readonly RequestKind<ClaimBattlePassRewardsModel> ClaimBattlePassRewards =
@@ -44,8 +48,10 @@ public static class BattlePassRequests
             // The levels are paid in magatamas, which the top bar above the page shows.
             After = (_, _) => CanvasLobbyController.instance?.FillLobbyText(),
 
-            // Levels bought meanwhile on another device: the pass is read again, and the page and its level popup show it.
+            // Levels bought, or magatamas spent, meanwhile on another device: the pass is read again with the magatamas, and
+            // the page, its level popup and the top bar show them.
             Refusals = ChangedElsewhereTables.PassLevels,
+            OffersWhatThePursePays = true,
             Rereads = () => ServerController.instance.GetBattlePassAfresh(),
         };
 
