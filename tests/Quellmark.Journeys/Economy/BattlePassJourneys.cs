@@ -212,6 +212,27 @@ public sealed class BattlePassJourneys
         Assert.Equal(2500u, game.Account.Get<PassProgress>().Points);
     }
 
+    /// <summary>
+    /// The premium track bought meanwhile on another device: the purchase is refused with its reason, and the page shows the
+    /// premium track owned, its premium rewards to claim.
+    /// </summary>
+    [Journey("battle-pass-premium-bought-elsewhere")]
+    public void APremiumPurchaseRefusedForOneBoughtElsewhereShowsThePremiumTrack()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        game.Tap("BattlePass");
+        game.Tap("BuyPremium");
+        game.Account.Edit(account => PassProgress.Of(account).Premium = true);
+        game.Tap("BuyPassPremium");
+        game.Tap("Store_Confirm");
+        game.WaitFor("Reason_BattlePass_PremiumBought");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitFor("PremiumTick");
+        game.WaitUntil(() => game.CanTap("PassLevel1 > ClaimPremium"), what: "the premium reward to claim, the offer closed");
+        Assert.False(game.Sees("BuyPremium"), "the premium track is offered for sale again");
+    }
+
     /// <summary>Too few magatamas for the next level: the popup opens with its price in red and sends nothing.</summary>
     [Journey("battle-pass-too-poor")]
     public void ALevelTooDearIsRefusedAsTheLevelPopupOpens()

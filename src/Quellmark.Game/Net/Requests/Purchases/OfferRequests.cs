@@ -57,6 +57,10 @@ public static class OfferRequests
             PopupCode = "187",
             Success = new("BuyBattlePassIAP"),
             Failure = new("ErrorBuyBattlePassIAP"),
+
+            // The premium track bought meanwhile on another device: the pass is read again, and the page shows it owned.
+            ChangedElsewhere = ChangedElsewhereTables.BattlePass,
+            Rereads = () => ServerController.instance.GetBattlePassAfresh(),
             Apply = (reply, request) =>
             {
                 if (BattlePassRequests.StorePasses(reply.battle_pass_list, request))

@@ -50,7 +50,7 @@ public static class BattlePassRequests
 
             // Levels bought, or magatamas spent, meanwhile on another device: the pass is read again with the magatamas, and
             // the page, its level popup and the top bar show them.
-            Refusals = ChangedElsewhereTables.PassLevels,
+            Refusals = ChangedElsewhereTables.BattlePass,
             OffersWhatThePursePays = true,
             Rereads = () => ServerController.instance.GetBattlePassAfresh(),
         };
