@@ -202,6 +202,39 @@ public sealed class LateReplyTests : IDisposable
     private static StartWorkerMissionPostModel Order(ushort mission, byte slot) =>
         new() { id_slot = slot, id_workers_mission = mission, id_oni_list = [mission == Sent ? Demon : Demon + 1] };
 
+    /// <summary>A reply of Goro's store held up on its way behind a later order: it brings back no slot free that the order filled.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_reply_of_goros_store_brings_back_no_slot_free_that_a_later_order_filled(bool lateIsListing)
+    {
+        _net.Data.ggsm = new GetGoroStoreModel { goro_order_slot_list = [Slot(1, ordered: false), Slot(2, ordered: true)] };
+        _net.Peer.Answer = () => _late.Task;
+        if (lateIsListing)
+        {
+            _net.Server.GetGoroStore(0);
+        }
+        else
+        {
+            _net.Server.ReclaimGoroOrder(2, 1, 0);
+        }
+
+        _net.Ask(server => server.StartGoroOrder(1, 1), new StartGoroOrderModel
+        {
+            user_data = Player(revision: 2),
+            goro_order_slot_list = [Slot(1, ordered: true), Slot(2, ordered: true)],
+        });
+
+        List<GoroOrderSlotModel> before = [Slot(1, ordered: false), Slot(2, ordered: false)];
+        Arrive(lateIsListing
+            ? new GetGoroStoreModel { user_data = Player(revision: 1), goro_order_slot_list = before }
+            : new ReclaimGoroOrderModel { user_data = Player(revision: 1), goro_order_slot_list = before });
+
+        Assert.True(_net.Data.ggsm!.goro_order_slot_list.Single(slot => slot.slot == 1).is_in_order);
+    }
+
+    private static GoroOrderSlotModel Slot(int slot, bool ordered) => new() { id = slot, slot = slot, is_enabled = true, is_in_order = ordered };
+
     [Fact]
     public void A_late_purchase_brings_back_no_reward_of_the_high_spenders_chain_that_was_claimed_since()
     {
