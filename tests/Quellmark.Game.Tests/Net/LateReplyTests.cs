@@ -236,6 +236,20 @@ public sealed class LateReplyTests : IDisposable
     private static GoroOrderSlotModel Slot(int slot, bool ordered) => new() { id = slot, slot = slot, is_enabled = true, is_in_order = ordered };
 
     [Fact]
+    public void A_late_list_of_the_missions_brings_back_no_mission_that_a_later_claim_paid()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.GetPermanentQuest();
+        _net.Ask(server => server.ReclaimPermanentQuest(3), new ReclaimQuestModel { user_data = Player(revision: 2), quest_list = [Mission(4)] });
+
+        Arrive(new GetQuesListModel { user_data = Player(revision: 1), quest_list = [Mission(3)] });
+
+        Assert.Equal([4], _net.Data.quest_list!.Select(mission => mission.id));
+    }
+
+    private static QuestModel Mission(int id) => new() { id = id, is_complete = true };
+
+    [Fact]
     public void A_late_purchase_brings_back_no_reward_of_the_high_spenders_chain_that_was_claimed_since()
     {
         _net.Peer.Answer = () => _late.Task;
