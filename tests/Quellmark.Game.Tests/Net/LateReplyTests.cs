@@ -250,6 +250,25 @@ public sealed class LateReplyTests : IDisposable
     private static QuestModel Mission(int id) => new() { id = id, is_complete = true };
 
     [Fact]
+    public void A_late_reading_of_the_pick_a_demon_event_brings_back_no_choice_that_a_later_pick_made()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.GetEmotionalKidnapping();
+        _net.Ask(server => server.ChooseEmotionalKidnapping(1), new ChooseEmotionalKidnappingModel
+        {
+            user_data = Player(revision: 2),
+            emotional_kidnapping = Pick(chosen: true),
+        });
+
+        Arrive(new GetEmotionalKidnappingModel { user_data = Player(revision: 1), emotional_kidnapping = Pick(chosen: false) });
+
+        Assert.True(Assert.Single(_net.Data.loginModel.emotional_kidnapping.emotional_kidnapping_type_list).progress.has_selected);
+    }
+
+    private static EmotionalKidnappingModel Pick(bool chosen) =>
+        new() { emotional_kidnapping_type_list = [new() { id = 1, id_oni = 6, is_enable = true, progress = new() { has_selected = chosen } }] };
+
+    [Fact]
     public void A_late_purchase_brings_back_no_reward_of_the_high_spenders_chain_that_was_claimed_since()
     {
         _net.Peer.Answer = () => _late.Task;
