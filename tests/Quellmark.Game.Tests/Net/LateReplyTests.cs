@@ -268,6 +268,59 @@ public sealed class LateReplyTests : IDisposable
     private static EmotionalKidnappingModel Pick(bool chosen) =>
         new() { emotional_kidnapping_type_list = [new() { id = 1, id_oni = 6, is_enable = true, progress = new() { has_selected = chosen } }] };
 
+    /// <summary>
+    /// A listing or a purchase of a mode's store held up on its way behind a later purchase: it brings back no stock that the
+    /// later purchase bought. The stores ask without the overlay, so a second purchase goes out while the first is on its way.
+    /// </summary>
+    [Theory]
+    [InlineData("dojo", true)]
+    [InlineData("dojo", false)]
+    [InlineData("demon boss", true)]
+    [InlineData("demon boss", false)]
+    [InlineData("island", true)]
+    [InlineData("island", false)]
+    public void A_late_reply_of_a_mode_store_brings_back_no_stock_that_a_later_purchase_bought(string store, bool lateIsListing)
+    {
+        var (listing, purchase, buy, bought) = ModeStore(store);
+        _net.Peer.Answer = () => _late.Task;
+        if (lateIsListing)
+        {
+            listing.Ask(_net.Server);
+        }
+        else
+        {
+            buy(_net.Server, 2);
+        }
+
+        _net.Ask(server => buy(server, 1), purchase(2, 1));
+
+        Arrive(lateIsListing ? listing.Reply(1) : purchase(1, 0));
+
+        Assert.Equal(1, bought());
+    }
+
+    private sealed record StoreListing(Action<ServerController> Ask, Func<long, object> Reply);
+
+    /// <summary>A store's listing, its purchase (at a revision, with so many of product 1 bought), how it buys, and how many of product 1 it holds bought.</summary>
+    private (StoreListing Listing, Func<long, int, object> Purchase, Action<ServerController, int> Buy, Func<int> Bought) ModeStore(string store) => store switch
+    {
+        "dojo" => (
+            new(server => server.GetDojoStore(), revision => new GetDojoStoreModel { user_data = Player(revision), product_pvp_store_list = [new() { id = 1 }] }),
+            (revision, times) => new BuyProductPVPStoreModel { user_data = Player(revision), product_pvp_store_list = [new() { id = 1, current_purchase_times = (ushort)times }] },
+            (server, id) => server.BuyProductPVPStore(id),
+            () => _net.Data.gdsm.product_pvp_store_list.Single().current_purchase_times),
+        "demon boss" => (
+            new(server => server.GetDemonBossStore(), revision => new GetDemonBossStoreModel { user_data = Player(revision), product_demon_boss_store_list = [new() { id = 1 }] }),
+            (revision, times) => new BuyProductDemonBossStoreModel { user_data = Player(revision), product_demon_boss_store_list = [new() { id = 1, current_purchase_times = (ushort)times }] },
+            (server, id) => server.BuyProductDemonBossStore(id),
+            () => _net.Data.gdbsm.product_demon_boss_store_list.Single().current_purchase_times),
+        _ => (
+            new(server => server.GetRaidBossIslandStore(), revision => new GetRaidBossIslandStoreModel { user_data = Player(revision), product_raid_boss_island_store_list = [new() { id = 1 }] }),
+            (revision, times) => new BuyProductRaidBossIslandStoreModel { user_data = Player(revision), product_raid_boss_island_store_list = [new() { id = 1, current_purchase_times = (ushort)times }] },
+            (server, id) => server.BuyProductRaidBossIslandStore(id),
+            () => _net.Data.grbism.product_raid_boss_island_store_list.Single().current_purchase_times),
+    };
+
     [Fact]
     public void A_late_purchase_brings_back_no_reward_of_the_high_spenders_chain_that_was_claimed_since()
     {
