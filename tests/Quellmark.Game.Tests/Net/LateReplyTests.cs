@@ -321,6 +321,68 @@ public sealed class LateReplyTests : IDisposable
             () => _net.Data.grbism.product_raid_boss_island_store_list.Single().current_purchase_times),
     };
 
+    /// <summary>
+    /// A listing or a purchase of Saya's store held up on its way behind a later purchase: it brings back neither the coins
+    /// nor the chests of before it. The store asks without the overlay.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_late_reply_of_sayas_store_brings_back_no_coins_that_a_later_purchase_spent(bool lateIsListing)
+    {
+        _net.Data.gssm = new GetSayaStoreModel { product_chest_saya_list = [Chest(opened: 0)] };
+        _net.Peer.Answer = () => _late.Task;
+        if (lateIsListing)
+        {
+            _net.Server.GetSayaStore();
+        }
+        else
+        {
+            _net.Server.BuyProductChestSaya(1, 0, 0);
+        }
+
+        _net.Ask(server => server.BuyProductChestSaya(1, 0, 1), ChestBought(revision: 2, coins: 40, opened: 2));
+
+        Arrive(lateIsListing
+            ? new GetSayaStoreModel { user_data = Player(revision: 1), inventory_saya_coin = Coins(100), product_chest_saya_list = [Chest(opened: 0)] }
+            : ChestBought(revision: 1, coins: 70, opened: 1));
+
+        Assert.Equal(40u, Assert.Single(_net.Data.inventory_saya_coin).quantity);
+        Assert.Equal("2", Assert.Single(_net.Data.gssm!.product_chest_saya_list).name);
+    }
+
+    [Fact]
+    public void A_late_wish_in_sayas_store_brings_back_no_wish_that_a_later_one_replaced()
+    {
+        _net.Data.gssm = new GetSayaStoreModel();
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ChangeUserSayaStoreEquipmentWished(1, 10, 0, 0);
+        _net.Ask(server => server.ChangeUserSayaStoreEquipmentWished(1, 20, 0, 0), Wish(revision: 2, piece: 20));
+
+        Arrive(Wish(revision: 1, piece: 10));
+
+        Assert.Equal(20, Assert.Single(_net.Data.gssm!.user_saya_store_equipment_wished_list).id_equipment_base);
+    }
+
+    private static List<InventorySayaCoinModel> Coins(uint quantity) => [new() { id_saya_coin_type = 1, quantity = quantity }];
+
+    /// <summary>A chest whose name tells how many times it has been bought, so that a test sees which reply brought it.</summary>
+    private static ProductChestSayaModel Chest(int opened) => new() { id = 1, name = $"{opened}" };
+
+    private static BuyProductChestSayaModel ChestBought(long revision, uint coins, int opened) => new()
+    {
+        user_data = Player(revision),
+        equipment_looted = [Samples.Weapon(100 + revision)],
+        inventory_saya_coin = Coins(coins),
+        product_chest_saya_list = [Chest(opened)],
+    };
+
+    private static ChangeUserSayaStoreEquipmentWishedModel Wish(long revision, int piece) => new()
+    {
+        user_data = Player(revision),
+        user_saya_store_equipment_wished_list = [new() { id_product_chest_saya = 1, id_equipment_base = piece }],
+    };
+
     [Fact]
     public void A_late_purchase_brings_back_no_reward_of_the_high_spenders_chain_that_was_claimed_since()
     {
