@@ -12,12 +12,20 @@ namespace Quellmark.Server.Cursed;
 /// </summary>
 internal static class FloorPace
 {
+    /// <summary>
+    /// A classic floor is played as a cluster's is: each yokai's fall throws its share of the floor's coins and essence
+    /// before the map is asked back.
+    /// </summary>
     public static PacedFight Classic(OpenCursedRun open, CursedFloor floor, FinishCursedDungeonFloorPostModel report)
     {
         var enemies = floor.Base.Enemies();
         var first = floor.Number == open.StartFloor;
-        var least = RunPace.FirstFloor(RunPace.CursedFloor(enemies, CursedLife.Overflow(open.StartFloor, open.ChainStart)), first);
-        var fight = RunPace.Claimed(enemies, report.enemies_killed, report.is_win == 1, least, RunMaps.CursedFloor(floor, open.Seed));
+        var map = RunMaps.CursedFloor(floor, open.Seed);
+        var least = RunPace.FirstFloor(RunPace.CursedFloor(enemies, CursedLife.Overflow(open.StartFloor, open.ChainStart)), first) with
+        {
+            KillShowerSeconds = KillShower(floor.Mons, floor.Essence, map),
+        };
+        var fight = RunPace.Claimed(enemies, report.enemies_killed, report.is_win == 1, least, map);
         if (first)
         {
             return fight;
@@ -38,13 +46,14 @@ internal static class FloorPace
     {
         var first = open.LastFloor == 0;
         var map = RunMaps.ClusterFloor(open);
-        var least = RunPace.FirstFloor(RunPace.ClusterFloor(open.Cluster), first) with
-        {
-            KillShowerSeconds = FightPace.KillShowerSeconds(floor.Mons, floor.Essence, map.Count(RoomTypeEnum.ENEMY_ROOM)),
-        };
+        var least = RunPace.FirstFloor(RunPace.ClusterFloor(open.Cluster), first) with { KillShowerSeconds = KillShower(floor.Mons, floor.Essence, map) };
         var fight = RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, least, map);
         return first ? fight : Between(fight, gameSeconds: 0, clockSeconds: FloorChange.LoaderSeconds);
     }
+
+    /// <summary>The shower of each yokai's fall, as the game counts it from the floor's coins and essence and its map.</summary>
+    private static float KillShower(double mons, double essence, MapLayout map) =>
+        FightPace.KillShowerSeconds(mons, essence, map.Count(RoomTypeEnum.ENEMY_ROOM));
 
     /// <summary>
     /// The loading screen's cover before the next floor's scene loads, the scene's curtain and the screen's fade once it is

@@ -53,6 +53,13 @@ public sealed class ReportPaceTests : IDisposable
     /// <summary>A cluster yokai's fall throws its share of the floor's own coins, which fill the longest shower too.</summary>
     private static float Shower(ClusterFloor floor) => FightPace.KillShowerSeconds(floor.Mons, floor.Essence, floor.Base.EnemyRooms.Max);
 
+    /// <summary>A classic cursed yokai's fall throws its share of the floor's own coins, on the map that the run laid.</summary>
+    private static float Shower(CursedFloor floor, MapLayout map) =>
+        FightPace.KillShowerSeconds(floor.Mons, floor.Essence, map.Count(RoomTypeEnum.ENEMY_ROOM));
+
+    /// <summary>The first cursed floor's coins fill the longest shower on every map that it lays.</summary>
+    private static float Shower(CursedFloor floor) => FightPace.KillShowerSeconds(floor.Mons, floor.Essence, floor.Base.EnemyRooms.Max);
+
     private static readonly Dictionary<string, Mode> Modes = new()
     {
         ["campaign"] = new(
@@ -88,7 +95,8 @@ public sealed class ReportPaceTests : IDisposable
         ["cursed floor"] = new(
             "get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 },
             "finish_cursed_dungeon_floor.php", kills => new FinishCursedDungeonFloorPostModel { id_last_floor = 1, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => new CursedFloor(1).Base.Enemies(), RunPace.FirstFloor(RunPace.CursedFloor(new CursedFloor(1).Base.Enemies(), overflow: 0), first: true),
+            () => new CursedFloor(1).Base.Enemies(),
+            RunPace.FirstFloor(RunPace.CursedFloor(new CursedFloor(1).Base.Enemies(), overflow: 0), first: true) with { KillShowerSeconds = Shower(new CursedFloor(1)) },
             account => RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed)),
         ["cluster floor"] = new(
             "start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 },
@@ -344,6 +352,36 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
+    /// A yokai's fall throws its share of the run's coins and essence, and only once the shower's last piece is thrown is
+    /// the map asked back: in the campaign, on the classic cursed floors and on the clusters' alike. A win that counts every
+    /// yokai room of its map, sent once they could have fallen with no shower between them, is refused, and taken once
+    /// each yokai's shower is counted.
+    /// </summary>
+    [Theory]
+    [InlineData("campaign")]
+    [InlineData("cursed floor")]
+    [InlineData("cluster floor")]
+    public void Each_yokai_felled_throws_its_shower_before_the_map_comes_back(string name)
+    {
+        var (mode, player) = Started(name);
+        var rooms = player.Read(mode.Map).Count(RoomTypeEnum.ENEMY_ROOM);
+        var (withoutShowers, earliest) = player.Read(account =>
+        {
+            TimeSpan Earliest(LeastLife least) => FightPace.Earliest(
+                RunPace.Claimed(mode.Foes(), BossOnly + rooms, won: true, least, mode.Map(account)), Strikers.InFight(account));
+            return (Earliest(mode.Least with { KillShowerSeconds = 0 }), Earliest(mode.Least));
+        });
+        Assert.True(earliest - withoutShowers >= TimeSpan.FromSeconds(0.3), $"{earliest} against {withoutShowers} for {rooms} rooms");
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(withoutShowers + TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(BossOnly + rooms)));
+        Assert.Equal(before, _backend.Server.Dump());
+        _backend.Clock.Advance(earliest - withoutShowers - TimeSpan.FromSeconds(0.05) + Rounding);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(BossOnly + rooms)).Status);
+    }
+
+    /// <summary>
     /// The server lays out the run's map from the seed that it gave the run, as the game does: a forged win that counts no
     /// yokai, sent once its boss alone could have fallen, is refused while the yokai rooms that every way to the boss passes
     /// cannot all have fallen; and a win that counts more yokai than the map holds is refused at any time.
@@ -557,9 +595,12 @@ public sealed class ReportPaceTests : IDisposable
         for (var number = 1; number <= chainStart + 2; number++)
         {
             var floor = new CursedFloor(number);
-            var fought = player.Read(account => FightPace.Earliest(
-                RunPace.Claimed(floor.Base.Enemies(), Kills, won: true, RunPace.FirstFloor(RunPace.CursedFloor(floor.Base.Enemies(), overflow: 0), first: number == 1), RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
-                Strikers.InFight(account)));
+            var fought = player.Read(account =>
+            {
+                var map = RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed);
+                var least = RunPace.FirstFloor(RunPace.CursedFloor(floor.Base.Enemies(), overflow: 0), first: number == 1) with { KillShowerSeconds = Shower(floor, map) };
+                return FightPace.Earliest(RunPace.Claimed(floor.Base.Enemies(), Kills, won: true, least, map), Strikers.InFight(account));
+            });
             var between = number == 1 ? 0
                 : number - 1 < chainStart ? (SceneSeconds / FightPace.FastestTimeScale) + CoverSeconds
                 : FloorChange.ChoiceLockSeconds + SceneSeconds + CoverSeconds;
@@ -589,11 +630,12 @@ public sealed class ReportPaceTests : IDisposable
         var started = player.Send("get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = start });
         Assert.True(started.Status == System.Net.HttpStatusCode.OK, $"{started}");
         var floor = new CursedFloor(start);
-        TimeSpan Earliest(double bossLife) => player.Read(account => FightPace.Earliest(
-            RunPace.Claimed(
-                floor.Base.Enemies(), BossOnly, won: true, new LeastLife(RaidLife.AsBoss * bossLife, 1, SceneCovered: true),
-                RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
-            Strikers.InFight(account)));
+        TimeSpan Earliest(double bossLife) => player.Read(account =>
+        {
+            var map = RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed);
+            var least = new LeastLife(RaidLife.AsBoss * bossLife, 1, SceneCovered: true, KillShowerSeconds: Shower(floor, map));
+            return FightPace.Earliest(RunPace.Claimed(floor.Base.Enemies(), BossOnly, won: true, least, map), Strikers.InFight(account));
+        });
         var (onceCursed, earliest) = (Earliest(CursedLife.BossCurses[0]), Earliest(CursedLife.BossCurses.Take(overflow + 1).Aggregate((a, b) => a * b)));
         Assert.True(earliest - onceCursed >= TimeSpan.FromSeconds(1), $"{earliest} against {onceCursed}");
         var report = new FinishCursedDungeonFloorPostModel { id_last_floor = start, is_win = 1, enemies_killed = BossOnly, user_life_percentage = 50 };
