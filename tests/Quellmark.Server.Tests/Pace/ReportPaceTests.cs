@@ -737,26 +737,34 @@ public sealed class ReportPaceTests : IDisposable
     /// that it took: felling it from full the instant after the start was paid. The game offers no automatic fight there:
     /// after the loading screen's cover the boss comes, no sooner than the scene's opening ends, and falls at the clock's
     /// pace. The day's first fight, which the start's answer has the game play by the whole entrance, brings it in after
-    /// that entrance; a later fight a second into the scene.
+    /// that entrance; a later fight a second into the scene. A boss of a kind with an entrance of its own (Wanyudo's
+    /// wheel) is struck only once that ends, after the whole entrance or, in a later fight, from its spawn.
     /// </summary>
-    [Fact]
-    public void A_great_boss_falls_no_sooner_than_the_life_that_the_fight_took_can_after_the_entrance_that_its_start_named()
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(3, true)]
+    public void A_great_boss_falls_no_sooner_than_the_life_that_the_fight_took_can_after_the_entrance_that_its_start_named(int id, bool ownEntrance)
     {
         _backend.Clock.Advance(TimeSpan.FromDays(1));
         var player = _backend.Prepare(Prepared.Veteran);
-        var boss = EventRows.BossEnemy(EventsTable.Shared.EventBoss(5));
-        FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = 5, boss_hp = life };
-        StartEventDemonBossModel Start() => player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        var row = EventsTable.Shared.EventBoss(id);
+        var boss = EventRows.BossEnemy(row);
+        Assert.Equal(ownEntrance, FightPace.BossesWithOwnEntrance.Contains(row.Asset));
+        var (firstArrival, laterArrival) = ownEntrance
+            ? (FightPace.BossEntranceWaits.Sum() + FightPace.GreatBossOwnEntranceSeconds, FightPace.GreatBossOwnEntranceSeconds)
+            : (FightPace.GreatBossEntranceSeconds, FightPace.GreatBossSpawnSeconds);
+        FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = id, boss_hp = life };
+        StartEventDemonBossModel Start() => player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = id });
         Assert.True(FightPace.GreatBossSpawnSeconds >= FightPace.SceneOpeningSeconds);
-        Assert.True(FightPace.GreatBossFirstArrivalSeconds > FightPace.GreatBossSpawnSeconds + 5);
+        Assert.True(firstArrival > laterArrival + 5);
         TimeSpan HalfFelledAfter(float arrival) => player.Read(account =>
         {
-            var felled = RunPace.Worn(boss, 50, RunLife.EventBoss(EventsTable.Shared.EventBoss(5), boss)).Foes[0] with { ArrivalSeconds = 0 };
-            return FightPace.Earliest(new PacedFight(0, [felled], FightPace.WithoutAuto, FoeElements: [EventsTable.Shared.EventBoss(5).Element]), Strikers.InFight(account));
+            var felled = RunPace.Worn(boss, 50, RunLife.EventBoss(row, boss)).Foes[0] with { ArrivalSeconds = 0 };
+            return FightPace.Earliest(new PacedFight(0, [felled], FightPace.WithoutAuto, FoeElements: [row.Element]), Strikers.InFight(account));
         }) + TimeSpan.FromSeconds(FightPace.SceneCoverSeconds + arrival + 0.001);
 
         Assert.True(Start().whole_entrance);
-        var first = HalfFelledAfter(FightPace.GreatBossFirstArrivalSeconds);
+        var first = HalfFelledAfter(firstArrival);
         Assert.InRange(first, TimeSpan.FromSeconds(7.5), TestClient.FightLength);
         var before = _backend.Server.Dump();
         Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", Report(0)));
@@ -768,7 +776,7 @@ public sealed class ReportPaceTests : IDisposable
 
         _backend.Clock.Advance(TimeSpan.FromMinutes(15));
         Assert.False(Start().whole_entrance);
-        var later = HalfFelledAfter(FightPace.GreatBossSpawnSeconds);
+        var later = HalfFelledAfter(laterArrival);
         Assert.InRange(later, TimeSpan.FromSeconds(1.5), first - TimeSpan.FromSeconds(5));
         _backend.Clock.Advance(later - TimeSpan.FromSeconds(0.2));
         Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", Report(0)));
