@@ -21,10 +21,8 @@ internal static class FloorPace
         var enemies = floor.Base.Enemies();
         var first = floor.Number == open.StartFloor;
         var map = RunMaps.CursedFloor(floor, open.Seed);
-        var least = RunPace.FirstFloor(RunPace.CursedFloor(enemies, CursedLife.Overflow(open.StartFloor, open.ChainStart)), first) with
-        {
-            KillShowerSeconds = KillShower(floor.Mons, floor.Essence, map),
-        };
+        var least = RunPace.FirstFloor(RunPace.CursedFloor(enemies, CursedLife.Overflow(open.StartFloor, open.ChainStart)), first)
+            .WithKillShower(floor.Mons, floor.Essence, map);
         var fight = RunPace.Claimed(enemies, report.enemies_killed, report.is_win == 1, least, map);
         if (first)
         {
@@ -46,14 +44,10 @@ internal static class FloorPace
     {
         var first = open.LastFloor == 0;
         var map = RunMaps.ClusterFloor(open);
-        var least = RunPace.FirstFloor(RunPace.ClusterFloor(open.Cluster), first) with { KillShowerSeconds = KillShower(floor.Mons, floor.Essence, map) };
+        var least = RunPace.FirstFloor(RunPace.ClusterFloor(open.Cluster), first).WithKillShower(floor.Mons, floor.Essence, map);
         var fight = RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, least, map);
         return first ? fight : Between(fight, gameSeconds: 0, clockSeconds: FloorChange.LoaderSeconds);
     }
-
-    /// <summary>The shower of each yokai's fall, as the game counts it from the floor's coins and essence and its map.</summary>
-    private static float KillShower(double mons, double essence, MapLayout map) =>
-        FightPace.KillShowerSeconds(mons, essence, map.Count(RoomTypeEnum.ENEMY_ROOM));
 
     /// <summary>
     /// The loading screen's cover before the next floor's scene loads, the scene's curtain and the screen's fade once it is

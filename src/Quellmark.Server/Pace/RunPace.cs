@@ -23,6 +23,13 @@ public readonly record struct LeastLife(
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
+    /// <summary>
+    /// The same, each room yokai's fall throwing its share of the run's coins and essence before the map is asked back, as
+    /// the game's shower counts it from the rewards that the run's dungeon names and the yokai rooms of its map.
+    /// </summary>
+    public LeastLife WithKillShower(double mons, double essence, MapLayout map) =>
+        this with { KillShowerSeconds = FightPace.KillShowerSeconds(mons, essence, map.Count(RoomTypeEnum.ENEMY_ROOM)) };
+
     /// <summary>The waits on the clock before a fight that felled anything, whatever the fight's speed.</summary>
     public float ClockSeconds(int foes) => foes == 0 ? 0 : OpeningSeconds;
 

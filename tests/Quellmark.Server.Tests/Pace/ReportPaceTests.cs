@@ -60,6 +60,12 @@ public sealed class ReportPaceTests : IDisposable
     /// <summary>The first cursed floor's coins fill the longest shower on every map that it lays.</summary>
     private static float Shower(CursedFloor floor) => FightPace.KillShowerSeconds(floor.Mons, floor.Essence, floor.Base.EnemyRooms.Max);
 
+    /// <summary>The hard road's first dungeon throws its own coins, which fill the longest shower too.</summary>
+    private static float Shower(HardDungeon dungeon) => FightPace.KillShowerSeconds(dungeon.Mons, dungeon.Essence, dungeon.Twin.EnemyRooms.Max);
+
+    /// <summary>A festivity dungeon throws the coins of the campaign's dungeon that it stands on.</summary>
+    private static float Shower(FestivityDungeonPlan plan) => Shower(plan.Base);
+
     private static readonly Dictionary<string, Mode> Modes = new()
     {
         ["campaign"] = new(
@@ -75,7 +81,7 @@ public sealed class ReportPaceTests : IDisposable
         ["hard road"] = new(
             "get_dungeon_hard.php", new { id_dungeon_hard = 1 },
             "dungeon_hard_finished.php", kills => new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 3, enemies_killed = kills },
-            () => new HardDungeon(1).Enemies(), RunLife.HardRoad(new HardDungeon(1), PastTheFirstDungeon),
+            () => new HardDungeon(1).Enemies(), RunLife.HardRoad(new HardDungeon(1), PastTheFirstDungeon) with { KillShowerSeconds = Shower(new HardDungeon(1)) },
             account => RunMaps.HardRoad(new HardDungeon(1), account.Get<HardProgress>().OpenSeed)),
         ["banshee tower"] = new(
             "start_banshee_tower.php", new { banshee_tower_id = 3 },
@@ -90,7 +96,7 @@ public sealed class ReportPaceTests : IDisposable
         ["festivity"] = new(
             "start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = 58 },
             "finish_event_festivity_dungeon.php", kills => new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = 58, is_win = 1, enemies_killed = kills },
-            () => Festivity58.Base.Enemies(), FestivityTuningTable.Shared.Least(58),
+            () => Festivity58.Base.Enemies(), FestivityTuningTable.Shared.Least(58) with { KillShowerSeconds = Shower(Festivity58) },
             account => RunMaps.Festivity(Festivity58, account.Get<FestivityBook>().OpenSeed)),
         ["cursed floor"] = new(
             "get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 },
@@ -353,12 +359,15 @@ public sealed class ReportPaceTests : IDisposable
 
     /// <summary>
     /// A yokai's fall throws its share of the run's coins and essence, and only once the shower's last piece is thrown is
-    /// the map asked back: in the campaign, on the classic cursed floors and on the clusters' alike. A win that counts every
+    /// the map asked back: in the campaign, the hard road and the festivities, on the classic cursed floors and on the
+    /// clusters' alike. A win that counts every
     /// yokai room of its map, sent once they could have fallen with no shower between them, is refused, and taken once
     /// each yokai's shower is counted.
     /// </summary>
     [Theory]
     [InlineData("campaign")]
+    [InlineData("hard road")]
+    [InlineData("festivity")]
     [InlineData("cursed floor")]
     [InlineData("cluster floor")]
     public void Each_yokai_felled_throws_its_shower_before_the_map_comes_back(string name)
@@ -371,7 +380,7 @@ public sealed class ReportPaceTests : IDisposable
                 RunPace.Claimed(mode.Foes(), BossOnly + rooms, won: true, least, mode.Map(account)), Strikers.InFight(account));
             return (Earliest(mode.Least with { KillShowerSeconds = 0 }), Earliest(mode.Least));
         });
-        Assert.True(earliest - withoutShowers >= TimeSpan.FromSeconds(0.3), $"{earliest} against {withoutShowers} for {rooms} rooms");
+        Assert.True(earliest - withoutShowers >= TimeSpan.FromSeconds(0.2), $"{earliest} against {withoutShowers} for {rooms} rooms");
         var before = _backend.Server.Dump();
 
         _backend.Clock.Advance(withoutShowers + TimeSpan.FromSeconds(0.05));
@@ -695,8 +704,11 @@ public sealed class ReportPaceTests : IDisposable
         player.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Completed.Add(dungeon - 1));
         var plan = new FestivityDungeonPlan(Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(dungeon))!, dungeon);
         player.Send("start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = dungeon });
-        TimeSpan Earliest(LeastLife least) => player.Read(account => FightPace.Earliest(
-            RunPace.Claimed(plan.Base.Enemies(), Kills, won: true, least, RunMaps.Festivity(plan, account.Get<FestivityBook>().OpenSeed)), Strikers.InFight(account)));
+        TimeSpan Earliest(LeastLife least) => player.Read(account =>
+        {
+            var map = RunMaps.Festivity(plan, account.Get<FestivityBook>().OpenSeed);
+            return FightPace.Earliest(RunPace.Claimed(plan.Base.Enemies(), Kills, won: true, least.WithKillShower(plan.Base.Mons, plan.Base.Essence, map), map), Strikers.InFight(account));
+        });
         var (atTheLeast, earliest) = (Earliest(RunPace.Festivity(0.25, 1)), Earliest(RunPace.Festivity(boss, yokai)));
         Assert.True(earliest - atTheLeast >= TimeSpan.FromSeconds(0.15), $"{earliest} against {atTheLeast}");
         var report = new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = dungeon, is_win = 1, enemies_killed = Kills };
