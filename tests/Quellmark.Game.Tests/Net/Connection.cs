@@ -12,8 +12,7 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
 
     public Connection()
     {
-        var clock = new FakeTimeProvider(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
-        _world = new World(new WorldOptions { Clock = clock, Logger = this });
+        _world = new World(new WorldOptions { Clock = Clock, Logger = this });
         _world.Provide(new GameSettings { ServerUrl = "http://127.0.0.1/" });
         _world.Provide<HttpMessageHandler>(Peer);
         Device.SetId("dev");
@@ -28,6 +27,9 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
     }
 
     public Peer Peer { get; } = new();
+
+    /// <summary>The device's clock, which the frames do not move.</summary>
+    public FakeTimeProvider Clock { get; } = new(DateTimeOffset.FromUnixTimeSeconds(1_800_000_000));
 
     public ServerController Server { get; }
 

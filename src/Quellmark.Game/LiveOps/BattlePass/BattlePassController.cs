@@ -83,12 +83,13 @@ public sealed partial class BattlePassController : View
 
     /// <summary>
     /// Asks for the season that runs now, once: a failed try is sent again by itself, so the ended season is not asked
-    /// about again until an answer says when it was asked for.
+    /// about again until an answer says when it was asked for. The pass held is the ended season's, so the page's next
+    /// showing reads it again rather than draw it, should every try fail.
     /// </summary>
     private void FetchNewSeason()
     {
         DataManager.instance.PassAsked.Forget();
-        GettingData = true;
+        (_get_data, GettingData) = (false, true);
         TakeSeasonDown();
         ServerController.instance.GetBattlePassAfresh();
     }
@@ -237,7 +238,12 @@ public sealed partial class BattlePassController : View
 
     protected override void OnShow()
     {
-        DefaultData();
+        // A pass held but not to be drawn is the ended season taken down, which the sign-in's copy names too.
+        if (_get_data || gbpm is null)
+        {
+            DefaultData();
+        }
+
         if (_get_data)
         {
             InitScreen();
