@@ -51,6 +51,32 @@ public sealed class DemonBossJourneys
         game.WaitFor("DemonBoss_Discover_NoTicket");
     }
 
+    /// <summary>
+    /// A boss found while a reload of the list is held up on its way: the reload's answer, older than the finding's, does
+    /// not take the found boss off the list.
+    /// </summary>
+    [Journey("demon-boss-found-behind-reload")]
+    public void A_boss_found_while_a_reload_is_on_its_way_stays_listed()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => GiveTicket(account, 1));
+        var line = default(ReplyLine)!;
+        game.Network = direct => line = new ReplyLine(direct, List);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenScreen(game);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+
+        line.IsHolding = true;
+        game.Tap("RefreshDemonBoss");
+        game.WaitUntil(() => line.Held == 1);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        game.WaitFor("DemonBossRow");
+        line.IsHolding = false;
+        line.LetGo(newest: false);
+        game.Wait(1);
+        Assert.True(game.CanTap("DemonBossRow"), "the found boss is gone from the list");
+    }
+
     [Journey("demon-boss-won-to-screen")]
     public void The_demon_bosses_button_of_a_won_fight_leads_back_to_the_demon_bosses()
     {

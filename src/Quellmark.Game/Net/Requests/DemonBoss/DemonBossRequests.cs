@@ -13,7 +13,7 @@ public static class DemonBossRequests
         Failure = new("GetDemonBossErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
-        Apply = (reply, _) => State.gdbm = reply,
+        Apply = (reply, _) => State.gdbm = KeepNewerBosses(reply),
         SuccessOf = (_, request) => request.Int("buy_db_energy") != 0 ? GameEvents.GetDemonBossBuyEnergyWS : GameEvents.GetDemonBossWS,
     };
 
@@ -136,8 +136,32 @@ public static class DemonBossRequests
     private static void StoreBosses(DemonBossListsReply reply, Request _) =>
         StoreBosses(reply.demon_boss_list, reply.demon_boss_invited_list, reply.user_info_invited_list);
 
+    /// <summary>The list by whose replies' revisions the bosses held, found and shared, are told apart from older ones.</summary>
+    private const string Bosses = nameof(GetDemonBossModel.demon_boss_list);
+
+    /// <summary>
+    /// Keeps in a reading of the demon bosses the bosses that a later reply has already brought: a reading held up on its
+    /// way behind a boss found, claimed or reset must not take that back.
+    /// </summary>
+    private static GetDemonBossModel KeepNewerBosses(GetDemonBossModel reading)
+    {
+        if (!HasNewer(Bosses) && State.gdbm is { } held)
+        {
+            (reading.demon_boss_list, reading.demon_boss_invited_list, reading.user_info_invited_list) =
+                (held.demon_boss_list, held.demon_boss_invited_list, held.user_info_invited_list);
+        }
+
+        return reading;
+    }
+
+    /// <summary>Holds the bosses that a reply brings, unless a later reply has already brought them.</summary>
     private static void StoreBosses(List<DemonBossModel> own, List<DemonBossModel> invited, List<RankingUserModel> players)
     {
+        if (!HasNewer(Bosses))
+        {
+            return;
+        }
+
         State.gdbm?.demon_boss_list = own;
         State.gdbm?.demon_boss_invited_list = invited;
         State.gdbm?.user_info_invited_list = players;
