@@ -288,6 +288,16 @@ public sealed partial class ServerController : Component
     private void Send(RequestKind kind, object? fields = null, Overlay? overlay = null) =>
         Begin(new FormRequest(kind, fields ?? new { }) { Overlay = overlay ?? kind.Overlay });
 
+    /// <summary>
+    /// Starts a form request as a new question, not as a repeat of one whose reply was lost: the server would answer that
+    /// again as it kept it, with a list dealt before a season's or a week's end.
+    /// </summary>
+    private void SendAfresh(RequestKind kind)
+    {
+        _unanswered.Remove(kind.Type);
+        Send(kind);
+    }
+
     /// <summary>Starts a JSON request.</summary>
     private void SendJson(RequestKind kind, object body) => Begin(new JsonRequest(kind, body));
 

@@ -112,6 +112,33 @@ public sealed class RiftJourneys
         Assert.Equal(game.Account.Count(Goods.BlackEssence), DataManager.instance.loginModel.black_essence);
     }
 
+    /// <summary>
+    /// The rift's lobby opened again after its week has ended, and left open over the end of the next: each time it shows
+    /// the week that runs now, not the ended one with its points and a countdown that has run out.
+    /// </summary>
+    [Journey("rift-week-end")]
+    public void The_lobby_shown_after_its_weeks_end_shows_the_week_that_runs_now()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        game.Tap("Back");
+        ToWeeksEnd(game);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitUntil(() => IsThisWeek(game));
+
+        ToWeeksEnd(game);
+        game.WaitUntil(() => IsThisWeek(game));
+        game.WaitFor("PlayRift");
+    }
+
+    private static void ToWeeksEnd(GameSession game) => game.Backend.Clock.Advance(
+        DataManager.ParseDate(DataManager.instance.grm.current_rift_weekly_season.end_timestamp) - DataManager.UtcNow + TimeSpan.FromMinutes(1));
+
+    private static bool IsThisWeek(GameSession game) =>
+        DataManager.instance.grm.current_rift_weekly_season.id == (uint)RiftCalendar.WeekOf(game.Backend.Clock.GetUtcNow().UtcDateTime) &&
+        game.Sees(RiftClock.Countdown(TimeTexts.Until(DataManager.instance.grm.current_rift_weekly_season.end_timestamp)));
+
     [Journey("rift-leave")]
     public void A_level_past_its_deadline_can_still_be_left_by_its_pause_menu_and_is_reported_lost_with_its_potions()
     {

@@ -45,6 +45,9 @@ public partial class DataManager
     public FinishCurDungeonFloorModel fcdfm = new();
     public ReclaimCurDungeonIdleModel reclaimCurDungeonIdleModel = new();
     public GetRiftModel grm = new();
+
+    /// <summary>When the rift in <see cref="grm"/> was asked for, by the request that brought it.</summary>
+    public ListAsked RiftAsked { get; } = new();
     public GetRiftWeeklyRankingModel grwrm = new();
     public GetRiftRankingModel grrm = new();
 }

@@ -65,8 +65,20 @@ public sealed partial class CursedRiftController : View
     /// <summary>Opens the rift's lobby from the lobby's modes.</summary>
     public void Open() => SetActive(true);
 
+    /// <summary>
+    /// The week of the rift held has ended since the rift was asked for, and its season with it when it was the season's
+    /// last: the lobby stayed open, or lay hidden, over its end, or the reply that brought it was held up past the end.
+    /// </summary>
+    private static bool HasWeekEnded => Data.RiftAsked.HasOutlived(Data.grm.current_rift_weekly_season.end_timestamp);
+
     public void SetDataCallBack()
     {
+        if (HasWeekEnded)
+        {
+            ReadWeekAgain();
+            return;
+        }
+
         grm = Data.grm;
         if (tutorial)
         {
@@ -97,6 +109,23 @@ public sealed partial class CursedRiftController : View
         {
             CanvasLobbyController.instance.Canvas<RiftResumePopup>().Offer(grm, open);
         }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_getting_data && HasWeekEnded)
+        {
+            ReadWeekAgain();
+        }
+    }
+
+    /// <summary>The ended week's lobby goes while the week that runs now is read: its points and rankings are the server's no more.</summary>
+    private void ReadWeekAgain()
+    {
+        (_getting_data, actualselected) = (true, -1);
+        SetFalseAll();
+        _header_normal.SetActive(true);
+        ServerController.instance.GetRiftAfresh();
     }
 
     public void PressFooter(int id)

@@ -103,11 +103,7 @@ public sealed partial class ServerController
     /// Asks for the pass as a new question. A fetch whose reply was lost before the season ended would lend its identity,
     /// and the server would answer it again as it kept it: with the season before.
     /// </summary>
-    public void GetBattlePassAfresh()
-    {
-        _unanswered.Remove(ErrorType.GetBattlePass);
-        Send(BattlePassRequests.GetBattlePass);
-    }
+    public void GetBattlePassAfresh() => SendAfresh(BattlePassRequests.GetBattlePass);
 
     public void ClaimBattlePassRewards(uint id_battle_pass_rewards) =>
         Send(BattlePassRequests.ClaimBattlePassRewards, new { id_battle_pass_rewards, id_request });

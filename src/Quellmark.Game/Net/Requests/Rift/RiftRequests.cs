@@ -11,8 +11,18 @@ public static class RiftRequests
         Success = new("GetRiftWS"),
         Failure = new("GetRiftErrorWS"),
         EventFirst = true,
-        Apply = (reply, _) => State.grm = reply,
+        Apply = (reply, request) =>
+        {
+            if (HasNewer(Levels))
+            {
+                State.grm = reply;
+                State.RiftAsked.Read(request);
+            }
+        },
     };
+
+    /// <summary>The list by whose replies' revisions the rift held is told apart from an older one.</summary>
+    private const string Levels = nameof(GetRiftModel.rift_list);
 
     public static readonly RequestKind<StartRiftModel> StartRift = new(ErrorType.StartRift, "start_rift.php")
     {
@@ -61,6 +71,9 @@ public static class RiftRequests
 public sealed partial class ServerController
 {
     public void GetRift() => Send(RiftRequests.GetRift);
+
+    /// <summary>Asks for the rift as a new question, once the week that the rift held told of has ended.</summary>
+    public void GetRiftAfresh() => SendAfresh(RiftRequests.GetRift);
 
     public void StartRift(uint id_rift) => Send(RiftRequests.StartRift, new { id_rift });
 
