@@ -76,11 +76,36 @@ public sealed class DailyJourneys
         game.WaitFor("Connection_Retry");
         Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown that were not paid");
         Assert.Equal(mons, game.Account.Count(Goods.Mons));
+        Assert.False(DataManager.instance.loginModel.has_reclaimed_daily_raid_tickets, "omamoris marked taken that were not paid");
+        Assert.True(game.Sees("RaidTickets1"), "the omamoris' row taken for a claim that was not paid");
 
         game.Backend.DropsRequest = _ => false;
         game.Tap("Connection_Retry");
         game.CloseReward();
         Assert.Equal(mons + 300 + 600, game.Account.Count(Goods.Mons));
+    }
+
+    /// <summary>
+    /// The day's first quest claimed meanwhile on another device: the claim-all is refused with its reason and pays nothing,
+    /// the page reads its board again and shows that quest gone, and the omamoris that it marked taken are offered again.
+    /// </summary>
+    [Journey("quests-refused-claim-all")]
+    public void AClaimAllRefusedShowsTheQuestClaimedElsewhereAndOffersTheOmamorisAgain()
+    {
+        using var game = GameSession.InLobby();
+        var omamoris = game.Account.Count(Goods.Omamoris);
+        game.Tap("Quests");
+        game.WaitFor("Quest1 > Quest_Claim");
+        game.Account.Post<ClaimQuestSystemRewardsModel>("claim_quest_system_rewards.php", new ClaimQuestSystemRewardsPostModel { id_quest_system_list = [1] });
+        game.Tap("Quest_ClaimAll");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitForGone("Quest1");
+        Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
+        Assert.True(game.Sees("RaidTickets1"), "the omamoris' row taken for a refused claim");
+
+        Claim(game, "Quest_ClaimAll");
+        Assert.Equal(omamoris + 3, game.Account.Count(Goods.Omamoris));
     }
 
     [Journey("quests-reset-open")]

@@ -9,8 +9,12 @@ namespace Quellmark.Game.Net;
 /// </summary>
 public static class ChangedElsewhereTables
 {
-    public static readonly RefusalTable<string> Missions =
-        Reloading(typeof(ServerReasons.Quests), ServerReasons.Quests.MissionNotClaimable, ServerReasons.Quests.NoMissionFinished);
+    /// <summary>The permanent missions and the quests page: a mission or a quest claimed meanwhile.</summary>
+    public static readonly RefusalTable<string> Quests = Reloading(
+        typeof(ServerReasons.Quests),
+        ServerReasons.Quests.MissionNotClaimable,
+        ServerReasons.Quests.NoMissionFinished,
+        ServerReasons.Quests.QuestNotClaimable);
 
     public static readonly RefusalTable<string> PassLevels = Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached);
 

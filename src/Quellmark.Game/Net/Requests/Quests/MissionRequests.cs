@@ -22,7 +22,7 @@ public static class MissionRequests
         {
             PopupCode = "49",
             Success = new("ReclaimPermanentQuest"),
-            Refusals = ChangedElsewhereTables.Missions,
+            Refusals = ChangedElsewhereTables.Quests,
             Rereads = () => ServerController.instance.GetPermanentQuest(),
             Failure = new("ErrorReclaimPermanentQuest"),
             Before = NoteMissions,
@@ -34,7 +34,7 @@ public static class MissionRequests
         {
             PopupCode = "14",
             Success = new("ReclaimAll"),
-            Refusals = ChangedElsewhereTables.Missions,
+            Refusals = ChangedElsewhereTables.Quests,
             Rereads = () => ServerController.instance.GetPermanentQuest(),
             Failure = new("ErrorReclaimAllPermanent"),
             Before = NoteMissions,

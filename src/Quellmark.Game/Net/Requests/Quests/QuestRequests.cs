@@ -31,6 +31,12 @@ public static class QuestRequests
             PopupCode = "183",
             Success = GameEvents.ClaimQuestSystemRewardsWS,
             Failure = new("ClaimQuestSystemRewardsErrorWS"),
+
+            // Refused or given up, the claim paid nothing: the day's extras that its page marked are offered again, and a
+            // quest claimed meanwhile on another device reads the board again, which shows it claimed.
+            OnGiveUp = MarkedExtras.TakeBack,
+            Refusals = ChangedElsewhereTables.Quests,
+            Rereads = () => ServerController.instance.GetQuestSystem(),
             Apply = (reply, request) =>
             {
                 var claimed = request.Body<ClaimQuestSystemRewardsPostModel>().id_quest_system_list;
