@@ -18,7 +18,12 @@ public static class ChangedElsewhereTables
 
     public static readonly RefusalTable<string> PassLevels = Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached);
 
-    public static readonly RefusalTable<string> DemonPick = Reloading(typeof(ServerReasons.Claims), ServerReasons.Claims.AlreadyChosen);
+    /// <summary>The day's gifts: a demon chosen, or a day's reward claimed, meanwhile.</summary>
+    public static readonly RefusalTable<string> Claims = Reloading(
+        typeof(ServerReasons.Claims),
+        ServerReasons.Claims.AlreadyChosen,
+        ServerReasons.Claims.ClaimedToday,
+        ServerReasons.Claims.NothingLeftToday);
 
     public static readonly RefusalTable<string> GoroOrders =
         Reloading(typeof(ServerReasons.Market), ServerReasons.Market.SlotHasOrder, ServerReasons.Market.OrderNotMade);

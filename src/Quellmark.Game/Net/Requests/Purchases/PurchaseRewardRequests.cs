@@ -11,6 +11,8 @@ public static class PurchaseRewardRequests
             Overlay = Overlay.None,
             PopupCode = "44",
             Failure = new("ReclaimSubscriptionError"),
+            Refusals = ChangedElsewhereTables.Claims,
+            Rereads = MissionRequests.ReadDayAgain,
             Apply = (_, _) => Db.FillDataPlayer(),
         };
 

@@ -79,7 +79,7 @@ public static class NewPlayerRequests
 
             // A demon chosen meanwhile on another device, or the event over: the event is read again, so that the screen
             // and the lobby offer no choice that is gone.
-            Refusals = ChangedElsewhereTables.DemonPick,
+            Refusals = ChangedElsewhereTables.Claims,
             Rereads = () => ServerController.instance.GetEmotionalKidnapping(),
         };
 
