@@ -108,6 +108,48 @@ public sealed class DailyJourneys
         Assert.Equal(omamoris + 3, game.Account.Count(Goods.Omamoris));
     }
 
+    /// <summary>
+    /// Each of the day's extras claimed one by one: a claim that never reached the server offers its row again under the
+    /// connection popup, whose retry, once paid, shows the rewards and takes the row off; the next day another device takes
+    /// it first, and the refused claim reads the board again, which shows it taken.
+    /// </summary>
+    [Journey("quests-lost-extra")]
+    public void AnExtraClaimedOneByOneThatIsLostIsOfferedAgainAndOneTakenElsewhereIsNot()
+    {
+        const int plan = 1;
+        (string Row, string Endpoint, object Fields)[] extras =
+        [
+            ("RaidTickets1", "reclaim_daily_raid_tickets", new { }),
+            ($"Subscription{plan}", "reclaim_subscription", new { id_product_subscription = plan }),
+            ("Energy1", "reclaim_energy", new { energy_1 = 1, energy_2 = 0, energy_3 = 0 }),
+        ];
+        foreach (var (row, endpoint, fields) in extras)
+        {
+            using var game = GameSession.InLobby(prepare: account =>
+                account.Get<Server.Shop.Subscriptions>().Held[plan] = new Server.Shop.HeldSubscription { LastDay = account.Today.AddDays(10) });
+            game.Tap("Quests");
+            game.Backend.DropsRequest = sent => sent.StartsWith(endpoint, StringComparison.Ordinal);
+            game.Tap($"{row} > Quest_Claim");
+            game.WaitFor("Connection_Retry");
+            Assert.False(game.Sees(nameof(RewardVIPController)), $"{row}: rewards shown that were not paid");
+            Assert.True(game.Sees(row), $"{row}: the row taken for a claim that was not paid");
+
+            game.Backend.DropsRequest = _ => false;
+            game.Tap("Connection_Retry");
+            game.CloseReward();
+            game.WaitForGone(row);
+
+            game.RestartInLobby(Day).Tap("Quests");
+            game.WaitFor(row);
+            game.Account.Post<UserReply>($"{endpoint}.php", fields);
+            game.Tap($"{row} > Quest_Claim");
+            game.Tap("RefusalBack");
+            game.WaitForGone("RefusalBack");
+            game.WaitForGone(row);
+            Assert.False(game.Sees(nameof(RewardVIPController)), $"{row}: rewards shown for a refused claim");
+        }
+    }
+
     [Journey("quests-reset-open")]
     public void ThePageLeftOpenOverTheResetOffersNoStepOfYesterdaysBar()
     {

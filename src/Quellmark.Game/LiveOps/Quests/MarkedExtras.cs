@@ -11,6 +11,9 @@ public static class MarkedExtras
     /// <summary>The marks of the one claim of each kind that may be unanswered.</summary>
     private static readonly Dictionary<RequestKind, (string Identity, Marks Marks)> Waiting = [];
 
+    /// <summary>The claims of one extra each, whose kinds take their marks back as the claim-all's does.</summary>
+    public static RequestKind[] Claims => [MissionRequests.ReclaimDailyRaidTickets, PurchaseRewardRequests.ReclaimSubscription, MissionRequests.ReclaimEnergy];
+
     private static LoginModel Player => DataManager.instance.loginModel;
 
     /// <summary>Marks taken what the claim asks for, sends it, and keeps the marks with it until its answer.</summary>

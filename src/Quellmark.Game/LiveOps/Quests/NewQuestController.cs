@@ -83,7 +83,10 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
     {
         EventManager.StartListening(QuestRequests.GetQuestSystem.Success, InitScreen, this);
         EventManager.StartListening(GameEvents.ClaimQuestSystemRewardsWS, InitScreen, this);
-        EventManager.StartListening(QuestRequests.ClaimQuestSystemRewards.Failure, DrawAsHeld, this);
+        foreach (var claim in (RequestKind[])[QuestRequests.ClaimQuestSystemRewards, .. MarkedExtras.Claims])
+        {
+            EventManager.StartListening(claim.Failure, DrawAsHeld, this);
+        }
     }
 
     protected override void OnShow()
@@ -110,8 +113,8 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
         }
     }
 
-    /// <summary>A claim that came to nothing may have given back the extras that it marked: the page shows them again.</summary>
-    private void DrawAsHeld()
+    /// <summary>Draws the page from the player's state, which a claim that came to nothing may have given its extras back to.</summary>
+    public void DrawAsHeld()
     {
         if (IsShown && _list_main_type.Count > 0)
         {

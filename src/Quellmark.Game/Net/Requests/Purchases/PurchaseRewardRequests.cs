@@ -13,6 +13,7 @@ public static class PurchaseRewardRequests
             Failure = new("ReclaimSubscriptionError"),
             Refusals = ChangedElsewhereTables.Claims,
             Rereads = MissionRequests.ReadDayAgain,
+            OnGiveUp = MarkedExtras.TakeBack,
             Apply = (_, _) => Db.FillDataPlayer(),
         };
 

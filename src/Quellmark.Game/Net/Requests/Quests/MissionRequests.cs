@@ -82,6 +82,7 @@ public static class MissionRequests
         Failure = new("ReclaimEnergyError"),
         Refusals = ChangedElsewhereTables.Claims,
         Rereads = ReadDayAgain,
+        OnGiveUp = MarkedExtras.TakeBack,
         Apply = (reply, request) =>
         {
             Take(ref Profile.quest_system_bar_rewards_points_list, reply.quest_system_bar_rewards_points_list);
@@ -99,6 +100,7 @@ public static class MissionRequests
             Failure = new("ReclaimDailyRaidTicketsError"),
             Refusals = ChangedElsewhereTables.Claims,
             Rereads = ReadDayAgain,
+            OnGiveUp = MarkedExtras.TakeBack,
             Apply = (_, _) => Db.FillDataPlayer(),
         };
 
