@@ -378,6 +378,10 @@ public sealed class RaidJourneys
         game.Tap("RefusalBack");
         game.Wait(1);
         Assert.False(WebServiceController.instance.IsConecting());
+
+        // The week's quests are read again: the quest claimed elsewhere shows claimed, where it stood to claim, dead.
+        game.WaitForGone($"Quest{RoomBreakerQuest} > RaidQuestClaim");
+        game.WaitFor($"Quest{RoomBreakerQuest} > RaidQuest_Done");
         game.Tap("RaidQuest_Tab_Guild");
         game.WaitFor("GuildQuest101");
         game.Shot("guild-quests");

@@ -28,6 +28,9 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> GoroOrders =
         Reloading(typeof(ServerReasons.Market), ServerReasons.Market.SlotHasOrder, ServerReasons.Market.OrderNotMade);
 
+    /// <summary>The raid's weekly quests: one claimed meanwhile.</summary>
+    public static readonly RefusalTable<string> RaidWeekly = Reloading(typeof(ServerReasons.Raid), ServerReasons.Raid.WeeklyClaimed);
+
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,
         RefusalTexts.SharedOf(group).Select(row => changed.Contains(row.Key)

@@ -82,6 +82,8 @@ public static class QuestRequests
             PopupCode = "139",
             Success = GameEvents.ClaimWeeklyQuestWS,
             Failure = new("ClaimWeeklyQuestErrorWS"),
+            Refusals = ChangedElsewhereTables.RaidWeekly,
+            Rereads = ReadWeekAgain,
             Apply = (reply, request) =>
             {
                 if (State.gwqm is { } held)
@@ -99,6 +101,8 @@ public static class QuestRequests
             PopupCode = "140",
             Success = GameEvents.ClaimWeeklyQuestWS,
             Failure = new("ClaimWeeklyClanQuestErrorWS"),
+            Refusals = ChangedElsewhereTables.RaidWeekly,
+            Rereads = ReadWeekAgain,
             Apply = (reply, request) =>
             {
                 if (State.gwqm is { } held)
@@ -107,6 +111,9 @@ public static class QuestRequests
                 }
             },
         };
+
+    /// <summary>A weekly quest claimed meanwhile on another device: the week's quests are read again, and show it claimed.</summary>
+    private static void ReadWeekAgain() => ServerController.instance.GetWeeklyQuest();
 
     /// <summary>
     /// Shows the board that a reply brings, unless a later reply has already brought a newer one: a board held up on the
