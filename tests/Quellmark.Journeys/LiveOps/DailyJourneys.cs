@@ -150,6 +150,25 @@ public sealed class DailyJourneys
         }
     }
 
+    /// <summary>
+    /// The bar's first step claimed meanwhile on another device: its claim here is refused with its reason, and the page
+    /// reads its board again, which shows the step claimed, where it stood to claim until the page was opened again.
+    /// </summary>
+    [Journey("quests-refused-step")]
+    public void AStepClaimRefusedShowsTheStepClaimedElsewhere()
+    {
+        using var game = GameSession.InLobby();
+        game.Tap("Quests");
+        Claim(game, "Quest_ClaimAll");
+        game.WaitFor("Step1");
+        game.Account.Post<ClaimQuestSystemBarRewardsModel>("claim_quest_system_bar_rewards.php", new { id_quest_system_bar_rewards = 1 });
+        game.Tap("Step1");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitForGone("Step1");
+        Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
+    }
+
     [Journey("quests-reset-open")]
     public void ThePageLeftOpenOverTheResetOffersNoStepOfYesterdaysBar()
     {

@@ -9,12 +9,13 @@ namespace Quellmark.Game.Net;
 /// </summary>
 public static class ChangedElsewhereTables
 {
-    /// <summary>The permanent missions and the quests page: a mission or a quest claimed meanwhile.</summary>
+    /// <summary>The permanent missions and the quests page: a mission, a quest or a step of a bar claimed meanwhile.</summary>
     public static readonly RefusalTable<string> Quests = Reloading(
         typeof(ServerReasons.Quests),
         ServerReasons.Quests.MissionNotClaimable,
         ServerReasons.Quests.NoMissionFinished,
-        ServerReasons.Quests.QuestNotClaimable);
+        ServerReasons.Quests.QuestNotClaimable,
+        ServerReasons.Quests.StepNotClaimable);
 
     public static readonly RefusalTable<string> PassLevels = Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached);
 

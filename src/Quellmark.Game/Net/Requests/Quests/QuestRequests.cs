@@ -56,6 +56,10 @@ public static class QuestRequests
             PopupCode = "184",
             Success = GameEvents.ClaimQuestSystemRewardsWS,
             Failure = new("ClaimQuestSystemBarRewardsErrorWS"),
+
+            // A step claimed meanwhile on another device: the board is read again, which shows it claimed.
+            Refusals = ChangedElsewhereTables.Quests,
+            Rereads = () => ServerController.instance.GetQuestSystem(),
             Apply = TakeRewards,
         };
 
