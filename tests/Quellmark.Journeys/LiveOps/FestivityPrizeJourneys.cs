@@ -153,6 +153,39 @@ public sealed class FestivityPrizeJourneys
         Assert.Empty(Page(game).Claimed);
     }
 
+    /// <summary>
+    /// A bar's reward, and a reward of a map's tree, taken meanwhile on another device: the claim here is refused with its
+    /// reason, and the festivity is read again, which shows the reward taken, where it stood to claim once more.
+    /// </summary>
+    [Journey("festivity-reward-taken-elsewhere")]
+    public void ARewardTakenElsewhereShowsTakenAfterItsRefusal()
+    {
+        using (var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700))
+        {
+            Open(game);
+            game.WaitFor("PointsBar2 > ClaimPoints");
+            game.Account.Post<ClaimEventFestivityPointsRewardModel>("claim_event_festivity_points_reward.php", new { id_event_festivity_points_reward = 2 });
+            game.Tap("PointsBar2 > ClaimPoints");
+            game.Tap("RefusalBack");
+            game.WaitForGone("RefusalBack");
+            game.WaitForGone("PointsBar2 > ClaimPoints");
+            Assert.False(game.Sees(Collect), "A refused claim showed its reward as won.");
+            game.WaitFor("PointsBar1 > ClaimPoints");
+        }
+
+        using var map = OnFestivity(TreeFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = TreePoints);
+        Open(map);
+        map.Tap("RewardButton");
+        map.WaitFor($"TreeNode{TreeRoot} > BuyTreeNode");
+        map.Account.Post<ClaimEventFestivityPointsRewardModel>("claim_event_festivity_points_reward.php", new { id_event_festivity_points_reward = TreeRoot });
+        map.Tap($"TreeNode{TreeRoot} > BuyTreeNode");
+        map.Tap("ConfirmTreeReward");
+        map.Tap("RefusalBack");
+        map.WaitForGone("RefusalBack");
+        map.WaitFor($"TreeNode{TreeRoot} > Claimed");
+        Assert.False(map.CanTap($"TreeNode{TreeRoot} > BuyTreeNode"), "a reward taken elsewhere offered to buy again");
+    }
+
     [Journey("fortune-boxes")]
     public void AFortuneBoxIsDrawnEmptyThroughALostReplyAndLeadsToTheNext()
     {

@@ -29,6 +29,9 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> GoroOrders =
         Reloading(typeof(ServerReasons.Market), ServerReasons.Market.SlotHasOrder, ServerReasons.Market.OrderNotMade);
 
+    /// <summary>A festivity's points rewards: one taken meanwhile.</summary>
+    public static readonly RefusalTable<string> Festivity = Reloading(typeof(ServerReasons.Festivity), ServerReasons.Festivity.RewardTaken);
+
     /// <summary>The raid's weekly quests: one claimed meanwhile.</summary>
     public static readonly RefusalTable<string> RaidWeekly = Reloading(typeof(ServerReasons.Raid), ServerReasons.Raid.WeeklyClaimed);
 
