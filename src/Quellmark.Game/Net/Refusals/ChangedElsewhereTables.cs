@@ -29,6 +29,9 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> GoroOrders =
         Reloading(typeof(ServerReasons.Market), ServerReasons.Market.SlotHasOrder, ServerReasons.Market.OrderNotMade);
 
+    /// <summary>The new player's mission chains: a mission claimed meanwhile.</summary>
+    public static readonly RefusalTable<string> Onboarding = Reloading(typeof(ServerReasons.Missions), ServerReasons.Missions.Claimed);
+
     /// <summary>A festivity's points rewards: one taken meanwhile.</summary>
     public static readonly RefusalTable<string> Festivity = Reloading(typeof(ServerReasons.Festivity), ServerReasons.Festivity.RewardTaken);
 

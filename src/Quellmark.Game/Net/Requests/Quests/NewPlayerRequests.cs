@@ -24,7 +24,10 @@ public static class NewPlayerRequests
             Failure = new("ClaimOnboardingQuestErrorWS"),
 
             // The claim flag stays up for a claim that the connection popup may send again; a refused claim is answered,
-            // and held up, it kept every mission from being claimed until the game was started again.
+            // and held up, it kept every mission from being claimed until the game was started again. A mission claimed
+            // meanwhile on another device reads the missions again, and the lobby's box offers the next one.
+            Refusals = ChangedElsewhereTables.Onboarding,
+            Rereads = () => ServerController.instance.GetOnboardingQuestChain(),
             OnGiveUp = request =>
             {
                 if (!ServerController.instance.IsPending(request.Kind))
