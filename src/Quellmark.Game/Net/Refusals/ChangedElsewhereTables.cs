@@ -17,7 +17,9 @@ public static class ChangedElsewhereTables
         ServerReasons.Quests.QuestNotClaimable,
         ServerReasons.Quests.StepNotClaimable);
 
-    public static readonly RefusalTable<string> PassLevels = Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached);
+    /// <summary>Levels, or the premium track, bought meanwhile on another device.</summary>
+    public static readonly RefusalTable<string> BattlePass =
+        Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached, ServerReasons.BattlePass.PremiumBought);
 
     /// <summary>The day's gifts: a demon chosen, or a day's reward claimed, meanwhile.</summary>
     public static readonly RefusalTable<string> Claims = Reloading(
