@@ -70,7 +70,7 @@ public sealed record Haul
             ],
             PotionsFound = report.reward_usable_item_list.Count,
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],
-            FoundOmamori = report.reward_raid_ticket,
+            FoundOmamori = report.reward_raid_ticket && RunDraws.FindsOmamori(drops.Seed),
 
             // The report counts the boss whether it fell or not.
             Kills = Math.Clamp(report.enemies_killed - (stars > 0 ? 0 : 1), 0, dungeon.EnemyRooms.Max + 1),
@@ -78,8 +78,11 @@ public sealed record Haul
         };
     }
 
-    /// <summary>A hard run finds no pieces: its chests are barrels and potions, and its win pays in fragments.</summary>
-    internal static Haul FromHardReport(HardDungeon dungeon, DungeonHardFinishedPostModel report, RunDrops drops)
+    /// <summary>
+    /// A hard run finds no pieces: its chests are barrels and potions, and its win pays in fragments. Its omamori is found
+    /// by the draw of the seed that laid its map.
+    /// </summary>
+    internal static Haul FromHardReport(HardDungeon dungeon, DungeonHardFinishedPostModel report, RunDrops drops, int seed)
     {
         var twin = dungeon.Twin;
         CheckAmounts((dungeon.Mons, dungeon.Essence, dungeon.Experience), report);
@@ -100,7 +103,7 @@ public sealed record Haul
             Containers = [.. containers.Select(id => (Container)id)],
             PotionsFound = report.reward_usable_item_list.Count,
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],
-            FoundOmamori = report.reward_raid_ticket,
+            FoundOmamori = report.reward_raid_ticket && RunDraws.FindsOmamori(seed),
             Kills = Math.Clamp(report.enemies_killed - (stars > 0 ? 0 : 1), 0, twin.EnemyRooms.Max + 1),
             Ultimates = report.ultimate_quantity,
         };

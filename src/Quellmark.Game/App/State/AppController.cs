@@ -75,7 +75,7 @@ public partial class AppController : Component
 
     protected override void OnStep() => ArmDayCheck();
 
-    /// <summary>0 to 4; a run's report asks for a raid ticket on 0, one chance in five.</summary>
+    /// <summary>0 to 4, each alike. A run's raid ticket is the seeded draw of <see cref="RunDraws.FindsOmamori"/> instead, which the server pays by.</summary>
     public int GetRandom() => Rng.Range(0, RandomOutcomes);
 
     /// <summary>Whether a timed offer may still open by itself.</summary>

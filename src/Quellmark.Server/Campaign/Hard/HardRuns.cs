@@ -39,7 +39,7 @@ internal static class HardRuns
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new HardPayout(account, dungeon);
-        payout.Add(Haul.FromHardReport(dungeon, report, RunDrops.Takings(account)));
+        payout.Add(Haul.FromHardReport(dungeon, report, RunDrops.Takings(account), progress.OpenSeed));
         return payout.Reply();
     }
 
