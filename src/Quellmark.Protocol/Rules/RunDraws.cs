@@ -11,7 +11,7 @@ public enum RunDrawKind
     BossTier,
     BossBase,
 
-    /// <summary>Whether a campaign or hard road run finds an omamori.</summary>
+    /// <summary>Whether a won run of the campaign or the hard road finds a raid omamori.</summary>
     Omamori,
 }
 
@@ -25,7 +25,7 @@ public static class RunDraws
     /// <summary>The campaign's boss leaves a piece once in this many runs.</summary>
     public const int BossDropOdds = 12;
 
-    /// <summary>A won campaign or hard road run finds an omamori once in this many runs.</summary>
+    /// <summary>A won run of the campaign or the hard road finds a raid omamori once in this many.</summary>
     public const int OmamoriOdds = 5;
 
     /// <summary>The tiers that a run draws among, by position; those above are never found in a run.</summary>
@@ -55,7 +55,7 @@ public static class RunDraws
     public static bool IsBossLucky(int seed, bool isFirstRun) =>
         isFirstRun || Pick(Point(seed, RunDrawKind.BossLuck, 0), BossDropOdds) == 1;
 
-    /// <summary>Whether the run finds an omamori: the game reports its find by this draw, and the server pays none against it.</summary>
+    /// <summary>Whether the won run of that seed finds a raid omamori.</summary>
     public static bool FindsOmamori(int seed) => Pick(Point(seed, RunDrawKind.Omamori, 0), OmamoriOdds) == 0;
 
     /// <summary>The first dungeon gives a magic piece, and the rest of the first act common ones.</summary>

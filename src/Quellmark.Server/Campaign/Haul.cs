@@ -46,7 +46,8 @@ public sealed record Haul
 
     /// <summary>
     /// Refuses a report that claims anything the dungeon could not have given. Its pieces are those of the run's draw,
-    /// and its takings no more than its fights could earn; <paramref name="isFirstRun"/> is a new player's first.
+    /// and its takings no more than its fights could earn; <paramref name="isFirstRun"/> is a new player's first. An omamori
+    /// is found only where the draw finds one, which the game's report follows: a report can leave it out, never add it.
     /// </summary>
     internal static Haul FromReport(
         Dungeon dungeon, DungeonFinishedPostModel report, RunDrops drops, bool isFirstRun, Random random, int giftedPotions = 0)
@@ -79,8 +80,8 @@ public sealed record Haul
     }
 
     /// <summary>
-    /// A hard run finds no pieces: its chests are barrels and potions, and its win pays in fragments. Its omamori is found
-    /// by the draw of the seed that laid its map.
+    /// A hard run finds no pieces: its chests are barrels and potions, and its win pays in fragments; its omamori is the
+    /// draw's of the seed of its map.
     /// </summary>
     internal static Haul FromHardReport(HardDungeon dungeon, DungeonHardFinishedPostModel report, RunDrops drops, int seed)
     {

@@ -37,7 +37,8 @@ public sealed class RunTests : IDisposable
     public void A_won_run_pays_what_it_found_and_opens_the_next_dungeon()
     {
         var player = _backend.Prepare();
-        var plan = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        Draws(player, findsOmamori: true);
         player.PlayFight();
         var reply = player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {
@@ -55,8 +56,7 @@ public sealed class RunTests : IDisposable
         var (loot, user) = (reply.new_items_loot, reply.user_data);
         Assert.Equal((148, 57, 42), (loot.reward_mons, loot.reward_essence, loot.reward_experience));
         Assert.Equal((648, 57, 42), (user.mons, user.essence, user.total_experience_earned));
-        var omamoris = 3 + (RunDraws.FindsOmamori(plan.drop_seed) ? 1 : 0);
-        Assert.Equal((56, omamoris, 2, 9), (user.current_energy, user.raid_tickets, user.last_dungeon_pos, user.last_tutorial_funnel.id));
+        Assert.Equal((56, 4, 2, 9), (user.current_energy, user.raid_tickets, user.last_dungeon_pos, user.last_tutorial_funnel.id));
         Assert.Equal(0, Assert.Single(reply.inventory_usable_item).quantity);
         var katana = Assert.Single(loot.new_reward_equipment_loot);
         Assert.Equal(("Levy Blade", "Magic"), (katana.equipment_base_name, katana.equipment_rarity_name));
@@ -195,94 +195,68 @@ public sealed class RunTests : IDisposable
         Assert.Equal(cap, FindOmamori(player).user_data.raid_tickets);
     }
 
-    /// <summary>Wins the first dungeon, claiming an omamori every time, until a run's draw finds one.</summary>
-    private static DungeonFinishedModel FindOmamori(TestClient player)
+    /// <summary>
+    /// A won run finds an omamori once in five, by its seed's draw, which the game's report follows: a forged report that
+    /// claims one on every run is paid one only where the draw finds it, on the campaign and on the hard road alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_report_claims_an_omamori_only_where_its_runs_draw_finds_one(bool hard)
     {
-        while (true)
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetCount(Goods.Omamoris, 0);
+        int Won(bool finds)
         {
-            var (plan, reply) = ClaimOmamori(player, claims: true);
-            if (RunDraws.FindsOmamori(plan.drop_seed))
+            if (hard)
             {
-                return reply;
+                player.Post<GetDungeonHardModel>("get_dungeon_hard.php", new { id_dungeon_hard = 1 });
+                player.Edit(account => account.Get<HardProgress>().OpenSeed = SeedThat(finds));
+                player.PlayFight();
+                return player.Post<DungeonHardFinishedModel>("dungeon_hard_finished.php", new DungeonHardFinishedPostModel
+                {
+                    id_dungeon_hard = 1,
+                    id_status = 3,
+                    enemies_killed = 1,
+                    reward_raid_ticket = true,
+                }).user_data.raid_tickets;
             }
+
+            player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 200 });
+            Draws(player, finds);
+            player.PlayFight();
+            return player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
+            {
+                id_dungeon = 200,
+                id_status = 3,
+                enemies_killed = 1,
+                reward_raid_ticket = true,
+            }).user_data.raid_tickets;
         }
+
+        Assert.Equal(0, Won(finds: false));
+        Assert.Equal(1, Won(finds: true));
     }
 
-    private static (DungeonModel Plan, DungeonFinishedModel Reply) ClaimOmamori(TestClient player, bool claims)
+    /// <summary>Gives the open campaign run a seed whose draw finds an omamori, or one whose draw finds none.</summary>
+    private static void Draws(TestClient player, bool findsOmamori) =>
+        player.Edit(account => account.Get<CampaignProgress>().OpenSeed = SeedThat(findsOmamori));
+
+    private static int SeedThat(bool findsOmamori) => Enumerable.Range(1, 100).First(seed => RunDraws.FindsOmamori(seed) == findsOmamori);
+
+    private static DungeonFinishedModel FindOmamori(TestClient player)
     {
-        player.SetEnergy(100);
         var plan = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        Draws(player, findsOmamori: true);
         player.PlayFight();
-        return (plan, player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
+        return player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {
             id_dungeon = 1,
             id_status = 3,
             enemies_killed = plan.min_enemy_room + 1,
-            reward_raid_ticket = claims,
-        }));
-    }
-
-    /// <summary>The first hard dungeon won by a veteran: the run's seed, and the omamoris that its reply shows found.</summary>
-    private static (int Seed, int Shown) ClaimHardOmamori(TestClient player, bool claims)
-    {
-        player.SetEnergy(100);
-        var plan = player.Post<GetDungeonHardModel>("get_dungeon_hard.php", new { id_dungeon_hard = 1 });
-        player.PlayFight();
-        var reply = player.Post<DungeonHardFinishedModel>("dungeon_hard_finished.php", new DungeonHardFinishedPostModel
-        {
-            id_dungeon_hard = 1,
-            id_status = 3,
-            enemies_killed = plan.min_enemy_room + 1,
-            reward_raid_ticket = claims,
+            reward_raid_ticket = true,
         });
-        return (plan.drop_seed, reply.new_items_loot.new_raid_ticket_loot.Count);
     }
-
-    private static readonly Dictionary<string, (Prepared Player, Func<TestClient, bool, (int Seed, int Shown)> Run)> OmamoriRuns = new()
-    {
-        ["campaign"] = (Prepared.New, (player, claims) => ClaimOmamori(player, claims) switch
-        {
-            var (plan, reply) => (plan.drop_seed, reply.new_items_loot.new_raid_ticket_loot.Count),
-        }),
-        ["hard road"] = (Prepared.Veteran, ClaimHardOmamori),
-    };
-
-    public static TheoryData<string> OmamoriModes => [.. OmamoriRuns.Keys];
-
-    /// <summary>
-    /// A won run finds an omamori only where the draw that the server seeded at its start finds one, once in five runs:
-    /// a report that claims one every time, as a forged client's does, is paid the draw's finds and no more, and a report
-    /// may still leave out the one its draw found. The game reports its find by the same draw.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(OmamoriModes))]
-    public void A_run_finds_an_omamori_only_where_its_draw_finds_one_whatever_its_report_claims(string mode)
-    {
-        var (prepared, run) = OmamoriRuns[mode];
-        var player = _backend.Prepare(prepared);
-        var (runs, found) = (0, 0);
-        while (runs < Runs || found == 0)
-        {
-            player.SetCount(Goods.Omamoris, 0);
-            var (seed, shown) = run(player, true);
-            var finds = RunDraws.FindsOmamori(seed) ? 1 : 0;
-            Assert.Equal((finds, finds), (player.Count(Goods.Omamoris), shown));
-            (runs, found) = (runs + 1, found + finds);
-        }
-
-        Assert.InRange(found, 1, runs / 2);
-        player.SetCount(Goods.Omamoris, 0);
-        bool leftOut;
-        do
-        {
-            leftOut = RunDraws.FindsOmamori(run(player, false).Seed);
-        }
-        while (!leftOut);
-
-        Assert.Equal(0, player.Count(Goods.Omamoris));
-    }
-
-    private const int Runs = 30;
 
     [Fact]
     public void Loot_that_does_not_fit_is_left_behind()

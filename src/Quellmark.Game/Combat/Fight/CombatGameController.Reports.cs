@@ -195,7 +195,6 @@ partial class CombatGameController
         EndLastingCounters();
         report.id_status = (int)StatusD;
         report.reward_experience = GetTotalExperienceDungeon();
-        // The raid ticket's one chance in five is the run's seeded draw, not a roll of GetRandom: the server pays only what it drew.
         report.reward_raid_ticket = RunDraws.FindsOmamori(Database.instance.dungeonModel?.drop_seed ?? 0);
         report.reward_usable_item_list = Drops.UsableItem;
         report.version = WebServiceController.instance.AppVersion;
