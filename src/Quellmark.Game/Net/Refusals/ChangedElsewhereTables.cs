@@ -19,6 +19,9 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> GoroOrders =
         Reloading(typeof(ServerReasons.Market), ServerReasons.Market.SlotHasOrder, ServerReasons.Market.OrderNotMade);
 
+    public static readonly RefusalTable<string> Mail =
+        Reloading(typeof(ServerReasons.Mail), ServerReasons.Mail.NoSuchLetter, ServerReasons.Mail.NoSuchMail);
+
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,
         RefusalTexts.SharedOf(group).Select(row => changed.Contains(row.Key)
