@@ -55,6 +55,12 @@ public sealed partial class ServerController
 {
     public void GetPersonalMail() => Send(MailRequests.GetPersonalMail);
 
+    /// <summary>
+    /// Reads the player's own state again, which every reply carries, by the lightest read of it: the mailbox, which reads
+    /// only the player's own documents.
+    /// </summary>
+    public void ReadOwnState() => GetPersonalMail();
+
     public void ReclaimPersonalMail(double id_personal_mail_box) =>
         Send(MailRequests.ReclaimPersonalMail, new { id_personal_mail_box });
 
