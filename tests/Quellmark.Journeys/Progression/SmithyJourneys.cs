@@ -209,6 +209,27 @@ public sealed class SmithyJourneys
         Assert.True(game.CanTap("CloseList"));
     }
 
+    /// <summary>
+    /// The essence spent meanwhile on another device: the pour is refused with its reason, and the smithy shows the piece
+    /// and the essence as the server holds them, its waiting mark gone, where the piece kept the levels that were never
+    /// paid, the header the essence poured into them, and the mark stood on the button for good.
+    /// </summary>
+    [Journey("smithy-pour-refused")]
+    public void A_refused_pour_shows_the_piece_and_the_essence_as_the_server_holds_them()
+    {
+        using var game = SmithySteps.WithHelmet(tier: 2);
+        game.OpenSmithy();
+        var level = game.Helmets[0].Level;
+        game.Account.Edit(account => account.Spend(Goods.Essence, account.Count(Goods.Essence)));
+        game.Hold("Pour", 1);
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.Sees("Upgrade_Sending"), "the pour's waiting mark stays after its refusal");
+        Assert.Equal((level, 0d), (Smithy.ActElement._LVL, Login.essence));
+        Assert.Equal(level, game.Helmets[0].Level);
+    }
+
     /// <summary>What the first bars of a preview promise: each stat's value now and its gain.</summary>
     private static long[] Forecast(GameSession game, int bars) =>
     [
