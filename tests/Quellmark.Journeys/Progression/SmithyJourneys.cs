@@ -109,6 +109,31 @@ public sealed class SmithyJourneys
         Assert.True(game.Sees(promised));
     }
 
+    /// <summary>
+    /// A sacrifice refused while its piece was locked meanwhile on another device says why, and the sacrifice can be made
+    /// once the piece is free again, where every tap of the button did nothing after the refusal.
+    /// </summary>
+    [Journey("smithy-sacrifice-refused")]
+    public void A_refused_sacrifice_leaves_the_button_to_sacrifice_again()
+    {
+        using var game = SmithySteps.WithHelmet(tier: 5, twins: 1);
+        var offered = game.Helmets[1].Id;
+        void Lock(bool locked) => game.Account.Edit(account => account.Get<Inventory>().Pieces.Find(piece => piece.Id == offered)!.IsLocked = locked);
+        game.OpenSmithy();
+        game.TapAndSettle("Upgrade_WithItems");
+        game.Tap($"Sacrifice{offered}");
+        Lock(true);
+        game.Tap("Upgrade_Sacrifice");
+        game.WaitFor("Reason_Armoury_PieceLocked");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+
+        Lock(false);
+        game.TapAndSettle("Upgrade_Sacrifice");
+        Assert.Single(game.Helmets);
+        Assert.True(game.Helmets[0].Level > 1);
+    }
+
     [Journey("smithy-fuse")]
     public void ThreePiecesBecomeOneOfANewRarityAndAForgeGemTakesItFurther()
     {
