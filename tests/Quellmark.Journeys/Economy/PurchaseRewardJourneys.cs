@@ -61,6 +61,28 @@ public sealed class PurchaseRewardJourneys
         Assert.True(game.CanTap("OpenVip"), "Back from the VIP screen left the store.");
     }
 
+    /// <summary>
+    /// A VIP level's rewards collected meanwhile on another device: the collection here is refused with its reason, and
+    /// the level shows collected, where it went on offering its rewards, refused at every tap, until the next sign-in.
+    /// </summary>
+    [Journey("shop-vip-collected-elsewhere")]
+    public void A_vip_level_collected_elsewhere_is_refused_and_shows_collected()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, 2));
+        game.Tap("Magatama > Plus");
+        game.Tap("OpenVip");
+        game.WaitFor("VIP2 rewards");
+        game.WaitFor("CollectVip");
+        game.Account.Post<UserReply>("reclaim_iap_vip_rewards.php", new { id_iap_vip = Player.iap_vip_list[2].id });
+
+        game.Tap("CollectVip");
+        game.WaitFor("Reason_Shop_LevelRewardsCollected");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitForGone("CollectVip");
+        Assert.True(Player.iap_vip_list[2].is_iap_vip_rewards_reclaimed);
+    }
+
     [Journey("shop-vip")]
     public void AVipLevelReachedShowsItsViewAndItsRewardsAreCollectedOnce()
     {

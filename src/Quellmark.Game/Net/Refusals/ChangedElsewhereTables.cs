@@ -22,6 +22,8 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> Mail =
         Reloading(typeof(ServerReasons.Mail), ServerReasons.Mail.NoSuchLetter, ServerReasons.Mail.NoSuchMail);
 
+    public static readonly RefusalTable<string> VipLevels = Reloading(typeof(ServerReasons.Shop), ServerReasons.Shop.LevelRewardsCollected);
+
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,
         RefusalTexts.SharedOf(group).Select(row => changed.Contains(row.Key)

@@ -5,6 +5,12 @@ namespace Quellmark.Game.Net;
 /// <summary>Claiming the rewards that purchases have unlocked.</summary>
 public static class PurchaseRewardRequests
 {
+    /// <summary>Fires once a level's rewards turn out collected on another device, for the screens that show the levels.</summary>
+    public static readonly EventName VipLevelsChanged = new(nameof(VipLevelsChanged));
+
+    /// <summary>The VIP level whose rewards were asked for last.</summary>
+    private static int _vipLevelAsked;
+
     public static readonly RequestKind<ReclaimSubscriptionModel> ReclaimSubscription =
         new(ErrorType.ReclaimSubscription, "reclaim_subscription.php")
         {
@@ -20,11 +26,21 @@ public static class PurchaseRewardRequests
             PopupCode = "94",
             Success = new("CollectVIPWS"),
             Failure = new("ReclaimIapVipRewardsModelErrorWS"),
+
+            // The level's rewards collected meanwhile on another device: only the sign-in reads the levels again, so the
+            // refusal's own word marks the level asked for collected, as the server holds it.
+            Refusals = ChangedElsewhereTables.VipLevels,
+            OnSend = request => _vipLevelAsked = request.Int("id_iap_vip"),
+            Rereads = () =>
+            {
+                MarkVipCollected(_vipLevelAsked);
+                EventManager.TriggerEvent(VipLevelsChanged);
+                EventManager.TriggerEvent(GameEvents.CheckNotification);
+            },
             Apply = (reply, request) =>
             {
                 ShowPreparedRewards();
-                var id = request.Int("id_iap_vip");
-                Profile.iap_vip_list.FindAll(level => level.id == id).ForEach(level => level.is_iap_vip_rewards_reclaimed = true);
+                MarkVipCollected(request.Int("id_iap_vip"));
                 Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
                 TakeVipRewards(reply);
             },
@@ -111,6 +127,9 @@ public static class PurchaseRewardRequests
                 TakeDemons(reply.oni_list);
             },
         };
+
+    private static void MarkVipCollected(int id) =>
+        Profile.iap_vip_list.FindAll(level => level.id == id).ForEach(level => level.is_iap_vip_rewards_reclaimed = true);
 
     private static void ShowPreparedRewards() => PermanentCanvasController.instance?.SetRewardReclaimElement(State._temprewards);
 
