@@ -24,6 +24,8 @@ public static class ChangedElsewhereTables
 
     public static readonly RefusalTable<string> VipLevels = Reloading(typeof(ServerReasons.Shop), ServerReasons.Shop.LevelRewardsCollected);
 
+    public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
+
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,
         RefusalTexts.SharedOf(group).Select(row => changed.Contains(row.Key)
