@@ -130,6 +130,30 @@ public sealed class PurchaseRewardJourneys
         game.Shot("locked");
     }
 
+    /// <summary>
+    /// The chain's first reward claimed meanwhile on another device: the claim here is refused with its reason, and the page
+    /// turns to the next reward, where it went on offering the claimed one, refused at every tap.
+    /// </summary>
+    [Journey("shop-whale-claimed-elsewhere")]
+    public void A_reward_of_the_chain_claimed_elsewhere_is_refused_and_the_page_shows_the_next()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<PurchaseLedger>().Count = 6);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_6");
+        game.WaitFor("Rewards left: 3");
+        var first = Player.in_app_purchase_list.iap_whale_rewards_list[0].id;
+        game.Account.Post<ClaimIapWhaleRewardsModel>("claim_iap_whale_rewards.php", new { id_iap_whale_rewards = first });
+
+        game.Tap("ClaimWhale");
+        game.WaitFor("Reason_Shop_ChainInOrder");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitFor("Rewards left: 2");
+        game.Tap("ClaimWhale");
+        game.CloseReward();
+        game.WaitFor("Rewards left: 1");
+    }
+
     [Journey("shop-whale")]
     public void TheHighSpendersChainIsClaimedToItsEndAndTheShopCloses()
     {

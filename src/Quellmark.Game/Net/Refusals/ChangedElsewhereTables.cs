@@ -22,9 +22,11 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> Mail =
         Reloading(typeof(ServerReasons.Mail), ServerReasons.Mail.NoSuchLetter, ServerReasons.Mail.NoSuchMail);
 
-    public static readonly RefusalTable<string> VipLevels = Reloading(typeof(ServerReasons.Shop), ServerReasons.Shop.LevelRewardsCollected);
-
     public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
+
+    /// <summary>The rewards that purchases unlock: a VIP level's, and the high spender's chain.</summary>
+    public static readonly RefusalTable<string> PurchaseRewards = Reloading(
+        typeof(ServerReasons.Shop), ServerReasons.Shop.LevelRewardsCollected, ServerReasons.Shop.ChainClaimed, ServerReasons.Shop.ChainInOrder);
 
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,

@@ -29,7 +29,7 @@ public static class PurchaseRewardRequests
 
             // The level's rewards collected meanwhile on another device: only the sign-in reads the levels again, so the
             // refusal's own word marks the level asked for collected, as the server holds it.
-            Refusals = ChangedElsewhereTables.VipLevels,
+            Refusals = ChangedElsewhereTables.PurchaseRewards,
             OnSend = request => _vipLevelAsked = request.Int("id_iap_vip"),
             Rereads = () =>
             {
@@ -121,6 +121,10 @@ public static class PurchaseRewardRequests
             PopupCode = "212",
             Success = new("ClaimIapWhaleRewardsWS"),
             Failure = new("ClaimIapWhaleRewardsError"),
+
+            // A reward of the chain claimed meanwhile on another device: the catalogue, which holds the chain, is read again.
+            Refusals = ChangedElsewhereTables.PurchaseRewards,
+            Rereads = () => ServerController.instance.GetInAppPurchases(),
             Apply = (reply, _) =>
             {
                 TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
