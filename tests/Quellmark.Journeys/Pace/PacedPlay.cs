@@ -15,6 +15,7 @@ namespace Quellmark.Journeys.Pace;
 /// <param name="WithUltimate">On auto, lets auto fire the ultimate too.</param>
 /// <param name="Reports">How many of the mode's reports are played through: the floors of a run that goes on floor by floor.</param>
 /// <param name="OnceOnAuto">A control that the player taps once auto runs at its top speed, as auto across the cursed floors.</param>
+/// <param name="Foe">The foe that the play is set against, where the mode's own draw would bring another.</param>
 internal sealed record PacedPlay(
     string Name,
     RealBuild[] Builds,
@@ -27,10 +28,12 @@ internal sealed record PacedPlay(
     bool WalksByHand = false,
     bool WithUltimate = false,
     int Reports = 1,
-    string? OnceOnAuto = null)
+    string? OnceOnAuto = null,
+    string? Foe = null)
 {
-    /// <summary>The way that the play takes, where the mode is played more than one way.</summary>
-    public string Way => $"{(WalksByHand ? "walked" : CutsEntrance ? "entrance cut" : "")}{(WithUltimate ? " ultimate" : "")}".Trim();
+    /// <summary>The way that the play takes, where the mode is played more than one way, and the foe that it was set.</summary>
+    public string Way =>
+        $"{(WalksByHand ? "walked" : CutsEntrance ? "entrance cut" : "")}{(WithUltimate ? " ultimate" : "")}{(Foe is null ? "" : $" {Foe}")}".Trim();
 
     public string Title => Way == "" ? Name : $"{Name}, {Way}";
 }
