@@ -30,6 +30,8 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> PurchaseRewards = Reloading(
         typeof(ServerReasons.Shop), ServerReasons.Shop.LevelRewardsCollected, ServerReasons.Shop.ChainClaimed, ServerReasons.Shop.ChainInOrder);
 
+    public static readonly RefusalTable<string> FirstPurchase = Reloading(typeof(ServerReasons.Offers), ServerReasons.Offers.FirstDemonClaimed);
+
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,
         RefusalTexts.SharedOf(group).Select(row => changed.Contains(row.Key)

@@ -76,6 +76,10 @@ public static class PurchaseRewardRequests
             PopupCode = "95",
             Success = new("checkFirstPurchase"),
             Failure = new("ReclaimFirstPurchaseRewardErrorWS"),
+
+            // The demon claimed meanwhile on another device: the player's state is read again, and the lobby lets it go.
+            Refusals = ChangedElsewhereTables.FirstPurchase,
+            Rereads = () => ServerController.instance.ReadOwnState(),
             Apply = (reply, _) =>
             {
                 TakeDemons(reply.oni_list);
