@@ -1,3 +1,5 @@
+using Quellmark.Server;
+
 namespace Quellmark.Journeys;
 
 /// <summary>The mailbox: letters to every player and to one, and what claiming them gives.</summary>
@@ -28,5 +30,37 @@ public sealed class MailJourneys
         game.Tap("Mail");
         game.WaitFor("General_1");
         Assert.False(game.CanTap("Mail_Claim"));
+    }
+
+    /// <summary>
+    /// A letter claimed meanwhile on another device, to every player and to the player alone: the claim here is refused
+    /// with its reason, the letter closes and the mailbox shows it claimed, where it stood open offering its claim, which
+    /// the server refused again at every tap.
+    /// </summary>
+    [Journey("mail-claimed-elsewhere")]
+    public void A_claim_refused_for_a_letter_claimed_elsewhere_closes_it_and_shows_it_claimed()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => Mailbox.Send(account, "From the dojo", "Well fought", new Reward { Magatamas = 30 }));
+        var letter = game.Account.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list[^1].id;
+        (string Row, string Endpoint, object Fields)[] letters =
+        [
+            ("General_1", Claim, new { id_general_mail_box = 1 }),
+            ($"Personal_{Wire.ToText(letter)}", "reclaim_personal_mail.php", new { id_personal_mail_box = letter }),
+        ];
+        game.Tap("Mail");
+        foreach (var (row, endpoint, fields) in letters)
+        {
+            game.Tap(row);
+            game.Account.Post<UserReply>(endpoint, fields);
+            game.Tap("Mail_Claim");
+            game.Tap("RefusalBack");
+            game.WaitForGone("RefusalBack");
+            game.WaitForGone("Mail_Claim");
+            game.Tap(row);
+            game.WaitFor("Close");
+            Assert.False(game.CanTap("Mail_Claim"));
+            game.Tap("Close");
+            game.WaitForGone("Close");
+        }
     }
 }

@@ -40,6 +40,17 @@ public static class ChangedElsewhereTables
     /// <summary>The raid's weekly quests: one claimed meanwhile.</summary>
     public static readonly RefusalTable<string> RaidWeekly = Reloading(typeof(ServerReasons.Raid), ServerReasons.Raid.WeeklyClaimed);
 
+    public static readonly RefusalTable<string> Mail =
+        Reloading(typeof(ServerReasons.Mail), ServerReasons.Mail.NoSuchLetter, ServerReasons.Mail.NoSuchMail);
+
+    public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
+
+    /// <summary>The rewards that purchases unlock: a VIP level's, and the high spender's chain.</summary>
+    public static readonly RefusalTable<string> PurchaseRewards = Reloading(
+        typeof(ServerReasons.Shop), ServerReasons.Shop.LevelRewardsCollected, ServerReasons.Shop.ChainClaimed, ServerReasons.Shop.ChainInOrder);
+
+    public static readonly RefusalTable<string> FirstPurchase = Reloading(typeof(ServerReasons.Offers), ServerReasons.Offers.FirstDemonClaimed);
+
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,
         RefusalTexts.SharedOf(group).Select(row => changed.Contains(row.Key)

@@ -58,6 +58,9 @@ public static class NewPlayerRequests
         new(ErrorType.ReclaimCalendar, "reclaim_calendar.php")
         {
             Refusals = AccountRefusalTables.Calendar,
+
+            // Today's gift claimed meanwhile on another device: the player's state is read again, and shows the day taken.
+            Rereads = () => ServerController.instance.ReadOwnState(),
             Cover = Cover.Loading.When(_ => State.ChestCalendar),
             Overlay = Overlay.After(0.6f),
             PopupCode = "21",
