@@ -99,6 +99,31 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The dojo's ranking, shown again while the dojo stands, names the points that another player's duels brought him
+    /// meanwhile: it is read at each showing, where the first reply of a lobby stood for good.
+    /// </summary>
+    [Journey("dojo-ranking-read-again")]
+    public void The_dojo_ranking_shown_again_names_the_points_another_player_won_meanwhile()
+    {
+        const long Won = 640;
+        using var game = GameSession.InLobby(Prepared.Veteran, Ahead);
+        using var rival = GameSession.Beside(game, kind: Prepared.Veteran, prepare: Ahead);
+        OpenDojo(game);
+        game.Tap("Dojo_Tab_Ranking");
+        game.WaitFor("OwnDojoRank");
+        var ranking = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.GetInChildren<RankingControllerDojo>()!;
+        Assert.Equal(FarAhead, ranking.DojoList.Single(entry => (long)entry.ID == rival.Account.Id).ELO);
+
+        rival.Account.Edit(account => account.Get<DojoStanding>().Points = FarAhead + Won);
+        game.Tap("Dojo_Tab_Rivals");
+        game.WaitFor("DojoRival0");
+        game.Tap("Dojo_Tab_Ranking");
+        game.WaitUntil(() => ranking.DojoList.Exists(entry => (long)entry.ID == rival.Account.Id && entry.ELO == FarAhead + Won), seconds: 5, what: "the rival's new points");
+        var place = ranking.DojoList.Single(entry => (long)entry.ID == rival.Account.Id).Position;
+        game.WaitFor($"DojoRank{place} > {Loc.Format("Dojo_Card_Points", Loc.Number(FarAhead + Won))}");
+    }
+
+    /// <summary>
     /// The home page's word of an attack goes once the battle log is read, though the dojo's list was fetched before the
     /// attack: a dojo opened on that older list fetches it again, where it showed the old log and the word stayed.
     /// </summary>
