@@ -267,6 +267,34 @@ public sealed class RaidJourneys
         Assert.Equal([(double)members[0].Id], room.id_user_ask_for_help_list);
     }
 
+    /// <summary>
+    /// The damage list left open while another member fights follows that fight as the map does: his row shows the damage
+    /// that the server counted, where the list stood as it was opened until it was closed and opened again.
+    /// </summary>
+    [Journey("raid-damage-list-follows")]
+    public void The_open_damage_list_follows_another_members_fight()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var members = new List<TestClient>();
+        var raid = FieldSmallRaid(leader, members);
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.WaitFor("RaidRoom1");
+        leader.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+        leader.Tap("RaidDamageList");
+        leader.WaitFor("RaidDamageRows");
+        var list = CanvasLobbyController.instance.ScreenIfMade<DamageListController>()!;
+        Assert.All(list.Rows, row => Assert.Equal(0, row.Total));
+
+        Clear(members[1], raid, 2);
+        var dealt = leader.Account.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.user_raid_boss_list
+            .Single(row => row.id_user == members[1].Id).damage_done;
+        Assert.True(dealt > 0);
+        leader.WaitUntil(() => list.Rows.Any(row => row.Total == dealt), seconds: 10, what: "the other member's damage on the open list");
+        leader.WaitFor($"RaidDamageRows > {Loc.Number(Math.Round(dealt))}");
+        leader.Shot("damage-followed");
+    }
+
     /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
     [Journey("raid-surrender-refused")]
     public void A_refused_surrender_says_why_and_leaves_the_map()
