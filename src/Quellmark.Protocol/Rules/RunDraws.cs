@@ -10,6 +10,9 @@ public enum RunDrawKind
     BossLuck,
     BossTier,
     BossBase,
+
+    /// <summary>Whether a won run of the campaign or the hard road finds a raid omamori.</summary>
+    Omamori,
 }
 
 /// <summary>
@@ -21,6 +24,9 @@ public static class RunDraws
 {
     /// <summary>The campaign's boss leaves a piece once in this many runs.</summary>
     public const int BossDropOdds = 12;
+
+    /// <summary>A won run of the campaign or the hard road finds a raid omamori once in this many.</summary>
+    public const int OmamoriOdds = 5;
 
     /// <summary>The tiers that a run draws among, by position; those above are never found in a run.</summary>
     public const int DroppedTiers = 18;
@@ -48,6 +54,9 @@ public static class RunDraws
     /// <summary>Whether the campaign's boss leaves a piece; a new player's first run always finds one.</summary>
     public static bool IsBossLucky(int seed, bool isFirstRun) =>
         isFirstRun || Pick(Point(seed, RunDrawKind.BossLuck, 0), BossDropOdds) == 1;
+
+    /// <summary>Whether the won run of that seed finds a raid omamori.</summary>
+    public static bool FindsOmamori(int seed) => Pick(Point(seed, RunDrawKind.Omamori, 0), OmamoriOdds) == 0;
 
     /// <summary>The first dungeon gives a magic piece, and the rest of the first act common ones.</summary>
     public static int CampaignTier(int dungeon, int drawn) => dungeon switch

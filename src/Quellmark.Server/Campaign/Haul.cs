@@ -46,7 +46,8 @@ public sealed record Haul
 
     /// <summary>
     /// Refuses a report that claims anything the dungeon could not have given. Its pieces are those of the run's draw,
-    /// and its takings no more than its fights could earn; <paramref name="isFirstRun"/> is a new player's first.
+    /// and its takings no more than its fights could earn; <paramref name="isFirstRun"/> is a new player's first. An omamori
+    /// is found only where the draw finds one, which the game's report follows: a report can leave it out, never add it.
     /// </summary>
     internal static Haul FromReport(
         Dungeon dungeon, DungeonFinishedPostModel report, RunDrops drops, bool isFirstRun, Random random, int giftedPotions = 0)
@@ -70,7 +71,7 @@ public sealed record Haul
             ],
             PotionsFound = report.reward_usable_item_list.Count,
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],
-            FoundOmamori = report.reward_raid_ticket,
+            FoundOmamori = report.reward_raid_ticket && RunDraws.FindsOmamori(drops.Seed),
 
             // The report counts the boss whether it fell or not.
             Kills = Math.Clamp(report.enemies_killed - (stars > 0 ? 0 : 1), 0, dungeon.EnemyRooms.Max + 1),
@@ -78,8 +79,11 @@ public sealed record Haul
         };
     }
 
-    /// <summary>A hard run finds no pieces: its chests are barrels and potions, and its win pays in fragments.</summary>
-    internal static Haul FromHardReport(HardDungeon dungeon, DungeonHardFinishedPostModel report, RunDrops drops)
+    /// <summary>
+    /// A hard run finds no pieces: its chests are barrels and potions, and its win pays in fragments; its omamori is the
+    /// draw's of the seed of its map.
+    /// </summary>
+    internal static Haul FromHardReport(HardDungeon dungeon, DungeonHardFinishedPostModel report, RunDrops drops, int seed)
     {
         var twin = dungeon.Twin;
         CheckAmounts((dungeon.Mons, dungeon.Essence, dungeon.Experience), report);
@@ -100,7 +104,7 @@ public sealed record Haul
             Containers = [.. containers.Select(id => (Container)id)],
             PotionsFound = report.reward_usable_item_list.Count,
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],
-            FoundOmamori = report.reward_raid_ticket,
+            FoundOmamori = report.reward_raid_ticket && RunDraws.FindsOmamori(seed),
             Kills = Math.Clamp(report.enemies_killed - (stars > 0 ? 0 : 1), 0, twin.EnemyRooms.Max + 1),
             Ultimates = report.ultimate_quantity,
         };

@@ -12,12 +12,18 @@ namespace Quellmark.Server.Cursed;
 /// </summary>
 internal static class FloorPace
 {
+    /// <summary>
+    /// A classic floor is played as a cluster's is: each yokai's fall throws its share of the floor's coins and essence
+    /// before the map is asked back.
+    /// </summary>
     public static PacedFight Classic(OpenCursedRun open, CursedFloor floor, FinishCursedDungeonFloorPostModel report)
     {
         var enemies = floor.Base.Enemies();
         var first = floor.Number == open.StartFloor;
-        var least = RunPace.FirstFloor(RunPace.CursedFloor(enemies, CursedLife.Overflow(open.StartFloor, open.ChainStart)), first);
-        var fight = RunPace.Claimed(enemies, report.enemies_killed, report.is_win == 1, least, RunMaps.CursedFloor(floor, open.Seed));
+        var map = RunMaps.CursedFloor(floor, open.Seed);
+        var least = RunPace.FirstFloor(RunPace.CursedFloor(enemies, CursedLife.Overflow(open.StartFloor, open.ChainStart)), first)
+            .WithKillShower(floor.Mons, floor.Essence, map);
+        var fight = RunPace.Claimed(enemies, report.enemies_killed, report.is_win == 1, least, map);
         if (first)
         {
             return fight;
@@ -38,10 +44,7 @@ internal static class FloorPace
     {
         var first = open.LastFloor == 0;
         var map = RunMaps.ClusterFloor(open);
-        var least = RunPace.FirstFloor(RunPace.ClusterFloor(open.Cluster), first) with
-        {
-            KillShowerSeconds = FightPace.KillShowerSeconds(floor.Mons, floor.Essence, map.Count(RoomTypeEnum.ENEMY_ROOM)),
-        };
+        var least = RunPace.FirstFloor(RunPace.ClusterFloor(open.Cluster), first).WithKillShower(floor.Mons, floor.Essence, map);
         var fight = RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, least, map);
         return first ? fight : Between(fight, gameSeconds: 0, clockSeconds: FloorChange.LoaderSeconds);
     }

@@ -40,12 +40,15 @@ internal static class EventBoss
         Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
 
         // The life that the fight took is timed from its start, as the boss's own row and defence let it fall, after the
-        // whole entrance where the start's answer had the game play it; a fight carried past the day's turn is timed by
-        // the shorter one, which no game plays sooner.
+        // whole entrance where the start's answer had the game play it, and the entrance of its own of a kind that plays one
+        // (the asset that the game spawns); a fight carried past the day's turn is timed by the shorter one, which no game
+        // plays sooner.
         var lifeBefore = isLate ? day.LateBossLife : day.BossLife;
         var row = EventsTable.Shared.EventBoss(report.id_event_demon_boss);
         var boss = EventRows.BossEnemy(row);
-        var worn = RunPace.Worn(boss, lifeBefore - report.boss_hp, RunLife.EventBoss(row, boss), wholeEntrance: !isLate && day.BossWholeEntrance);
+        var worn = RunPace.Worn(
+            boss, lifeBefore - report.boss_hp, RunLife.EventBoss(row, boss), wholeEntrance: !isLate && day.BossWholeEntrance,
+            ownEntrance: FightPace.BossesWithOwnEntrance.Contains(row.Asset));
         RunPace.Require(account, PacedMode.EventBoss, worn);
 
         // A boss does not heal between fights, whatever a report says.

@@ -45,11 +45,13 @@ internal static class FestivityRuns
         var row = Array.Find(FestivityTable.Shared.Festivities, each => each.Holds(book.OpenRun))!;
         var page = book.Pages[book.OpenRunKey];
         var plan = new FestivityDungeonPlan(row, book.OpenRun);
+        // Each yokai's fall throws its share of the dungeon's coins and essence, which the festivity's start names.
+        var map = RunMaps.Festivity(plan, book.OpenSeed);
         RunPace.Require(
             account, PacedMode.Festivity,
             RunPace.Claimed(
-                plan.Base.Enemies(), report.enemies_killed, report.is_win == 1, FestivityTuningTable.Shared.Least(plan.Id),
-                RunMaps.Festivity(plan, book.OpenSeed)));
+                plan.Base.Enemies(), report.enemies_killed, report.is_win == 1,
+                FestivityTuningTable.Shared.Least(plan.Id).WithKillShower(plan.Base.Mons, plan.Base.Essence, map), map));
         (book.OpenRun, book.OpenRunKey) = (0, "");
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

@@ -23,6 +23,13 @@ public readonly record struct LeastLife(
 {
     public float TimeScale => AutoBarred ? FightPace.WithoutAuto : FightPace.FastestTimeScale;
 
+    /// <summary>
+    /// The same, each room yokai's fall throwing its share of the run's coins and essence before the map is asked back, as
+    /// the game's shower counts it from the rewards that the run's dungeon names and the yokai rooms of its map.
+    /// </summary>
+    public LeastLife WithKillShower(double mons, double essence, MapLayout map) =>
+        this with { KillShowerSeconds = FightPace.KillShowerSeconds(mons, essence, map.Count(RoomTypeEnum.ENEMY_ROOM)) };
+
     /// <summary>The waits on the clock before a fight that felled anything, whatever the fight's speed.</summary>
     public float ClockSeconds(int foes) => foes == 0 ? 0 : OpeningSeconds;
 
@@ -164,17 +171,28 @@ public static class RunPace
     /// The share of a great boss's life, in percent, that one fight took, as a foe of that much life; a fight that took none
     /// fought nothing, and is taken at once. The boss comes in a second after the scene opens, or, by the whole entrance of
     /// the day's first fight, later still, which is no sooner than the scene's opening ends, so only the loading screen's
-    /// cover comes before. Such a fight has no altar: its report goes out as the boss falls, with no death waited.
+    /// cover comes before. A boss of a kind with an entrance of its own is struck only when that ends, in every fight of
+    /// the day. Such a fight has no altar: its report goes out as the boss falls, with no death waited.
     /// </summary>
-    public static PacedFight Worn(EnemyModel boss, double percentTaken, in LeastLife least, bool wholeEntrance = false) => percentTaken <= 0
+    public static PacedFight Worn(
+        EnemyModel boss, double percentTaken, in LeastLife least, bool wholeEntrance = false, bool ownEntrance = false) => percentTaken <= 0
         ? new(OpeningSeconds: 0, [])
         : new(
             OpeningSeconds: 0,
-            [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, GreatBossArrival(wholeEntrance), least.BossDefence)],
+            [Foe(boss, least.Boss * Math.Min(percentTaken, 100) / 100, GreatBossArrival(wholeEntrance, ownEntrance), least.BossDefence)],
             least.TimeScale, FightPace.SceneCoverSeconds, FoeElements: FoeElements([boss], least));
 
-    private static float GreatBossArrival(bool wholeEntrance) =>
-        wholeEntrance ? FightPace.GreatBossFirstArrivalSeconds : FightPace.GreatBossSpawnSeconds;
+    /// <summary>
+    /// A boss with an entrance of its own is brought in by the whole entrance in the day's first fight, and at once in the
+    /// others, and set up only as its own ends; the others are set up a while after the scene opens.
+    /// </summary>
+    private static float GreatBossArrival(bool wholeEntrance, bool ownEntrance) => (wholeEntrance, ownEntrance) switch
+    {
+        (true, true) => FightPace.BossEntranceSeconds + FightPace.GreatBossOwnEntranceSeconds,
+        (true, false) => FightPace.GreatBossFirstArrivalSeconds,
+        (false, true) => FightPace.GreatBossOwnEntranceSeconds,
+        (false, false) => FightPace.GreatBossSpawnSeconds,
+    };
 
     /// <summary>The life that a foe of that row is taken with, at that factor of its mode's.</summary>
     public static long LifeOf(EnemyModel enemy, double lifeFactor) =>

@@ -19,11 +19,11 @@ public sealed class PaceJourneys(ITestOutputHelper output)
         {
             foreach (var build in play.Builds)
             {
-                var judged = Measured(play, build, faults);
+                var (judged, blows) = Measured(play, build, faults);
                 foreach (var judgment in judged)
                 {
                     output.WriteLine(
-                        $"{play.Name,-12} {play.Way,-12} {build,-11} {judgment.Mode,-12} ran {judgment.Ran.TotalSeconds,7:0.00} s, bound {judgment.Soonest.TotalSeconds,7:0.00} s, {(Won(judgment) ? $"bound/real {judgment.Soonest / judgment.Ran,5:0.00}" : "lost")}");
+                        $"{play.Name,-12} {play.Way,-12} {build,-11} {judgment.Mode,-12} ran {judgment.Ran.TotalSeconds,7:0.00} s, bound {judgment.Soonest.TotalSeconds,7:0.00} s, {(Won(judgment) ? $"bound/real {judgment.Soonest / judgment.Ran,5:0.00}" : "lost")}, {blows}");
                 }
 
                 faults.AddRange(Faults(play, build, judged));
@@ -33,8 +33,11 @@ public sealed class PaceJourneys(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>The judgments of one play, or none where the game did not reach its fight, which is a fault too.</summary>
-    private static IReadOnlyList<PaceJudgment> Measured(PacedPlay play, RealBuild build, List<string> faults)
+    /// <summary>
+    /// The judgments of one play and the blows landed to earn them, or none where the game did not reach its fight, which
+    /// is a fault too.
+    /// </summary>
+    private static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measured(PacedPlay play, RealBuild build, List<string> faults)
     {
         try
         {
@@ -43,7 +46,7 @@ public sealed class PaceJourneys(ITestOutputHelper output)
         catch (JourneyException failed)
         {
             faults.Add($"{play.Title}, {build}: {failed.Message.Split('\n')[0]}");
-            return [];
+            return ([], new BlowTally());
         }
     }
 

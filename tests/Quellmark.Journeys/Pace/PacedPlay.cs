@@ -15,6 +15,7 @@ namespace Quellmark.Journeys.Pace;
 /// <param name="WithUltimate">On auto, lets auto fire the ultimate too.</param>
 /// <param name="Reports">How many of the mode's reports are played through: the floors of a run that goes on floor by floor.</param>
 /// <param name="OnceOnAuto">A control that the player taps once auto runs at its top speed, as auto across the cursed floors.</param>
+/// <param name="Foe">The foe that the play is set against, where the mode's own draw would bring another.</param>
 internal sealed record PacedPlay(
     string Name,
     RealBuild[] Builds,
@@ -27,10 +28,12 @@ internal sealed record PacedPlay(
     bool WalksByHand = false,
     bool WithUltimate = false,
     int Reports = 1,
-    string? OnceOnAuto = null)
+    string? OnceOnAuto = null,
+    string? Foe = null)
 {
-    /// <summary>The way that the play takes, where the mode is played more than one way.</summary>
-    public string Way => $"{(WalksByHand ? "walked" : CutsEntrance ? "entrance cut" : "")}{(WithUltimate ? " ultimate" : "")}".Trim();
+    /// <summary>The way that the play takes, where the mode is played more than one way, and the foe that it was set.</summary>
+    public string Way =>
+        $"{(WalksByHand ? "walked" : CutsEntrance ? "entrance cut" : "")}{(WithUltimate ? " ultimate" : "")}{(Foe is null ? "" : $" {Foe}")}".Trim();
 
     public string Title => Way == "" ? Name : $"{Name}, {Way}";
 }
@@ -46,9 +49,13 @@ internal static partial class PacedPlays
     /// </summary>
     public static readonly RunStyle Quickest = new() { AtTopSpeed = true, Explores = false, Quick = true };
 
-    /// <summary>Plays the mode once and answers every pace judgment that the server made meanwhile.</summary>
-    public static IReadOnlyList<PaceJudgment> Measure(PacedPlay play, RealBuild build)
+    /// <summary>
+    /// Plays the mode once and answers every pace judgment that the server made meanwhile, with the blows that the samurai
+    /// landed to earn them.
+    /// </summary>
+    public static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measure(PacedPlay play, RealBuild build)
     {
+        var blows = new BlowTally();
         using var game = GameSession.SignedIn(FastestRealPlay.Kind(build), account =>
         {
             FastestRealPlay.Strengthen(account, build);
@@ -62,24 +69,31 @@ internal static partial class PacedPlays
         if (play.OnceOnAuto is { } control)
         {
             // Auto plays on while the player's hand goes to the control.
-            game.PlayRun(style, until: () => Judged(game).Count > 0 || CombatGameController.instance is { IsInAuto: true, _AGC._speed_automatic: AutomaticSpeed.x8 });
+            game.PlayRun(style, until: () => Tallied(blows, Judged(game).Count > 0 || CombatGameController.instance is { IsInAuto: true, _AGC._speed_automatic: AutomaticSpeed.x8 }));
             game.Tap(control);
         }
 
-        game.PlayRun(style, until: () => Judged(game).Count > 0);
+        game.PlayRun(style, until: () => Tallied(blows, Judged(game).Count > 0));
         for (var reports = 1; ; reports++)
         {
             var judged = reports;
-            game.WaitUntil(() => Judged(game).Count >= judged, seconds: LongestFight);
+            game.WaitUntil(() => Tallied(blows, Judged(game).Count >= judged), seconds: LongestFight);
             if (reports == play.Reports)
             {
                 break;
             }
 
-            GoDeeper(game, style, until: () => Judged(game).Count > judged);
+            GoDeeper(game, style, until: () => Tallied(blows, Judged(game).Count > judged));
         }
 
-        return Judged(game);
+        return (Judged(game), blows);
+    }
+
+    /// <summary>The play's condition, the foe's life read on the way.</summary>
+    private static bool Tallied(BlowTally blows, bool done)
+    {
+        blows.Sample();
+        return done;
     }
 
     /// <summary>

@@ -26,6 +26,8 @@ internal static partial class PacedPlays
         .. EveryWay(new("cursed clusters", Veteran, Cluster, Opens: Opened, Reports: 5)),
         new("rift", Veteran, Rift, OnAuto: false),
         .. EveryWay(new("demon boss", Both, DemonBoss, GiveTicket), rooms: false),
+        // The veteran's ticket finds a boss that comes in by the whole entrance alone; the wheel plays one of its own too.
+        .. EveryWay(new("demon boss", Veteran, FoundDemonBoss, FindWheel, Foe: "Wanyudo"), rooms: false),
         new("dojo", Both, Dojo, Opens: Opened, OnAuto: false),
         new("raid rooms", Both, RaidRoom, Opens: Opened, OnAuto: false),
         // A new samurai in his first gear falls to the mine's boss before he has taken any of its life.
@@ -143,6 +145,19 @@ internal static partial class PacedPlays
         game.Tap("StartDemonBoss");
         game.Tap("EnterDungeonScreen > EnterDungeon_Play");
     }
+
+    /// <summary>Into the fight of the boss that the player has already found, the first of his list.</summary>
+    private static void FoundDemonBoss(GameSession game)
+    {
+        OpenPlay(game, "DemonBoss");
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+    }
+
+    /// <summary>Wanyudo, whose burning wheel rolls in by an entrance of its own once the whole entrance has brought it.</summary>
+    private static void FindWheel(Server.Account account) =>
+        Server.DemonBoss.Hunting.Find(account, Array.Find(Server.DemonBoss.DemonBossTable.Shared.Bosses, boss => boss.Name == "Wanyudo")!);
 
     private static void Dojo(GameSession game)
     {

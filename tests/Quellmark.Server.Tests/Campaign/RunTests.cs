@@ -38,6 +38,7 @@ public sealed class RunTests : IDisposable
     {
         var player = _backend.Prepare();
         player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        Draws(player, findsOmamori: true);
         player.PlayFight();
         var reply = player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {
@@ -194,9 +195,59 @@ public sealed class RunTests : IDisposable
         Assert.Equal(cap, FindOmamori(player).user_data.raid_tickets);
     }
 
+    /// <summary>
+    /// A won run finds an omamori once in five, by its seed's draw, which the game's report follows: a forged report that
+    /// claims one on every run is paid one only where the draw finds it, on the campaign and on the hard road alike.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_report_claims_an_omamori_only_where_its_runs_draw_finds_one(bool hard)
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.SetCount(Goods.Omamoris, 0);
+        int Won(bool finds)
+        {
+            if (hard)
+            {
+                player.Post<GetDungeonHardModel>("get_dungeon_hard.php", new { id_dungeon_hard = 1 });
+                player.Edit(account => account.Get<HardProgress>().OpenSeed = SeedThat(finds));
+                player.PlayFight();
+                return player.Post<DungeonHardFinishedModel>("dungeon_hard_finished.php", new DungeonHardFinishedPostModel
+                {
+                    id_dungeon_hard = 1,
+                    id_status = 3,
+                    enemies_killed = 1,
+                    reward_raid_ticket = true,
+                }).user_data.raid_tickets;
+            }
+
+            player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 200 });
+            Draws(player, finds);
+            player.PlayFight();
+            return player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
+            {
+                id_dungeon = 200,
+                id_status = 3,
+                enemies_killed = 1,
+                reward_raid_ticket = true,
+            }).user_data.raid_tickets;
+        }
+
+        Assert.Equal(0, Won(finds: false));
+        Assert.Equal(1, Won(finds: true));
+    }
+
+    /// <summary>Gives the open campaign run a seed whose draw finds an omamori, or one whose draw finds none.</summary>
+    private static void Draws(TestClient player, bool findsOmamori) =>
+        player.Edit(account => account.Get<CampaignProgress>().OpenSeed = SeedThat(findsOmamori));
+
+    private static int SeedThat(bool findsOmamori) => Enumerable.Range(1, 100).First(seed => RunDraws.FindsOmamori(seed) == findsOmamori);
+
     private static DungeonFinishedModel FindOmamori(TestClient player)
     {
         var plan = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        Draws(player, findsOmamori: true);
         player.PlayFight();
         return player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {

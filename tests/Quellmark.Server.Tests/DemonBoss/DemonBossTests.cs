@@ -190,12 +190,7 @@ public sealed class DemonBossTests : IDisposable
         var (boss, fight) = (great.Id, (double)_finder.Read(account => Hunting.Find(account, great).Id));
         Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
         var life = Stored(fight).LifePoints;
-        var felled = new PacedFoe(life, DemonBossTable.Shared.Defense.At(Stored(fight).Level), ArrivalSeconds: 0);
-        var opening = FightPace.SceneCoverSeconds + FightPace.SceneCurtainWaits.Sum() + FightPace.LoadingFadeSeconds;
-        var coming = FightPace.TimedBossOpeningSeconds + FightPace.BossEntranceWaits.Sum() + FightPace.TimedBossSetUpSeconds
-            + FightPace.TimedBossEngageSeconds - (opening - FightPace.SceneCoverSeconds);
-        var earliest = _finder.Read(account => FightPace.Earliest(new PacedFight(0, [felled], FoeElements: [.. great.Enemies.Select(enemy => enemy.Element)]), Strikers.InFight(account)))
-            + TimeSpan.FromSeconds(opening + (coming / FightPace.FastestTimeScale) + 0.001);
+        var earliest = Felled(great, fight, life, SetUpAtOnce) + Rounding;
         Assert.InRange(earliest, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(DemonBossTable.Shared.InsideSeconds));
         var before = _backend.Server.Dump();
 
@@ -207,6 +202,59 @@ public sealed class DemonBossTests : IDisposable
         _backend.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(1, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, (uint)life)).error_code);
         Assert.True(Stored(fight).IsBeaten);
+    }
+
+    /// <summary>
+    /// A boss whose yokai plays an entrance of its own once it is brought in (Wanyudo's burning wheel, Tsukuyomi's
+    /// descent) is set up only when that entrance ends: a report sent once it could have fallen had it been set up as the
+    /// whole entrance ended is refused and changes nothing, and taken once its own entrance is counted too.
+    /// </summary>
+    [Theory]
+    [InlineData("Wanyudo")]
+    [InlineData("Tsukuyomi")]
+    public void A_boss_with_an_entrance_of_its_own_is_struck_no_sooner_than_that_entrance_ends(string name)
+    {
+        const uint Dealt = 5_000;
+        var kind = Array.Find(DemonBossTable.Shared.Bosses, boss => boss.Name == name)!;
+        var fight = (double)_finder.Read(account => Hunting.Find(account, kind).Id);
+        Assert.Contains(kind.EnemyAt(Stored(fight).Level).Asset, FightPace.BossesWithOwnEntrance);
+        Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(kind.Id, fight)).error_code);
+        var (setUpAtOnce, afterItsOwn) = (Felled(kind, fight, Dealt, SetUpAtOnce), Felled(kind, fight, Dealt, SetUpAfterItsOwn));
+        Assert.True(afterItsOwn - setUpAtOnce >= TimeSpan.FromSeconds(0.5), $"{afterItsOwn} against {setUpAtOnce}");
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(setUpAtOnce + TimeSpan.FromSeconds(0.05));
+        Assert.Equal(7, _finder.Post<FinishDemonBossModel>(Finish, Report(kind.Id, fight, Dealt)).error_code);
+        Assert.Equal(before, _backend.Server.Dump());
+
+        _backend.Clock.Advance(afterItsOwn - setUpAtOnce - TimeSpan.FromSeconds(0.05) + Rounding);
+        Assert.Equal(1, _finder.Post<FinishDemonBossModel>(Finish, Report(kind.Id, fight, Dealt)).error_code);
+        Assert.Equal(Dealt, Stored(fight).DamageOf(_finder.Id)!.Total);
+    }
+
+    /// <summary>From a boss's standing at the whole entrance's end to its being struck: set up at once, then squared up.</summary>
+    private const float SetUpAtOnce = FightPace.TimedBossSetUpSeconds + FightPace.TimedBossEngageSeconds;
+
+    /// <summary>The same for a boss with an entrance of its own: that entrance, then the set-up, as it stands to fight.</summary>
+    private const float SetUpAfterItsOwn = FightPace.GreatBossOwnEntranceSeconds + FightPace.TimedBossSetUpSeconds;
+
+    /// <summary>A moment more than a sum of the bound's parts, which the seconds' rounding may leave short of the whole.</summary>
+    private static readonly TimeSpan Rounding = TimeSpan.FromMilliseconds(1);
+
+    /// <summary>
+    /// The soonest, from the start, that the finder can have dealt that damage to a boss of that kind: the loading screen's
+    /// cover and the scene's opening on the clock, since no speed can be chosen under the screen; then the fight's own
+    /// opening wait, the boss's whole entrance and what comes before it is struck, at the fastest speed, save what of them
+    /// the scene's opening already ran; then the felling.
+    /// </summary>
+    private TimeSpan Felled(BossRow kind, double fight, long damage, float beforeStruck)
+    {
+        var felled = new PacedFoe(damage, DemonBossTable.Shared.Defense.At(Stored(fight).Level), ArrivalSeconds: 0);
+        var opening = FightPace.SceneCoverSeconds + FightPace.SceneCurtainWaits.Sum() + FightPace.LoadingFadeSeconds;
+        var coming = FightPace.TimedBossOpeningSeconds + FightPace.BossEntranceWaits.Sum() + beforeStruck - (opening - FightPace.SceneCoverSeconds);
+        var elements = kind.Enemies.Select(enemy => enemy.Element).ToArray();
+        return _finder.Read(account => FightPace.Earliest(new PacedFight(0, [felled], FoeElements: elements), Strikers.InFight(account)))
+            + TimeSpan.FromSeconds(opening + (coming / FightPace.FastestTimeScale));
     }
 
     [Fact]

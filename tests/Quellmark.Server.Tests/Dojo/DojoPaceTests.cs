@@ -155,6 +155,12 @@ public sealed class DojoPaceTests : IDisposable
         while (_backend.Clock.GetUtcNow() < minute)
         {
             var rival = ForgedStart(player);
+            Assert.Contains(TooSoon, player.Refused(Finish, rival));
+            _backend.Clock.Advance(Floor - Frame);
+            Assert.Contains(TooSoon, player.Refused(Finish, rival));
+
+            // From the floor on, a frame at a time, as soon as the server takes it.
+            _backend.Clock.Advance(Frame);
             for (var answer = player.Send(Finish, rival); answer.Status != System.Net.HttpStatusCode.OK; answer = player.Send(Finish, rival))
             {
                 _backend.Clock.Advance(Frame);

@@ -1,4 +1,6 @@
+using System.Reflection;
 using Xunit.Abstractions;
+using Xunit.Sdk;
 
 namespace Quellmark.Server.Tests.Forged;
 
@@ -7,7 +9,7 @@ namespace Quellmark.Server.Tests.Forged;
 /// clock: it earns no more, and ranks no higher, than the same account playing at the server's bound with the reports
 /// that a real fight sends; and no report of a win is taken before the fight could have been fought.
 /// </summary>
-public sealed class ForgedClientTests(ITestOutputHelper output)
+public abstract class ForgedClientTests(ITestOutputHelper output)
 {
     private const int Seed = 11;
 
@@ -23,11 +25,8 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
     private const double Luck = 1.3;
     private const long LuckSlack = 3;
 
-    /// <summary>Every mode that a fight report ends.</summary>
-    public static TheoryData<string> Modes => [.. ForgedModes.All.Select(mode => mode.ToString())];
-
     [Theory]
-    [MemberData(nameof(Modes))]
+    [ModesOfTheSlice]
     public void A_forged_client_earns_no_more_an_hour_and_ranks_no_higher_than_the_fastest_real_play(string title)
     {
         var mode = ForgedModes.All.Single(mode => mode.ToString() == title);
@@ -80,3 +79,23 @@ public sealed class ForgedClientTests(ITestOutputHelper output)
 
     private static double Allowed(double real) => (Luck * real) + (3 * Math.Sqrt(Math.Max(real, 0))) + LuckSlack;
 }
+
+/// <summary>The modes, each a fight report ends, of the running class's slice.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class ModesOfTheSliceAttribute : DataAttribute
+{
+    /// <summary>An hour of each mode, played twice, is long: three classes play them side by side.</summary>
+    public const int Slices = 3;
+
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) =>
+        SliceAttribute.OfTheRunningClass(testMethod, ForgedModes.All, Slices).Select(mode => new object[] { mode.ToString() });
+}
+
+[Slice(0)]
+public sealed class ForgedClientTests0(ITestOutputHelper output) : ForgedClientTests(output);
+
+[Slice(1)]
+public sealed class ForgedClientTests1(ITestOutputHelper output) : ForgedClientTests(output);
+
+[Slice(2)]
+public sealed class ForgedClientTests2(ITestOutputHelper output) : ForgedClientTests(output);

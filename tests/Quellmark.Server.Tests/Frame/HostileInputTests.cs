@@ -172,28 +172,18 @@ public abstract class HostileInputTests : IDisposable
     }
 }
 
-/// <summary>Which of the slices of endpoints a class sweeps, of how many.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-internal sealed class SliceAttribute(int slice) : Attribute
-{
-    public const int Count = 6;
-
-    public int Slice { get; } = slice;
-}
-
 /// <summary>The endpoints of the running class's slice: every Nth of them, or every Nth that needs an account.</summary>
 [AttributeUsage(AttributeTargets.Method)]
 internal sealed class EndpointsOfTheSliceAttribute : DataAttribute
 {
+    /// <summary>As many slices as keep the longest of them short beside the other classes.</summary>
+    public const int Slices = 9;
+
     public bool SignedIn { get; init; }
 
-    public override IEnumerable<object[]> GetData(MethodInfo testMethod)
-    {
-        var slice = testMethod.ReflectedType!.GetCustomAttribute<SliceAttribute>()!.Slice;
-        return Features.Routes.Values.Where(route => !SignedIn || route.NeedsAccount)
-            .Where((_, at) => at % SliceAttribute.Count == slice)
+    public override IEnumerable<object[]> GetData(MethodInfo testMethod) =>
+        SliceAttribute.OfTheRunningClass(testMethod, Features.Routes.Values.Where(route => !SignedIn || route.NeedsAccount), Slices)
             .Select(route => new object[] { route.Name });
-    }
 }
 
 [Slice(0)]
@@ -213,3 +203,12 @@ public sealed class HostileInputTests4 : HostileInputTests;
 
 [Slice(5)]
 public sealed class HostileInputTests5 : HostileInputTests;
+
+[Slice(6)]
+public sealed class HostileInputTests6 : HostileInputTests;
+
+[Slice(7)]
+public sealed class HostileInputTests7 : HostileInputTests;
+
+[Slice(8)]
+public sealed class HostileInputTests8 : HostileInputTests;

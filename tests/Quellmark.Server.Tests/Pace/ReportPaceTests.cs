@@ -53,6 +53,19 @@ public sealed class ReportPaceTests : IDisposable
     /// <summary>A cluster yokai's fall throws its share of the floor's own coins, which fill the longest shower too.</summary>
     private static float Shower(ClusterFloor floor) => FightPace.KillShowerSeconds(floor.Mons, floor.Essence, floor.Base.EnemyRooms.Max);
 
+    /// <summary>A classic cursed yokai's fall throws its share of the floor's own coins, on the map that the run laid.</summary>
+    private static float Shower(CursedFloor floor, MapLayout map) =>
+        FightPace.KillShowerSeconds(floor.Mons, floor.Essence, map.Count(RoomTypeEnum.ENEMY_ROOM));
+
+    /// <summary>The first cursed floor's coins fill the longest shower on every map that it lays.</summary>
+    private static float Shower(CursedFloor floor) => FightPace.KillShowerSeconds(floor.Mons, floor.Essence, floor.Base.EnemyRooms.Max);
+
+    /// <summary>The hard road's first dungeon throws its own coins, which fill the longest shower too.</summary>
+    private static float Shower(HardDungeon dungeon) => FightPace.KillShowerSeconds(dungeon.Mons, dungeon.Essence, dungeon.Twin.EnemyRooms.Max);
+
+    /// <summary>A festivity dungeon throws the coins of the campaign's dungeon that it stands on.</summary>
+    private static float Shower(FestivityDungeonPlan plan) => Shower(plan.Base);
+
     private static readonly Dictionary<string, Mode> Modes = new()
     {
         ["campaign"] = new(
@@ -68,7 +81,7 @@ public sealed class ReportPaceTests : IDisposable
         ["hard road"] = new(
             "get_dungeon_hard.php", new { id_dungeon_hard = 1 },
             "dungeon_hard_finished.php", kills => new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 3, enemies_killed = kills },
-            () => new HardDungeon(1).Enemies(), RunLife.HardRoad(new HardDungeon(1), PastTheFirstDungeon),
+            () => new HardDungeon(1).Enemies(), RunLife.HardRoad(new HardDungeon(1), PastTheFirstDungeon) with { KillShowerSeconds = Shower(new HardDungeon(1)) },
             account => RunMaps.HardRoad(new HardDungeon(1), account.Get<HardProgress>().OpenSeed)),
         ["banshee tower"] = new(
             "start_banshee_tower.php", new { banshee_tower_id = 3 },
@@ -83,12 +96,13 @@ public sealed class ReportPaceTests : IDisposable
         ["festivity"] = new(
             "start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = 58 },
             "finish_event_festivity_dungeon.php", kills => new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = 58, is_win = 1, enemies_killed = kills },
-            () => Festivity58.Base.Enemies(), FestivityTuningTable.Shared.Least(58),
+            () => Festivity58.Base.Enemies(), FestivityTuningTable.Shared.Least(58) with { KillShowerSeconds = Shower(Festivity58) },
             account => RunMaps.Festivity(Festivity58, account.Get<FestivityBook>().OpenSeed)),
         ["cursed floor"] = new(
             "get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 },
             "finish_cursed_dungeon_floor.php", kills => new FinishCursedDungeonFloorPostModel { id_last_floor = 1, is_win = 1, enemies_killed = kills, user_life_percentage = 50 },
-            () => new CursedFloor(1).Base.Enemies(), RunPace.FirstFloor(RunPace.CursedFloor(new CursedFloor(1).Base.Enemies(), overflow: 0), first: true),
+            () => new CursedFloor(1).Base.Enemies(),
+            RunPace.FirstFloor(RunPace.CursedFloor(new CursedFloor(1).Base.Enemies(), overflow: 0), first: true) with { KillShowerSeconds = Shower(new CursedFloor(1)) },
             account => RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed)),
         ["cluster floor"] = new(
             "start_cur_dungeon.php", new { id_cur_dungeon_cluster = 2 },
@@ -344,6 +358,39 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
+    /// A yokai's fall throws its share of the run's coins and essence, and only once the shower's last piece is thrown is
+    /// the map asked back: in the campaign, the hard road and the festivities, on the classic cursed floors and on the
+    /// clusters' alike. A win that counts every
+    /// yokai room of its map, sent once they could have fallen with no shower between them, is refused, and taken once
+    /// each yokai's shower is counted.
+    /// </summary>
+    [Theory]
+    [InlineData("campaign")]
+    [InlineData("hard road")]
+    [InlineData("festivity")]
+    [InlineData("cursed floor")]
+    [InlineData("cluster floor")]
+    public void Each_yokai_felled_throws_its_shower_before_the_map_comes_back(string name)
+    {
+        var (mode, player) = Started(name);
+        var rooms = player.Read(mode.Map).Count(RoomTypeEnum.ENEMY_ROOM);
+        var (withoutShowers, earliest) = player.Read(account =>
+        {
+            TimeSpan Earliest(LeastLife least) => FightPace.Earliest(
+                RunPace.Claimed(mode.Foes(), BossOnly + rooms, won: true, least, mode.Map(account)), Strikers.InFight(account));
+            return (Earliest(mode.Least with { KillShowerSeconds = 0 }), Earliest(mode.Least));
+        });
+        Assert.True(earliest - withoutShowers >= TimeSpan.FromSeconds(0.2), $"{earliest} against {withoutShowers} for {rooms} rooms");
+        var before = _backend.Server.Dump();
+
+        _backend.Clock.Advance(withoutShowers + TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(BossOnly + rooms)));
+        Assert.Equal(before, _backend.Server.Dump());
+        _backend.Clock.Advance(earliest - withoutShowers - TimeSpan.FromSeconds(0.05) + Rounding);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(BossOnly + rooms)).Status);
+    }
+
+    /// <summary>
     /// The server lays out the run's map from the seed that it gave the run, as the game does: a forged win that counts no
     /// yokai, sent once its boss alone could have fallen, is refused while the yokai rooms that every way to the boss passes
     /// cannot all have fallen; and a win that counts more yokai than the map holds is refused at any time.
@@ -557,9 +604,12 @@ public sealed class ReportPaceTests : IDisposable
         for (var number = 1; number <= chainStart + 2; number++)
         {
             var floor = new CursedFloor(number);
-            var fought = player.Read(account => FightPace.Earliest(
-                RunPace.Claimed(floor.Base.Enemies(), Kills, won: true, RunPace.FirstFloor(RunPace.CursedFloor(floor.Base.Enemies(), overflow: 0), first: number == 1), RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
-                Strikers.InFight(account)));
+            var fought = player.Read(account =>
+            {
+                var map = RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed);
+                var least = RunPace.FirstFloor(RunPace.CursedFloor(floor.Base.Enemies(), overflow: 0), first: number == 1) with { KillShowerSeconds = Shower(floor, map) };
+                return FightPace.Earliest(RunPace.Claimed(floor.Base.Enemies(), Kills, won: true, least, map), Strikers.InFight(account));
+            });
             var between = number == 1 ? 0
                 : number - 1 < chainStart ? (SceneSeconds / FightPace.FastestTimeScale) + CoverSeconds
                 : FloorChange.ChoiceLockSeconds + SceneSeconds + CoverSeconds;
@@ -589,11 +639,12 @@ public sealed class ReportPaceTests : IDisposable
         var started = player.Send("get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = start });
         Assert.True(started.Status == System.Net.HttpStatusCode.OK, $"{started}");
         var floor = new CursedFloor(start);
-        TimeSpan Earliest(double bossLife) => player.Read(account => FightPace.Earliest(
-            RunPace.Claimed(
-                floor.Base.Enemies(), BossOnly, won: true, new LeastLife(RaidLife.AsBoss * bossLife, 1, SceneCovered: true),
-                RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed)),
-            Strikers.InFight(account)));
+        TimeSpan Earliest(double bossLife) => player.Read(account =>
+        {
+            var map = RunMaps.CursedFloor(floor, account.Get<CursedRun>().Open!.Seed);
+            var least = new LeastLife(RaidLife.AsBoss * bossLife, 1, SceneCovered: true, KillShowerSeconds: Shower(floor, map));
+            return FightPace.Earliest(RunPace.Claimed(floor.Base.Enemies(), BossOnly, won: true, least, map), Strikers.InFight(account));
+        });
         var (onceCursed, earliest) = (Earliest(CursedLife.BossCurses[0]), Earliest(CursedLife.BossCurses.Take(overflow + 1).Aggregate((a, b) => a * b)));
         Assert.True(earliest - onceCursed >= TimeSpan.FromSeconds(1), $"{earliest} against {onceCursed}");
         var report = new FinishCursedDungeonFloorPostModel { id_last_floor = start, is_win = 1, enemies_killed = BossOnly, user_life_percentage = 50 };
@@ -653,8 +704,11 @@ public sealed class ReportPaceTests : IDisposable
         player.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Completed.Add(dungeon - 1));
         var plan = new FestivityDungeonPlan(Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(dungeon))!, dungeon);
         player.Send("start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = dungeon });
-        TimeSpan Earliest(LeastLife least) => player.Read(account => FightPace.Earliest(
-            RunPace.Claimed(plan.Base.Enemies(), Kills, won: true, least, RunMaps.Festivity(plan, account.Get<FestivityBook>().OpenSeed)), Strikers.InFight(account)));
+        TimeSpan Earliest(LeastLife least) => player.Read(account =>
+        {
+            var map = RunMaps.Festivity(plan, account.Get<FestivityBook>().OpenSeed);
+            return FightPace.Earliest(RunPace.Claimed(plan.Base.Enemies(), Kills, won: true, least.WithKillShower(plan.Base.Mons, plan.Base.Essence, map), map), Strikers.InFight(account));
+        });
         var (atTheLeast, earliest) = (Earliest(RunPace.Festivity(0.25, 1)), Earliest(RunPace.Festivity(boss, yokai)));
         Assert.True(earliest - atTheLeast >= TimeSpan.FromSeconds(0.15), $"{earliest} against {atTheLeast}");
         var report = new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = dungeon, is_win = 1, enemies_killed = Kills };
@@ -695,26 +749,34 @@ public sealed class ReportPaceTests : IDisposable
     /// that it took: felling it from full the instant after the start was paid. The game offers no automatic fight there:
     /// after the loading screen's cover the boss comes, no sooner than the scene's opening ends, and falls at the clock's
     /// pace. The day's first fight, which the start's answer has the game play by the whole entrance, brings it in after
-    /// that entrance; a later fight a second into the scene.
+    /// that entrance; a later fight a second into the scene. A boss of a kind with an entrance of its own (Wanyudo's
+    /// wheel) is struck only once that ends, after the whole entrance or, in a later fight, from its spawn.
     /// </summary>
-    [Fact]
-    public void A_great_boss_falls_no_sooner_than_the_life_that_the_fight_took_can_after_the_entrance_that_its_start_named()
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(3, true)]
+    public void A_great_boss_falls_no_sooner_than_the_life_that_the_fight_took_can_after_the_entrance_that_its_start_named(int id, bool ownEntrance)
     {
         _backend.Clock.Advance(TimeSpan.FromDays(1));
         var player = _backend.Prepare(Prepared.Veteran);
-        var boss = EventRows.BossEnemy(EventsTable.Shared.EventBoss(5));
-        FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = 5, boss_hp = life };
-        StartEventDemonBossModel Start() => player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 5 });
+        var row = EventsTable.Shared.EventBoss(id);
+        var boss = EventRows.BossEnemy(row);
+        Assert.Equal(ownEntrance, FightPace.BossesWithOwnEntrance.Contains(row.Asset));
+        var (firstArrival, laterArrival) = ownEntrance
+            ? (FightPace.BossEntranceWaits.Sum() + FightPace.GreatBossOwnEntranceSeconds, FightPace.GreatBossOwnEntranceSeconds)
+            : (FightPace.GreatBossEntranceSeconds, FightPace.GreatBossSpawnSeconds);
+        FinishEventDemonBossPostModel Report(float life) => new() { id_event_demon_boss = id, boss_hp = life };
+        StartEventDemonBossModel Start() => player.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = id });
         Assert.True(FightPace.GreatBossSpawnSeconds >= FightPace.SceneOpeningSeconds);
-        Assert.True(FightPace.GreatBossFirstArrivalSeconds > FightPace.GreatBossSpawnSeconds + 5);
+        Assert.True(firstArrival > laterArrival + 5);
         TimeSpan HalfFelledAfter(float arrival) => player.Read(account =>
         {
-            var felled = RunPace.Worn(boss, 50, RunLife.EventBoss(EventsTable.Shared.EventBoss(5), boss)).Foes[0] with { ArrivalSeconds = 0 };
-            return FightPace.Earliest(new PacedFight(0, [felled], FightPace.WithoutAuto, FoeElements: [EventsTable.Shared.EventBoss(5).Element]), Strikers.InFight(account));
+            var felled = RunPace.Worn(boss, 50, RunLife.EventBoss(row, boss)).Foes[0] with { ArrivalSeconds = 0 };
+            return FightPace.Earliest(new PacedFight(0, [felled], FightPace.WithoutAuto, FoeElements: [row.Element]), Strikers.InFight(account));
         }) + TimeSpan.FromSeconds(FightPace.SceneCoverSeconds + arrival + 0.001);
 
         Assert.True(Start().whole_entrance);
-        var first = HalfFelledAfter(FightPace.GreatBossFirstArrivalSeconds);
+        var first = HalfFelledAfter(firstArrival);
         Assert.InRange(first, TimeSpan.FromSeconds(7.5), TestClient.FightLength);
         var before = _backend.Server.Dump();
         Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", Report(0)));
@@ -726,7 +788,7 @@ public sealed class ReportPaceTests : IDisposable
 
         _backend.Clock.Advance(TimeSpan.FromMinutes(15));
         Assert.False(Start().whole_entrance);
-        var later = HalfFelledAfter(FightPace.GreatBossSpawnSeconds);
+        var later = HalfFelledAfter(laterArrival);
         Assert.InRange(later, TimeSpan.FromSeconds(1.5), first - TimeSpan.FromSeconds(5));
         _backend.Clock.Advance(later - TimeSpan.FromSeconds(0.2));
         Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_demon_boss.php", Report(0)));

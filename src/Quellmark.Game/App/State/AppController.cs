@@ -7,8 +7,6 @@ public partial class AppController : Component
     public const int LowQuality = 1;
     public const int HighQuality = 3;
 
-    private const int RandomOutcomes = 5;
-
     /// <summary>The player is logged in to the game server.</summary>
     public bool InitGame;
 
@@ -74,9 +72,6 @@ public partial class AppController : Component
     }
 
     protected override void OnStep() => ArmDayCheck();
-
-    /// <summary>0 to 4; a run's report asks for a raid ticket on 0, one chance in five.</summary>
-    public int GetRandom() => Rng.Range(0, RandomOutcomes);
 
     /// <summary>Whether a timed offer may still open by itself.</summary>
     public bool OfferAvailable(uint id) => !_list_id_offer_show.Contains(id);

@@ -195,7 +195,7 @@ partial class CombatGameController
         EndLastingCounters();
         report.id_status = (int)StatusD;
         report.reward_experience = GetTotalExperienceDungeon();
-        report.reward_raid_ticket = AppController.instance.GetRandom() == 0;
+        report.reward_raid_ticket = RunDraws.FindsOmamori(Database.instance.dungeonModel?.drop_seed ?? 0);
         report.reward_usable_item_list = Drops.UsableItem;
         report.version = WebServiceController.instance.AppVersion;
     }

@@ -29,17 +29,18 @@ internal static class HardRuns
         var dungeon = new HardDungeon(report.id_dungeon_hard);
         var progress = account.Get<HardProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
+        // Each yokai's fall throws its share of the dungeon's coins and essence, as in the campaign.
+        var map = RunMaps.HardRoad(dungeon, progress.OpenSeed);
         RunPace.Require(
             account, PacedMode.HardRoad,
             RunPace.Claimed(
                 dungeon.Enemies(), report.enemies_killed, report.id_status != DungeonRows.NotWon,
-                RunLife.HardRoad(dungeon, account.Get<CampaignProgress>().Position),
-                RunMaps.HardRoad(dungeon, progress.OpenSeed)));
+                RunLife.HardRoad(dungeon, account.Get<CampaignProgress>().Position).WithKillShower(dungeon.Mons, dungeon.Essence, map), map));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new HardPayout(account, dungeon);
-        payout.Add(Haul.FromHardReport(dungeon, report, RunDrops.Takings(account)));
+        payout.Add(Haul.FromHardReport(dungeon, report, RunDrops.Takings(account), progress.OpenSeed));
         return payout.Reply();
     }
 
