@@ -546,6 +546,34 @@ public sealed class DojoJourneys
         }
     }
 
+    /// <summary>
+    /// A duel against a rival of a set that another device dealt anew is refused with its reason, and the rivals are read
+    /// again: the list shows the new set, where the old rival stood to be refused at every tap.
+    /// </summary>
+    [Journey("dojo-set-dealt-elsewhere")]
+    public void A_duel_against_a_rival_of_a_set_dealt_anew_elsewhere_is_refused_and_the_new_set_shows()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, Ahead);
+        OpenDojo(game);
+        var old = DataManager.instance.gdlm!.users_rivals_list;
+        var dealt = game.Account.Post<GetDojoListModel>("get_dojo_list.php", new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 })
+            .users_rivals_list.Select(rival => rival.id_user_rival).ToList();
+        var gone = old.First(rival => !dealt.Contains(rival.id_user_rival));
+        game.Tap($"DojoRivalList > {gone.username}");
+        game.WaitFor("DojoFightView");
+
+        game.Tap("DojoFight");
+        game.WaitFor("RefusalPopup");
+        Assert.Equal(Loc.Text("DojoRefusal_NotARival"), ((Label)game.WaitFor("RefusalReason")).PlainText);
+        game.Tap("RefusalBack");
+        game.WaitUntil(() => DataManager.instance.gdlm!.users_rivals_list.Select(rival => rival.id_user_rival).SequenceEqual(dealt), seconds: 5, what: "the new set read");
+        game.WaitFor("DojoRival0");
+        Assert.False(game.IsLoading);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+    }
+
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
     [Journey("dojo-refused-start")]
     public void A_refused_start_shows_its_reason_and_a_way_back()
