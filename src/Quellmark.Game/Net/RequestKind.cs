@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Game.Net;
 
@@ -65,8 +66,25 @@ public abstract class RequestKind(ErrorType type, string endpoint)
     /// </summary>
     public Action? Rereads { get; init; }
 
+    /// <summary>
+    /// The screen that asks offers only what the purse that it shows pays for: a refusal for a purse too short says that the
+    /// purse has changed on the server, spent meanwhile on another device, and <see cref="Rereads"/> reads it again.
+    /// </summary>
+    public bool OffersWhatThePursePays { get; init; }
+
+    /// <summary>
+    /// Reasons beside the kind's own table whose rows say that what the screen shows has changed on the server, for a kind
+    /// whose refusals read as a table of their own says, as a store purchase's do.
+    /// </summary>
+    public RefusalTable<string>? ChangedElsewhere { get; init; }
+
     /// <summary>Whether the refusal's reason says that what the screen shows has changed on the server.</summary>
-    protected bool SaysChanged(string reason) => Refusals is { } table && table.Knows(reason) && table[reason].Landing == RefusalLanding.Reloads;
+    protected bool SaysChanged(string reason) =>
+        Reloads(Refusals, reason) || Reloads(ChangedElsewhere, reason)
+        || (OffersWhatThePursePays && reason.StartsWith(ServerReasons.Stems.NotEnough, StringComparison.Ordinal));
+
+    private static bool Reloads(RefusalTable<string>? table, string reason) =>
+        table is not null && table.Knows(reason) && table[reason].Landing == RefusalLanding.Reloads;
 
     /// <summary>What the refusal popup says of a reason.</summary>
     protected string TextOf(string reason) => RefusalTexts.Of(reason, Refusals);

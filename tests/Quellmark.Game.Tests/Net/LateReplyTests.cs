@@ -112,6 +112,278 @@ public sealed class LateReplyTests : IDisposable
     }
 
     [Fact]
+    public void A_late_claim_of_the_battle_pass_brings_back_no_season_that_a_later_reply_told_has_ended()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ClaimBattlePassRewards(1);
+        _net.Ask(server => server.GetBattlePassAfresh(), new GetBattlePassModel { user_data = Player(revision: 2), battle_pass_list = [Season(2)] });
+
+        Arrive(new ClaimBattlePassRewardsModel
+        {
+            user_data = Player(revision: 1),
+            battle_pass_list = [Season(1)],
+            id_battle_pass_season = 1,
+            has_to_claim = true,
+        });
+
+        Assert.Equal((2u, 2u), (_net.Data.gbpm!.battle_pass_list[0].id, Assert.Single(_net.Data.loginModel.login_battle_pass_list).id));
+        Assert.False(_net.Data.loginModel.login_battle_pass_list[0].has_to_claim);
+    }
+
+    private static BattlePassModel Season(uint id) => new() { id = id, name = $"Season {id}", end_timestamp = "2030-01-01 00:00:00" };
+
+    /// <summary>
+    /// A reply of the worker missions held up on its way behind a later start: it brings back neither the slot free that
+    /// the start filled nor the squad's demons at home.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(WorkerRequests.GetWorkersMission))]
+    [InlineData(nameof(WorkerRequests.StartWorkerMission))]
+    [InlineData(nameof(WorkerRequests.ClaimWorkersMission))]
+    public void A_late_reply_of_the_worker_missions_brings_back_no_slot_that_a_later_start_filled(string late)
+    {
+        _net.Data.gwmm = new GetWorkersMissionsModel { workers_mission_slot_unlocked = 2, workers_missions_list = [Job(Sent), Job(Other)] };
+        _net.Peer.Answer = () => _late.Task;
+        Action<ServerController> ask = late switch
+        {
+            nameof(WorkerRequests.GetWorkersMission) => server => server.GetWorkersMissionReward(),
+            nameof(WorkerRequests.StartWorkerMission) => server => server.StartWorkerMission(Order(Other, slot: 2)),
+            _ => server => server.ClaimWorkersMission(Other, WorkerRequests.PlainClaim),
+        };
+        ask(_net.Server);
+        _net.Ask(server => server.StartWorkerMission(Order(Sent, slot: 1)), new StartWorkerMissionModel
+        {
+            user_data = Player(revision: 2),
+            workers_missions_list = [Job(Sent, slot: 1), Job(Other)],
+        });
+
+        List<WorkersMissionsModel> before = [Job(Sent), Job(Other)];
+        Arrive(late switch
+        {
+            nameof(WorkerRequests.GetWorkersMission) => new GetWorkersMissionsModel { user_data = Player(revision: 1), workers_missions_list = before },
+            nameof(WorkerRequests.StartWorkerMission) => new StartWorkerMissionModel { user_data = Player(revision: 1), workers_missions_list = before },
+            _ => new ClaimWorkersMissionModel { user_data = Player(revision: 1), workers_missions_list = before },
+        });
+
+        Assert.Equal(Sent, ContractController.GetMission(1)?.id);
+        Assert.True(ContractController.IsInOtherMissionDemon(Demon));
+    }
+
+    [Fact]
+    public void A_late_list_of_the_worker_missions_brings_back_no_slot_locked_that_a_later_purchase_opened()
+    {
+        _net.Data.gwmm = new GetWorkersMissionsModel { workers_mission_slot_unlocked = 2 };
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.GetWorkersMissionReward();
+        _net.Ask(server => server.BuyWorkersMissionSlot(), new BuyWorkersMissionSlotModel
+        {
+            user_data = Player(revision: 2),
+            workers_mission_slot_unlocked = 3,
+            unlock_price_list = [new() { slot_num = 4, price = 200 }],
+        });
+
+        Arrive(new GetWorkersMissionsModel
+        {
+            user_data = Player(revision: 1),
+            workers_mission_slot_unlocked = 2,
+            unlock_price_list = [new() { slot_num = 3, price = 100 }, new() { slot_num = 4, price = 200 }],
+        });
+
+        Assert.Equal((3, 200), (ContractController.gwmm.workers_mission_slot_unlocked, ContractController.PriceOf(4)));
+        Assert.Equal(0, ContractController.PriceOf(3));
+    }
+
+    private const ushort Sent = 1, Other = 2;
+    private const int Demon = 5;
+
+    private static WorkersMissionsModel Job(ushort id, byte slot = 0) =>
+        new() { id = id, progress = slot == 0 ? new() : new() { id = id, id_slot = slot, id_oni_list = [Demon] } };
+
+    private static StartWorkerMissionPostModel Order(ushort mission, byte slot) =>
+        new() { id_slot = slot, id_workers_mission = mission, id_oni_list = [mission == Sent ? Demon : Demon + 1] };
+
+    /// <summary>A reply of Goro's store held up on its way behind a later order: it brings back no slot free that the order filled.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_reply_of_goros_store_brings_back_no_slot_free_that_a_later_order_filled(bool lateIsListing)
+    {
+        _net.Data.ggsm = new GetGoroStoreModel { goro_order_slot_list = [Slot(1, ordered: false), Slot(2, ordered: true)] };
+        _net.Peer.Answer = () => _late.Task;
+        if (lateIsListing)
+        {
+            _net.Server.GetGoroStore(0);
+        }
+        else
+        {
+            _net.Server.ReclaimGoroOrder(2, 1, 0);
+        }
+
+        _net.Ask(server => server.StartGoroOrder(1, 1), new StartGoroOrderModel
+        {
+            user_data = Player(revision: 2),
+            goro_order_slot_list = [Slot(1, ordered: true), Slot(2, ordered: true)],
+        });
+
+        List<GoroOrderSlotModel> before = [Slot(1, ordered: false), Slot(2, ordered: false)];
+        Arrive(lateIsListing
+            ? new GetGoroStoreModel { user_data = Player(revision: 1), goro_order_slot_list = before }
+            : new ReclaimGoroOrderModel { user_data = Player(revision: 1), goro_order_slot_list = before });
+
+        Assert.True(_net.Data.ggsm!.goro_order_slot_list.Single(slot => slot.slot == 1).is_in_order);
+    }
+
+    private static GoroOrderSlotModel Slot(int slot, bool ordered) => new() { id = slot, slot = slot, is_enabled = true, is_in_order = ordered };
+
+    [Fact]
+    public void A_late_list_of_the_missions_brings_back_no_mission_that_a_later_claim_paid()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.GetPermanentQuest();
+        _net.Ask(server => server.ReclaimPermanentQuest(3), new ReclaimQuestModel { user_data = Player(revision: 2), quest_list = [Mission(4)] });
+
+        Arrive(new GetQuesListModel { user_data = Player(revision: 1), quest_list = [Mission(3)] });
+
+        Assert.Equal([4], _net.Data.quest_list!.Select(mission => mission.id));
+    }
+
+    private static QuestModel Mission(int id) => new() { id = id, is_complete = true };
+
+    [Fact]
+    public void A_late_reading_of_the_pick_a_demon_event_brings_back_no_choice_that_a_later_pick_made()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.GetEmotionalKidnapping();
+        _net.Ask(server => server.ChooseEmotionalKidnapping(1), new ChooseEmotionalKidnappingModel
+        {
+            user_data = Player(revision: 2),
+            emotional_kidnapping = Pick(chosen: true),
+        });
+
+        Arrive(new GetEmotionalKidnappingModel { user_data = Player(revision: 1), emotional_kidnapping = Pick(chosen: false) });
+
+        Assert.True(Assert.Single(_net.Data.loginModel.emotional_kidnapping.emotional_kidnapping_type_list).progress.has_selected);
+    }
+
+    private static EmotionalKidnappingModel Pick(bool chosen) =>
+        new() { emotional_kidnapping_type_list = [new() { id = 1, id_oni = 6, is_enable = true, progress = new() { has_selected = chosen } }] };
+
+    /// <summary>
+    /// A listing or a purchase of a mode's store held up on its way behind a later purchase: it brings back no stock that the
+    /// later purchase bought. The stores ask without the overlay, so a second purchase goes out while the first is on its way.
+    /// </summary>
+    [Theory]
+    [InlineData("dojo", true)]
+    [InlineData("dojo", false)]
+    [InlineData("demon boss", true)]
+    [InlineData("demon boss", false)]
+    [InlineData("island", true)]
+    [InlineData("island", false)]
+    public void A_late_reply_of_a_mode_store_brings_back_no_stock_that_a_later_purchase_bought(string store, bool lateIsListing)
+    {
+        var (listing, purchase, buy, bought) = ModeStore(store);
+        _net.Peer.Answer = () => _late.Task;
+        if (lateIsListing)
+        {
+            listing.Ask(_net.Server);
+        }
+        else
+        {
+            buy(_net.Server, 2);
+        }
+
+        _net.Ask(server => buy(server, 1), purchase(2, 1));
+
+        Arrive(lateIsListing ? listing.Reply(1) : purchase(1, 0));
+
+        Assert.Equal(1, bought());
+    }
+
+    private sealed record StoreListing(Action<ServerController> Ask, Func<long, object> Reply);
+
+    /// <summary>A store's listing, its purchase (at a revision, with so many of product 1 bought), how it buys, and how many of product 1 it holds bought.</summary>
+    private (StoreListing Listing, Func<long, int, object> Purchase, Action<ServerController, int> Buy, Func<int> Bought) ModeStore(string store) => store switch
+    {
+        "dojo" => (
+            new(server => server.GetDojoStore(), revision => new GetDojoStoreModel { user_data = Player(revision), product_pvp_store_list = [new() { id = 1 }] }),
+            (revision, times) => new BuyProductPVPStoreModel { user_data = Player(revision), product_pvp_store_list = [new() { id = 1, current_purchase_times = (ushort)times }] },
+            (server, id) => server.BuyProductPVPStore(id),
+            () => _net.Data.gdsm.product_pvp_store_list.Single().current_purchase_times),
+        "demon boss" => (
+            new(server => server.GetDemonBossStore(), revision => new GetDemonBossStoreModel { user_data = Player(revision), product_demon_boss_store_list = [new() { id = 1 }] }),
+            (revision, times) => new BuyProductDemonBossStoreModel { user_data = Player(revision), product_demon_boss_store_list = [new() { id = 1, current_purchase_times = (ushort)times }] },
+            (server, id) => server.BuyProductDemonBossStore(id),
+            () => _net.Data.gdbsm.product_demon_boss_store_list.Single().current_purchase_times),
+        _ => (
+            new(server => server.GetRaidBossIslandStore(), revision => new GetRaidBossIslandStoreModel { user_data = Player(revision), product_raid_boss_island_store_list = [new() { id = 1 }] }),
+            (revision, times) => new BuyProductRaidBossIslandStoreModel { user_data = Player(revision), product_raid_boss_island_store_list = [new() { id = 1, current_purchase_times = (ushort)times }] },
+            (server, id) => server.BuyProductRaidBossIslandStore(id),
+            () => _net.Data.grbism.product_raid_boss_island_store_list.Single().current_purchase_times),
+    };
+
+    /// <summary>
+    /// A listing or a purchase of Saya's store held up on its way behind a later purchase: it brings back neither the coins
+    /// nor the chests of before it. The store asks without the overlay.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_late_reply_of_sayas_store_brings_back_no_coins_that_a_later_purchase_spent(bool lateIsListing)
+    {
+        _net.Data.gssm = new GetSayaStoreModel { product_chest_saya_list = [Chest(opened: 0)] };
+        _net.Peer.Answer = () => _late.Task;
+        if (lateIsListing)
+        {
+            _net.Server.GetSayaStore();
+        }
+        else
+        {
+            _net.Server.BuyProductChestSaya(1, 0, 0);
+        }
+
+        _net.Ask(server => server.BuyProductChestSaya(1, 0, 1), ChestBought(revision: 2, coins: 40, opened: 2));
+
+        Arrive(lateIsListing
+            ? new GetSayaStoreModel { user_data = Player(revision: 1), inventory_saya_coin = Coins(100), product_chest_saya_list = [Chest(opened: 0)] }
+            : ChestBought(revision: 1, coins: 70, opened: 1));
+
+        Assert.Equal(40u, Assert.Single(_net.Data.inventory_saya_coin).quantity);
+        Assert.Equal("2", Assert.Single(_net.Data.gssm!.product_chest_saya_list).name);
+    }
+
+    [Fact]
+    public void A_late_wish_in_sayas_store_brings_back_no_wish_that_a_later_one_replaced()
+    {
+        _net.Data.gssm = new GetSayaStoreModel();
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ChangeUserSayaStoreEquipmentWished(1, 10, 0, 0);
+        _net.Ask(server => server.ChangeUserSayaStoreEquipmentWished(1, 20, 0, 0), Wish(revision: 2, piece: 20));
+
+        Arrive(Wish(revision: 1, piece: 10));
+
+        Assert.Equal(20, Assert.Single(_net.Data.gssm!.user_saya_store_equipment_wished_list).id_equipment_base);
+    }
+
+    private static List<InventorySayaCoinModel> Coins(uint quantity) => [new() { id_saya_coin_type = 1, quantity = quantity }];
+
+    /// <summary>A chest whose name tells how many times it has been bought, so that a test sees which reply brought it.</summary>
+    private static ProductChestSayaModel Chest(int opened) => new() { id = 1, name = $"{opened}" };
+
+    private static BuyProductChestSayaModel ChestBought(long revision, uint coins, int opened) => new()
+    {
+        user_data = Player(revision),
+        equipment_looted = [Samples.Weapon(100 + revision)],
+        inventory_saya_coin = Coins(coins),
+        product_chest_saya_list = [Chest(opened)],
+    };
+
+    private static ChangeUserSayaStoreEquipmentWishedModel Wish(long revision, int piece) => new()
+    {
+        user_data = Player(revision),
+        user_saya_store_equipment_wished_list = [new() { id_product_chest_saya = 1, id_equipment_base = piece }],
+    };
+
+    [Fact]
     public void A_late_purchase_brings_back_no_reward_of_the_high_spenders_chain_that_was_claimed_since()
     {
         _net.Peer.Answer = () => _late.Task;

@@ -92,6 +92,42 @@ public sealed class BattlePassJourneys
     }
 
     /// <summary>
+    /// The page open over its season's end, with a claim made a minute before it held up on its way: from the end on, the
+    /// header never names the ended season, neither while the next one is being read nor when the late claim's answer,
+    /// which tells of the ended season, arrives after it.
+    /// </summary>
+    [Journey("battle-pass-ended-season-header")]
+    public void TheHeaderNeverNamesASeasonThatHasEnded()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        var (claims, fetches) = (default(ReplyLine)!, default(ReplyLine)!);
+        game.Network = direct => claims = new ReplyLine(fetches = new ReplyLine(direct, "get_battle_pass"), "claim_battle_pass_rewards");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("BattlePass");
+        game.WaitFor("PassLevel0 > ClaimFree");
+        var ended = $"SEASON {Pass.id}";
+        game.Backend.Clock.Advance(DataManager.ParseDate(Pass.end_timestamp) - DataManager.UtcNow - TimeSpan.FromMinutes(1));
+        claims.IsHolding = true;
+        game.Tap("PassLevel0 > ClaimFree");
+        game.WaitUntil(() => claims.Held == 1);
+
+        fetches.IsHolding = true;
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(2));
+        game.WaitUntil(() => fetches.Held == 1);
+        NeverNamed(game, ended, seconds: 1);
+        fetches.IsHolding = false;
+        fetches.LetGo(newest: false);
+        game.WaitUntil(() => game.Sees($"SEASON {Pass.id}") && !game.Sees(ended));
+        claims.IsHolding = false;
+        claims.LetGo(newest: false);
+        NeverNamed(game, ended, seconds: 2);
+        Assert.Equal(PassSeason.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Id, (int)Pass.id);
+    }
+
+    private static void NeverNamed(GameSession game, string season, float seconds) =>
+        Assert.False(game.Eventually(() => game.Sees(season), seconds), $"the header names {season}, which has ended");
+
+    /// <summary>
     /// The level popup's slider spans its row: dragged to either end it picks the next level or the top one, and to a
     /// quarter of its track a level between them.
     /// </summary>
@@ -153,6 +189,48 @@ public sealed class BattlePassJourneys
 
         game.Tap("BuyLevels");
         game.WaitUntil(() => game.Account.Get<PassProgress>().Points == 5000);
+    }
+
+    /// <summary>
+    /// The magatamas spent meanwhile on another device: the purchase of a level is refused with its reason, and the top bar
+    /// and the level popup show the magatamas that the server holds, the level's price now out of reach.
+    /// </summary>
+    [Journey("battle-pass-levels-spent-elsewhere")]
+    public void APurchaseRefusedForMagatamasSpentElsewhereShowsTheServersMagatamas()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        game.Tap("BattlePass");
+        game.Tap("LevelUp");
+        game.WaitUntil(() => game.CanTap("BuyLevels"));
+        game.Account.Edit(account => account.Get<Purse>().Counts[Goods.Magatamas][0] = 10);
+        game.Tap("BuyLevels");
+        game.WaitFor("Reason_Holdings_NotEnoughMagatamas");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitUntil(() => ((CurrencyCounter)game.WaitFor("HeaderRefs > Magatama")).Figure.Text == "10");
+        Assert.False(game.CanTap("BuyLevels"), "a level that the magatamas held no longer pay is offered");
+        Assert.Equal(2500u, game.Account.Get<PassProgress>().Points);
+    }
+
+    /// <summary>
+    /// The premium track bought meanwhile on another device: the purchase is refused with its reason, and the page shows the
+    /// premium track owned, its premium rewards to claim.
+    /// </summary>
+    [Journey("battle-pass-premium-bought-elsewhere")]
+    public void APremiumPurchaseRefusedForOneBoughtElsewhereShowsThePremiumTrack()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => PassProgress.Of(account).Points = 2500);
+        game.Tap("BattlePass");
+        game.Tap("BuyPremium");
+        game.Account.Edit(account => PassProgress.Of(account).Premium = true);
+        game.Tap("BuyPassPremium");
+        game.Tap("Store_Confirm");
+        game.WaitFor("Reason_BattlePass_PremiumBought");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitFor("PremiumTick");
+        game.WaitUntil(() => game.CanTap("PassLevel1 > ClaimPremium"), what: "the premium reward to claim, the offer closed");
+        Assert.False(game.Sees("BuyPremium"), "the premium track is offered for sale again");
     }
 
     /// <summary>Too few magatamas for the next level: the popup opens with its price in red and sends nothing.</summary>

@@ -84,7 +84,20 @@ public sealed class BattlePassBuyController : View
         SetPrice();
     }
 
-    protected override void OnCreate() => EventManager.StartListening(OfferRequests.BuyBattlePassIAP.Success, CallBackBuy, this);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(OfferRequests.BuyBattlePassIAP.Success, CallBackBuy, this);
+
+        // The offer stays open without a grant, unless the pass read again shows the premium track owned: bought meanwhile
+        // on another device, there is nothing left to offer.
+        EventManager.StartListening(BattlePassRequests.GetBattlePass.Success, () =>
+        {
+            if (QuestRules.Pass is { have_premium: true })
+            {
+                Close();
+            }
+        }, this);
+    }
 
     protected override void OnShow()
     {

@@ -89,7 +89,31 @@ public sealed partial class BattlePassController : View
     {
         DataManager.instance.PassAsked.Forget();
         GettingData = true;
+        TakeSeasonDown();
         ServerController.instance.GetBattlePassAfresh();
+    }
+
+    /// <summary>The ended season's header and levels go while the next season is read: the server no longer runs it.</summary>
+    private void TakeSeasonDown()
+    {
+        (_number_season_text.Text, _title_season_text.Text, _end_season_text.Text) = ("", "", "");
+        (_level_battle_pass.Text, _current_experience_battle_pass.Text, _weeklyCapPoints.Text) = ("", "", "");
+        _button_level_up.SetActive(false);
+        _bar_level.FillAmount = 0;
+        ClearCells();
+    }
+
+    private void ClearCells()
+    {
+        Cancel(StartCells);
+        if (_building is not null)
+        {
+            Stop(_building);
+        }
+
+        Listbuttons.ForEach(cell => cell.Root.Destroy());
+        Listbuttons.Clear();
+        Content.Refill([]);
     }
 
     private void DefaultData()
@@ -114,15 +138,7 @@ public sealed partial class BattlePassController : View
     private void InitScreen()
     {
         (_get_data, GettingData) = (true, false);
-        Cancel(StartCells);
-        if (_building is not null)
-        {
-            Stop(_building);
-        }
-
-        Listbuttons.ForEach(cell => cell.Root.Destroy());
-        Listbuttons.Clear();
-        Content.Refill([]);
+        ClearCells();
         if (Pass is null)
         {
             return;

@@ -12,7 +12,9 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> Missions =
         Reloading(typeof(ServerReasons.Quests), ServerReasons.Quests.MissionNotClaimable, ServerReasons.Quests.NoMissionFinished);
 
-    public static readonly RefusalTable<string> PassLevels = Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached);
+    /// <summary>Levels, or the premium track, bought meanwhile on another device.</summary>
+    public static readonly RefusalTable<string> BattlePass =
+        Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached, ServerReasons.BattlePass.PremiumBought);
 
     public static readonly RefusalTable<string> DemonPick = Reloading(typeof(ServerReasons.Claims), ServerReasons.Claims.AlreadyChosen);
 

@@ -82,6 +82,18 @@ internal static class ReplySteps
     }
 
     /// <summary>
+    /// Keeps in a reply that is held whole, such as a store's listing, the list that a later reply has already brought newer,
+    /// such as a purchase's: a listing held up on its way must not offer again what the server has sold since.
+    /// </summary>
+    public static void KeepNewer<T>(ref List<T> listed, List<T> held, [CallerArgumentExpression(nameof(listed))] string list = "")
+    {
+        if (!HasNewer(NameOf(list)))
+        {
+            listed = held;
+        }
+    }
+
+    /// <summary>
     /// Holds a whole record from the reply, such as the catalogue of purchases with the high spender's chain, unless a later
     /// reply has already brought a newer one: a purchase answered late must not bring back a reward claimed meanwhile.
     /// </summary>

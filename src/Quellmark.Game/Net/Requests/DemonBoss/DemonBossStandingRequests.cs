@@ -13,7 +13,11 @@ public static class DemonBossStandingRequests
             Failure = new("GetDemonBossStoreErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
-            Before = (reply, _) => State.gdbsm = reply,
+            Before = (reply, _) =>
+            {
+                KeepNewer(ref reply.product_demon_boss_store_list, State.gdbsm.product_demon_boss_store_list);
+                State.gdbsm = reply;
+            },
         };
 
     public static readonly RequestKind<BuyProductDemonBossStoreModel> BuyProductDemonBossStore =
@@ -29,7 +33,7 @@ public static class DemonBossStandingRequests
                 Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);
                 Profile.has_claimed_ticket_product_demon_boss_store = reply.has_claimed_ticket_product_demon_boss_store;
                 TakeGrant(reply);
-                State.gdbsm.product_demon_boss_store_list = reply.product_demon_boss_store_list;
+                Take(ref State.gdbsm.product_demon_boss_store_list, reply.product_demon_boss_store_list);
                 Db.FillDataPlayer();
             },
         };

@@ -15,7 +15,11 @@ public static class DojoStandingRequests
         Failure = new("GetDojoStoreErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
-        Before = (reply, _) => State.gdsm = reply,
+        Before = (reply, _) =>
+        {
+            KeepNewer(ref reply.product_pvp_store_list, State.gdsm.product_pvp_store_list);
+            State.gdsm = reply;
+        },
     };
 
     public static readonly RequestKind<BuyProductPVPStoreModel> BuyProductPVPStore =
@@ -30,7 +34,7 @@ public static class DojoStandingRequests
             {
                 Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
                 TakeGrant(reply);
-                State.gdsm.product_pvp_store_list = reply.product_pvp_store_list;
+                Take(ref State.gdsm.product_pvp_store_list, reply.product_pvp_store_list);
                 Db.FillDataPlayer();
             },
         };

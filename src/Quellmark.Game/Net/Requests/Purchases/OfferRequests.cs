@@ -43,10 +43,10 @@ public static class OfferRequests
             PopupCode = "160",
             Success = new("BuyProductAllWorkersMissionSlot"),
             Failure = new("ErrorBuyProductAllWorkersMissionSlot"),
-            Apply = (reply, _) =>
+            Apply = (reply, request) =>
             {
-                State.gwmm?.workers_missions_list = reply.workers_missions_list;
-                State.gwmm?.workers_mission_slot_unlocked = reply.workers_mission_slot_unlocked;
+                WorkerRequests.TakeMissions(reply.workers_missions_list, request);
+                WorkerRequests.TakeSlots(reply.workers_mission_slot_unlocked);
                 PackRequests.Restock(reply);
             },
         };
@@ -57,11 +57,18 @@ public static class OfferRequests
             PopupCode = "187",
             Success = new("BuyBattlePassIAP"),
             Failure = new("ErrorBuyBattlePassIAP"),
-            Apply = (reply, _) =>
+
+            // The premium track bought meanwhile on another device: the pass is read again, and the page shows it owned.
+            ChangedElsewhere = ChangedElsewhereTables.BattlePass,
+            Rereads = () => ServerController.instance.GetBattlePassAfresh(),
+            Apply = (reply, request) =>
             {
-                Profile.login_battle_pass_list.ForEach(pass => pass.have_premium = true);
-                State.FillBattlePassLoginInfo(reply.battle_pass_list);
-                State.gbpm?.battle_pass_list.FirstOrDefault()?.have_premium = true;
+                if (BattlePassRequests.StorePasses(reply.battle_pass_list, request))
+                {
+                    Profile.login_battle_pass_list.ForEach(pass => pass.have_premium = true);
+                    State.gbpm?.battle_pass_list.FirstOrDefault()?.have_premium = true;
+                }
+
                 Db.FillDataPlayer();
             },
         };

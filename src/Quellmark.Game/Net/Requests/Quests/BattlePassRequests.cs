@@ -13,9 +13,16 @@ public static class BattlePassRequests
         Failure = new("GetBattlePassErrorWS"),
         Apply = (reply, request) =>
         {
-            State.gbpm = reply;
-            StorePasses(reply.battle_pass_list, request);
+            if (HasNewer(Passes))
+            {
+                State.gbpm = reply;
+                StorePasses(reply.battle_pass_list, request);
+            }
         },
+
+        // The reply tells the magatamas too, which the top bar above the page shows: it is read again after a purchase of
+        // levels refused for magatamas spent meanwhile on another device.
+        After = (_, _) => CanvasLobbyController.instance?.FillLobbyText(),
     };
 
     public static readonly RequestKind<ClaimBattlePassRewardsModel> ClaimBattlePassRewards =
@@ -41,17 +48,29 @@ public static class BattlePassRequests
             // The levels are paid in magatamas, which the top bar above the page shows.
             After = (_, _) => CanvasLobbyController.instance?.FillLobbyText(),
 
-            // Levels bought meanwhile on another device: the pass is read again, and the page and its level popup show it.
-            Refusals = ChangedElsewhereTables.PassLevels,
+            // Levels bought, or magatamas spent, meanwhile on another device: the pass is read again with the magatamas, and
+            // the page, its level popup and the top bar show them.
+            Refusals = ChangedElsewhereTables.BattlePass,
+            OffersWhatThePursePays = true,
             Rereads = () => ServerController.instance.GetBattlePassAfresh(),
         };
 
+    /// <summary>The list by whose replies' revisions the pass held is told apart from an older one.</summary>
+    private const string Passes = nameof(GetBattlePassModel.battle_pass_list);
+
     /// <summary>
-    /// Holds the passes that a reply brings, as of when its request was asked: one asked before its season ended, held up
-    /// on its way past the end, tells of the season whose rewards are gone, and the page reads the pass again.
+    /// Holds the passes that a reply brings, as of when its request was asked, unless a later reply has already told of the
+    /// pass: held up on its way behind that one, it would bring back what that one changed, the ended season among it. One
+    /// asked before its season ended, held up on its way past the end, tells of the season whose rewards are gone, and the
+    /// page reads the pass again. Says whether it held them.
     /// </summary>
-    private static void StorePasses(List<BattlePassModel> passes, Request request)
+    internal static bool StorePasses(List<BattlePassModel> passes, Request request)
     {
+        if (!HasNewer(Passes))
+        {
+            return false;
+        }
+
         if (State.gbpm is { } held)
         {
             held.battle_pass_list = passes;
@@ -59,12 +78,13 @@ public static class BattlePassRequests
         }
 
         State.FillBattlePassLoginInfo(passes);
+        return true;
     }
 
     private static void TakeReward(ClaimBattlePassRewardsModel reply, Request request)
     {
-        StorePasses(reply.battle_pass_list, request);
-        foreach (var pass in Profile.login_battle_pass_list.Where(pass => pass.id == reply.id_battle_pass_season))
+        var isNewest = StorePasses(reply.battle_pass_list, request);
+        foreach (var pass in Profile.login_battle_pass_list.Where(pass => isNewest && pass.id == reply.id_battle_pass_season))
         {
             pass.has_to_claim = reply.has_to_claim;
         }

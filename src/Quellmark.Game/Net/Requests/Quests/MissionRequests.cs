@@ -13,7 +13,7 @@ public static class MissionRequests
             Overlay = Overlay.None,
             PopupCode = "13",
             Failure = new("ErrorGetPermanentQuest"),
-            Apply = (reply, _) => State.quest_list = reply.quest_list,
+            Apply = (reply, _) => TakeMissions(reply.quest_list),
             SuccessOf = (_, _) => State.GetChestTemp ? GameEvents.GetPermanentInit : GameEvents.GetPermanentQuest,
         };
 
@@ -99,7 +99,19 @@ public static class MissionRequests
     private static void NoteMissions(ReclaimQuestModel reply, Request _)
     {
         NoteLevelUp(reply.level_up_list);
-        State.quest_list = reply.quest_list;
+        TakeMissions(reply.quest_list);
+    }
+
+    /// <summary>
+    /// Holds the missions that a reply brings, unless a later reply has already brought newer ones: a list held up on its
+    /// way behind a claim would offer again the mission that the claim paid.
+    /// </summary>
+    private static void TakeMissions(List<QuestModel> missions)
+    {
+        if (HasNewer(nameof(State.quest_list)))
+        {
+            State.quest_list = missions;
+        }
     }
 
     private static void ShowProgress(List<LevelUpModel> levels)

@@ -105,8 +105,9 @@ public static class NewPlayerRequests
 
     private static void StorePick(PickADemonReply reply, Request _)
     {
-        // A reply without the calendar gives an empty one, not none: records start usable, so no screen meets a hole.
-        Profile.emotional_kidnapping = reply.emotional_kidnapping;
+        // A reply without the calendar gives an empty one, not none: records start usable, so no screen meets a hole. One
+        // held up on its way behind a later reply would bring back the choice of before it, a demon chosen since offered again.
+        TakeRecord(ref Profile.emotional_kidnapping, reply.emotional_kidnapping);
         Db.LoadUsableItemsInventoryDungeon();
         TakeGrantedEquipment([]);
         Db.FillDataPlayer();

@@ -18,8 +18,11 @@ public static class WorkerRequests
             Failure = new("GetWorkersMissionErrorWS"),
             Keep = (reply, request) =>
             {
-                State.gwmm = reply;
-                Day.Read(request);
+                // The reply is held before its test, a failed one too; a later reply's missions and slots stay over its own.
+                var held = State.gwmm ??= new();
+                held.workers_mission_skip_price_factor = reply.workers_mission_skip_price_factor;
+                TakeMissions(reply.workers_missions_list, request);
+                TakeSlots(reply.workers_mission_slot_unlocked, reply.unlock_price_list);
             },
         };
 
@@ -62,8 +65,7 @@ public static class WorkerRequests
             Apply = (reply, request) =>
             {
                 TakeMissions(reply.workers_missions_list, request);
-                State.gwmm?.workers_mission_slot_unlocked = reply.workers_mission_slot_unlocked;
-                State.gwmm?.unlock_price_list = reply.unlock_price_list;
+                TakeSlots(reply.workers_mission_slot_unlocked, reply.unlock_price_list);
             },
         };
 
@@ -71,15 +73,26 @@ public static class WorkerRequests
     private static ListAsked Day => World.Shared<ContractMemory>().Day;
 
     /// <summary>
-    /// Holds the missions that a reply brings. Asked for before the daily reset, they may be yesterday's, dealt afresh
-    /// since: the screen reads them again.
+    /// Holds the missions that a reply brings, unless a later reply has already brought newer ones: held up on its way, a
+    /// reply would bring back a slot free that a later start filled, or a mission to claim that a later claim paid. The
+    /// missions count as of when their request was asked: asked for before the daily reset, they may be yesterday's, dealt
+    /// afresh since, and the screen reads them again.
     /// </summary>
-    private static void TakeMissions(List<WorkersMissionsModel> missions, Request request)
+    internal static void TakeMissions(List<WorkersMissionsModel> missions, Request request)
     {
-        if (State.gwmm is { } held)
+        if (State.gwmm is { } held && Take(ref held.workers_missions_list, missions))
         {
-            held.workers_missions_list = missions;
             Day.Read(request);
+        }
+    }
+
+    /// <summary>Holds the slots unlocked and the prices of the others that a reply brings, unless a later reply has already brought newer ones.</summary>
+    internal static void TakeSlots(byte unlocked, List<WorkersMissionUnlockPriceModel>? prices = null)
+    {
+        if (State.gwmm is { } held && HasNewer(nameof(held.workers_mission_slot_unlocked)))
+        {
+            held.workers_mission_slot_unlocked = unlocked;
+            held.unlock_price_list = prices ?? held.unlock_price_list;
         }
     }
 

@@ -69,7 +69,11 @@ public static class IslandRequests
             Failure = new("GetRaidBossIslandStoreErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
-            Before = (reply, _) => State.grbism = reply,
+            Before = (reply, _) =>
+            {
+                KeepNewer(ref reply.product_raid_boss_island_store_list, State.grbism.product_raid_boss_island_store_list);
+                State.grbism = reply;
+            },
         };
 
     public static readonly RequestKind<BuyProductRaidBossIslandStoreModel> BuyProductRaidBossIslandStore =
@@ -84,7 +88,7 @@ public static class IslandRequests
             {
                 Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
                 TakeGrant(reply);
-                State.grbism.product_raid_boss_island_store_list = reply.product_raid_boss_island_store_list;
+                Take(ref State.grbism.product_raid_boss_island_store_list, reply.product_raid_boss_island_store_list);
                 Db.FillDataPlayer();
             },
         };

@@ -64,8 +64,17 @@ public static class GoroOrderRequests
             Apply = StoreSlots,
         };
 
-    private static void StoreSlots(GoroOrderReply reply, Request _) =>
-        State.ggsm?.goro_order_slot_list = reply.goro_order_slot_list;
+    /// <summary>
+    /// Holds the order slots that a reply brings, unless a later reply has already brought newer ones: held up on its way,
+    /// a reply would bring back a slot free that a later order filled, or an order to collect that was collected.
+    /// </summary>
+    private static void StoreSlots(GoroOrderReply reply, Request _)
+    {
+        if (State.ggsm is { } held)
+        {
+            Take(ref held.goro_order_slot_list, reply.goro_order_slot_list);
+        }
+    }
 
     /// <summary>The device setting that keeps when a slot's order arrives, for its notification.</summary>
     public static string ArrivalKey(int slot) => $"noti_goro_order_arrival_{slot}";

@@ -86,17 +86,27 @@ public static class GoroStoreRequests
         Items._DropedElements.Clear();
     }
 
+    /// <summary>The held order slots, by the name that tells which reply brought them.</summary>
+    private const string OrderSlots = nameof(GetGoroStoreModel.goro_order_slot_list);
+
     /// <summary>
     /// The listing is held as it came, but a listing held up on the way must not bring back the stock of before a purchase
-    /// answered meanwhile: the shelves would offer again what the server has sold.
+    /// answered meanwhile, nor the order slots of before an order: the shelves would offer again what the server has sold,
+    /// and a slot would stand free that holds an order.
     /// </summary>
     private static void KeepNewerStock(GetGoroStoreModel listing)
     {
         var (held, isNewer) = (State.ggsm?.goro_store_product, HasNewer(Stock));
+        var (slots, areNewer) = (State.ggsm?.goro_order_slot_list, HasNewer(OrderSlots));
         State.ggsm = listing;
         if (held is not null && !isNewer)
         {
             listing.goro_store_product = held;
+        }
+
+        if (slots is not null && !areNewer)
+        {
+            listing.goro_order_slot_list = slots;
         }
     }
 }

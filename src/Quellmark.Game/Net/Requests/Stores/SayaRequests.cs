@@ -11,11 +11,7 @@ public static class SayaRequests
         PopupCode = "206",
         Success = new("GetSayaStoreWS"),
         Failure = new("GetSayaStoreErrorWS"),
-        Apply = (reply, _) =>
-        {
-            State.inventory_saya_coin = reply.inventory_saya_coin;
-            State.gssm = reply;
-        },
+        Apply = (reply, _) => KeepNewerStore(reply),
     };
 
     public static readonly RequestKind<BuyProductChestSayaModel> BuyProductChestSaya =
@@ -35,8 +31,17 @@ public static class SayaRequests
             PopupCode = "230",
             Success = new("ChangeUserSayaStoreEquipmentWishedWS"),
             Failure = new("ChangeUserSayaStoreEquipmentWishedError"),
-            Apply = (reply, _) => State.gssm?.user_saya_store_equipment_wished_list = reply.user_saya_store_equipment_wished_list,
+            Apply = (reply, _) =>
+            {
+                if (State.gssm is { } store)
+                {
+                    Take(ref store.user_saya_store_equipment_wished_list, reply.user_saya_store_equipment_wished_list);
+                }
+            },
         };
+
+    /// <summary>What a purchase changes of the store, the coins, the chests and the level, by the name that tells which reply brought it.</summary>
+    private const string Chests = nameof(GetSayaStoreModel.product_chest_saya_list);
 
     /// <summary>The summon scene can show one piece or ten, and nothing between.</summary>
     private static bool IsWhole(BuyProductChestSayaModel reply) => reply.equipment_looted.Count is 1 or 10;
@@ -50,17 +55,48 @@ public static class SayaRequests
 
         Items._DropedElements.Clear();
         TakeChestEquipment(reply.equipment_looted);
-        State.inventory_saya_coin = reply.inventory_saya_coin;
         State._reward_looted = reply.product_chest_saya_extra_reward_looted;
+        var isNewer = HasNewer(Chests);
+        if (isNewer)
+        {
+            State.inventory_saya_coin = reply.inventory_saya_coin;
+        }
+
+        // A purchase answered after a later one tells of coins, chests and a level that are past, and shows no rise.
         if (State.gssm is { } store)
         {
             State._old_level_player = store.user_saya_store_level;
-            store.user_saya_store_level = reply.user_saya_store_level;
-            store.product_chest_saya_list = reply.product_chest_saya_list;
-            store.saya_store_level_list = reply.saya_store_level_list;
+            if (isNewer)
+            {
+                store.user_saya_store_level = reply.user_saya_store_level;
+                store.product_chest_saya_list = reply.product_chest_saya_list;
+                store.saya_store_level_list = reply.saya_store_level_list;
+            }
         }
 
         State.FillLoginModel(reply.user_data);
+    }
+
+    /// <summary>
+    /// The listing is held as it came, but a listing held up on its way must not bring back the coins, the chests and the
+    /// level of before a purchase answered meanwhile, nor the wishes of before a wish.
+    /// </summary>
+    private static void KeepNewerStore(GetSayaStoreModel listing)
+    {
+        var (held, isNewer) = (State.gssm, HasNewer(Chests));
+        if (held is not null && !isNewer)
+        {
+            (listing.inventory_saya_coin, listing.product_chest_saya_list) = (State.inventory_saya_coin, held.product_chest_saya_list);
+            (listing.saya_store_level_list, listing.user_saya_store_level) = (held.saya_store_level_list, held.user_saya_store_level);
+        }
+
+        if (held is not null)
+        {
+            KeepNewer(ref listing.user_saya_store_equipment_wished_list, held.user_saya_store_equipment_wished_list);
+        }
+
+        State.inventory_saya_coin = listing.inventory_saya_coin;
+        State.gssm = listing;
     }
 }
 
