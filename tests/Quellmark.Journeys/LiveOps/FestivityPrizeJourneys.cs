@@ -420,6 +420,27 @@ public sealed class FestivityPrizeJourneys
         first.WaitFor("OwnFestivityRank > Tomoe");
     }
 
+    /// <summary>
+    /// The festivity's ranking, opened again while the festivity's screen stands, names another player who climbed it
+    /// meanwhile: it is read at each opening but the one back from a ranked player's gear.
+    /// </summary>
+    [Journey("festivity-ranking-read-again")]
+    public void The_festivity_ranking_opened_again_names_another_player_who_climbed_it_meanwhile()
+    {
+        using var game = OnFestivity(RankedFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 120);
+        var climber = game.Backend.Prepare(Prepared.Veteran);
+        climber.Edit(account => account.Get<Profile>().Name = "Hayate");
+        Open(game);
+        game.Tap("FestivityRankingButton");
+        game.WaitFor("OwnFestivityRank");
+        Assert.False(game.Sees("FestivityRank1 > Hayate"));
+        game.Tap("Back");
+
+        climber.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 1_000_000);
+        game.Tap("FestivityRankingButton");
+        game.WaitFor("FestivityRank1 > Hayate", seconds: 5);
+    }
+
     private static GameSession OnFestivity(int festivity, Action<Server.Account> prepare)
     {
         var game = GameSession.SignedIn(Prepared.Veteran);
