@@ -1,0 +1,68 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>The event boss's choice of the day, met by the day's turn or by a refusal before its fight.</summary>
+public sealed class EventBossDaybreakJourneys
+{
+    /// <summary>The backend's clock starts on a Wednesday; Thursday is a boss day, Friday is not.</summary>
+    private static readonly TimeSpan ToThursday = TimeSpan.FromDays(1);
+
+    /// <summary>Longer than the game's wait between two looks at the day.</summary>
+    private const float DayCheckSeconds = 6;
+
+    /// <summary>
+    /// The question whether this is the boss of the day stands while the game is minimised overnight: taken up on a day
+    /// without the boss, it is gone with the boss's screen, and nothing starts the fight of the day before.
+    /// </summary>
+    [Journey("event-boss-choice-over-the-night")]
+    public void The_choice_of_the_days_boss_left_open_overnight_goes_with_the_day()
+    {
+        using var game = AtTheChoice();
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow + TimeSpan.FromHours(2));
+        game.World.SetPaused(false);
+
+        // The day's check comes within seconds; the player then answers whatever still asks.
+        game.Wait(DayCheckSeconds);
+        if (game.CanTap("OK"))
+        {
+            game.Tap("OK");
+        }
+
+        Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "start_event_demon_boss.php");
+        game.WaitFor("ChangeDay_Title");
+        game.Shot("daybreak");
+        Assert.False(game.IsLoading);
+        Assert.False(game.Sees("DB_Warning_Title"));
+    }
+
+    /// <summary>A veteran on Thursday, on the event boss's screen, asked whether the boss looked at is the one of the day.</summary>
+    private static GameSession AtTheChoice()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToThursday);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > EventBoss");
+        game.WaitFor("EventBoss10");
+        game.Tap("EventBoss10");
+        game.WaitFor("EventBossFight");
+        game.Tap("EventBossFight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitFor("DB_Warning_Title");
+        return game;
+    }
+
+    private static GetEventsModel EventsOf(TestClient account) => account.Post<GetEventsModel>("get_events.php", new
+    {
+        reset_event_demon_boss_fights = 0,
+        reset_event_demon_boss_cooldown = 0,
+        reset_event_barrel_fights = 0,
+        reset_event_barrel_cooldown = 0,
+        reset_event_dungeon_ink_fights = 0,
+        reset_event_dungeon_ink_cooldown = 0,
+        reset_event_dungeon_ink_id = 0,
+        reset_event_dungeon_ink_color = 0,
+        reset_event_demon_boss = 0,
+    });
+}
