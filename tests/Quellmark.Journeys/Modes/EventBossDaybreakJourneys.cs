@@ -37,6 +37,30 @@ public sealed class EventBossDaybreakJourneys
         Assert.False(game.Sees("DB_Warning_Title"));
     }
 
+    /// <summary>
+    /// Another device chose another boss while this one was asked to confirm its own: the refusal says so, takes down the
+    /// loading screen and the question, and the screen reads the day's events again, which open on the boss chosen.
+    /// </summary>
+    [Journey("event-boss-choice-refused")]
+    public void A_refused_choice_says_why_and_the_screen_shows_the_boss_chosen_elsewhere()
+    {
+        using var game = AtTheChoice();
+        var chosen = EventsOf(game.Account).event_demon_boss.list.First(row => row.event_demon_boss_id != DataManager.instance.EventDemonBossID);
+        game.Account.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = chosen.event_demon_boss_id });
+        game.Tap("OK");
+
+        game.WaitFor("EventRefusal_AnotherBoss");
+        game.Shot("refused");
+        Assert.False(game.IsLoading);
+        Assert.False(game.Sees("DB_Warning_Title"));
+        Assert.Equal(GameScenes.Lobby, Scenes.ActiveName);
+        game.Tap("RefusalBack");
+        var screen = CanvasLobbyController.instance.Canvas<DemonBossScreen>();
+        game.WaitUntil(() => screen.BossChoosed);
+        Assert.True(screen.Root.ActiveInHierarchy);
+        Assert.Equal(chosen.event_demon_boss_id, DataManager.instance.EventDemonBossID);
+    }
+
     /// <summary>A veteran on Thursday, on the event boss's screen, asked whether the boss looked at is the one of the day.</summary>
     private static GameSession AtTheChoice()
     {
