@@ -4,6 +4,12 @@ namespace Quellmark.Protocol;
 public class GetPersonalMailModel : UserReply
 {
     public List<PersonalMailBox> personal_mail_box_list = [];
+
+    /// <summary>
+    /// The mail to every player as it stands, which the sign-in also brings: the mailbox read again after a claim that was
+    /// refused (the letter claimed meanwhile on another device) shows it claimed.
+    /// </summary>
+    public List<GeneralMailBoxModel> general_mail_box = [];
 }
 
 /// <summary>A personal mail and the rewards attached to it.</summary>

@@ -19,6 +19,8 @@ public static class RaidBoard
     [Endpoint("get_raid_boss_ranking")]
     private static GetRaidBossRankingModel Ranking(Account account)
     {
+        // The seeded guilds raid up to now first, as for the corruption board, so that the week's points are theirs too.
+        Raid.SeededRaiders.PlayGuilds(account);
         var store = account.Visit.Store;
         var reply = new GetRaidBossRankingModel
         {

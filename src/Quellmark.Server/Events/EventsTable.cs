@@ -44,7 +44,6 @@ public record EventRules
 public sealed record BarrelRules : EventRules
 {
     public Curve Essence { get; init; } = new();
-    public int MostBarrels { get; init; }
 }
 
 public sealed record BossRules : EventRules

@@ -12,6 +12,7 @@ public enum PacedMode
     ClusterFloor,
     EventBoss,
     GemDungeon,
+    BarrelTraining,
 }
 
 /// <summary>

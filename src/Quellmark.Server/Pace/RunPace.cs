@@ -158,10 +158,19 @@ public static class RunPace
     /// </summary>
     public static void Require(Account account, PacedMode mode, in PacedFight fight)
     {
+        var pace = fight;
+        Require(account, mode, () => FightPace.Earliest(pace, Strikers.InFight(account)));
+    }
+
+    /// <summary>
+    /// Refuses a report of the mode's open fight that comes sooner after its start than the soonest it can have ended; a
+    /// fight whose start was never seen is taken as it comes. The fight's clock stops either way.
+    /// </summary>
+    public static void Require(Account account, PacedMode mode, Func<TimeSpan> soonest)
+    {
         if (FightClock.Elapsed(account, mode) is { } elapsed)
         {
-            var soonest = FightPace.Earliest(fight, Strikers.InFight(account));
-            Refusal.Unless(PaceJudgment.Judge(account, $"{mode}", elapsed, soonest), FightPace.TooSoon);
+            Refusal.Unless(PaceJudgment.Judge(account, $"{mode}", elapsed, soonest()), FightPace.TooSoon);
         }
 
         FightClock.Stop(account, mode);

@@ -30,6 +30,37 @@ public sealed class DailyEventRulesTests : PlayerDataTest
         Assert.Equal((min, max), (pacing.MinTimeBarrel, pacing.MaxTimeBarrel));
     }
 
+    /// <summary>
+    /// The server counts a training's barrels against the quickest throws it shares with the game: the game's pacing, drawing
+    /// every shortest pause and never a bomb, frame by frame with the pace tightened as soon as it is due, throws no barrel
+    /// before the one it stands for there, and no more of them.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_game_throws_no_barrel_sooner_than_the_server_counts_it(int framesPerSecond)
+    {
+        var (pacing, step) = (new BarrelPacing(), 1.0 / framesPerSecond);
+        var (thrown, due, tightened) = (new List<double>(), 0.0, 0);
+        for (var at = 0.0; at < BarrelPacing.PlaySeconds; at += step)
+        {
+            while (tightened < 2 && at >= (tightened + 1) * BarrelPacing.SecondsPerPace)
+            {
+                pacing.Tighten(++tightened);
+            }
+
+            if (at >= due && BarrelPacing.MayThrow((float)(BarrelPacing.PlaySeconds - at)))
+            {
+                thrown.Add(at);
+                due = at + pacing.Next((_, most) => most - 1, (least, _) => least).Delay;
+            }
+        }
+
+        Assert.InRange(thrown.Count, BarrelThrows.Most - 1, BarrelThrows.Most);
+        Assert.All(thrown.Zip(BarrelThrows.QuickestThrows), each => Assert.True(each.First >= each.Second, $"thrown at {each.First}"));
+    }
+
     [Theory]
     [InlineData(0.76f, true)]
     [InlineData(0.75f, false)]

@@ -276,6 +276,10 @@ public sealed class OfferPageJourneys
         RefusedWithAWayBack(game, before);
         game.Tap("FirstPurchaseController > Close");
         game.WaitForGone("ClaimFirstPurchase");
+
+        // The demon claimed elsewhere is no longer offered: the lobby's tray lets its chest go.
+        game.WaitForGone("FirstPurchase");
+        Assert.True(DataManager.instance.loginModel.first_purchase_reward_reclaimed);
     }
 
     /// <summary>The same account on another device, which the game does not hear from.</summary>

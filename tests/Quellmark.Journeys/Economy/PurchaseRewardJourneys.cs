@@ -61,6 +61,28 @@ public sealed class PurchaseRewardJourneys
         Assert.True(game.CanTap("OpenVip"), "Back from the VIP screen left the store.");
     }
 
+    /// <summary>
+    /// A VIP level's rewards collected meanwhile on another device: the collection here is refused with its reason, and
+    /// the level shows collected, where it went on offering its rewards, refused at every tap, until the next sign-in.
+    /// </summary>
+    [Journey("shop-vip-collected-elsewhere")]
+    public void A_vip_level_collected_elsewhere_is_refused_and_shows_collected()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, 2));
+        game.Tap("Magatama > Plus");
+        game.Tap("OpenVip");
+        game.WaitFor("VIP2 rewards");
+        game.WaitFor("CollectVip");
+        game.Account.Post<UserReply>("reclaim_iap_vip_rewards.php", new { id_iap_vip = Player.iap_vip_list[2].id });
+
+        game.Tap("CollectVip");
+        game.WaitFor("Reason_Shop_LevelRewardsCollected");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitForGone("CollectVip");
+        Assert.True(Player.iap_vip_list[2].is_iap_vip_rewards_reclaimed);
+    }
+
     [Journey("shop-vip")]
     public void AVipLevelReachedShowsItsViewAndItsRewardsAreCollectedOnce()
     {
@@ -106,6 +128,30 @@ public sealed class PurchaseRewardJourneys
         game.Tap("ClaimWhaleLocked");
         game.WaitFor(Loc.Format("UndaifuScreen_NotReached", DataManager.instance.loginModel.in_app_purchase_list.iap_whale_rewards_list[0].min_iap_whale_count));
         game.Shot("locked");
+    }
+
+    /// <summary>
+    /// The chain's first reward claimed meanwhile on another device: the claim here is refused with its reason, and the page
+    /// turns to the next reward, where it went on offering the claimed one, refused at every tap.
+    /// </summary>
+    [Journey("shop-whale-claimed-elsewhere")]
+    public void A_reward_of_the_chain_claimed_elsewhere_is_refused_and_the_page_shows_the_next()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<PurchaseLedger>().Count = 6);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_6");
+        game.WaitFor("Rewards left: 3");
+        var first = Player.in_app_purchase_list.iap_whale_rewards_list[0].id;
+        game.Account.Post<ClaimIapWhaleRewardsModel>("claim_iap_whale_rewards.php", new { id_iap_whale_rewards = first });
+
+        game.Tap("ClaimWhale");
+        game.WaitFor("Reason_Shop_ChainInOrder");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitFor("Rewards left: 2");
+        game.Tap("ClaimWhale");
+        game.CloseReward();
+        game.WaitFor("Rewards left: 1");
     }
 
     [Journey("shop-whale")]

@@ -64,6 +64,28 @@ public sealed class RewardJourneys
         Assert.False(game.Sees("ClaimedIcon"));
     }
 
+    /// <summary>
+    /// The chest emptied meanwhile on another device: its collection here is refused with its reason, and the chest shows
+    /// itself empty with a way out, where its popup waited for ever on its spinner and the chest took no tap once it closed.
+    /// </summary>
+    [Journey("idle-chest-emptied-elsewhere")]
+    public void TheIdleChestEmptiedElsewhereSaysSoAndOpensAgain()
+    {
+        using var game = AfterHoursAway(Prepared.Veteran, 3);
+        game.Account.Post<ReclaimIdleChestModel>("reclaim_idle_chest.php");
+        game.Tap(Chest);
+        game.WaitFor("Reason_Campaign_NothingToCollect");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitFor("IdleChest_Empty");
+        game.Escape();
+        Assert.False(CanvasLobbyController.instance.LockedChest, "the chest takes no tap after the refusal");
+
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(10));
+        game.Tap(Chest);
+        game.WaitFor("CollectRewardChest > ButtonRewardVIP");
+    }
+
     [Journey("level-up")]
     public void ALevelFromTheIdleChestWaitsForItsPopupAndThenPaysItsRewards()
     {

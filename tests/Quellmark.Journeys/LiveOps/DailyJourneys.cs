@@ -76,11 +76,97 @@ public sealed class DailyJourneys
         game.WaitFor("Connection_Retry");
         Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown that were not paid");
         Assert.Equal(mons, game.Account.Count(Goods.Mons));
+        Assert.False(DataManager.instance.loginModel.has_reclaimed_daily_raid_tickets, "omamoris marked taken that were not paid");
+        Assert.True(game.Sees("RaidTickets1"), "the omamoris' row taken for a claim that was not paid");
 
         game.Backend.DropsRequest = _ => false;
         game.Tap("Connection_Retry");
         game.CloseReward();
         Assert.Equal(mons + 300 + 600, game.Account.Count(Goods.Mons));
+    }
+
+    /// <summary>
+    /// The day's first quest claimed meanwhile on another device: the claim-all is refused with its reason and pays nothing,
+    /// the page reads its board again and shows that quest gone, and the omamoris that it marked taken are offered again.
+    /// </summary>
+    [Journey("quests-refused-claim-all")]
+    public void AClaimAllRefusedShowsTheQuestClaimedElsewhereAndOffersTheOmamorisAgain()
+    {
+        using var game = GameSession.InLobby();
+        var omamoris = game.Account.Count(Goods.Omamoris);
+        game.Tap("Quests");
+        game.WaitFor("Quest1 > Quest_Claim");
+        game.Account.Post<ClaimQuestSystemRewardsModel>("claim_quest_system_rewards.php", new ClaimQuestSystemRewardsPostModel { id_quest_system_list = [1] });
+        game.Tap("Quest_ClaimAll");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitForGone("Quest1");
+        Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
+        Assert.True(game.Sees("RaidTickets1"), "the omamoris' row taken for a refused claim");
+
+        Claim(game, "Quest_ClaimAll");
+        Assert.Equal(omamoris + 3, game.Account.Count(Goods.Omamoris));
+    }
+
+    /// <summary>
+    /// Each of the day's extras claimed one by one: a claim that never reached the server offers its row again under the
+    /// connection popup, whose retry, once paid, shows the rewards and takes the row off; the next day another device takes
+    /// it first, and the refused claim reads the board again, which shows it taken.
+    /// </summary>
+    [Journey("quests-lost-extra")]
+    public void AnExtraClaimedOneByOneThatIsLostIsOfferedAgainAndOneTakenElsewhereIsNot()
+    {
+        const int plan = 1;
+        (string Row, string Endpoint, object Fields)[] extras =
+        [
+            ("RaidTickets1", "reclaim_daily_raid_tickets", new { }),
+            ($"Subscription{plan}", "reclaim_subscription", new { id_product_subscription = plan }),
+            ("Energy1", "reclaim_energy", new { energy_1 = 1, energy_2 = 0, energy_3 = 0 }),
+        ];
+        foreach (var (row, endpoint, fields) in extras)
+        {
+            using var game = GameSession.InLobby(prepare: account =>
+                account.Get<Server.Shop.Subscriptions>().Held[plan] = new Server.Shop.HeldSubscription { LastDay = account.Today.AddDays(10) });
+            game.Tap("Quests");
+            game.Backend.DropsRequest = sent => sent.StartsWith(endpoint, StringComparison.Ordinal);
+            game.Tap($"{row} > Quest_Claim");
+            game.WaitFor("Connection_Retry");
+            Assert.False(game.Sees(nameof(RewardVIPController)), $"{row}: rewards shown that were not paid");
+            Assert.True(game.Sees(row), $"{row}: the row taken for a claim that was not paid");
+
+            game.Backend.DropsRequest = _ => false;
+            game.Tap("Connection_Retry");
+            game.CloseReward();
+            game.WaitForGone(row);
+
+            game.RestartInLobby(Day).Tap("Quests");
+            game.WaitFor(row);
+            game.Account.Post<UserReply>($"{endpoint}.php", fields);
+            game.Tap($"{row} > Quest_Claim");
+            game.Tap("RefusalBack");
+            game.WaitForGone("RefusalBack");
+            game.WaitForGone(row);
+            Assert.False(game.Sees(nameof(RewardVIPController)), $"{row}: rewards shown for a refused claim");
+        }
+    }
+
+    /// <summary>
+    /// The bar's first step claimed meanwhile on another device: its claim here is refused with its reason, and the page
+    /// reads its board again, which shows the step claimed, where it stood to claim until the page was opened again.
+    /// </summary>
+    [Journey("quests-refused-step")]
+    public void AStepClaimRefusedShowsTheStepClaimedElsewhere()
+    {
+        using var game = GameSession.InLobby();
+        game.Tap("Quests");
+        Claim(game, "Quest_ClaimAll");
+        game.WaitFor("Step1");
+        game.Account.Post<ClaimQuestSystemBarRewardsModel>("claim_quest_system_bar_rewards.php", new { id_quest_system_bar_rewards = 1 });
+        game.Tap("Step1");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.WaitForGone("Step1");
+        Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
     }
 
     [Journey("quests-reset-open")]

@@ -113,6 +113,11 @@ public sealed class DailyQuestJourneys
         game.Tap("RefusalBack");
         game.Wait(1);
         Assert.False(game.Sees("RewardVIPController"));
+
+        // The tab reads the day again, and offers neither row that the other device took.
+        game.WaitForGone("Daily500");
+        game.WaitForGone("Daily103");
+        Assert.False(game.CanTap("DailyClaimAll"), "a claim-all offered with nothing left to claim");
     }
 
     /// <summary>
@@ -138,7 +143,8 @@ public sealed class DailyQuestJourneys
         game.WaitForGone("Daily500");
         Assert.Equal(omamoris + 3, game.Account.Count(Goods.Omamoris));
 
-        // The next day another device takes the tickets first: the refusal shows its reason and no rewards.
+        // The next day another device takes the tickets first: the refusal shows its reason and no rewards, and the tab
+        // reads the day again, which shows the tickets taken, where their row stood to be claimed until the next sign-in.
         OpenDailyTab(game, TimeSpan.FromDays(1), subscribed: false);
         game.Account.Post<UserReply>("reclaim_daily_raid_tickets.php");
         game.Tap("Daily500 > QuestButton");
@@ -147,6 +153,8 @@ public sealed class DailyQuestJourneys
         game.Tap("RefusalBack");
         game.Wait(1);
         Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
+        game.WaitForGone("Daily500");
+        Assert.True(game.Sees(nameof(QuestScreen)), "the refusal left the daily tab");
     }
 
     /// <summary>

@@ -153,6 +153,39 @@ public sealed class FestivityPrizeJourneys
         Assert.Empty(Page(game).Claimed);
     }
 
+    /// <summary>
+    /// A bar's reward, and a reward of a map's tree, taken meanwhile on another device: the claim here is refused with its
+    /// reason, and the festivity is read again, which shows the reward taken, where it stood to claim once more.
+    /// </summary>
+    [Journey("festivity-reward-taken-elsewhere")]
+    public void ARewardTakenElsewhereShowsTakenAfterItsRefusal()
+    {
+        using (var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700))
+        {
+            Open(game);
+            game.WaitFor("PointsBar2 > ClaimPoints");
+            game.Account.Post<ClaimEventFestivityPointsRewardModel>("claim_event_festivity_points_reward.php", new { id_event_festivity_points_reward = 2 });
+            game.Tap("PointsBar2 > ClaimPoints");
+            game.Tap("RefusalBack");
+            game.WaitForGone("RefusalBack");
+            game.WaitForGone("PointsBar2 > ClaimPoints");
+            Assert.False(game.Sees(Collect), "A refused claim showed its reward as won.");
+            game.WaitFor("PointsBar1 > ClaimPoints");
+        }
+
+        using var map = OnFestivity(TreeFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = TreePoints);
+        Open(map);
+        map.Tap("RewardButton");
+        map.WaitFor($"TreeNode{TreeRoot} > BuyTreeNode");
+        map.Account.Post<ClaimEventFestivityPointsRewardModel>("claim_event_festivity_points_reward.php", new { id_event_festivity_points_reward = TreeRoot });
+        map.Tap($"TreeNode{TreeRoot} > BuyTreeNode");
+        map.Tap("ConfirmTreeReward");
+        map.Tap("RefusalBack");
+        map.WaitForGone("RefusalBack");
+        map.WaitFor($"TreeNode{TreeRoot} > Claimed");
+        Assert.False(map.CanTap($"TreeNode{TreeRoot} > BuyTreeNode"), "a reward taken elsewhere offered to buy again");
+    }
+
     [Journey("fortune-boxes")]
     public void AFortuneBoxIsDrawnEmptyThroughALostReplyAndLeadsToTheNext()
     {
@@ -385,6 +418,27 @@ public sealed class FestivityPrizeJourneys
         Open(first);
         first.Tap("FestivityRankingButton");
         first.WaitFor("OwnFestivityRank > Tomoe");
+    }
+
+    /// <summary>
+    /// The festivity's ranking, opened again while the festivity's screen stands, names another player who climbed it
+    /// meanwhile: it is read at each opening but the one back from a ranked player's gear.
+    /// </summary>
+    [Journey("festivity-ranking-read-again")]
+    public void The_festivity_ranking_opened_again_names_another_player_who_climbed_it_meanwhile()
+    {
+        using var game = OnFestivity(RankedFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 120);
+        var climber = game.Backend.Prepare(Prepared.Veteran);
+        climber.Edit(account => account.Get<Profile>().Name = "Hayate");
+        Open(game);
+        game.Tap("FestivityRankingButton");
+        game.WaitFor("OwnFestivityRank");
+        Assert.False(game.Sees("FestivityRank1 > Hayate"));
+        game.Tap("Back");
+
+        climber.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 1_000_000);
+        game.Tap("FestivityRankingButton");
+        game.WaitFor("FestivityRank1 > Hayate", seconds: 5);
     }
 
     private static GameSession OnFestivity(int festivity, Action<Server.Account> prepare)

@@ -99,6 +99,31 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The dojo's ranking, shown again while the dojo stands, names the points that another player's duels brought him
+    /// meanwhile: it is read at each showing, where the first reply of a lobby stood for good.
+    /// </summary>
+    [Journey("dojo-ranking-read-again")]
+    public void The_dojo_ranking_shown_again_names_the_points_another_player_won_meanwhile()
+    {
+        const long Won = 640;
+        using var game = GameSession.InLobby(Prepared.Veteran, Ahead);
+        using var rival = GameSession.Beside(game, kind: Prepared.Veteran, prepare: Ahead);
+        OpenDojo(game);
+        game.Tap("Dojo_Tab_Ranking");
+        game.WaitFor("OwnDojoRank");
+        var ranking = CanvasLobbyController.instance.Canvas<NewDojoPVPScreen>().Root.GetInChildren<RankingControllerDojo>()!;
+        Assert.Equal(FarAhead, ranking.DojoList.Single(entry => (long)entry.ID == rival.Account.Id).ELO);
+
+        rival.Account.Edit(account => account.Get<DojoStanding>().Points = FarAhead + Won);
+        game.Tap("Dojo_Tab_Rivals");
+        game.WaitFor("DojoRival0");
+        game.Tap("Dojo_Tab_Ranking");
+        game.WaitUntil(() => ranking.DojoList.Exists(entry => (long)entry.ID == rival.Account.Id && entry.ELO == FarAhead + Won), seconds: 5, what: "the rival's new points");
+        var place = ranking.DojoList.Single(entry => (long)entry.ID == rival.Account.Id).Position;
+        game.WaitFor($"DojoRank{place} > {Loc.Format("Dojo_Card_Points", Loc.Number(FarAhead + Won))}");
+    }
+
+    /// <summary>
     /// The home page's word of an attack goes once the battle log is read, though the dojo's list was fetched before the
     /// attack: a dojo opened on that older list fetches it again, where it showed the old log and the word stayed.
     /// </summary>
@@ -519,6 +544,34 @@ public sealed class DojoJourneys
 
             return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
         }
+    }
+
+    /// <summary>
+    /// A duel against a rival of a set that another device dealt anew is refused with its reason, and the rivals are read
+    /// again: the list shows the new set, where the old rival stood to be refused at every tap.
+    /// </summary>
+    [Journey("dojo-set-dealt-elsewhere")]
+    public void A_duel_against_a_rival_of_a_set_dealt_anew_elsewhere_is_refused_and_the_new_set_shows()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, Ahead);
+        OpenDojo(game);
+        var old = DataManager.instance.gdlm!.users_rivals_list;
+        var dealt = game.Account.Post<GetDojoListModel>("get_dojo_list.php", new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 })
+            .users_rivals_list.Select(rival => rival.id_user_rival).ToList();
+        var gone = old.First(rival => !dealt.Contains(rival.id_user_rival));
+        game.Tap($"DojoRivalList > {gone.username}");
+        game.WaitFor("DojoFightView");
+
+        game.Tap("DojoFight");
+        game.WaitFor("RefusalPopup");
+        Assert.Equal(Loc.Text("DojoRefusal_NotARival"), ((Label)game.WaitFor("RefusalReason")).PlainText);
+        game.Tap("RefusalBack");
+        game.WaitUntil(() => DataManager.instance.gdlm!.users_rivals_list.Select(rival => rival.id_user_rival).SequenceEqual(dealt), seconds: 5, what: "the new set read");
+        game.WaitFor("DojoRival0");
+        Assert.False(game.IsLoading);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
     }
 
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>

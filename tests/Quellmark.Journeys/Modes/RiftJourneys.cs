@@ -86,6 +86,33 @@ public sealed class RiftJourneys
         Assert.All(points, label => Assert.Equal("", label.PlainText));
     }
 
+    /// <summary>
+    /// The week's ranking, shown again while the rift's lobby stands, lists another player who climbed it meanwhile: each
+    /// showing asks for it afresh, where the first reply of a lobby stood for good.
+    /// </summary>
+    [Journey("rift-ranking-read-again")]
+    public void The_weeks_ranking_shown_again_lists_another_player_who_climbed_it_meanwhile()
+    {
+        const string Climber = "Hayate";
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        var climber = game.Backend.Prepare(Prepared.Veteran);
+        climber.Edit(account => account.Get<Server.Profile>().Name = Climber);
+        climber.Post<GetRiftModel>("get_rift.php");
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        game.WaitFor("PlayRift");
+        game.Tap("Rift_Tab_Weekly");
+        game.WaitFor("RankingRiftElement");
+        game.Wait(1);
+        Assert.False(game.Sees(Climber));
+
+        climber.Edit(account => account.Get<RiftProgress>().WeeklyPoints = 1_000_000);
+        game.Tap("Rift_Tab_Season");
+        game.Wait(1);
+        game.Tap("Rift_Tab_Weekly");
+        game.WaitFor(Climber, seconds: 5);
+    }
+
     [Journey("rift-demon-card")]
     public void The_worn_demons_card_opened_again_from_the_rift_pours_on_from_the_level_it_reached()
     {

@@ -1,3 +1,4 @@
+using Quellmark.Server;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Pace;
 
@@ -27,6 +28,33 @@ public sealed class RunJourneys
         Assert.True(Fight.DCC.Mons.FromChests > 0);
         Assert.Equal(Fight.DCC.GetTotalMoney(), game.Account.UserData.mons - monsBefore);
     }
+
+    /// <summary>
+    /// Each won run reports the omamori that its seeded draw finds, once in five runs, and the server pays that one: runs
+    /// on auto until one finds it, and a few besides that find none.
+    /// </summary>
+    [Journey("run-omamori")]
+    public void EachRunReportsTheOmamoriThatItsDrawFindsAndTheServerPaysIt()
+    {
+        using var game = GameSession.InLobby();
+        var (runs, found) = (0, 0);
+        while ((runs < LeastOmamoriRuns || found == 0) && runs < MostOmamoriRuns)
+        {
+            game.Account.SetCount(Goods.Omamoris, 0);
+            game.Account.SetEnergy(100);
+            game.EnterDungeon(Dungeon);
+            var finds = RunDraws.FindsOmamori(game.Account.Get<CampaignProgress>().OpenSeed);
+            game.PlayRun(new() { OnAuto = true });
+            game.WaitUntil(() => Fight.GetWSFinish);
+            Assert.Equal((finds, finds ? 1 : 0), (Fight.FinishDungeon.reward_raid_ticket, game.Account.Count(Goods.Omamoris)));
+            (runs, found) = (runs + 1, found + (finds ? 1 : 0));
+            game.RestartInLobby();
+        }
+
+        Assert.True(found > 0, $"no omamori in {runs} runs");
+    }
+
+    private const int LeastOmamoriRuns = 4, MostOmamoriRuns = 20;
 
     [Journey("run-auto")]
     public void AutoCombatPlaysARunToItsEndAndBringsTheChestsPieceHome()

@@ -99,19 +99,23 @@ public sealed class TutorialJourneys
     }
 
     /// <summary>
-    /// A mission claimed meanwhile on another device is refused with its reason; the claim is answered, so the missions
-    /// screen, which reads the missions afresh, claims the next one.
+    /// A mission claimed meanwhile on another device is refused with its reason; the missions are read again, so the
+    /// lobby's box, where the claimed one stood to claim, claims the next, and so does the missions screen.
     /// </summary>
     [Journey("mission-claim-refused")]
     public void AMissionClaimRefusedLeavesTheNextOneToClaim()
     {
-        const int refused = 10, next = 11;
-        using var game = GameSession.AtMission(next + 1, claimed: refused - 1);
+        const int refused = 9, next = 10, after = 11;
+        using var game = GameSession.AtMission(after + 1, claimed: refused - 1);
         game.Account.Edit(account => account.Get<MissionLog>().Claimed.Add(refused));
         game.Tap("Missions > Quest_Button_2");
         game.Tap("RefusalBack");
         game.WaitForGone("RefusalBack");
         Assert.False(game.Sees("CloseReward"), "A refused claim showed its reward as won.");
+        game.Wait(1);
+        game.Tap("Missions > Quest_Button_2");
+        game.Tap("CloseReward");
+        Assert.Contains(next, game.Account.Read(account => account.Get<MissionLog>().Claimed));
 
         game.TapAndSettle("Missions");
         var claim = $"{nameof(MisionTutorialScreen)} > Quest_Button_2";
@@ -122,7 +126,7 @@ public sealed class TutorialJourneys
 
         game.Tap(claim);
         game.Tap("CloseReward");
-        Assert.Contains(next, game.Account.Read(account => account.Get<MissionLog>().Claimed));
+        Assert.Contains(after, game.Account.Read(account => account.Get<MissionLog>().Claimed));
     }
 
     [Journey("tutorial-no-answer")]

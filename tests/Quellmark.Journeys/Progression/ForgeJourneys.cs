@@ -45,6 +45,34 @@ public sealed class ForgeJourneys
         Assert.False(Forge.OnceForge || picked.Exists(id => game.Sees($"Piece{id}")));
     }
 
+    /// <summary>
+    /// A break refused for a piece locked meanwhile on another device says why, and the forge shows what the server holds:
+    /// the bars at the fragments held, the pieces still there to choose, and a break that goes once the piece is free, where
+    /// the bars kept the fragments never given and the button did nothing until the forge was opened again.
+    /// </summary>
+    [Journey("forge-break-refused")]
+    public void A_refused_break_leaves_the_bars_at_what_is_held_and_the_next_break_goes()
+    {
+        using var game = ForgeSteps.WithFragments(common: 0, magatamas: 0);
+        game.OpenForge();
+        var picked = game.ForgeCells[0];
+        var before = Held(game);
+        void Lock(bool locked) => game.Account.Edit(account => account.Get<Server.Inventory>().Piece(picked).IsLocked = locked);
+        game.Tap($"ForgeController > Piece{picked}");
+        Lock(true);
+        game.Tap("Break");
+        game.WaitFor("Reason_Armoury_PieceLocked");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(2.5f);
+        Assert.Equal(before, Forge.ListBars.Select(bar => bar.Count.TotalFragment + bar.Count.UpFragments));
+
+        Lock(false);
+        game.Tap($"ForgeController > Piece{picked}");
+        game.Tap("Break");
+        game.WaitUntil(() => !game.Account.Get<Server.Inventory>().Pieces.Exists(held => held.Id == picked));
+    }
+
     /// <summary>The forge breaks nothing while an unlock is on its way: the server would turn the piece down as locked.</summary>
     [Fact]
     public void APieceUnlockedInTheArmouryIsBrokenOnceTheServerHasTheUnlock()

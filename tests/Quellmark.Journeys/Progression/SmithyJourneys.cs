@@ -109,6 +109,31 @@ public sealed class SmithyJourneys
         Assert.True(game.Sees(promised));
     }
 
+    /// <summary>
+    /// A sacrifice refused while its piece was locked meanwhile on another device says why, and the sacrifice can be made
+    /// once the piece is free again, where every tap of the button did nothing after the refusal.
+    /// </summary>
+    [Journey("smithy-sacrifice-refused")]
+    public void A_refused_sacrifice_leaves_the_button_to_sacrifice_again()
+    {
+        using var game = SmithySteps.WithHelmet(tier: 5, twins: 1);
+        var offered = game.Helmets[1].Id;
+        void Lock(bool locked) => game.Account.Edit(account => account.Get<Inventory>().Pieces.Find(piece => piece.Id == offered)!.IsLocked = locked);
+        game.OpenSmithy();
+        game.TapAndSettle("Upgrade_WithItems");
+        game.Tap($"Sacrifice{offered}");
+        Lock(true);
+        game.Tap("Upgrade_Sacrifice");
+        game.WaitFor("Reason_Armoury_PieceLocked");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+
+        Lock(false);
+        game.TapAndSettle("Upgrade_Sacrifice");
+        Assert.Single(game.Helmets);
+        Assert.True(game.Helmets[0].Level > 1);
+    }
+
     [Journey("smithy-fuse")]
     public void ThreePiecesBecomeOneOfANewRarityAndAForgeGemTakesItFurther()
     {
@@ -207,6 +232,27 @@ public sealed class SmithyJourneys
         game.TapAndSettle("Back");
         Assert.Equal(level, game.Helmets[0].Level);
         Assert.True(game.CanTap("CloseList"));
+    }
+
+    /// <summary>
+    /// The essence spent meanwhile on another device: the pour is refused with its reason, and the smithy shows the piece
+    /// and the essence as the server holds them, its waiting mark gone, where the piece kept the levels that were never
+    /// paid, the header the essence poured into them, and the mark stood on the button for good.
+    /// </summary>
+    [Journey("smithy-pour-refused")]
+    public void A_refused_pour_shows_the_piece_and_the_essence_as_the_server_holds_them()
+    {
+        using var game = SmithySteps.WithHelmet(tier: 2);
+        game.OpenSmithy();
+        var level = game.Helmets[0].Level;
+        game.Account.Edit(account => account.Spend(Goods.Essence, account.Count(Goods.Essence)));
+        game.Hold("Pour", 1);
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.Sees("Upgrade_Sending"), "the pour's waiting mark stays after its refusal");
+        Assert.Equal((level, 0d), (Smithy.ActElement._LVL, Login.essence));
+        Assert.Equal(level, game.Helmets[0].Level);
     }
 
     /// <summary>What the first bars of a preview promise: each stat's value now and its gain.</summary>

@@ -371,6 +371,46 @@ public sealed class GuildJourneys
         Assert.True(game.Sees("Guild_List_Empty"));
     }
 
+    /// <summary>
+    /// An application that the leader's inbox still lists, withdrawn meanwhile by its player's join of another guild: the
+    /// answer says that it was already answered, and the inbox lets it go, where its buttons stood to be refused again.
+    /// </summary>
+    [Journey("guild-inbox-answered-elsewhere")]
+    public void An_application_gone_elsewhere_is_refused_with_its_reason_and_leaves_the_inbox()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran);
+        var guild = leader.Account.FoundGuild(GuildName).clan_lobby_info.clan_id;
+        Assert.Equal(1, leader.Account.Post<ChangeClanSettingsModel>("change_clan_settings.php", new
+        {
+            description = "",
+            is_open = 0,
+            name = GuildName,
+            id_clan_base_logo = 2,
+            id_clan_icon_logo = 5,
+            red_icon = 250,
+            green_icon = 220,
+            blue_icon = 120,
+            red_base = 150,
+            green_base = 30,
+            blue_base = 40,
+        }).code);
+        var other = leader.Backend.Prepare(Prepared.Veteran).FoundGuild("Hotaru").clan_lobby_info.clan_id;
+        var applicant = leader.Backend.Prepare(Prepared.Veteran);
+        Assert.Equal(2, applicant.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+
+        leader.RestartInLobby();
+        leader.Tap("GuildBox");
+        leader.Tap("Guild_Inbox");
+        leader.WaitFor($"Request_{applicant.Id}");
+        Assert.Equal(1, applicant.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = other }).code);
+
+        leader.Tap($"Request_{applicant.Id} > Accept");
+        leader.WaitFor("This application was already answered.");
+        leader.Shot("answered-elsewhere");
+        leader.WaitForGone($"Request_{applicant.Id}", seconds: 5);
+        leader.WaitFor("Guild_Inbox_Empty");
+    }
+
     private static GameSession Founder() => GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
 
     /// <summary>A second veteran on the founder's server, who is to join the guild.</summary>

@@ -1,9 +1,36 @@
+using Quellmark.Server;
+
 namespace Quellmark.Journeys;
 
 /// <summary>The mailbox: letters to every player and to one, and what claiming them gives.</summary>
 public sealed class MailJourneys
 {
     private const string Claim = "reclaim_general_mail_box.php";
+
+    /// <summary>
+    /// A letter that the server sends while the game stands in the lobby, as a ranking's prize is sent when the player is
+    /// next seen, is in the mailbox at its next opening: the mailbox read its letters once a lobby, and the letter whose
+    /// badge the header lit was not in it.
+    /// </summary>
+    [Journey("mail-read-at-each-opening")]
+    public void A_letter_sent_while_the_lobby_stands_is_in_the_mailbox_at_its_next_opening()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        game.Tap("Mail");
+        game.WaitFor("General_1");
+        game.Tap("Back");
+
+        long letter = 0;
+        game.Account.Edit(account =>
+        {
+            Mailbox.Send(account, "A prize of the week", "For your place in the ranking", new Reward { Magatamas = 50 });
+            letter = account.Get<Mailbox>().LastId;
+        });
+        game.Tap("Mail");
+        game.Tap($"Personal_{letter}", seconds: 5);
+        game.Tap("Mail_Claim");
+        game.WaitFor("CloseReward");
+    }
 
     /// <summary>
     /// A claim whose reply was lost, left behind the connection popup by the back key and then sent again, closes its
@@ -28,5 +55,37 @@ public sealed class MailJourneys
         game.Tap("Mail");
         game.WaitFor("General_1");
         Assert.False(game.CanTap("Mail_Claim"));
+    }
+
+    /// <summary>
+    /// A letter claimed meanwhile on another device, to every player and to the player alone: the claim here is refused
+    /// with its reason, the letter closes and the mailbox shows it claimed, where it stood open offering its claim, which
+    /// the server refused again at every tap.
+    /// </summary>
+    [Journey("mail-claimed-elsewhere")]
+    public void A_claim_refused_for_a_letter_claimed_elsewhere_closes_it_and_shows_it_claimed()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => Mailbox.Send(account, "From the dojo", "Well fought", new Reward { Magatamas = 30 }));
+        var letter = game.Account.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list[^1].id;
+        (string Row, string Endpoint, object Fields)[] letters =
+        [
+            ("General_1", Claim, new { id_general_mail_box = 1 }),
+            ($"Personal_{Wire.ToText(letter)}", "reclaim_personal_mail.php", new { id_personal_mail_box = letter }),
+        ];
+        game.Tap("Mail");
+        foreach (var (row, endpoint, fields) in letters)
+        {
+            game.Tap(row);
+            game.Account.Post<UserReply>(endpoint, fields);
+            game.Tap("Mail_Claim");
+            game.Tap("RefusalBack");
+            game.WaitForGone("RefusalBack");
+            game.WaitForGone("Mail_Claim");
+            game.Tap(row);
+            game.WaitFor("Close");
+            Assert.False(game.CanTap("Mail_Claim"));
+            game.Tap("Close");
+            game.WaitForGone("Close");
+        }
     }
 }

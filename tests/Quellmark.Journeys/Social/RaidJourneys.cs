@@ -7,7 +7,7 @@ namespace Quellmark.Journeys;
 /// <summary>A guild raid between two real players and their guild's seeded members, by taps against the real server.</summary>
 public sealed class RaidJourneys
 {
-    private const int SmallMine = 11;
+    private const int SmallMine = 11, SmallCave = 13;
     private static readonly Vector2 Ground = new(Screen.Width / 2, Screen.Height / 2);
 
     [Journey("raid-two-players")]
@@ -220,10 +220,7 @@ public sealed class RaidJourneys
         using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
         var members = new List<TestClient>();
         var raid = FieldSmallRaid(leader, members);
-        foreach (var (member, room) in members.Zip([2, 5, 6, 8]))
-        {
-            Clear(member, raid, room);
-        }
+        ClearToTheBoss(members, raid);
 
         leader.RestartInLobby();
         OpenRaid(leader);
@@ -265,6 +262,62 @@ public sealed class RaidJourneys
         leader.WaitFor("RaidCancelHelp");
         var room = leader.Account.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.clan_raid_boss_room.Single(row => row.id_room == 2);
         Assert.Equal([(double)members[0].Id], room.id_user_ask_for_help_list);
+    }
+
+    /// <summary>
+    /// The damage list left open while another member fights follows that fight as the map does: his row shows the damage
+    /// that the server counted, where the list stood as it was opened until it was closed and opened again.
+    /// </summary>
+    [Journey("raid-damage-list-follows")]
+    public void The_open_damage_list_follows_another_members_fight()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var members = new List<TestClient>();
+        var raid = FieldSmallRaid(leader, members);
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.WaitFor("RaidRoom1");
+        leader.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+        leader.Tap("RaidDamageList");
+        leader.WaitFor("RaidDamageRows");
+        var list = CanvasLobbyController.instance.ScreenIfMade<DamageListController>()!;
+        Assert.All(list.Rows, row => Assert.Equal(0, row.Total));
+
+        Clear(members[1], raid, 2);
+        var dealt = leader.Account.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.user_raid_boss_list
+            .Single(row => row.id_user == members[1].Id).damage_done;
+        Assert.True(dealt > 0);
+        leader.WaitUntil(() => list.Rows.Any(row => row.Total == dealt), seconds: 10, what: "the other member's damage on the open list");
+        leader.WaitFor($"RaidDamageRows > {Loc.Number(Math.Round(dealt))}");
+        leader.Shot("damage-followed");
+    }
+
+    /// <summary>
+    /// The corruption ranking, opened again from the raid's islands, lists another guild that won a raid meanwhile: it is
+    /// asked for at each opening, where the first reply of a lobby stood for good.
+    /// </summary>
+    [Journey("raid-corruption-read-again")]
+    public void The_corruption_ranking_opened_again_lists_another_guild_that_won_a_raid_meanwhile()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var leader = game.Backend.Prepare(Prepared.Veteran);
+        var mine = FieldSmallRaid(leader, game.Backend.Prepare, out var members);
+        ClearToTheBoss(members, mine);
+        game.Account.FoundGuild("Kagaribi");
+        game.RestartInLobby();
+        OpenRaid(game);
+        game.WaitFor("RaidIsland1");
+        game.Tap("RaidCorruptionRankingButton");
+        game.WaitFor("CorruptionRows");
+        game.Wait(0.5f);
+        Assert.False(game.Sees("CorruptionRows > Tide Lanterns"));
+        game.Tap("Close");
+
+        // The mine's supplies pay for a cave, whose fallen boss cleanses its corruption.
+        ClearToTheBoss(members, StartRaid(leader, members, SmallCave));
+        game.Tap("RaidCorruptionRankingButton");
+        game.WaitFor("CorruptionRows > Tide Lanterns", seconds: 5);
+        game.Shot("corruption-read-again");
     }
 
     /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
@@ -378,6 +431,10 @@ public sealed class RaidJourneys
         game.Tap("RefusalBack");
         game.Wait(1);
         Assert.False(WebServiceController.instance.IsConecting());
+
+        // The week's quests are read again: the quest claimed elsewhere shows claimed, where it stood to claim, dead.
+        game.WaitForGone($"Quest{RoomBreakerQuest} > RaidQuestClaim");
+        game.WaitFor($"Quest{RoomBreakerQuest} > RaidQuest_Done");
         game.Tap("RaidQuest_Tab_Guild");
         game.WaitFor("GuildQuest101");
         game.Shot("guild-quests");
@@ -467,20 +524,41 @@ public sealed class RaidJourneys
     /// <summary>The player's guild, four members who join it, its first island open and a raid of five started in its smallest mine.</summary>
     private static int FieldSmallRaid(GameSession leader, List<TestClient>? joined = null)
     {
-        var guild = Found(leader.Account);
-        var members = Enumerable.Range(0, 4).Select(_ => leader.Backend.Prepare(Prepared.Veteran)).ToList();
+        var raid = FieldSmallRaid(leader.Account, leader.Backend.Prepare, out var members);
         joined?.AddRange(members);
+        return raid;
+    }
+
+    private static int FieldSmallRaid(TestClient leader, Func<Prepared, string?, TestClient> prepare, out List<TestClient> members)
+    {
+        var guild = Found(leader);
+        members = [.. Enumerable.Range(0, 4).Select(_ => prepare(Prepared.Veteran, null))];
         members.ForEach(member => member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }));
-        leader.Account.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
-        var raid = leader.Account.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })
+        leader.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
+        return StartRaid(leader, members, SmallMine);
+    }
+
+    /// <summary>A raid of five on a cluster of the open island: the leader creates it, the members register, and it starts.</summary>
+    private static int StartRaid(TestClient leader, List<TestClient> members, int cluster)
+    {
+        var raid = leader.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = cluster })
             .raid_boss_list.Last().id;
         members.ForEach(member => member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 }));
-        leader.Account.Post<StartRaidBossModel>("start_raid_boss.php", new StartRaidBossPostModel
+        leader.Post<StartRaidBossModel>("start_raid_boss.php", new StartRaidBossPostModel
         {
             id_raid_boss = raid,
             id_user_to_participate_list = [.. members.Select(member => (double)member.Id)],
         });
         return raid;
+    }
+
+    /// <summary>The members clear a way to the boss, and the boss: the raid is won.</summary>
+    private static void ClearToTheBoss(List<TestClient> members, int raid)
+    {
+        foreach (var (member, room) in members.Zip([2, 5, 6, 8]))
+        {
+            Clear(member, raid, room);
+        }
     }
 
     /// <summary>A member enters a room and reports its enemy beaten, on the server's side.</summary>

@@ -132,6 +132,57 @@ public sealed class RankingJourneys
         Assert.Equal(pieces + 3, AppController.instance._Inventory.Count);
     }
 
+    /// <summary>
+    /// The ranking hub, left and opened again in one lobby, shows what the others did meanwhile: another player's mons in the
+    /// league, another guild's raid points and another samurai's deepest cursed floor, each read afresh at the opening.
+    /// </summary>
+    [Journey("ranking-read-at-each-opening")]
+    public void The_ranking_hub_opened_again_shows_what_other_players_did_since_it_was_left()
+    {
+        const string Rival = "Tomoe";
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Place(account, 6));
+        using var rival = GameSession.Beside(game, "rival-device", Prepared.Veteran, account =>
+        {
+            Place(account, 6);
+            account.Get<Profile>().Name = Rival;
+        });
+        Farm(game, 21_000);
+        var (founder, diver) = (game.Backend.Prepare(), game.Backend.Prepare());
+        var guild = founder.FoundGuild("Hotaru").clan_lobby_info.clan_id;
+        diver.Edit(account => account.Get<Profile>().Name = "Hayate");
+        Look(null, "OwnLeagueRank");
+        Assert.False(game.Sees($"LeagueRank1 > {Rival}"));
+        Look("R_Samurai_Tab_Guilds", "GuildRank1");
+        Assert.False(game.Sees("GuildRank1 > Hotaru"));
+        Look("R_Samurai_Tab_Cursed", "CursedRank1");
+        Assert.False(game.Sees("CursedRank1 > Hayate"));
+        game.Tap("Back");
+
+        Farm(rival, 10_000_000);
+        founder.Edit(account => RaidBoard.Score(account, (long)guild, 1_000_000));
+        diver.Edit(account => account.Get<CursedRun>().BestFloor = 400);
+        diver.Login();
+        Look(null, $"LeagueRank1 > {Rival}");
+        Look("R_Samurai_Tab_Guilds", "GuildRank1 > Hotaru");
+        Look("R_Samurai_Tab_Cursed", "CursedRank1 > Hayate");
+        game.Shot("read-again");
+
+        void Look(string? tab, string row)
+        {
+            if (tab is null)
+            {
+                game.Tap("Rankings");
+            }
+            else
+            {
+                game.Tap(tab);
+            }
+
+            game.WaitFor(row);
+            game.Wait(0.5f);
+        }
+    }
+
     [Journey("ranking-boards")]
     public void The_guild_tab_shows_both_orders_with_the_players_guild_past_the_ten_and_a_real_player_is_inspected_from_the_cursed_tab()
     {

@@ -84,7 +84,8 @@ public sealed class DailyEventTests : IDisposable
 
         var essence = player.Count(Goods.Essence);
         Assert.Equal(1u, player.Post<StartEventBarrelModel>("start_event_barrel.php").event_daily_user_info.event_barrel.fight_count);
-        player.Refused("finish_event_barrel.php", new { barrel_quantity = 41 });
+        player.Refused("finish_event_barrel.php", new { barrel_quantity = BarrelThrows.Most + 1 });
+        _backend.Clock.Advance(TimeSpan.FromSeconds(BarrelThrows.ReadySeconds + BarrelThrows.PlaySeconds));
         var finished = player.Post<FinishEvenBarrelModel>("finish_event_barrel.php", new { barrel_quantity = 12 });
         Assert.Equal(12 * 390, finished.total_reward_essence);
         Assert.Equal(essence + (12 * 390), player.Count(Goods.Essence));
@@ -117,6 +118,40 @@ public sealed class DailyEventTests : IDisposable
         var tomorrow = Events(player).event_barrel;
         Assert.Equal((0, 0, 0f), (tomorrow.fight_count, tomorrow.resets_fight_count, tomorrow.cooldown_fight_remaining_seconds));
     }
+
+    /// <summary>
+    /// A forged report sent the instant after the start, naming every barrel that a training throws, is refused and pays
+    /// nothing, and so is one a moment before the throw of its last barrel: a barrel is cut no sooner than it is thrown, and
+    /// the throws come at the game's pace, however fast its time runs. From then on the same report is taken, once.
+    /// </summary>
+    [Theory]
+    [InlineData(24, Instantly)]
+    [InlineData(24, 0.01)]
+    [InlineData(12, 0.01)]
+    [InlineData(1, 0.01)]
+    [InlineData(0, 0)]
+    public void A_barrel_report_counts_no_barrel_before_the_training_can_have_thrown_it(int barrels, double early)
+    {
+        GoTo(DayOfWeek.Thursday);
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<StartEventBarrelModel>("start_event_barrel.php");
+        var soonest = BarrelThrows.SoonestCut(barrels);
+        var report = new { barrel_quantity = barrels };
+        var essence = player.Count(Goods.Essence);
+        if (early != 0)
+        {
+            var sent = early == Instantly ? TimeSpan.Zero : soonest - TimeSpan.FromSeconds(early);
+            _backend.Clock.Advance(sent);
+            Assert.Contains(FightPace.TooSoon, player.Refused("finish_event_barrel.php", report));
+            _backend.Clock.Advance(soonest - sent);
+        }
+
+        var finished = player.Post<FinishEvenBarrelModel>("finish_event_barrel.php", report);
+        Assert.Equal((barrels * 390L, essence + (barrels * 390L)), (finished.total_reward_essence, player.Count(Goods.Essence)));
+        player.Refused("finish_event_barrel.php", report);
+    }
+
+    private const double Instantly = -1;
 
     [Fact]
     public void A_barrel_fight_under_way_as_the_day_turns_pays_once_when_it_reports()

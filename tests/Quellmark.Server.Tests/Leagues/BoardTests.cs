@@ -154,7 +154,10 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(guilds.Take(10), board.top_ten_clan_list.Select(row => row.id));
         Assert.Equal((13u, 880u), (board.raid_boss_ranking_pos, board.raid_boss_ranking_points));
         Assert.Equal([8u, 9u, 10u, 11u, 12u], board.above_clan_list.Select(row => row.raid_boss_ranking_pos));
-        Assert.Equal([14u], board.below_clan_list.Select(row => row.raid_boss_ranking_pos));
+        // Past the last of them stand the server's own guilds, who have not raided yet.
+        Assert.Equal(14u, board.below_clan_list[0].raid_boss_ranking_pos);
+        var seeded = SeededWorld.Table.Guilds.Select(guild => guild.Name).ToHashSet();
+        Assert.All(board.below_clan_list.Skip(1), row => Assert.Contains(row.clan_name, seeded));
         Assert.NotEmpty(board.raid_boss_ranking_rewards_list);
 
         _backend.Clock.Advance(TimeSpan.FromDays(7));

@@ -105,4 +105,17 @@ public sealed class SeededRaidTests : IDisposable
         Assert.True(ranking.top_clan_raid_boss_total_corruption_cleaned_list.Select(row => row.total_corruption_cleaned).SequenceEqual(
             ranking.top_clan_raid_boss_total_corruption_cleaned_list.Select(row => row.total_corruption_cleaned).OrderDescending()));
     }
+
+    [Fact]
+    public void The_seeded_guilds_raid_while_only_the_weeks_raid_ranking_is_looked_at_and_gain_its_points()
+    {
+        var player = _backend.Prepare();
+        var before = player.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php").top_ten_clan_list;
+        Assert.All(before, row => Assert.Equal(0u, row.points));
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var ranking = player.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php").top_ten_clan_list;
+        var seeded = SeededWorld.Table.Guilds.Select(guild => guild.Name).ToHashSet();
+        Assert.Contains(ranking, row => seeded.Contains(row.clan_name) && row.points > 0);
+        Assert.True(ranking.Select(row => row.points).SequenceEqual(ranking.Select(row => row.points).OrderDescending()));
+    }
 }

@@ -44,6 +44,16 @@ public partial class AppController
         }
     }
 
+    /// <summary>Puts a piece back as it stood, in the inventory and, if worn, in its slot: one that changed on the screen only.</summary>
+    public void ReplacePiece(Element piece)
+    {
+        if (_Inventory.FindIndex(held => held.ID == piece.ID) is >= 0 and var index)
+        {
+            _Inventory[index] = piece;
+            AddElementsforInventory();
+        }
+    }
+
     /// <summary>Changes into one of the two outfits as the server knows it.</summary>
     public void ChangeToEquipmentEquipped(EquipmentTypeEquipped e)
     {

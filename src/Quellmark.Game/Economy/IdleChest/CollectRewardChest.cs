@@ -49,7 +49,11 @@ public sealed partial class CollectRewardChest : View
         SetActive(false);
     }
 
-    protected override void OnCreate() => EventManager.StartListening(CampaignRequests.ReclaimIdleChest.Success, ListElements);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(CampaignRequests.ReclaimIdleChest.Success, ListElements);
+        EventManager.StartListening(CampaignRequests.ReclaimIdleChest.Failure, Refused);
+    }
 
     protected override void OnShow()
     {
@@ -82,6 +86,27 @@ public sealed partial class CollectRewardChest : View
     {
         PopUpController.instance?.LevelUPBool = true;
         PopUpController.instance?.CheckListPopUP();
+    }
+
+    /// <summary>
+    /// A lost try goes out again from the connection popup. A refused collection brought nothing: the popup says that the
+    /// chest holds nothing yet and closes with its OK, and the chest takes taps again.
+    /// </summary>
+    private void Refused()
+    {
+        if (ServerController.instance.IsPending(CampaignRequests.ReclaimIdleChest))
+        {
+            return;
+        }
+
+        if (IsShown)
+        {
+            NoReclaim();
+        }
+        else
+        {
+            CanvasLobbyController.instance?.LockedChest = false;
+        }
     }
 
     private void ListElements()

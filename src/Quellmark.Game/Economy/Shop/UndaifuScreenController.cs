@@ -81,8 +81,19 @@ public sealed class UndaifuScreenController : View
         SetData();
     }
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
         EventManager.StartListening(PurchaseRewardRequests.ClaimIapWhaleRewards.Success!, Claimed);
+
+        // The catalogue read again, as after a claim refused for a reward claimed on another device, shows the chain as it is.
+        EventManager.StartListening(CatalogueRequests.GetInAppPurchases.Success, () =>
+        {
+            if (IsShown)
+            {
+                SetData();
+            }
+        });
+    }
 
     protected override void OnShow() => SetData();
 

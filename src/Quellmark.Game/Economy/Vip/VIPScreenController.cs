@@ -113,7 +113,11 @@ public sealed class VIPScreenController : View
         SetVIPElements();
     }
 
-    protected override void OnCreate() => EventManager.StartListening(PurchaseRewardRequests.ReclaimIapVipRewards.Success!, ResetScreen);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(PurchaseRewardRequests.ReclaimIapVipRewards.Success!, ResetScreen);
+        EventManager.StartListening(PurchaseRewardRequests.VipLevelsChanged, ResetScreen);
+    }
 
     protected override void OnShow()
     {

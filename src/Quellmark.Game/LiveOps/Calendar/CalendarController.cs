@@ -117,10 +117,12 @@ public sealed partial class CalendarController : View
         Unblock();
 
         // A lost try goes out again from the connection popup, and its chest still opens once paid; a refused chest day
-        // opens no chest, so the claim's mark of one goes, where the calendar's rule left it set after a refusal.
+        // opens no chest, so the claim's mark of one goes, where the calendar's rule left it set after a refusal. A refused
+        // day paid nothing and the calendar closes: the player's state, read again, says what the server holds of the day.
         if (!ServerController.instance.IsPending(NewPlayerRequests.ReclaimCalendar))
         {
             Data.ChestCalendar = false;
+            CloseCalendar();
         }
     }
 

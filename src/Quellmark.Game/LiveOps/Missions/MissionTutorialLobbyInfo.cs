@@ -33,6 +33,7 @@ public sealed class MissionTutorialLobbyInfo : View
     {
         EventManager.StartListening(NewPlayerRequests.ClaimOnboardingQuest.Success, EndClaim);
         EventManager.StartListening(GameEvents.RefreshOnboardingQuestLobby, GetInfoMissionTutorial);
+        EventManager.StartListening(NewPlayerRequests.GetOnboardingQuestChain.Success, GetInfoMissionTutorial);
     }
 
     protected override void OnShow() => GetInfoMissionTutorial();

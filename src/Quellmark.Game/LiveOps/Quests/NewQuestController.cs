@@ -70,10 +70,10 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
     {
         var quests = QuestRules.Finished(Board, _type_actual_quest);
         var rewards = QuestRules.RewardsOfAll(quests);
-        Player.daily_list.daily_subscription_list.ForEach(daily => daily.is_reclaimed_today |= daily.is_buyed);
-        Player.daily_list.daily_reclaim_energy_list.ForEach(window => window.is_reclaimed = true);
-        Player.has_reclaimed_daily_raid_tickets = true;
-        ServerController.instance.ClaimQuestSystemRewards([.. quests.Select(quest => quest.id)], 1);
+        MarkedExtras.MarkAndSend(
+            QuestRequests.ClaimQuestSystemRewards,
+            () => ServerController.instance.ClaimQuestSystemRewards([.. quests.Select(quest => quest.id)], 1),
+            subscription: _ => true, window: _ => true, raidTickets: true);
         PermanentCanvasController.instance.SetRewardReclaimElementWhenGranted(rewards);
     }
 
@@ -83,6 +83,10 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
     {
         EventManager.StartListening(QuestRequests.GetQuestSystem.Success, InitScreen, this);
         EventManager.StartListening(GameEvents.ClaimQuestSystemRewardsWS, InitScreen, this);
+        foreach (var claim in (RequestKind[])[QuestRequests.ClaimQuestSystemRewards, .. MarkedExtras.Claims])
+        {
+            EventManager.StartListening(claim.Failure, DrawAsHeld, this);
+        }
     }
 
     protected override void OnShow()
@@ -107,6 +111,17 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
             PutAwayBoard();
             AskForBoard();
         }
+    }
+
+    /// <summary>Draws the page from the player's state, which a claim that came to nothing may have given its extras back to.</summary>
+    public void DrawAsHeld()
+    {
+        if (IsShown && _list_main_type.Count > 0)
+        {
+            RestartInvoke();
+        }
+
+        hub.CheckNotification();
     }
 
     private static void AskForBoard() => ServerController.instance.GetQuestSystem();

@@ -21,8 +21,8 @@ public sealed class NewQuestElement(QuestSystemRowModel quest, QuestClaim claim,
 
     public void PressClaim()
     {
-        Send(ServerController.instance, Data.loginModel);
-        PermanentCanvasController.instance.SetRewardReclaimElementWhenGranted(_list_reward);
+        Send(ServerController.instance);
+        ServerController.instance.WhenGranted(Granted);
         if (claim != QuestClaim.Quest)
         {
             page.RestartInvoke();
@@ -62,28 +62,41 @@ public sealed class NewQuestElement(QuestSystemRowModel quest, QuestClaim claim,
         return bar;
     }
 
-    /// <summary>The extras are marked at once, since their replies need not redraw the page.</summary>
-    private void Send(ServerController server, LoginModel player)
+    /// <summary>
+    /// The rewards show once the server has paid them. An extra whose claim gave up to the connection popup was offered
+    /// again, and its retry, once paid, takes it off the page.
+    /// </summary>
+    private void Granted()
+    {
+        PermanentCanvasController.instance.SetRewardReclaimElement(_list_reward);
+        if (claim != QuestClaim.Quest)
+        {
+            page.DrawAsHeld();
+        }
+    }
+
+    /// <summary>The extras are marked at once, since their replies need not redraw the page; every energy window goes with one.</summary>
+    private void Send(ServerController server)
     {
         switch (claim)
         {
             case QuestClaim.RaidTickets:
-                server.ReclaimDailyRaidTickets();
-                player.has_reclaimed_daily_raid_tickets = true;
+                MarkedExtras.MarkAndSend(MissionRequests.ReclaimDailyRaidTickets, server.ReclaimDailyRaidTickets, None, None, raidTickets: true);
                 break;
             case QuestClaim.Subscription:
-                server.ReclaimSubscription(quest.id);
-                player.daily_list.daily_subscription_list.ForEach(daily => daily.is_reclaimed_today |= daily.id == quest.id);
+                MarkedExtras.MarkAndSend(
+                    PurchaseRewardRequests.ReclaimSubscription, () => server.ReclaimSubscription(quest.id), id => id == quest.id, None, raidTickets: false);
                 break;
             case QuestClaim.Energy:
-                SendWindow(server);
-                player.daily_list.daily_reclaim_energy_list.ForEach(window => window.is_reclaimed = true);
+                MarkedExtras.MarkAndSend(MissionRequests.ReclaimEnergy, () => SendWindow(server), None, _ => true, raidTickets: false);
                 break;
             default:
                 server.ClaimQuestSystemRewards([quest.id], 0);
                 break;
         }
     }
+
+    private static bool None(int id) => false;
 
     /// <summary>Names this row's own window: it may have shut since the row was drawn.</summary>
     private void SendWindow(ServerController server)

@@ -6,19 +6,20 @@ namespace Quellmark.Game.Modes;
 /// </summary>
 public sealed class BarrelPacing
 {
-    public const float PlaySeconds = 20;
+    public const float PlaySeconds = BarrelThrows.PlaySeconds;
     public const int BombPercent = 15;
     public const float BombRestSeconds = 8;
     public const float PauseAfterBomb = 0.25f;
     public const int Spots = 3;
 
     /// <summary>With this little time left nothing more is thrown.</summary>
-    public const float LastThrowSeconds = 0.75f;
+    public const float LastThrowSeconds = BarrelThrows.LastThrowSeconds;
 
-    private static readonly (float Min, float Max)[] Paces = [(1, 1.75f), (0.8f, 1.5f), (0.7f, 1.35f)];
+    /// <summary>The server counts the most barrels that a training can throw from these paces.</summary>
+    private static readonly IReadOnlyList<(float Min, float Max)> Paces = BarrelThrows.Paces;
 
     /// <summary>Seconds of play after which the pauses tighten to the next pace.</summary>
-    public const float SecondsPerPace = 7;
+    public const float SecondsPerPace = BarrelThrows.SecondsPerPace;
 
     public float MinTimeBarrel { get; private set; } = Paces[0].Min;
 
@@ -29,7 +30,7 @@ public sealed class BarrelPacing
     /// <summary>The last drawn pause.</summary>
     public float TimeWaitNextBomb { get; private set; } = 2;
 
-    public void Tighten(int pace) => (MinTimeBarrel, MaxTimeBarrel) = Paces[Math.Clamp(pace, 0, Paces.Length - 1)];
+    public void Tighten(int pace) => (MinTimeBarrel, MaxTimeBarrel) = Paces[Math.Clamp(pace, 0, Paces.Count - 1)];
 
     /// <summary>The bomb chance comes back after its rest.</summary>
     public void RestoreBombs() => probabilityBomb = BombPercent;

@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 // The barrel training: two seconds to get ready, twenty of barrels and bombs, the count reported two seconds later.
 public partial class EventDungeonManager
 {
-    private const float SecondsToBanner = 0.5f, SecondsToPlay = 2, SecondsToReport = 2;
+    private const float SecondsToBanner = 0.5f, SecondsToPlay = BarrelThrows.ReadySeconds, SecondsToReport = 2;
 
     // Above the stage in front of the samurai, from which barrels and bombs fall past him.
     private static readonly Vector3[] PositionsBarrel =

@@ -12,6 +12,6 @@ public static class AccountRefusalTables
 
     public static readonly RefusalTable<string> Calendar = new(typeof(Reasons.Calendar))
     {
-        [Reasons.Calendar.NothingToClaim] = new($"CalendarRefusal_{nameof(Reasons.Calendar.NothingToClaim)}"),
+        [Reasons.Calendar.NothingToClaim] = new($"CalendarRefusal_{nameof(Reasons.Calendar.NothingToClaim)}", RefusalLanding.Reloads),
     };
 }

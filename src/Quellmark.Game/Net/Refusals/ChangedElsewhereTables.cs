@@ -9,17 +9,47 @@ namespace Quellmark.Game.Net;
 /// </summary>
 public static class ChangedElsewhereTables
 {
-    public static readonly RefusalTable<string> Missions =
-        Reloading(typeof(ServerReasons.Quests), ServerReasons.Quests.MissionNotClaimable, ServerReasons.Quests.NoMissionFinished);
+    /// <summary>The permanent missions and the quests page: a mission, a quest or a step of a bar claimed meanwhile.</summary>
+    public static readonly RefusalTable<string> Quests = Reloading(
+        typeof(ServerReasons.Quests),
+        ServerReasons.Quests.MissionNotClaimable,
+        ServerReasons.Quests.NoMissionFinished,
+        ServerReasons.Quests.QuestNotClaimable,
+        ServerReasons.Quests.StepNotClaimable);
 
     /// <summary>Levels, or the premium track, bought meanwhile on another device.</summary>
     public static readonly RefusalTable<string> BattlePass =
         Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached, ServerReasons.BattlePass.PremiumBought);
 
-    public static readonly RefusalTable<string> DemonPick = Reloading(typeof(ServerReasons.Claims), ServerReasons.Claims.AlreadyChosen);
+    /// <summary>The day's gifts: a demon chosen, or a day's reward claimed, meanwhile.</summary>
+    public static readonly RefusalTable<string> Claims = Reloading(
+        typeof(ServerReasons.Claims),
+        ServerReasons.Claims.AlreadyChosen,
+        ServerReasons.Claims.ClaimedToday,
+        ServerReasons.Claims.NothingLeftToday);
 
     public static readonly RefusalTable<string> GoroOrders =
         Reloading(typeof(ServerReasons.Market), ServerReasons.Market.SlotHasOrder, ServerReasons.Market.OrderNotMade);
+
+    /// <summary>The new player's mission chains: a mission claimed meanwhile.</summary>
+    public static readonly RefusalTable<string> Onboarding = Reloading(typeof(ServerReasons.Missions), ServerReasons.Missions.Claimed);
+
+    /// <summary>A festivity's points rewards: one taken meanwhile.</summary>
+    public static readonly RefusalTable<string> Festivity = Reloading(typeof(ServerReasons.Festivity), ServerReasons.Festivity.RewardTaken);
+
+    /// <summary>The raid's weekly quests: one claimed meanwhile.</summary>
+    public static readonly RefusalTable<string> RaidWeekly = Reloading(typeof(ServerReasons.Raid), ServerReasons.Raid.WeeklyClaimed);
+
+    public static readonly RefusalTable<string> Mail =
+        Reloading(typeof(ServerReasons.Mail), ServerReasons.Mail.NoSuchLetter, ServerReasons.Mail.NoSuchMail);
+
+    public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
+
+    /// <summary>The rewards that purchases unlock: a VIP level's, and the high spender's chain.</summary>
+    public static readonly RefusalTable<string> PurchaseRewards = Reloading(
+        typeof(ServerReasons.Shop), ServerReasons.Shop.LevelRewardsCollected, ServerReasons.Shop.ChainClaimed, ServerReasons.Shop.ChainInOrder);
+
+    public static readonly RefusalTable<string> FirstPurchase = Reloading(typeof(ServerReasons.Offers), ServerReasons.Offers.FirstDemonClaimed);
 
     private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,

@@ -82,8 +82,10 @@ public sealed partial class UpgradeController : View
         EventManager.StartListening(UpgradeRequests.PreviewImprove.Success, FillNextStatsImproveServer);
         EventManager.StartListening(UpgradeRequests.PreviewFuse.Success, FillNextStatsFuseServer);
         EventManager.StartListening(GameEvents.ImproveWS, SendEnd);
+        EventManager.StartListening(UpgradeRequests.Improve.Failure, PourRefused);
         EventManager.StartListening(GameEvents.ImproveMagatamaWS, UpgradeByMagatama);
         EventManager.StartListening(UpgradeRequests.ImproveWithSacrificeEquipment.Success, UpgradedByItems);
+        EventManager.StartListening(UpgradeRequests.ImproveWithSacrificeEquipment.Failure, SacrificeRefused);
         EventManager.StartListening(UpgradeRequests.Fuse.Success, EndFuseFunction);
         EventManager.StartListening(UpgradeRequests.AddGem.Success, EquipGemListener);
         EventManager.StartListening(UpgradeRequests.EngraveGem.Success, EngraveGemListener);

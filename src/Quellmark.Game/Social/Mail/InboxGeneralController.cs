@@ -2,7 +2,7 @@ namespace Quellmark.Game.Social;
 
 /// <summary>
 /// The lobby's mailbox: the player's own mail and the mail to all players, the unclaimed first. The personal mail is
-/// fetched once while the panel lives; claims keep it up to date.
+/// fetched at each showing; claims keep it up to date meanwhile.
 /// </summary>
 public sealed class InboxGeneralController : View
 {
@@ -48,6 +48,12 @@ public sealed class InboxGeneralController : View
         GettingData = true;
         ServerController.instance.GetPersonalMail();
     }
+
+    /// <summary>
+    /// Changed on purpose: the letters are asked for again at the next showing, where those of the panel's first showing
+    /// stood for good: a prize sent meanwhile lit the header's badge and was not in the mailbox.
+    /// </summary>
+    protected override void OnHide() => GetData = false;
 
     protected override Widget Build() =>
         new Widget(

@@ -34,7 +34,12 @@ public sealed class MailTextController : View
 
     public void Close() => SetActive(false);
 
-    protected override void OnCreate() => EventManager.StartListening(GameEvents.ReclaimGeneralMailBox, AfterClaim, this);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(GameEvents.ReclaimGeneralMailBox, AfterClaim, this);
+        EventManager.StartListening(MailRequests.ReclaimPersonalMail.Failure, AfterRefusal, this);
+        EventManager.StartListening(MailRequests.ReclaimGeneralMailBox.Failure, AfterRefusal, this);
+    }
 
     protected override Widget Build() =>
         GuildPopups.Dimmed(Kit.Popup("Mail_Title", Close,
@@ -73,5 +78,18 @@ public sealed class MailTextController : View
         }
 
         Close();
+    }
+
+    /// <summary>
+    /// A lost try goes out again from the connection popup; a refused claim gave nothing, and the letter closes on the
+    /// mailbox, which is read again and shows the letter as the server holds it.
+    /// </summary>
+    private void AfterRefusal()
+    {
+        var server = ServerController.instance;
+        if (!server.IsPending(MailRequests.ReclaimPersonalMail) && !server.IsPending(MailRequests.ReclaimGeneralMailBox))
+        {
+            Close();
+        }
     }
 }

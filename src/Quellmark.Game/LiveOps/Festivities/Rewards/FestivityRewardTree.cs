@@ -41,6 +41,15 @@ public sealed partial class FestivityRewardTree : View
 
     public void CloseRewardsTree() => SetActive(false);
 
+    /// <summary>The festivity read again, after a reward refused as taken on another device: the tree shows it taken.</summary>
+    protected override void OnCreate() => EventManager.StartListening(FestivityRequests.GetEventFestivity.Success, () =>
+    {
+        if (IsShown)
+        {
+            OpenRewardsScreen();
+        }
+    }, this);
+
     public void BackToEventCampaign()
     {
         CloseRewardsTree();

@@ -137,6 +137,7 @@ public sealed partial class QuestScreen : View
         EventManager.StartListening(MissionRequests.ReclaimAllPermanent.Success!, ReclaimAllListener, this);
         EventManager.StartListening(MissionRequests.ReclaimAllDailys.Success!, ClaimedAllDailys, this);
         EventManager.StartListening(MissionRequests.ReclaimAllDailys.Failure!, RefusedAllDailys, this);
+        EventManager.StartListening(QuestRequests.GetQuestSystem.Success, DrawDayAsRead, this);
     }
 
     protected override void OnShow()
@@ -168,6 +169,18 @@ public sealed partial class QuestScreen : View
         Icons[0].SetActive(Data.GetDailyTrue());
         Icons[1].SetActive(Data.GetPermanentTrue());
         EventManager.TriggerEvent(GameEvents.CheckNotification);
+    }
+
+    /// <summary>The player's day read again, after a claim refused as made on another device: the daily tab shows it.</summary>
+    private void DrawDayAsRead()
+    {
+        if (_QuestType == QuestType.Daily)
+        {
+            ClearRows();
+            _Dailys = QuestRowRules.Dailys(Data.GetLocalHour());
+            DrawTab();
+            CheckTabs();
+        }
     }
 
     private void DrawTab()

@@ -1,8 +1,8 @@
 namespace Quellmark.Game.Modes;
 
 /// <summary>
-/// The dojo's ranking tab: the player's league with the top ten, the overall top, and the season, from one reply; the
-/// list scrolls to the player's row, and a real player's row shows his gear.
+/// The dojo's ranking tab: the player's league with the top ten, the overall top, and the season, from one reply asked
+/// for at each showing; the list scrolls to the player's row, and a real player's row shows his gear.
 /// </summary>
 public sealed class RankingControllerDojo : View
 {
@@ -51,7 +51,15 @@ public sealed class RankingControllerDojo : View
         PressedDojo = true;
     }
 
-    protected override void OnHide() => ClearList();
+    /// <summary>
+    /// Changed on purpose: the ranking is asked for again at its next showing, where the first reply of a lobby stood for
+    /// good and another player's points won meanwhile never showed.
+    /// </summary>
+    protected override void OnHide()
+    {
+        ClearList();
+        (PressedDojo, FilledRD) = (false, false);
+    }
 
     public void GetDojoRanking()
     {

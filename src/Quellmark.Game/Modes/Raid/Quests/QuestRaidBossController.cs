@@ -132,10 +132,11 @@ public sealed class QuestRaidBossController : View
         }
     }
 
+    /// <summary>The week's quests as read: at each showing on the player's own tab, and read again after a refusal on the tab shown.</summary>
     private void GetDataListener()
     {
         GetData = true;
-        SetQuestType(false);
+        SetQuestType(IsGuildQuest);
     }
 
     private void ClaimListener()

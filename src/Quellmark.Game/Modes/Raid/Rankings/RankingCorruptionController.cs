@@ -2,7 +2,7 @@ namespace Quellmark.Game.Modes;
 
 /// <summary>
 /// The guilds that cleaned the most corruption this island season, and a popup with those that placed last season. The
-/// ranking is asked for once; every later showing draws the reply kept.
+/// ranking is asked for at each opening.
 /// </summary>
 public sealed class RankingCorruptionController : View
 {
@@ -54,6 +54,12 @@ public sealed class RankingCorruptionController : View
             ServerController.instance.GetRankingRaidBossTotalCorruptionCleaned();
         }
     }
+
+    /// <summary>
+    /// Changed on purpose: the ranking is asked for again at its next opening, where the first reply of a lobby stood for
+    /// good and a guild that won a raid meanwhile never showed.
+    /// </summary>
+    protected override void OnHide() => Getdata = false;
 
     private void CallbackGet()
     {

@@ -1,8 +1,9 @@
 namespace Quellmark.Game.Modes;
 
 /// <summary>
-/// A ranking page of the rift's lobby: the week's points, or the season's level and run time. Asks once, then draws the
-/// stored reply again; a row opens another player's preview, and a button the rewards of the places.
+/// A ranking page of the rift's lobby: the week's points, or the season's level and run time, asked for at each showing
+/// but the one back from a player's gear, which draws the stored reply again; a row opens another player's preview, and a
+/// button the rewards of the places.
 /// </summary>
 public sealed class RiftRankingPage(bool weekly) : View
 {
@@ -61,6 +62,12 @@ public sealed class RiftRankingPage(bool weekly) : View
             }
         }
     }
+
+    /// <summary>
+    /// Changed on purpose: the page is asked for again at its next showing, but for its return from a player's gear, where
+    /// the first reply of a lobby stood for good and another player's climb meanwhile never showed.
+    /// </summary>
+    protected override void OnHide() => GetData &= _from_preview;
 
     public void InvokeButtons()
     {

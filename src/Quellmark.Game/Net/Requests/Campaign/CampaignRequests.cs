@@ -133,6 +133,10 @@ public static class CampaignRequests
             PopupCode = "89",
             Success = new("ReclaimIdleChestWS"),
             Failure = new("ReclaimIdleChestErrorWS"),
+
+            // The chest emptied meanwhile on another device: the player's state is read again, and the chest shows when.
+            Refusals = ChangedElsewhereTables.IdleChest,
+            Rereads = () => ServerController.instance.ReadOwnState(),
             Overlay = Overlay.None,
             Keep = (reply, _) => State._ReclaimIDLE = reply,
             Apply = TakeIdleChest,

@@ -8,15 +8,16 @@ namespace Quellmark.Game.Net;
 /// </summary>
 public static class DojoRefusalTables
 {
-    private static RefusalRow Row(string name) => new($"DojoRefusal_{name}");
+    private static RefusalRow Row(string name, RefusalLanding landing = RefusalLanding.Stays) => new($"DojoRefusal_{name}", landing);
 
     public static readonly RefusalTable<string> Start = new(typeof(Reasons.Start))
     {
         [Reasons.Start.NoEnergy] = Row(nameof(Reasons.Start.NoEnergy)),
         [Reasons.Start.Flags] = Row(nameof(Reasons.Start.Flags)),
         [Reasons.Start.NotAvengeable] = Row(nameof(Reasons.Start.NotAvengeable)),
-        [Reasons.Start.NotARival] = Row(nameof(Reasons.Start.NotARival)),
-        [Reasons.Start.RivalBeaten] = Row(nameof(Reasons.Start.RivalBeaten)),
+        // A set dealt anew, or a rival beaten, on another device: the rivals are read again, as the server now deals them.
+        [Reasons.Start.NotARival] = Row(nameof(Reasons.Start.NotARival), RefusalLanding.Reloads),
+        [Reasons.Start.RivalBeaten] = Row(nameof(Reasons.Start.RivalBeaten), RefusalLanding.Reloads),
     };
 
     public static readonly RefusalTable<string> Finish = new(typeof(Reasons.Finish))

@@ -32,6 +32,7 @@ public static class DojoRequests
     {
         Cover = Cover.Dungeon,
         Refusals = DojoRefusalTables.Start,
+        Rereads = () => ServerController.instance.GetDojoList(0, 0, 0, 0),
         PopupCode = "61",
         Failure = new("StartDojoFightErrorWS"),
         Overlay = Overlay.None,

@@ -15,7 +15,10 @@ public static class FestivityRewardRequests
             Apply = TakeNode,
 
             // Given up on a lost line, the claim waits in the connection popup to be tried again, and keeps its lock and
-            // its mark; refused, it is over, and the reward is the server's to claim again.
+            // its mark; refused, it is over, and the reward is the server's to claim again. One taken meanwhile on another
+            // device reads the festivity again, which shows it taken.
+            Refusals = ChangedElsewhereTables.Festivity,
+            Rereads = () => ServerController.instance.GetEventFestivity(),
             OnGiveUp = request =>
             {
                 if (!ServerController.instance.IsPending(request.Kind))

@@ -17,6 +17,7 @@ public sealed class CatalogueKind : RequestKind<InAppPurchaseListModel>
     {
         Tries = 1;
         ShowsError = false;
+        Success = new("GetInAppPurchasesWS");
         MergesPlayer = false;
         IsGood = reply => reply.product_magatama_list.Count > 0;
         Apply = (reply, _) => DataManager.instance.loginModel.in_app_purchase_list = reply;

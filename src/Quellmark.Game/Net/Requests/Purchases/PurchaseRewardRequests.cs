@@ -5,12 +5,21 @@ namespace Quellmark.Game.Net;
 /// <summary>Claiming the rewards that purchases have unlocked.</summary>
 public static class PurchaseRewardRequests
 {
+    /// <summary>Fires once a level's rewards turn out collected on another device, for the screens that show the levels.</summary>
+    public static readonly EventName VipLevelsChanged = new(nameof(VipLevelsChanged));
+
+    /// <summary>The VIP level whose rewards were asked for last.</summary>
+    private static int _vipLevelAsked;
+
     public static readonly RequestKind<ReclaimSubscriptionModel> ReclaimSubscription =
         new(ErrorType.ReclaimSubscription, "reclaim_subscription.php")
         {
             Overlay = Overlay.None,
             PopupCode = "44",
             Failure = new("ReclaimSubscriptionError"),
+            Refusals = ChangedElsewhereTables.Claims,
+            Rereads = MissionRequests.ReadDayAgain,
+            OnGiveUp = MarkedExtras.TakeBack,
             Apply = (_, _) => Db.FillDataPlayer(),
         };
 
@@ -20,11 +29,21 @@ public static class PurchaseRewardRequests
             PopupCode = "94",
             Success = new("CollectVIPWS"),
             Failure = new("ReclaimIapVipRewardsModelErrorWS"),
+
+            // The level's rewards collected meanwhile on another device: only the sign-in reads the levels again, so the
+            // refusal's own word marks the level asked for collected, as the server holds it.
+            Refusals = ChangedElsewhereTables.PurchaseRewards,
+            OnSend = request => _vipLevelAsked = request.Int("id_iap_vip"),
+            Rereads = () =>
+            {
+                MarkVipCollected(_vipLevelAsked);
+                EventManager.TriggerEvent(VipLevelsChanged);
+                EventManager.TriggerEvent(GameEvents.CheckNotification);
+            },
             Apply = (reply, request) =>
             {
                 ShowPreparedRewards();
-                var id = request.Int("id_iap_vip");
-                Profile.iap_vip_list.FindAll(level => level.id == id).ForEach(level => level.is_iap_vip_rewards_reclaimed = true);
+                MarkVipCollected(request.Int("id_iap_vip"));
                 Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
                 TakeVipRewards(reply);
             },
@@ -60,6 +79,10 @@ public static class PurchaseRewardRequests
             PopupCode = "95",
             Success = new("checkFirstPurchase"),
             Failure = new("ReclaimFirstPurchaseRewardErrorWS"),
+
+            // The demon claimed meanwhile on another device: the player's state is read again, and the lobby lets it go.
+            Refusals = ChangedElsewhereTables.FirstPurchase,
+            Rereads = () => ServerController.instance.ReadOwnState(),
             Apply = (reply, _) =>
             {
                 TakeDemons(reply.oni_list);
@@ -105,12 +128,19 @@ public static class PurchaseRewardRequests
             PopupCode = "212",
             Success = new("ClaimIapWhaleRewardsWS"),
             Failure = new("ClaimIapWhaleRewardsError"),
+
+            // A reward of the chain claimed meanwhile on another device: the catalogue, which holds the chain, is read again.
+            Refusals = ChangedElsewhereTables.PurchaseRewards,
+            Rereads = () => ServerController.instance.GetInAppPurchases(),
             Apply = (reply, _) =>
             {
                 TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
                 TakeDemons(reply.oni_list);
             },
         };
+
+    private static void MarkVipCollected(int id) =>
+        Profile.iap_vip_list.FindAll(level => level.id == id).ForEach(level => level.is_iap_vip_rewards_reclaimed = true);
 
     private static void ShowPreparedRewards() => PermanentCanvasController.instance?.SetRewardReclaimElement(State._temprewards);
 

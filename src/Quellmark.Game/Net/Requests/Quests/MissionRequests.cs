@@ -22,7 +22,7 @@ public static class MissionRequests
         {
             PopupCode = "49",
             Success = new("ReclaimPermanentQuest"),
-            Refusals = ChangedElsewhereTables.Missions,
+            Refusals = ChangedElsewhereTables.Quests,
             Rereads = () => ServerController.instance.GetPermanentQuest(),
             Failure = new("ErrorReclaimPermanentQuest"),
             Before = NoteMissions,
@@ -34,7 +34,7 @@ public static class MissionRequests
         {
             PopupCode = "14",
             Success = new("ReclaimAll"),
-            Refusals = ChangedElsewhereTables.Missions,
+            Refusals = ChangedElsewhereTables.Quests,
             Rereads = () => ServerController.instance.GetPermanentQuest(),
             Failure = new("ErrorReclaimAllPermanent"),
             Before = NoteMissions,
@@ -64,6 +64,8 @@ public static class MissionRequests
             PopupCode = "50",
             Success = new("ReclaimAllCheck"),
             Failure = new("ErrorReclaimAllDailys"),
+            Refusals = ChangedElsewhereTables.Claims,
+            Rereads = ReadDayAgain,
             Before = (reply, _) =>
             {
                 NoteLevelUp(reply.level_up_list);
@@ -78,6 +80,9 @@ public static class MissionRequests
         PopupCode = "12",
         Success = GameEvents.ClaimQuestSystemRewardsWS,
         Failure = new("ReclaimEnergyError"),
+        Refusals = ChangedElsewhereTables.Claims,
+        Rereads = ReadDayAgain,
+        OnGiveUp = MarkedExtras.TakeBack,
         Apply = (reply, request) =>
         {
             Take(ref Profile.quest_system_bar_rewards_points_list, reply.quest_system_bar_rewards_points_list);
@@ -93,8 +98,17 @@ public static class MissionRequests
             Overlay = Overlay.None,
             PopupCode = "71",
             Failure = new("ReclaimDailyRaidTicketsError"),
+            Refusals = ChangedElsewhereTables.Claims,
+            Rereads = ReadDayAgain,
+            OnGiveUp = MarkedExtras.TakeBack,
             Apply = (_, _) => Db.FillDataPlayer(),
         };
+
+    /// <summary>
+    /// The day's extras claimed meanwhile on another device: the quest board is read again, whose reply tells the player's
+    /// day as the server holds it, and the screen that offered them, the quests page or the daily tab, is drawn from it.
+    /// </summary>
+    internal static void ReadDayAgain() => ServerController.instance.GetQuestSystem();
 
     private static void NoteMissions(ReclaimQuestModel reply, Request _)
     {

@@ -24,7 +24,10 @@ public static class NewPlayerRequests
             Failure = new("ClaimOnboardingQuestErrorWS"),
 
             // The claim flag stays up for a claim that the connection popup may send again; a refused claim is answered,
-            // and held up, it kept every mission from being claimed until the game was started again.
+            // and held up, it kept every mission from being claimed until the game was started again. A mission claimed
+            // meanwhile on another device reads the missions again, and the lobby's box offers the next one.
+            Refusals = ChangedElsewhereTables.Onboarding,
+            Rereads = () => ServerController.instance.GetOnboardingQuestChain(),
             OnGiveUp = request =>
             {
                 if (!ServerController.instance.IsPending(request.Kind))
@@ -55,6 +58,9 @@ public static class NewPlayerRequests
         new(ErrorType.ReclaimCalendar, "reclaim_calendar.php")
         {
             Refusals = AccountRefusalTables.Calendar,
+
+            // Today's gift claimed meanwhile on another device: the player's state is read again, and shows the day taken.
+            Rereads = () => ServerController.instance.ReadOwnState(),
             Cover = Cover.Loading.When(_ => State.ChestCalendar),
             Overlay = Overlay.After(0.6f),
             PopupCode = "21",
@@ -79,7 +85,7 @@ public static class NewPlayerRequests
 
             // A demon chosen meanwhile on another device, or the event over: the event is read again, so that the screen
             // and the lobby offer no choice that is gone.
-            Refusals = ChangedElsewhereTables.DemonPick,
+            Refusals = ChangedElsewhereTables.Claims,
             Rereads = () => ServerController.instance.GetEmotionalKidnapping(),
         };
 

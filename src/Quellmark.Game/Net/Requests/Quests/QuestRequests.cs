@@ -31,6 +31,12 @@ public static class QuestRequests
             PopupCode = "183",
             Success = GameEvents.ClaimQuestSystemRewardsWS,
             Failure = new("ClaimQuestSystemRewardsErrorWS"),
+
+            // Refused or given up, the claim paid nothing: the day's extras that its page marked are offered again, and a
+            // quest claimed meanwhile on another device reads the board again, which shows it claimed.
+            OnGiveUp = MarkedExtras.TakeBack,
+            Refusals = ChangedElsewhereTables.Quests,
+            Rereads = () => ServerController.instance.GetQuestSystem(),
             Apply = (reply, request) =>
             {
                 var claimed = request.Body<ClaimQuestSystemRewardsPostModel>().id_quest_system_list;
@@ -50,6 +56,10 @@ public static class QuestRequests
             PopupCode = "184",
             Success = GameEvents.ClaimQuestSystemRewardsWS,
             Failure = new("ClaimQuestSystemBarRewardsErrorWS"),
+
+            // A step claimed meanwhile on another device: the board is read again, which shows it claimed.
+            Refusals = ChangedElsewhereTables.Quests,
+            Rereads = () => ServerController.instance.GetQuestSystem(),
             Apply = TakeRewards,
         };
 
@@ -76,6 +86,8 @@ public static class QuestRequests
             PopupCode = "139",
             Success = GameEvents.ClaimWeeklyQuestWS,
             Failure = new("ClaimWeeklyQuestErrorWS"),
+            Refusals = ChangedElsewhereTables.RaidWeekly,
+            Rereads = ReadWeekAgain,
             Apply = (reply, request) =>
             {
                 if (State.gwqm is { } held)
@@ -93,6 +105,8 @@ public static class QuestRequests
             PopupCode = "140",
             Success = GameEvents.ClaimWeeklyQuestWS,
             Failure = new("ClaimWeeklyClanQuestErrorWS"),
+            Refusals = ChangedElsewhereTables.RaidWeekly,
+            Rereads = ReadWeekAgain,
             Apply = (reply, request) =>
             {
                 if (State.gwqm is { } held)
@@ -101,6 +115,9 @@ public static class QuestRequests
                 }
             },
         };
+
+    /// <summary>A weekly quest claimed meanwhile on another device: the week's quests are read again, and show it claimed.</summary>
+    private static void ReadWeekAgain() => ServerController.instance.GetWeeklyQuest();
 
     /// <summary>
     /// Shows the board that a reply brings, unless a later reply has already brought a newer one: a board held up on the

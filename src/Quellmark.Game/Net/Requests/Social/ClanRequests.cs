@@ -8,6 +8,9 @@ public static class ClanRequests
     private const int Done = 1;
     private const int Declined = 2;
 
+    /// <summary>An answer to an application from a player whom the server finds in no guild: its reply carries none.</summary>
+    private const int NoSeat = 0;
+
     public static readonly RequestKind<IsAvailableClanNameModel> IsAvailableClanName =
         new(ErrorType.IsAvailableClanName, "is_available_clan_name.php")
         {
@@ -57,7 +60,9 @@ public static class ClanRequests
             Success = new("RequestWS"),
             Failure = new("ReviewClanApplyError"),
             Before = (reply, _) => State._error_code_review_apply = reply.code,
-            Apply = (reply, _) => StoreClanIf(reply.code is Done or Declined, reply),
+            // Changed on purpose: the guild of every answered review is kept, where only a done or declined one's was, since
+            // an application answered or withdrawn elsewhere, a guild filled or a rank lost meanwhile is told by this reply.
+            Apply = (reply, _) => StoreClanIf(reply.code != NoSeat, reply),
         };
 
     public static readonly RequestKind<KickUserClanModel> KickUserClan = new(ErrorType.KickUserClan, "kick_user_clan.php")

@@ -11,7 +11,8 @@ public static class MailRequests
             PopupCode = "135",
             Success = new("GetPersonalMailWS"),
             Failure = new("GetPersonalMailErrorWS"),
-            Apply = (reply, _) => State._gpml = reply,
+            Apply = (reply, _) => (State._gpml, Profile.general_mail_box) = (reply, reply.general_mail_box),
+            After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
 
     public static readonly RequestKind<ReclaimPersonalMailModel> ReclaimPersonalMail =
@@ -20,6 +21,10 @@ public static class MailRequests
             PopupCode = "136",
             Success = GameEvents.ReclaimGeneralMailBox,
             Failure = new("ReclaimPersonalMailErrorWS"),
+
+            // A letter claimed meanwhile on another device: the mailbox is read again, and shows it claimed.
+            Refusals = ChangedElsewhereTables.Mail,
+            Rereads = () => ServerController.instance.GetPersonalMail(),
             Apply = TakeAttachments,
         };
 
@@ -29,6 +34,8 @@ public static class MailRequests
             PopupCode = "97",
             Success = GameEvents.ReclaimGeneralMailBox,
             Failure = new("ReclaimGeneralMailBoxErrorWS"),
+            Refusals = ChangedElsewhereTables.Mail,
+            Rereads = () => ServerController.instance.GetPersonalMail(),
             Apply = (reply, _) => Profile.general_mail_box = reply.general_mail_box,
             After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
@@ -47,6 +54,12 @@ public static class MailRequests
 public sealed partial class ServerController
 {
     public void GetPersonalMail() => Send(MailRequests.GetPersonalMail);
+
+    /// <summary>
+    /// Reads the player's own state again, which every reply carries, by the lightest read of it: the mailbox, which reads
+    /// only the player's own documents.
+    /// </summary>
+    public void ReadOwnState() => GetPersonalMail();
 
     public void ReclaimPersonalMail(double id_personal_mail_box) =>
         Send(MailRequests.ReclaimPersonalMail, new { id_personal_mail_box });

@@ -21,6 +21,9 @@ public sealed partial class ForgeController : View
 
     public bool makeWSForge { get; private set; }
 
+    /// <summary>The bars committing the fragments of the break on its way, one after another.</summary>
+    private Routine? _committing;
+
     private static AppController App => AppController.instance;
 
     private static DataManager Data => DataManager.instance;
@@ -43,7 +46,7 @@ public sealed partial class ForgeController : View
         CompareButton.SetActive(false);
         Permanent.BlockScreen.SetActive(true);
         FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.Fuse);
-        Run(BarSequence());
+        _committing = Run(BarSequence());
         After(EffectSeconds, CDEffect);
         ServerController.instance.BreakForge([.. ListEquipment]);
     }
@@ -66,6 +69,7 @@ public sealed partial class ForgeController : View
     protected override void OnStart()
     {
         EventManager.StartListening(ForgeRequests.BreakForge.Success, RestartForgeWS, this);
+        EventManager.StartListening(ForgeRequests.BreakForge.Failure, BreakRefused, this);
         EventManager.StartListening(ForgeRequests.FuseGemForge.Success, Fused, this);
     }
 
@@ -208,6 +212,25 @@ public sealed partial class ForgeController : View
             // Only while the break is still on its way: once its tries have failed, the error popup speaks instead.
             WebServiceController.instance.InitConectionDefault();
         }
+    }
+
+    /// <summary>
+    /// A lost try goes out again from the connection popup. A refused break broke nothing: the bars stop committing the
+    /// fragments that it would have given, and the forge is drawn again from what the server holds, ready for the next.
+    /// </summary>
+    private void BreakRefused()
+    {
+        if (ServerController.instance.IsPending(ForgeRequests.BreakForge))
+        {
+            return;
+        }
+
+        Stop(_committing);
+        Cancel(CDEffect);
+        Permanent.BlockScreen.SetActive(false);
+        OverlayParticles.ResetBars();
+        OnceForge = false;
+        Refresh();
     }
 
     private void RestartForgeWS()

@@ -25,6 +25,9 @@ public sealed partial class UpgradeController
 
     private bool Sending;
 
+    /// <summary>The piece and the essence as the server held them when the pour on the screen began.</summary>
+    private (Element Piece, double Essence)? _beforePour;
+
     /// <summary>Essence has been poured on the screen and its improve has not gone out yet.</summary>
     public bool HoldsUnsentPour => Pressed || CheckSend;
 
@@ -44,6 +47,11 @@ public sealed partial class UpgradeController
         {
             ActivateOfferEssence();
             return;
+        }
+
+        if (!HoldsUnsentPour)
+        {
+            _beforePour = (ActElement.Copy(), Login.essence);
         }
 
         FinishLevelUp();
@@ -217,6 +225,31 @@ public sealed partial class UpgradeController
         ServerController.instance.Improve(ActElement.ID, reached.Level, reached.Experience, is_with_magatama: 0);
         After(WaitingMarkDelay, () => WifiImprove.SetActive(Sending));
         ActualizeStatsImprove();
+    }
+
+    /// <summary>
+    /// A lost try goes out again from the connection popup. A refused pour raised nothing: the piece stands again as the
+    /// server holds it, with the essence that it was poured from, and the player's state is read again, for the essence
+    /// may have been spent meanwhile on another device.
+    /// </summary>
+    private void PourRefused()
+    {
+        if (!Sending || ServerController.instance.IsPending(UpgradeRequests.Improve))
+        {
+            return;
+        }
+
+        (Sending, UsingNormal) = (false, false);
+        WifiImprove.SetActive(false);
+        if (_beforePour is var (piece, essence))
+        {
+            Login.essence = essence;
+            AppController.instance.ReplacePiece(piece);
+        }
+
+        ActualizenewActElem();
+        ActualizeStatsImprove();
+        ServerController.instance.ReadOwnState();
     }
 
     private void SendEnd()

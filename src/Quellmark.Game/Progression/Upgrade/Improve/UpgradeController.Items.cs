@@ -110,6 +110,15 @@ public sealed partial class UpgradeController
         }
     }
 
+    /// <summary>A lost try goes out again from the connection popup; a refused sacrifice took nothing, and the next may go.</summary>
+    private void SacrificeRefused()
+    {
+        if (!ServerController.instance.IsPending(UpgradeRequests.ImproveWithSacrificeEquipment))
+        {
+            OnceWithEquipment = false;
+        }
+    }
+
     private void UpgradedByItems()
     {
         After(SacrificeCooldown, () => OnceWithEquipment = false);

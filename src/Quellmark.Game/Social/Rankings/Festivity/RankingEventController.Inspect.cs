@@ -5,6 +5,9 @@ public sealed partial class RankingEventController
 {
     private bool _inspecting;
 
+    /// <summary>The ranking was left for a ranked player's gear, and comes back on its kept reply.</summary>
+    private bool _leftForGear;
+
     /// <summary>The inspect screen came back to the festivity: the ranking opens again over it.</summary>
     public static void ReturnFromInspect()
     {
@@ -39,7 +42,7 @@ public sealed partial class RankingEventController
             return;
         }
 
-        _inspecting = false;
+        (_inspecting, _leftForGear) = (false, true);
         HideHost?.Invoke();
         SetActive(false);
         var preview = CanvasLobbyController.instance.Canvas<PreviewScreen>();

@@ -3,7 +3,7 @@ namespace Quellmark.Game.Social;
 /// <summary>
 /// The ranking panel of a festivity that ranks its players: the top ten, those just above and below the player and the
 /// player, each with the medal of the band the place falls in; what the player's place would earn; the time left; and
-/// every band in a popup. The reply is kept, and asked for again on the festivity's last day or after automatic runs.
+/// every band in a popup. It is asked for at each opening; back from a ranked player's gear it stands as it was left.
 /// </summary>
 public sealed partial class RankingEventController : View
 {
@@ -172,7 +172,16 @@ public sealed partial class RankingEventController : View
         }
     }
 
-    protected override void OnHide() => RewardGO.SetActive(false);
+    /// <summary>
+    /// Changed on purpose: the ranking is asked for again at its next opening, but for the one back from a ranked player's
+    /// gear, where the reply stood until the festivity's last day and another player's climb meanwhile never showed.
+    /// </summary>
+    protected override void OnHide()
+    {
+        RewardGO.SetActive(false);
+        GetData &= _leftForGear;
+        _leftForGear = false;
+    }
 
     protected override void OnFrame()
     {

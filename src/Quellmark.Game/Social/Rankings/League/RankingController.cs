@@ -3,7 +3,7 @@ namespace Quellmark.Game.Social;
 /// <summary>
 /// The lobby's ranking hub: the player's division league (tab 0), the guilds' raid week (tab 1) and the cursed
 /// dungeon's deepest floors (tab 2); the view of all divisions and their perks; and, once a league week has closed, its
-/// results in steps. The league list is rebuilt after the hub has been hidden; the other two are asked for once a lobby.
+/// results in steps. Each opening asks the server for the tabs afresh, as the others' play moves them.
 /// </summary>
 public sealed partial class RankingController : View
 {
@@ -220,7 +220,10 @@ public sealed partial class RankingController : View
         }
         else
         {
-            FilledRS = false;
+            // Changed on purpose: every tab is asked for again at the hub's next opening, where the guilds' and the cursed
+            // dungeon's rankings, and the league's too, stood as a lobby's first reply left them, whatever the others did.
+            (FilledRS, PressedGuild, PressedCursed, FilledRC) = (false, false, false, false);
+            CanvasLobbyController.instance?.PressedRanking = false;
         }
     }
 
@@ -254,7 +257,14 @@ public sealed partial class RankingController : View
         }
     }
 
-    private void ChangeTab(int position)
+    /// <summary>The league's tab stands empty, its rows to come with the division ranking that the lobby has just asked for.</summary>
+    public void AwaitLeague()
+    {
+        ClearList();
+        ChangeTab(LeagueTab, draw: false);
+    }
+
+    private void ChangeTab(int position, bool draw = true)
     {
         SwitchClan.SetActive(false);
         LastPosition = position;
@@ -277,7 +287,7 @@ public sealed partial class RankingController : View
                     Conecting.SetActive(false);
                     WorkingLeagues.SetActive(true);
                 }
-                else if (Data.gdivrm is not null)
+                else if (draw && Data.gdivrm is not null)
                 {
                     PressSamurai();
                 }

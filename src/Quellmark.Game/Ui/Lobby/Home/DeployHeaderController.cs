@@ -37,7 +37,13 @@ public sealed class DeployHeaderController : View
         return new Widget(_panel.Padded(new Edges(8, 0, 12, 0))).Float(Anchor.TopRight, EdgeMargin, 168);
     }
 
-    protected override void OnStart() => EventManager.StartListening(GameEvents.CollectPurchaseWS, CheckDeployType);
+    protected override void OnStart()
+    {
+        EventManager.StartListening(GameEvents.CollectPurchaseWS, CheckDeployType);
+
+        // The player's state read again, as after a claim of the demon refused as made on another device.
+        EventManager.StartListening(GameEvents.CheckNotification, CheckDeployType, this);
+    }
 
     protected override void OnShow() => CheckDeployType();
 

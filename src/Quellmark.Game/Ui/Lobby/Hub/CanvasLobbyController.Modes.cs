@@ -111,12 +111,12 @@ public sealed partial class CanvasLobbyController
 
     private bool _askedLeagueResults;
 
-    /// <summary>Cleared after automatic runs, so that the hub's next opening asks for the division ranking again.</summary>
+    /// <summary>Cleared after automatic runs and when the hub is left, so that its next opening asks for the division ranking again.</summary>
     public bool PressedRanking { get; set; }
 
     /// <summary>
-    /// The ranking hub. Its first opening, and the first after automatic runs, asks for the division ranking and draws the
-    /// league when it comes; any other opening, or one while the league is being closed, draws what is kept.
+    /// The ranking hub. An opening asks for the division ranking and draws the league when it comes; one while the league is
+    /// being closed, or while the hub still stands, draws what is kept.
     /// </summary>
     public void OpenRanking()
     {
@@ -128,6 +128,7 @@ public sealed partial class CanvasLobbyController
             PressedRanking = true;
             ServerController.instance.GetDivisionRanking();
             hub.SetActive(true);
+            hub.AwaitLeague();
             return;
         }
 

@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>The raid's members by the damage they dealt, each try a stretch of the member's bar.</summary>
+/// <summary>The raid's members by the damage they dealt, each try a stretch of the member's bar, as the raid is read again.</summary>
 public sealed class DamageListController : View
 {
     private readonly Column _rows = new Column(10).FillWidth();
@@ -10,7 +10,18 @@ public sealed class DamageListController : View
 
     public void CloseThis() => SetActive(false);
 
+    /// <summary>The map asks for the raid again when the guild's line tells of another member's fight; the open list follows.</summary>
+    protected override void OnCreate() => EventManager.StartListening(RaidRequests.GetRaidBoss.Success, Follow, this);
+
     protected override void OnShow() => FilldamageElements();
+
+    private void Follow()
+    {
+        if (Root.ActiveInHierarchy)
+        {
+            FilldamageElements();
+        }
+    }
 
     private void FilldamageElements()
     {
