@@ -61,10 +61,30 @@ public sealed class EventBossDaybreakJourneys
         Assert.Equal(chosen.event_demon_boss_id, DataManager.instance.EventDemonBossID);
     }
 
+    /// <summary>
+    /// The device's clock, a few minutes behind the server's, still reads the boss's day when the server's has turned: the
+    /// refusal says that the boss does not run today, and the screen of yesterday's bosses closes.
+    /// </summary>
+    [Journey("event-boss-choice-after-the-servers-daybreak")]
+    public void A_choice_that_the_servers_new_day_refuses_closes_the_screen_of_yesterdays_bosses()
+    {
+        using var game = AtTheChoice(deviceAhead: -TimeSpan.FromMinutes(10));
+        var server = game.Backend.Clock.GetUtcNow().UtcDateTime;
+        game.Backend.Clock.Advance(GameCalendar.DayStart(server).AddDays(1) - server + TimeSpan.FromMinutes(1));
+        game.Tap("OK");
+
+        game.WaitFor("EventRefusal_NotToday");
+        Assert.False(game.IsLoading);
+        game.Tap("RefusalBack");
+        game.WaitUntil(() => !CanvasLobbyController.instance.Canvas<DemonBossScreen>().Root.ActiveInHierarchy);
+        game.WaitFor("NewLobbyScreen > Play");
+    }
+
     /// <summary>A veteran on Thursday, on the event boss's screen, asked whether the boss looked at is the one of the day.</summary>
-    private static GameSession AtTheChoice()
+    private static GameSession AtTheChoice(TimeSpan deviceAhead = default)
     {
         var game = GameSession.InLobby(Prepared.Veteran);
+        game.DeviceAhead = deviceAhead;
         game.RestartInLobby(ToThursday);
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > EventBoss");
