@@ -19,11 +19,15 @@ public static class RunStartRefusalTables
 
     public static readonly RefusalTable<string> Barrels = RefusalTable<string>.Named(typeof(Reasons.Barrels), "EventRefusal");
 
-    public static readonly RefusalTable<string> EventBoss = RefusalTable<string>.Named(typeof(Reasons.EventBoss), "EventRefusal");
+    /// <summary>Every refusal of the event boss's start says that the day's fights stand otherwise than its screen shows.</summary>
+    public static readonly RefusalTable<string> EventBoss = Reloading(RefusalTable<string>.Named(typeof(Reasons.EventBoss), "EventRefusal"));
 
     public static readonly RefusalTable<string> Banshee = RefusalTable<string>.Named(typeof(Reasons.Banshee), "BansheeRefusal");
 
     public static readonly RefusalTable<string> Hard = RefusalTable<string>.Named(typeof(Reasons.Hard), "HardRefusal");
 
     public static readonly RefusalTable<string> Campaign = RefusalTable<string>.Named(typeof(Reasons.Campaign), "CampaignRefusal");
+
+    private static RefusalTable<string> Reloading(RefusalTable<string> table) => new(
+        table.Codes, table.Select(row => new KeyValuePair<string, RefusalRow>(row.Key, row.Value with { Landing = RefusalLanding.Reloads })));
 }

@@ -38,6 +38,9 @@ public sealed class OkCancelPopupController : View
         }
     }
 
+    /// <summary>Whether this question stands open now.</summary>
+    public bool Asks(OkCancelPopupType asked) => Root.ActiveSelf && type == asked;
+
     public void OK()
     {
         SetActive(false);

@@ -15,6 +15,9 @@ public sealed partial class EnterDungeonScreen
 
     private static bool WearsRaidGear => App.PlayerStats.RaidGearNotFlag() > 0;
 
+    /// <summary>The panel prepares a fight with the event boss of the day.</summary>
+    public bool PreparesEventBoss => Type == RunKind.DemonBoss;
+
     private bool IsCursed => Type is RunKind.Cursed or RunKind.NewCursed;
 
     public void SetType(int id)

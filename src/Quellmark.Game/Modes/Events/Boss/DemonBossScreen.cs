@@ -52,7 +52,7 @@ public sealed partial class DemonBossScreen : View
             _listening = true;
             EventManager.StartListening(DailyEventRequests.StartEventDemonBoss.Success, InitEventListener, this);
             EventManager.StartListening(GameEvents.GetEventsWS, ListenerInit, this);
-            EventManager.StartListening(GameEvents.ChangeDay, CloseEvent, this);
+            EventManager.StartListening(GameEvents.ChangeDay, EndOfTheDay, this);
             IntroduceEvent();
         }
 
@@ -225,6 +225,52 @@ public sealed partial class DemonBossScreen : View
     }
 
     public void CloseEvent() => CanvasLobbyController.instance.CloseEventBoss();
+
+    /// <summary>
+    /// A refused start: the day's bosses are read again, as another device may have chosen, fought or felled one meanwhile.
+    /// On a day that has no bosses, or one newer than the sign-in's list, the screen closes instead.
+    /// </summary>
+    public void ReadTheDayAgain()
+    {
+        if (!Root.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (!CanvasLobbyController.instance.EventBossRunsToday)
+        {
+            CloseEvent();
+            return;
+        }
+
+        Data.EventWS = 0;
+        ServerController.instance.GetEvents();
+    }
+
+    /// <summary>
+    /// The day's bosses go with the day, and so does all that would start or buy a fight of theirs: the question of the
+    /// first choice, the potions before the fight and the prices of tries and waits. Yesterday's boss does not run today.
+    /// </summary>
+    private void EndOfTheDay()
+    {
+        var permanent = PermanentCanvasController.instance;
+        if (permanent.Dialog<OkCancelPopupController>().Asks(OkCancelPopupType.DEMON_BOSS_ARE_SURE))
+        {
+            permanent.CloseOkCancelPopupScreen();
+        }
+
+        if (permanent.IsOpen<EnterDungeonScreen>() && permanent._EDS.PreparesEventBoss)
+        {
+            permanent.ClosePopUpPotions();
+        }
+
+        PopUPTries.Close();
+        PopUPRefreshCD.Close();
+        if (Root.ActiveInHierarchy)
+        {
+            CloseEvent();
+        }
+    }
 
     private void UpdateTries() => _tries.Kind.BuyTries();
 

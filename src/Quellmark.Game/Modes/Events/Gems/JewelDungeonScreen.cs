@@ -9,7 +9,7 @@ public sealed partial class JewelDungeonScreen : View
     public const int Slots = 4;
     private const int WarningPriority = 3;
 
-    private bool _filled;
+    private bool _filled, _listening;
 
     private static DataManager Data => DataManager.instance;
 
@@ -17,6 +17,12 @@ public sealed partial class JewelDungeonScreen : View
 
     protected override void OnShow()
     {
+        if (!_listening)
+        {
+            _listening = true;
+            EventManager.StartListening(GameEvents.ChangeDay, EndOfTheDay, this);
+        }
+
         if (_filled)
         {
             return;
@@ -60,4 +66,16 @@ public sealed partial class JewelDungeonScreen : View
     }
 
     public void Close() => CanvasLobbyController.instance.CloseJewelDungeon();
+
+    /// <summary>
+    /// The slots are the day's, as the sign-in said whether the gem dungeons open: once the day has turned, a run from them
+    /// could be one that the server no longer settles, refused at its end, so the screen closes with the day.
+    /// </summary>
+    private void EndOfTheDay()
+    {
+        if (Root.ActiveInHierarchy)
+        {
+            Close();
+        }
+    }
 }

@@ -38,6 +38,7 @@ public static class DailyEventRequests
         new(ErrorType.StartEventDemonBoss, "start_event_demon_boss.php")
         {
             Refusals = RunStartRefusalTables.EventBoss,
+            Rereads = () => CanvasLobbyController.instance?.ScreenIfMade<DemonBossScreen>()?.ReadTheDayAgain(),
             Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,

@@ -104,6 +104,9 @@ public sealed partial class CanvasLobbyController
         ServerController.instance.GetEvents();
     }
 
+    /// <summary>The sign-in's list of the day's events is of this game day, and holds the event boss.</summary>
+    public bool EventBossRunsToday => DailyEvents.IsListOfToday && Player.get_enabled_event_list.Exists(day => day.id == EventBossDay);
+
     /// <summary>
     /// The event boss's and the gem dungeons' days are the sign-in's list. Once the game day has turned since (a night away
     /// from a minimised game), the list is yesterday's and the server would refuse its event: the day's popup offers the
