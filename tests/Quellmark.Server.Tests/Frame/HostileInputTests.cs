@@ -82,9 +82,10 @@ public abstract class HostileInputTests : IDisposable
         var player = _backend.Prepare(Prepared.EndOfActOne);
         player.Edit(account => account.Reach(PastEveryPadlock.Level, PastEveryPadlock.Act));
         var route = Features.Routes[endpoint];
+        // Each refusal must leave the store as it stood, so the store read once stands for every case.
+        var stored = _backend.Server.Dump();
         foreach (var (field, body) in route.BodyType is { } type ? TextsOfRecord(player, type) : TextsOfForm(player, route))
         {
-            var stored = _backend.Server.Dump();
             var answer = _backend.Send(endpoint, body);
             Assert.True(answer.Status == HttpStatusCode.BadRequest, $"{field} holding a control character was answered {answer.Status}.");
             Assert.Contains(field, answer.Text);
@@ -101,9 +102,10 @@ public abstract class HostileInputTests : IDisposable
         player.Edit(account => account.Reach(PastEveryPadlock.Level, PastEveryPadlock.Act));
         var route = Features.Routes[endpoint];
         player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
+        // The store and the purse as each case meets them: a refusal leaves them as they stood, a case taken is read anew.
+        var (stored, balances) = (_backend.Server.Dump(), Balances(player));
         foreach (var (what, body) in route.BodyType is { } type ? HostileRecords(player, type) : HostileForms(player, route))
         {
-            var (stored, balances) = (_backend.Server.Dump(), Balances(player));
             var answer = _backend.Send(endpoint, body);
             Assert.True((int)answer.Status < 500, $"{what} was answered {answer.Status}.");
 
@@ -112,6 +114,10 @@ public abstract class HostileInputTests : IDisposable
                 ? what.EndsWith("=0", StringComparison.Ordinal) || balances == Balances(player)
                 : stored == _backend.Server.Dump();
             Assert.True(isHarmless, $"{what} was answered {answer.Status} and changed the account.");
+            if (answer.Status == HttpStatusCode.OK)
+            {
+                (stored, balances) = (_backend.Server.Dump(), Balances(player));
+            }
         }
     }
 
