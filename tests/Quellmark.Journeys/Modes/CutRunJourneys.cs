@@ -22,11 +22,7 @@ public sealed class CutRunJourneys
         using var game = GameSession.InLobby(Prepared.Veteran);
 
         // The ink run took a try and the colour: both are the player's again, and the colour can be fought at once.
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap("PlayScreenController > DailyEvent");
-        game.Tap("InkSet1");
-        game.Tap("InkColour2");
-        game.Tap("InkFight");
+        InkPick.ToPotions(game, set: 1, colour: 2);
         game.Tap("EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon);
         game.RestartInLobby();

@@ -244,11 +244,7 @@ public sealed class RaidJourneys
     {
         using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
         var members = new List<TestClient>();
-        var raid = FieldSmallRaid(leader, members);
-        leader.RestartInLobby();
-        OpenRaid(leader);
-        leader.WaitFor("RaidRoom1");
-        leader.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+        var raid = OpenSmallRaidOnTheLine(leader, members);
         leader.Tap("RaidRoom2");
         leader.Tap($"RaidHelp{members[0].Id}");
         leader.WaitFor("RaidRoomSendHelp");
@@ -273,11 +269,7 @@ public sealed class RaidJourneys
     {
         using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
         var members = new List<TestClient>();
-        var raid = FieldSmallRaid(leader, members);
-        leader.RestartInLobby();
-        OpenRaid(leader);
-        leader.WaitFor("RaidRoom1");
-        leader.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+        var raid = OpenSmallRaidOnTheLine(leader, members);
         leader.Tap("RaidDamageList");
         leader.WaitFor("RaidDamageRows");
         var list = CanvasLobbyController.instance.ScreenIfMade<DamageListController>()!;
@@ -631,6 +623,17 @@ public sealed class RaidJourneys
     }
 
     /// <summary>From the lobby's home or its play screen.</summary>
+    /// <summary>A small raid fielded with its members, its map open in a new lobby and the guild's line heard.</summary>
+    private static int OpenSmallRaidOnTheLine(GameSession leader, List<TestClient> members)
+    {
+        var raid = FieldSmallRaid(leader, members);
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.WaitFor("RaidRoom1");
+        leader.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+        return raid;
+    }
+
     private static void OpenRaid(GameSession game)
     {
         if (!game.CanTap("PlayScreenController > RaidBoss"))
