@@ -5,8 +5,65 @@ namespace Quellmark.Journeys.Modes;
 /// <summary>The turn of the game day met in the lobby, awake: what it takes down, and where it leaves the player.</summary>
 public sealed class DayTurnJourneys
 {
+    /// <summary>Longer than the wait of the daily events' screens between the day's end and their close.</summary>
+    private const float PastTheirClose = 4;
+
     /// <summary>Longer than the game's wait between two looks at the day, which brings the day's popup.</summary>
     private const float DayCheckSeconds = 6;
+
+    /// <summary>From a second before the day's turn to a moment after it.</summary>
+    private const float JustPastTheTurn = 1.5f;
+
+    /// <summary>
+    /// Each day's screen: its button on the play screen, a mark of its own, and the days from the backend's start (a
+    /// Wednesday, the ink's day) to one that it runs.
+    /// </summary>
+    private static readonly (string Mode, string Mark, int Days)[] DaysScreens =
+        [("DailyEvent", "InkSet0", 0), ("DailyEvent", "BarrelFight", 1), ("EventBoss", "EventBoss10", 1), ("Gems", "GemEnter2", 6)];
+
+    /// <summary>
+    /// A day's screen, closed before the day turns, stays closed: the player, gone on to the market, is still
+    /// there when the day's popup is closed, with no home page put up under it.
+    /// </summary>
+    [Journey("days-screen-closed-before-the-day-turns")]
+    public void A_days_screen_closed_before_the_day_turns_leaves_the_player_where_he_went()
+    {
+        foreach (var (mode, mark, days) in DaysScreens)
+        {
+            using var game = InLobbyOn(days);
+            OpenTheDays(game, mode, mark);
+            game.Tap("Back");
+            game.TapAndSettle("Footer > Market");
+
+            TurnTheDay(game);
+            AssertOnTheMarket(game, mark);
+        }
+    }
+
+    /// <summary>
+    /// A day's screen shown as the day turns closes at once and the player lands on the home page; going on to the
+    /// market before the screen's own countdown has run out, he stays there.
+    /// </summary>
+    [Journey("days-screen-shown-as-the-day-turns")]
+    public void A_days_screen_shown_as_the_day_turns_lands_on_the_home_page_and_its_countdown_closes_nothing_else()
+    {
+        foreach (var (mode, mark, days) in DaysScreens)
+        {
+            using var game = InLobbyOn(days);
+            OpenTheDays(game, mode, mark);
+
+            // Straight on to the market, within the moments that the screen's own countdown still runs.
+            ToTheDaysTurn(game);
+            game.Wait(JustPastTheTurn);
+            CloseTheDaysPopup(game);
+            Assert.False(game.Sees(mark), $"{mark} stood over the day's turn.");
+            Assert.True(game.CanTap("NewLobbyScreen > Play"), game.DescribeScreen());
+            game.Tap("Footer > Market");
+            game.Wait(DayCheckSeconds);
+            CloseTheDaysPopup(game);
+            AssertOnTheMarket(game, mark);
+        }
+    }
 
     /// <summary>
     /// The day turns in the moment between one look at the day and the next, which the game takes a step later: the day's
@@ -22,5 +79,51 @@ public sealed class DayTurnJourneys
         game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromMilliseconds(1));
 
         game.WaitFor("ChangeDay_Title", seconds: DayCheckSeconds);
+    }
+
+    private static GameSession InLobbyOn(int days)
+    {
+        var game = GameSession.InLobby(Prepared.Veteran);
+        if (days > 0)
+        {
+            game.RestartInLobby(TimeSpan.FromDays(days));
+        }
+
+        return game;
+    }
+
+    private static void OpenTheDays(GameSession game, string mode, string mark)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap($"PlayScreenController > {mode}");
+        game.WaitFor(mark);
+    }
+
+    /// <summary>Awake over the day's turn; the day's popup comes, and is closed.</summary>
+    private static void TurnTheDay(GameSession game)
+    {
+        ToTheDaysTurn(game);
+        game.WaitFor("ChangeDay_Title", seconds: DayCheckSeconds + 1);
+        CloseTheDaysPopup(game);
+    }
+
+    /// <summary>A second before the day turns.</summary>
+    private static void ToTheDaysTurn(GameSession game) =>
+        game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(1));
+
+    private static void CloseTheDaysPopup(GameSession game)
+    {
+        if (game.CanTap("ChangeDayPopup > Close"))
+        {
+            game.Tap("ChangeDayPopup > Close");
+        }
+    }
+
+    private static void AssertOnTheMarket(GameSession game, string mark)
+    {
+        game.Wait(PastTheirClose);
+        var lobby = CanvasLobbyController.instance;
+        Assert.True(lobby.MarketPlace.ActiveInHierarchy, game.DescribeScreen());
+        Assert.False(lobby.LobbyScreen.ActiveInHierarchy, $"After {mark}, the home page came up under the market.\n{game.DescribeScreen()}");
     }
 }

@@ -266,10 +266,7 @@ public sealed partial class DemonBossScreen : View
 
         PopUPTries.Close();
         PopUPRefreshCD.Close();
-        if (Root.ActiveInHierarchy)
-        {
-            CloseEvent();
-        }
+        CanvasLobbyController.instance.EndWithThePeriod(this, CloseEvent);
     }
 
     private void UpdateTries() => _tries.Kind.BuyTries();
@@ -301,7 +298,7 @@ public sealed partial class DemonBossScreen : View
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 
-    protected override void OnStep() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, CloseEvent);
+    protected override void OnStep() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, EndOfTheDay);
 
     private IEnumerator<Wait> InitButtonBoss()
     {

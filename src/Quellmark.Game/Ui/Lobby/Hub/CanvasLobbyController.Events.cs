@@ -41,6 +41,27 @@ public sealed partial class CanvasLobbyController
         BackToLobbyFromEvent();
     }
 
+    /// <summary>
+    /// What the end of a day or a week takes down: the screen, only while it is shown. In front it goes as its back button
+    /// takes it; under another screen it goes quietly, and the player stays on the screen that he is looking at.
+    /// </summary>
+    public void EndWithThePeriod(View screen, Action back)
+    {
+        if (!screen.Root.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (_canvas_invoke.IsInFront(screen))
+        {
+            back();
+        }
+        else
+        {
+            screen.SetActive(false);
+        }
+    }
+
     private void BackToLobbyFromEvent()
     {
         SetActualScreen(TypeScreenActual.Lobby);
