@@ -130,6 +130,32 @@ public sealed class LateReplyTests : IDisposable
         Assert.False(_net.Data.loginModel.login_battle_pass_list[0].has_to_claim);
     }
 
+    /// <summary>
+    /// A ranking of the league or of a festivity held up on its way behind a later reading of it: the later one stands, as
+    /// the held-up one may tell of a week or a festivity that has ended since.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_ranking_brings_back_no_standing_that_a_later_reading_replaced(bool festivity)
+    {
+        _net.Peer.Answer = () => _late.Task;
+        if (festivity)
+        {
+            _net.Server.GetEventFestivityRanking(1);
+            _net.Ask(server => server.GetEventFestivityRanking(2), new GetEventFestivityRankingModel { user_data = Player(revision: 2), user_event_festivity_pos = 2 });
+            Arrive(new GetEventFestivityRankingModel { user_data = Player(revision: 1), user_event_festivity_pos = 1 });
+        }
+        else
+        {
+            _net.Server.GetDivisionRanking();
+            _net.Ask(server => server.GetDivisionRankingAfresh(), new GetDivisionRankingModel { user_data = Player(revision: 2), user_division_ranking_pos = 2 });
+            Arrive(new GetDivisionRankingModel { user_data = Player(revision: 1), user_division_ranking_pos = 1 });
+        }
+
+        Assert.Equal(2, festivity ? _net.Data.gefrm!.user_event_festivity_pos : _net.Data.gdivrm!.user_division_ranking_pos);
+    }
+
     private static BattlePassModel Season(uint id) => new() { id = id, name = $"Season {id}", end_timestamp = "2030-01-01 00:00:00" };
 
     /// <summary>

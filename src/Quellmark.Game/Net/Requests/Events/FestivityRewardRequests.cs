@@ -82,7 +82,13 @@ public static class FestivityRewardRequests
             PopupCode = "134",
             Success = new("GetEventFestivityRankingWS"),
             Failure = new("GetEventFestivityRankingErrorWS"),
-            Keep = (reply, _) => State.gefrm = reply,
+            Keep = (reply, _) =>
+            {
+                if (HasNewer(nameof(State.gefrm)))
+                {
+                    State.gefrm = reply;
+                }
+            },
         };
 
     private static void TakeNode(ClaimEventFestivityPointsRewardModel reply, Request request)
