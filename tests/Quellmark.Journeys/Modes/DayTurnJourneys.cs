@@ -66,6 +66,29 @@ public sealed class DayTurnJourneys
     }
 
     /// <summary>
+    /// A day's screen under the settings, opened from the header over it, goes with the day's turn: the player stays in the
+    /// settings, and their Back lands on the home page that the screen's own Back leads to, not on an empty lobby.
+    /// </summary>
+    [Journey("days-screen-under-the-settings-as-the-day-turns")]
+    public void A_days_screen_under_the_settings_as_the_day_turns_goes_and_leaves_the_home_page_beneath()
+    {
+        foreach (var (mode, mark, days) in DaysScreens)
+        {
+            using var game = InLobbyOn(days);
+            OpenTheDays(game, mode, mark);
+            game.Tap("Portrait");
+            game.WaitFor("Settings_Logout");
+
+            TurnTheDay(game);
+            game.Wait(PastTheirClose);
+            Assert.True(game.CanTap("Settings_Logout"), $"After {mark}, the settings went.\n{game.DescribeScreen()}");
+            game.Tap("Back");
+            game.WaitFor("NewLobbyScreen > Play");
+            Assert.False(game.Sees(mark), $"{mark} stood over the day's turn.");
+        }
+    }
+
+    /// <summary>
     /// The day turns in the moment between one look at the day and the next, which the game takes a step later: the day's
     /// popup still comes.
     /// </summary>
@@ -122,6 +145,7 @@ public sealed class DayTurnJourneys
     private static void AssertOnTheMarket(GameSession game, string mark)
     {
         game.Wait(PastTheirClose);
+        game.Shot($"market-after-{mark}");
         var lobby = CanvasLobbyController.instance;
         Assert.True(lobby.MarketPlace.ActiveInHierarchy, game.DescribeScreen());
         Assert.False(lobby.LobbyScreen.ActiveInHierarchy, $"After {mark}, the home page came up under the market.\n{game.DescribeScreen()}");

@@ -73,8 +73,8 @@ public sealed partial class BarrelEventScreen : View
 
     public void CloseEvent() => Lobby.BackButtonBarrel();
 
-    // "ChangeDay" and the day's end run the back button only while the screen stands in front: closed since, or under
-    // another screen, its back button put the home page over whatever the player had opened.
+    // "ChangeDay" and the day's end run the back button only while the screen is shown: closed since, it still ran, and
+    // put the home page up under whatever screen the player had gone on to.
     private void EndOfTheDay() => Lobby.EndWithThePeriod(this, CloseEvent);
 
     private void RefreshCDEvent()

@@ -199,8 +199,8 @@ public sealed partial class InkDungeonScreen : View
 
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 
-    // "ChangeDay" and the day's end run the back button only while the screen stands in front: closed since, or under
-    // another screen, its back button put the home page over whatever the player had opened.
+    // "ChangeDay" and the day's end run the back button only while the screen is shown: closed since, it still ran, and
+    // put the home page up under whatever screen the player had gone on to.
     private void EndOfTheDay() => CanvasLobbyController.instance.EndWithThePeriod(this, CloseEvent);
 
     /// <summary>Called by the potion panel when the player goes in.</summary>

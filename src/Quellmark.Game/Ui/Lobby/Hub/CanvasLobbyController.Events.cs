@@ -42,23 +42,14 @@ public sealed partial class CanvasLobbyController
     }
 
     /// <summary>
-    /// What the end of a day or a week takes down: the screen, only while it is shown. In front it goes as its back button
-    /// takes it; under another screen it goes quietly, and the player stays on the screen that he is looking at.
+    /// What the end of a day takes down: the screen, only while it is shown, as its back button takes it. Under another
+    /// screen, such as the settings opened over it, that one stays in front, over the home page that the back brought.
     /// </summary>
     public void EndWithThePeriod(View screen, Action back)
     {
-        if (!screen.Root.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        if (_canvas_invoke.IsInFront(screen))
+        if (screen.Root.ActiveInHierarchy)
         {
             back();
-        }
-        else
-        {
-            screen.SetActive(false);
         }
     }
 
