@@ -8,6 +8,9 @@ public sealed partial class RewardScreen
     private const int BagSlots = 8;
     private const int NoIdleBonus = -1;
 
+    /// <summary>The tick on a one-time prize that this result did not pay.</summary>
+    public const string PaidBefore = nameof(PaidBefore);
+
     private static CurrentSessionModel? CursedRun => Data.getCursedDungeonModel?.user_cursed_dungeon_status.current_session.FirstOrDefault();
 
     private static CursedDungeonBonusModel? CursedBonus(int index) =>
@@ -22,7 +25,7 @@ public sealed partial class RewardScreen
     private static Widget OneTimePrize(string icon, double amount, bool paidBefore) =>
         new Widget(
             Gain(icon, amount).Set(gain => gain.Alpha = paidBefore ? 0.5f : 1),
-            new Picture("kit/check").Size(64).Float(Anchor.TopRight, -20, -16).Set(tick => tick.SetActive(paidBefore)));
+            new Picture("kit/check").Size(64).Float(Anchor.TopRight, -20, -16).Named(PaidBefore).Set(tick => tick.SetActive(paidBefore)));
 
     private static Row LostBagRow()
     {

@@ -77,6 +77,7 @@ public static class FestivityRequests
         RunResults.Settle(reply);
         TakePotions(reply.inventory_usable_item);
         State._TempAutoData.reward_experience = reply.new_items_loot.reward_experience;
+        State.KeepFestivityPay(reply.new_items_loot);
         TakeKatanas(reply.tenka_sanken_login_list);
 
         var id = request.Body<FinishEventFestivityDungeonPostModel>().id_event_festivity_dungeon;
