@@ -3,8 +3,6 @@ namespace Quellmark.Game.Economy;
 // The panels of the hard campaign, the festivities and the cursed dungeon.
 public sealed partial class RewardScreen
 {
-    /// <summary>The status of a dungeon that had never been won, so that its one-time prize is paid now.</summary>
-    private const int NeverWon = 4;
     private const int BagSlots = 8;
     private const int NoIdleBonus = -1;
 
@@ -39,7 +37,10 @@ public sealed partial class RewardScreen
 
     private Column HardPanel()
     {
-        var prize = OneTimePrize(Currency.Magatamas, Db.dungenTempHard?.reward_magatamas ?? 0, paidBefore: Data.StatusPreGame != NeverWon);
+        // Paid before is what the reply paid, not the dungeon's status as it was entered (the rule's): a dungeon won
+        // meanwhile on another device showed its first win's magatamas as paid now, which the server had paid there.
+        var paid = Data.HardMagatamasPaid;
+        var prize = OneTimePrize(Currency.Magatamas, paid > 0 ? paid : Db.dungenTempHard?.reward_magatamas ?? 0, paidBefore: paid <= 0);
         Db.dungenTempHard = null;
         return Panel("Reward_Victory", Stars(),
             Tally(ExperienceBar(bar => bar.InitBar(victory: true)), Gains(Haul(EssenceGained, MonsGained), prize)));

@@ -83,6 +83,7 @@ internal static partial class RunResults
     {
         ReplySteps.Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
         State.reward_gem_forge_loot = reply.new_items_loot.reward_gem_forge_loot;
+        State.HardMagatamasPaid = reply.new_items_loot.reward_magatamas;
         State.new_items_loot.raid_boss_omamori = reply.new_items_loot.raid_boss_omamori;
         State.new_items_loot.new_raid_ticket_loot = reply.new_items_loot.new_raid_ticket_loot;
     }
