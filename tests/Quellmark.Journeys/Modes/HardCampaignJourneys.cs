@@ -95,7 +95,7 @@ public sealed class HardCampaignJourneys
         game.Tap($"{Entry} > Fight");
         game.WaitForScene(GameScenes.Dungeon);
         game.Account.Edit(account => account.WinHardThrough(1));
-        var magatamas = game.Account.Count(Goods.Magatamas);
+        var (magatamas, before) = (game.Account.Count(Goods.Magatamas), game.Account.UserData);
 
         game.WalksTheServersMap(account => RunMaps.HardRoad(new HardDungeon(1), account.Get<HardProgress>().OpenSeed));
         game.PlayRun();
@@ -104,6 +104,8 @@ public sealed class HardCampaignJourneys
         game.Shot("reward-paid-before");
         Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
         Assert.True(game.Sees(RewardScreen.PaidBefore), "the result shows the first win's magatamas as paid now");
+        var after = game.Account.UserData;
+        Assert.True(game.Sees($"{Currency.Mons} > +{after.mons - before.mons:N0}"), "the mons of the win elsewhere count as this run's");
     }
 
     [Journey("hard-campaign-lesson")]

@@ -15,6 +15,9 @@ public partial class DataManager
 
     /// <summary>The first-win magatamas that the last hard run's reply paid.</summary>
     public double HardMagatamasPaid;
+
+    /// <summary>What the last reported run's reply paid: its result shows these.</summary>
+    public PaidForRun RunPaid;
     public bool RepeatDungeon, ConectingBool, CheckConversationAfterCampaign, BulletTimeBool;
 
     /// <summary>When the server opened the dojo duel being fought, by this device's clock: it takes a report only so long after.</summary>
