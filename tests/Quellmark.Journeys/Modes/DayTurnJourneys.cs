@@ -18,6 +18,9 @@ public sealed class DayTurnJourneys
     /// Each day's screen: its button on the play screen, a mark of its own, and the days from the backend's start (a
     /// Wednesday, the ink's day) to one that it runs.
     /// </summary>
+    /// <summary>The festivity that the backend's clock starts in, which ends with the day after.</summary>
+    private static readonly (string Mode, string Mark, int Days) EndingFestivity = ("Festivity", "FestivityPoints", 1);
+
     private static readonly (string Mode, string Mark, int Days)[] DaysScreens =
         [("DailyEvent", "InkSet0", 0), ("DailyEvent", "BarrelFight", 1), ("EventBoss", "EventBoss10", 1), ("Gems", "GemEnter2", 6)];
 
@@ -66,13 +69,14 @@ public sealed class DayTurnJourneys
     }
 
     /// <summary>
-    /// A day's screen under the settings, opened from the header over it, goes with the day's turn: the player stays in the
-    /// settings, and their Back lands on the home page that the screen's own Back leads to, not on an empty lobby.
+    /// A day's screen, or a festivity's that ends with the day, under the settings opened from the header over it, goes with
+    /// the day's turn: the player stays in the settings, and their Back lands on the home page that the screen's own Back
+    /// leads to, not on an empty lobby; the festivity's end took the settings down with it.
     /// </summary>
     [Journey("days-screen-under-the-settings-as-the-day-turns")]
     public void A_days_screen_under_the_settings_as_the_day_turns_goes_and_leaves_the_home_page_beneath()
     {
-        foreach (var (mode, mark, days) in DaysScreens)
+        foreach (var (mode, mark, days) in DaysScreens.Append(EndingFestivity))
         {
             using var game = InLobbyOn(days);
             OpenTheDays(game, mode, mark);
