@@ -320,10 +320,20 @@ public sealed class DemonBossJourneys
         game.WaitFor("DemonBoss_Start_Ready");
         Assert.True(game.Sees("Tomoe"));
         Assert.False(game.CanTap("ShareDemonBoss"));
+
+        // Its start view reads the life that the finder's blow left it, and the fight brings it in with that life.
+        var row = game.Account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_invited_list.Single(shared => shared.id == boss)
+            .progress_list.Single();
+        Assert.InRange(row.enemy_life_percentage, 1, 99);
+        var full = (long)Math.Round(row.enemy_child_vitality);
+        game.WaitFor($"{Loc.Number((long)Math.Round(row.enemy_child_vitality * row.enemy_life_percentage / 100))} / {Loc.Number(full)}");
         game.Tap("StartDemonBoss");
         game.Tap("EnterDungeonScreen > EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon);
         Assert.Equal(fight, DataManager.instance._demonboss_tofight!.id_user_demon_boss);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        var foe = CombatGameController.instance._currentEnemy!.Stats;
+        Assert.Equal(row.enemy_life_percentage, foe._CRRHP / foe.MaxLife * 100, tolerance: 0.5f);
     }
 
     [Journey("demon-boss-inside")]

@@ -968,7 +968,7 @@ public sealed class DojoJourneys
         Assert.Equal((after.Silver - before.Silver, after.Gold - before.Gold), (listed.Sum(row => (long)row._element.MinorPVPCoin), listed.Sum(row => (long)row._element.MajorPVPCoin)));
     }
 
-    /// <summary>Starts the duel and plays it to its result.</summary>
+    /// <summary>Starts the duel, holds the rival's life to the server's count of it, and plays it to its result.</summary>
     private static void Duel(GameSession game, string start)
     {
         if (start.Length > 0)
@@ -976,7 +976,21 @@ public sealed class DojoJourneys
             game.Tap(start);
         }
 
+        RivalStandsAsTheServerCounts(game);
         game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultDojo") | game.Sees("DojoRetry"));
+    }
+
+    /// <summary>
+    /// The rival, a bot, a master or another player's samurai, stands in the arena with the very life that the server
+    /// counts when it times how soon he can have fallen: the server counted a player's samurai by the first seasons' rule,
+    /// where the game gives him the steeper one from the third season on.
+    /// </summary>
+    private static void RivalStandsAsTheServerCounts(GameSession game)
+    {
+        game.WaitUntil(() => CombatGameController.instance is { InitCombatArena: true }, seconds: 30);
+        var shown = CombatGameController.instance._currentEnemy!.Stats.MaxLife;
+        var counted = game.Account.Read(account => DojoPace.RivalLife(account, account.Get<DojoStanding>(), account.Get<DojoStanding>().Open!));
+        Assert.Equal(counted, shown);
     }
 
     /// <summary>
@@ -986,7 +1000,7 @@ public sealed class DojoJourneys
     /// </summary>
     private static void DuelReadingTheRivalsLife(GameSession game)
     {
-        game.WaitUntil(() => CombatGameController.instance is { InitCombatArena: true }, seconds: 30);
+        RivalStandsAsTheServerCounts(game);
         var rival = CombatGameController.instance._currentEnemy!.Stats;
         Assert.True(rival._ExtraCurrentHP > 0, "The rival's demon gives him no extra life.");
         var (full, extraAtFirst) = (rival._CRRHP, rival._ExtraCurrentHP);
