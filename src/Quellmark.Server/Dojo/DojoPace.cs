@@ -32,20 +32,32 @@ public static class DojoPace
             return standing.Set.Find(seat => seat.IsBot && seat.Id == open.Rival) is { } bot ? ComputerLife(bot.Level) : 0;
         }
 
-        var rival = account.Visit.Open(open.Rival);
-        var worn = DojoBuilds.Worn(rival);
-        var build = DojoDuel.BuildOf(HeroPowers.BuildOf(rival, worn));
-        // The dojo's term goes on his base life; his bonus life stands on top of it, as on his bar.
-        return DojoDuel.ArenaLife(build.Life, isBot: false, 0, worn.Sum(piece => piece.Level) / Slots, SeasonTheGameHolds(open)) + build.LifePlus;
+        var now = PlayerLife(account.Visit.Open(open.Rival), SeasonTheGameHolds(open.Started));
+        // A rival who grew stronger after a list showed him still stands in the game with the life that it showed.
+        var shown = standing.Set.Find(seat => !seat.IsBot && seat.Id == open.Rival)?.LeastLifeShown ?? 0;
+        return shown > 0 ? Math.Min(shown, now) : now;
     }
 
     /// <summary>
-    /// The season whose rule the game gave the rival: the one before the duel's start, since a game signed in before the
-    /// season turned still holds that one, and a later season's term is never the smaller. From the fourth season on both
+    /// A player's samurai in the arena as the game builds him from a list that the server writes at that moment: the
+    /// dojo's term on his base life, and his bonus life on top of it, as on his bar.
+    /// </summary>
+    public static long PlayerLife(Account rival, DateTime at) => PlayerLife(rival, SeasonTheGameHolds(at));
+
+    private static long PlayerLife(Account rival, int season)
+    {
+        var worn = DojoBuilds.Worn(rival);
+        var build = DojoDuel.BuildOf(HeroPowers.BuildOf(rival, worn));
+        return DojoDuel.ArenaLife(build.Life, isBot: false, 0, worn.Sum(piece => piece.Level) / Slots, season) + build.LifePlus;
+    }
+
+    /// <summary>
+    /// The season whose rule the game gave the rival: the one before the moment (the duel's start, a list's writing), since
+    /// a game signed in before the season turned still holds that one, and a later season's term is never the smaller. From the fourth season on both
     /// name the same rule, so the server counts the very life that the game shows, where it once counted every season as
     /// the first and a player's samurai at barely half the life that he stood with.
     /// </summary>
-    private static int SeasonTheGameHolds(OpenDuel open) => DojoCalendar.SeasonOf(open.Started) - 1;
+    private static int SeasonTheGameHolds(DateTime at) => DojoCalendar.SeasonOf(at) - 1;
 
     /// <summary>A bot or a master of that level: the game doubles its base life, and adds the term of its strength.</summary>
     private static long ComputerLife(int level)
