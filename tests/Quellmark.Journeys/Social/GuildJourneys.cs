@@ -411,6 +411,50 @@ public sealed class GuildJourneys
         leader.WaitFor("Guild_Inbox_Empty");
     }
 
+    /// <summary>
+    /// A kick and a change of rank that another officer's act made void, on a line that tells the leader's screens late:
+    /// each refusal shows the guild as its reply brought it at once, the member gone from the list or holding the rank
+    /// that the other officer gave, where the profile and its row stood as they were until the line told of them.
+    /// </summary>
+    [Journey("guild-refusals-show-the-guild")]
+    public void A_kick_and_a_rank_refused_for_another_officers_act_show_the_guild_as_the_server_holds_it()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran);
+        var guild = leader.Account.FoundGuild(GuildName).clan_lobby_info.clan_id;
+        var (officer, kicked, ranked) = (leader.Backend.Prepare(Prepared.Veteran), leader.Backend.Prepare(Prepared.Veteran), leader.Backend.Prepare(Prepared.Veteran));
+        foreach (var member in new[] { officer, kicked, ranked })
+        {
+            Assert.Equal(1, member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        }
+
+        Assert.Equal(1, ChangeRank(leader.Account, officer, GuildRole.Officer));
+        leader.HearsGuildChanges = false;
+        leader.RestartInLobby();
+        leader.Tap("GuildBox");
+        leader.Tap("Guild_Members");
+
+        leader.Tap($"Member_{kicked.Id}");
+        leader.Tap("Guild_Kick");
+        Assert.Equal(1, officer.Post<KickUserClanModel>("kick_user_clan.php", new { id_user_to_kick = kicked.Id }).code);
+        leader.Tap("ConfirmKick > Guild_Confirm");
+        leader.WaitFor("That player is no longer in the guild.");
+        Assert.False(leader.Sees($"Member_{kicked.Id}"));
+        Assert.False(leader.Sees("Guild_Kick"));
+
+        leader.Tap($"Member_{ranked.Id}");
+        leader.Tap("Guild_Rank");
+        Assert.Equal(1, ChangeRank(officer, ranked, GuildRole.Veteran));
+        leader.Tap($"Rank{(int)GuildRole.Veteran}");
+        leader.WaitFor("That rank cannot be given.");
+        leader.Shot("rank-given-elsewhere");
+        Assert.True(leader.Sees($"Member_{ranked.Id} > Veteran"));
+        Assert.False(leader.Sees($"Rank{(int)GuildRole.Veteran}"));
+        Assert.True(leader.Sees("MemberProfileController > Veteran"));
+    }
+
+    private static int ChangeRank(TestClient by, TestClient member, GuildRole role) =>
+        by.Post<ChangeUserClanRolModel>("change_user_clan_rol.php", new { id_user_to_change_rol = member.Id, id_clan_rol = (int)role }).code;
+
     private static GameSession Founder() => GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
 
     /// <summary>A second veteran on the founder's server, who is to join the guild.</summary>

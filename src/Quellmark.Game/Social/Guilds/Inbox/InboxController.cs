@@ -70,16 +70,24 @@ public sealed class InboxController : View
     }
 
     /// <summary>
-    /// Changed on purpose: a refused answer lists the inbox again too, from the guild that its reply brought, and leaves the
-    /// player in it, where the list stayed as it was: an application answered on another device, or withdrawn, stood with
-    /// its buttons, each tap on them refused again.
+    /// Changed on purpose: a refused answer lists the inbox again too, from the guild that its reply brought, with the hub
+    /// behind it, and leaves the player in it, where the list stayed as it was: an application answered on another device,
+    /// or withdrawn, stood with its buttons, each tap on them refused again.
     /// </summary>
     private void AfterAnswer()
     {
         if (Data._error_code_review_apply switch { 0 => "Guild_Inbox_Error1", 3 => "Guild_Inbox_Error2", 4 => "Guild_Inbox_Error3", 5 => "Guild_Inbox_Error4", _ => null } is { } key)
         {
             PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), WarningPriority);
-            List();
+            if (NewLobbyGuildController.instance is { } hub)
+            {
+                hub.ShowGuildAsItStands();
+            }
+            else
+            {
+                List();
+            }
+
             return;
         }
 
