@@ -37,7 +37,11 @@ public sealed class VideoController : View
             Kit.Button("Popup_Rewarded_Video_Button", SeeRewardedVideo).WithIcon("kit/arrow-right").Wide(420),
             tm_count = new Label(Styles.InkCaption));
 
-    protected override void OnStart() => EventManager.StartListening(CurrencyRequests.ClaimRewardedVideo.Success, RewardedVideoCallback);
+    protected override void OnStart()
+    {
+        EventManager.StartListening(CurrencyRequests.ClaimRewardedVideo.Success, RewardedVideoCallback);
+        EventManager.StartListening(CurrencyRequests.VideosSpent, NoneLeft, this);
+    }
 
     protected override void OnShow() => FillTexts();
 
@@ -57,6 +61,13 @@ public sealed class VideoController : View
             PermanentCanvasController.instance.SetRewardReclaimElement([paid]);
         }
 
+        CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
+        Close();
+    }
+
+    /// <summary>The server paid the day's videos elsewhere: there is no video left to offer, here or on the home page.</summary>
+    private void NoneLeft()
+    {
         CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
         Close();
     }
