@@ -115,6 +115,34 @@ public sealed class GuildJourneys
     }
 
     /// <summary>
+    /// The leader expels a member by taps in his own game while the member stands in the guild's hub in his: the leader's
+    /// list lets the member go, the member's hub turns to a player's without a guild while it stands, and his inbox holds
+    /// the letter that says so.
+    /// </summary>
+    [Journey("guild-kick-two-players")]
+    public void A_member_expelled_by_the_leaders_taps_is_out_of_the_guild_on_his_open_hub_and_has_the_letter()
+    {
+        using var founder = Founder();
+        using var member = Recruit(founder);
+        Found(founder, open: true);
+        Join(member);
+        founder.WaitFor("2/50");
+
+        founder.Tap("Guild_Members");
+        founder.Tap($"Member_{member.Account.Id}");
+        founder.Tap("Guild_Kick");
+        founder.Tap("ConfirmKick > Guild_Confirm");
+        founder.WaitForGone($"Member_{member.Account.Id}");
+
+        member.WaitFor("Guild_Find");
+        Assert.False(member.Sees("Guild_Chat"));
+        member.Tap("Guild_InboxNoGuild");
+        member.WaitFor($"Expelled from {GuildName}");
+        founder.Tap("Back");
+        founder.WaitFor("1/50");
+    }
+
+    /// <summary>
     /// The home page's guild box follows what the guild's leader does on another device: a guild renamed while the member
     /// was on the play screen shows its new name on coming back, and a member turned out is told so while the page stands.
     /// </summary>
