@@ -115,6 +115,24 @@ public sealed class GuildJourneys
     }
 
     /// <summary>
+    /// An application sent by taps in one game comes into the leader's inbox while it stands open in his.
+    /// </summary>
+    [Journey("guild-application-heard")]
+    public void An_application_comes_into_the_leaders_open_inbox()
+    {
+        using var founder = Founder();
+        using var applicant = Recruit(founder);
+        Found(founder);
+        founder.Tap("Guild_Inbox");
+        founder.WaitFor("Guild_Inbox_Empty");
+
+        Join(applicant, guildIsOpen: false);
+        founder.WaitFor($"Request_{applicant.Account.Id}", seconds: 5);
+        founder.Tap($"Request_{applicant.Account.Id} > Reject");
+        founder.WaitForGone($"Request_{applicant.Account.Id}");
+    }
+
+    /// <summary>
     /// The leader expels a member by taps in his own game while the member stands in the guild's hub in his: the leader's
     /// list lets the member go, the member's hub turns to a player's without a guild while it stands, and his inbox holds
     /// the letter that says so.
