@@ -115,10 +115,11 @@ public sealed class GuildJourneys
     }
 
     /// <summary>
-    /// An application sent by taps in one game comes into the leader's inbox while it stands open in his.
+    /// An application sent by taps in one game comes into the leader's inbox while it stands open in his, and turned down
+    /// there, it leaves the applicant a letter that says so.
     /// </summary>
     [Journey("guild-application-heard")]
-    public void An_application_comes_into_the_leaders_open_inbox()
+    public void An_application_comes_into_the_leaders_open_inbox_and_its_refusal_reaches_the_applicant()
     {
         using var founder = Founder();
         using var applicant = Recruit(founder);
@@ -130,6 +131,11 @@ public sealed class GuildJourneys
         founder.WaitFor($"Request_{applicant.Account.Id}", seconds: 5);
         founder.Tap($"Request_{applicant.Account.Id} > Reject");
         founder.WaitForGone($"Request_{applicant.Account.Id}");
+
+        applicant.Tap("Back");
+        applicant.Tap("Back");
+        applicant.Tap("Guild_InboxNoGuild");
+        applicant.WaitFor(GuildName);
     }
 
     /// <summary>
