@@ -60,6 +60,25 @@ public sealed class ServiceJourneys
         Assert.False(game.Sees("Popup_Rewarded_Video_Button"));
     }
 
+    /// <summary>
+    /// A video watched on another device while this one's popup stood, then a video here that could not be shown: the claim
+    /// of the one not shown pays nothing and shows no reward, though the count that its reply brings has risen.
+    /// </summary>
+    [Journey("rewarded-video-count-risen-elsewhere")]
+    public void A_video_not_shown_shows_no_reward_for_a_video_watched_on_another_device()
+    {
+        using var game = GameSession.InLobby(prepare: account => account.Get<Videos>().MagatamaClaims = 2);
+        var before = Player.magatamas;
+        Player.is_android_ads_enabled = Player.is_ios_ads_enabled = false;
+        game.Tap("NotificationLobby_Ads");
+        game.WaitFor("2/5");
+        game.Account.Edit(account => account.Get<Videos>().MagatamaClaims = 3);
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitForGone("Popup_Rewarded_Video_Title");
+        game.Wait(1);
+        Assert.Equal((false, before, before), (PermanentCanvasController.instance.IsOpen<RewardVIPController>(), Player.magatamas, game.Account.Count(Goods.Magatamas)));
+    }
+
     [Journey("rewarded-energy")]
     public void TheEnergyPopupsVideoPaysEnergy()
     {

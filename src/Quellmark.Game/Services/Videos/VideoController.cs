@@ -52,10 +52,13 @@ public sealed class VideoController : View
         tm_next_reward_magatamas.Of(Videos.magatamas_list.ElementAtOrDefault(Videos.count));
     }
 
-    /// <summary>A good reply does not mean that anything was paid: only a count that rose does.</summary>
+    /// <summary>
+    /// A good reply does not mean that anything was paid: only a watched video's claim whose count rose does. A count risen
+    /// by a video watched on another device meanwhile, under a claim of a video not shown, paid this claim nothing.
+    /// </summary>
     private void RewardedVideoCallback()
     {
-        if (Videos.count > _paidBefore && Videos.count <= Videos.magatamas_list.Count)
+        if (DataManager.instance.VideoClaimWatched && Videos.count > _paidBefore && Videos.count <= Videos.magatamas_list.Count)
         {
             var paid = new ElementRewardVIP { Magatamas = Videos.magatamas_list[Videos.count - 1] };
             PermanentCanvasController.instance.SetRewardReclaimElement([paid]);

@@ -46,6 +46,7 @@ public static class CurrencyRequests
             Failure = new("ClaimRewardedVideoErrorWS"),
             Refusals = ChangedElsewhereTables.Videos,
             Rereads = () => Spent(() => Profile.rewarded_video_list.count = VideoRules.AllMagatamaVideos(Profile.rewarded_video_list)),
+            Keep = (_, request) => State.VideoClaimWatched = request.Int("is_successful") == RewardedAdsController.Watched,
             Apply = (reply, _) => Profile.rewarded_video_list = reply.rewarded_video_list,
         };
 
