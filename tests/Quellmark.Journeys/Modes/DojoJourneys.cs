@@ -124,6 +124,29 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The server's seeded players attack a samurai's dojo build on their own turns while he is away: back in the dojo, the
+    /// battle log lists their attacks, the oldest at the time of its turn two days back, where every one read as just now.
+    /// </summary>
+    [Journey("dojo-seeded-attacks")]
+    public void The_seeded_players_attacks_while_the_samurai_was_away_read_in_the_battle_log_at_their_turns()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<DojoStanding>().Points = SeededPoints);
+        OpenDojo(game);
+        game.TapAndSettle("Footer > Home");
+
+        game.RestartInLobby(TimeSpan.FromDays(2));
+        OpenDojo(game);
+        game.Tap("DojoBattleLog");
+        game.WaitFor("DojoLogRow0");
+        game.Shot("seeded-attacks");
+        var rows = game.Shown.Count(widget => widget.Name.StartsWith("DojoLogRow", StringComparison.Ordinal));
+        var seeded = SeededWorld.Table.Players.Select(player => player.Name).ToList();
+        Assert.All(Enumerable.Range(0, rows), row => Assert.Contains(seeded, name => game.Sees($"DojoLogRow{row} > {name}")));
+        Assert.True(rows > 1, "the seeded players' attacks in the battle log");
+        Assert.False(game.Sees($"DojoLogRow{rows - 1} > 0 min"), "the oldest attack read as just now");
+    }
+
+    /// <summary>
     /// The home page's word of an attack goes once the battle log is read, though the dojo's list was fetched before the
     /// attack: a dojo opened on that older list fetches it again, where it showed the old log and the word stayed.
     /// </summary>
@@ -933,6 +956,9 @@ public sealed class DojoJourneys
             game.Wait(1);
         }
     }
+
+    /// <summary>Points among the seeded players', who attack the builds nearest their own.</summary>
+    private const int SeededPoints = 1500;
 
     private static void Ahead(Account account) => account.Get<DojoStanding>().Points = FarAhead;
 
