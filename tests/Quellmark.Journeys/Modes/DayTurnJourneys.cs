@@ -93,6 +93,22 @@ public sealed class DayTurnJourneys
     }
 
     /// <summary>
+    /// The potions before an ink run stand as the day turns: they go with the ink's screen, where they stood over the home
+    /// page and their Play started nothing.
+    /// </summary>
+    [Journey("ink-potions-as-the-day-turns")]
+    public void The_potions_before_an_ink_run_go_with_the_day()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        InkPick.ToPotions(game, set: 0, colour: 1);
+        game.WaitFor("EnterDungeon_Play");
+
+        TurnTheDay(game);
+        Assert.False(game.Sees("EnterDungeon_Play"), $"The ink's potions stood over the day's turn.\n{game.DescribeScreen()}");
+        Assert.True(game.CanTap("NewLobbyScreen > Play"), game.DescribeScreen());
+    }
+
+    /// <summary>
     /// The day turns in the moment between one look at the day and the next, which the game takes a step later: the day's
     /// popup still comes.
     /// </summary>

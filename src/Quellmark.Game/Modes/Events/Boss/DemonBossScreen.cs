@@ -259,10 +259,7 @@ public sealed partial class DemonBossScreen : View
             permanent.CloseOkCancelPopupScreen();
         }
 
-        if (permanent.IsOpen<EnterDungeonScreen>() && permanent._EDS.PreparesEventBoss)
-        {
-            permanent.ClosePopUpPotions();
-        }
+        permanent.ClosePotionsOf(potions => potions.PreparesEventBoss);
 
         PopUPTries.Close();
         PopUPRefreshCD.Close();

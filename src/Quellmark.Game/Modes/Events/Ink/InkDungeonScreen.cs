@@ -200,8 +200,13 @@ public sealed partial class InkDungeonScreen : View
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 
     // "ChangeDay" and the day's end run the back button only while the screen is shown: closed since, it still ran, and
-    // put the home page up under whatever screen the player had gone on to.
-    private void EndOfTheDay() => CanvasLobbyController.instance.EndWithThePeriod(this, CloseEvent);
+    // put the home page up under whatever screen the player had gone on to. The potions of a run of yesterday's colour go
+    // with the day too: left over the home page, their Play started nothing.
+    private void EndOfTheDay()
+    {
+        PermanentCanvasController.instance.ClosePotionsOf(potions => potions.PreparesInk);
+        CanvasLobbyController.instance.EndWithThePeriod(this, CloseEvent);
+    }
 
     /// <summary>Called by the potion panel when the player goes in.</summary>
     public void InitEvent()
