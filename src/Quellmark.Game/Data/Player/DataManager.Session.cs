@@ -103,7 +103,7 @@ public partial class DataManager
     public bool? WholeEventBossEntrance;
     public int EventDemonBossID;
     public uint id_demon_boss;
-    public double ExperiencieBoss, id_user_demon_boss;
+    public double id_user_demon_boss;
     public float percentage_demon_boss, _life_demon_boss;
     public byte error_code_start_demon_boss, error_code_finish_demon_boss, error_code_auto_demon_boss;
 
