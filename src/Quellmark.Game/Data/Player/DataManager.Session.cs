@@ -107,6 +107,9 @@ public partial class DataManager
     public float percentage_demon_boss, _life_demon_boss;
     public byte error_code_start_demon_boss, error_code_finish_demon_boss, error_code_auto_demon_boss;
 
+    /// <summary>What the server counted of the last demon boss fight, by hand or automatic: its result's points are of these.</summary>
+    public DemonBossFightReply DemonBossCounted = new AutoDemonBossDungeonModel();
+
     // The raid boss.
     public bool StartRaidBoss, is_mine, _is_mine_opened, ClaimByHelp;
 
