@@ -2,7 +2,7 @@ using Quellmark.Server.Campaign;
 
 namespace Quellmark.Journeys.Modes;
 
-/// <summary>A run's report that the server turns down, as it does when the run was replaced on another device meanwhile.</summary>
+/// <summary>What the server turns down at a run's end, as it does when the run was replaced on another device meanwhile.</summary>
 public sealed class RefusedReportJourneys
 {
     private const int Dungeon = 9;
@@ -27,5 +27,29 @@ public sealed class RefusedReportJourneys
         game.Wait(2);
         Assert.False(WebServiceController.instance.IsConecting(), "The connecting overlay stayed up after the run's report was refused.");
         Assert.True(game.CanTap("Play"), "The lobby takes no taps after the run's report was refused.");
+    }
+
+    /// <summary>
+    /// The way back from a lost run opens the chapter map again behind the loading screen: refused, the map will not come,
+    /// and the loading screen goes with the refusal onto the lobby.
+    /// </summary>
+    [Journey("run-map-refused")]
+    public void AChapterMapRefusedOnTheWayBackTakesTheLoadingScreenDown()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "get_chapter_list.php") { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.EnterDungeon(Dungeon).PlayRun(new() { Fights = false });
+        game.WaitFor("Run_Defeat");
+        line.IsRefusing = true;
+        game.Tap("Run_Retry");
+
+        game.WaitFor("RefusalBack");
+        Assert.Equal(1, line.Refused);
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.IsLoading, "The loading screen stayed up after the chapter map was refused.");
+        Assert.True(game.CanTap("Play"));
     }
 }
