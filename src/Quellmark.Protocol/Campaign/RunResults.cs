@@ -120,6 +120,9 @@ public class DungeonHardFinishedModel : RunResultReply
 public class HardNewItemsLootModel : RunLoot
 {
     public List<RewardGemForgeLootModel> reward_gem_forge_loot = [];
+
+    /// <summary>The first win's magatamas, which the result shows as paid now; 0 for a dungeon won before.</summary>
+    public double reward_magatamas;
 }
 
 /// <summary>Forge gems of one rarity granted by a hard run.</summary>

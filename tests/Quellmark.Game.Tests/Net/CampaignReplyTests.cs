@@ -43,20 +43,20 @@ public sealed class CampaignReplyTests : IDisposable
     }
 
     [Fact]
-    public void A_run_keeps_the_old_totals_and_sorts_its_loot_from_the_acts_reward()
+    public void A_run_keeps_what_its_reply_paid_and_sorts_its_loot_from_the_acts_reward()
     {
         _net.Data.loginModel.mons = 100;
         var reply = new DungeonFinishedModel
         {
             user_data = Connection.GoodPlayer,
             act_finish_reward_list = [new() { equipment_looted = [Samples.Weapon(1)] }],
-            new_items_loot = new() { new_reward_equipment_loot = [Samples.Weapon(2)] },
+            new_items_loot = new() { new_reward_equipment_loot = [Samples.Weapon(2)], reward_mons = 40 },
         };
 
         _net.Ask(server => server.DungeonFinished(new() { id_status = 1 }), reply);
 
         var items = AppController.instance;
-        Assert.Equal((100, 777), (Database.instance.OldMonValue, _net.Data.loginModel.mons));
+        Assert.Equal((40, 777), (_net.Data.RunPaid.Mons, _net.Data.loginModel.mons));
         Assert.Equal([1, 2], items._Inventory.Select(piece => piece.ID));
         Assert.Equal(1, Assert.Single(items._DropedElementsReward).ID);
         Assert.Equal(2, Assert.Single(items._DropedElements).ID);

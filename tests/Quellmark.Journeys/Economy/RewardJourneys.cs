@@ -33,6 +33,29 @@ public sealed class RewardJourneys
         Assert.False(game.Sees(nameof(RewardScreen)));
     }
 
+    /// <summary>
+    /// Mons, essence and experience paid meanwhile on another device are no part of the run: its result counts up what
+    /// the run's reply paid, where it counted the purse's whole change since the reply before it.
+    /// </summary>
+    [Journey("reward-screen-paid-elsewhere")]
+    public void ARunsResultShowsWhatItsReplyPaidNotWhatWasPaidElsewhereMeanwhile()
+    {
+        var elsewhere = new Reward { Mons = 7000, Essence = 5000, Experience = 7 };
+        using var game = GameSession.InLobby();
+        var before = game.Account.UserData;
+        game.EnterDungeon(5);
+        game.Account.Edit(account => account.Grant(elsewhere));
+        game.PlayRun();
+        game.WaitFor("RewardScreen > Continue");
+        game.Wait(1);
+
+        var after = game.Account.UserData;
+        game.Shot("paid-elsewhere");
+        Assert.True(game.Sees($"{Currency.Mons} > +{after.mons - before.mons - elsewhere.Mons:N0}"), "the mons paid elsewhere count as the run's");
+        Assert.True(game.Sees($"{Currency.Essence} > +{after.essence - before.essence - elsewhere.Essence:N0}"));
+        Assert.True(game.Sees($"+ {after.total_experience_earned - before.total_experience_earned - elsewhere.Experience} EXP"));
+    }
+
     [Journey("idle-chest")]
     public void TheIdleChestPaysOnceForTheHoursAwayAndThenIsEmpty()
     {

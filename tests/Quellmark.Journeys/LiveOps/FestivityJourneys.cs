@@ -186,6 +186,35 @@ public sealed class FestivityJourneys
         Assert.Equal(cleared.Points, Page(game).Points);
     }
 
+    /// <summary>
+    /// The dungeon is won on another device while this one plays it: the server pays its first-time magatamas once, there,
+    /// and this result shows the prize ticked as paid before, where it showed it as paid now.
+    /// </summary>
+    [Journey("festivity-prize-paid-elsewhere")]
+    public void AFestivityDungeonWonElsewhereMeanwhileShowsItsFirstPrizeAsPaidBefore()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFestivity(game);
+        game.Tap("FestivityDungeon1");
+        game.Tap("Fight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.Account.Edit(account =>
+        {
+            var book = account.Get<FestivityBook>();
+            book.Pages[book.OpenRunKey].Completed.Add(book.OpenRun);
+        });
+        var (magatamas, points) = (game.Account.Count(Goods.Magatamas), Page(game).Points);
+
+        game.PlayRun();
+        game.WaitFor(Continue);
+        game.Wait(1);
+        game.Shot("festivity-prize-paid-before");
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+        Assert.True(game.Sees(RewardScreen.PaidBefore), "the result shows the first-time magatamas as paid now");
+        Assert.True(game.Sees($"+{Loc.Number((long)(Page(game).Points - points))}"));
+    }
+
     [Journey("festivity-map")]
     public void AMapFestivityChargesALostStartOnceAndOpensItsNextDungeonOnceOneIsWon()
     {

@@ -82,6 +82,32 @@ public sealed class HardCampaignJourneys
         Assert.Single(game.Account.Get<HardProgress>().Stars);
     }
 
+    /// <summary>
+    /// The dungeon is won on another device while this one plays it: its first win's magatamas were paid there, once, and
+    /// this result shows them ticked as paid before, where it showed them as paid now.
+    /// </summary>
+    [Journey("hard-campaign-won-elsewhere")]
+    public void AHardDungeonWonElsewhereMeanwhileShowsItsFirstWinsMagatamasAsPaidBefore()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenHardAct(game, act: 1);
+        game.Tap("HardDungeon1");
+        game.Tap($"{Entry} > Fight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.Account.Edit(account => account.WinHardThrough(1));
+        var (magatamas, before) = (game.Account.Count(Goods.Magatamas), game.Account.UserData);
+
+        game.WalksTheServersMap(account => RunMaps.HardRoad(new HardDungeon(1), account.Get<HardProgress>().OpenSeed));
+        game.PlayRun();
+        game.WaitFor(Continue, seconds: 40);
+        game.Wait(1);
+        game.Shot("reward-paid-before");
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+        Assert.True(game.Sees(RewardScreen.PaidBefore), "the result shows the first win's magatamas as paid now");
+        var after = game.Account.UserData;
+        Assert.True(game.Sees($"{Currency.Mons} > +{after.mons - before.mons:N0}"), "the mons of the win elsewhere count as this run's");
+    }
+
     [Journey("hard-campaign-lesson")]
     public void TheFirstVisitToTheHardRoadIsIntroducedOnce()
     {

@@ -9,12 +9,6 @@ public partial class Database : Component
     /// <summary>The catalogs of pictures and templates.</summary>
     public readonly ScriptableObjectController _SOC = new();
 
-    /// <summary>The balances just before the last run's result was applied.</summary>
-    public double OldMonValue, OldEssenceValue, OldExpValue;
-
-    /// <summary>What perks and boosts added to the last run.</summary>
-    public double ExtraVIPBoostMons, ExtraVIPBoostEssence, ExtraVIPBoostExp;
-
     private int totalDeaths;
 
     public static Database instance => World.Instance<Database>();
@@ -61,15 +55,6 @@ public partial class Database : Component
         level.LVL = Login.level;
         level.CURREXP = (int)(Login.total_experience_earned - level.GetTotalEXPCurrent(Login.level - 1));
     }
-
-    public double SetOldMonValue(double value) => OldMonValue = value;
-
-    /// <summary>Each of these takes the new balance less the run's own gain, and keeps what is left over the old balance.</summary>
-    public void SetExtraVIPBoostMons(double value) => ExtraVIPBoostMons = value - OldMonValue;
-
-    public void SetExtraVIPBoostEssence(double value) => ExtraVIPBoostEssence = value - OldEssenceValue;
-
-    public void SetExtraVIPBoostExp(double value) => ExtraVIPBoostExp = value - OldExpValue;
 
     public void AddTotalDeaths() => Prefs.SetInt("TotalDeaths", ++totalDeaths);
 

@@ -12,6 +12,12 @@ public partial class DataManager
     public int DungeonID, LastIdDungeon, CurrentDungeonID, TempIDDungeonEnter, NumberAutoDungeons;
     public TempAutoData _TempAutoData = new();
     public byte StatusPreGame;
+
+    /// <summary>The first-win magatamas that the last hard run's reply paid.</summary>
+    public double HardMagatamasPaid;
+
+    /// <summary>What the last reported run's reply paid: its result shows these.</summary>
+    public PaidForRun RunPaid;
     public bool RepeatDungeon, ConectingBool, CheckConversationAfterCampaign, BulletTimeBool;
 
     /// <summary>When the server opened the dojo duel being fought, by this device's clock: it takes a report only so long after.</summary>

@@ -40,15 +40,6 @@ public partial class DataManager
         ? loginModel.is_processing_check_all_tutorial_division
         : loginModel.is_processing_check_all_division;
 
-    /// <summary>Works out what perks and boosts added to the finished run, once its reply has renewed the balances.</summary>
-    public void CalculateExtrasBoostAndVIP()
-    {
-        var database = Database.instance;
-        database.SetExtraVIPBoostEssence(loginModel.essence - DungeonCombatController.instance.GetTotalEssence());
-        database.SetExtraVIPBoostExp(loginModel.total_experience_earned - CombatGameController.instance.GetTotalExperienceDungeon());
-        database.SetExtraVIPBoostMons(loginModel.mons - DungeonCombatController.instance.GetTotalMoney());
-    }
-
     /// <summary>The place of the player's guild in the last raid's hall of fame; 0 when it has none.</summary>
     public int GetLastPositionBoostGuild() =>
         loginModel.clan_last_raid_boss_hall_of_fame_list.Find(row => row.id_clan == loginModel.user_clan.id)?.pos ?? 0;

@@ -17,4 +17,19 @@ public partial class DataManager
         Database.instance.dungeonModel = dungeon;
         TempCurrencyEvent = (int)start.reward_points;
     }
+
+    /// <summary>
+    /// The result of a played festivity run shows what its reply paid. The points and the first-time prize were the
+    /// previewed row's, read before the run (the rule keeps them from then): a dungeon won meanwhile on another device
+    /// showed its magatamas as paid, which the server pays once and had paid there.
+    /// </summary>
+    public void KeepFestivityPay(EventFestivityDungeonNewItemsLootModel paid)
+    {
+        TempCurrencyEvent = paid.reward_points;
+        HasCompletedEvent = paid.reward_magatamas <= 0;
+        if (!HasCompletedEvent)
+        {
+            CurrencyReward = (int)paid.reward_magatamas;
+        }
+    }
 }

@@ -32,13 +32,15 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
         _wins++;
         var isFirstWin = RecordWin(haul.Stars);
         var twin = dungeon.Twin;
+        var prize = isFirstWin ? dungeon.FirstWinMagatamas : 0;
         Tally.Give(new Reward
         {
             Mons = twin.BarrelMons * haul.Containers.Count(it => it == Container.CoinBarrel),
             Essence = twin.BarrelEssence * haul.Containers.Count(it => it == Container.EssenceBarrel),
             Experience = dungeon.Experience,
-            Magatamas = isFirstWin ? dungeon.FirstWinMagatamas : 0,
+            Magatamas = prize,
         });
+        Loot.reward_magatamas += prize;
         GiveFragments(dungeon.RollFragments(account.Random));
         Tally.GiveOmamori(haul);
 

@@ -20,8 +20,8 @@ public sealed partial class PlayerBarExperience(Widget ButtonContinue) : View
 
     private Label EXPActual => _bar.Caption;
 
-    public void InitBar(bool victory) =>
-        InitBar(victory, CombatGameController.instance.GetTotalExperienceDungeon() + (int)Database.instance.ExtraVIPBoostExp);
+    /// <summary>A reported run's experience, as its reply paid it (see <see cref="PaidForRun"/>).</summary>
+    public void InitBar(bool victory) => InitBar(victory, (int)DataManager.instance.RunPaid.Experience);
 
     public void InitBar() => InitBar(victory: true, (int)DataManager.instance._TempAutoData.reward_experience);
 

@@ -3,10 +3,11 @@ namespace Quellmark.Game.Economy;
 // The panels of the hard campaign, the festivities and the cursed dungeon.
 public sealed partial class RewardScreen
 {
-    /// <summary>The status of a dungeon that had never been won, so that its one-time prize is paid now.</summary>
-    private const int NeverWon = 4;
     private const int BagSlots = 8;
     private const int NoIdleBonus = -1;
+
+    /// <summary>The tick on a one-time prize that this result did not pay.</summary>
+    public const string PaidBefore = nameof(PaidBefore);
 
     private static CurrentSessionModel? CursedRun => Data.getCursedDungeonModel?.user_cursed_dungeon_status.current_session.FirstOrDefault();
 
@@ -22,7 +23,7 @@ public sealed partial class RewardScreen
     private static Widget OneTimePrize(string icon, double amount, bool paidBefore) =>
         new Widget(
             Gain(icon, amount).Set(gain => gain.Alpha = paidBefore ? 0.5f : 1),
-            new Picture("kit/check").Size(64).Float(Anchor.TopRight, -20, -16).Set(tick => tick.SetActive(paidBefore)));
+            new Picture("kit/check").Size(64).Float(Anchor.TopRight, -20, -16).Named(PaidBefore).Set(tick => tick.SetActive(paidBefore)));
 
     private static Row LostBagRow()
     {
@@ -36,7 +37,10 @@ public sealed partial class RewardScreen
 
     private Column HardPanel()
     {
-        var prize = OneTimePrize(Currency.Magatamas, Db.dungenTempHard?.reward_magatamas ?? 0, paidBefore: Data.StatusPreGame != NeverWon);
+        // Paid before is what the reply paid, not the dungeon's status as it was entered (the rule's): a dungeon won
+        // meanwhile on another device showed its first win's magatamas as paid now, which the server had paid there.
+        var paid = Data.HardMagatamasPaid;
+        var prize = OneTimePrize(Currency.Magatamas, paid > 0 ? paid : Db.dungenTempHard?.reward_magatamas ?? 0, paidBefore: paid <= 0);
         Db.dungenTempHard = null;
         return Panel("Reward_Victory", Stars(),
             Tally(ExperienceBar(bar => bar.InitBar(victory: true)), Gains(Haul(EssenceGained, MonsGained), prize)));

@@ -10,9 +10,10 @@ public sealed partial class RewardScreen
     private const int ColouredSayaChest = 3;
     private const float CountSeconds = 0.9f;
 
-    private static double EssenceGained => Login.essence - Db.OldEssenceValue;
+    // The gains are the reply's, not the purse's change since the reply before it (the rule's), as PaidForRun says why.
+    private static double EssenceGained => Data.RunPaid.Essence;
 
-    private static double MonsGained => Login.mons - Db.OldMonValue;
+    private static double MonsGained => Data.RunPaid.Mons;
 
     private Widget PanelOf(RewardType kind) => kind switch
     {
@@ -165,7 +166,6 @@ public sealed partial class RewardScreen
 
     private Column DungeonPanel()
     {
-        Data.CalculateExtrasBoostAndVIP();
         var gift = EssenceGained > MostEssenceWithoutGift && Db.dungeonModel?.id == GiftDungeon ? GiftEssence : 0;
         return Panel("Reward_Victory", Stars(), Tally(ExperienceBar(bar => bar.InitBar(victory: true)), Haul(EssenceGained - gift, MonsGained)));
     }

@@ -39,6 +39,7 @@ internal static partial class RunResults
         Profile.last_campaign_info = reply.last_campaign_info;
         Settle(reply);
         State.new_items_loot = reply.new_items_loot;
+        State.RunPaid = PaidForRun.Of(reply.new_items_loot);
         State.NumberOmamorisRaidDropped = reply.new_items_loot.raid_boss_omamori;
         TakeKatanas(reply.tenka_sanken_login_list);
         if (reply.act_finish_reward_list is [var actReward, ..])
@@ -60,6 +61,7 @@ internal static partial class RunResults
     {
         Profile.last_campaign_hard_info = reply.last_campaign_hard_info;
         Settle(reply);
+        State.RunPaid = PaidForRun.Of(reply.new_items_loot);
         TakeHardLoot(reply);
         TakeKatanas(reply.tenka_sanken_login_list);
         State.NumberOmamorisRaidDropped = reply.new_items_loot.raid_boss_omamori;
@@ -68,13 +70,10 @@ internal static partial class RunResults
         QueueLevelUp(reply.level_up_list);
     }
 
-    /// <summary>Merges the account, after keeping the level and the totals that the reward screen counts up from.</summary>
+    /// <summary>Merges the account, after keeping the level that the reward screen counts up from.</summary>
     public static void Settle(RunResultReply reply)
     {
         NoteLevelUp(reply.level_up_list);
-        Db.OldEssenceValue = Profile.essence;
-        Db.OldExpValue = Profile.total_experience_earned;
-        Db.SetOldMonValue(Profile.mons);
         Profile.inventory_usable_item = reply.inventory_usable_item;
         State.FillLoginModel(reply.user_data);
     }
@@ -83,6 +82,7 @@ internal static partial class RunResults
     {
         ReplySteps.Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
         State.reward_gem_forge_loot = reply.new_items_loot.reward_gem_forge_loot;
+        State.HardMagatamasPaid = reply.new_items_loot.reward_magatamas;
         State.new_items_loot.raid_boss_omamori = reply.new_items_loot.raid_boss_omamori;
         State.new_items_loot.new_raid_ticket_loot = reply.new_items_loot.new_raid_ticket_loot;
     }

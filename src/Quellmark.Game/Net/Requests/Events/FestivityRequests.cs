@@ -86,6 +86,8 @@ public static class FestivityRequests
         RunResults.Settle(reply);
         TakePotions(reply.inventory_usable_item);
         State._TempAutoData.reward_experience = reply.new_items_loot.reward_experience;
+        State.KeepFestivityPay(reply.new_items_loot);
+        State.RunPaid = new PaidForRun(reply.new_items_loot.reward_mons, reply.new_items_loot.reward_essence, reply.new_items_loot.reward_experience);
         TakeKatanas(reply.tenka_sanken_login_list);
 
         var id = request.Body<FinishEventFestivityDungeonPostModel>().id_event_festivity_dungeon;

@@ -24,13 +24,7 @@ public static class SideDungeonRequests
             // Its own failure event: the cursed floor's, which the gem dungeons once shared, would reach the cursed screens.
             Failure = new("FinishGemDungeonErrorWS"),
             Keep = (reply, _) => State.finishGemDungeonModel = reply,
-            Before = (reply, _) =>
-            {
-                NoteLevelUp(reply.level_up_list);
-                Db.OldEssenceValue = Profile.essence;
-                Db.OldExpValue = Profile.total_experience_earned;
-                Db.SetOldMonValue(Profile.mons);
-            },
+            Before = (reply, _) => NoteLevelUp(reply.level_up_list),
             Apply = (reply, _) =>
             {
                 State.new_items_loot = new NewItemsLootModel
@@ -41,6 +35,7 @@ public static class SideDungeonRequests
                     new_reward_gems_loot = reply.new_reward_gems_loot,
                     new_reward_usable_items_loot = reply.new_reward_usable_items_loot,
                 };
+                State.RunPaid = PaidForRun.Of(State.new_items_loot);
                 AppController.instance.InventoryGems.AddRange(reply.new_reward_gems_loot.Select(row => Gem.From(row, equipped: false)));
                 TakeFoundEquipment(reply.new_reward_equipment_loot);
             },
