@@ -13,15 +13,7 @@ public static class FestivityRequests
             Success = new("GetEventFestivityWS"),
             Failure = new("GetEventFestivityErrorWS"),
             Overlay = Overlay.Short.When(_ => IsCampaignFestivity()),
-
-            // Given up to the connection popup, the screen waits for its retry; refused, it has nothing to show.
-            OnGiveUp = request =>
-            {
-                if (!ServerController.instance.IsPending(request.Kind))
-                {
-                    CanvasLobbyController.instance?.FestivityUnlisted();
-                }
-            },
+            OnGiveUp = WhenRefused(() => CanvasLobbyController.instance?.FestivityUnlisted()),
             Keep = (reply, _) => State.gefm = reply,
             Apply = (reply, _) =>
             {

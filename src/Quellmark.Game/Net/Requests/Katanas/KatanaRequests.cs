@@ -16,14 +16,7 @@ public static class KatanaRequests
         Failure = new("GetTenkaSankenErrorWS"),
         EventFirst = true,
 
-        // Given up to the connection popup, the hub waits for its retry; refused, it has nothing to show.
-        OnGiveUp = request =>
-        {
-            if (!ServerController.instance.IsPending(request.Kind))
-            {
-                TenkaSankenController.LeaveUnlisted();
-            }
-        },
+        OnGiveUp = WhenRefused(TenkaSankenController.LeaveUnlisted),
         Apply = (reply, _) => State.gtsm = reply,
     };
 

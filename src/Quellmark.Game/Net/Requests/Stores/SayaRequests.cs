@@ -21,7 +21,7 @@ public static class SayaRequests
             MergesPlayer = false,
             PopupCode = "207",
             Failure = new("BuyProductChestSayaErrorWS"),
-            OnGiveUp = EndRefusedSummon,
+            OnGiveUp = WhenRefused(EndSummon),
             Apply = TakeChests,
             SuccessOf = (reply, _) => IsWhole(reply) ? GameEvents.BuyProductChestSayaWS : GameEvents.BuyProductChestSayaWSErrorElements,
         };
@@ -48,13 +48,7 @@ public static class SayaRequests
     /// The summon plays as the purchase goes out. Refused, no chest will open: the summon, and the connecting overlay that
     /// it puts up while it waits, go, back to the store. Given up to the connection popup, it waits for the popup's retry.
     /// </summary>
-    private static void EndRefusedSummon(Request request)
-    {
-        if (!ServerController.instance.IsPending(request.Kind))
-        {
-            NewSayaShopController.instance?.SetToZeroScene();
-        }
-    }
+    private static void EndSummon() => NewSayaShopController.instance?.SetToZeroScene();
 
     /// <summary>The summon scene can show one piece or ten, and nothing between.</summary>
     private static bool IsWhole(BuyProductChestSayaModel reply) => reply.equipment_looted.Count is 1 or 10;
