@@ -82,6 +82,13 @@ public partial class DataManager
     public FinishFightClanRaidBossRoomPostModel _finishraidboss = new();
     public RaidBossModel? _RoomRaid;
 
+    // Rewarded videos.
+    /// <summary>
+    /// Whether the last magatama video's claim was of a video watched to its end: only such a claim pays, and a count risen
+    /// meanwhile by a video watched on another device is not this claim's.
+    /// </summary>
+    public bool VideoClaimWatched;
+
     // Guild and rankings.
     public GetClanLobbyModel? gclm;
     public KickUserClanModel? kucm;
@@ -92,6 +99,9 @@ public partial class DataManager
     public ClanLobbyInfoModel? Temp_Info_Lobby_Guild;
     public GetCursedDungeonRankingModel? gcdrm;
     public GetDivisionRankingModel? gdivrm;
+
+    /// <summary>When the division ranking in <see cref="gdivrm"/> was asked for, by the request that brought it.</summary>
+    public ListAsked DivisionAsked { get; } = new();
     public GetDivisionResultsModel? gdivresultsm;
 
     // Account.

@@ -259,17 +259,11 @@ public sealed partial class DemonBossScreen : View
             permanent.CloseOkCancelPopupScreen();
         }
 
-        if (permanent.IsOpen<EnterDungeonScreen>() && permanent._EDS.PreparesEventBoss)
-        {
-            permanent.ClosePopUpPotions();
-        }
+        permanent.ClosePotionsOf(potions => potions.PreparesEventBoss);
 
         PopUPTries.Close();
         PopUPRefreshCD.Close();
-        if (Root.ActiveInHierarchy)
-        {
-            CloseEvent();
-        }
+        CanvasLobbyController.instance.EndWithThePeriod(this, CloseEvent);
     }
 
     private void UpdateTries() => _tries.Kind.BuyTries();
@@ -301,7 +295,7 @@ public sealed partial class DemonBossScreen : View
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 
-    protected override void OnStep() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, CloseEvent);
+    protected override void OnStep() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, EndOfTheDay);
 
     private IEnumerator<Wait> InitButtonBoss()
     {
