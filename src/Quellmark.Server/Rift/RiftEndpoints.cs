@@ -144,6 +144,7 @@ public static class RiftEndpoints
             KatanaGachaCoins = level.Coins,
             KatanaMaterials = materials,
         });
+        reply.reward_tenka_sanken_gacha_coin = (uint)level.Coins;
         reply.tenka_sanken_material_type_list_looted =
         [
             .. materials.Select(lot => new TenkaSankenMaterialTypeLooted
