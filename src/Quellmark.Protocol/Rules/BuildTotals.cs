@@ -40,9 +40,12 @@ internal sealed class BuildTotals
         HeroPower.Raised(_defense, defenseBenefit), _defensePlus, defenseBenefit,
         HeroPower.Of(Secondary()));
 
-    /// <summary>What a duel reads of the build: its strength with the samurai's perk, its base life and its elemental multiplier.</summary>
+    /// <summary>
+    /// What a duel reads of the build: its strength with the samurai's perk, its base life, its elemental multiplier and
+    /// its bonus life.
+    /// </summary>
     public DuelBuild Duel(float strengthPerk) =>
-        new(HeroPower.Raised(_strength, strengthPerk) + HeroPower.Raised(_strengthPlus, strengthPerk), _life, Secondary().Elemental);
+        new(HeroPower.Raised(_strength, strengthPerk) + HeroPower.Raised(_strengthPlus, strengthPerk), _life, Secondary().Elemental, _lifePlus);
 
     private SecondaryStats Secondary()
     {

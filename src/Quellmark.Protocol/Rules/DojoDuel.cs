@@ -85,6 +85,13 @@ public static class DojoDuel
     public static long RivalLife(long baseLife, float term) => (long)MathF.Floor(baseLife + term);
 
     /// <summary>
+    /// A rival's life in the arena, one rule for the game that gives it to him and the server that counts how soon he can
+    /// fall: his base vitality and the dojo's term, a bot's by its strength, a player's by his pieces' level and the season.
+    /// </summary>
+    public static long ArenaLife(long baseLife, bool isBot, int strength, int equipmentLevel, int seasonId) =>
+        RivalLife(baseLife, LifeTerm(isBot, strength, equipmentLevel, seasonId));
+
+    /// <summary>
     /// The heaviest blow that a samurai can land on a rival: the dojo's cap, four downward slashes, each of his strength
     /// at its most and of his demon's elements at theirs, both stunned where his kit improves the stun.
     /// </summary>
@@ -109,8 +116,8 @@ public static class DojoDuel
     }
 }
 
-/// <summary>A build's strength with its perk, its base life and its elemental multiplier.</summary>
-public readonly record struct DuelBuild(int Strength, long Life, double ElementalMultiplier);
+/// <summary>A build's strength with its perk, its base life, its elemental multiplier and the bonus life over its base.</summary>
+public readonly record struct DuelBuild(int Strength, long Life, double ElementalMultiplier, long LifePlus = 0);
 
 /// <summary>
 /// What the soonest win reads of a samurai: his strength in play, his league's dojo damage, his elemental multiplier and his

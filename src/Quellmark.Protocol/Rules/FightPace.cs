@@ -289,7 +289,8 @@ public static class FightPace
     /// The largest share of a slash that a foe of that defence takes, at the samurai's strength raised by all that his weapons,
     /// demons and katanas can raise it (<see cref="StrengthRaises"/>). What a mode raises of its own (the raid's island, a
     /// demon boss season, the rift's blessings, a cursed floor's revival) and a foe's defence that a demon's passive wears
-    /// away (the divine thunder's, a hundredth at each full counter) are not counted: the four slashes' room keeps them.
+    /// away (the divine thunder's, a hundredth at each full counter) are not counted: the four slashes' room keeps them. A
+    /// mode's boost that nothing caps (the rift's boon of the mons farmed) comes in the striker's own strength.
     /// </summary>
     public static double Share(in FightStriker striker, double foeDefence) =>
         MostShare(Math.Max(striker.Build.Strength, 1) * striker.StrengthRaise / Math.Max(foeDefence, 1));

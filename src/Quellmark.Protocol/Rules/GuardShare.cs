@@ -114,6 +114,13 @@ public static class StrengthRaises
     };
 
     /// <summary>
+    /// What a boost of strength by that percent multiplies it by, improved half again where he owns the demon whose passive
+    /// improves every raise of strength.
+    /// </summary>
+    public static double Boost(double percent, IEnumerable<int> passives) =>
+        1 + ((passives.Contains(ImprovingPassive) ? Improvement : 1) * percent / 100);
+
+    /// <summary>
     /// The most that these raise his strength at once, counting each only where he owns what gives it: a weapon of the extra
     /// attack, a demon of the passive, woken katanas. Only one demon fights beside him, so only the largest passive's raise is
     /// counted, but the improving passive is taken with it, as if both stood at once.

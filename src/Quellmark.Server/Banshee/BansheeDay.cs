@@ -120,9 +120,13 @@ public sealed class BansheeDay : DailyDocument
         var level = Table.Level(report.banshee_tower_id);
         var draw = RunDrops.Of(account, tower.OpenSeed, TierChances(level));
         var pieces = BansheeReport.CheckedPieces(level, report, draw, account.Random);
+        // The tower's start names no coins, so each yokai's fall throws a single piece before the map comes back.
+        var map = RunMaps.Banshee(level, tower.OpenSeed);
         RunPace.Require(
             account, PacedMode.BansheeTower,
-            RunPace.Claimed(Foes(level), report.enemies_killed, report.is_win == 1, RunPace.BansheeTower, RunMaps.Banshee(level, tower.OpenSeed)));
+            RunPace.Claimed(
+                Foes(level), report.enemies_killed, report.is_win == 1,
+                RunPace.BansheeTower.WithKillShower(RunPace.NoCoins, RunPace.NoCoins, map), map));
         tower.OpenFight = 0;
         foreach (var used in report.usable_item_used_list)
         {

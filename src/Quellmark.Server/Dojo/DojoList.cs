@@ -105,7 +105,10 @@ public static class DojoList
             else
             {
                 var place = board.GetValueOrDefault(seat.Id);
-                var rival = DojoBuilds.Row(account.Visit.Open(seat.Id), place?.Points ?? seat.Points, DojoRivals.PlaceOf(place));
+                var player = account.Visit.Open(seat.Id);
+                var life = DojoPace.PlayerLife(player, account.Now);
+                seat.LeastLifeShown = seat.LeastLifeShown > 0 ? Math.Min(seat.LeastLifeShown, life) : life;
+                var rival = DojoBuilds.Row(player, place?.Points ?? seat.Points, DojoRivals.PlaceOf(place));
                 (rival.is_defeated, rival.rival_wins_count) = (seat.Defeated, seat.Wins);
                 reply.users_rivals_list.Add(rival);
             }

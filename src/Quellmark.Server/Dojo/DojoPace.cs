@@ -19,7 +19,8 @@ public static class DojoPace
         DojoDuel.EarliestWin(
             RivalLife(account, standing, open), Strikers.Of(account, LeagueTable.Shared.Division(LeagueBook.DivisionOf(account)).Perks.Dojo));
 
-    private static long RivalLife(Account account, DojoStanding standing, OpenDuel open)
+    /// <summary>The life that the game gives the rival of the open duel, as the server counts it from the builds it holds.</summary>
+    public static long RivalLife(Account account, DojoStanding standing, OpenDuel open)
     {
         if (open.Master != 0)
         {
@@ -31,17 +32,37 @@ public static class DojoPace
             return standing.Set.Find(seat => seat.IsBot && seat.Id == open.Rival) is { } bot ? ComputerLife(bot.Level) : 0;
         }
 
-        // The plainer of the two seasons' terms is the smaller at every level, so the rival stands at least this long.
-        var rival = account.Visit.Open(open.Rival);
+        var now = PlayerLife(account.Visit.Open(open.Rival), SeasonTheGameHolds(open.Started));
+        // A rival who grew stronger after a list showed him still stands in the game with the life that it showed.
+        var shown = standing.Set.Find(seat => !seat.IsBot && seat.Id == open.Rival)?.LeastLifeShown ?? 0;
+        return shown > 0 ? Math.Min(shown, now) : now;
+    }
+
+    /// <summary>
+    /// A player's samurai in the arena as the game builds him from a list that the server writes at that moment: the
+    /// dojo's term on his base life, and his bonus life on top of it, as on his bar.
+    /// </summary>
+    public static long PlayerLife(Account rival, DateTime at) => PlayerLife(rival, SeasonTheGameHolds(at));
+
+    private static long PlayerLife(Account rival, int season)
+    {
         var worn = DojoBuilds.Worn(rival);
         var build = DojoDuel.BuildOf(HeroPowers.BuildOf(rival, worn));
-        return DojoDuel.RivalLife(build.Life, DojoDuel.LifeTerm(isBot: false, 0, worn.Sum(piece => piece.Level) / Slots, seasonId: 0));
+        return DojoDuel.ArenaLife(build.Life, isBot: false, 0, worn.Sum(piece => piece.Level) / Slots, season) + build.LifePlus;
     }
+
+    /// <summary>
+    /// The season whose rule the game gave the rival: the one before the moment (the duel's start, a list's writing), since
+    /// a game signed in before the season turned still holds that one, and a later season's term is never the smaller. From the fourth season on both
+    /// name the same rule, so the server counts the very life that the game shows, where it once counted every season as
+    /// the first and a player's samurai at barely half the life that he stood with.
+    /// </summary>
+    private static int SeasonTheGameHolds(DateTime at) => DojoCalendar.SeasonOf(at) - 1;
 
     /// <summary>A bot or a master of that level: the game doubles its base life, and adds the term of its strength.</summary>
     private static long ComputerLife(int level)
     {
         var (strength, _, life) = DojoBots.StatsAt(level);
-        return DojoDuel.RivalLife(2L * life, DojoDuel.LifeTerm(isBot: true, strength, 0, 0));
+        return DojoDuel.ArenaLife(2L * life, isBot: true, strength, 0, 0);
     }
 }

@@ -128,6 +128,9 @@ public sealed class DojoSeat
     /// <summary>How often this rival has beaten the player.</summary>
     public int Wins { get; set; }
 
+    /// <summary>The least life that a list showed the game of this player's samurai; 0 before one did, and for a bot.</summary>
+    public long LeastLifeShown { get; set; }
+
     /// <summary>A bot's set and full counter.</summary>
     public int BotSet { get; set; }
     public int BotCounter { get; set; }

@@ -42,11 +42,15 @@ internal static class SeededDuels
         var log = asking.Get<DojoDefence>();
         var due = seen == 0 ? 0 : (int)Math.Clamp(turn - seen, 0, Table.MaxTurnsAtOnce);
         log.SeededTurn = turn;
-        Attack(asking, log, due);
+        Attack(asking, log, turn - due + 1, due);
         asking.NoteSharedChange();
     }
 
-    private static void Attack(Account asking, DojoDefence log, int turns)
+    /// <summary>When a turn, counted since 1970, began: its attack stands in the log at that time, not at the look that played it.</summary>
+    private static DateTime TurnStart(long turn) =>
+        DateTimeOffset.FromUnixTimeMilliseconds(turn * (long)TimeSpan.FromHours(Table.TurnHours).TotalMilliseconds).UtcDateTime;
+
+    private static void Attack(Account asking, DojoDefence log, long firstTurn, int turns)
     {
         var seeded = asking.Visit.Store.DojoSeeded();
         if (turns == 0 || seeded.Count == 0)
@@ -69,7 +73,7 @@ internal static class SeededDuels
             var change = won ? DojoJudge.Gain(standing.Points, theirs) : -DojoJudge.Loss(standing.Points, theirs);
             drawn.Points = standing.Points = Math.Max(0, standing.Points + change);
             DojoRivals.Note(attacker);
-            log.Add(attacker.Id, won, isRevenge: false, asking.Now);
+            log.Add(attacker.Id, won, isRevenge: false, TurnStart(firstTurn + step));
         }
     }
 }

@@ -52,11 +52,13 @@ internal static class GemDungeons
             account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
         }
 
+        // Each yokai's fall throws its share of the dungeon's coins and essence, which the list's row names, as in the campaign.
+        var map = RunMaps.Gem(row, day.GemSeed);
         RunPace.Require(
             account, PacedMode.GemDungeon,
             RunPace.Claimed(
-                dungeon.Enemies(), report.enemies_killed, report.is_win == 1, RunLife.Gem(row, account.Get<CampaignProgress>().Position),
-                RunMaps.Gem(row, day.GemSeed)));
+                dungeon.Enemies(), report.enemies_killed, report.is_win == 1,
+                RunLife.Gem(row, account.Get<CampaignProgress>().Position).WithKillShower(dungeon.Mons, dungeon.Essence, map), map));
         FightClock.Start(account, PacedMode.GemDungeon);
         var draw = RunDrops.Of(account, day.GemSeed, DungeonRows.TierChances(dungeon.Act));
         var pieces = ChestPieces(dungeon, report, draw, account.Random);

@@ -56,11 +56,13 @@ internal static class InkDungeons
         var pieces = CheckedPieces(row.Base, report, draw, account.Random);
         if (open || late)
         {
+            // The ink dungeon's start names no coins, so each yokai's fall throws a single piece before the map comes back.
+            var map = RunMaps.Ink(row, seed);
             RunPace.Require(
                 account, PacedMode.InkDungeon,
                 RunPace.Claimed(
-                    row.Base.Enemies(), report.enemies_killed, report.is_win == 1, RunPace.InkDungeon,
-                    RunMaps.Ink(row, seed)));
+                    row.Base.Enemies(), report.enemies_killed, report.is_win == 1,
+                    RunPace.InkDungeon.WithKillShower(RunPace.NoCoins, RunPace.NoCoins, map), map));
         }
 
         if (open)

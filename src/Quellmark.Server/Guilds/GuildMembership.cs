@@ -54,7 +54,9 @@ internal static class GuildMembership
 
         if (code == Applied)
         {
+            // The guild's open screens hear of the application, as they hear of a join: a leader's inbox lists it while it stands.
             store.AddRequest(guild.Id, account.Id, account.Now);
+            account.Visit.GuildsChanged.Add(guild.Id);
             account.NoteSharedChange();
         }
 
@@ -86,6 +88,7 @@ internal static class GuildMembership
         {
             store.RemoveRequest(seat.Guild.Id, id_user_to_review);
             GuildMail.Send(account, id_user_to_review, GuildMail.Rejected, seat.Guild.Name);
+            account.Visit.GuildsChanged.Add(seat.Guild.Id);
             account.NoteSharedChange();
         }
 

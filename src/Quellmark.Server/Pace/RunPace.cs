@@ -65,6 +65,12 @@ public static class RunPace
     /// <summary>Every boss's row stands in the fight with this many times its vitality, but the demon boss's.</summary>
     private const double BossRow = RaidLife.AsBoss;
 
+    /// <summary>
+    /// The coins and essence that the banshee tower's and the ink dungeon's starts name: none, so that each yokai's fall
+    /// throws a single piece (<see cref="LeastLife.WithKillShower"/>).
+    /// </summary>
+    public const double NoCoins = 0;
+
     /// <summary>The ink dungeon's boss stands with three times its life; its rooms are the campaign's rows as they are.</summary>
     public static readonly LeastLife InkDungeon = new(BossRow * 3, 1, SceneCovered: true);
 

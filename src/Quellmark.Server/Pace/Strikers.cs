@@ -48,7 +48,7 @@ public static class Strikers
     /// </summary>
     public static FightStriker InFight(Account account)
     {
-        var demons = account.Get<DemonRoster>().Owned.Keys.Select(account.DemonRowOf).ToList();
+        var demons = Demons(account);
         var weapons = account.Get<Inventory>().Pieces.Where(piece => piece.IsWeapon).ToList();
         var stuns = weapons.Any(piece => piece.Counter == StunBlows.StunCounter);
         var improves = demons.Any(demon => demon.id_secondary_passive == StunBlows.ImprovingPassive);
@@ -59,4 +59,17 @@ public static class Strikers
             demons.Select(demon => demon.id_secondary_passive));
         return new FightStriker(Of(account), stuns && improves, elements, awakens, raise);
     }
+
+    /// <summary>
+    /// The same samurai with what a mode gives him of its own boosting his strength by that percent from the fight's start,
+    /// which raises every slash of his as his strength does (<see cref="StrengthRaises.Boost"/>).
+    /// </summary>
+    public static FightStriker Boosted(Account account, in FightStriker striker, double percent)
+    {
+        var boost = StrengthRaises.Boost(percent, Demons(account).Select(demon => demon.id_secondary_passive));
+        var strength = Math.Min(Math.Ceiling(striker.Build.Strength * boost), int.MaxValue);
+        return striker with { Build = striker.Build with { Strength = (int)strength } };
+    }
+
+    private static List<OniModel> Demons(Account account) => [.. account.Get<DemonRoster>().Owned.Keys.Select(account.DemonRowOf)];
 }

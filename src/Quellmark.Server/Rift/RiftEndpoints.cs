@@ -15,7 +15,7 @@ public static class RiftEndpoints
     private static GetRiftModel Get(Account account)
     {
         RiftPrizes.Settle(account);
-        CatchUp(account);
+        CatchUp(account).AffixesTold = RiftRows.Now(account).Week;
         return RiftRows.Status(account);
     }
 
@@ -31,7 +31,14 @@ public static class RiftEndpoints
         progress.Started++;
 
         // A run left without a report is simply replaced.
-        progress.Open = new OpenRift { Rift = id_rift, Week = week, Started = account.Now };
+        progress.Open = new OpenRift
+        {
+            Rift = id_rift,
+            Week = week,
+            Started = account.Now,
+            Farmed = RiftStrength.Farmed(account),
+            AffixesWeek = progress.AffixesTold,
+        };
         return new StartRiftModel();
     }
 
@@ -71,6 +78,7 @@ public static class RiftEndpoints
 
         progress.Level = level.After(report.is_win == 1, inTime);
         RiftRows.Fill(account, reply);
+        progress.AffixesTold = week;
         return reply;
     }
 
@@ -122,7 +130,7 @@ public static class RiftEndpoints
         var kills = report.enemy_killed_list.Sum(killed => (int)killed.quantity);
         var level = new RiftLevel(open.Rift);
         var fight = RunPace.Claimed(level.Base.Enemies(), kills, won: true, RunLife.Rift(level), RunMaps.Rift(level, open), bossWaitsForAll: true);
-        return FightPace.Earliest(fight, Strikers.InFight(account));
+        return FightPace.Earliest(fight, RiftStrength.Of(account, open));
     }
 
     private static void Pay(Account account, RiftLevel level, FinishRiftModel reply)

@@ -30,6 +30,12 @@ public sealed class RiftProgress
 
     public OpenRift? Open { get; set; }
 
+    /// <summary>
+    /// The week whose affixes the last rift reply told the game, which its next level plays by: a result screen left open
+    /// over the week's end starts the next level by the week before's.
+    /// </summary>
+    public int AffixesTold { get; set; }
+
     /// <summary>The seasons that ended, with where the player stood in each.</summary>
     public List<PastRiftSeason> PastSeasons { get; init; } = [];
 
@@ -103,6 +109,12 @@ public sealed class OpenRift
     public int Rift { get; set; }
     public int Week { get; set; }
     public DateTime Started { get; set; }
+
+    /// <summary>The mons farmed in the division's week that the start's reply told the game.</summary>
+    public long Farmed { get; set; }
+
+    /// <summary>The week whose affixes the game held as the level started, those of the last rift reply; 0 if not kept.</summary>
+    public int AffixesWeek { get; set; }
 }
 
 public sealed class PastRiftWeek

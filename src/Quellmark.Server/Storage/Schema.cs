@@ -195,6 +195,11 @@ internal static class Schema
         $"""
         {BoardTally.Recount(TalliedBoard.DojoBoard, "SELECT points AS key FROM dojo_board WHERE stands")}
         """,
+        // A player's applications, which a look at the guilds and his joining one read and end, are found through an index
+        // of their own: the pair's key leads with the guild, so reading them read every application of the community.
+        """
+        CREATE INDEX IF NOT EXISTS guild_requests_by_account ON guild_requests (account);
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -21,7 +21,8 @@ public sealed class GuildInboxTests
         game.Wait(1);
 
         var rows = game.Shown.Select(widget => widget.Name).Where(name => name.StartsWith("Request_", StringComparison.Ordinal) || name.StartsWith("Mail_", StringComparison.Ordinal));
-        Assert.Equal(listed ? ["Request_77", "Mail_5"] : ["Mail_5"], rows.Distinct());
+        // A player in no guild has the inbox asked for, whose reply brings the server's guild mail: none, for this player.
+        Assert.Equal(listed ? ["Request_77", "Mail_5"] : [], rows.Distinct());
         Assert.Equal(listed, Prefs.HasKey(ClanRules.MailKey(4)));
     }
 }

@@ -16,6 +16,9 @@ public partial class Driver(World world) : IDisposable
     /// <summary>What a frame is. A benchmark also draws and times it.</summary>
     public Action<World> RunFrame { get; set; } = world => world.Tick();
 
+    /// <summary>Holds every frame of a fight to the life that its HUD writes.</summary>
+    public LifeWatch Lives { get; } = new();
+
     public string Scene => World.SceneRoot.Name;
 
     /// <summary>A world with an empty scene, for looking at one widget or stage.</summary>
@@ -43,7 +46,14 @@ public partial class Driver(World world) : IDisposable
         for (; frames > 0; frames--)
         {
             (World.Clock as FakeTimeProvider)?.Advance(FramePacer.FrameLength);
+            World.Activate();
+            Lives.Before();
             RunFrame(World);
+            World.Activate();
+            if (Lives.After() is { } misread)
+            {
+                throw Failure(misread);
+            }
         }
     }
 

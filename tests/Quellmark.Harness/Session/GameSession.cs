@@ -46,6 +46,9 @@ public sealed partial class GameSession : Driver
     /// <summary>Lets Saya's daily invitation open over the lobby; otherwise it counts as seen.</summary>
     public bool ShowsInvitations { get; set; }
 
+    /// <summary>Whether, from the next start, the chat's line tells the guild's open screens that another member changed it.</summary>
+    public bool HearsGuildChanges { get; set; } = true;
+
     /// <summary>How far the device's clock runs ahead of the server's from the next start.</summary>
     public TimeSpan DeviceAhead { get; set; }
 
@@ -116,7 +119,7 @@ public sealed partial class GameSession : Driver
 
         var options = new WorldOptions { Seed = _seed + _starts++, Clock = DeviceAhead == TimeSpan.Zero ? Backend.Clock : new AheadClock(Backend.Clock, DeviceAhead), Settings = Settings };
         World = GameWorld.Start(options, Options with { ServerUrl = Backend.BaseUrl }, Network(Backend.CreateHandler()));
-        World.Provide<ChatLines>(new InProcessChat(Backend.Chat));
+        World.Provide<ChatLines>(new InProcessChat(Backend.Chat) { HearsGuildChanges = HearsGuildChanges });
         Quellmark.Game.Services.Device.SetId(Device);
         Tick();
         return this;

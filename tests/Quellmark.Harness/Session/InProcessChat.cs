@@ -3,16 +3,28 @@ namespace Quellmark.Harness;
 /// <summary>The game's chat connections to a <see cref="TestBackend"/> in this process, through its chat rooms.</summary>
 public sealed class InProcessChat(ChatRooms rooms) : ChatLines
 {
-    public override ChatLine Open() => new Line(rooms);
+    /// <summary>
+    /// Whether the line passes on the server's word that the guild changed. Without it, the open guild screens learn of
+    /// another member's acts only from their own requests' replies, as over a line that tells them late.
+    /// </summary>
+    public bool HearsGuildChanges { get; init; } = true;
 
-    private sealed class Line(ChatRooms rooms) : ChatLine
+    public override ChatLine Open() => new Line(rooms, HearsGuildChanges);
+
+    private sealed class Line(ChatRooms rooms, bool hearsChanges) : ChatLine
     {
         private ChatSeat? _seat;
 
         public override Task OpenAsync(string serverUrl, double player, string token)
         {
             _seat = rooms.Join(
-                (long)player, token, (channel, text) => Heard.Enqueue(new ChatMessage(channel, text)), channel => Heard.Enqueue(new ChatGuildChanged(channel)));
+                (long)player, token, (channel, text) => Heard.Enqueue(new ChatMessage(channel, text)), channel =>
+                {
+                    if (hearsChanges)
+                    {
+                        Heard.Enqueue(new ChatGuildChanged(channel));
+                    }
+                });
             Heard.Enqueue(_seat is { } seat ? new ChatHistory(ClanChat.ChannelOf(seat.Guild), seat.History) : new ChatClosed());
             return Task.CompletedTask;
         }

@@ -31,6 +31,54 @@ public sealed class ServiceJourneys
         Assert.Equal((false, before + 10), (PermanentCanvasController.instance.IsOpen<RewardVIPController>(), Player.magatamas));
     }
 
+    /// <summary>
+    /// The day's last video watched on another device while this one's popup stood: its claim is refused with its reason,
+    /// and the offers of a video come down at once, where the popup stood with its old count, its button to be refused again.
+    /// </summary>
+    [Journey("rewarded-video-spent-elsewhere")]
+    public void A_video_refused_for_the_days_videos_paid_elsewhere_takes_its_offers_down()
+    {
+        using var game = GameSession.InLobby(prepare: account => account.Get<Videos>().MagatamaClaims = 4);
+        var before = Player.magatamas;
+        game.Tap("NotificationLobby_Ads");
+        game.WaitFor("4/5");
+        game.Account.Edit(account => account.Get<Videos>().MagatamaClaims = 5);
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitFor("There are no videos left for today.");
+        game.Shot("videos-spent-elsewhere");
+        game.Tap("RefusalBack");
+        Assert.False(game.Sees("Popup_Rewarded_Video_Title"));
+        Assert.False(game.Sees("NotificationLobby_Ads"));
+        Assert.Equal((before, before), (Player.magatamas, game.Account.Count(Goods.Magatamas)));
+
+        game.Tap("Energy > Plus");
+        game.Account.Edit(account => account.Get<Videos>().EnergyClaims = 1);
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitFor("There are no videos left for today.");
+        game.Tap("RefusalBack");
+        game.WaitFor("BuyEnergy_Title");
+        Assert.False(game.Sees("Popup_Rewarded_Video_Button"));
+    }
+
+    /// <summary>
+    /// A video watched on another device while this one's popup stood, then a video here that could not be shown: the claim
+    /// of the one not shown pays nothing and shows no reward, though the count that its reply brings has risen.
+    /// </summary>
+    [Journey("rewarded-video-count-risen-elsewhere")]
+    public void A_video_not_shown_shows_no_reward_for_a_video_watched_on_another_device()
+    {
+        using var game = GameSession.InLobby(prepare: account => account.Get<Videos>().MagatamaClaims = 2);
+        var before = Player.magatamas;
+        Player.is_android_ads_enabled = Player.is_ios_ads_enabled = false;
+        game.Tap("NotificationLobby_Ads");
+        game.WaitFor("2/5");
+        game.Account.Edit(account => account.Get<Videos>().MagatamaClaims = 3);
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitForGone("Popup_Rewarded_Video_Title");
+        game.Wait(1);
+        Assert.Equal((false, before, before), (PermanentCanvasController.instance.IsOpen<RewardVIPController>(), Player.magatamas, game.Account.Count(Goods.Magatamas)));
+    }
+
     [Journey("rewarded-energy")]
     public void TheEnergyPopupsVideoPaysEnergy()
     {

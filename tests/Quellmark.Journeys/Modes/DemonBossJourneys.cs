@@ -320,10 +320,62 @@ public sealed class DemonBossJourneys
         game.WaitFor("DemonBoss_Start_Ready");
         Assert.True(game.Sees("Tomoe"));
         Assert.False(game.CanTap("ShareDemonBoss"));
+
+        // Its start view reads the life that the finder's blow left it, and the fight brings it in with that life.
+        var row = game.Account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_invited_list.Single(shared => shared.id == boss)
+            .progress_list.Single();
+        Assert.InRange(row.enemy_life_percentage, 1, 99);
+        var full = (long)Math.Round(row.enemy_child_vitality);
+        game.WaitFor($"{Loc.Number((long)Math.Round(row.enemy_child_vitality * row.enemy_life_percentage / 100))} / {Loc.Number(full)}");
         game.Tap("StartDemonBoss");
         game.Tap("EnterDungeonScreen > EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon);
         Assert.Equal(fight, DataManager.instance._demonboss_tofight!.id_user_demon_boss);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        var foe = CombatGameController.instance._currentEnemy!.Stats;
+        Assert.Equal(row.enemy_life_percentage, foe._CRRHP / foe.MaxLife * 100, tolerance: 0.5f);
+    }
+
+    /// <summary>
+    /// Two players of one guild, each in a game of his own: the finder shares the boss he fought by a tap, his guild-mate meets it
+    /// among his bosses under the finder's name and fells it, and the finder, opening his bosses again, finds it slain
+    /// with his own share of its life to claim.
+    /// </summary>
+    [Journey("demon-boss-two-players")]
+    public void A_boss_shared_by_a_tap_is_felled_by_a_guild_mate_and_its_finder_finds_it_slain()
+    {
+        using var finder = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<Profile>().Name = "Tomoe";
+            GiveTicket(account, 1);
+        });
+        using var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
+        var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
+        Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+
+        FoundAndFought(finder.Account);
+        OpenScreen(finder);
+        finder.Tap("DemonBossRow");
+        finder.Tap("ShareDemonBoss");
+        finder.Tap("ConfirmShare");
+        finder.WaitUntil(() => Row(finder.Account).id_user_invited_list.Contains(mate.Account.Id));
+        finder.Tap("Home");
+
+        OpenScreen(mate);
+        mate.Tap("Tomoe");
+        mate.WaitFor("DemonBoss_Start_Ready");
+        Fight(mate, "DemonBoss_Result_Damage");
+        mate.Tap("ContinueDemonBoss");
+        mate.WaitForScene(GameScenes.Lobby);
+        var felled = Row(finder.Account);
+        Assert.Equal((0f, mate.Account.Id), (felled.enemy_life_percentage, (long)felled.id_user_last_hit));
+
+        // The guild-mate's blow felled it: the finder's row reads it slain, and its claim gives him the fifth he took.
+        OpenScreen(finder);
+        finder.WaitFor("DemonBossRow > 0 / 10,400");
+        finder.Tap("DemonBossRow");
+        finder.WaitFor("ClaimDemonBossController > 20%");
+        finder.Shot("felled-by-the-mate");
     }
 
     [Journey("demon-boss-inside")]

@@ -124,6 +124,29 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The server's seeded players attack a samurai's dojo build on their own turns while he is away: back in the dojo, the
+    /// battle log lists their attacks, the oldest at the time of its turn two days back, where every one read as just now.
+    /// </summary>
+    [Journey("dojo-seeded-attacks")]
+    public void The_seeded_players_attacks_while_the_samurai_was_away_read_in_the_battle_log_at_their_turns()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<DojoStanding>().Points = SeededPoints);
+        OpenDojo(game);
+        game.TapAndSettle("Footer > Home");
+
+        game.RestartInLobby(TimeSpan.FromDays(2));
+        OpenDojo(game);
+        game.Tap("DojoBattleLog");
+        game.WaitFor("DojoLogRow0");
+        game.Shot("seeded-attacks");
+        var rows = game.Shown.Count(widget => widget.Name.StartsWith("DojoLogRow", StringComparison.Ordinal));
+        var seeded = SeededWorld.Table.Players.Select(player => player.Name).ToList();
+        Assert.All(Enumerable.Range(0, rows), row => Assert.Contains(seeded, name => game.Sees($"DojoLogRow{row} > {name}")));
+        Assert.True(rows > 1, "the seeded players' attacks in the battle log");
+        Assert.False(game.Sees($"DojoLogRow{rows - 1} > 0 min"), "the oldest attack read as just now");
+    }
+
+    /// <summary>
     /// The home page's word of an attack goes once the battle log is read, though the dojo's list was fetched before the
     /// attack: a dojo opened on that older list fetches it again, where it showed the old log and the word stayed.
     /// </summary>
@@ -934,6 +957,9 @@ public sealed class DojoJourneys
         }
     }
 
+    /// <summary>Points among the seeded players', who attack the builds nearest their own.</summary>
+    private const int SeededPoints = 1500;
+
     private static void Ahead(Account account) => account.Get<DojoStanding>().Points = FarAhead;
 
     private static void OpenDojo(GameSession game)
@@ -968,7 +994,7 @@ public sealed class DojoJourneys
         Assert.Equal((after.Silver - before.Silver, after.Gold - before.Gold), (listed.Sum(row => (long)row._element.MinorPVPCoin), listed.Sum(row => (long)row._element.MajorPVPCoin)));
     }
 
-    /// <summary>Starts the duel and plays it to its result.</summary>
+    /// <summary>Starts the duel, holds the rival's life to the server's count of it, and plays it to its result.</summary>
     private static void Duel(GameSession game, string start)
     {
         if (start.Length > 0)
@@ -976,7 +1002,21 @@ public sealed class DojoJourneys
             game.Tap(start);
         }
 
+        RivalStandsAsTheServerCounts(game);
         game.PlayRun(until: () => game.Sees("RewardScreenDojo > DojoResult") && game.Sees("Dojo_Result_Continue") | game.Sees("DojoResultDojo") | game.Sees("DojoRetry"));
+    }
+
+    /// <summary>
+    /// The rival, a bot, a master or another player's samurai, stands in the arena with the very life that the server
+    /// counts when it times how soon he can have fallen: the server counted a player's samurai by the first seasons' rule,
+    /// where the game gives him the steeper one from the third season on.
+    /// </summary>
+    private static void RivalStandsAsTheServerCounts(GameSession game)
+    {
+        game.WaitUntil(() => CombatGameController.instance is { InitCombatArena: true }, seconds: 30);
+        var shown = CombatGameController.instance._currentEnemy!.Stats.MaxLife;
+        var counted = game.Account.Read(account => DojoPace.RivalLife(account, account.Get<DojoStanding>(), account.Get<DojoStanding>().Open!));
+        Assert.Equal(counted, shown);
     }
 
     /// <summary>
@@ -986,7 +1026,7 @@ public sealed class DojoJourneys
     /// </summary>
     private static void DuelReadingTheRivalsLife(GameSession game)
     {
-        game.WaitUntil(() => CombatGameController.instance is { InitCombatArena: true }, seconds: 30);
+        RivalStandsAsTheServerCounts(game);
         var rival = CombatGameController.instance._currentEnemy!.Stats;
         Assert.True(rival._ExtraCurrentHP > 0, "The rival's demon gives him no extra life.");
         var (full, extraAtFirst) = (rival._CRRHP, rival._ExtraCurrentHP);

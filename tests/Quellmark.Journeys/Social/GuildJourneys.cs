@@ -115,6 +115,58 @@ public sealed class GuildJourneys
     }
 
     /// <summary>
+    /// An application sent by taps in one game comes into the leader's inbox while it stands open in his, and turned down
+    /// there, it leaves the applicant a letter that says so.
+    /// </summary>
+    [Journey("guild-application-heard")]
+    public void An_application_comes_into_the_leaders_open_inbox_and_its_refusal_reaches_the_applicant()
+    {
+        using var founder = Founder();
+        using var applicant = Recruit(founder);
+        Found(founder);
+        founder.Tap("Guild_Inbox");
+        founder.WaitFor("Guild_Inbox_Empty");
+
+        Join(applicant, guildIsOpen: false);
+        founder.WaitFor($"Request_{applicant.Account.Id}", seconds: 5);
+        founder.Tap($"Request_{applicant.Account.Id} > Reject");
+        founder.WaitForGone($"Request_{applicant.Account.Id}");
+
+        applicant.Tap("Back");
+        applicant.Tap("Back");
+        applicant.Tap("Guild_InboxNoGuild");
+        applicant.WaitFor(GuildName);
+    }
+
+    /// <summary>
+    /// The leader expels a member by taps in his own game while the member stands in the guild's hub in his: the leader's
+    /// list lets the member go, the member's hub turns to a player's without a guild while it stands, and his inbox holds
+    /// the letter that says so.
+    /// </summary>
+    [Journey("guild-kick-two-players")]
+    public void A_member_expelled_by_the_leaders_taps_is_out_of_the_guild_on_his_open_hub_and_has_the_letter()
+    {
+        using var founder = Founder();
+        using var member = Recruit(founder);
+        Found(founder, open: true);
+        Join(member);
+        founder.WaitFor("2/50");
+
+        founder.Tap("Guild_Members");
+        founder.Tap($"Member_{member.Account.Id}");
+        founder.Tap("Guild_Kick");
+        founder.Tap("ConfirmKick > Guild_Confirm");
+        founder.WaitForGone($"Member_{member.Account.Id}");
+
+        member.WaitFor("Guild_Find");
+        Assert.False(member.Sees("Guild_Chat"));
+        member.Tap("Guild_InboxNoGuild");
+        member.WaitFor($"Expelled from {GuildName}");
+        founder.Tap("Back");
+        founder.WaitFor("1/50");
+    }
+
+    /// <summary>
     /// The home page's guild box follows what the guild's leader does on another device: a guild renamed while the member
     /// was on the play screen shows its new name on coming back, and a member turned out is told so while the page stands.
     /// </summary>
@@ -410,6 +462,50 @@ public sealed class GuildJourneys
         leader.WaitForGone($"Request_{applicant.Id}", seconds: 5);
         leader.WaitFor("Guild_Inbox_Empty");
     }
+
+    /// <summary>
+    /// A kick and a change of rank that another officer's act made void, on a line that tells the leader's screens late:
+    /// each refusal shows the guild as its reply brought it at once, the member gone from the list or holding the rank
+    /// that the other officer gave, where the profile and its row stood as they were until the line told of them.
+    /// </summary>
+    [Journey("guild-refusals-show-the-guild")]
+    public void A_kick_and_a_rank_refused_for_another_officers_act_show_the_guild_as_the_server_holds_it()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran);
+        var guild = leader.Account.FoundGuild(GuildName).clan_lobby_info.clan_id;
+        var (officer, kicked, ranked) = (leader.Backend.Prepare(Prepared.Veteran), leader.Backend.Prepare(Prepared.Veteran), leader.Backend.Prepare(Prepared.Veteran));
+        foreach (var member in new[] { officer, kicked, ranked })
+        {
+            Assert.Equal(1, member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        }
+
+        Assert.Equal(1, ChangeRank(leader.Account, officer, GuildRole.Officer));
+        leader.HearsGuildChanges = false;
+        leader.RestartInLobby();
+        leader.Tap("GuildBox");
+        leader.Tap("Guild_Members");
+
+        leader.Tap($"Member_{kicked.Id}");
+        leader.Tap("Guild_Kick");
+        Assert.Equal(1, officer.Post<KickUserClanModel>("kick_user_clan.php", new { id_user_to_kick = kicked.Id }).code);
+        leader.Tap("ConfirmKick > Guild_Confirm");
+        leader.WaitFor("That player is no longer in the guild.");
+        Assert.False(leader.Sees($"Member_{kicked.Id}"));
+        Assert.False(leader.Sees("Guild_Kick"));
+
+        leader.Tap($"Member_{ranked.Id}");
+        leader.Tap("Guild_Rank");
+        Assert.Equal(1, ChangeRank(officer, ranked, GuildRole.Veteran));
+        leader.Tap($"Rank{(int)GuildRole.Veteran}");
+        leader.WaitFor("That rank cannot be given.");
+        leader.Shot("rank-given-elsewhere");
+        Assert.True(leader.Sees($"Member_{ranked.Id} > Veteran"));
+        Assert.False(leader.Sees($"Rank{(int)GuildRole.Veteran}"));
+        Assert.True(leader.Sees("MemberProfileController > Veteran"));
+    }
+
+    private static int ChangeRank(TestClient by, TestClient member, GuildRole role) =>
+        by.Post<ChangeUserClanRolModel>("change_user_clan_rol.php", new { id_user_to_change_rol = member.Id, id_clan_rol = (int)role }).code;
 
     private static GameSession Founder() => GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
 

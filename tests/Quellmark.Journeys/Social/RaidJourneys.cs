@@ -84,6 +84,9 @@ public sealed class RaidJourneys
         // under the menu, which says so, and ends the fight by time; the server takes it, and a try is spent.
         var dealt = (Officer: FightRoom(officer, 2), Member: FightRoom(member, 3, pause: TimeSpan.FromMinutes(2)));
         Assert.Equal(1, DataManager.instance.grbm.raid_boss.user_raid_boss_list.Single(row => row.id_user == member.Account.Id).fights_count);
+
+        // The officer's map, open all the while, reads the life that the member's fight left the room's yokai.
+        ReadsRoomLife(officer, raid, 3);
         dealt.Member += FightRoom(member, 3, fought: true);
 
         // The member closes the game and comes back: the raid opens straight on its map.
@@ -204,6 +207,32 @@ public sealed class RaidJourneys
 
     private static void Register(TestClient member, int raid) =>
         member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 });
+
+    /// <summary>
+    /// The room's panel, opened on this device, reads the life that the room's yokai has left on the server after another
+    /// member's fight that did not fell it.
+    /// </summary>
+    private static void ReadsRoomLife(GameSession game, int raid, int room)
+    {
+        var left = RoomLifeLeft(game, raid, room);
+        Assert.InRange(left, 0.01f, 99.99f);
+        game.WaitUntil(
+            () => CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()!._LRC.Cells.Single(cell => cell.Room.id_room == room).Root
+                .Descendants().OfType<Bar>().Any(bar => bar.ActiveInHierarchy && Math.Abs(bar.FillAmount - (left / 100)) < 0.00001f),
+            seconds: 10,
+            what: "the room's life on the open map");
+        game.Tap($"RaidRoom{room}");
+        game.WaitFor($"RaidRoom > {Loc.Number((long)Math.Ceiling(left))}%");
+        var bar = game.Shown.OfType<Bar>().Single(shown => shown.IsUnder(game.WaitFor("RaidRoom")));
+        Assert.Equal(left / 100, bar.FillAmount, tolerance: 0.00001f);
+        game.Shot($"room-{room}-life-left");
+        game.Tap("RaidRoomBack");
+    }
+
+    /// <summary>The share of its life that the room's yokai has left, as the server keeps it.</summary>
+    private static float RoomLifeLeft(GameSession game, int raid, int room) =>
+        game.Account.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.clan_raid_boss_room
+            .Single(row => row.id_room == room).enemy_life_percentage;
 
     /// <summary>Whether the open map's cell of the room lists a fight of that member there.</summary>
     private static bool ShowsFight(GameSession fighter, int room) =>
@@ -572,6 +601,7 @@ public sealed class RaidJourneys
     /// <summary>Fights a room until its enemy falls or the fight is left, and answers the damage the report carried.</summary>
     private static float FightRoom(GameSession game, int room, bool lastOnMap = false, TimeSpan? pause = null, bool fought = false)
     {
+        var left = RoomLifeLeft(game, DataManager.instance.grbm.raid_boss.id, room);
         game.Tap($"RaidRoom{room}");
         Assert.Equal(!fought, game.Sees("RaidRoomNoFighters"));
         game.Tap("RaidFight");
@@ -589,6 +619,8 @@ public sealed class RaidJourneys
         game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
         game.Shot($"fight-{room}");
         Assert.Equal($"{DataManager.instance.grbm.raid_boss.level}", ((Label)game.WaitFor("EnemyLevel")).PlainText);
+        var foe = CombatGameController.instance._currentEnemy!.Stats;
+        Assert.Equal(left, foe._CRRHP / foe.MaxLife * 100, tolerance: 0.5f);
         for (var swipe = 0; pause is null && swipe < 30 && CombatGameController.instance._currentEnemy is { DeathBool: false }; swipe++)
         {
             game.Swipe(Vector2.UnitX, Ground);

@@ -109,6 +109,33 @@ public sealed class DojoPaceTests : IDisposable
         Assert.True(player.Minor() > minor);
     }
 
+    /// <summary>
+    /// A rival whose samurai grows stronger after the attacker's list showed him stands in the attacker's game with the
+    /// life that the list gave him: his win at the bound of that life is taken, where the bound once counted the stronger
+    /// samurai at the finish and refused it.
+    /// </summary>
+    [Fact]
+    public void A_rival_who_grew_stronger_after_the_list_showed_him_is_counted_with_the_life_it_showed()
+    {
+        var defender = Veteran(FarAhead, strong: false);
+        var attacker = Veteran(FarAhead, strong: false);
+        attacker.Dojo();
+        Assert.Equal(
+            System.Net.HttpStatusCode.OK,
+            attacker.Send(Start, new { id_user_rival = defender.Id, is_bot = 0, id_dojo_fight_log = 0 }).Status);
+        var shown = Earliest(attacker);
+        defender.Edit(account => FastestRealPlay.Strengthen(account, RealBuild.Veteran));
+        Assert.True(
+            defender.Read(account => DojoPace.PlayerLife(account, account.Now)) >
+            attacker.Read(account => account.Get<DojoStanding>().Set.Single(seat => seat.Id == defender.Id).LeastLifeShown));
+
+        _backend.Clock.Advance(shown + Frame);
+        Assert.Equal(System.Net.HttpStatusCode.OK, attacker.Send(Finish, new { id_user_rival = defender.Id, is_win = 1, is_bot = 0 }).Status);
+    }
+
+    private static TimeSpan Earliest(TestClient player) =>
+        player.Read(account => DojoPace.EarliestWin(account, account.Get<DojoStanding>(), account.Get<DojoStanding>().Open!));
+
     private const string FinishMaster = "finish_dojo_NPC_fight.php";
 
     /// <summary>A master whose life a new samurai's own slashes take longer than the floor to cut down, and a kit that adds to them less.</summary>

@@ -42,7 +42,7 @@ public sealed class ReportPaceTests : IDisposable
     /// </summary>
     public sealed record Mode(
         string Start, object StartFields, string Finish, Func<int, object> Report, Func<IReadOnlyList<EnemyModel>> Foes, LeastLife Least,
-        Func<Account, MapLayout> Map, Action<Account>? Reach = null);
+        Func<Account, MapLayout> Map, Action<Account>? Reach = null, TimeSpan Later = default);
 
     /// <summary>
     /// A campaign yokai's fall throws its share of the dungeon's coins; these dungeons' coins fill the longest shower on
@@ -66,6 +66,14 @@ public sealed class ReportPaceTests : IDisposable
     /// <summary>A festivity dungeon throws the coins of the campaign's dungeon that it stands on.</summary>
     private static float Shower(FestivityDungeonPlan plan) => Shower(plan.Base);
 
+    /// <summary>The banshee tower's and the ink dungeon's starts name no coins: each yokai's fall throws a single piece.</summary>
+    private static readonly float SinglePiece = FightPace.KillShowerSeconds(RunPace.NoCoins, RunPace.NoCoins, yokaiRooms: 0);
+
+    /// <summary>The gem dungeon that the veteran plays, on the gem day two days after the ink's; its list names its coins.</summary>
+    private static GemDungeonRow Gem => EventsTable.Shared.GemDungeon(2);
+
+    private static readonly TimeSpan ToTheGemDay = TimeSpan.FromDays(2);
+
     private static readonly Dictionary<string, Mode> Modes = new()
     {
         ["campaign"] = new(
@@ -86,13 +94,18 @@ public sealed class ReportPaceTests : IDisposable
         ["banshee tower"] = new(
             "start_banshee_tower.php", new { banshee_tower_id = 3 },
             "finish_banshee_tower.php", kills => new FinishBansheeTowerPostModel { banshee_tower_id = 3, is_win = 1, enemies_killed = kills },
-            () => BansheeDay.Foes(BansheeTable.Shared.Level(3)), RunPace.BansheeTower,
+            () => BansheeDay.Foes(BansheeTable.Shared.Level(3)), RunPace.BansheeTower with { KillShowerSeconds = SinglePiece },
             account => RunMaps.Banshee(BansheeTable.Shared.Level(3), account.Get<BansheeDay>().OpenSeed)),
         ["ink dungeon"] = new(
             "start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 },
             "finish_event_dungeon_ink.php", kills => new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 2, id_color_type = 3, is_win = 1, enemies_killed = kills },
-            () => EventsTable.Shared.InkDungeon(2).Base.Enemies(), RunPace.InkDungeon,
+            () => EventsTable.Shared.InkDungeon(2).Base.Enemies(), RunPace.InkDungeon with { KillShowerSeconds = SinglePiece },
             account => RunMaps.Ink(EventsTable.Shared.InkDungeon(2), account.Get<EventDay>().OpenInkSeed)),
+        ["gem dungeon"] = new(
+            "get_gem_dungeon_list.php", new { },
+            "finish_gem_dungeon.php", kills => new FinishGemDungeonPostModel { id_gem_dungeon = Gem.Id, is_win = 1, enemies_killed = kills },
+            () => Gem.Base.Enemies(), RunLife.Gem(Gem, PastTheFirstDungeon) with { KillShowerSeconds = Shower(Gem.Base) },
+            account => RunMaps.Gem(Gem, account.Get<EventDay>().GemSeed), Later: ToTheGemDay),
         ["festivity"] = new(
             "start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = 58 },
             "finish_event_festivity_dungeon.php", kills => new FinishEventFestivityDungeonPostModel { id_event_festivity_dungeon = 58, is_win = 1, enemies_killed = kills },
@@ -129,10 +142,7 @@ public sealed class ReportPaceTests : IDisposable
     [MemberData(nameof(ModeNames))]
     public void A_win_reported_sooner_than_its_run_can_be_fought_is_refused_and_the_run_stays_open(string name)
     {
-        var mode = Modes[name];
-        var player = _backend.Prepare(Prepared.Veteran);
-        player.Edit(mode.Reach ?? (_ => { }));
-        player.Send(mode.Start, mode.StartFields);
+        var (mode, player) = Started(name);
         var earliest = player.Read(account => FightPace.Earliest(
             RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)), Strikers.InFight(account)));
         Assert.InRange(earliest, TimeSpan.FromSeconds(1.1), TestClient.FightLength);
@@ -161,10 +171,7 @@ public sealed class ReportPaceTests : IDisposable
     [MemberData(nameof(CoveredModeNames))]
     public void A_win_reported_before_its_scene_has_opened_and_its_fight_been_fought_is_refused(string name)
     {
-        var mode = Modes[name];
-        var player = _backend.Prepare(Prepared.Veteran);
-        player.Edit(mode.Reach ?? (_ => { }));
-        player.Send(mode.Start, mode.StartFields);
+        var (mode, player) = Started(name);
         var fought = player.Read(account => FightPace.Earliest(
             RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)) with { ClockSeconds = 0 }, Strikers.InFight(account)));
         var before = _backend.Server.Dump();
@@ -185,13 +192,10 @@ public sealed class ReportPaceTests : IDisposable
     [MemberData(nameof(ModeNames))]
     public void A_win_counts_the_bosss_entrance_before_it_can_be_struck(string name)
     {
-        var mode = Modes[name];
+        var (mode, player) = Started(name);
         var entrance = TimeSpan.FromSeconds(
             ((mode.Least.EntranceCut ? FightPace.BossEntranceWaits[0] : FightPace.BossEntranceWaits.Sum()) + FightPace.EnemyEngageSeconds)
             / mode.Least.TimeScale);
-        var player = _backend.Prepare(Prepared.Veteran);
-        player.Edit(mode.Reach ?? (_ => { }));
-        player.Send(mode.Start, mode.StartFields);
         var comesAtOnce = player.Read(account =>
         {
             var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
@@ -259,6 +263,7 @@ public sealed class ReportPaceTests : IDisposable
     private (Mode Mode, TestClient Player) Started(string name)
     {
         var mode = Modes[name];
+        _backend.Clock.Advance(mode.Later);
         var player = _backend.Prepare(Prepared.Veteran);
         player.Edit(mode.Reach ?? (_ => { }));
         player.Send(mode.Start, mode.StartFields);
@@ -327,6 +332,7 @@ public sealed class ReportPaceTests : IDisposable
         ["campaign by hand"] = (account, seed) => account.Get<CampaignProgress>().OpenSeed = seed,
         ["hard road"] = (account, seed) => account.Get<HardProgress>().OpenSeed = seed,
         ["ink dungeon"] = (account, seed) => account.Get<EventDay>().OpenInkSeed = seed,
+        ["gem dungeon"] = (account, seed) => account.Get<EventDay>().GemSeed = seed,
         ["festivity"] = (account, seed) => account.Get<FestivityBook>().OpenSeed = seed,
         ["cursed floor"] = (account, seed) => account.Get<CursedRun>().Open!.Seed = seed,
         ["cluster floor"] = (account, seed) => account.Get<ClusterRun>().Open!.Seed = seed,
@@ -359,18 +365,21 @@ public sealed class ReportPaceTests : IDisposable
 
     /// <summary>
     /// A yokai's fall throws its share of the run's coins and essence, and only once the shower's last piece is thrown is
-    /// the map asked back: in the campaign, the hard road and the festivities, on the classic cursed floors and on the
-    /// clusters' alike. A win that counts every
-    /// yokai room of its map, sent once they could have fallen with no shower between them, is refused, and taken once
-    /// each yokai's shower is counted.
+    /// the map asked back: in the campaign, the hard road, the gem dungeons and the festivities, on the classic cursed floors
+    /// and on the clusters' alike; in the banshee tower and the ink dungeon, whose starts name no coins, a single piece. A win
+    /// that counts every yokai room of its map, sent once they could have fallen with no shower between them, is refused,
+    /// and taken once each yokai's shower is counted.
     /// </summary>
     [Theory]
-    [InlineData("campaign")]
-    [InlineData("hard road")]
-    [InlineData("festivity")]
-    [InlineData("cursed floor")]
-    [InlineData("cluster floor")]
-    public void Each_yokai_felled_throws_its_shower_before_the_map_comes_back(string name)
+    [InlineData("campaign", 0.2)]
+    [InlineData("hard road", 0.2)]
+    [InlineData("gem dungeon", 0.2)]
+    [InlineData("festivity", 0.2)]
+    [InlineData("cursed floor", 0.2)]
+    [InlineData("cluster floor", 0.2)]
+    [InlineData("banshee tower", 0.03)]
+    [InlineData("ink dungeon", 0.03)]
+    public void Each_yokai_felled_throws_its_shower_before_the_map_comes_back(string name, double showers)
     {
         var (mode, player) = Started(name);
         var rooms = player.Read(mode.Map).Count(RoomTypeEnum.ENEMY_ROOM);
@@ -380,13 +389,14 @@ public sealed class ReportPaceTests : IDisposable
                 RunPace.Claimed(mode.Foes(), BossOnly + rooms, won: true, least, mode.Map(account)), Strikers.InFight(account));
             return (Earliest(mode.Least with { KillShowerSeconds = 0 }), Earliest(mode.Least));
         });
-        Assert.True(earliest - withoutShowers >= TimeSpan.FromSeconds(0.2), $"{earliest} against {withoutShowers} for {rooms} rooms");
+        var gap = earliest - withoutShowers;
+        Assert.True(gap >= TimeSpan.FromSeconds(showers), $"{earliest} against {withoutShowers} for {rooms} rooms");
         var before = _backend.Server.Dump();
 
-        _backend.Clock.Advance(withoutShowers + TimeSpan.FromSeconds(0.05));
+        _backend.Clock.Advance(withoutShowers + (gap / 2));
         Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(BossOnly + rooms)));
         Assert.Equal(before, _backend.Server.Dump());
-        _backend.Clock.Advance(earliest - withoutShowers - TimeSpan.FromSeconds(0.05) + Rounding);
+        _backend.Clock.Advance((gap / 2) + Rounding);
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(BossOnly + rooms)).Status);
     }
 
@@ -399,10 +409,7 @@ public sealed class ReportPaceTests : IDisposable
     [MemberData(nameof(ModeNames))]
     public void A_win_passes_the_yokai_rooms_that_its_map_puts_before_the_boss_and_counts_no_more_than_the_map_holds(string name)
     {
-        var mode = Modes[name];
-        var player = _backend.Prepare(Prepared.Veteran);
-        player.Edit(mode.Reach ?? (_ => { }));
-        player.Send(mode.Start, mode.StartFields);
+        var (mode, player) = Started(name);
         var map = player.Read(mode.Map);
         var fights = map.Passage().Fights;
         var walked = RunPace.Claimed(mode.Foes(), BossOnly, won: true, mode.Least, map).OpeningSeconds;

@@ -53,7 +53,7 @@ public sealed partial class UICombatController
         _life.Refill(
         [
             EnemyBarLife,
-            _playerLife.Size(690, 50).At(Anchor.BottomLeft, 70, 188),
+            _playerLife.Size(690, 50).At(Anchor.BottomLeft, 70, 188).Named("PlayerLife"),
             new Picture("hud/crest").Size(92).At(Anchor.BottomLeft, 14, 166),
         ]);
         AttackBar.Refill([_cooldown.FillWidth().Margins(left: 34), new Picture("hud/slash").Size(52).Float(Anchor.Left)]);

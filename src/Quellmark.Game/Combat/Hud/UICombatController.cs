@@ -92,6 +92,18 @@ public sealed partial class UICombatController : View
         ActMoney();
     }
 
+    // The gauges hear of each blow from the one who paints it; what changes a life without a number (auto life, a
+    // vitality raised by a kill) they read for themselves, each frame, so that it shows under a frozen screen too.
+    protected override void OnFrame()
+    {
+        if (Sides.Fight?._player is { } player)
+        {
+            _playerLife.Keep(player.Stats);
+        }
+
+        _enemyPlate.Keep();
+    }
+
     protected override void OnStep()
     {
         _playerLife.Step();

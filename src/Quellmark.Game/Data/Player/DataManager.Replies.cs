@@ -82,6 +82,13 @@ public partial class DataManager
     public FinishFightClanRaidBossRoomPostModel _finishraidboss = new();
     public RaidBossModel? _RoomRaid;
 
+    // Rewarded videos.
+    /// <summary>
+    /// Whether the last magatama video's claim was of a video watched to its end: only such a claim pays, and a count risen
+    /// meanwhile by a video watched on another device is not this claim's.
+    /// </summary>
+    public bool VideoClaimWatched;
+
     // Guild and rankings.
     public GetClanLobbyModel? gclm;
     public KickUserClanModel? kucm;

@@ -46,6 +46,9 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> Mail =
         Reloading(typeof(ServerReasons.Mail), ServerReasons.Mail.NoSuchLetter, ServerReasons.Mail.NoSuchMail);
 
+    /// <summary>The rewarded videos: the day's videos all paid meanwhile, watched on another device.</summary>
+    public static readonly RefusalTable<string> Videos = Reloading(typeof(ServerReasons.Promotions), ServerReasons.Promotions.NoVideosLeft);
+
     public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
 
     /// <summary>The rewards that purchases unlock: a VIP level's, and the high spender's chain.</summary>

@@ -37,7 +37,11 @@ public sealed class VideoController : View
             Kit.Button("Popup_Rewarded_Video_Button", SeeRewardedVideo).WithIcon("kit/arrow-right").Wide(420),
             tm_count = new Label(Styles.InkCaption));
 
-    protected override void OnStart() => EventManager.StartListening(CurrencyRequests.ClaimRewardedVideo.Success, RewardedVideoCallback);
+    protected override void OnStart()
+    {
+        EventManager.StartListening(CurrencyRequests.ClaimRewardedVideo.Success, RewardedVideoCallback);
+        EventManager.StartListening(CurrencyRequests.VideosSpent, NoneLeft, this);
+    }
 
     protected override void OnShow() => FillTexts();
 
@@ -48,15 +52,25 @@ public sealed class VideoController : View
         tm_next_reward_magatamas.Of(Videos.magatamas_list.ElementAtOrDefault(Videos.count));
     }
 
-    /// <summary>A good reply does not mean that anything was paid: only a count that rose does.</summary>
+    /// <summary>
+    /// A good reply does not mean that anything was paid: only a watched video's claim whose count rose does. A count risen
+    /// by a video watched on another device meanwhile, under a claim of a video not shown, paid this claim nothing.
+    /// </summary>
     private void RewardedVideoCallback()
     {
-        if (Videos.count > _paidBefore && Videos.count <= Videos.magatamas_list.Count)
+        if (DataManager.instance.VideoClaimWatched && Videos.count > _paidBefore && Videos.count <= Videos.magatamas_list.Count)
         {
             var paid = new ElementRewardVIP { Magatamas = Videos.magatamas_list[Videos.count - 1] };
             PermanentCanvasController.instance.SetRewardReclaimElement([paid]);
         }
 
+        CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
+        Close();
+    }
+
+    /// <summary>The server paid the day's videos elsewhere: there is no video left to offer, here or on the home page.</summary>
+    private void NoneLeft()
+    {
         CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
         Close();
     }

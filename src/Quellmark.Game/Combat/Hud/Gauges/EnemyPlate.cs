@@ -27,6 +27,15 @@ public sealed class EnemyPlate : View
         _life.Reset(stats);
     }
 
+    /// <summary>Follows a change of the enemy's life that no blow painted; once a frame, so that it shows while time stands still too.</summary>
+    public void Keep()
+    {
+        if (_shown.Enemy is { } enemy && Current() == _shown)
+        {
+            _life.Keep(enemy.Stats);
+        }
+    }
+
     public void Follow(float life)
     {
         if (Sides.Enemy is { } enemy)

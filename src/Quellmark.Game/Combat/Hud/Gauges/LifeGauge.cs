@@ -5,6 +5,7 @@ public sealed class LifeGauge : Widget
 {
     private readonly Trail _life;
     private readonly Trail _extra;
+    private (float Life, float Extra, long Most) _followed;
 
     private LifeGauge(BarLook look, float lifeWait, float extraWait)
     {
@@ -29,11 +30,25 @@ public sealed class LifeGauge : Widget
     public void Follow(CharacterStats stats, float life)
     {
         var most = Math.Max(stats.getVTGameplay(), 1);
+        _followed = (life, stats._ExtraCurrentHP, most);
         _life.Chase(life / most);
         _life.Bar.Caption.Text = $"{Loc.Number(Math.Max(Math.Ceiling(life), 0))} / {Loc.Number(most)}";
         _extra.Chase(stats._ExtraCurrentHP / most);
         _extra.Bar.SetActive(stats.ExpandedLife);
         _extra.Bar.Caption.Text = ExtraText(stats._ExtraCurrentHP);
+    }
+
+    /// <summary>
+    /// Follows the fighter's life where it changed since the gauge last heard of it. The HUD is told of each blow by the one
+    /// who paints it; a life that changes without a number (a revive by auto life, a vitality raised by a kill) still shows
+    /// at the next frame, where the bar kept the old figure, a fallen samurai's 0 over his new life, until the next blow.
+    /// </summary>
+    public void Keep(CharacterStats stats)
+    {
+        if (_followed != (stats._CRRHP, stats._ExtraCurrentHP, Math.Max(stats.getVTGameplay(), 1)))
+        {
+            Follow(stats, stats._CRRHP);
+        }
     }
 
     /// <summary>

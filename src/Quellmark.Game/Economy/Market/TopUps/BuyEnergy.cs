@@ -24,11 +24,17 @@ public sealed class BuyEnergy : TopUpPopup
         EventManager.StartListening(CurrencyRequests.ClaimEnergyRewardedVideo.Success, Gained);
         EventManager.StartListening(GameEvents.SetEneryOnceFalseWS, () => once = false);
         EventManager.StartListening(CurrencyRequests.BuyEnergy.Failure, () => Refused(CurrencyRequests.BuyEnergy));
+        EventManager.StartListening(CurrencyRequests.VideosSpent, OfferVideoIfLeft, this);
     }
 
     protected override void OnShow()
     {
         base.OnShow();
+        OfferVideoIfLeft();
+    }
+
+    private void OfferVideoIfLeft()
+    {
         var hasVideo = Account.energy_rewarded_video_list is { count: < 1, remaining_seconds: <= 0 };
         _video.SetActive(hasVideo);
         _caption.Key = hasVideo ? "BuyEnergy_TextWithVideo" : "BuyEnergy_Text";

@@ -11,8 +11,8 @@ public static class DojoRivalRules
     {
         var stats = rival.Stats;
         var isBot = !asPlayer && rival.isBot == 1;
-        var term = DojoDuel.LifeTerm(isBot, isBot ? stats.GetSTRGameplayEnemyArena() : 0, GetEquipmentLevel(rival.Elements), seasonId);
-        stats.SetVTMain(stats.getVTAesthetics(), DojoDuel.RivalLife(stats.getVTB(), term));
+        var strength = isBot ? stats.GetSTRGameplayEnemyArena() : 0;
+        stats.SetVTMain(stats.getVTAesthetics(), DojoDuel.ArenaLife(stats.getVTB(), isBot, strength, GetEquipmentLevel(rival.Elements), seasonId));
         stats._CRRHP = stats.getVTGameplay();
     }
 

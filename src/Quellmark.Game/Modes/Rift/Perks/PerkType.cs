@@ -68,7 +68,7 @@ public enum PerkType
     SpectralUp = 117,
     DeadlyUp = 118,
     ChargeRateUp = 119,
-    RankingUp = 120,
+    RankingUp = FarmedStrength.Affix,
 }
 
 /// <summary>When a perk acts: once as the fight starts, on each enemy as it comes in, or on each enemy's death.</summary>

@@ -113,7 +113,7 @@ public static class RiftPerks
     public static PerkMoment? MomentOf(uint id) => Table.TryGetValue((PerkType)id, out var perk) ? perk.When : null;
 
     /// <summary>Two in the hundred more strength, and two more for every whole million mons farmed.</summary>
-    public static float MillionEffect(double farmed) => 2 + (2 * (int)Math.Floor(farmed / 1_000_000));
+    public static float MillionEffect(double farmed) => FarmedStrength.Percent(farmed);
 
     private static Perk OnPlayer(Action<Character> apply) => new(Start, both => apply(both.Player));
 

@@ -71,7 +71,7 @@ public static class ClanRequests
         Success = new("KickWS"),
         Failure = new("KickUserClanError"),
         Keep = (reply, _) => State.kucm = reply,
-        Apply = StoreClanIfDone,
+        Apply = StoreClanIfBrought,
     };
 
     public static readonly RequestKind<ExitClanModel> ExitClan = new(ErrorType.ExitClan, "exit_clan.php")
@@ -89,7 +89,7 @@ public static class ClanRequests
             Success = new("RankWSListener"),
             Failure = new("ChangeUserClanRolError"),
             Keep = (reply, _) => State.cucrm = reply,
-            Apply = StoreClanIfDone,
+            Apply = StoreClanIfBrought,
         };
 
     public static readonly RequestKind<GetClanLobbyModel> GetClanLobby = new(ErrorType.GetClanLobby, "get_clan_lobby.php")
@@ -127,6 +127,14 @@ public static class ClanRequests
         };
 
     private static void StoreClanIfDone(ClanActionReply reply, Request _) => StoreClanIf(reply.code == Done, reply);
+
+    /// <summary>
+    /// Changed on purpose: a kick or a change of rank keeps the guild that its reply brought, a refusal's too, where only a
+    /// done one's was: a member expelled or re-ranked meanwhile by another officer is told by this reply, and the screens
+    /// show it at once instead of the rows that the refusal said were gone.
+    /// </summary>
+    private static void StoreClanIfBrought(ClanActionReply reply, Request _) =>
+        StoreClanIf(reply.code == Done || reply.clan_lobby_info.clan_id != 0, reply);
 
     private static void StoreClanIf(bool changed, ClanActionReply reply)
     {

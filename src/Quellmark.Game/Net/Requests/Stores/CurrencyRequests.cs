@@ -38,6 +38,11 @@ public static class CurrencyRequests
         },
     };
 
+    /// <summary>Fires once a video's claim is refused for the day's videos, all paid on another device meanwhile.</summary>
+    public static readonly EventName VideosSpent = new(nameof(VideosSpent));
+
+    // A refusal for the day's videos all paid: only the sign-in and a paid claim bring the count, so the refusal's own word
+    // marks every video of the day paid, as the server holds it, and the offers of a video come down at once.
     public static readonly RequestKind<ClaimRewardedVideoModel> ClaimRewardedVideo =
         new(ErrorType.ClaimRewardedVideo, "claim_rewarded_video.php")
         {
@@ -45,6 +50,9 @@ public static class CurrencyRequests
             PopupCode = "110",
             Success = new("ClaimRewardedVideoWS"),
             Failure = new("ClaimRewardedVideoErrorWS"),
+            Refusals = ChangedElsewhereTables.Videos,
+            Rereads = () => Spent(() => Profile.rewarded_video_list.count = VideoRules.AllMagatamaVideos(Profile.rewarded_video_list)),
+            Keep = (_, request) => State.VideoClaimWatched = request.Int("is_successful") == RewardedAdsController.Watched,
             Apply = (reply, _) => Profile.rewarded_video_list = reply.rewarded_video_list,
         };
 
@@ -55,6 +63,8 @@ public static class CurrencyRequests
             PopupCode = "150",
             Success = new("ClaimEnergyRewardedVideoWS"),
             Failure = new("ClaimEnergyRewardedVideoErrorWS"),
+            Refusals = ChangedElsewhereTables.Videos,
+            Rereads = () => Spent(() => Profile.energy_rewarded_video_list.count = VideoRules.AllEnergyVideos(Profile.energy_rewarded_video_list)),
             Apply = (reply, _) => Profile.energy_rewarded_video_list = reply.energy_rewarded_video_list,
         };
 
@@ -82,6 +92,13 @@ public static class CurrencyRequests
             _ => EventName.None,
         },
     };
+
+    private static void Spent(Action markAllPaid)
+    {
+        markAllPaid();
+        EventManager.TriggerEvent(VideosSpent);
+        EventManager.TriggerEvent(GameEvents.CheckNotification);
+    }
 
     private static void TakeCodeRewards(RedeemCodeModel reply, Request _)
     {

@@ -114,6 +114,13 @@ public sealed partial class NewLobbyGuildController : View
         CheckLobbyData();
     }
 
+    /// <summary>Redraws the hub and every open panel from the guild that a reply has just brought, a refusal's included.</summary>
+    public void ShowGuildAsItStands()
+    {
+        _refreshing = true;
+        CheckLobbyData();
+    }
+
     public void RestartProfile()
     {
         if (fromranking)

@@ -10,6 +10,7 @@ public sealed class InboxController : View
     private readonly List<InboxElement> ListButtons = [];
     private Widget _empty = null!;
     private Routine? _listing;
+    private bool _asked;
 
     private static DataManager Data => DataManager.instance;
 
@@ -19,9 +20,35 @@ public sealed class InboxController : View
         SetActive(false);
     }
 
-    protected override void OnCreate() => EventManager.StartListening(ClanRequests.ReviewClanApply.Success, AfterAnswer, this);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(ClanRequests.ReviewClanApply.Success, AfterAnswer, this);
+        EventManager.StartListening(ClanRequests.GetClanLobby.Success, AfterAsking, this);
+    }
 
-    protected override void OnShow() => List();
+    /// <summary>
+    /// Changed on purpose: a player in no guild has the inbox asked for too, whose reply brings the guild mail sent since,
+    /// where it listed the mail of the last reply that happened to come: a guild's answer to an application, or an
+    /// expulsion, stayed unseen. A member's hub asks on each showing and hears the guild's line.
+    /// </summary>
+    protected override void OnShow()
+    {
+        List();
+        if (!ClanRules.InGuild(Data.loginModel))
+        {
+            _asked = true;
+            ServerController.instance.GetClanLobby();
+        }
+    }
+
+    private void AfterAsking()
+    {
+        if (_asked && Root.ActiveInHierarchy)
+        {
+            _asked = false;
+            List();
+        }
+    }
 
     protected override Widget Build() =>
         Kit.Screen("Guild_Inbox", Close,
@@ -70,16 +97,24 @@ public sealed class InboxController : View
     }
 
     /// <summary>
-    /// Changed on purpose: a refused answer lists the inbox again too, from the guild that its reply brought, and leaves the
-    /// player in it, where the list stayed as it was: an application answered on another device, or withdrawn, stood with
-    /// its buttons, each tap on them refused again.
+    /// Changed on purpose: a refused answer lists the inbox again too, from the guild that its reply brought, with the hub
+    /// behind it, and leaves the player in it, where the list stayed as it was: an application answered on another device,
+    /// or withdrawn, stood with its buttons, each tap on them refused again.
     /// </summary>
     private void AfterAnswer()
     {
         if (Data._error_code_review_apply switch { 0 => "Guild_Inbox_Error1", 3 => "Guild_Inbox_Error2", 4 => "Guild_Inbox_Error3", 5 => "Guild_Inbox_Error4", _ => null } is { } key)
         {
             PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), WarningPriority);
-            List();
+            if (NewLobbyGuildController.instance is { } hub)
+            {
+                hub.ShowGuildAsItStands();
+            }
+            else
+            {
+                List();
+            }
+
             return;
         }
 

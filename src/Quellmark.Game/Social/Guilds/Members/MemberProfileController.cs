@@ -11,6 +11,8 @@ public sealed partial class MemberProfileController : View
 
     private static readonly Rgba NameColor = Rgba.Bytes(229, 185, 131);
 
+    private const int WarningPriority = 5;
+
     private ClanMembersModel clan = new();
 
     private static DataManager Data => DataManager.instance;
@@ -173,12 +175,18 @@ public sealed partial class MemberProfileController : View
         _ => null,
     });
 
-    /// <summary>A refusal warns and leaves the profile open; anything else closes it and redraws what opened it.</summary>
+    /// <summary>
+    /// A refusal warns; anything else closes the profile and redraws what opened it. Changed on purpose: a refusal also
+    /// redraws the guild's open screens from the guild that its reply brought, so that a member expelled meanwhile leaves
+    /// the list and closes the profile, and one re-ranked meanwhile shows the rank that the server holds, with the picker
+    /// closed, where the profile stood as it was, the picker's tick on a rank that was not given.
+    /// </summary>
     private void After(int code, Func<int, string?> warning)
     {
         if (warning(code) is { } key)
         {
-            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), 5);
+            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), WarningPriority);
+            NewLobbyGuildController.instance?.ShowGuildAsItStands();
             return;
         }
 
