@@ -393,6 +393,30 @@ public sealed class GuildJourneys
         game.WaitFor("Guild_Inspect");
     }
 
+    /// <summary>
+    /// The talk of the server's own members reaches a Spanish player in Spanish, live and in the history that the chat
+    /// brings on opening, while the members' names stay as they are.
+    /// </summary>
+    [Journey("guild-alone-spanish")]
+    public void The_seeded_members_talk_reaches_a_spanish_player_in_spanish()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Profile>().Locale = "ES");
+        game.Tap("GuildBox");
+        game.Tap("Guild_Find");
+        game.Tap("Lantern Watch");
+        game.Tap("Guild_Join");
+        game.WaitFor("se unió al clan");
+        game.Tap("Back");
+        game.Backend.Clock.Advance(TimeSpan.FromDays(2));
+        game.RestartInLobby();
+        game.Tap("GuildBox");
+        game.Tap("Guild_Chat");
+
+        var spanish = SeededWorld.Table.Chatter.Select(Wording.Of("es").Say).ToHashSet();
+        game.WaitUntil(() => game.Shown.OfType<Label>().Any(label => spanish.Contains(label.PlainText)), what: "a seeded member's line in Spanish");
+        Assert.DoesNotContain(game.Shown.OfType<Label>(), label => SeededWorld.Table.Chatter.Contains(label.PlainText));
+    }
+
     private static DataManager DataManagerOf(GameSession game)
     {
         game.World.Activate();

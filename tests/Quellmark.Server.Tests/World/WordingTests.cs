@@ -11,8 +11,8 @@ public sealed partial class WordingTests : IDisposable
     private static readonly string[] ShownFields = ["name", "description", "title", "text", "chapters", "dyes", "gem", "lore", "ultimate", "weapon"];
 
     /// <summary>
-    /// Tables of what the seeded players wrote themselves (names, guilds, chat), which every reader sees alike; but for the
-    /// guilds' descriptions, which read as the game's own.
+    /// Tables of what the seeded players wrote themselves (names, guilds), which every reader sees alike; but for the
+    /// guilds' descriptions and the members' talk in the chat, which read as the game's own.
     /// </summary>
     private static readonly string[] PlayersOwnWords = ["guilds.yaml"];
 
@@ -81,6 +81,7 @@ public sealed partial class WordingTests : IDisposable
             return yaml.Documents.SelectMany(document => TextsOf(document.RootNode, ""));
         }).ToHashSet();
         texts.UnionWith(SeededGuildDescriptions());
+        texts.UnionWith(Quellmark.Server.SeededWorld.Table.Chatter);
         Assert.Contains("The Whispering Grove", texts);
         Assert.Contains("Wrath", texts);
         foreach (var language in Wording.Languages)
