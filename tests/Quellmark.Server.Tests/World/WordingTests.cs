@@ -103,6 +103,24 @@ public sealed partial class WordingTests : IDisposable
         Assert.Equal("Lantern Watch", guild.clan_name);
     }
 
+    /// <summary>
+    /// Texts that the server puts together from a number or a name, a demon's ultimate and a potion's healing, reach the
+    /// player in his language, the demon named as the list names him.
+    /// </summary>
+    [Theory]
+    [InlineData("ES", "Libera a Fubuki en un gran ataque de agua.", "Libera a Ira en un gran ataque de fuego.", "Restaura 301 de vida.")]
+    [InlineData("RU", "Высвобождает Fubuki одной мощной атакой воды.", "Высвобождает Гнев одной мощной атакой огня.", "Восстанавливает 301 здоровья.")]
+    public void The_texts_that_the_server_puts_together_reach_a_player_in_the_players_language(string locale, string fubuki, string wrath, string potion)
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<UserReply>("change_locale_language.php", new { locale_language = locale });
+
+        var demons = player.Post<GetOniModel>("get_oni.php").oni_list;
+        Assert.Equal(fubuki, demons.Single(demon => demon.id == 277).description_oni_ultimate);
+        Assert.Equal(wrath, demons.Single(demon => demon.id == 262).description_oni_ultimate);
+        Assert.Equal(potion, player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 }).reward_usable_item_list.Single().description);
+    }
+
     private static IEnumerable<string> SeededGuildDescriptions()
     {
         var yaml = new YamlDotNet.RepresentationModel.YamlStream();
