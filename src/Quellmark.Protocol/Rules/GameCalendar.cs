@@ -20,6 +20,9 @@ public static class GameCalendar
         return new DateTime(day.Year, day.Month, 1, DayStartHour, 0, 0, DateTimeKind.Utc).AddMonths(1);
     }
 
+    /// <summary>When the week of <paramref name="now"/> ends: the next Monday at 06:00.</summary>
+    public static DateTime WeekEnd(DateTime now) => DayStart(now).AddDays(DaysLeftInWeek(now) + 1);
+
     /// <summary>Whole game days that the week still has after this one. It ends on Monday at 06:00.</summary>
     public static int DaysLeftInWeek(DateTime now) => DaysUntil(DayOfWeek.Sunday, now.AddHours(-DayStartHour));
 

@@ -130,6 +130,69 @@ public sealed class LateReplyTests : IDisposable
         Assert.False(_net.Data.loginModel.login_battle_pass_list[0].has_to_claim);
     }
 
+    /// <summary>
+    /// A ranking of the league or of a festivity held up on its way behind a later reading of it: the later one stands, as
+    /// the held-up one may tell of a week or a festivity that has ended since.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_ranking_brings_back_no_standing_that_a_later_reading_replaced(bool festivity)
+    {
+        _net.Peer.Answer = () => _late.Task;
+        if (festivity)
+        {
+            _net.Server.GetEventFestivityRanking(1);
+            _net.Ask(server => server.GetEventFestivityRanking(2), new GetEventFestivityRankingModel { user_data = Player(revision: 2), user_event_festivity_pos = 2 });
+            Arrive(new GetEventFestivityRankingModel { user_data = Player(revision: 1), user_event_festivity_pos = 1 });
+        }
+        else
+        {
+            _net.Server.GetDivisionRanking();
+            _net.Ask(server => server.GetDivisionRankingAfresh(), new GetDivisionRankingModel { user_data = Player(revision: 2), user_division_ranking_pos = 2 });
+            Arrive(new GetDivisionRankingModel { user_data = Player(revision: 1), user_division_ranking_pos = 1 });
+        }
+
+        Assert.Equal(2, festivity ? _net.Data.gefrm!.user_event_festivity_pos : _net.Data.gdivrm!.user_division_ranking_pos);
+    }
+
+    /// <summary>
+    /// A reload of the festivity held up on its way behind a claim of its points tree: the node stays claimed and the points
+    /// stay spent, in the festivity and in the lobby's count, where the reload put back the tree of before the claim.
+    /// </summary>
+    [Fact]
+    public void A_late_reload_of_the_festivity_brings_back_no_node_that_a_later_claim_took()
+    {
+        _net.Data.loginModel.current_event_festivity_list = [new() { id = FestivityId }];
+        _net.Data.gefm = Festivity(Tree(claimed: false));
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.GetEventFestivity();
+        _net.Ask(
+            server => server.ClaimEventFestivityPointsReward(NodeId),
+            new ClaimEventFestivityPointsRewardModel { user_data = Player(revision: 2), user_event_festivity = Tree(claimed: true), has_claimed = true });
+
+        Arrive(Festivity(Tree(claimed: false), revision: 1));
+
+        var progress = _net.Data.gefm!.event_festivity_list[0].user_event_festivity;
+        Assert.True(Assert.Single(progress.event_festivity_points_reward_list).has_claimed);
+        Assert.Equal((SpentPoints, SpentPoints), (progress.points, _net.Data.loginModel.user_event_festivity.points));
+    }
+
+    private const int FestivityId = 1, NodeId = 9;
+    private const double SpentPoints = 100;
+
+    private static GetEventFestivityModel Festivity(UserEventFestivityModel progress, long revision = 0) => new()
+    {
+        user_data = Player(revision),
+        event_festivity_list = [new() { id = FestivityId, user_event_festivity = progress }],
+    };
+
+    private static UserEventFestivityModel Tree(bool claimed) => new()
+    {
+        points = claimed ? SpentPoints : SpentPoints * 3,
+        event_festivity_points_reward_list = [new() { id = NodeId, id_event_festivity_type = FestivityId, min_points = 200, has_claimed = claimed }],
+    };
+
     private static BattlePassModel Season(uint id) => new() { id = id, name = $"Season {id}", end_timestamp = "2030-01-01 00:00:00" };
 
     /// <summary>

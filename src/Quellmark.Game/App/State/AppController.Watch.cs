@@ -19,6 +19,9 @@ public partial class AppController
 
     private int daybeforeMinUpdate;
 
+    /// <summary>The game day that the last day check saw.</summary>
+    private int? daySeen;
+
     /// <summary>When the app went to the background in the lobby.</summary>
     private DateTime? dateTime_paused;
 
@@ -54,7 +57,10 @@ public partial class AppController
         if (!ChangeDay)
         {
             ChangeDay = true;
-            daybeforeMinUpdate = GetDayOfGame();
+
+            // The day is the one that the last check saw, not the one at arming: taken at arming, a day that turned in the
+            // step between a check and the next went by unseen, and with it the day's popup or the sign-in it asks.
+            daybeforeMinUpdate = daySeen ?? GetDayOfGame();
             After(DayCheckInterval, CheckchangeDay);
         }
     }
@@ -62,7 +68,8 @@ public partial class AppController
     private void CheckchangeDay()
     {
         ChangeDay = false;
-        if (Exiting || GetDayOfGame() == daybeforeMinUpdate)
+        daySeen = GetDayOfGame();
+        if (Exiting || daySeen == daybeforeMinUpdate)
         {
             Exiting = false;
         }

@@ -99,6 +99,9 @@ public partial class DataManager
     public ClanLobbyInfoModel? Temp_Info_Lobby_Guild;
     public GetCursedDungeonRankingModel? gcdrm;
     public GetDivisionRankingModel? gdivrm;
+
+    /// <summary>When the division ranking in <see cref="gdivrm"/> was asked for, by the request that brought it.</summary>
+    public ListAsked DivisionAsked { get; } = new();
     public GetDivisionResultsModel? gdivresultsm;
 
     // Account.

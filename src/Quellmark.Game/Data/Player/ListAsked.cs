@@ -32,4 +32,7 @@ public sealed class ListAsked
     /// </summary>
     public bool HasOutlived(string end) =>
         _askedSince is { } asked && DataManager.ParseDate(end) is var ends && asked < ends && DataManager.UtcNow >= ends;
+
+    /// <summary>The list was asked for, and the period that it was asked in, which <paramref name="endOf"/> ends, has ended.</summary>
+    public bool HasOutlived(Func<DateTime, DateTime> endOf) => _askedSince is { } asked && DataManager.UtcNow >= endOf(asked);
 }

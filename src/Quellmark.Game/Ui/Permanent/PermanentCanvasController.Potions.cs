@@ -42,6 +42,15 @@ public sealed partial class PermanentCanvasController
         Hide<EnterDungeonScreen>();
     }
 
+    /// <summary>Closes the potions before a run, when they are those of the run that <paramref name="prepares"/> names.</summary>
+    public void ClosePotionsOf(Predicate<EnterDungeonScreen> prepares)
+    {
+        if (IsOpen<EnterDungeonScreen>() && prepares(_EDS))
+        {
+            ClosePopUpPotions();
+        }
+    }
+
     /// <summary>No mode keeps the one used last.</summary>
     private void OpenPotionChoice(int? mode)
     {

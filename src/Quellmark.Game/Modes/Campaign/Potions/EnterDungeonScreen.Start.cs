@@ -18,6 +18,9 @@ public sealed partial class EnterDungeonScreen
     /// <summary>The panel prepares a fight with the event boss of the day.</summary>
     public bool PreparesEventBoss => Type == RunKind.DemonBoss;
 
+    /// <summary>The panel prepares a run of the ink dungeons.</summary>
+    public bool PreparesInk => Type == RunKind.Ink;
+
     private bool IsCursed => Type is RunKind.Cursed or RunKind.NewCursed;
 
     public void SetType(int id)

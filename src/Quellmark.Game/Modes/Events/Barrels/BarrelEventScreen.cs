@@ -26,7 +26,7 @@ public sealed partial class BarrelEventScreen : View
             _listening = true;
             EventManager.StartListening(GameEvents.GetEventBarrelsWS, GetEventBarrelListener, this);
             EventManager.StartListening(DailyEventRequests.StartEventBarrel.Success, ListenergoDungeon, this);
-            EventManager.StartListening(GameEvents.ChangeDay, CloseEvent, this);
+            EventManager.StartListening(GameEvents.ChangeDay, EndOfTheDay, this);
         }
 
         Lobby.BonusActivated = false;
@@ -73,6 +73,10 @@ public sealed partial class BarrelEventScreen : View
 
     public void CloseEvent() => Lobby.BackButtonBarrel();
 
+    // "ChangeDay" and the day's end run the back button only while the screen is shown: closed since, it still ran, and
+    // put the home page up under whatever screen the player had gone on to.
+    private void EndOfTheDay() => Lobby.EndWithThePeriod(this, CloseEvent);
+
     private void RefreshCDEvent()
     {
         _tries.ForgetCooldown();
@@ -106,5 +110,5 @@ public sealed partial class BarrelEventScreen : View
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 
-    protected override void OnFrame() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, CloseEvent);
+    protected override void OnFrame() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, EndOfTheDay);
 }

@@ -259,17 +259,11 @@ public sealed partial class DemonBossScreen : View
             permanent.CloseOkCancelPopupScreen();
         }
 
-        if (permanent.IsOpen<EnterDungeonScreen>() && permanent._EDS.PreparesEventBoss)
-        {
-            permanent.ClosePopUpPotions();
-        }
+        permanent.ClosePotionsOf(potions => potions.PreparesEventBoss);
 
         PopUPTries.Close();
         PopUPRefreshCD.Close();
-        if (Root.ActiveInHierarchy)
-        {
-            CloseEvent();
-        }
+        CanvasLobbyController.instance.EndWithThePeriod(this, CloseEvent);
     }
 
     private void UpdateTries() => _tries.Kind.BuyTries();
@@ -289,7 +283,6 @@ public sealed partial class DemonBossScreen : View
         }
 
         FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.ButtonPlay);
-        Data.ExperiencieBoss = (int)row.event_demon_boss_reward_experience;
         // The fight plays the entrance by which the server times its report; an older server leaves it to the boss chosen.
         Data.FirstTimeDemonBoss = Data.WholeEventBossEntrance ?? !BossChoosed;
         Data.FillDemonBossModel(row);
@@ -301,7 +294,7 @@ public sealed partial class DemonBossScreen : View
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 
-    protected override void OnStep() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, CloseEvent);
+    protected override void OnStep() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, EndOfTheDay);
 
     private IEnumerator<Wait> InitButtonBoss()
     {

@@ -71,11 +71,5 @@ public sealed partial class JewelDungeonScreen : View
     /// The slots are the day's, as the sign-in said whether the gem dungeons open: once the day has turned, a run from them
     /// could be one that the server no longer settles, refused at its end, so the screen closes with the day.
     /// </summary>
-    private void EndOfTheDay()
-    {
-        if (Root.ActiveInHierarchy)
-        {
-            Close();
-        }
-    }
+    private void EndOfTheDay() => CanvasLobbyController.instance.EndWithThePeriod(this, Close);
 }

@@ -51,7 +51,7 @@ public sealed partial class InkDungeonScreen : View
             _listening = true;
             EventManager.StartListening(GameEvents.GetEventInkDungeonWS, InitScreenListener, this);
             EventManager.StartListening(DailyEventRequests.StartEventDungeonInk.Success, StartListener, this);
-            EventManager.StartListening(GameEvents.ChangeDay, CloseEvent, this);
+            EventManager.StartListening(GameEvents.ChangeDay, EndOfTheDay, this);
         }
 
         _tries.Open();
@@ -199,6 +199,15 @@ public sealed partial class InkDungeonScreen : View
 
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 
+    // "ChangeDay" and the day's end run the back button only while the screen is shown: closed since, it still ran, and
+    // put the home page up under whatever screen the player had gone on to. The potions of a run of yesterday's colour go
+    // with the day too: left over the home page, their Play started nothing.
+    private void EndOfTheDay()
+    {
+        PermanentCanvasController.instance.ClosePotionsOf(potions => potions.PreparesInk);
+        CanvasLobbyController.instance.EndWithThePeriod(this, CloseEvent);
+    }
+
     /// <summary>Called by the potion panel when the player goes in.</summary>
     public void InitEvent()
     {
@@ -268,7 +277,7 @@ public sealed partial class InkDungeonScreen : View
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 
-    protected override void OnFrame() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, CloseEvent);
+    protected override void OnFrame() => _tries.Frame(this, TextTimer, ActualizeTime, CheckActualizeFight, EndOfTheDay);
 
     private IEnumerator<Wait> InitButtonBoss()
     {

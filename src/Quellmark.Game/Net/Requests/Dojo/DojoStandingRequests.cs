@@ -65,7 +65,14 @@ public static class DojoStandingRequests
             Success = new("GetSamuraiWS"),
             Failure = new("GetDivisionRankingError"),
             Overlay = Overlay.None,
-            Keep = (reply, _) => State.gdivrm = reply,
+            Keep = (reply, request) =>
+            {
+                if (HasNewer(nameof(State.gdivrm)))
+                {
+                    State.gdivrm = reply;
+                    State.DivisionAsked.Read(request);
+                }
+            },
         };
 
     public static readonly RequestKind<GetDivisionResultsModel> GetDivisionResults =
@@ -101,6 +108,9 @@ public sealed partial class ServerController
     public void GetDojoHallOfFame() => Send(DojoStandingRequests.GetDojoHallOfFame);
 
     public void GetDivisionRanking() => Send(DojoStandingRequests.GetDivisionRanking);
+
+    /// <summary>Asks for the division ranking as a new question, once the week that the one held told of has ended.</summary>
+    public void GetDivisionRankingAfresh() => SendAfresh(DojoStandingRequests.GetDivisionRanking);
 
     public void GetDivisionResults() => Send(DojoStandingRequests.GetDivisionResults);
 }

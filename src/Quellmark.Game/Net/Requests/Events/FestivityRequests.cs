@@ -13,10 +13,11 @@ public static class FestivityRequests
             Success = new("GetEventFestivityWS"),
             Failure = new("GetEventFestivityErrorWS"),
             Overlay = Overlay.Short.When(_ => IsCampaignFestivity()),
-            Keep = (reply, _) => State.gefm = reply,
+            OnGiveUp = WhenRefused(() => CanvasLobbyController.instance?.FestivityUnlisted()),
+            Keep = (reply, _) => State.gefm = Festivities.KeepNewerProgress(reply),
             Apply = (reply, _) =>
             {
-                if (reply.event_festivity_list is [var first, ..])
+                if (reply.event_festivity_list is [var first, ..] && Festivities.IsNewerProgress())
                 {
                     Festivities.StorePlayerProgress(first.user_event_festivity);
                 }
@@ -87,7 +88,11 @@ public static class FestivityRequests
             dungeon.has_completed = reply.has_event_festivity_dungeon_completed;
         }
 
-        Festivities.StorePlayerProgress(reply.user_event_festivity);
+        if (Festivities.IsNewerProgress())
+        {
+            Festivities.StorePlayerProgress(reply.user_event_festivity);
+        }
+
         Conclude(reply, id, reply.new_items_loot.raid_boss_omamori);
     }
 
@@ -105,7 +110,11 @@ public static class FestivityRequests
     private static void Conclude(FestivityRunReply reply, int dungeonId, int raidOmamoris)
     {
         State.new_items_loot.raid_boss_omamori = byte.CreateSaturating(raidOmamoris);
-        Festivities.All.FirstOrDefault()?.user_event_festivity = reply.user_event_festivity;
+        if (Festivities.IsNewerProgress())
+        {
+            Festivities.All.FirstOrDefault()?.user_event_festivity = reply.user_event_festivity;
+        }
+
         foreach (var festivity in Festivities.All.Where(each => each.dungeon_list.Exists(row => row.id == dungeonId)))
         {
             festivity.event_festivity_box.session = reply.event_festivity_box_session ?? festivity.event_festivity_box.session;

@@ -82,7 +82,13 @@ public static class FestivityRewardRequests
             PopupCode = "134",
             Success = new("GetEventFestivityRankingWS"),
             Failure = new("GetEventFestivityRankingErrorWS"),
-            Keep = (reply, _) => State.gefrm = reply,
+            Keep = (reply, _) =>
+            {
+                if (HasNewer(nameof(State.gefrm)))
+                {
+                    State.gefrm = reply;
+                }
+            },
         };
 
     private static void TakeNode(ClaimEventFestivityPointsRewardModel reply, Request request)
@@ -93,10 +99,13 @@ public static class FestivityRewardRequests
         Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
 
         var id = request.Int("id_event_festivity_points_reward");
-        Festivities.All
-            .FindAll(festivity => festivity.user_event_festivity.event_festivity_points_reward_list.Exists(node => node.id == id))
-            .ForEach(festivity => festivity.user_event_festivity = reply.user_event_festivity);
-        Festivities.StorePlayerProgress(reply.user_event_festivity);
+        if (Festivities.IsNewerProgress())
+        {
+            Festivities.All
+                .FindAll(festivity => festivity.user_event_festivity.event_festivity_points_reward_list.Exists(node => node.id == id))
+                .ForEach(festivity => festivity.user_event_festivity = reply.user_event_festivity);
+            Festivities.StorePlayerProgress(reply.user_event_festivity);
+        }
 
         TakeChestEquipment(reply.equipment_looted);
         Db.SaveIsNew();

@@ -229,6 +229,11 @@ public sealed partial class RankingController : View
 
     protected override void OnFrame()
     {
+        if (LastPosition == LeagueTab && !IsFinished && !_readingLeague && !Data.ProcessingLeague() && HasWeekEnded)
+        {
+            ReadLeagueAgain();
+        }
+
         var left = TimeTexts.Clock24(Data.getSecondsLeft());
         var days = Data.GetDaysToSunday();
         var text = IsTutorial ? $"{Loc.Text("R_Samurai_Finished")}{left}"
@@ -250,6 +255,7 @@ public sealed partial class RankingController : View
 
     private void OnSamurai()
     {
+        _readingLeague = false;
         if (Root.ActiveInHierarchy && LastPosition == LeagueTab && !IsFinished)
         {
             ClearList();
@@ -257,9 +263,31 @@ public sealed partial class RankingController : View
         }
     }
 
+    /// <summary>The division ranking asked for again, as a new question, is on its way.</summary>
+    private bool _readingLeague;
+
+    /// <summary>
+    /// The league's week (the tutorial league's day) of the division ranking held has ended since it was asked for: the hub
+    /// stood open over the end, or the reply was held up on its way past it, and its places and mons are the server's no more.
+    /// </summary>
+    private static bool HasWeekEnded =>
+        Data.gdivrm is not null && Data.DivisionAsked.HasOutlived(asked => IsTutorial ? GameCalendar.DayStart(asked).AddDays(1) : GameCalendar.WeekEnd(asked));
+
+    /// <summary>The ended week's rows go while the league is read again, as the server holds it now.</summary>
+    private void ReadLeagueAgain()
+    {
+        (_readingLeague, FilledRS) = (true, false);
+        StopRows();
+        ClearList();
+        ShowBenefits(false);
+        Conecting.SetActive(true);
+        ServerController.instance.GetDivisionRankingAfresh();
+    }
+
     /// <summary>The league's tab stands empty, its rows to come with the division ranking that the lobby has just asked for.</summary>
     public void AwaitLeague()
     {
+        _readingLeague = true;
         ClearList();
         ChangeTab(LeagueTab, draw: false);
     }
@@ -286,6 +314,10 @@ public sealed partial class RankingController : View
                 {
                     Conecting.SetActive(false);
                     WorkingLeagues.SetActive(true);
+                }
+                else if (draw && HasWeekEnded)
+                {
+                    ReadLeagueAgain();
                 }
                 else if (draw && Data.gdivrm is not null)
                 {

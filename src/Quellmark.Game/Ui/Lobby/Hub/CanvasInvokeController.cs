@@ -29,6 +29,10 @@ public sealed class CanvasInvokeController(Widget parent)
     /// <summary>Whether a popup of these views stands open, over whatever screen is shown.</summary>
     public bool HasPopupOpen => _list_invoke.Values.Any(static view => view.Root is { ActiveSelf: true, Layer: >= Layers.Popups });
 
+    /// <summary>Whether the view is the screen in front: the last one shown under the parent, popups apart.</summary>
+    public bool IsInFront(View view) =>
+        parent.Children.LastOrDefault(static child => child is Widget { ActiveSelf: true, Layer: null }) == view.Root;
+
     /// <summary>The view if it has been made, and null otherwise.</summary>
     public T? Made<T>() where T : View => (T?)_list_invoke.GetValueOrDefault(typeof(T));
 }

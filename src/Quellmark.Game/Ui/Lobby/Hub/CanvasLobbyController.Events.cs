@@ -41,6 +41,18 @@ public sealed partial class CanvasLobbyController
         BackToLobbyFromEvent();
     }
 
+    /// <summary>
+    /// What the end of a day takes down: the screen, only while it is shown, as its back button takes it. Under another
+    /// screen, such as the settings opened over it, that one stays in front, over the home page that the back brought.
+    /// </summary>
+    public void EndWithThePeriod(View screen, Action back)
+    {
+        if (screen.Root.ActiveInHierarchy)
+        {
+            back();
+        }
+    }
+
     private void BackToLobbyFromEvent()
     {
         SetActualScreen(TypeScreenActual.Lobby);

@@ -101,18 +101,28 @@ public sealed partial class CanvasLobbyController
     /// <summary>
     /// At daybreak a festivity that is over closes with whatever was opened from it, the potions of its dungeon among
     /// them, since the server would refuse its dungeons, claims and draws. The day's check then says why, as it does on
-    /// any new day.
+    /// any new day. A screen over the festivity's, such as the settings opened from the header, stays in front, with the
+    /// home page beneath it for its Back: the home tab would have closed it too.
     /// </summary>
     private void CloseEndedFestivity()
     {
-        if (!FestivityHasEnded || !FestivityScreens().Any(screen => screen is { Root.ActiveSelf: true }))
+        var shown = Array.FindAll(FestivityScreens(), screen => screen is { Root.ActiveSelf: true });
+        if (!FestivityHasEnded || shown.Length == 0)
         {
             return;
         }
 
+        var inFront = Array.Exists(shown, screen => _canvas_invoke.IsInFront(screen!));
         _festivityMapAwaited = false;
         Array.ForEach(FestivityScreens(), screen => screen?.SetActive(false));
-        _footer.LeadTo(FooterController.HomeTab);
+        if (inFront)
+        {
+            _footer.LeadTo(FooterController.HomeTab);
+        }
+        else
+        {
+            LobbyScreen.SetActive(true);
+        }
     }
 
     /// <summary>
@@ -124,6 +134,20 @@ public sealed partial class CanvasLobbyController
         ScreenIfMade<EventFestivityController>(), ScreenIfMade<EventFestivityCampaign>(), ScreenIfMade<EquipFestivityController>(),
         ScreenIfMade<RankingEventController>(),
     ];
+
+    /// <summary>
+    /// The festivity's list was refused: the map that waited for it will not come, and the loading screen of the way back
+    /// lifts; a list festivity's screen on show, with nothing of the server's to show, gives way to the home page.
+    /// </summary>
+    public void FestivityUnlisted()
+    {
+        _festivityMapAwaited = false;
+        PermanentCanvasController.instance.EndLoadingScreen();
+        if (ScreenIfMade<EventFestivityController>() is { IsShown: true } screen)
+        {
+            screen.Close();
+        }
+    }
 
     private void OpenAwaitedFestivityMap()
     {
