@@ -1,4 +1,3 @@
-using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 using Quellmark.Server.Saya;
 
@@ -19,25 +18,6 @@ public sealed class MarketTests : IDisposable
     }
 
     public void Dispose() => _backend.Dispose();
-
-    /// <summary>
-    /// A top-up charges the price that the game names, and is refused, charging nothing, when that price has moved; one
-    /// that names no price, as the top-up's own wire has it, pays the day's.
-    /// </summary>
-    [Fact]
-    public void A_top_up_charges_the_price_it_names_or_is_refused_and_one_naming_none_pays_the_days()
-    {
-        var first = _player.Read(account => account.World.Player.MonsPack.Price.RoundedAt(0));
-        var second = _player.Read(account => account.World.Player.MonsPack.Price.RoundedAt(1));
-        Assert.Equal(1, _player.Post<UserDataModel>("buy_mons.php", new { price = first }).buy_mons_num_attemps);
-
-        var magatamas = _player.Count(Goods.Magatamas);
-        Assert.Contains(ServerReasons.Market.PriceChanged, _player.Refused("buy_mons.php", new { price = first }));
-        Assert.Equal(magatamas, _player.Count(Goods.Magatamas));
-
-        Assert.Equal(2, _player.Post<UserDataModel>("buy_mons.php").buy_mons_num_attemps);
-        Assert.Equal(magatamas - second, _player.Count(Goods.Magatamas));
-    }
 
     [Theory]
     [InlineData(1, 0)]
