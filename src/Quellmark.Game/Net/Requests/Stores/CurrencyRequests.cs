@@ -5,9 +5,8 @@ namespace Quellmark.Game.Net;
 /// <summary>Buying energy, mons and boosts, and claiming the rewards of videos, ratings and codes.</summary>
 public static class CurrencyRequests
 {
-    // The rule's top-ups send no field; they name the price shown, which the server takes or refuses, so that no other is
-    // charged. Refused as moved meanwhile (a purchase on another device, or the day's turn), the player's state, read
-    // again, brings the day's count of purchases that prices the next one.
+    // The price shown moved meanwhile (a purchase on another device, or the day's turn): the player's state, read again,
+    // brings the day's count of purchases that prices the next one.
     public static readonly RequestKind<UserDataModel> BuyEnergy = new(ErrorType.BuyEnergy, "buy_energy.php")
     {
         PopupCode = "51",
