@@ -23,21 +23,7 @@ public abstract class TopUpPopup : View
 
     protected abstract (double Price, double Quantity) Step(int index);
 
-    /// <param name="price">The price shown, which the server takes or refuses.</param>
-    protected abstract void Send(double price);
-
-    /// <summary>
-    /// A refusal paid nothing: the popup goes, so that the next opening shows the price that the player's state, read
-    /// again, brings. A lost try waits for the connection popup's retry.
-    /// </summary>
-    protected void Refused(RequestKind kind)
-    {
-        if (!ServerController.instance.IsPending(kind))
-        {
-            once = false;
-            Close();
-        }
-    }
+    protected abstract void Send();
 
     protected override void OnShow()
     {
@@ -78,7 +64,7 @@ public abstract class TopUpPopup : View
 
         if (CoinType.Magatama.CoversOrWarn(_price))
         {
-            Send(_price);
+            Send();
         }
         else
         {

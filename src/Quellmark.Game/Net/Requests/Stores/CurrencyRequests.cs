@@ -5,15 +5,11 @@ namespace Quellmark.Game.Net;
 /// <summary>Buying energy, mons and boosts, and claiming the rewards of videos, ratings and codes.</summary>
 public static class CurrencyRequests
 {
-    // The price shown moved meanwhile (a purchase on another device, or the day's turn): the player's state, read again,
-    // brings the day's count of purchases that prices the next one.
     public static readonly RequestKind<UserDataModel> BuyEnergy = new(ErrorType.BuyEnergy, "buy_energy.php")
     {
         PopupCode = "51",
         Success = new("EndBuyAction"),
         Failure = new("BuyEnergyError"),
-        Refusals = ChangedElsewhereTables.TopUps,
-        Rereads = () => ServerController.instance.ReadOwnState(),
     };
 
     public static readonly RequestKind<UserDataModel> BuyMons = new(ErrorType.BuyMons, "buy_mons.php")
@@ -21,8 +17,6 @@ public static class CurrencyRequests
         PopupCode = "52",
         Success = new("EndBuyMons"),
         Failure = new("BuyMonsError"),
-        Refusals = ChangedElsewhereTables.TopUps,
-        Rereads = () => ServerController.instance.ReadOwnState(),
     };
 
     public static readonly RequestKind<BuyBoostModel> BuyBoost = new(ErrorType.BuyBoost, "buy_boost.php")
@@ -112,10 +106,9 @@ public static class CurrencyRequests
 
 public sealed partial class ServerController
 {
-    /// <param name="price">The price that the player was shown, which the server takes or refuses.</param>
-    public void BuyEnergy(double price) => Send(CurrencyRequests.BuyEnergy, new { price });
+    public void BuyEnergy() => Send(CurrencyRequests.BuyEnergy);
 
-    public void BuyMons(double price) => Send(CurrencyRequests.BuyMons, new { price });
+    public void BuyMons() => Send(CurrencyRequests.BuyMons);
 
     public void BuyBoost(int id_boost) => Send(CurrencyRequests.BuyBoost, new { id_boost });
 
