@@ -28,6 +28,26 @@ public sealed class RaidWeekJourneys
         Assert.True(game.CanTap("PlayScreenController > RaidBoss"), game.DescribeScreen());
     }
 
+    /// <summary>
+    /// The settings opened over the map as the week ends stay in front; their Back lands on the play screen that the
+    /// raid's own Back leads to, and the ended week's map is gone.
+    /// </summary>
+    [Journey("raid-map-under-the-settings-as-the-week-ends")]
+    public void The_raids_map_under_the_settings_as_the_week_ends_goes_and_leaves_the_play_screen_beneath()
+    {
+        using var game = OnTheMapBeforeTheWeeksEnd();
+        game.Tap("Portrait");
+        game.WaitFor("Settings_Logout");
+
+        game.Backend.Clock.Advance(BeforeTheWeeksEnd - TimeSpan.FromSeconds(1));
+        game.Wait(2);
+        game.Shot("settings-after-the-week");
+        Assert.True(game.CanTap("Settings_Logout"), $"The week's end put a screen over the settings.\n{game.DescribeScreen()}");
+        game.Tap("Back");
+        game.WaitFor("PlayScreenController > RaidBoss");
+        Assert.False(game.Sees("RaidRoom1"), $"The ended week's map stood.\n{game.DescribeScreen()}");
+    }
+
     /// <summary>A player's raid started a few minutes before the week's end, its map open.</summary>
     private static GameSession OnTheMapBeforeTheWeeksEnd()
     {
