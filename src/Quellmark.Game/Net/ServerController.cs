@@ -220,6 +220,7 @@ public sealed partial class ServerController : Component
         }
 
         World.Current.Guard(() => request.Kind.OnGiveUp?.Invoke(request));
+        OnboardingController.instance?.PHC.Refused();
         SendWaiting();
     }
 

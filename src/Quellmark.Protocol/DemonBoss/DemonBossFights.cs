@@ -46,20 +46,30 @@ public class FinishDemonBossPostModel
     public bool is_no_damage_received;
 }
 
-/// <summary>Reply of "finish_demon_boss.php".</summary>
-public class FinishDemonBossModel : DemonBossListsReply
+/// <summary>
+/// A reply to a fight against a demon boss, by hand or automatic, with what the server counted of it in the report's own
+/// names: the damage that the boss's life let count and the feats bounded by what the fight can have shown, which its
+/// demon slayer points are reckoned from.
+/// </summary>
+public abstract class DemonBossFightReply : DemonBossListsReply
 {
     public byte error_code;
-    public List<UsableItemModel> inventory_usable_item = [];
     public List<TenkaSankenModel> tenka_sanken_login_list = [];
+    public uint damage_done;
+    public ushort fullcounter_count;
+    public ushort fullrelease_count;
+    public ushort halfrelease_count;
+    public bool is_no_damage_received;
+}
+
+/// <summary>Reply of "finish_demon_boss.php".</summary>
+public class FinishDemonBossModel : DemonBossFightReply
+{
+    public List<UsableItemModel> inventory_usable_item = [];
 }
 
 /// <summary>Reply of "auto_demon_boss_dungeon.php" (auto-resolve a fight).</summary>
-public class AutoDemonBossDungeonModel : DemonBossListsReply
-{
-    public byte error_code;
-    public List<TenkaSankenModel> tenka_sanken_login_list = [];
-}
+public class AutoDemonBossDungeonModel : DemonBossFightReply;
 
 /// <summary>Reply of "claim_demon_boss_reward.php": the rewards of a dead boss.</summary>
 public class ClaimDemonBossRewardModel : ModeGrantReply

@@ -42,7 +42,7 @@ public class FinishDojoNPCFightModel
     public GetDojoListModel get_dojo_list = new();
 }
 
-/// <summary>Reply of "reclaim_weekly_dojo_reward.php".</summary>
+/// <summary>Reply of "reclaim_weekly_dojo_reward.php", with the gold and silver coins and the magatamas that the week paid.</summary>
 public class ReclaimWeeklyDojoRewardModel : UserReply
 {
     public int RewardMajor;

@@ -24,12 +24,16 @@ public class FinishEventDemonBossPostModel
     public float damage_done;
 }
 
-/// <summary>The reply to that report.</summary>
+/// <summary>The reply to that report, with what the fight paid: the boss's reward once it fell in this fight, else nothing.</summary>
 public class FinishEventDemonBossModel : UserReply
 {
     public List<LevelUpModel> level_up_list = [];
     public List<UsableItemModel> inventory_usable_item = [];
     public EventDemonBossModel event_demon_boss = new();
+    public double reward_experience;
+    public double reward_essence;
+    public double reward_mons;
+    public double reward_magatamas;
 }
 
 /// <summary>The reply to starting a barrel run.</summary>

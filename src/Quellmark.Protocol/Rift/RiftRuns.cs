@@ -37,6 +37,9 @@ public class FinishRiftModel : UserReply
     public uint bonus_oni_greed_essence;
     public uint bonus_oni_greed_tenka_sanken_gacha_coin;
     public uint bonus_oni_greed_magatamas;
+
+    /// <summary>The katana gacha coins (emeralds) that a win paid, all told, which its result shows.</summary>
+    public uint reward_tenka_sanken_gacha_coin;
 }
 
 /// <summary>Sword material granted by the run.</summary>

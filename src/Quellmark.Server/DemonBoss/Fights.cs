@@ -50,7 +50,7 @@ public static class Fights
 
             var counted = found!.Fight.Hit(account.Id, report.damage_done);
             KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
-            Count(found.Fight, account.Id, BossFeats.Bounded(account, found.Fight, report, counted));
+            Count(found.Fight, account.Id, BossFeats.Bounded(account, found.Fight, report, counted), reply, counted);
 
             // The fight is over: it reports once, and the boss is free for the next fighter at once.
             (found.Fight.Inside, found.Fight.InsideUntil) = (0, account.Now);
@@ -79,7 +79,7 @@ public static class Fights
             var share = found!.Fight.DamageOf(account.Id)!;
             var (last, feats) = (share.Last, LastFeats(share));
             var counted = found.Fight.Hit(account.Id, last);
-            Count(found.Fight, account.Id, feats.Repeated(last, counted));
+            Count(found.Fight, account.Id, feats.Repeated(last, counted), reply, counted);
             BossVault.Write(account, found);
         }
 
@@ -90,9 +90,14 @@ public static class Fights
     private static BossFeats LastFeats(Damage share) =>
         new(share.LastFullCounters, share.LastFullReleases, share.LastHalfReleases, share.LastNoDamage);
 
-    /// <summary>Adds a fight's feats to the fighter's share of the boss, which the season's rankings add up.</summary>
-    private static void Count(BossFight fight, long fighter, BossFeats feats)
+    /// <summary>
+    /// Adds a fight's feats to the fighter's share of the boss, which the season's rankings add up, and names them in the
+    /// reply with the damage that counted, so that the fight's result shows the points that were counted.
+    /// </summary>
+    private static void Count(BossFight fight, long fighter, BossFeats feats, DemonBossFightReply reply, long counted)
     {
+        (reply.damage_done, reply.fullcounter_count, reply.fullrelease_count, reply.halfrelease_count, reply.is_no_damage_received) =
+            ((uint)counted, (ushort)feats.FullCounters, (ushort)feats.FullReleases, (ushort)feats.HalfReleases, feats.NoDamage);
         var share = fight.DamageOf(fighter)!;
         share.FullCounters += feats.FullCounters;
         share.FullReleases += feats.FullReleases;

@@ -25,7 +25,12 @@ public static class DojoWeek
         DojoPurse.Pay(account, division.Weekly[0], division.Weekly[1]);
         account.Grant(new Reward { Magatamas = division.Weekly[2] });
         standing.WeekClaimed = standing.OwedWeek;
-        return new ReclaimWeeklyDojoRewardModel();
+        return new ReclaimWeeklyDojoRewardModel
+        {
+            RewardMinor = division.Weekly[0],
+            RewardMajor = division.Weekly[1],
+            RewardMagatamas = division.Weekly[2],
+        };
     }
 }
 

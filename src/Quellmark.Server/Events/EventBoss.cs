@@ -68,16 +68,20 @@ internal static class EventBoss
             account.Spend(Goods.Potion, used.quantity, used.id_usable_item);
         }
 
-        if (lifeLeft <= 0)
-        {
-            account.Grant(new Reward { Experience = row.Experience, Essence = row.Essence, Mons = row.Mons, Magatamas = row.Magatamas });
-        }
-
+        // Only the fight that fells the boss pays: one felled meanwhile by a fight on another device was paid there.
+        var reward = lifeBefore > 0 && lifeLeft <= 0
+            ? new Reward { Experience = row.Experience, Essence = row.Essence, Mons = row.Mons, Magatamas = row.Magatamas }
+            : new Reward();
+        account.Grant(reward);
         return new FinishEventDemonBossModel
         {
             level_up_list = account.Granted.LevelUps,
             inventory_usable_item = account.PotionRows(),
             event_demon_boss = EventRows.Boss(account),
+            reward_experience = reward.Experience,
+            reward_essence = reward.Essence,
+            reward_mons = reward.Mons,
+            reward_magatamas = reward.Magatamas,
         };
     }
 }

@@ -129,7 +129,7 @@ public static class RiftEndpoints
     {
         var kills = report.enemy_killed_list.Sum(killed => (int)killed.quantity);
         var level = new RiftLevel(open.Rift);
-        var fight = RunPace.Claimed(level.Base.Enemies(), kills, won: true, RunLife.Rift(level), RunMaps.Rift(level, open), bossWaitsForAll: true);
+        var fight = RunPace.Claimed(level.Base.Enemies(), kills, won: true, RunLife.Rift(level, RiftStrength.PlaysBy(open, WeakenedFoes.Affix)), RunMaps.Rift(level, open), bossWaitsForAll: true);
         return FightPace.Earliest(fight, RiftStrength.Of(account, open));
     }
 
@@ -144,6 +144,7 @@ public static class RiftEndpoints
             KatanaGachaCoins = level.Coins,
             KatanaMaterials = materials,
         });
+        reply.reward_tenka_sanken_gacha_coin = (uint)level.Coins;
         reply.tenka_sanken_material_type_list_looted =
         [
             .. materials.Select(lot => new TenkaSankenMaterialTypeLooted

@@ -64,7 +64,7 @@ public class ModeStoreShelvesTests
     [Fact]
     public void Slayer_points_add_up_feat_by_feat()
     {
-        var report = new FinishDemonBossPostModel
+        var report = new FinishDemonBossModel
         {
             damage_done = 250_000,
             fullrelease_count = 2,
@@ -74,7 +74,7 @@ public class ModeStoreShelvesTests
         };
 
         Assert.Equal([6L, 1600, 350, 300, 1000], DemonSlayerPointsTable.PointsOf(report));
-        Assert.Equal(0, DemonSlayerPointsTable.PointsOf(new FinishDemonBossPostModel { damage_done = 99_999 })[0]);
+        Assert.Equal(0, DemonSlayerPointsTable.PointsOf(new FinishDemonBossModel { damage_done = 99_999 })[0]);
     }
 
     private static List<uint> Ids(ModeStoreProduct[] products, int tab, bool armour = false, int essenceKind = 0) =>

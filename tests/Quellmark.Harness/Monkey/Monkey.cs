@@ -49,8 +49,10 @@ public sealed partial class Monkey : IDisposable
         {
             _game.Shot("failure");
             var requests = _game.Backend.Requests.TakeLast(8).Select(request => request.Endpoint);
+            var refused = (_network?.Refused ?? []).TakeLast(3).Select(refusal => $"{refusal.Endpoint} {refusal.Text}");
             throw new AggregateException(failure, new JourneyException(
-                $"After {played:hh\\:mm\\:ss}. Last requests: {string.Join(", ", requests)}\nLast moves: {string.Join("; ", _history)}"));
+                $"After {played:hh\\:mm\\:ss}. Last requests: {string.Join(", ", requests)}\nLast refused on the line: {string.Join(", ", refused)}"
+                + $"\nLast moves: {string.Join("; ", _history)}"));
         }
     }
 

@@ -35,6 +35,25 @@ public sealed class SayaJourneys
         Assert.Equal(pieces + 11, AppController.instance._Inventory.Count);
     }
 
+    /// <summary>
+    /// The coins were spent on another device meanwhile: the server refuses the chests, and the summon that the purchase
+    /// began goes with the refusal, its connecting overlay too, back to the store as it stands.
+    /// </summary>
+    [Journey("saya-refused")]
+    public void ARefusedPurchaseTakesItsSummonDownAndLeavesTheStore()
+    {
+        using var game = AtSaya(coins: 10);
+        game.Account.SetCount(Goods.SayaCoin, 0, kind: 1);
+        game.Tap("Buy10");
+        game.Tap("RefusalBack");
+        game.Wait(2);
+
+        Assert.False(WebServiceController.instance.IsConecting(), "The connecting overlay stayed up after the chests were refused.");
+        Assert.False(game.Sees(nameof(SummonSceneSayaController)), "The summon stayed up after the chests were refused.");
+        Assert.True(game.CanTap("Buy10"));
+        Assert.Equal(0, game.Account.Count(Goods.SayaCoin, 1));
+    }
+
     /// <summary>Taps that hurry the gems on, and go on a moment after the last one opens, buy nothing more.</summary>
     [Journey("saya-hurried")]
     public void TapsThatHurryTheGemsOnDoNotBuyTenMore()

@@ -24,6 +24,25 @@ public sealed class FestivityJourneys
     }
 
     /// <summary>
+    /// The festivity's list refused: its screen has nothing of the server's to show, and the refusal leads home, with no
+    /// loading wheel left turning over an empty list.
+    /// </summary>
+    [Journey("festivity-list-refused")]
+    public void AFestivityListRefusedLeadsHome()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new RefusingLine(direct, "get_event_festivity.php");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenFestivity(game);
+        game.Tap("RefusalBack");
+        game.Wait(1);
+
+        Assert.False(game.Sees(nameof(EventFestivityController)), "The festivity's screen stayed open after its list was refused.");
+        Assert.False(game.IsLoading);
+        Assert.True(game.CanTap("Play"));
+    }
+
+    /// <summary>
     /// The screen fills a moment after it opens, even if the player has left it, and foresees its first dungeon's card
     /// the frame after. Opened again just then it has been emptied: the card is read as the list stands.
     /// </summary>

@@ -78,6 +78,30 @@ public sealed class CursedJourneys
         return met;
     }
 
+    /// <summary>
+    /// A potion picked up on a floor is the player's at once, ahead of the server's word: the floor's report refused, the
+    /// server granted none of it, and the game takes it back.
+    /// </summary>
+    [Journey("cursed-floor-refused")]
+    public void A_potion_picked_up_on_a_floor_whose_report_is_refused_is_taken_back()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new RefusingLine(direct, "finish_cursed_dungeon_floor.php");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        Enter(game);
+        game.PlayRun(until: () => CombatGameController.instance.isInBattle);
+        var found = AppController.instance.InventoryPotions.First(potion => potion._TotalObjects > 0);
+        ObjectManager.instance.AddObject(found);
+        game.PlayRun(until: () => game.CanTap("RefusalBack"));
+        game.Tap("RefusalBack");
+        game.WaitForScene(GameScenes.Lobby);
+
+        var kind = (int)found.IDObject;
+        Assert.Equal(
+            game.Account.Count(Server.Goods.Potion, kind),
+            (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects);
+    }
+
     [Journey("cursed-fall")]
     public void A_death_bought_back_fights_on_and_a_second_one_given_up_ends_on_the_reward_screen_with_nothing_paid()
     {

@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Quellmark.Server.Events;
 using Quellmark.Server.Pace;
 
 namespace Quellmark.Journeys.Modes;
@@ -331,14 +332,53 @@ public sealed class DailyEventJourneys
     public void The_fight_that_fells_the_event_boss_pays_its_reward_once()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.RestartInLobby(ToThursday);
+        var (mons, magatamas) = FellTheKappa(game, meanwhile: null);
+        game.Shot("victory");
+        Assert.Equal((mons + 5000, magatamas + 12), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas)));
+        Assert.Equal(0, EventsOf(game.Account).event_demon_boss.boss_hp);
 
-        // An earlier fight left the Kappa with a sliver of its life.
+        // The result counts up all that the boss paid, where it showed its experience alone.
+        Assert.True(game.Sees("+ 700 EXP"));
+        Assert.True(game.Sees($"{Currency.Essence} > +500"), "the essence paid shows");
+        Assert.True(game.Sees($"{Currency.Mons} > +{5000:N0}"), "the mons paid show");
+        Assert.True(game.Sees($"{Currency.Magatamas} > +12"), "the magatamas paid show");
+        game.Tap("Run_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal((mons + 5000, magatamas + 12), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas)));
+    }
+
+    /// <summary>
+    /// Another device fells the boss while this one fights it: that fight was paid, and this one, whose blow lands on a
+    /// boss already felled, pays nothing and shows nothing paid, where it showed the boss's experience and paid it again.
+    /// </summary>
+    [Journey("event-boss-felled-elsewhere")]
+    public void A_boss_felled_meanwhile_on_another_device_pays_this_fight_nothing_and_its_result_shows_nothing_paid()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var before = default(UserDataModel);
+        var (mons, magatamas) = FellTheKappa(game, meanwhile: account =>
+        {
+            account.Edit(stored => stored.Get<EventDay>().BossLife = 0);
+            before = account.UserData;
+        });
+        game.Shot("felled-elsewhere");
+        Assert.Equal((mons, magatamas), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas)));
+        Assert.Equal(before!.total_experience_earned, game.Account.UserData.total_experience_earned);
+        Assert.True(game.Sees("+ 0 EXP"), "the result shows the boss's experience as paid");
+        Assert.False(game.Sees($"{Currency.Mons} > +{5000:N0}"), "the result shows the boss's mons as paid");
+    }
+
+    /// <summary>
+    /// An earlier fight left the Kappa with a sliver of its life, and this one fells it by taps; what the account holds
+    /// once the fight has begun, and before what the fight paid.
+    /// </summary>
+    private static (long Mons, long Magatamas) FellTheKappa(GameSession game, Action<TestClient>? meanwhile)
+    {
+        game.RestartInLobby(ToThursday);
         game.Account.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = 2 });
         game.Account.PlayFight();
         game.Account.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", new FinishEventDemonBossPostModel { id_event_demon_boss = 2, boss_hp = 0.5f });
         game.Backend.Clock.Advance(TimeSpan.FromMinutes(16));
-        var (mons, magatamas) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas));
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > EventBoss");
         game.Tap("EventBossFight");
@@ -346,6 +386,8 @@ public sealed class DailyEventJourneys
         game.WaitForScene(GameScenes.Dungeon);
         var events = CombatGameController.instance._EDM;
         game.WaitUntil(() => events.InCombatDemon, seconds: 30);
+        meanwhile?.Invoke(game.Account);
+        var held = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas));
         for (var blow = 0; blow < 20 && !events.DemonBossOnce; blow++)
         {
             game.Swipe(Vector2.UnitX, Ground);
@@ -353,13 +395,9 @@ public sealed class DailyEventJourneys
         }
 
         game.WaitFor("Run_Continue", seconds: 20);
-        game.Shot("victory");
+        game.Wait(1);
         Assert.Equal(EventDungeonManager.Won, events.StateDemon);
-        Assert.Equal((mons + 5000, magatamas + 12), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas)));
-        Assert.Equal(0, EventsOf(game.Account).event_demon_boss.boss_hp);
-        game.Tap("Run_Continue");
-        game.WaitForScene(GameScenes.Lobby);
-        Assert.Equal((mons + 5000, magatamas + 12), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas)));
+        return held;
     }
 
     [Journey("ink-full-inventory")]

@@ -148,6 +148,56 @@ public sealed class DemonBossFightJourneys
         }
     }
 
+    /// <summary>
+    /// The boss's list was read before another hunter's fight left it a sliver of its life: the server counts only the
+    /// damage that the sliver lets count, and the demon slayer's points are of that, where the table added up the fight's
+    /// own report.
+    /// </summary>
+    [Journey("demon-boss-slayer-points")]
+    public void A_demon_slayers_points_are_those_of_the_damage_that_the_server_counted()
+    {
+        using var duel = Duel.Start(SlayersHunt());
+        var fight = duel.Fight._DBCC;
+        duel.WaitUntil(() => fight.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
+        for (var blow = 0; blow < 3; blow++)
+        {
+            duel.Slash(SlashType.Center);
+            duel.Wait(0.6f);
+        }
+
+        var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+        duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 130);
+        duel.Wait(3);
+        duel.Shot("slayer-points");
+        var report = fight._finishdemonboss;
+        var counted = Assert.Single(StoredRow(duel.Account, report.id_user_demon_boss).user_total_damage_done_list).total_damage_done;
+        Assert.True(report.damage_done > counted, "the fight took more than the sliver");
+        var shown = duel.Shown.Where(widget => widget.Name == DemonSlayerPointsTable.DamageCounted).OfType<Label>().Single();
+        Assert.Equal(Loc.Number((long)counted), shown.PlainText);
+    }
+
+    /// <summary>A boss of the demon slayer league, entered at once, whose life another fight has all but taken since its list was read.</summary>
+    private static DuelSetup SlayersHunt() => new()
+    {
+        Enemy = null,
+        PlayerNumbers = new(Strength: 100, Defense: 2000, Life: 1_000_000),
+        OnServer = account => account.Get<Hunt>().Level = DemonBossTable.Shared.DemonSlayerFrom,
+        BeforeSceneAs = (account, data) =>
+        {
+            var kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
+            var found = account.Read(stored => Hunting.Find(stored, kind).Id);
+            Assert.Equal(1, account.Post<StartDemonBossModel>(Start, new { id_demon_boss = kind.Id, id_user_demon_boss = (double)found }).error_code);
+            data.gdbm = account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+            DemonBossStart.Prepare(data.gdbm.demon_boss_list[0], data.gdbm.demon_boss_list[0].progress_list[0]);
+            account.Edit(stored =>
+            {
+                var fight = BossVault.Read(stored, stored.Id, found)!;
+                fight.Life = 0.001f;
+                BossVault.Write(stored, new BossVault.Kept(stored.Id, fight));
+            });
+        },
+    };
+
     /// <summary>A great yokai found by a hunter of the demon slayer league, and entered at once.</summary>
     private static DuelSetup GreatHunt(string kind) => new()
     {

@@ -745,6 +745,46 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// Magatamas paid on another device after this one last heard from the server are no part of the
+    /// week's reward: its claim lists what the week paid, where it listed the purse's whole rise since the reply before.
+    /// </summary>
+    [Journey("dojo-week-paid-elsewhere")]
+    public void The_weeks_claim_lists_what_the_week_paid_and_not_what_was_paid_elsewhere_meanwhile()
+    {
+        var elsewhere = new Reward { Magatamas = 300 };
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            var standing = account.Get<DojoStanding>();
+            (standing.OwedWeek, standing.OwedDivision) = (DojoWeek.Start(account.Now), DojoTable.Shared.Divisions[^1].Id);
+        });
+        var week = DojoTable.Shared.Divisions[^1].Weekly;
+        var (coins, magatamas) = (Coins(game), game.Account.Count(Server.Goods.Magatamas) + elsewhere.Magatamas);
+
+        // The other device's magatamas land just before the claim reaches the server, after all that this one has read.
+        game.Backend.DropsRequest = endpoint =>
+        {
+            if (endpoint == "reclaim_weekly_dojo_reward.php")
+            {
+                game.Account.Edit(account => account.Grant(elsewhere));
+                game.Backend.DropsRequest = _ => false;
+            }
+
+            return false;
+        };
+        OpenDojoAsItStands(game);
+        game.Tap("DojoClaimWeekly");
+        game.WaitFor("CloseReward");
+        game.Shot("week-paid-elsewhere");
+
+        var listed = game.World.FindAll<RewardVIPController>().Single(popup => popup.IsShown).Shown;
+        var claimed = Coins(game);
+        Assert.Equal((week[0], week[1], week[2]), (claimed.Silver - coins.Silver, claimed.Gold - coins.Gold, game.Account.Count(Server.Goods.Magatamas) - magatamas));
+        Assert.Equal(
+            ((long)week[0], (long)week[1], (long)week[2]),
+            (listed.Sum(reward => (long)reward.MinorPVPCoin), listed.Sum(reward => (long)reward.MajorPVPCoin), listed.Sum(reward => (long)reward.Magatamas)));
+    }
+
+    /// <summary>
     /// On the virtual clock: the day's fifth fight pays the day's reward; the week's close owes its reward, claimed once; the
     /// season's close tells of itself once, the store turns to the next season, and the hall holds the samurai who scored.
     /// </summary>

@@ -411,6 +411,37 @@ public sealed class RiftJourneys
         Assert.False(game.Sees("TaiyoClose"));
     }
 
+    /// <summary>
+    /// The game holds a katana whose passive would add emeralds to a won rift, which the server does not pay: the victory
+    /// shows the emeralds that its reply paid, where it added the passive's to the level's.
+    /// </summary>
+    [Journey("rift-emeralds-paid")]
+    public void A_won_levels_emeralds_are_those_that_its_reply_paid()
+    {
+        const int Passive = 4000, RiftEmeraldBranch = 24, EmeraldStat = 62;
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        EnterLevel(game);
+        var katanas = DataManager.instance.loginModel.tenka_sanken_login_list;
+        katanas.Add(new TenkaSankenModel
+        {
+            tenka_sanken_passive_tree =
+            [
+                new() { id = RiftEmeraldBranch, tenka_sanken_passive_tree_level_list = [new() { tenka_sanken_passive_level_stat_list = [new() { id_stat = EmeraldStat, quantity = Passive }] }] },
+            ],
+        });
+        var before = game.Account.Count(Goods.KatanaGachaCoin);
+
+        PlayToTheEnd(game);
+        game.Shot("emeralds");
+        var paid = game.Account.Count(Goods.KatanaGachaCoin) - before;
+        Assert.True(paid > 0, "the level pays emeralds");
+        var shown = game.Shown.OfType<Label>().Select(label => label.PlainText).ToList();
+        Assert.Contains($"{paid}", shown);
+        Assert.DoesNotContain($"{paid + Passive}", shown);
+    }
+
     /// <summary>The next call to that endpoint is carried out, but its reply is lost on the way.</summary>
     private static void DropOnce(GameSession game, string endpoint)
     {

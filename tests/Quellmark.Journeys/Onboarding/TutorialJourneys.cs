@@ -33,6 +33,29 @@ public sealed class TutorialJourneys
         Assert.True(game.CanTap("Play"));
     }
 
+    /// <summary>
+    /// The katana that the lesson has the player equip was sold on another device meanwhile: the server refuses, and the
+    /// lesson, whose result will not come, lets the armoury go at once instead of holding it under its pointer.
+    /// </summary>
+    [Journey("tutorial-press-refused")]
+    public void ALessonWhosePressIsRefusedLetsTheScreenGo()
+    {
+        using var game = GameSession.AtMission(EquipKatana);
+        game.Tap("Pointer");
+        game.ReadDialogue();
+        game.Tap("Pointer");
+        game.Tap("Pointer");
+        game.Account.Edit(account => account.Get<Inventory>().Pieces.RemoveAll(piece => !account.Get<Inventory>().IsWorn(piece)));
+
+        game.Tap("Pointer");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+
+        Assert.Equal(OnBoardingState.None, Onboarding.OBState);
+        Assert.False(game.Sees(nameof(PressHere)), "The lesson's pointer held the armoury after its press was refused.");
+        Assert.True(game.CanTap("Footer > Home"));
+    }
+
     [Journey("tutorial-pointer")]
     public void APointerBlocksAllElseYieldsToPopupsAndGoesWithItsSession()
     {

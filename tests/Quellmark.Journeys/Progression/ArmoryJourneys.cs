@@ -169,6 +169,28 @@ public sealed class ArmoryJourneys : IDisposable
         Assert.DoesNotContain(_game.Backend.Requests.Skip(asked), request => request.Endpoint.Contains("favorite", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A piece locked and unlocked again in one visit goes in the batch as unlocked, though the server never had it locked:
+    /// the batch refused for another piece, sold meanwhile on another device, leaves it as the server has it.
+    /// </summary>
+    [Fact]
+    public void APieceLockedAndUnlockedInARefusedBatchStaysAsTheServerHasIt()
+    {
+        _game.OpenSlot(EquipType.Helmet);
+        _game.Account.Edit(account => account.Get<Inventory>().Pieces.RemoveAll(piece => piece.Id == _helmets[1].Id));
+        Lock(_helmets[0]);
+        _game.TapPiece(_helmets[0]);
+        _game.Tap("Unlock");
+        Lock(_helmets[1]);
+        _game.CloseSlot();
+        _game.Tap("RefusalBack");
+
+        Assert.False(DataManager.instance.IsLocked(_helmets[0].Id), "A refused batch locked a piece that the server never had locked.");
+        _game.OpenSlot(EquipType.Helmet);
+        _game.TapPiece(_helmets[0]);
+        Assert.True(_game.CanTap("Armory_Sell"));
+    }
+
     private void Leave(WayOut way)
     {
         switch (way)

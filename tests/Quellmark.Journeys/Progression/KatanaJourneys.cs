@@ -11,6 +11,24 @@ public sealed class KatanaJourneys
     /// <summary>Strength is a percentage of a fixed base: the second level of the Gale gives 1 %.</summary>
     private const float StrengthBase = 37_319.438f;
 
+    /// <summary>
+    /// The katanas' own list refused: the hub has nothing of the server's to show, and the refusal leads home, where no
+    /// katana can be equipped or drawn from what the list never said.
+    /// </summary>
+    [Journey("katanas-list-refused")]
+    public void AKatanaListRefusedLeadsHome()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, GameSession.WakeKatanas);
+        game.Network = direct => new RefusingLine(direct, "get_tenka_sanken.php");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Footer > Katanas");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+
+        Assert.False(game.Sees(nameof(TenkaSankenController)), "The katanas' hub stayed open after its list was refused.");
+        Assert.True(game.CanTap("Play"));
+    }
+
     [Journey("katanas-improve")]
     public void A_raised_branch_costs_once_survives_a_lost_reply_and_a_restart_and_strengthens_the_next_fight()
     {

@@ -53,9 +53,11 @@ public sealed class BossFeatsTests : IDisposable
         Assert.Equal(1, _hunter.Post<StartDemonBossModel>(Start, Ids).error_code);
         _hunter.PlayFight(TimeSpan.FromSeconds(seconds));
 
-        Assert.Equal(1, _hunter.Post<FinishDemonBossModel>(Finish, Report(damage, named, flawless)).error_code);
+        var reply = _hunter.Post<FinishDemonBossModel>(Finish, Report(damage, named, flawless));
 
+        Assert.Equal(1, reply.error_code);
         Assert.Equal((counted, counted, counted, flawlessCounted ? 1 : 0), Feats());
+        Assert.Equal((damage, counted, flawlessCounted), Named(reply));
         var points = _hunter.Post<GetDemonBossDemonSlayerRankingModel>("get_demon_boss_demon_slayer_ranking.php");
         Assert.Equal(DemonSlayerPoints.Of(damage, counted, counted, counted, flawlessCounted ? 1 : 0), points.demon_boss_demon_slayer_points);
     }
@@ -84,9 +86,19 @@ public sealed class BossFeatsTests : IDisposable
             halfrelease_count = ushort.MaxValue,
             is_no_damage_received = 1,
         };
-        Assert.Equal(1, _hunter.Post<AutoDemonBossDungeonModel>(Auto, form).error_code);
+        var reply = _hunter.Post<AutoDemonBossDungeonModel>(Auto, form);
 
+        Assert.Equal(1, reply.error_code);
         Assert.Equal((counted, counted, counted, flawless), Feats());
+        Assert.Equal((LastCounted(), counted - 10, flawless == 2), Named(reply));
+    }
+
+    /// <summary>What the reply names of the fight that it answers, the damage and feats that counted, for its result to show.</summary>
+    private static (uint Damage, int Feats, bool Flawless) Named(DemonBossFightReply reply)
+    {
+        Assert.Equal(reply.fullcounter_count, reply.fullrelease_count);
+        Assert.Equal(reply.fullcounter_count, reply.halfrelease_count);
+        return (reply.damage_done, reply.fullcounter_count, reply.is_no_damage_received);
     }
 
     private object Ids => new { id_demon_boss = _found.Boss, id_user_demon_boss = _found.Fight };
@@ -101,6 +113,8 @@ public sealed class BossFeatsTests : IDisposable
         halfrelease_count = feats,
         is_no_damage_received = flawless,
     };
+
+    private uint LastCounted() => _hunter.Read(account => (uint)BossVault.Read(account, _hunter.Id, (long)_found.Fight)!.DamageOf(_hunter.Id)!.Last);
 
     private (int, int, int, int) Feats() => _hunter.Read(account =>
     {

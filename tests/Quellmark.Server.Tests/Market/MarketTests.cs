@@ -84,7 +84,7 @@ public sealed class MarketTests : IDisposable
             (Wish, WishFor(chest: 1, piece: 40, counter: 12), "not in the chest"),
             (Wish, WishFor(chest: 2, piece: 40, counter: 22), "full counters"),
             (Wish, WishFor(chest: 1, piece: 41, counter: 0), "dye"),
-            ("buy_energy.php", new { }, "too much energy"),
+            ("buy_energy.php", new { price = 20 }, "too much energy"),
         ];
         Assert.All(cases, each => Assert.Contains(each.Reason, _player.Refused(each.Endpoint, each.Fields)));
     }
@@ -119,7 +119,8 @@ public sealed class MarketTests : IDisposable
         var first = Goro()[0].equipment[0].equipment_id;
         Assert.Equal(first, Goro()[0].equipment[0].equipment_id);
         _player.Post<UserReply>("buy_product_goro_slot.php");
-        Assert.Equal(1, _player.Post<UserDataModel>("buy_mons.php").buy_mons_num_attemps);
+        var monsPrice = _player.Read(account => account.World.Player.MonsPack.Price.RoundedAt(0));
+        Assert.Equal(1, _player.Post<UserDataModel>("buy_mons.php", new { price = monsPrice }).buy_mons_num_attemps);
         var refreshed = _player.Post<GetGoroStoreModel>("get_goro_store.php", new { reset = 1 }).goro_store_product;
 
         _backend.Clock.Advance(TimeSpan.FromDays(1));

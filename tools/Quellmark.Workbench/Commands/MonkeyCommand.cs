@@ -12,7 +12,7 @@ internal static class MonkeyCommand
         var count = new Option<int>("--count") { Description = "How many seeds, side by side", DefaultValueFactory = _ => 1 };
         var together = new Option<int>("--together") { Description = "How many seeds play at once; by default one a core", DefaultValueFactory = _ => Environment.ProcessorCount };
         var minutes = new Option<double>("--minutes") { Description = "Game minutes each", HelpName = "M", DefaultValueFactory = _ => 5 };
-        var faults = new Option<bool>("--faults") { Description = "Drop, delay or garble one request in five" };
+        var faults = new Option<bool>("--faults") { Description = "Refuse one request in ten as the server would, and drop, delay or garble one of the others in five" };
         var shots = new Option<string?>("--shots") { Description = "A folder for pictures of failures", HelpName = "DIR" };
         var skip = new Option<int[]>("--skip") { Description = "Seeds to pass over, each replaced by the next one", HelpName = "N", AllowMultipleArgumentsPerToken = true };
         var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots, skip };

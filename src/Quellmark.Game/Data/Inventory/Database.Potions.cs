@@ -41,7 +41,13 @@ public partial class Database
         var pickedUp = App.PotionsPickedUp;
         Login.inventory_usable_item.RemoveAll(row => pickedUp.Remove(row.id_usable_item));
         LoadDroppedPotions();
-        foreach (var kind in pickedUp)
+        TakeBackPickedUpPotions();
+    }
+
+    /// <summary>The pickups that the server has not granted, as those of a floor whose report it refused, are taken back.</summary>
+    public void TakeBackPickedUpPotions()
+    {
+        foreach (var kind in App.PotionsPickedUp)
         {
             if (App.InventoryPotions.Find(potion => potion.IDObject == kind && potion._TotalObjects > 0) is { } owned)
             {
@@ -50,7 +56,7 @@ public partial class Database
             }
         }
 
-        pickedUp.Clear();
+        App.PotionsPickedUp.Clear();
     }
 
     /// <summary>Lists the staged rows among the run's loot, without adding them to the player's potions.</summary>

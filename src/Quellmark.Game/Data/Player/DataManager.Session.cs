@@ -103,9 +103,12 @@ public partial class DataManager
     public bool? WholeEventBossEntrance;
     public int EventDemonBossID;
     public uint id_demon_boss;
-    public double ExperiencieBoss, id_user_demon_boss;
+    public double id_user_demon_boss;
     public float percentage_demon_boss, _life_demon_boss;
     public byte error_code_start_demon_boss, error_code_finish_demon_boss, error_code_auto_demon_boss;
+
+    /// <summary>What the server counted of the last demon boss fight, by hand or automatic: its result's points are of these.</summary>
+    public DemonBossFightReply DemonBossCounted = new AutoDemonBossDungeonModel();
 
     // The raid boss.
     public bool StartRaidBoss, is_mine, _is_mine_opened, ClaimByHelp;

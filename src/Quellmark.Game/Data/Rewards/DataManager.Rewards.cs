@@ -109,8 +109,6 @@ public partial class DataManager
         return (ushort)(int)(percent / 100f * (gacha + KatanaBonus(tree: 4, stat: 42)));
     }
 
-    /// <summary>The emeralds that a katana's passive adds to a won rift.</summary>
-    public ushort GetQuantityEmeraldsRift() => (ushort)KatanaBonus(tree: 24, stat: 62);
 
     public int GetNumberNormalTickets() => AltarTicketsHeld(AltarTicketKinds.Normal);
 

@@ -112,7 +112,7 @@ public sealed partial class RiftCanvasDungeonScreen : View
         _time_text.Text = Rift.GetTextTimer();
         _time_text.Color = Rift.LevelCompletedTime() ? InTime : Late;
         _actual_level_enemy_rift.SetData(Level._level_enemy);
-        _list_victory.Refill([.. RiftRewards.OfVictory(Level, frm, Data.GetQuantityEmeraldsRift()).Select(RewardCell)]);
+        _list_victory.Refill([.. RiftRewards.OfVictory(Level, frm).Select(RewardCell)]);
         _rift_improved_go.SetActive(false);
         if (frm.user_rift_season.rift_level != Level._level_rift && frm.rift_list.Count > 0)
         {

@@ -24,21 +24,27 @@ public static class RiftRewards
     }
 
     /// <summary>
-    /// The victory's rewards: the level's essence, mons and coins with the demon's greed and the katana's emeralds added, the
-    /// materials that dropped, then the greed's black essence and magatamas.
+    /// The victory's rewards: the level's essence and mons with the demon's greed added, the emeralds that the reply paid,
+    /// the materials that dropped, then the greed's black essence and magatamas.
     /// </summary>
-    public static List<ElementRewardVIP> OfVictory(LevelCursedRift level, FinishRiftModel reply, int emeralds)
+    public static List<ElementRewardVIP> OfVictory(LevelCursedRift level, FinishRiftModel reply)
     {
+        // The rule adds the katanas' rift passive and the greed to the level's emeralds; the server pays what its reply says.
+        var emeralds = reply.reward_tenka_sanken_gacha_coin;
         var rewards = new List<ElementRewardVIP>();
         foreach (var entry in level._list_rewards)
         {
             AddIf(rewards, entry.Essence > 0, new ElementRewardVIP { Essence = entry.Essence + (int)reply.bonus_oni_greed_essence });
             AddIf(rewards, entry.Mons > 0, new ElementRewardVIP { Mons = entry.Mons + (int)reply.bonus_oni_greed_mons });
-            AddIf(rewards, entry.GachaTenkaCoin != 0, new ElementRewardVIP
+            if (entry.GachaTenkaCoin != 0)
             {
-                GachaTenkaCoin = entry.GachaTenkaCoin + (uint)emeralds + reply.bonus_oni_greed_tenka_sanken_gacha_coin,
-            });
+                AddIf(rewards, emeralds > 0, new ElementRewardVIP { GachaTenkaCoin = emeralds });
+                emeralds = 0;
+            }
         }
+
+        // Emeralds paid on a level that lists none (a katana's passive) show all the same.
+        AddIf(rewards, emeralds > 0, new ElementRewardVIP { GachaTenkaCoin = emeralds });
 
         rewards.AddRange(reply.tenka_sanken_material_type_list_looted.Where(row => row.id_tenka_sanken_material_type != 0)
             .Select(row => new ElementRewardVIP

@@ -137,6 +137,18 @@ internal static class ReplySteps
 
     public static void EndConnecting() => WebServiceController.instance.ConectingFalse();
 
+    /// <summary>
+    /// A kind's <c>OnGiveUp</c> that takes down what waited for the answer only when the server has refused: given up to
+    /// the connection popup, the request is still pending, and the popup's retry brings the answer.
+    /// </summary>
+    public static Action<Request> WhenRefused(Action step) => request =>
+    {
+        if (!ServerController.instance.IsPending(request.Kind))
+        {
+            step();
+        }
+    };
+
     public static void Replace<T>(List<T>? rows, Predicate<T> matches, T replacement)
     {
         for (var i = 0; i < rows?.Count; i++)

@@ -153,7 +153,7 @@ public sealed class RiftRulesTests : PlayerDataTest
     }
 
     [Fact]
-    public void AVictoryAddsTheDemonsGreedToWhatTheLevelPaysButNoCoinsWhereItPaysNone()
+    public void AVictoryAddsTheDemonsGreedToWhatTheLevelPaysAndShowsTheEmeraldsThatItsReplyPaid()
     {
         var level = new LevelCursedRift { _list_rewards = [new() { Essence = 100 }, new() { Mons = 50 }, new() { MaterialTenkaID = 2, MaterialTenkaQuantity = 1 }] };
         var reply = new FinishRiftModel
@@ -165,12 +165,16 @@ public sealed class RiftRulesTests : PlayerDataTest
             tenka_sanken_material_type_list_looted = [new() { id_tenka_sanken_material_type = 2, tenka_sanken_material_type_quantity = 1 }, new()],
         };
 
-        var rewards = RiftRewards.OfVictory(level, reply, emeralds: 4);
+        var rewards = RiftRewards.OfVictory(level, reply);
 
         Assert.Equal([(120, 0, 0u, 0, 0u), (0, 55, 0u, 0, 0u), (0, 0, 2u, 0, 0u), (0, 0, 0u, 3, 0u)],
             rewards.Select(entry => (entry.Essence, entry.Mons, entry.MaterialTenkaID, entry.Magatamas, entry.GachaTenkaCoin)));
-        var coins = RiftRewards.OfVictory(new LevelCursedRift { _list_rewards = [new() { GachaTenkaCoin = 5 }] }, reply, emeralds: 4);
-        Assert.Equal(18u, coins[0].GachaTenkaCoin);
+
+        // The emeralds are those that the reply paid, where the level lists its own and where it lists none.
+        reply.reward_tenka_sanken_gacha_coin = 7;
+        var coins = RiftRewards.OfVictory(new LevelCursedRift { _list_rewards = [new() { GachaTenkaCoin = 5 }, new() { Mons = 50 }] }, reply);
+        Assert.Equal([7u, 0u], coins.Take(2).Select(entry => entry.GachaTenkaCoin));
+        Assert.Equal(7u, RiftRewards.OfVictory(level, reply)[2].GachaTenkaCoin);
     }
 
     [Fact]

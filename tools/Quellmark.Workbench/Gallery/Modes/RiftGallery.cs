@@ -111,6 +111,7 @@ public static class RiftGallery
         points_weekly_to_add = 140,
         bonus_oni_greed_essence = 200,
         bonus_oni_greed_magatamas = 5,
+        reward_tenka_sanken_gacha_coin = 3,
         user_rift_season = new() { rift_level = (ushort)after },
         rift_list = [new() { id = (uint)after, enemy_level = (ushort)(level._level_enemy + 1) }],
         tenka_sanken_material_type_list_looted = [new() { id_tenka_sanken_material_type = 1, tenka_sanken_material_type_quantity = 1 }],

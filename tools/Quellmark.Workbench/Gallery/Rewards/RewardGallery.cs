@@ -62,6 +62,7 @@ public static class RewardGallery
         Data._TempAutoData = new TempAutoData { reward_essence = 5200, reward_mons = 12400, reward_experience = 900, points = 140 };
         Data._CursedInfo = new CursedDungeonInfo { _Essence = 3100, _Mons = 8800, Magatama = 25 };
         Data.rcm = new RedeemCodeModel { reward_mons = 5000, reward_magatamas = 100 };
+        Data.RunPaid = new PaidForRun(Mons: 5000, Essence: 500, Experience: 700, Magatamas: 12);
         RewardType[] kinds =
         [
             RewardType.Chest, RewardType.AutoHard, RewardType.Code, RewardType.RewardFinishAct, RewardType.RewardFestivityAuto,

@@ -25,7 +25,8 @@ public sealed partial class PlayerBarExperience(Widget ButtonContinue) : View
 
     public void InitBar() => InitBar(victory: true, (int)DataManager.instance._TempAutoData.reward_experience);
 
-    public void InitBarDemonBoss() => InitBar(victory: true, (int)DataManager.instance.ExperiencieBoss);
+    // The rule counts the chosen boss's experience; the bar counts what the reply paid, nothing for a boss felled elsewhere.
+    public void InitBarDemonBoss() => InitBar(victory: true, (int)DataManager.instance.RunPaid.Experience);
 
     /// <summary>Call it before the player's copy is refreshed from the account: it starts from the old experience.</summary>
     public void InitBar(bool victory, int _EXP)

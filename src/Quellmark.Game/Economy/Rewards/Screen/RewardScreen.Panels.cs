@@ -27,7 +27,7 @@ public sealed partial class RewardScreen
         RewardType.RewardRanking => DivisionPanel(),
         RewardType.RewardFinishAct => Panel("Reward_Act", Emblem("rewards/hoard")),
         RewardType.Cursed => Victory ? CursedVictoryPanel() : CursedDefeatPanel(),
-        RewardType.DemonBoss => Panel("Reward_Victory", Emblem("kit/mask"), Tally(ExperienceBar(bar => bar.InitBarDemonBoss()))),
+        RewardType.DemonBoss => EventBossPanel(),
         RewardType.RewardFestivity => FestivityPanel(Data.TempCurrencyEvent, EssenceGained, MonsGained),
         RewardType.RewardFestivityAuto =>
             FestivityPanel(Data._TempAutoData.points, Data._TempAutoData.reward_essence, Data._TempAutoData.reward_mons),
@@ -169,6 +169,12 @@ public sealed partial class RewardScreen
         var gift = EssenceGained > MostEssenceWithoutGift && Db.dungeonModel?.id == GiftDungeon ? GiftEssence : 0;
         return Panel("Reward_Victory", Stars(), Tally(ExperienceBar(bar => bar.InitBar(victory: true)), Haul(EssenceGained - gift, MonsGained)));
     }
+
+    // The rule shows the experience alone; the server pays the boss's essence, mons and magatamas too, so they show as paid.
+    private Column EventBossPanel() => Panel("Reward_Victory", Emblem("kit/mask"), Tally(
+        ExperienceBar(bar => bar.InitBarDemonBoss()),
+        Gains(GainIfAny(Currency.Essence, Data.RunPaid.Essence), GainIfAny(Currency.Mons, Data.RunPaid.Mons),
+            GainIfAny(Currency.Magatamas, Data.RunPaid.Magatamas))));
 
     private Column AutoPanel()
     {

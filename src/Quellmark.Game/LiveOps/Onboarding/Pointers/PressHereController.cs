@@ -44,6 +44,20 @@ public sealed partial class PressHereController : Component
         }
     }
 
+    /// <summary>
+    /// The server has refused a request. A step whose press waits for its result, not for a delay, will not see it come:
+    /// the lesson is given up at once, as it would be when its patience ran out, so that its pointer does not hold the
+    /// screen meanwhile; pointing at the press again would only meet the same refusal.
+    /// </summary>
+    public void Refused()
+    {
+        if (Step is Point { Delay: null } && _isPressed)
+        {
+            Log.Info($"Gave up {_running} at step {_index}: its press was refused");
+            End();
+        }
+    }
+
     /// <summary>Drops whatever tutorial is running, with its pointer and the input block.</summary>
     public void SetFalseAllImage()
     {

@@ -111,7 +111,7 @@ public sealed partial class DemonBossAppearedController : View
         FromAuto = false;
         if (is_in_demon_slayer_player && IsResult(_state))
         {
-            _points.Fill(Report());
+            _points.Fill(Data.DemonBossCounted);
         }
     }
 

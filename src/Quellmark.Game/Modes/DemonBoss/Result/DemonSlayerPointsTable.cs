@@ -1,18 +1,24 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>The demon slayer points of one fight, feat by feat, and their sum.</summary>
+/// <summary>
+/// The demon slayer points of one fight, feat by feat, and their sum, of what the server counted. The rule reads the fight's
+/// own report; the server takes only the damage that the boss's life left and the feats that the fight can have shown.
+/// </summary>
 public sealed class DemonSlayerPointsTable : View
 {
     private static readonly string[] Feats =
         ["DemonBoss_Points_Damage", "DemonBoss_Points_FullRelease", "DemonBoss_Points_HalfRelease", "DemonBoss_Points_FullCounter", "DemonBoss_Points_NoDamage"];
 
-    private readonly Label[] _counts = [.. Feats.Select(_ => new Label(Styles.Figure).Wide(200))];
+    /// <summary>The count of the damage row: the damage that the server counted.</summary>
+    public const string DamageCounted = nameof(DamageCounted);
+
+    private readonly Label[] _counts = [.. Feats.Select((_, row) => new Label(Styles.Figure).Wide(200).Named(row == 0 ? DamageCounted : ""))];
     private readonly Label[] _points = [.. Feats.Select(_ => new Label(Styles.Figure.In(Theme.PaleGold)).Wide(180))];
     private readonly Picture _noDamageMark = new Picture("kit/check").Size(44);
     private readonly Label _total = new(Styles.Title.In(Theme.Gold));
 
     /// <summary>Rows for the damage, full and half releases, full counters and a fight without a wound.</summary>
-    public static long[] PointsOf(FinishDemonBossPostModel report) =>
+    public static long[] PointsOf(DemonBossFightReply report) =>
     [
         (long)Math.Floor(report.damage_done / (double)DemonSlayerPoints.DamageStep) * DemonSlayerPoints.PerDamageStep,
         report.fullrelease_count * (long)DemonSlayerPoints.PerFullRelease,
@@ -21,7 +27,7 @@ public sealed class DemonSlayerPointsTable : View
         report.is_no_damage_received ? DemonSlayerPoints.PerNoDamageFight : 0,
     ];
 
-    public void Fill(FinishDemonBossPostModel report)
+    public void Fill(DemonBossFightReply report)
     {
         var points = PointsOf(report);
         long[] counts = [report.damage_done, report.fullrelease_count, report.halfrelease_count, report.fullcounter_count];

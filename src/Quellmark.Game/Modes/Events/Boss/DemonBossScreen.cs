@@ -283,7 +283,6 @@ public sealed partial class DemonBossScreen : View
         }
 
         FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.ButtonPlay);
-        Data.ExperiencieBoss = (int)row.event_demon_boss_reward_experience;
         // The fight plays the entrance by which the server times its report; an older server leaves it to the boss chosen.
         Data.FirstTimeDemonBoss = Data.WholeEventBossEntrance ?? !BossChoosed;
         Data.FillDemonBossModel(row);

@@ -32,6 +32,7 @@ public static class CampaignRequests
         Failure = new("ChapterListErrorWS"),
         EventFirst = true,
         OnSend = _ => Db.chapterListModel = null,
+        OnGiveUp = EndMapsWait,
         IsGood = _ => true,
         Apply = (reply, _) => Db.chapterListModel = reply,
     };
@@ -44,6 +45,7 @@ public static class CampaignRequests
             Failure = new("GetChapterHardListErrorWS"),
             EventFirst = true,
             OnSend = _ => Db.getChapterHardListModel = null,
+            OnGiveUp = EndMapsWait,
             IsGood = _ => true,
             Apply = (reply, _) => Db.getChapterHardListModel = reply,
         };
@@ -147,6 +149,12 @@ public static class CampaignRequests
         dungeonId == TutorialDungeon && Profile.last_tutorial_funnel.id == TutorialFunnelStep;
 
     private static bool IsPlayable(DungeonRunPlan dungeon) => dungeon.id != 0 && dungeon.floor_list.Count > 0;
+
+    /// <summary>
+    /// The way back from a run opens the chapter map behind the loading screen that brought the lobby, which the map's
+    /// opening takes down: refused or given up, the map will not come, and the loading screen goes with it.
+    /// </summary>
+    private static void EndMapsWait(Request _) => PermanentCanvasController.instance?.EndLoadingScreen();
 
     private static void StoreAttempts(ResetDungeonAttempsModel reply, Request request)
     {

@@ -76,7 +76,15 @@ public static class RunRequests
 
     private static bool IsLost(int status) => CampaignProgress.Stars(status) == 0;
 
-    private static void StopFinishing(Request _) => CombatGameController.instance?.EndFinishingCounter();
+    /// <summary>
+    /// The report's end shows the connecting overlay, and the end of its wait then takes it down unless another request
+    /// still waits under it: refused or given up, a report would otherwise leave it over the lobby that the popup leads to.
+    /// </summary>
+    private static void StopFinishing(Request request)
+    {
+        CombatGameController.instance?.EndFinishingCounter();
+        WebServiceController.instance.EndWaitFor(request);
+    }
 }
 
 public sealed partial class ServerController

@@ -41,6 +41,7 @@ public static class ClusterRequests
             Failure = new("FinishFloorCurDungeonErrorWS"),
             Overlay = Overlay.None,
             OnSend = RunRequests.ForgetDemonBosses,
+            OnGiveUp = WhenRefused(() => Db.TakeBackPickedUpPotions()),
             Apply = StoreFloor,
             SuccessOf = (_, request) =>
                 request.Body<FinishCurDungeonFloorPostModel>().is_win != 0 ? GameEvents.FinishedCurFloorWS : GameEvents.LoseNCDWS,

@@ -43,6 +43,7 @@ public static class CursedRequests
             Success = new("FinishedCursedFloorWS"),
             Failure = new("ErrorFinishFloorDungeonErrorWS"),
             OnSend = RunRequests.ForgetDemonBosses,
+            OnGiveUp = WhenRefused(() => Db.TakeBackPickedUpPotions()),
             Apply = (reply, request) =>
             {
                 State.finishCursedDungeonFloorModel = reply;

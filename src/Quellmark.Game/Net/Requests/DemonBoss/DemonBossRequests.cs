@@ -45,7 +45,7 @@ public static class DemonBossRequests
             MergesPlayer = false,
             Keep = (reply, _) => State.error_code_finish_demon_boss = reply.error_code,
             IsRefusal = reply => reply.error_code != Accepted,
-            Apply = (reply, _) => Profile.inventory_usable_item = reply.inventory_usable_item,
+            Apply = (reply, _) => (Profile.inventory_usable_item, State.DemonBossCounted) = (reply.inventory_usable_item, reply),
 
             // The fight's listeners need the state from before the fight.
             After = (reply, request) =>
@@ -187,6 +187,7 @@ public static class DemonBossRequests
     private static void TakeAutoFight(AutoDemonBossDungeonModel reply, Request request)
     {
         TakeChargedKatanas(reply.tenka_sanken_login_list);
+        State.DemonBossCounted = reply;
         var bosses = State.IsInvitedDemonBoss ? reply.demon_boss_invited_list : reply.demon_boss_list;
         foreach (var (boss, fight) in Asked(bosses, request))
         {

@@ -118,12 +118,9 @@ public static class DojoRequests
 
             // Only the claim's popup frees the lobby's back key and footer; a claim that shows none frees them here.
             OnGiveUp = _ => CanvasLobbyController.instance?.SetCanPressBack(false),
-            Before = (reply, _) =>
-            {
-                reply.RewardMajor = reply.user_data.major_pvp_coin - Profile.major_pvp_coin;
-                reply.RewardMinor = reply.user_data.minor_pvp_coin - Profile.minor_pvp_coin;
-                reply.RewardMagatamas = (int)reply.user_data.magatamas - (int)Profile.magatamas;
-            },
+
+            // The rule sets the week's coins and magatamas to the purse's rise since the last reply, which held what was paid
+            // meanwhile on another device: the reply names what the week paid.
             Apply = (_, _) => Profile.has_reclaimed_weekly_dojo_reward = true,
         };
 

@@ -59,6 +59,7 @@ public static class DailyEventRequests
             Apply = (reply, _) =>
             {
                 State.gem?.event_demon_boss = reply.event_demon_boss;
+                State.RunPaid = new PaidForRun(reply.reward_mons, reply.reward_essence, reply.reward_experience, reply.reward_magatamas);
                 NoteLevelUp(reply.level_up_list);
                 Profile.inventory_usable_item = reply.inventory_usable_item;
                 if (reply.event_demon_boss is { boss_hp: > 0, fight_count: <= BossFightsLeavingMore } boss)

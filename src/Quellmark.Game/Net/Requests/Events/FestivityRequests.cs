@@ -13,6 +13,7 @@ public static class FestivityRequests
             Success = new("GetEventFestivityWS"),
             Failure = new("GetEventFestivityErrorWS"),
             Overlay = Overlay.Short.When(_ => IsCampaignFestivity()),
+            OnGiveUp = WhenRefused(() => CanvasLobbyController.instance?.FestivityUnlisted()),
             Keep = (reply, _) => State.gefm = Festivities.KeepNewerProgress(reply),
             Apply = (reply, _) =>
             {

@@ -15,6 +15,8 @@ public static class KatanaRequests
         Success = new("GetTenkaSankenWS"),
         Failure = new("GetTenkaSankenErrorWS"),
         EventFirst = true,
+
+        OnGiveUp = WhenRefused(TenkaSankenController.LeaveUnlisted),
         Apply = (reply, _) => State.gtsm = reply,
     };
 

@@ -42,7 +42,6 @@ public static class RiftRequests
         OnRefusal = (reply, _) => CombatRiftController.SetFinishDataErrorCode(reply.error_code),
         Apply = (reply, _) =>
         {
-            // The result panel's coin bonus comes from the katanas as they were during the run.
             CombatRiftController.SetFinishData(reply);
             TakeKatanas(reply.tenka_sanken_login_list);
         },

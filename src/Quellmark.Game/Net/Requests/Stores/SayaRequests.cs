@@ -21,6 +21,7 @@ public static class SayaRequests
             MergesPlayer = false,
             PopupCode = "207",
             Failure = new("BuyProductChestSayaErrorWS"),
+            OnGiveUp = WhenRefused(EndSummon),
             Apply = TakeChests,
             SuccessOf = (reply, _) => IsWhole(reply) ? GameEvents.BuyProductChestSayaWS : GameEvents.BuyProductChestSayaWSErrorElements,
         };
@@ -42,6 +43,12 @@ public static class SayaRequests
 
     /// <summary>What a purchase changes of the store, the coins, the chests and the level, by the name that tells which reply brought it.</summary>
     private const string Chests = nameof(GetSayaStoreModel.product_chest_saya_list);
+
+    /// <summary>
+    /// The summon plays as the purchase goes out. Refused, no chest will open: the summon, and the connecting overlay that
+    /// it puts up while it waits, go, back to the store. Given up to the connection popup, it waits for the popup's retry.
+    /// </summary>
+    private static void EndSummon() => NewSayaShopController.instance?.SetToZeroScene();
 
     /// <summary>The summon scene can show one piece or ten, and nothing between.</summary>
     private static bool IsWhole(BuyProductChestSayaModel reply) => reply.equipment_looted.Count is 1 or 10;

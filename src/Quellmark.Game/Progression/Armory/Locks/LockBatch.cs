@@ -20,6 +20,9 @@ public sealed class LockBatch
     /// <summary>The account that the changes belong to.</summary>
     private double _owner;
 
+    /// <summary>The locked pieces as the server last told of them: a refused batch leaves its pieces as these have them.</summary>
+    private HashSet<double> _confirmed = [];
+
     public static LockBatch instance => World.Shared<LockBatch>();
 
     /// <summary>Changes that have not been sent yet; a piece is in one list at most, that of its last change.</summary>
@@ -106,6 +109,7 @@ public sealed class LockBatch
     internal void Take(List<double> serverFavourites)
     {
         _sent = null;
+        _confirmed = [.. serverFavourites];
         DataManager.instance.loginModel.id_equipment_favorite_list = serverFavourites;
         Mark(Favourites, ListAddedLock, ListRemoveLock);
         Keep();
@@ -114,14 +118,16 @@ public sealed class LockBatch
 
     /// <summary>
     /// The server has turned the batch down and keeps its list as it was, so the device takes back the batch's changes
-    /// that no later one has replaced.
+    /// that no later one has replaced, to the locks that the server last told of: a piece locked and unlocked again
+    /// within one batch goes as unlocked, and was never locked on the server.
     /// </summary>
     internal void Refused()
     {
         if (_sent is var (added, removed))
         {
             var changedSince = ListAddedLock.Concat(ListRemoveLock).ToHashSet();
-            Mark(Favourites, [.. removed.Where(id => !changedSince.Contains(id))], [.. added.Where(id => !changedSince.Contains(id))]);
+            var takenBack = added.Concat(removed).Where(id => !changedSince.Contains(id)).ToList();
+            Mark(Favourites, [.. takenBack.Where(_confirmed.Contains)], [.. takenBack.Where(id => !_confirmed.Contains(id))]);
         }
 
         _sent = null;
@@ -136,6 +142,7 @@ public sealed class LockBatch
     internal void Resume(LoginModel account)
     {
         (_owner, _sent, IsGathering) = (account.id_user, null, false);
+        _confirmed = [.. account.id_equipment_favorite_list];
         ListAddedLock.Clear();
         ListRemoveLock.Clear();
         var held = account.inventory_equipment.Select(piece => piece.equipment_id).ToHashSet();

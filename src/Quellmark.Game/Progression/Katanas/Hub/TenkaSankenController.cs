@@ -113,6 +113,18 @@ public sealed partial class TenkaSankenController : View
     public void RestartData() => _getdata = false;
 
     /// <summary>
+    /// The hub's own list was refused: it has nothing of the server's to show, neither a katana to equip nor one to draw,
+    /// and gives way to the lobby's home.
+    /// </summary>
+    public static void LeaveUnlisted()
+    {
+        if (World.Current.FindAll<TenkaSankenController>().Any(hub => hub.IsShown) && CanvasLobbyController.instance is { } lobby)
+        {
+            lobby._footer.LeadTo(FooterController.HomeTab);
+        }
+    }
+
+    /// <summary>
     /// Draws the hub, hidden, from what the sign-in told of the katanas, as its first showing will: so that the lobby can
     /// have its pictures painted and its three swords drawn once before the player first opens it.
     /// </summary>

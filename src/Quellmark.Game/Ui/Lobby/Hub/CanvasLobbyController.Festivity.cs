@@ -135,6 +135,20 @@ public sealed partial class CanvasLobbyController
         ScreenIfMade<RankingEventController>(),
     ];
 
+    /// <summary>
+    /// The festivity's list was refused: the map that waited for it will not come, and the loading screen of the way back
+    /// lifts; a list festivity's screen on show, with nothing of the server's to show, gives way to the home page.
+    /// </summary>
+    public void FestivityUnlisted()
+    {
+        _festivityMapAwaited = false;
+        PermanentCanvasController.instance.EndLoadingScreen();
+        if (ScreenIfMade<EventFestivityController>() is { IsShown: true } screen)
+        {
+            screen.Close();
+        }
+    }
+
     private void OpenAwaitedFestivityMap()
     {
         if (_festivityMapAwaited)

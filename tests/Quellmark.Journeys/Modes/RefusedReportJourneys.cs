@@ -1,0 +1,55 @@
+using Quellmark.Server.Campaign;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>What the server turns down at a run's end, as it does when the run was replaced on another device meanwhile.</summary>
+public sealed class RefusedReportJourneys
+{
+    private const int Dungeon = 9;
+
+    /// <summary>
+    /// The refusal says why and leads back to the lobby, and the connecting overlay that the report's end showed goes with
+    /// it: the lobby takes taps again.
+    /// </summary>
+    [Journey("run-report-refused")]
+    public void ARefusedReportLeavesTheLobbyFreeToPlay()
+    {
+        using var game = GameSession.InLobby();
+        game.EnterDungeon(Dungeon);
+        game.Account.Edit(account => account.Get<CampaignProgress>().OpenRun = 0);
+
+        game.PlayRun();
+        game.WaitFor("RefusalBack");
+        game.Shot("refused");
+        game.Tap("RefusalBack");
+
+        game.WaitForScene(GameScenes.Lobby);
+        game.Wait(2);
+        Assert.False(WebServiceController.instance.IsConecting(), "The connecting overlay stayed up after the run's report was refused.");
+        Assert.True(game.CanTap("Play"), "The lobby takes no taps after the run's report was refused.");
+    }
+
+    /// <summary>
+    /// The way back from a lost run opens the chapter map again behind the loading screen: refused, the map will not come,
+    /// and the loading screen goes with the refusal onto the lobby.
+    /// </summary>
+    [Journey("run-map-refused")]
+    public void AChapterMapRefusedOnTheWayBackTakesTheLoadingScreenDown()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "get_chapter_list.php") { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.EnterDungeon(Dungeon).PlayRun(new() { Fights = false });
+        game.WaitFor("Run_Defeat");
+        line.IsRefusing = true;
+        game.Tap("Run_Retry");
+
+        game.WaitFor("RefusalBack");
+        Assert.Equal(1, line.Refused);
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.IsLoading, "The loading screen stayed up after the chapter map was refused.");
+        Assert.True(game.CanTap("Play"));
+    }
+}
