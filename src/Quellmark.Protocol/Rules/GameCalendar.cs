@@ -29,6 +29,13 @@ public static class GameCalendar
     /// <summary>Whole raid days that the raid week still has after this one. It ends on Wednesday at 05:00.</summary>
     public static int DaysLeftInRaidWeek(DateTime now) => DaysUntil(DayOfWeek.Tuesday, now.AddHours(-RaidDayStartHour));
 
+    /// <summary>When the raid week of <paramref name="now"/> began: Wednesday at the raid day's start.</summary>
+    public static DateTime RaidWeekStart(DateTime now)
+    {
+        var day = now.AddHours(-RaidDayStartHour).Date.AddHours(RaidDayStartHour);
+        return day.AddDays(DaysLeftInRaidWeek(now) + 1 - 7);
+    }
+
     /// <summary>Seconds until the minute hand next stands on a multiple of <paramref name="minutes"/>.</summary>
     public static int SecondsToMark(DateTime now, int minutes) => (minutes - now.Minute % minutes) * 60 - now.Second;
 

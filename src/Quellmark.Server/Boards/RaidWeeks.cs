@@ -14,11 +14,7 @@ public static class RaidWeeks
     private const string Counter = "raid-week";
 
     /// <summary>When the raid week of that moment began: Wednesday at the raid day's start.</summary>
-    public static DateTime WeekStart(DateTime now)
-    {
-        var day = now.AddHours(-GameCalendar.RaidDayStartHour).Date.AddHours(GameCalendar.RaidDayStartHour);
-        return day.AddDays(GameCalendar.DaysLeftInRaidWeek(now) + 1 - 7);
-    }
+    public static DateTime WeekStart(DateTime now) => GameCalendar.RaidWeekStart(now);
 
     public static void Settle(Account account)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server;
 
 namespace Quellmark.Journeys.Modes;
@@ -90,6 +91,32 @@ public sealed class DayTurnJourneys
             game.WaitFor("NewLobbyScreen > Play");
             Assert.False(game.Sees(mark), $"{mark} stood over the day's turn.");
         }
+    }
+
+    /// <summary>
+    /// The barrels' screen opened in the first second of Friday, the barrels' day again, whose clock reads the day's end
+    /// there and closes the screen, and opened once more in the same visit of the lobby: its clock counts down to the new
+    /// day's end, where it stood frozen on the ended day's.
+    /// </summary>
+    [Journey("days-screen-opened-again-after-its-day-ended")]
+    public void A_days_screen_opened_again_after_its_day_ended_counts_to_the_new_days_end()
+    {
+        using var game = InLobbyOn(1);
+        game.Tap("NewLobbyScreen > Play");
+        game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(0.1));
+        game.Wait(0.2f);
+        game.Tap("PlayScreenController > DailyEvent");
+        game.WaitFor("BarrelFight");
+        game.WaitForGone("BarrelFight", seconds: PastTheirClose);
+        game.Wait(DayCheckSeconds);
+        CloseTheDaysPopup(game);
+
+        OpenTheDays(game, "DailyEvent", "BarrelFight");
+        game.Wait(1);
+        var shown = ((Label)game.WaitFor("EventDayLeft")).PlainText;
+        var left = GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow;
+        Assert.True(TimeSpan.TryParse(shown, CultureInfo.InvariantCulture, out var counted), shown);
+        Assert.InRange((left - counted).Duration().TotalSeconds, 0, 2);
     }
 
     /// <summary>

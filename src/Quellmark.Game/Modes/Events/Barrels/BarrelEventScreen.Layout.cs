@@ -30,7 +30,7 @@ public sealed partial class BarrelEventScreen
                 new Row(20, TextTries, ButtonTries = Kit.PlusButton(OpenPopUPTries).Named("MoreTries")),
                 Connecting = new Label(Styles.Heading, "Event_Connecting"),
                 FightButton(),
-                new Row(12, new Picture("kit/clock").Size(56), new Label(Styles.Caption, "Event_DayEndsIn"), ActualizeTime))
+                new Row(12, new Picture("kit/clock").Size(56), new Label(Styles.Caption, "Event_DayEndsIn"), ActualizeTime.Named("EventDayLeft")))
             .Skinned(Skins.Indigo).Padded(36).FillWidth()).BetweenBars(),
         PopUPRefreshCD,
         PopUPTries)

@@ -37,7 +37,7 @@ public sealed partial class DemonBossScreen
                 new Row(20, TextTries, TriesButton = Kit.PlusButton(OpenPopUPTries).Named("MoreTries"))).FillWidth().Grow(),
             FightButton(),
             DemonBossResetButton = Kit.PriceButton(Currency.Magatamas, DemonBossReset).Costing(ResetPrice).Named("ResetEventBoss"),
-            new Row(12, new Picture("kit/clock").Size(56), new Label(Styles.Caption, "Event_DayEndsIn"), ActualizeTime)
+            new Row(12, new Picture("kit/clock").Size(56), new Label(Styles.Caption, "Event_DayEndsIn"), ActualizeTime.Named("EventDayLeft"))
                 .Margins(bottom: 16)).BetweenBars(),
         PopUPTries,
         PopUPRefreshCD)

@@ -42,7 +42,7 @@ public sealed partial class InkDungeonScreen
                     new Row(24, new Label(Styles.Heading, "INK_Reward"), ContentReward))).FillWidth().Grow(),
             TriesGO = new Row(20, TextTries, TriesUsed = Kit.PlusButton(OpenPopUPTries).Named("MoreTries")),
             FightButton(),
-            new Row(12, new Picture("kit/clock").Size(56), new Label(Styles.Caption, "Event_DayEndsIn"), ActualizeTime)
+            new Row(12, new Picture("kit/clock").Size(56), new Label(Styles.Caption, "Event_DayEndsIn"), ActualizeTime.Named("EventDayLeft"))
                 .Margins(bottom: 16)).BetweenBars(),
         PopUPTries,
         PopUPRefreshCD,

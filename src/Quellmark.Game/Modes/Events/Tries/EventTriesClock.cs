@@ -32,8 +32,15 @@ public sealed class EventTriesClock(EventTriesKind kind)
     /// <summary>Shows a try already used, which the tries purchase can give back.</summary>
     public bool TriesUsed => ActTries != MaxTries;
 
-    /// <summary>As the screen is shown: every try of the day, until the data says otherwise.</summary>
-    public void Open() => MaxTries = ActTries = kind.PerDay;
+    /// <summary>
+    /// As the screen is shown: every try of the day, until the data says otherwise, and the day's clock running again. An
+    /// opening after the day ended in the same visit of the lobby stood frozen on the ended day, counting nothing.
+    /// </summary>
+    public void Open()
+    {
+        MaxTries = ActTries = kind.PerDay;
+        Actualizing = false;
+    }
 
     /// <summary>Takes the tries from the data, and the wait unless it was read already.</summary>
     public void Take(GetEventsModel events, DateTime now)

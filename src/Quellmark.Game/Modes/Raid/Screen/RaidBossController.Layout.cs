@@ -28,6 +28,7 @@ partial class RaidBossController
 
     protected override void OnFrame()
     {
+        CloseOnTheWeeksEnd();
         if (_insidePlayer.ActiveInHierarchy)
         {
             _insideTimer.FillAmount = _LRC.GetFillAmountTimer();

@@ -113,6 +113,7 @@ public sealed partial class RaidBossController : View
 
     protected override void OnShow()
     {
+        _weekShown = GameCalendar.RaidWeekStart(DataManager.UtcNow);
         Data.StartRaidBoss = false;
         OnceFightServer = false;
         InStart = false;

@@ -33,6 +33,10 @@ public sealed class CanvasInvokeController(Widget parent)
     public bool IsInFront(View view) =>
         parent.Children.LastOrDefault(static child => child is Widget { ActiveSelf: true, Layer: null }) == view.Root;
 
+    /// <summary>The screens shown over the view, from the nearest up, popups apart.</summary>
+    public List<Widget> Over(View view) =>
+        [.. parent.Children.SkipWhile(child => child != view.Root).Skip(1).OfType<Widget>().Where(static child => child is { ActiveSelf: true, Layer: null })];
+
     /// <summary>The view if it has been made, and null otherwise.</summary>
     public T? Made<T>() where T : View => (T?)_list_invoke.GetValueOrDefault(typeof(T));
 }

@@ -42,15 +42,20 @@ public sealed partial class CanvasLobbyController
     }
 
     /// <summary>
-    /// What the end of a day takes down: the screen, only while it is shown, as its back button takes it. Under another
-    /// screen, such as the settings opened over it, that one stays in front, over the home page that the back brought.
+    /// What the end of a day or of the raid week takes down: the screen, only while it is shown, as its back button takes
+    /// it. Under another screen, such as the settings opened over it, that one stays in front, over the screen that the
+    /// back brought.
     /// </summary>
     public void EndWithThePeriod(View screen, Action back)
     {
-        if (screen.Root.ActiveInHierarchy)
+        if (!screen.Root.ActiveInHierarchy)
         {
-            back();
+            return;
         }
+
+        var over = _canvas_invoke.Over(screen);
+        back();
+        over.ForEach(static cover => cover.BringToFront());
     }
 
     private void BackToLobbyFromEvent()

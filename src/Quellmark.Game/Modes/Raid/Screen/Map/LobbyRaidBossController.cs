@@ -244,11 +244,8 @@ public sealed partial class LobbyRaidBossController : View
             }
         }
 
+        // The week's end closes the raid from the raid's own screen, which sees it however late it looks.
         _weekLeft.Text = Data.GetTimeRaidBoss();
-        if (Data.ResetRaid())
-        {
-            Hub?.CloseAllRaid();
-        }
     }
 
     private void StartCooldown()
