@@ -42,10 +42,13 @@ public sealed class DemonBossFightJourneys
         var report = fight._finishdemonboss;
         Assert.True(report.damage_done > 0);
         Assert.Equal(StateAppearDemonBoss.Finish, window._state);
-        Assert.Equal(report.damage_done, window.yourdamage, tolerance: 1);
         var stored = StoredRow(duel.Account, report.id_user_demon_boss);
         Assert.Equal(report.boss_hp, stored.enemy_life_percentage, precision: 1);
         Assert.Equal(EarlierDamage + report.damage_done, Assert.Single(stored.user_total_damage_done_list).total_damage_done);
+
+        // The warning names the damage that the automatic fight repeats: the one that the server counted.
+        Assert.Equal(report.damage_done, window.yourdamage);
+        Assert.Contains(Loc.Number(report.damage_done), WarningOf(duel, window));
 
         // An automatic fight repeats that damage on the server, without the scene, once even when its answer is lost.
         var energy = DataManager.instance.loginModel.db_energy;
@@ -60,6 +63,7 @@ public sealed class DemonBossFightJourneys
         var repeated = StoredRow(duel.Account, report.id_user_demon_boss);
         Assert.Equal(EarlierDamage + (2 * report.damage_done), Assert.Single(repeated.user_total_damage_done_list).total_damage_done);
         Assert.Equal(repeated.enemy_life_percentage, DataManager.instance.percentage_demon_boss, precision: 2);
+        Assert.Equal(report.damage_done, window.yourdamage);
         Assert.Equal(energy - 1, duel.Account.Login().db_energy);
     }
 
@@ -273,6 +277,9 @@ public sealed class DemonBossFightJourneys
             DemonBossStart.Prepare(boss, row);
         },
     };
+
+    private static string WarningOf(Duel duel, DemonBossAppearedController window) => duel.Shown.OfType<Label>()
+        .Single(label => label.IsUnder(window.Root) && label.PlainText.StartsWith(Loc.Text("DB_Warning_Auto"), StringComparison.Ordinal)).PlainText;
 
     private static DemonBossProgressModel StoredRow(TestClient account, double id) =>
         account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list
