@@ -42,10 +42,13 @@ public sealed class DemonBossFightJourneys
         var report = fight._finishdemonboss;
         Assert.True(report.damage_done > 0);
         Assert.Equal(StateAppearDemonBoss.Finish, window._state);
-        Assert.Equal(report.damage_done, window.yourdamage, tolerance: 1);
         var stored = StoredRow(duel.Account, report.id_user_demon_boss);
         Assert.Equal(report.boss_hp, stored.enemy_life_percentage, precision: 1);
         Assert.Equal(EarlierDamage + report.damage_done, Assert.Single(stored.user_total_damage_done_list).total_damage_done);
+
+        // The warning names the damage that the automatic fight repeats: the one that the server counted.
+        Assert.Equal(report.damage_done, window.yourdamage);
+        Assert.Contains(Loc.Number(report.damage_done), WarningOf(duel, window));
 
         // An automatic fight repeats that damage on the server, without the scene, once even when its answer is lost.
         var energy = DataManager.instance.loginModel.db_energy;
@@ -60,6 +63,7 @@ public sealed class DemonBossFightJourneys
         var repeated = StoredRow(duel.Account, report.id_user_demon_boss);
         Assert.Equal(EarlierDamage + (2 * report.damage_done), Assert.Single(repeated.user_total_damage_done_list).total_damage_done);
         Assert.Equal(repeated.enemy_life_percentage, DataManager.instance.percentage_demon_boss, precision: 2);
+        Assert.Equal(report.damage_done, window.yourdamage);
         Assert.Equal(energy - 1, duel.Account.Login().db_energy);
     }
 
@@ -176,12 +180,46 @@ public sealed class DemonBossFightJourneys
         Assert.Equal(Loc.Number((long)counted), shown.PlainText);
     }
 
-    /// <summary>A boss of the demon slayer league, entered at once, whose life another fight has all but taken since its list was read.</summary>
-    private static DuelSetup SlayersHunt() => new()
+    /// <summary>
+    /// The boss's list was read before another hunter's fight left it a sliver of its life: the result names the damage
+    /// that the server counted and the boss fallen to it, where it named the fight's own reckoning and the boss alive.
+    /// </summary>
+    [Journey("demon-boss-counted-result")]
+    public void A_fights_result_shows_the_damage_the_server_counted_and_the_boss_fallen_to_it()
+    {
+        using var duel = Duel.Start(SliverHunt(slayer: false));
+        var fight = duel.Fight._DBCC;
+        duel.WaitUntil(() => fight.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
+        for (var blow = 0; blow < 3; blow++)
+        {
+            duel.Slash(SlashType.Center);
+            duel.Wait(0.6f);
+        }
+
+        var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+        duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 130);
+        duel.Wait(3);
+        duel.Shot("counted-result");
+        var report = fight._finishdemonboss;
+        var stored = StoredRow(duel.Account, report.id_user_demon_boss);
+        var counted = (long)Assert.Single(stored.user_total_damage_done_list).total_damage_done;
+        Assert.True(report.damage_done > counted, "the fight took more than the sliver");
+        Assert.Equal(0, stored.enemy_life_percentage);
+
+        Assert.Equal((StateAppearDemonBoss.FinishVictory, counted), (window._state, window.yourdamage));
+        var texts = duel.Shown.OfType<Label>().Where(label => label.IsUnder(window.Root)).Select(label => label.PlainText).ToList();
+        Assert.Contains(Loc.Number(counted), texts);
+        Assert.Contains($"{Loc.Number(0)} / {Loc.Number((long)Math.Round(stored.enemy_child_vitality))}", texts);
+    }
+
+    /// <summary>A boss, entered at once, whose life another fight has all but taken since its list was read.</summary>
+    private static DuelSetup SlayersHunt() => SliverHunt(slayer: true);
+
+    private static DuelSetup SliverHunt(bool slayer) => new()
     {
         Enemy = null,
         PlayerNumbers = new(Strength: 100, Defense: 2000, Life: 1_000_000),
-        OnServer = account => account.Get<Hunt>().Level = DemonBossTable.Shared.DemonSlayerFrom,
+        OnServer = account => account.Get<Hunt>().Level = slayer ? DemonBossTable.Shared.DemonSlayerFrom : 1,
         BeforeSceneAs = (account, data) =>
         {
             var kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
@@ -239,6 +277,9 @@ public sealed class DemonBossFightJourneys
             DemonBossStart.Prepare(boss, row);
         },
     };
+
+    private static string WarningOf(Duel duel, DemonBossAppearedController window) => duel.Shown.OfType<Label>()
+        .Single(label => label.IsUnder(window.Root) && label.PlainText.StartsWith(Loc.Text("DB_Warning_Auto"), StringComparison.Ordinal)).PlainText;
 
     private static DemonBossProgressModel StoredRow(TestClient account, double id) =>
         account.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_list

@@ -52,6 +52,46 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// Another hunter's fight takes all but a sliver of the boss while the player fights it: the blow that fells it counts
+    /// only the sliver, the result says so, and the list the player goes back to holds the boss fallen, waiting to be claimed.
+    /// </summary>
+    [Journey("demon-boss-worn-meanwhile")]
+    public void A_boss_worn_down_during_the_fight_falls_to_the_damage_that_counted_and_waits_to_be_claimed()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        AtTheFirstLevel(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        game.Account.Edit(account =>
+        {
+            var fight = BossVault.Read(account, account.Id, account.Get<Hunt>().Bosses.Single())!;
+            fight.Life = 0.01f;
+            BossVault.Write(account, new BossVault.Kept(account.Id, fight));
+        });
+
+        game.Swipe(Vector2.UnitX, Ground);
+        game.WaitFor("DemonBoss_Result_Victory", seconds: 20);
+        game.Wait(3);
+        game.Shot("worn-result");
+        var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
+        var counted = Assert.Single(Row(game.Account).user_total_damage_done_list).total_damage_done;
+        Assert.True(CombatGameController.instance!._DBCC._finishdemonboss.damage_done > counted, "the blow took more than the sliver");
+        Assert.Equal((long)counted, window.yourdamage);
+
+        game.Tap("OpenDemonBoss");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("ClaimDemonBoss");
+        game.Shot("worn-list");
+    }
+
+    /// <summary>
     /// A boss found while a reload of the list is held up on its way: the reload's answer, older than the finding's, does
     /// not take the found boss off the list.
     /// </summary>

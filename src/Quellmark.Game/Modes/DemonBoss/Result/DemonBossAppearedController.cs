@@ -83,10 +83,16 @@ public sealed partial class DemonBossAppearedController : View
         Root.Layer = Layers.FullScreens;
         is_in_demon_slayer_player = Data.GetIsInDemonSlayer();
         Predata();
-        _state = state;
         var (boss, row) = Held();
+
+        // The server's reckoning of the fight decides the mode: a boss that others wore down falls to the blow that the
+        // fight's own reckoning left it alive after, and the screen names the fall as the server holds it.
+        _state = Counted(row) is { enemy_life_percentage: <= 0 } ? StateAppearDemonBoss.FinishVictory : state;
         SetDataGeneralDemon(row, boss);
     }
+
+    /// <summary>The fight's boss as the last fight reply holds it; none when no reply of this fight has come.</summary>
+    private static DemonBossProgressModel? Counted(DemonBossProgressModel row) => DemonBossCountedFight.Row(Data.DemonBossCounted, row);
 
     private void Predata() => _plate.Show(Held().Boss, Held().Row, HundredPercent);
 
@@ -101,6 +107,13 @@ public sealed partial class DemonBossAppearedController : View
         else
         {
             yourdamage = (long)(progress.enemy_child_vitality * (progress.enemy_life_percentage - percentage) / 100);
+        }
+
+        // A result shows the boss's life and the damage that the server counted, which its reply names: the fight's own
+        // reckoning knows nothing of what others took meanwhile, and an automatic fight repeats only what counted.
+        if (IsResult(_state) && Counted(progress) is { } counted)
+        {
+            (percentage, yourdamage) = (counted.enemy_life_percentage, Data.DemonBossCounted.damage_done);
         }
 
         _plate.Show(boss, progress, percentage);
