@@ -337,9 +337,12 @@ public static class FightPace
     public static TimeSpan Earliest(in PacedFight fight, in FightStriker striker)
     {
         var seconds = (double)fight.OpeningSeconds;
+        var blows = 0.0;
         foreach (var foe in fight.Foes)
         {
-            seconds += foe.ArrivalSeconds + SecondsToFell(foe, striker, fight) + foe.ShowerSeconds;
+            var spent = BlowsToFell(foe, striker, fight, blows);
+            seconds += foe.ArrivalSeconds + (spent * DojoDuel.QuickestSlashSeconds) + foe.ShowerSeconds;
+            blows += spent;
         }
 
         seconds += Math.Max(fight.Foes.Count - 1, 0) * BetweenFoesSeconds;
@@ -349,8 +352,14 @@ public static class FightPace
     // Each blow is timed at the quickest slash by hand, at the fastest speed. The automatic fight decides no more often than
     // every 0.4 s of game time, but it pauses around a katana's awakening, an ultimate and a conversation with its x8 left
     // on, and the hits that these bring do not wait for its pace: its own pace bounds no stretch of a fight for certain.
-    private static double SecondsToFell(in PacedFoe foe, in FightStriker striker, in PacedFight fight) =>
-        Math.Max(foe.Life, 0) * DojoDuel.QuickestSlashSeconds / HeaviestBlow(striker, foe.Defence, fight);
+    // Where his blows grow through the fight, the k-th of the whole fight, whichever foe it strikes, lands at the raise of
+    // the hits before it (<see cref="ThunderBlows"/>); so the blows of a fight are counted from its first foe, and where the
+    // foe takes the blows from where they stood until its life is spent.
+    private static double BlowsToFell(in PacedFoe foe, in FightStriker striker, in PacedFight fight, double from)
+    {
+        var blows = Math.Max(foe.Life, 0) / HeaviestBlow(striker, foe.Defence, fight);
+        return striker.GrowingBlows ? ThunderBlows.After(from, blows) - from : blows;
+    }
 }
 
 /// <summary>

@@ -49,7 +49,8 @@ public static class Strikers
     /// some weapon of his stuns and some demon of his improves it, the elements of all his demons, whether his katanas
     /// have woken, the most that his weapons of the extra attack, his demons' passives and his katanas' awakening raise
     /// his strength, and the blow of his improved steal (<see cref="StealBlow"/>), at the bands of the mons farmed that
-    /// count against a demon boss where <paramref name="demonBoss"/>.
+    /// count against a demon boss where <paramref name="demonBoss"/>, and whether his blows grow through the fight with the
+    /// divine thunder (<see cref="Thunders"/>).
     /// </summary>
     public static FightStriker InFight(Account account, bool demonBoss = false)
     {
@@ -62,8 +63,16 @@ public static class Strikers
         var raise = StrengthRaises.Most(
             weapons.Any(piece => piece.Counter == StrengthRaises.ExtraAttackCounter), awakens,
             demons.Select(demon => demon.id_secondary_passive));
-        return new FightStriker(Of(account), stuns && improves, elements, awakens, raise, StealBlow(account, weapons, demons, demonBoss));
+        return new FightStriker(
+            Of(account), stuns && improves, elements, awakens, raise, StealBlow(account, weapons, demons, demonBoss), Thunders(demons));
     }
+
+    /// <summary>
+    /// Whether some demon of his has the divine thunder at the step from which his every hit strikes harder: at the level
+    /// that reaches it or above, which the game would read as a lower step, so that no such demon of his is missed.
+    /// </summary>
+    private static bool Thunders(List<OniModel> demons) =>
+        demons.Any(demon => demon.id_secondary_passive == ThunderBlows.Passive && demon.oni_level >= ThunderBlows.GrowingStepLevel);
 
     /// <summary>
     /// The blow of his improved steal, where some weapon of his steals and some demon of his improves it: at the level of his

@@ -65,8 +65,8 @@ public static partial class OniPassives
                 When(me.Level >= 5, () => me.Stats.mulAttack += 0.1f);
             },
             Hit = (me, blow) => When(
-                blow.Landed && me.Level >= 6 && me.HasFullCombo,
-                () => me.Stats.mulAttack += me.Stats.mulAttack > 2 ? 0.0025f : 0.005f),
+                blow.Landed && me.Level >= ThunderBlows.GrowingStep && me.HasFullCombo,
+                () => me.Stats.mulAttack += ThunderBlows.Growth(me.Stats.mulAttack)),
             FullCounter = me =>
             {
                 When(me.Level >= 3, () => me.Target?.DefenseDown(10, 6));
