@@ -26,14 +26,14 @@ public sealed class ChatRooms : IDisposable
             return null;
         }
 
-        var seat = new ChatSeat(this, player, guild, heard) { Changed = changed };
+        var seat = new ChatSeat(this, player, guild, heard) { Changed = changed, Words = _chat.WordsOf(player, null) };
         lock (_rooms)
         {
             (_rooms.TryGetValue(guild, out var room) ? room : _rooms[guild] = []).Add(seat);
             _joins[player] = _joins.GetValueOrDefault(player) + 1;
         }
 
-        seat.History = _chat.History(guild);
+        seat.History = _chat.History(guild, seat.Words);
         return seat;
     }
 
@@ -79,7 +79,7 @@ public sealed class ChatRooms : IDisposable
     {
         foreach (var row in said)
         {
-            Tell(row.Guild, Wire.ToJson(new PhotonMessageClanModel { id_user = row.Account, username = row.Username, message = row.Message, rol_name = row.RolName }));
+            Room(row.Guild).ForEach(seat => seat.Heard(ClanChat.ChannelOf(row.Guild), GuildChat.ToWire(row, seat.Words)));
         }
     }
 
@@ -115,6 +115,9 @@ public sealed class ChatSeat(ChatRooms rooms, long player, long guild, Action<st
 
     /// <summary>Hears that the guild's members, ranks or news changed, with the channel.</summary>
     internal Action<string>? Changed { get; init; }
+
+    /// <summary>The language that the connection hears the server's own players in.</summary>
+    internal Wording Words { get; init; } = Wording.English;
 
     public int Publish(string channel, string text) => rooms.Publish(this, channel, text);
 

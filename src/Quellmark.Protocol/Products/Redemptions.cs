@@ -5,6 +5,12 @@ public abstract class PurchaseReply : UserReply
 {
     public InAppPurchaseListModel in_app_purchase_list = new();
     public bool is_iap_vip_up;
+
+    /// <summary>
+    /// The magatamas and VIP points that the purchase paid, which its reward shows: a receipt redeemed again names what its
+    /// first redemption paid.
+    /// </summary>
+    public int paid_magatamas, paid_vip_exp;
 }
 
 /// <summary>The reply to redeeming a subscription.</summary>

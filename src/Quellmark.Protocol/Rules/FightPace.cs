@@ -251,10 +251,27 @@ public static class FightPace
     private const float RampFrom = 1.46f, RampTo = 1.96f, RampFactor = 0.105f, RampPower = 7, BrokenFrom = 1.66f, BrokenPenalty = 2.1f;
 
     /// <summary>
-    /// The heaviest blow that a samurai can land on a foe of that defence in that fight: four of his heaviest slashes.
+    /// A full counter's blow is multiplied, beyond the element, the guild and what the foe takes, by the demon boss season
+    /// that favours it (1.25) and by what the samurai's katana and demon add to his full counters from the fight's start
+    /// (7.5 % and 12 %). What they add at each counter or critical, which grows through the fight, is left to the counter's
+    /// being taken at every quickest slash, where a real one waits for a foe's blow to answer.
+    /// </summary>
+    private const float MostCounterBoost = 1.25f * 1.2f;
+
+    /// <summary>
+    /// The heaviest blow that a samurai can land on a foe of that defence in that fight: four of his heaviest slashes, and
+    /// the blow of a full counter of his that no share of a slash bounds, as if it struck with each.
     /// </summary>
     public static double HeaviestBlow(in FightStriker striker, double foeDefence, in PacedFight fight) =>
-        SlashesInABlow * HeaviestSlash(striker, foeDefence, fight);
+        (SlashesInABlow * HeaviestSlash(striker, foeDefence, fight)) + HeaviestCounter(striker, fight);
+
+    /// <summary>
+    /// The most that a full counter of his adds to a blow (the improved steal's, which grows with his weapons' level and the
+    /// mons farmed, <see cref="StealBlows"/>): at the strong element where the fight's foes may be weak to his, with the
+    /// fight's and his guild's boost, at the most that the foe takes and the counter's own multipliers at their most.
+    /// </summary>
+    public static double HeaviestCounter(in FightStriker striker, in PacedFight fight) =>
+        striker.CounterBlow * ElementEdge(striker, fight) * fight.ModeBoost * GuildBoosts.MostHallOfFame * MostDamageTaken * MostCounterBoost;
 
     /// <summary>
     /// The heaviest slash, critical aside: his strength and his demon's elements at their most, at the largest share that

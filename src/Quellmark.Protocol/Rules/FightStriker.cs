@@ -4,7 +4,9 @@ namespace Quellmark.Protocol;
 /// What a bound on a fight outside the dojo reads of the samurai: his duel build, whether he can exploit a stunned foe
 /// (a weapon whose full counter stuns and a demon that improves it), the elements that he can strike with (his demons'),
 /// whether his katanas have woken, so that one may be awakened in the fight, and the most that what he owns can raise his
-/// strength in the fight (<see cref="StrengthRaises"/>).
+/// strength in the fight (<see cref="StrengthRaises"/>), and the most that a full counter of his strikes beside his slashes,
+/// before what the fight multiplies it by (<see cref="StealBlows"/>).
 /// </summary>
 public readonly record struct FightStriker(
-    DuelStriker Build, bool ImprovedStun, IReadOnlyCollection<int> Elements, bool Awakens, double StrengthRaise = 1);
+    DuelStriker Build, bool ImprovedStun, IReadOnlyCollection<int> Elements, bool Awakens, double StrengthRaise = 1,
+    double CounterBlow = 0);

@@ -56,8 +56,15 @@ public sealed class GuildChat : IDisposable
     }
 
     /// <summary>A connection that hears a guild's channel, and whose it is.</summary>
-    public void Listen(HubCallerContext connection, long player, long guild) =>
-        _listeners[connection.ConnectionId] = new Listener(connection, player, guild);
+    public void Listen(HubCallerContext connection, long player, long guild, Wording words) =>
+        _listeners[connection.ConnectionId] = new Listener(connection, player, guild, words);
+
+    /// <summary>
+    /// The language that a connection reads the server's own words in: the one its request asks for, or else the one
+    /// that the player's game is set to, which it keeps as the account's country code.
+    /// </summary>
+    public Wording WordsOf(long player, string? accepted) =>
+        Wording.For(accepted, game.Transact(visit => visit.Open(player).Get<Profile>().Locale));
 
     public void StopListening(string connectionId) => _listeners.TryRemove(connectionId, out _);
 
@@ -93,7 +100,7 @@ public sealed class GuildChat : IDisposable
         {
             _ = InLine(row.Guild, async () =>
             {
-                await Broadcast(row.Guild, ToWire(row)).ConfigureAwait(false);
+                await Broadcast(row.Guild, words => ToWire(row, words), ToWire(row)).ConfigureAwait(false);
                 return 0;
             });
         }
@@ -103,7 +110,13 @@ public sealed class GuildChat : IDisposable
     /// Sends a kept message to every member on the guild's channel: at once to those connected to this process, and
     /// through the backplane to the others, which never holds up those here nor the sender's answer.
     /// </summary>
-    public async Task Broadcast(long guild, string text)
+    public Task Broadcast(long guild, string text) => Broadcast(guild, _ => text, text);
+
+    /// <summary>
+    /// Sends a line of the server's own players to each member here in that member's language. Members on the other
+    /// processes hear it as the table wrote it until they join again, when their history is in their language.
+    /// </summary>
+    private async Task Broadcast(long guild, Func<Wording, string> textFor, string text)
     {
         if (_hub is not { } hub)
         {
@@ -111,8 +124,10 @@ public sealed class GuildChat : IDisposable
         }
 
         var channel = ClanChat.ChannelOf(guild);
-        var here = _listeners.Values.Where(listener => listener.Guild == guild).Select(listener => listener.Connection.ConnectionId).ToList();
-        await Task.WhenAll(here.Select(connection => hub.Clients.Client(connection).SendAsync(ClanChat.Message, channel, text)
+        var listening = _listeners.Values.Where(listener => listener.Guild == guild).ToList();
+        var here = listening.Select(listener => listener.Connection.ConnectionId).ToList();
+        await Task.WhenAll(listening.Select(listener => hub.Clients.Client(listener.Connection.ConnectionId)
+            .SendAsync(ClanChat.Message, channel, textFor(listener.Words))
             .ContinueWith(_ => 0, TaskScheduler.Default))).ConfigureAwait(false);
         _backplane?.Send(channel, here, text);
     }
@@ -185,8 +200,15 @@ public sealed class GuildChat : IDisposable
     public long? SignIn(long player, string token) => game.Transact(visit =>
         visit.Store.HasSession(player, token) && visit.Store.FindMember(player) is { } member ? member.Guild : (long?)null);
 
-    /// <summary>The guild's kept messages, oldest first, as the wire carries them.</summary>
-    public List<string> History(long guild) => game.Transact(visit => visit.Store.Messages(guild).Select(ToWire).ToList());
+    /// <summary>
+    /// The guild's kept messages, oldest first, as the wire carries them: what the server's own players said is in the
+    /// reader's language, and what a player wrote stays as written.
+    /// </summary>
+    public List<string> History(long guild, Wording words) => game.Transact(visit =>
+    {
+        var seeded = visit.Store.SeededPlayers().Values.ToHashSet();
+        return visit.Store.Messages(guild).Select(row => seeded.Contains(row.Account) ? ToWire(row, words) : ToWire(row)).ToList();
+    });
 
     /// <summary>
     /// Keeps a message from a member and answers its wire text and the guild's new count of messages; null for a text
@@ -221,11 +243,16 @@ public sealed class GuildChat : IDisposable
         return (ToWire(row), visit.Store.CountMessages(guild));
     }
 
-    private static string ToWire(MessageRow row) => Wire.ToJson(new PhotonMessageClanModel
+    private static string ToWire(MessageRow row) => ToWire(row, row.Message);
+
+    /// <summary>A line of the server's own players, which it said from the world's table, in a reader's language.</summary>
+    public static string ToWire(MessageRow row, Wording words) => ToWire(row, words.Say(row.Message));
+
+    private static string ToWire(MessageRow row, string message) => Wire.ToJson(new PhotonMessageClanModel
     {
         id_user = row.Account,
         username = row.Username,
-        message = row.Message,
+        message = message,
         rol_name = row.RolName,
     });
 
@@ -264,4 +291,4 @@ public sealed class GuildChat : IDisposable
 }
 
 /// <summary>One connection on a guild's channel.</summary>
-internal sealed record Listener(HubCallerContext Connection, long Player, long Guild);
+internal sealed record Listener(HubCallerContext Connection, long Player, long Guild, Wording Words);

@@ -20,10 +20,11 @@ public sealed class GuildChatHub(GuildChat chat) : Hub
         }
 
         (Context.Items[PlayerKey], Context.Items[GuildKey]) = (player, guild);
-        chat.Listen(Context, player, guild);
+        var words = chat.WordsOf(player, Context.GetHttpContext()?.Request.Headers.AcceptLanguage.ToString());
+        chat.Listen(Context, player, guild, words);
         var channel = ClanChat.ChannelOf(guild);
         await Groups.AddToGroupAsync(Context.ConnectionId, channel);
-        await Clients.Caller.SendAsync(ClanChat.History, channel, chat.History(guild));
+        await Clients.Caller.SendAsync(ClanChat.History, channel, chat.History(guild, words));
         await base.OnConnectedAsync();
     }
 

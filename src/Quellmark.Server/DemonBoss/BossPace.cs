@@ -8,7 +8,7 @@ namespace Quellmark.Server.DemonBoss;
 /// an entrance of its own where its kind plays one. Its fight has no altar and its report goes out as the boss falls, so
 /// no death is counted after it.
 /// </summary>
-internal static class BossPace
+public static class BossPace
 {
     /// <summary>Whether the damage that the report would count can have been dealt since the fighter's start.</summary>
     public static bool Holds(Account account, BossFight fight, long damage)
@@ -20,7 +20,7 @@ internal static class BossPace
         }
 
         var started = fight.InsideUntil.AddSeconds(-DemonBossTable.Shared.InsideSeconds);
-        return PaceJudgment.Judge(account, "DemonBoss", account.Now - started, FightPace.Earliest(Fight(counted, fight.Level, fight.Kind), Strikers.InFight(account)));
+        return PaceJudgment.Judge(account, "DemonBoss", account.Now - started, FightPace.Earliest(Fight(counted, fight.Level, fight.Kind), Strikers.InFight(account, demonBoss: true)));
     }
 
     /// <summary>

@@ -19,6 +19,9 @@ internal static class GuildMail
     public static readonly Letter Leading = new("You now lead {0}", "The leader handed the guild over to you.");
     public static readonly Letter Disbanded = new("{0} is no more", "The leader left, and the guild was disbanded.");
 
+    /// <summary>The letters' titles, whose <c>{0}</c> is the guild's name as its players wrote it.</summary>
+    public static readonly HashSet<string> Titles = [.. new[] { Accepted, Rejected, Expelled, Ranked, Leading, Disbanded }.Select(letter => letter.Title)];
+
     public static void Send(Account account, long to, Letter letter, string guildName) =>
         account.Visit.Store.AddGuildMail(to, letter.Title.Replace("{0}", guildName, StringComparison.Ordinal), letter.Text, account.Now, Kept);
 

@@ -75,10 +75,12 @@ public static class RunLife
     /// <summary>
     /// The rift's boss has 14 times its life, then its own kind's factor; its yokai 1.6. Its level is timed by the run's own
     /// time too, which the game counts from the scene's first frame: the scene's opening, not its cover; and which counts no
-    /// boss's death: the bosses that play a death of their own stop the rift's clock as they fall.
+    /// boss's death: the bosses that play a death of their own stop the rift's clock as they fall. In a level that plays by
+    /// the week's perk of weakened foes, each of them, the boss too, appears with that much less life.
     /// </summary>
-    public static LeastLife Rift(RiftLevel level)
+    public static LeastLife Rift(RiftLevel level, bool weakened = false)
     {
+        var perk = weakened ? WeakenedFoes.Vitality : 1;
         var kind = level.Base.Enemies().FirstOrDefault(enemy => enemy.is_boss)?.asset_name switch
         {
             "Takara" => 0.75,
@@ -91,7 +93,7 @@ public static class RunLife
             _ => 1,
         };
         return new(
-            BossRow * 14 * kind, 1.6, ReportAfterDeath: false, SceneOpened: true, AnyElement: true,
+            BossRow * 14 * kind * perk, 1.6 * perk, ReportAfterDeath: false, SceneOpened: true, AnyElement: true,
             ModeBoost: ElementWheel.RiftFavouredPercent / 100);
     }
 

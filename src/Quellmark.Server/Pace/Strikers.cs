@@ -1,6 +1,7 @@
 using Quellmark.Server.Armory;
 using Quellmark.Server.Dojo;
 using Quellmark.Server.Katanas;
+using Quellmark.Server.Leagues;
 
 namespace Quellmark.Server.Pace;
 
@@ -15,6 +16,9 @@ public static class Strikers
     /// counterattack, the counterattack of life and the ultra block.
     /// </summary>
     private static readonly int[] OneStrokeCounters = [1, 2, 3];
+
+    /// <summary>The steal's blow before its element, which the fight's bound weighs as it weighs a slash's.</summary>
+    private const double NoElementYet = 1;
 
     /// <summary>
     /// His main outfit, the given dojo damage of his league, and the strongest demon he owns, since the server does not
@@ -43,10 +47,11 @@ public static class Strikers
     /// His build as <see cref="Of"/> reads it, and what a fight outside the dojo may draw on besides, over everything he owns
     /// rather than what he wears, since he may change either between a run's start and its report: the improved stun where
     /// some weapon of his stuns and some demon of his improves it, the elements of all his demons, whether his katanas
-    /// have woken, and the most that his weapons of the extra attack, his demons' passives and his katanas' awakening raise
-    /// his strength.
+    /// have woken, the most that his weapons of the extra attack, his demons' passives and his katanas' awakening raise
+    /// his strength, and the blow of his improved steal (<see cref="StealBlow"/>), at the bands of the mons farmed that
+    /// count against a demon boss where <paramref name="demonBoss"/>.
     /// </summary>
-    public static FightStriker InFight(Account account)
+    public static FightStriker InFight(Account account, bool demonBoss = false)
     {
         var demons = Demons(account);
         var weapons = account.Get<Inventory>().Pieces.Where(piece => piece.IsWeapon).ToList();
@@ -57,7 +62,26 @@ public static class Strikers
         var raise = StrengthRaises.Most(
             weapons.Any(piece => piece.Counter == StrengthRaises.ExtraAttackCounter), awakens,
             demons.Select(demon => demon.id_secondary_passive));
-        return new FightStriker(Of(account), stuns && improves, elements, awakens, raise);
+        return new FightStriker(Of(account), stuns && improves, elements, awakens, raise, StealBlow(account, weapons, demons, demonBoss));
+    }
+
+    /// <summary>
+    /// The blow of his improved steal, where some weapon of his steals and some demon of his improves it: at the level of his
+    /// highest weapon, which no average of those he wears passes, and the mons farmed in his
+    /// division's week as every reply tells the game. The first band is counted in every mode, the cursed dungeons' too,
+    /// where the game leaves it out, and every demon's passive at the step that counts the most.
+    /// </summary>
+    private static double StealBlow(Account account, List<Piece> weapons, List<OniModel> demons, bool demonBoss)
+    {
+        var steals = weapons.Where(piece => piece.Counter == StealBlows.StealCounter).ToList();
+        if (steals.Count == 0 || !demons.Any(demon => StealBlows.ImprovingPassives.Contains(demon.id_secondary_passive)))
+        {
+            return 0;
+        }
+
+        var level = weapons.Max(piece => piece.Level);
+        var farmed = account.Get<LeagueBook>().Mons;
+        return StealBlows.Damage(farmed, level, NoElementYet, firstBand: true, demonBossBands: demonBoss);
     }
 
     /// <summary>

@@ -129,7 +129,7 @@ public static class RiftEndpoints
     {
         var kills = report.enemy_killed_list.Sum(killed => (int)killed.quantity);
         var level = new RiftLevel(open.Rift);
-        var fight = RunPace.Claimed(level.Base.Enemies(), kills, won: true, RunLife.Rift(level), RunMaps.Rift(level, open), bossWaitsForAll: true);
+        var fight = RunPace.Claimed(level.Base.Enemies(), kills, won: true, RunLife.Rift(level, RiftStrength.PlaysBy(open, WeakenedFoes.Affix)), RunMaps.Rift(level, open), bossWaitsForAll: true);
         return FightPace.Earliest(fight, RiftStrength.Of(account, open));
     }
 

@@ -11,12 +11,12 @@ namespace Quellmark.Server.Rift;
 /// The level plays by the affixes of its week, or by those that the game held as it started, which the last rift reply
 /// told: a result screen left open over the week's end starts the next level by the week before's.
 /// </summary>
-internal static class RiftStrength
+public static class RiftStrength
 {
     public static FightStriker Of(Account account, OpenRift open)
     {
         var striker = Strikers.InFight(account);
-        if (!PlaysByTheBoon(open))
+        if (!PlaysBy(open, FarmedStrength.Affix))
         {
             return striker;
         }
@@ -25,9 +25,12 @@ internal static class RiftStrength
         return Strikers.Boosted(account, striker, FarmedStrength.Percent(farmed));
     }
 
-    private static bool PlaysByTheBoon(OpenRift open) =>
-        RiftCalendar.AffixesOf(open.Week).Contains(FarmedStrength.Affix)
-        || (open.AffixesWeek > 0 && RiftCalendar.AffixesOf(open.AffixesWeek).Contains(FarmedStrength.Affix));
+    /// <summary>
+    /// Whether the level plays by that affix: its week has it, or the week whose affixes the game held as it started.
+    /// </summary>
+    public static bool PlaysBy(OpenRift open, int affix) =>
+        RiftCalendar.AffixesOf(open.Week).Contains(affix)
+        || (open.AffixesWeek > 0 && RiftCalendar.AffixesOf(open.AffixesWeek).Contains(affix));
 
     /// <summary>The mons farmed in the division's week, as every reply tells the game.</summary>
     public static long Farmed(Account account) => account.Get<LeagueBook>().Mons;

@@ -14,13 +14,19 @@ internal static class MagatamaPackSales
         var (first, share) = (!ledger.PacksBought.Contains(pack.Id), PurchaseLedger.Perk(account, MagatamaBonusPerk));
         var expected = StoreProducts.IdOf(new ProductGiftShopModel { id = pack.Id });
         var taken = PurchaseLedger.Take(account, product_id, expected, purchase_token, pack.Price, pack.VipExp);
+        var paid = PurchaseLedger.PayMagatamas(account, taken, purchase_token, MagatamaPacks.Total(pack.Magatamas, share, first));
         if (taken.Granted)
         {
             ledger.PacksBought.Add(pack.Id);
-            account.Grant(new Reward { Magatamas = MagatamaPacks.Total(pack.Magatamas, share, first) });
         }
 
-        return new BuyProductGiftShopModel { in_app_purchase_list = Catalogue.Of(account), is_iap_vip_up = taken.VipUp };
+        return new BuyProductGiftShopModel
+        {
+            in_app_purchase_list = Catalogue.Of(account),
+            is_iap_vip_up = taken.VipUp,
+            paid_magatamas = paid,
+            paid_vip_exp = pack.VipExp,
+        };
     }
 
     /// <summary>The league's bonus adds its share, as the offer shows it.</summary>

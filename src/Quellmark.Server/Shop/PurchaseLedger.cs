@@ -13,6 +13,9 @@ public sealed class PurchaseLedger
 
     public HashSet<string> Tokens { get; init; } = [];
 
+    /// <summary>The magatamas that a receipt paid, for its reward to show the same when the receipt comes again.</summary>
+    public Dictionary<string, int> MagatamasPaid { get; init; } = [];
+
     public int VipExp { get; set; }
 
     public double MoneySpent { get; set; }
@@ -64,6 +67,23 @@ public sealed class PurchaseLedger
         var before = VipLevel(account);
         ledger.VipExp += vipExp;
         return new PurchaseTaken(Granted: true, VipUp: VipLevel(account) > before);
+    }
+
+    /// <summary>
+    /// The magatamas that a purchase pays: granted now for a receipt taken now, as its first redemption paid them for one
+    /// redeemed before. Either way the reply names them, so that the reward shows what was paid.
+    /// </summary>
+    public static int PayMagatamas(Account account, PurchaseTaken taken, string token, int magatamas)
+    {
+        var paid = account.Get<PurchaseLedger>().MagatamasPaid;
+        if (!taken.Granted)
+        {
+            return paid.GetValueOrDefault(token);
+        }
+
+        account.Grant(new Reward { Magatamas = magatamas });
+        paid[token] = magatamas;
+        return magatamas;
     }
 
     /// <summary>

@@ -35,6 +35,7 @@ public sealed class Subscriptions
         var expected = StoreProducts.IdOf(new ProductSubscriptionModel { id = plan.Id });
         var left = DaysLeft(account, plan.Id);
         var taken = PurchaseLedger.Take(account, product_id, expected, purchase_token, plan.Price, plan.VipExp);
+        var paysToday = false;
         if (taken.Granted)
         {
             var held = account.Get<Subscriptions>().Held;
@@ -42,12 +43,18 @@ public sealed class Subscriptions
             var start = left > 0 ? subscription.LastDay.AddDays(1) : account.Today;
             subscription.LastDay = start.AddDays(plan.Days - 1);
             held[plan.Id] = subscription;
-            var paysToday = left <= FreshDays && subscription.PaidOn != account.Today;
+            paysToday = left <= FreshDays && subscription.PaidOn != account.Today;
             subscription.PaidOn = paysToday ? account.Today : subscription.PaidOn;
-            account.Grant(new Reward { Magatamas = plan.Bonus + (paysToday ? plan.DailyMagatamas : 0) });
         }
 
-        return new BuyProductSubscriptionModel { in_app_purchase_list = Catalogue.Of(account), is_iap_vip_up = taken.VipUp };
+        var paid = PurchaseLedger.PayMagatamas(account, taken, purchase_token, plan.Bonus + (paysToday ? plan.DailyMagatamas : 0));
+        return new BuyProductSubscriptionModel
+        {
+            in_app_purchase_list = Catalogue.Of(account),
+            is_iap_vip_up = taken.VipUp,
+            paid_magatamas = paid,
+            paid_vip_exp = plan.VipExp,
+        };
     }
 
     /// <summary>Pays today's magatamas of every subscription held that has not paid them; the number of those paid.</summary>

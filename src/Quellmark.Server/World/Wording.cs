@@ -35,13 +35,14 @@ public sealed class Wording
         ["ES", "MX", "AR", "CO", "CL", "PE", "VE", "EC", "BO", "PY", "UY", "CR", "PA", "NI", "DO", "SV", "GT", "HN", "CU", "GQ"];
 
     private readonly Dictionary<string, string> _words;
-    private readonly (Regex English, string Translated)[] _patterns;
+    private readonly (Regex English, string Translated, bool NamedByPlayer)[] _patterns;
 
     private Wording(Dictionary<string, string> words)
     {
         _words = words;
         _patterns = [.. words.Where(word => word.Key.Contains("{0}", StringComparison.Ordinal))
-            .Select(word => (new Regex($"^{Regex.Escape(word.Key).Replace(@"\{0}", "(.+)", StringComparison.Ordinal)}$"), word.Value))];
+            .Select(word => (new Regex($"^{Regex.Escape(word.Key).Replace(@"\{0}", "(.+)", StringComparison.Ordinal)}$"), word.Value,
+                GuildMail.Titles.Contains(word.Key)))];
     }
 
     public static Wording English { get; } = new([]);
@@ -80,11 +81,13 @@ public sealed class Wording
             return said;
         }
 
-        foreach (var (english, translated) in _patterns)
+        foreach (var (english, translated, namedByPlayer) in _patterns)
         {
             if (english.Match(text) is { Success: true } match)
             {
-                return translated.Replace("{0}", Say(match.Groups[1].Value), StringComparison.Ordinal);
+                // A guild's name in its letters is the name its players wrote, never a text of the tables.
+                var filled = namedByPlayer ? match.Groups[1].Value : Say(match.Groups[1].Value);
+                return translated.Replace("{0}", filled, StringComparison.Ordinal);
             }
         }
 

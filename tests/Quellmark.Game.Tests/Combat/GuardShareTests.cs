@@ -73,7 +73,7 @@ public class GuardShareTests
         };
         using var duel = Duel.Start(setup);
         duel.PacifyEnemy();
-        var striker = duel.Account.Read(Strikers.InFight);
+        var striker = duel.Account.Read(account => Strikers.InFight(account));
         Assert.Equal(woken, striker.Awakens);
         RaiseEverything(duel.Player, extraAttack, woken);
         var raised = duel.Player.Stats.GetSTRGameplay() / (double)striker.Build.Strength;

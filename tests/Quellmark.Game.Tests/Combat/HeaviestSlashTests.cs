@@ -74,7 +74,7 @@ public class HeaviestSlashTests
         duel.Tick();
         Assert.Equal((stuns, true), (player.CSFC.ImprovedStun, duel.Enemy._AS.Stuned));
 
-        var striker = duel.Account.Read(Strikers.InFight);
+        var striker = duel.Account.Read(account => Strikers.InFight(account));
         var fight = new PacedFight(0, [], FoeElements: [(int)foe]);
         var slash = FightPace.HeaviestSlash(striker, enemy.getDEFGameplay(), fight);
         var blow = FightPace.HeaviestBlow(striker, enemy.getDEFGameplay(), fight);

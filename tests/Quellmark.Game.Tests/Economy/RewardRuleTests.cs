@@ -60,17 +60,4 @@ public sealed class RewardRuleTests : PlayerDataTest
         Assert.Equal([new("", " +50 %", true, false), new("", " +3 ", false, true), new("", "", false, false)], reached.Perks);
         Assert.Equal([4, 5], reached.Rewards.Select(reward => reward.GemQuantity));
     }
-
-    [Fact]
-    public void PurchasesShowTheirFirstTimeAndVipBonuses()
-    {
-        Login.iap_vip_list = [new() { iap_vip_perk_list = [new() { id_iap_vip_perk_type = 21, value = 0.1f, is_enable = true }] }];
-        var products = Login.in_app_purchase_list;
-        products.product_gift_shop_list = [new() { id = 1, magatamas = 500 }, new() { id = 2, magatamas = 500, has_purchased = true }];
-        products.product_iap_subscription_list =
-            [.. new[] { 30, 31 }.Select(days => new ProductSubscriptionModel { id = days, bonus = 300, daily_gems_quantity = 100, remaining_days = days })];
-
-        Assert.Equal([1100, 550], new[] { 1, 2, 3 }.SelectMany(PurchaseRewards.MagatamaPack).Select(reward => reward.Magatamas));
-        Assert.Equal([400, 300], new[] { 30, 31 }.SelectMany(PurchaseRewards.Subscription).Select(reward => reward.Magatamas));
-    }
 }

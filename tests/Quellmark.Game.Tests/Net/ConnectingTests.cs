@@ -27,9 +27,9 @@ public class ConnectingTests
         net.Peer.Answer = () => answers.Dequeue()();
         net.Watch(CurrencyRequests.BuyEnergy.Success);
 
-        net.Server.BuyEnergy();
+        net.Server.BuyEnergy(120);
         net.Wait();
-        net.Server.BuyMons();
+        net.Server.BuyMons(120);
         net.Wait(1);
         Assert.True(net.Web.IsWaiting);
         Assert.True(net.IsOverlayShown);

@@ -55,7 +55,7 @@ public sealed class LateReplyTests : IDisposable
     {
         _net.Peer.Answer = () => _late.Task;
         _net.Server.ClaimWorkersMission(1, 1);
-        _net.Ask(server => server.BuyEnergy(), Player(revision: 2));
+        _net.Ask(server => server.BuyEnergy(120), Player(revision: 2));
 
         Arrive(Claim(revision: 1, piece: 8));
 
@@ -76,7 +76,7 @@ public sealed class LateReplyTests : IDisposable
         }
         else
         {
-            _net.Ask(server => server.BuyEnergy(), Player(revision: 2));
+            _net.Ask(server => server.BuyEnergy(120), Player(revision: 2));
         }
 
         Arrive(new FuseGemForgeModel { user_data = Player(revision: 1), inventory_gem_forge = Gems(1) });

@@ -49,7 +49,7 @@ public sealed class RefusalTableTests : PlayerDataTest
     [InlineData(typeof(WorkerRefusalTables))]
     public void Each_text_is_named_after_its_code(Type holder)
     {
-        foreach (var table in Declared(holder))
+        foreach (var (_, table) in Declared(holder))
         {
             var codes = Constants(table.Codes);
             Assert.All(table.Rows, row => Assert.EndsWith($"_{codes.Single(code => Equals(code.Value, row.Key)).Key}", row.Value.Key));
@@ -66,14 +66,14 @@ public sealed class RefusalTableTests : PlayerDataTest
         Assert.All(kinds, kind => Assert.Contains(kind, tabled));
     }
 
+    /// <summary>Named by their holder and field, since one holder may keep two tables of one group of codes.</summary>
     private static IEnumerable<(string Name, IRefusalTable Table)> AllTables() =>
-        typeof(RefusalTable<>).Assembly.GetTypes()
-            .SelectMany(type => Declared(type).Select(table => ($"{type.Name}.{table.Codes.Name}", table)));
+        typeof(RefusalTable<>).Assembly.GetTypes().SelectMany(Declared);
 
-    private static IEnumerable<IRefusalTable> Declared(Type holder) =>
+    private static IEnumerable<(string Name, IRefusalTable Table)> Declared(Type holder) =>
         holder.GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => typeof(IRefusalTable).IsAssignableFrom(field.FieldType))
-            .Select(field => (IRefusalTable)field.GetValue(null)!);
+            .Select(field => ($"{holder.Name}.{field.Name}", (IRefusalTable)field.GetValue(null)!));
 
     private static Dictionary<string, object> Constants(Type codes) =>
         codes.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)

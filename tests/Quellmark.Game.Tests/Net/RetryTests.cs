@@ -14,7 +14,7 @@ public sealed class RetryTests : IDisposable
         _net.Server.BuyEssence(7, 2);
         _net.Wait();
         _net.Peer.Replies(Connection.GoodPlayer);
-        _net.Server.BuyMons();
+        _net.Server.BuyMons(120);
         _net.Wait();
         _net.Peer.Answer = Peer.Drop;
 
@@ -29,9 +29,9 @@ public sealed class RetryTests : IDisposable
     [Fact]
     public void An_identity_names_the_device_the_time_and_the_kind()
     {
-        _net.Server.BuyEnergy();
+        _net.Server.BuyEnergy(120);
         _net.Data.setInitServerDate("1900000000000");
-        _net.Server.BuyMons();
+        _net.Server.BuyMons(120);
 
         Assert.Matches(@"^\{dev\}\{1800000000000\}\{\d{1,6}\}\{36\}$", Identities[0]);
         Assert.Matches(@"^\{dev\}\{1900000000000\}\{\d{1,6}\}\{37\}$", Identities[1]);
@@ -48,7 +48,7 @@ public sealed class RetryTests : IDisposable
         }
 
         var first = Try(() => _net.Server.BuyBoost(1));
-        Assert.NotEqual(first, Try(_net.Server.BuyMons));
+        Assert.NotEqual(first, Try(() => _net.Server.BuyMons(120)));
         Assert.Equal(first, Try(() => _net.Server.BuyBoost(1)));
 
         var other = Try(() => _net.Server.BuyBoost(2));
@@ -61,9 +61,9 @@ public sealed class RetryTests : IDisposable
     public void A_request_made_by_its_own_success_listener_is_a_new_action()
     {
         _net.Peer.Replies(Connection.GoodPlayer);
-        EventManager.StartListening(CurrencyRequests.BuyMons.Success, _net.Server.BuyMons);
+        EventManager.StartListening(CurrencyRequests.BuyMons.Success, () => _net.Server.BuyMons(120));
 
-        _net.Server.BuyMons();
+        _net.Server.BuyMons(120);
         _net.Wait();
 
         Assert.True(Identities.Count > 1);
@@ -93,7 +93,7 @@ public sealed class RetryTests : IDisposable
     {
         Prefs.SetInt("type_login", (int)LoginType.Guest);
         _net.Web.loginType = LoginType.Guest;
-        (login ? _net.Server.Login : (Action)_net.Server.BuyMons)();
+        (login ? _net.Server.Login : (Action)(() => _net.Server.BuyMons(120)))();
         _net.Wait();
 
         _net.Server.Exit();

@@ -9,7 +9,7 @@ public class TransportTests
 
     private static readonly Dictionary<string, Action<ServerController>> Calls = new()
     {
-        ["buy_energy"] = server => server.BuyEnergy(),
+        ["buy_energy"] = server => server.BuyEnergy(120),
         ["drop_equipment_from_chest"] = server => server.GetDropBuyChest(3, 10, isfree: false, is_with_magatama: true),
         ["buy_product_goro_store_equipment"] = server => server.BuyProductGoroStoreEquipment(4e15),
         ["change_username"] = server => server.ChangeUsername("鬼 a&b=c"),
@@ -38,7 +38,7 @@ public class TransportTests
     public static TheoryData<string> HostileAnswers => [.. Hostile.Keys];
 
     [Theory]
-    [InlineData("buy_energy", Form, "id_user=42&token=s3cret&id_request=#")]
+    [InlineData("buy_energy", Form, "id_user=42&token=s3cret&id_request=#&price=120")]
     [InlineData("drop_equipment_from_chest", Form,
         "id_user=42&token=s3cret&product_chest_id=3&quantity=10&is_free=0&id_request=#&is_with_magatama=1")]
     [InlineData("buy_product_goro_store_equipment", Form, "id_user=42&token=s3cret&id_equipment=4000000000000000&id_request=#")]
@@ -65,7 +65,7 @@ public class TransportTests
         net.Peer.Answer = Hostile[answer];
         net.Watch(CurrencyRequests.BuyEnergy.Success, CurrencyRequests.BuyEnergy.Failure);
 
-        net.Server.BuyEnergy();
+        net.Server.BuyEnergy(120);
         net.Wait(2 * WebServiceController.TimeoutSeconds + 1);
 
         Assert.Equal(["BuyEnergyError", "BuyEnergyError"], net.Events);
@@ -82,7 +82,7 @@ public class TransportTests
         using var net = new Connection();
         net.Peer.Replies(Wire.Compress(Wire.ToJson(Connection.GoodPlayer)));
 
-        net.Server.BuyMons();
+        net.Server.BuyMons(120);
         net.Wait();
 
         Assert.Equal(777, net.Data.loginModel.mons);
@@ -94,7 +94,7 @@ public class TransportTests
         using var net = new Connection();
         net.Peer.Answer = Peer.Silence;
 
-        net.Server.BuyEnergy();
+        net.Server.BuyEnergy(120);
         net.Wait(0.2f);
         Assert.Equal((true, false), (net.IsBlocked, net.IsOverlayShown));
         net.Wait(0.1f);
@@ -108,7 +108,7 @@ public class TransportTests
         net.Peer.Answer = Peer.Silence;
         Time.Scale = 0;
 
-        net.Server.BuyEnergy();
+        net.Server.BuyEnergy(120);
         net.Wait(2 * WebServiceController.TimeoutSeconds + 1);
 
         Assert.NotNull(net.Error);

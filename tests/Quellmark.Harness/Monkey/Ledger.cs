@@ -56,6 +56,7 @@ public sealed class Ledger(GameSession game)
     public static void AssertClientMatchesServer(GameSession game)
     {
         game.World.Activate();
+        AssertHeaderShowsThePurse(game);
         var believed = Believed().ToList();
         var unsent = LockBatch.instance.Unsent;
         var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => Stored(account, unsent).ToList());
@@ -65,6 +66,22 @@ public sealed class Ledger(GameSession game)
                 Only the game has: {string.Join(", ", believed.Except(stored))} (of {believed.Count} entries)
                 Only the server has: {string.Join(", ", stored.Except(believed))} (of {stored.Count} entries)
                 """);
+        }
+    }
+
+    /// <summary>The top bar shows the purse that the game holds, which the server's is held to below: never a figure of before.</summary>
+    private static void AssertHeaderShowsThePurse(GameSession game)
+    {
+        if (HeaderRefs.instance is not { } header)
+        {
+            return;
+        }
+
+        var shown = (header.Mons.Figure.Text, header.Magatama.Figure.Text);
+        var held = (DataManager.instance.GetMoneyByK(Login.mons), $"{Login.magatamas}");
+        if (shown != held)
+        {
+            throw game.Failure($"The top bar shows {shown.Item1} mons and {shown.Item2} magatamas, the purse holds {held.Item1} and {held.Item2}");
         }
     }
 

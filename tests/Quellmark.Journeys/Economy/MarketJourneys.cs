@@ -111,6 +111,31 @@ public sealed class MarketJourneys
         Assert.Equal(5000 - game.Account.Get<Apothecary>().Offers[0].Price, game.Account.Count(Goods.Mons));
     }
 
+    /// <summary>
+    /// Energy bought meanwhile on another device makes the next pack dearer than the popup shows: the purchase is refused
+    /// with its reason and charges nothing, and the popup opened again shows the price that it then takes. It took the
+    /// dearer price, never shown.
+    /// </summary>
+    [Journey("market-energy-price-moved")]
+    public void EnergyIsNeverChargedAtAPriceThatWasNotShown()
+    {
+        using var game = GameSession.InLobby(Prepared.EndOfActOne, account => account.Get<Purse>().Counts[Goods.Magatamas][0] = 1_000);
+        int PriceAt(int rung) => game.Account.Read(account => account.World.Player.EnergyPack.Price.RoundedAt(rung));
+        game.Tap("Energy > Plus");
+        game.WaitFor($"BuyEnergy > {PriceAt(0)}");
+        game.Account.Post<UserDataModel>("buy_energy.php", new { price = PriceAt(0) });
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.TapAndSettle("BuyEnergy > Buy");
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+
+        game.Tap("Energy > Plus");
+        game.WaitFor($"BuyEnergy > {PriceAt(1)}");
+        game.TapAndSettle("BuyEnergy > Buy");
+        Assert.Equal(magatamas - PriceAt(1), game.Account.Count(Goods.Magatamas));
+    }
+
     [Journey("market-energy")]
     public void EnergyGetsDearerAndItsButtonOutlivesAFailedPurchase()
     {

@@ -39,6 +39,28 @@ public sealed class PurchaseRewardJourneys
     }
 
     /// <summary>
+    /// A subscription bought again pays today's magatamas only if they were not collected: collected meanwhile on another
+    /// device, the reward shows the 300 of its bonus that the server paid, not the 420 that the game's day list promised.
+    /// </summary>
+    [Journey("shop-subscription-day-collected-elsewhere")]
+    public void ASubscriptionWhoseDayWasCollectedElsewhereShowsTheBonusAlone()
+    {
+        var plan = SubscriptionIds.Silver;
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+            account.Get<Subscriptions>().Held[plan] = new HeldSubscription { LastDay = account.Today.AddDays(10) });
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_3");
+        game.Tap("Silver");
+        game.Account.Edit(account => account.Get<Subscriptions>().Held[plan].PaidOn = account.Today);
+        game.Tap("BuySubscription");
+        game.Tap("Store_Confirm");
+        game.WaitUntil(() => Player.magatamas == magatamas + 300);
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        Assert.Equal([300], game.World.FindAll<RewardVIPController>().Single().Shown.Select(reward => reward.Magatamas).Where(paid => paid != 0));
+    }
+
+    /// <summary>
     /// VIP 2 pays forge gems and katana coins, no piece, so a full armoury does not stop its collection; and the back key
     /// leaves the VIP screen for the store that opened it.
     /// </summary>

@@ -137,9 +137,30 @@ public sealed class RewardJourneys
         Assert.True(game.CanTap("Play"));
     }
 
-    private static GameSession AfterHoursAway(Prepared account, int hours)
+    /// <summary>The top bar shows the mons that the chest paid as soon as they are paid: it showed the purse of before.</summary>
+    [Journey("idle-chest-top-bar")]
+    public void TheTopBarShowsTheMonsThatTheIdleChestPaid()
+    {
+        using var game = AfterHoursAway(Prepared.Veteran, 3, mons: 1_000);
+        game.Tap(Chest);
+        game.WaitFor("CollectRewardChest > ButtonRewardVIP");
+        var paid = game.Account.UserData.mons;
+        Assert.True(paid > 1_000, "the chest paid no mons");
+        game.Wait(1);
+        Assert.Equal(DataManager.instance.GetMoneyByK(paid), HeaderRefs.instance.Mons.Figure.Text);
+        game.Tap("CloseCollect");
+        game.Wait(1);
+        Assert.Equal(DataManager.instance.GetMoneyByK(paid), HeaderRefs.instance.Mons.Figure.Text);
+    }
+
+    private static GameSession AfterHoursAway(Prepared account, int hours, long? mons = null)
     {
         var game = GameSession.SignedIn(account);
+        if (mons is { } held)
+        {
+            game.Account.SetCount(Goods.Mons, held);
+        }
+
         game.Backend.Clock.Advance(TimeSpan.FromHours(hours));
         return game.Start().WaitForScene(GameScenes.Lobby);
     }

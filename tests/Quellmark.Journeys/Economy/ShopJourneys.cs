@@ -57,6 +57,24 @@ public sealed class ShopJourneys
         Assert.Equal(magatamas + 160 + 1760, game.Account.Count(Goods.Magatamas));
     }
 
+    /// <summary>
+    /// A pack's first purchase made meanwhile on another device leaves this one's row doubled: the reward shows the 80
+    /// magatamas that the server paid, not the 160 that the row promised.
+    /// </summary>
+    [Journey("shop-pack-bought-elsewhere")]
+    public void APackBoughtOnAnotherDeviceShowsTheMagatamasThatItPaid()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("Magatama > Plus");
+        game.WaitFor("+80 Magatamas");
+        game.Account.Edit(account => account.Get<PurchaseLedger>().PacksBought.Add(1));
+        BuyPack(game, "Store_Confirm");
+        game.WaitUntil(() => Player.magatamas == magatamas + 80);
+        game.WaitFor("CloseReward");
+        Assert.Equal([80], game.World.FindAll<RewardVIPController>().Single().Shown.Select(reward => reward.Magatamas).Where(paid => paid != 0));
+    }
+
     private static void BuyPack(GameSession game, string atTheStore)
     {
         game.Tap("Pack1 > Price");

@@ -167,6 +167,32 @@ public sealed class GuildJourneys
     }
 
     /// <summary>
+    /// A Spanish member expelled by the leader reads the guild's letter in Spanish, and the guild's name as its leader
+    /// wrote it, though that name is also a demon's, which Spanish calls otherwise.
+    /// </summary>
+    [Journey("guild-kick-spanish-letter")]
+    public void An_expelled_spanish_member_reads_the_letter_in_spanish_with_the_guilds_own_name()
+    {
+        const string Named = "Wrath";
+        using var founder = Founder();
+        using var member = GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Locale = "ES");
+        Found(founder, open: true, name: Named);
+        Join(member, name: Named);
+        founder.WaitFor("2/50");
+
+        founder.Tap("Guild_Members");
+        founder.Tap($"Member_{member.Account.Id}");
+        founder.Tap("Guild_Kick");
+        founder.Tap("ConfirmKick > Guild_Confirm");
+        founder.WaitForGone($"Member_{member.Account.Id}");
+
+        member.WaitFor("Guild_Find");
+        member.Tap("Guild_InboxNoGuild");
+        member.WaitFor($"Expulsión de {Named}");
+        member.WaitFor("Te han quitado de la lista del clan.");
+    }
+
+    /// <summary>
     /// The home page's guild box follows what the guild's leader does on another device: a guild renamed while the member
     /// was on the play screen shows its new name on coming back, and a member turned out is told so while the page stands.
     /// </summary>
@@ -393,6 +419,30 @@ public sealed class GuildJourneys
         game.WaitFor("Guild_Inspect");
     }
 
+    /// <summary>
+    /// The talk of the server's own members reaches a Spanish player in Spanish, live and in the history that the chat
+    /// brings on opening, while the members' names stay as they are.
+    /// </summary>
+    [Journey("guild-alone-spanish")]
+    public void The_seeded_members_talk_reaches_a_spanish_player_in_spanish()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Profile>().Locale = "ES");
+        game.Tap("GuildBox");
+        game.Tap("Guild_Find");
+        game.Tap("Lantern Watch");
+        game.Tap("Guild_Join");
+        game.WaitFor("se unió al clan");
+        game.Tap("Back");
+        game.Backend.Clock.Advance(TimeSpan.FromDays(2));
+        game.RestartInLobby();
+        game.Tap("GuildBox");
+        game.Tap("Guild_Chat");
+
+        var spanish = SeededWorld.Table.Chatter.Select(Wording.Of("es").Say).ToHashSet();
+        game.WaitUntil(() => game.Shown.OfType<Label>().Any(label => spanish.Contains(label.PlainText)), what: "a seeded member's line in Spanish");
+        Assert.DoesNotContain(game.Shown.OfType<Label>(), label => SeededWorld.Table.Chatter.Contains(label.PlainText));
+    }
+
     private static DataManager DataManagerOf(GameSession game)
     {
         game.World.Activate();
@@ -514,25 +564,25 @@ public sealed class GuildJourneys
         GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
 
     /// <summary>Finds the guild by a part of its name and joins it: an open guild takes the player in, a closed one keeps the request.</summary>
-    private static void Join(GameSession player, bool guildIsOpen = true)
+    private static void Join(GameSession player, bool guildIsOpen = true, string name = GuildName)
     {
         player.Tap("GuildBox");
         player.Tap("Guild_Find");
-        player.Type("moonlit");
+        player.Type(name.Split(' ')[0].ToLowerInvariant());
         player.Tap("Guild_Search");
-        player.Tap(GuildName);
+        player.Tap(name);
         player.Tap("Guild_Join");
         player.WaitFor(guildIsOpen ? "Guild_Chat" : "Guild_Requested");
     }
 
-    private static void Found(GameSession game, bool open = false)
+    private static void Found(GameSession game, bool open = false, string name = GuildName)
     {
         game.Tap("GuildBox");
-        FoundInHub(game, open);
+        FoundInHub(game, open, name);
     }
 
     /// <summary>Founds the guild from the hub of a player in none.</summary>
-    private static void FoundInHub(GameSession game, bool open)
+    private static void FoundInHub(GameSession game, bool open, string name = GuildName)
     {
         game.Tap("Guild_Found");
         game.Tap("Guild_Design_Open");
@@ -542,7 +592,7 @@ public sealed class GuildJourneys
         }
 
         game.Tap("Guild_Design_Accept");
-        game.Type(GuildName, "Input_Name");
+        game.Type(name, "Input_Name");
         game.Type("We ride at dusk", "Input_Description");
         game.Tap(open ? "Guild_Open" : "Guild_Closed");
         game.Tap("Guild_Create");

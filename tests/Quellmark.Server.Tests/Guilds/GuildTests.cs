@@ -266,6 +266,24 @@ public sealed class GuildTests : IDisposable
         Assert.Equal([("Crimson Lotus", 3), ("Iron Heron", 2), ("Silent Crane", 1)], Listed());
     }
 
+    /// <summary>
+    /// A guild's letter reaches its reader in his language, with the guild's name as its players wrote it, even a name
+    /// that is also a word of the game's own.
+    /// </summary>
+    [Theory]
+    [InlineData("ES", "Wrath", "Expulsión de Wrath", "Te han quitado de la lista del clan.")]
+    [InlineData("RU", "Crimson Lotus", "Вы исключены из Crimson Lotus", "Вас исключили из списка гильдии.")]
+    public void A_letter_of_the_guild_is_in_the_readers_language_and_names_the_guild_as_written(string locale, string name, string title, string text)
+    {
+        var guild = Found(_leader, name).clan_lobby_info.clan_id;
+        var member = Join(guild);
+        member.Post<UserReply>("change_locale_language.php", new { locale_language = locale });
+        Assert.Equal(1, _leader.Post<KickUserClanModel>(Kick, new { id_user_to_kick = member.Id }).code);
+
+        var letter = Assert.Single(member.Post<LoginModel>("loginguest.php", new { email = member.DeviceId }).mail_box_list);
+        Assert.Equal((title, text), (letter.title, letter.description));
+    }
+
     private CreateClanModel Found(TestClient player, string name, int isOpen = 1, string description = "Blades at dawn") =>
         player.Post<CreateClanModel>(Create, Fields(name, isOpen, description));
 

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Gates;
 using Quellmark.Server.Saya;
 
@@ -18,6 +19,25 @@ public sealed class MarketTests : IDisposable
     }
 
     public void Dispose() => _backend.Dispose();
+
+    /// <summary>
+    /// A top-up charges the price that the game names, and is refused, charging nothing, when that price has moved; one
+    /// that names no price, as the top-up's own wire has it, pays the day's.
+    /// </summary>
+    [Fact]
+    public void A_top_up_charges_the_price_it_names_or_is_refused_and_one_naming_none_pays_the_days()
+    {
+        var first = _player.Read(account => account.World.Player.MonsPack.Price.RoundedAt(0));
+        var second = _player.Read(account => account.World.Player.MonsPack.Price.RoundedAt(1));
+        Assert.Equal(1, _player.Post<UserDataModel>("buy_mons.php", new { price = first }).buy_mons_num_attemps);
+
+        var magatamas = _player.Count(Goods.Magatamas);
+        Assert.Contains(ServerReasons.Market.PriceChanged, _player.Refused("buy_mons.php", new { price = first }));
+        Assert.Equal(magatamas, _player.Count(Goods.Magatamas));
+
+        Assert.Equal(2, _player.Post<UserDataModel>("buy_mons.php").buy_mons_num_attemps);
+        Assert.Equal(magatamas - second, _player.Count(Goods.Magatamas));
+    }
 
     [Theory]
     [InlineData(1, 0)]
@@ -84,7 +104,7 @@ public sealed class MarketTests : IDisposable
             (Wish, WishFor(chest: 1, piece: 40, counter: 12), "not in the chest"),
             (Wish, WishFor(chest: 2, piece: 40, counter: 22), "full counters"),
             (Wish, WishFor(chest: 1, piece: 41, counter: 0), "dye"),
-            ("buy_energy.php", new { }, "too much energy"),
+            ("buy_energy.php", new { price = 20 }, "too much energy"),
         ];
         Assert.All(cases, each => Assert.Contains(each.Reason, _player.Refused(each.Endpoint, each.Fields)));
     }
@@ -119,7 +139,8 @@ public sealed class MarketTests : IDisposable
         var first = Goro()[0].equipment[0].equipment_id;
         Assert.Equal(first, Goro()[0].equipment[0].equipment_id);
         _player.Post<UserReply>("buy_product_goro_slot.php");
-        Assert.Equal(1, _player.Post<UserDataModel>("buy_mons.php").buy_mons_num_attemps);
+        var monsPrice = _player.Read(account => account.World.Player.MonsPack.Price.RoundedAt(0));
+        Assert.Equal(1, _player.Post<UserDataModel>("buy_mons.php", new { price = monsPrice }).buy_mons_num_attemps);
         var refreshed = _player.Post<GetGoroStoreModel>("get_goro_store.php", new { reset = 1 }).goro_store_product;
 
         _backend.Clock.Advance(TimeSpan.FromDays(1));

@@ -39,12 +39,16 @@ public sealed class MagatamaPackTests : IDisposable
     [Fact]
     public void A_token_redeemed_once_grants_nothing_more_and_answers_as_granted()
     {
-        _player.Post<BuyProductGiftShopModel>(BuyPack, Pack(2));
+        var before = _player.Count(Goods.Magatamas);
+        var first = _player.Post<BuyProductGiftShopModel>(BuyPack, Pack(2));
         var (magatamas, points) = (_player.Count(Goods.Magatamas), _player.UserData.iap_vip_exp);
         var again = _player.Post<BuyProductGiftShopModel>(BuyPack, Pack(2));
         _player.Post<UserDataModel>(BuyMagatamas, new { id_product_magatama = 1, product_id = "magatamas_1", purchase_token = Receipt });
         Assert.Equal((magatamas, points), (_player.Count(Goods.Magatamas), again.user_data.iap_vip_exp));
         Assert.Equal(1u, again.in_app_purchase_list.iap_whale_count);
+
+        // The reward of a receipt that comes again shows what it paid the first time, doubled as its first purchase was.
+        Assert.Equal((magatamas - before, magatamas - before), (first.paid_magatamas, again.paid_magatamas));
     }
 
     /// <summary>A purchase pays the account that made it: its receipt sent from another account, even one since deleted, pays nothing.</summary>

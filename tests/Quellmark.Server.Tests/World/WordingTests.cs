@@ -11,8 +11,8 @@ public sealed partial class WordingTests : IDisposable
     private static readonly string[] ShownFields = ["name", "description", "title", "text", "chapters", "dyes", "gem", "lore", "ultimate", "weapon"];
 
     /// <summary>
-    /// Tables of what the seeded players wrote themselves (names, guilds, chat), which every reader sees alike; but for the
-    /// guilds' descriptions, which read as the game's own.
+    /// Tables of what the seeded players wrote themselves (names, guilds), which every reader sees alike; but for the
+    /// guilds' descriptions and the members' talk in the chat, which read as the game's own.
     /// </summary>
     private static readonly string[] PlayersOwnWords = ["guilds.yaml"];
 
@@ -81,6 +81,7 @@ public sealed partial class WordingTests : IDisposable
             return yaml.Documents.SelectMany(document => TextsOf(document.RootNode, ""));
         }).ToHashSet();
         texts.UnionWith(SeededGuildDescriptions());
+        texts.UnionWith(Quellmark.Server.SeededWorld.Table.Chatter);
         Assert.Contains("The Whispering Grove", texts);
         Assert.Contains("Wrath", texts);
         foreach (var language in Wording.Languages)
@@ -100,6 +101,24 @@ public sealed partial class WordingTests : IDisposable
         const string English = "We keep the lamps lit on the night roads. Everyone is welcome.";
         Assert.Equal(Words(language)[English], guild.clan_description);
         Assert.Equal("Lantern Watch", guild.clan_name);
+    }
+
+    /// <summary>
+    /// Texts that the server puts together from a number or a name, a demon's ultimate and a potion's healing, reach the
+    /// player in his language, the demon named as the list names him.
+    /// </summary>
+    [Theory]
+    [InlineData("ES", "Libera a Fubuki en un gran ataque de agua.", "Libera a Ira en un gran ataque de fuego.", "Restaura 301 de vida.")]
+    [InlineData("RU", "Высвобождает Fubuki одной мощной атакой воды.", "Высвобождает Гнев одной мощной атакой огня.", "Восстанавливает 301 здоровья.")]
+    public void The_texts_that_the_server_puts_together_reach_a_player_in_the_players_language(string locale, string fubuki, string wrath, string potion)
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<UserReply>("change_locale_language.php", new { locale_language = locale });
+
+        var demons = player.Post<GetOniModel>("get_oni.php").oni_list;
+        Assert.Equal(fubuki, demons.Single(demon => demon.id == 277).description_oni_ultimate);
+        Assert.Equal(wrath, demons.Single(demon => demon.id == 262).description_oni_ultimate);
+        Assert.Equal(potion, player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 }).reward_usable_item_list.Single().description);
     }
 
     private static IEnumerable<string> SeededGuildDescriptions()

@@ -16,7 +16,7 @@ public enum FullCounterType
     Shield,
     KissOfDragon,
     Charge,
-    Steal,
+    Steal = StealBlows.StealCounter,
     Vengance,
     CriticalFocus,
     Razors,

@@ -5,7 +5,7 @@ public sealed partial class CharacterStatsFullCounter
 {
     public bool ImprovedSteal { get; set; }
 
-    private float KatanaGrowth => MathF.Pow(1.075f, KatanaLevel);
+    private float KatanaGrowth => StealBlows.Growth(KatanaLevel);
 
     private float ExtraStealCap => ImprovedSteal && OniLevel > 3 ? RunPay.ImprovedStealCap : RunPay.StealCap;
 
@@ -17,7 +17,7 @@ public sealed partial class CharacterStatsFullCounter
 
     public float GetExtraImprovedStealEssence() => ExtraStealCap;
 
-    public float GetBaseDamageMISteal(CharacterStats stats) => ImprovedSteal ? 150 * KatanaGrowth * stats.GetMulElemental() : 0;
+    public float GetBaseDamageMISteal(CharacterStats stats) => ImprovedSteal ? StealBlows.BaseDamage * KatanaGrowth * stats.GetMulElemental() : 0;
 
     public float GetDamageByRankingMons(CharacterStats stats)
     {
@@ -27,16 +27,9 @@ public sealed partial class CharacterStatsFullCounter
         }
 
         var farmed = DataManager.instance.loginModel.division_mons_farmed;
-        var first = FightMode.Current is not (DungeonType.Cursed or DungeonType.Arena) && OniLevel > 2
-            ? 0.00275 * Band(0, 500_000)
-            : 0;
-        var next = FightMode.Is(DungeonType.DemonBoss) && OniLevel > 4
-            ? (0.0005 * Band(500_000, 2_500_000)) + (0.00035 * Band(2_500_000, 5_000_000))
-                + (0.0001 * Band(5_000_000, double.MaxValue))
-            : 0;
-        return (float)(first + next) * KatanaGrowth * stats.GetMulElemental() * 1.2f;
-
-        double Band(double from, double to) => Math.Clamp(farmed, from, to) - from;
+        var first = FightMode.Current is not (DungeonType.Cursed or DungeonType.Arena) && OniLevel > 2;
+        var next = FightMode.Is(DungeonType.DemonBoss) && OniLevel > 4;
+        return (float)StealBlows.FarmedDamage(farmed, first, next) * KatanaGrowth * stats.GetMulElemental() * StealBlows.FarmedFactor;
     }
 
     private int Stolen(CharacterStats stats, float reward)

@@ -28,6 +28,9 @@ public static class ChangedElsewhereTables
         ServerReasons.Claims.ClaimedToday,
         ServerReasons.Claims.NothingLeftToday);
 
+    /// <summary>The energy and mons top-ups: the day's price moved by a purchase meanwhile, or by the day's turn.</summary>
+    public static readonly RefusalTable<string> TopUps = Reloading(typeof(ServerReasons.Market), ServerReasons.Market.PriceChanged);
+
     public static readonly RefusalTable<string> GoroOrders =
         Reloading(typeof(ServerReasons.Market), ServerReasons.Market.SlotHasOrder, ServerReasons.Market.OrderNotMade);
 

@@ -42,8 +42,8 @@ public sealed partial class PermanentCanvasController
         CanvasLobbyController.instance.in_act_chest = false;
     }
 
-    public void SetRewardPurchase(int levelvipact, int levelvipnext, bool levelup, int idpurchase) =>
-        Open<RewardVIPController>().InitRewardPurchaseMagatama(levelvipact, levelvipnext, levelup, idpurchase);
+    public void SetRewardPurchase(int levelvipact, int levelvipnext, bool levelup, PurchaseReply paid) =>
+        Open<RewardVIPController>().InitRewardPurchaseMagatama(levelvipact, levelvipnext, levelup, paid);
 
     public void SetRewardPurchaseSetGitf(int levelvipact, int levelvipnext, bool levelup, int idpurchase) =>
         Open<RewardVIPController>().InitRewardPurchaseGiftSet(levelvipact, levelvipnext, levelup, idpurchase);
@@ -51,8 +51,8 @@ public sealed partial class PermanentCanvasController
     public void SetRewardPurchaseSetGitfEvent(int levelvipact, int levelvipnext, bool levelup, int idpurchase) =>
         Open<RewardVIPController>().InitRewardPurchaseGiftSetEvent(levelvipact, levelvipnext, levelup, idpurchase);
 
-    public void SetRewardPurchaseSubscription(int levelvipact, int levelvipnext, bool levelup, int idpurchase) =>
-        Open<RewardVIPController>().InitRewardPurchaseSubscription(levelvipact, levelvipnext, levelup, idpurchase);
+    public void SetRewardPurchaseSubscription(int levelvipact, int levelvipnext, bool levelup, PurchaseReply paid) =>
+        Open<RewardVIPController>().InitRewardPurchaseSubscription(levelvipact, levelvipnext, levelup, paid);
 
     public void SetRewardReclaimElementTemporal(List<ElementRewardVIP> listelement, int levelvipact, int levelvipnext, bool levelup) =>
         Open<RewardVIPController>().InitReclaimElementTemporalIAP(listelement, levelvipact, levelvipnext, levelup);

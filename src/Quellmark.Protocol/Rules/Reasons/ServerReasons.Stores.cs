@@ -8,6 +8,7 @@ public static partial class ServerReasons
         public const string EveryShelfOpen = "every shelf is open";
         public const string NoSuchOffer = "no such offer";
         public const string NotOnOffer = "not on offer";
+        public const string PriceChanged = "the price has changed";
         public const string OrderNotArrived = "the order has not arrived";
         public const string OrderNotMade = "that order is not being made";
         public const string SlotHasOrder = "that slot has an order";

@@ -23,6 +23,7 @@ public sealed class BuyEnergy : TopUpPopup
         EventManager.StartListening(CurrencyRequests.BuyEnergy.Success, Gained);
         EventManager.StartListening(CurrencyRequests.ClaimEnergyRewardedVideo.Success, Gained);
         EventManager.StartListening(GameEvents.SetEneryOnceFalseWS, () => once = false);
+        EventManager.StartListening(CurrencyRequests.BuyEnergy.Failure, () => Refused(CurrencyRequests.BuyEnergy));
         EventManager.StartListening(CurrencyRequests.VideosSpent, OfferVideoIfLeft, this);
     }
 
@@ -47,7 +48,7 @@ public sealed class BuyEnergy : TopUpPopup
                     Kit.Button("Popup_Rewarded_Video_Button", WatchEnergyFunction, ButtonLook.Secondary)),
                 PaidPack("market/energy-pack", Currency.Energy)));
 
-    protected override void Send() => Begin(ServerController.instance.BuyEnergy);
+    protected override void Send(double price) => Begin(() => ServerController.instance.BuyEnergy(price));
 
     private void WatchEnergyFunction()
     {

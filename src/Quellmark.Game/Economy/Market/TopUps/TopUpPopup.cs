@@ -23,7 +23,21 @@ public abstract class TopUpPopup : View
 
     protected abstract (double Price, double Quantity) Step(int index);
 
-    protected abstract void Send();
+    /// <param name="price">The price shown, which the server takes or refuses.</param>
+    protected abstract void Send(double price);
+
+    /// <summary>
+    /// A refusal paid nothing: the popup goes, so that the next opening shows the price that the player's state, read
+    /// again, brings. A lost try waits for the connection popup's retry.
+    /// </summary>
+    protected void Refused(RequestKind kind)
+    {
+        if (!ServerController.instance.IsPending(kind))
+        {
+            once = false;
+            Close();
+        }
+    }
 
     protected override void OnShow()
     {
@@ -64,7 +78,7 @@ public abstract class TopUpPopup : View
 
         if (CoinType.Magatama.CoversOrWarn(_price))
         {
-            Send();
+            Send(_price);
         }
         else
         {

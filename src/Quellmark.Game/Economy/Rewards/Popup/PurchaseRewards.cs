@@ -5,11 +5,6 @@ namespace Quellmark.Game.Economy;
 /// <summary>What a product gave, read from its row as it was before the purchase. An unknown product gave nothing.</summary>
 public static class PurchaseRewards
 {
-    private const int ExtraMagatamasPerk = 21;
-
-    /// <summary>A subscription with no more days left than this pays today's magatamas at once.</summary>
-    private const int FreshSubscriptionDays = 30;
-
     private static readonly RewardKind[] GiftKinds =
         [Magatamas, Energy, RaidTickets, Essence, ForgeGems, Mons, ExperienceBoost, MonsBoost, EssenceBoost, BlackEssence];
 
@@ -17,17 +12,12 @@ public static class PurchaseRewards
 
     private static InAppPurchaseListModel Products => Login.in_app_purchase_list;
 
-    public static List<ElementRewardVIP> MagatamaPack(int id) => Products.product_gift_shop_list.Find(row => row.id == id) is { } pack
-        ? Paid(MagatamaPacks.Total(pack.magatamas, DataManager.instance.GetValueVIP(ExtraMagatamasPerk), !pack.has_purchased), pack.vip_exp)
-        : [];
-
-    public static List<ElementRewardVIP> Subscription(int id) => Products.product_iap_subscription_list.Find(row => row.id == id) is { } plan
-        ? Paid(plan.bonus + (PaysToday(plan) ? plan.daily_gems_quantity : 0), plan.vip_exp)
-        : [];
-
-    /// <summary>A purchase pays today's magatamas too, unless today's were collected already.</summary>
-    private static bool PaysToday(ProductSubscriptionModel plan) => plan.remaining_days <= FreshSubscriptionDays
-        && !Login.daily_list.daily_subscription_list.Exists(daily => daily.id == plan.id && daily.is_reclaimed_today);
+    /// <summary>
+    /// What a magatama pack or a subscription paid, as its reply names it: the row's first-time doubling, the VIP share and
+    /// today's magatamas were the game's guess from before the purchase, which a purchase or a claim on another device, or a
+    /// receipt redeemed before, made wrong.
+    /// </summary>
+    public static List<ElementRewardVIP> Paid(PurchaseReply reply) => Paid(reply.paid_magatamas, reply.paid_vip_exp);
 
     public static List<ElementRewardVIP> GiftSet(int id) =>
         Products.product_gift_set_list.Find(row => row.id == id) is { } set ? RewardColumns.Of(set).All([.. GiftKinds, VipPoints]) : [];

@@ -15,8 +15,10 @@ public sealed partial class RewardVIPController : View
     /// <summary>What the popup lists.</summary>
     public IReadOnlyList<ElementRewardVIP> Shown => ListRewardsVIPS;
 
-    public void InitRewardPurchaseMagatama(int levelact, int levelup, bool islevelup, int idpurchase) =>
-        InitRewardLevelUP(levelact, levelup, islevelup, PurchaseRewards.MagatamaPack(idpurchase));
+    // The rule reads a pack's and a subscription's rewards from the product's row by its id; they come from the reply,
+    // which says what the server paid.
+    public void InitRewardPurchaseMagatama(int levelact, int levelup, bool islevelup, PurchaseReply paid) =>
+        InitRewardLevelUP(levelact, levelup, islevelup, PurchaseRewards.Paid(paid));
 
     public void InitRewardPurchaseGiftSet(int levelact, int levelup, bool islevelup, int idpurchase) =>
         InitRewardLevelUP(levelact, levelup, islevelup, PurchaseRewards.GiftSet(idpurchase));
@@ -24,8 +26,8 @@ public sealed partial class RewardVIPController : View
     public void InitRewardPurchaseGiftSetEvent(int levelact, int levelup, bool islevelup, int idpurchase) =>
         InitRewardLevelUP(levelact, levelup, islevelup, PurchaseRewards.FestivityGiftSet(idpurchase));
 
-    public void InitRewardPurchaseSubscription(int levelact, int levelup, bool islevelup, int idpurchase) =>
-        InitRewardLevelUP(levelact, levelup, islevelup, PurchaseRewards.Subscription(idpurchase));
+    public void InitRewardPurchaseSubscription(int levelact, int levelup, bool islevelup, PurchaseReply paid) =>
+        InitRewardLevelUP(levelact, levelup, islevelup, PurchaseRewards.Paid(paid));
 
     public void InitReclaimElementTemporalIAP(List<ElementRewardVIP> elements, int levelact, int levelup, bool islevelup) =>
         InitRewardLevelUP(levelact, levelup, islevelup, elements);

@@ -59,7 +59,7 @@ public enum PerkType
     VITPlayerUp = 108,
     ReleaseDebuff = 109,
     ReleaseBurn = 110,
-    VITEnemyLow = 111,
+    VITEnemyLow = WeakenedFoes.Affix,
     DamageEnemyLow = 112,
     BuffDamageUp = 113,
     RandomBuffEnemy = 114,

@@ -91,7 +91,7 @@ public static class RiftPerks
         [VITPlayerUp] = OnPlayer(player => player.Stats.SetBoostVIT(1.5f)),
         [PerkType.ReleaseDebuff] = OnPlayer(player => player.releaseEffects += RiftHandlers.ReleaseDebuff),
         [PerkType.ReleaseBurn] = OnPlayer(player => player.releaseEffects += RiftHandlers.ReleaseBurn),
-        [VITEnemyLow] = OnEnemy(enemy => enemy.Stats.SetBoostVIT(0.7f)),
+        [VITEnemyLow] = OnEnemy(enemy => enemy.Stats.SetBoostVIT(WeakenedFoes.Vitality)),
         [DamageEnemyLow] = OnEnemy(enemy => enemy.Stats.mulAttack = Math.Max(enemy.Stats.mulAttack - 0.2f, 0.1f)),
         [BuffDamageUp] = OnPlayer(player =>
         {

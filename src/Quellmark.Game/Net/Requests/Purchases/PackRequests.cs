@@ -20,8 +20,7 @@ public static class PackRequests
             PopupCode = "48",
             Success = new("BuyMagatamaSubscription"),
             Failure = new("ErrorBuySubscription"),
-            Before = (reply, request) =>
-                ShowReward(reply, request.Int("id_product_subscription"), canvas => canvas.SetRewardPurchaseSubscription),
+            Before = (reply, _) => ShowPaid(reply, canvas => canvas.SetRewardPurchaseSubscription),
             Apply = (reply, _) =>
             {
                 Restock(reply);
@@ -48,8 +47,7 @@ public static class PackRequests
             PopupCode = "92",
             Success = new("BuyMagatamaWS"),
             Failure = new("ErrorBuyProductGiftShop"),
-            Before = (reply, request) =>
-                ShowReward(reply, request.Int("id_product_gift_shop"), canvas => canvas.SetRewardPurchase),
+            Before = (reply, _) => ShowPaid(reply, canvas => canvas.SetRewardPurchase),
             Apply = (reply, request) =>
             {
                 Restock(reply);
@@ -103,6 +101,8 @@ public static class PackRequests
 
     private delegate void RewardPopup(int oldVipLevel, int newVipLevel, bool levelUp, int productId);
 
+    private delegate void PaidPopup(int oldVipLevel, int newVipLevel, bool levelUp, PurchaseReply paid);
+
     internal static void Restock(PurchaseReply reply)
     {
         TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
@@ -114,10 +114,20 @@ public static class PackRequests
     {
         if (PermanentCanvasController.instance is { } canvas)
         {
-            static int Level(int vip) => State.GetActualVIP(vip)?.level ?? 0;
-            popupOf(canvas)(Level(Profile.id_iap_vip), Level(reply.user_data.id_iap_vip), reply.is_iap_vip_up, id);
+            popupOf(canvas)(VipLevel(Profile.id_iap_vip), VipLevel(reply.user_data.id_iap_vip), reply.is_iap_vip_up, id);
         }
     }
+
+    /// <summary>Runs before the merge, as <see cref="ShowReward"/> does, with what the reply paid.</summary>
+    private static void ShowPaid(PurchaseReply reply, Func<PermanentCanvasController, PaidPopup> popupOf)
+    {
+        if (PermanentCanvasController.instance is { } canvas)
+        {
+            popupOf(canvas)(VipLevel(Profile.id_iap_vip), VipLevel(reply.user_data.id_iap_vip), reply.is_iap_vip_up, reply);
+        }
+    }
+
+    private static int VipLevel(int vip) => State.GetActualVIP(vip)?.level ?? 0;
 
     private static void RefreshLobby()
     {

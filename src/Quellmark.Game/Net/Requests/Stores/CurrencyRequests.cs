@@ -5,11 +5,16 @@ namespace Quellmark.Game.Net;
 /// <summary>Buying energy, mons and boosts, and claiming the rewards of videos, ratings and codes.</summary>
 public static class CurrencyRequests
 {
+    // The rule's top-ups send no field; they name the price shown, which the server takes or refuses, so that no other is
+    // charged. Refused as moved meanwhile (a purchase on another device, or the day's turn), the player's state, read
+    // again, brings the day's count of purchases that prices the next one.
     public static readonly RequestKind<UserDataModel> BuyEnergy = new(ErrorType.BuyEnergy, "buy_energy.php")
     {
         PopupCode = "51",
         Success = new("EndBuyAction"),
         Failure = new("BuyEnergyError"),
+        Refusals = ChangedElsewhereTables.TopUps,
+        Rereads = () => ServerController.instance.ReadOwnState(),
     };
 
     public static readonly RequestKind<UserDataModel> BuyMons = new(ErrorType.BuyMons, "buy_mons.php")
@@ -17,6 +22,8 @@ public static class CurrencyRequests
         PopupCode = "52",
         Success = new("EndBuyMons"),
         Failure = new("BuyMonsError"),
+        Refusals = ChangedElsewhereTables.TopUps,
+        Rereads = () => ServerController.instance.ReadOwnState(),
     };
 
     public static readonly RequestKind<BuyBoostModel> BuyBoost = new(ErrorType.BuyBoost, "buy_boost.php")
@@ -106,9 +113,10 @@ public static class CurrencyRequests
 
 public sealed partial class ServerController
 {
-    public void BuyEnergy() => Send(CurrencyRequests.BuyEnergy);
+    /// <param name="price">The price that the player was shown, which the server takes or refuses.</param>
+    public void BuyEnergy(double price) => Send(CurrencyRequests.BuyEnergy, new { price });
 
-    public void BuyMons() => Send(CurrencyRequests.BuyMons);
+    public void BuyMons(double price) => Send(CurrencyRequests.BuyMons, new { price });
 
     public void BuyBoost(int id_boost) => Send(CurrencyRequests.BuyBoost, new { id_boost });
 

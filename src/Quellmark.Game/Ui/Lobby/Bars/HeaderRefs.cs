@@ -17,9 +17,12 @@ public sealed partial class HeaderRefs : View
 
     public CurrencyCounter Energy { get; } = new CurrencyCounter(Currency.Energy, () => Lobby.BuyEnergy()).Named(nameof(Energy));
 
-    public CurrencyCounter Mons { get; } = new CurrencyCounter(Currency.Mons, () => Lobby.BuyMons()).Named(nameof(Mons));
+    // The balances follow the player's state by themselves, where the rule has each screen refresh the header: a reply that
+    // paid or took while the screen that refreshes was not the one that asked left the bar showing the purse of before.
+    public CurrencyCounter Mons { get; } =
+        new CurrencyCounter(Currency.Mons, () => Lobby.BuyMons(), () => Data.GetMoneyByK(Player.mons)).Named(nameof(Mons));
 
-    public CurrencyCounter Magatama { get; } = new CurrencyCounter(Currency.Magatamas, () => Lobby.BuyMagatama())
+    public CurrencyCounter Magatama { get; } = new CurrencyCounter(Currency.Magatamas, () => Lobby.BuyMagatama(), () => $"{Player.magatamas}")
         .Named(nameof(Magatama));
 
     public CurrencyCounter Omamori { get; } =
@@ -64,7 +67,6 @@ public sealed partial class HeaderRefs : View
     {
         var experience = Data.PlayerExp;
         (_name.Text, _level.Text) = (Player.username, Loc.Format("Header_Level", experience.LVL));
-        (Mons.Figure.Text, Magatama.Figure.Text) = (Data.GetMoneyByK(Player.mons), $"{Player.magatamas}");
         _experience.FillAmount =
             Maths.Clamp01((float)experience.CURREXP / Math.Max(experience.CalculateNextLevelExp(experience.LVL), 1));
         _experience.Caption.Text = $"{(int)(_experience.FillAmount * 100)}%";
@@ -75,7 +77,6 @@ public sealed partial class HeaderRefs : View
             DataManager.SetCharacterNameSubscriptionColor(best?.id ?? 0, _name);
         }
 
-        Energy.ShowGauge(Player.current_energy, Player.max_energy);
         SetTimeEnergy();
     }
 
@@ -89,11 +90,10 @@ public sealed partial class HeaderRefs : View
     public void SetTimeEnergy()
     {
         var seconds = Data.GetSecondsNextEnergy();
-        if (_refill.Advance(Player.current_energy, Player.max_energy, seconds) is var energy && energy != Player.current_energy)
-        {
-            Energy.ShowGauge(Player.current_energy = energy, Player.max_energy);
-        }
+        var energy = Player.current_energy = _refill.Advance(Player.current_energy, Player.max_energy, seconds);
 
+        // Every frame, as the balances: energy bought or spent follows whichever screen asked.
+        Energy.ShowGauge(energy, Player.max_energy);
         Energy.ShowCountdown(energy < Player.max_energy ? TimeTexts.Clock(seconds) : "");
     }
 
