@@ -35,4 +35,26 @@ public sealed class TutorialTableTests
         Assert.Equal(OnBoardingState.None, OnboardingController.instance.OBState);
         Assert.Equal(DataManager.instance.MaxFunnel, game.Account.Get<Tutorials>().Step);
     }
+
+    /// <summary>
+    /// The demon tutorial's pointer toward a choice of the altar's picker, held up while the player summons: the summon's cards
+    /// are no choice of the picker, which stays behind in the lobby, where the pointer failed on the lobby that was not there.
+    /// The pointer waits for the picker, and as it does not come, the lesson ends.
+    /// </summary>
+    [Fact]
+    public void TheDemonTutorialsChoiceIsNoCardOfASummonAndTheLessonEndsThere()
+    {
+        const float PastPatience = 13;
+        using var game = GameSession.InLobby().OpenAltar();
+        game.Tap("Oni_Summon_Button_1");
+        game.Tap("PayMagatamas");
+        game.WaitForScene(GameScenes.OniSummon).Tap("Altar");
+        game.WaitFor("Card");
+        var steps = TutorialTable.Of(OnBoardingState.OniTutorial).Steps;
+        OnboardingController.instance.PHC.Start(
+            OnBoardingState.OniTutorial, Array.FindIndex(steps, step => step is Point { CaptionKey: "Pointer_ChooseDemon" }));
+        game.Tap("Card");
+        game.Wait(PastPatience);
+        Assert.Equal((OnBoardingState.None, null), (OnboardingController.instance.OBState, OnboardingController.instance.PHC.Step));
+    }
 }

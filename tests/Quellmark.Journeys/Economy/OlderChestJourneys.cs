@@ -226,6 +226,39 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>
+    /// The store's list is refused at its first opening. A subscription bought afterwards redraws the store from the list it
+    /// holds, which is none: it drew a chest of nothing, whose picture is missing. Once the list comes, its chest is shown.
+    /// </summary>
+    [Journey("older-chests-unlisted-store-after-a-subscription")]
+    public void AStoreWithoutItsListDrawsNoChestWhenASubscriptionIsBought()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "get_product_chest_girl_store.php");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.Tap("RefusalBack");
+        game.Tap("SayaShopController > Back");
+        line.IsRefusing = false;
+
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_3");
+        game.Tap("Silver");
+        game.Tap("BuySubscription");
+        game.Tap("Store_Confirm");
+        game.WaitUntil(() => DataManager.instance.loginModel.magatamas > magatamas);
+        game.CloseReward();
+        Assert.Empty(game.World.Missing("picture"));
+
+        game.Tap("NewPurchaseController > Back");
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitFor("CentralChest");
+    }
+
+    /// <summary>
     /// A stroke straight up over the chest turns the carousel back, to the last chest, the dyer's; its rates show the
     /// finest rarity that it holds; and the colour chosen on it is still chosen after a look at its pieces.
     /// </summary>

@@ -188,19 +188,23 @@ public sealed partial class SayaShopController : View
         });
     }
 
+    // A purchase elsewhere, such as a subscription, redraws the store from the list that it holds: without one, as when its
+    // list was refused, there is no chest to draw, and a chest of nothing was shown.
     private void FillDataServer()
     {
-        Chests.Clear();
-        if (Data.gpcgsm is { } store)
+        if (Data.gpcgsm is not { } store)
         {
-            if (OnboardingController.instance.OBState == OnBoardingState.None)
-            {
-                store.product_chest_girl_temporal_list.ForEach(chest => chest.is_temporal = true);
-                Chests.AddRange(store.product_chest_girl_temporal_list);
-            }
-
-            Chests.AddRange(store.product_chest_girl_list);
+            return;
         }
+
+        Chests.Clear();
+        if (OnboardingController.instance.OBState == OnBoardingState.None)
+        {
+            store.product_chest_girl_temporal_list.ForEach(chest => chest.is_temporal = true);
+            Chests.AddRange(store.product_chest_girl_temporal_list);
+        }
+
+        Chests.AddRange(store.product_chest_girl_list);
 
         MaxChests = Chests.Count;
         _connecting.SetActive(false);

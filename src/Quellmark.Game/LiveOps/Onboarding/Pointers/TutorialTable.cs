@@ -24,8 +24,7 @@ public static class TutorialTable
             new Talk("Conversation2_TutorialOni"),
             new Point("Pointer_DemonTab", Named("Oni_Tab_Equip"), 0.75f),
             new Point("Pointer_DemonSlot", Named("SelectedIcon > ChooseDemon"), 0.75f),
-            new Point("Pointer_ChooseDemon",
-                ViewOf<PortraitOniElement>(card => card.Root.IsUnder(Altar.Equip.SelectDemonPopUP)), 0.25f),
+            new Point("Pointer_ChooseDemon", ViewOf<PortraitOniElement>(IsDemonChoice), 0.25f),
             new Point("Pointer_EquipDemon", Named("ButtonEquip"), 0.25f),
             new Talk("Conversation3_TutorialOni"))
         { Then = pointers => pointers.InitCampaignTutorialShortly() },
@@ -144,6 +143,11 @@ public static class TutorialTable
     /// <summary>A piece at or past the level that the lesson pours to would hold its pointer for ever.</summary>
     private static bool CanPourToTutorialLevel() =>
         HasEssence() && CanvasLobbyController.instance?.TavernScript.UC.ActElement is { _LVL: < UpgradeController.TutorialLevel };
+
+    // Away from the lobby (a summon, a fight) the demons' cards on show are none of the altar's picker, which is not there.
+    private static bool IsDemonChoice(PortraitOniElement card) =>
+        CanvasLobbyController.instance?.ScreenIfMade<OniCanvasController>()?.Equip.SelectDemonPopUP is { } picker
+        && card.Root.IsUnder(picker);
 
     private static void MarkFree() => Altar.BuyButton.Caption.Colored(Rgba.White).Text = Loc.Text("Oni_Summon_Free");
 
