@@ -152,15 +152,9 @@ public sealed class DemonBossFightJourneys
         }
     }
 
-    /// <summary>
-    /// The boss's list was read before another hunter's fight left it a sliver of its life: the server counts only the
-    /// damage that the sliver lets count, and the demon slayer's points are of that, where the table added up the fight's
-    /// own report.
-    /// </summary>
-    [Journey("demon-boss-slayer-points")]
-    public void A_demon_slayers_points_are_those_of_the_damage_that_the_server_counted()
+    /// <summary>Lands three slashes once the fight has begun, and waits out the fight to its result, which it shoots.</summary>
+    private static (FinishDemonBossPostModel Report, DemonBossAppearedController Result) ThreeBlowsToTheResult(Duel duel, string shot)
     {
-        using var duel = Duel.Start(SlayersHunt());
         var fight = duel.Fight._DBCC;
         duel.WaitUntil(() => fight.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
         for (var blow = 0; blow < 3; blow++)
@@ -172,8 +166,20 @@ public sealed class DemonBossFightJourneys
         var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
         duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 130);
         duel.Wait(3);
-        duel.Shot("slayer-points");
-        var report = fight._finishdemonboss;
+        duel.Shot(shot);
+        return (fight._finishdemonboss, window);
+    }
+
+    /// <summary>
+    /// The boss's list was read before another hunter's fight left it a sliver of its life: the server counts only the
+    /// damage that the sliver lets count, and the demon slayer's points are of that, where the table added up the fight's
+    /// own report.
+    /// </summary>
+    [Journey("demon-boss-slayer-points")]
+    public void A_demon_slayers_points_are_those_of_the_damage_that_the_server_counted()
+    {
+        using var duel = Duel.Start(SlayersHunt());
+        var (report, _) = ThreeBlowsToTheResult(duel, "slayer-points");
         var counted = Assert.Single(StoredRow(duel.Account, report.id_user_demon_boss).user_total_damage_done_list).total_damage_done;
         Assert.True(report.damage_done > counted, "the fight took more than the sliver");
         var shown = duel.Shown.Where(widget => widget.Name == DemonSlayerPointsTable.DamageCounted).OfType<Label>().Single();
@@ -188,19 +194,7 @@ public sealed class DemonBossFightJourneys
     public void A_fights_result_shows_the_damage_the_server_counted_and_the_boss_fallen_to_it()
     {
         using var duel = Duel.Start(SliverHunt(slayer: false));
-        var fight = duel.Fight._DBCC;
-        duel.WaitUntil(() => fight.CanMakeEvent && duel.Fight.isInBattle, seconds: 30);
-        for (var blow = 0; blow < 3; blow++)
-        {
-            duel.Slash(SlashType.Center);
-            duel.Wait(0.6f);
-        }
-
-        var window = PermanentCanvasController.instance.Dialog<DemonBossAppearedController>();
-        duel.WaitUntil(() => window.Root.ActiveInHierarchy, seconds: 130);
-        duel.Wait(3);
-        duel.Shot("counted-result");
-        var report = fight._finishdemonboss;
+        var (report, window) = ThreeBlowsToTheResult(duel, "counted-result");
         var stored = StoredRow(duel.Account, report.id_user_demon_boss);
         var counted = (long)Assert.Single(stored.user_total_damage_done_list).total_damage_done;
         Assert.True(report.damage_done > counted, "the fight took more than the sliver");
