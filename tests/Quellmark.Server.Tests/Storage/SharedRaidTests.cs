@@ -147,16 +147,17 @@ public sealed class SharedRaidTests : ServedStore
     /// <summary>
     /// The answer of one report sent to both processes at once: the same from each, but at the edge of the fight's pace,
     /// where one process can find the fight too short and the other, a moment later, long enough. A refusal is not kept,
-    /// so its repeat is judged anew; the one that took it is the answer.
+    /// so its repeat is judged anew; the one that took it is the answer. Two refusals may differ in the raid they show, as
+    /// a squad mate's fight can land between them; a fight taken is one stored answer, the same from both.
     /// </summary>
     private static string OneAnswer(string first, string again)
     {
-        if (first == again)
+        int[] codes = [Code(first), Code(again)];
+        if (first == again || codes is [RaidCodes.Finish.TooSoon, RaidCodes.Finish.TooSoon])
         {
             return first;
         }
 
-        int[] codes = [Code(first), Code(again)];
         Assert.Contains(RaidCodes.Finish.TooSoon, codes);
         Assert.Contains(RaidCodes.Accepted, codes);
         return codes[0] == RaidCodes.Accepted ? first : again;
