@@ -43,6 +43,7 @@ public static class ChestRequests
                 State.OlderTimedChestEnds = OlderChestRules.Ends(reply.product_chest_girl_temporal_list, request.SentAt);
             },
             Apply = (_, _) => CanvasLobbyController.instance?.GetDataChest = true,
+            OnGiveUp = WhenRefused(() => SayaShopController.instance?.Unlisted()),
         };
 
     public static readonly RequestKind<BuyProductChestGirlModel> BuyProductChestGirl =
