@@ -10,6 +10,7 @@ public static class ChestRequests
         Overlay = Overlay.None,
         PopupCode = "8",
         Failure = new("GetChestErrorWS"),
+        OnGiveUp = WhenRefused(ChestStoreList.Unlisted),
         IsGood = reply => reply.product_chest_list.Count > 0,
         Apply = (reply, _) => State.getChestStoreModel = reply,
         SuccessOf = (_, _) => State.GetChestTemp ? GameEvents.GetChestInit : GameEvents.GetChestWS,
