@@ -13,6 +13,7 @@ public static class DojoStandingRequests
         PopupCode = "151",
         Success = new("GetDojoStoreWS"),
         Failure = new("GetDojoStoreErrorWS"),
+        OnGiveUp = ModeStore.ListRefused,
         Overlay = Overlay.None,
         EventFirst = true,
         Before = (reply, _) =>
