@@ -53,6 +53,7 @@ public static class RiftRequests
             PopupCode = "221",
             Success = new("GetRiftWeeklyRankingWS"),
             Failure = new("GetRiftWeeklyRankingErrorWS"),
+            OnGiveUp = RiftRankingPage.Refused(weekly: true),
             Overlay = Overlay.None,
             Apply = (reply, _) => State.grwrm = reply,
         };
@@ -62,6 +63,7 @@ public static class RiftRequests
         PopupCode = "222",
         Success = new("GetRiftRankingWS"),
         Failure = new("GetRiftRankingErrorWS"),
+        OnGiveUp = RiftRankingPage.Refused(weekly: false),
         Overlay = Overlay.None,
         Apply = (reply, _) => State.grrm = reply,
     };
