@@ -13,6 +13,36 @@ public sealed class RankingJourneys
 
     private static void Farm(GameSession game, long mons) => game.Account.Edit(account => account.Announce(new MonsFarmed(mons)));
 
+    /// <summary>
+    /// The guilds' or the cursed dungeon's ranking refused takes its waiting wheel down, and the tab asks again when it is
+    /// pressed again: a refused tab once counted as asked for until the rankings were left, and drew nothing under its wheel.
+    /// </summary>
+    [Journey("ranking-tab-refused")]
+    public void A_refused_tab_takes_its_wheel_down_and_asks_again_when_pressed_again()
+    {
+        foreach (var (tab, endpoint) in new[] { ("R_Samurai_Tab_Guilds", "get_raid_boss_ranking.php"), ("R_Samurai_Tab_Cursed", "get_cursed_dungeon_ranking.php") })
+        {
+            using var game = GameSession.SignedIn(Prepared.Veteran);
+            var line = default(RefusingLine)!;
+            game.Network = direct => line = new RefusingLine(direct, endpoint);
+            game.Start().WaitForScene(GameScenes.Lobby);
+            game.Tap("Rankings");
+            game.WaitFor("OwnLeagueRank");
+            game.Tap(tab);
+            game.Tap("RefusalBack");
+            game.Wait(1);
+            Assert.False(game.Sees("RankingController > SpinnerController"), $"{tab} waits for good for a list refused.");
+
+            line.IsRefusing = false;
+            game.Tap("R_Samurai_Tab_League");
+            game.Wait(1);
+            game.Tap(tab);
+            game.Wait(2);
+            Assert.Single(game.Backend.Requests, sent => sent.Endpoint.StartsWith(endpoint, StringComparison.Ordinal));
+            Assert.False(game.Sees("RankingController > SpinnerController"), $"{tab} still waits once its list came.");
+        }
+    }
+
     [Journey("league-newcomer")]
     public void A_newcomer_plays_the_tutorial_league_among_seeded_players_and_bots_and_the_daily_reset_sends_them_to_the_first_division()
     {

@@ -92,6 +92,7 @@ public static class CursedRequests
             PopupCode = "70",
             Success = new("GetCursedRankingWS"),
             Failure = new("GetCursedDungeonRankingError"),
+            OnGiveUp = RankingController.Refused,
             Overlay = Overlay.None,
             Keep = (reply, _) => State.gcdrm = reply,
         };

@@ -121,6 +121,7 @@ public static class RaidRequests
         {
             PopupCode = "137",
             Failure = new("GetRaidBossRankingErrorWS"),
+            OnGiveUp = RankingController.Refused,
             Overlay = Overlay.None,
             EventFirst = true,
             Before = (reply, _) => State.grbrm = reply,

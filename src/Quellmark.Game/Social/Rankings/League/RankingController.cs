@@ -84,6 +84,25 @@ public sealed partial class RankingController : View
         CDRanking = Run(LeagueRows());
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the guilds' and the cursed dungeon's rankings. Refused, the tab takes its waiting wheel down
+    /// and asks again when pressed again, where it once counted as asked for until the rankings were left.
+    /// </summary>
+    public static void Refused(Request request)
+    {
+        if (ServerController.instance.IsPending(request.Kind))
+        {
+            return;
+        }
+
+        Data.GeterRaidBossRanking = false;
+        foreach (var rankings in World.Current.FindAll<RankingController>())
+        {
+            (rankings.PressedGuild, rankings.PressedCursed) = (false, false);
+            rankings.Conecting.SetActive(false);
+        }
+    }
+
     public void PressGuildTab()
     {
         if (!PressedGuild)
