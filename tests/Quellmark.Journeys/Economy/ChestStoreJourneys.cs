@@ -59,10 +59,8 @@ public sealed class ChestStoreJourneys
     [Journey("chest-store-refused-list")]
     public void ARefusedListClosesThePedlarsPageAndTheNextVisitAsksAgain()
     {
-        using var game = GameSession.SignedIn(Prepared.Novice);
-        var line = default(RefusingLine)!;
-        game.Network = direct => line = new RefusingLine(direct, "get_chest_store.php");
-        game.Start().WaitForScene(GameScenes.Lobby);
+        var (game, line) = GameSession.InLobbyRefusing("get_chest_store.php", kind: Prepared.Novice);
+        using var session = game;
         game.OpenActs();
         game.Tap("Act1");
         game.Tap("PedlarChests");

@@ -363,10 +363,8 @@ public sealed class MarketJourneys
     {
         foreach (var (tab, endpoint) in new[] { ("Potions", "get_oldwoman_store.php"), ("Goro", "get_goro_store.php") })
         {
-            using var game = GameSession.SignedIn(Prepared.Veteran);
-            var line = default(RefusingLine)!;
-            game.Network = direct => line = new RefusingLine(direct, endpoint);
-            game.Start().WaitForScene(GameScenes.Lobby);
+            var (game, line) = GameSession.InLobbyRefusing(endpoint);
+            using var session = game;
             game.TapAndSettle("Footer > Market");
             if (tab != "Potions")
             {

@@ -51,10 +51,8 @@ public sealed class ModeStoreJourneys
     {
         foreach (var (tab, endpoint) in new[] { ("Dojo", "get_dojo_store.php"), ("Demon", "get_demon_boss_store.php"), ("Raid", "get_raid_boss_island_store.php") })
         {
-            using var game = GameSession.SignedIn(Prepared.Veteran);
-            var line = default(RefusingLine)!;
-            game.Network = direct => line = new RefusingLine(direct, endpoint);
-            game.Start().WaitForScene(GameScenes.Lobby);
+            var (game, line) = GameSession.InLobbyRefusing(endpoint);
+            using var session = game;
             game.TapAndSettle("Footer > Market");
             game.Wait(0.6f);
             game.TapAndSettle($"{tab}Tab");

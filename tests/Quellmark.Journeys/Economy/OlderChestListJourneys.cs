@@ -16,10 +16,8 @@ public sealed class OlderChestListJourneys
     [Journey("older-chests-refused-list-leaves-the-store")]
     public void ARefusedListLeavesTheStoreAndTheNextOpeningAsksAgain()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        var line = default(RefusingLine)!;
-        game.Network = direct => line = new RefusingLine(direct, ListEndpoint);
-        game.Start().WaitForScene(GameScenes.Lobby);
+        var (game, line) = GameSession.InLobbyRefusing(ListEndpoint);
+        using var session = game;
         game.OpenMarket("Saya");
         game.Tap("OlderChests");
         game.WaitFor("RefusalReason");
@@ -64,10 +62,8 @@ public sealed class OlderChestListJourneys
     [Journey("older-chests-refused-act-keeps-the-list")]
     public void ARefusedChangeOfActShowsTheListThatWasThere()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        var line = default(RefusingLine)!;
-        game.Network = direct => line = new RefusingLine(direct, ListEndpoint) { IsRefusing = false };
-        game.Start().WaitForScene(GameScenes.Lobby);
+        var (game, line) = GameSession.InLobbyRefusing(ListEndpoint, refusing: false);
+        using var session = game;
         game.OpenMarket("Saya");
         game.Tap("OlderChests");
         game.WaitFor("The moon-viewing chest");
@@ -92,11 +88,9 @@ public sealed class OlderChestListJourneys
     [Journey("older-chests-belong-to-the-account")]
     public void TheNextAccountIsNeverShownTheChestsListedForTheLastOne()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var (game, line) = GameSession.InLobbyRefusing(ListEndpoint, refusing: false);
+        using var session = game;
         var newcomer = game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
-        var line = default(RefusingLine)!;
-        game.Network = direct => line = new RefusingLine(direct, ListEndpoint) { IsRefusing = false };
-        game.Start().WaitForScene(GameScenes.Lobby);
         game.OpenMarket("Saya");
         game.Tap("OlderChests");
         game.WaitFor("The moon-viewing chest");

@@ -136,10 +136,8 @@ public sealed class SayaJourneys
     [Journey("saya-refused-list")]
     public void ARefusedListGivesWayToTheHomePageAndTheNextVisitAsksAgain()
     {
-        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
-        var line = default(RefusingLine)!;
-        game.Network = direct => line = new RefusingLine(direct, "get_saya_store.php");
-        game.Start().WaitForScene(GameScenes.Lobby);
+        var (game, line) = GameSession.InLobbyRefusing("get_saya_store.php", kind: Prepared.EndOfActOne);
+        using var session = game;
         game.TapAndSettle("Footer > Market");
         game.Wait(0.6f);
         game.TapAndSettle("SayaTab");

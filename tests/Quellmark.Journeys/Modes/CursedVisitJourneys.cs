@@ -32,10 +32,8 @@ public sealed class CursedVisitJourneys
     [Journey("cursed-visit-refused")]
     public void ARefusedListGivesWayToTheHomePageAndTheNextOpeningAsksAgain()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        var line = default(RefusingLine)!;
-        game.Network = direct => line = new RefusingLine(direct, Floors);
-        game.Start().WaitForScene(GameScenes.Lobby);
+        var (game, line) = GameSession.InLobbyRefusing(Floors);
+        using var session = game;
         game.Tap("Play");
         game.Tap("CursedDungeon");
         game.Tap("ClassicCursed");

@@ -122,10 +122,8 @@ public sealed class RiftJourneys
     {
         foreach (var (tab, endpoint) in new[] { ("Rift_Tab_Weekly", "get_rift_weekly_ranking.php"), ("Rift_Tab_Season", "get_rift_ranking.php") })
         {
-            using var game = GameSession.SignedIn(Prepared.Veteran, ReadyForTheRift);
-            var line = default(RefusingLine)!;
-            game.Network = direct => line = new RefusingLine(direct, endpoint);
-            game.Start().WaitForScene(GameScenes.Lobby);
+            var (game, line) = GameSession.InLobbyRefusing(endpoint, prepare: ReadyForTheRift);
+            using var session = game;
             game.Tap("NewLobbyScreen > Play");
             game.Tap("PlayScreenController > Rift");
             game.WaitFor("PlayRift");

@@ -22,10 +22,8 @@ public sealed class RankingJourneys
     {
         foreach (var (tab, endpoint) in new[] { ("R_Samurai_Tab_Guilds", "get_raid_boss_ranking.php"), ("R_Samurai_Tab_Cursed", "get_cursed_dungeon_ranking.php") })
         {
-            using var game = GameSession.SignedIn(Prepared.Veteran);
-            var line = default(RefusingLine)!;
-            game.Network = direct => line = new RefusingLine(direct, endpoint);
-            game.Start().WaitForScene(GameScenes.Lobby);
+            var (game, line) = GameSession.InLobbyRefusing(endpoint);
+            using var session = game;
             game.Tap("Rankings");
             game.WaitFor("OwnLeagueRank");
             game.Tap(tab);
