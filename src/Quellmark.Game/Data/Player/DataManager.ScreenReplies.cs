@@ -51,6 +51,8 @@ public partial class DataManager
         gssm = null;
         inventory_saya_coin = [];
         (gpcgsm, ListChestsSaya, OlderTimedChestEnds) = (null, [], []);
+        gdivrm = null;
+        DivisionAsked.Forget();
         gqsm = null;
         QuestBoardDay.Forget();
         gwqm = null;

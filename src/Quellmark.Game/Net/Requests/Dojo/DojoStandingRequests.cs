@@ -65,6 +65,7 @@ public static class DojoStandingRequests
             PopupCode = "18",
             Success = new("GetSamuraiWS"),
             Failure = new("GetDivisionRankingError"),
+            OnGiveUp = RankingController.LeagueRefused,
             Overlay = Overlay.None,
             Keep = (reply, request) =>
             {
