@@ -76,14 +76,10 @@ public static class RunRequests
 
     private static bool IsLost(int status) => CampaignProgress.Stars(status) == 0;
 
-    /// <summary>
-    /// A refused report leaves the run as if unplayed, on the server: the potions that it drank and picked up are put back
-    /// as the server holds them. Given up to the connection popup, the report is still pending, and its retry settles them.
-    /// </summary>
     private static void GiveUpReport(Request request)
     {
         StopFinishing(request);
-        WhenRefused(() => Db.PutBackRunPotions(request.Body<CampaignRunReport>().usable_item_used_list))(request);
+        PutBackPotionsWhenRefused<CampaignRunReport>(report => report.usable_item_used_list)(request);
     }
 
     /// <summary>
