@@ -44,7 +44,7 @@ public static class CursedRequests
             Success = new("FinishedCursedFloorWS"),
             Failure = new("ErrorFinishFloorDungeonErrorWS"),
             OnSend = RunRequests.ForgetDemonBosses,
-            OnGiveUp = WhenRefused(() => Db.TakeBackPickedUpPotions()),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishCursedDungeonFloorPostModel>(report => report.usable_item_used_list),
             Apply = (reply, request) =>
             {
                 State.finishCursedDungeonFloorModel = reply;

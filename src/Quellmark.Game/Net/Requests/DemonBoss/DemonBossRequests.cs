@@ -39,6 +39,7 @@ public static class DemonBossRequests
             PopupCode = "166",
             Success = GameEvents.FinishDemonBossWS,
             Failure = new("FinishDemonBossErrorWS"),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishDemonBossPostModel>(report => report.usable_item_used_list),
             Overlay = Overlay.Medium,
             Tries = 1,
             EventFirst = true,

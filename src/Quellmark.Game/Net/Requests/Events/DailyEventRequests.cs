@@ -56,6 +56,7 @@ public static class DailyEventRequests
             PopupCode = "65",
             Success = GameEvents.FinishDemonBossWS,
             Failure = new("FinishEventDemonBossWS"),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishEventDemonBossPostModel>(report => report.usable_item_used_list),
             Apply = (reply, _) =>
             {
                 State.gem?.event_demon_boss = reply.event_demon_boss;
@@ -130,6 +131,7 @@ public static class DailyEventRequests
             PopupCode = "68",
             Success = GameEvents.DungeonFinishedWS,
             Failure = new("FinishEventDungeonInkWS"),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishEventDungeonInkPostModel>(report => report.usable_item_used_list),
             Before = (reply, _) => Take(ref Profile.inventory_color_ink, reply.inventory_color_ink),
             Apply = TakeInkRun,
         };
