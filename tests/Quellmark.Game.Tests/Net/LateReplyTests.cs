@@ -584,6 +584,38 @@ public sealed class LateReplyTests : IDisposable
         Assert.Equal((4000, 500u), (_net.Data.loginModel.mons, _net.Data.DemonBossCounted.damage_done));
     }
 
+    /// <summary>
+    /// A daily event's fight and the day's reading, one held up behind the other: the boss's and the barrels' fights and
+    /// tries stay as the later reply counted them, where the late one put back its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_late_reply_of_a_daily_event_brings_back_no_fights_that_a_later_reply_counted(bool boss, bool lateIsReading)
+    {
+        object Reading(long revision) => new GetEventsModel
+        {
+            user_data = Player(revision),
+            event_demon_boss = new() { fight_count = (int)revision },
+            event_barrel = new() { fight_count = (int)revision },
+        };
+        object Finish(long revision) => boss
+            ? new FinishEventDemonBossModel { user_data = Player(revision), event_demon_boss = new() { fight_count = (int)revision } }
+            : new FinishEvenBarrelModel { user_data = Player(revision), event_barrel = new() { fight_count = (int)revision } };
+        Action<ServerController> finish = boss ? server => server.FinishEventDemonBoss(new()) : server => server.FinishEventBarrel(1);
+
+        _net.Ask(server => server.GetEvents(), Reading(revision: 1));
+        _net.Peer.Answer = () => _late.Task;
+        (lateIsReading ? server => server.GetEvents() : finish)(_net.Server);
+        _net.Ask(lateIsReading ? finish : server => server.GetEvents(), lateIsReading ? Finish(revision: 3) : Reading(revision: 3));
+        Arrive(lateIsReading ? Reading(revision: 2) : Finish(revision: 2), answered: 3);
+
+        var events = _net.Data.gem!;
+        Assert.Equal(3, boss ? events.event_demon_boss.fight_count : events.event_barrel.fight_count);
+    }
+
     [Fact]
     public void A_late_player_brings_all_but_the_mons_that_a_newer_listing_told()
     {
