@@ -123,6 +123,13 @@ internal static class ReplySteps
 
     public static bool HasNewerPotions() => HasNewer(nameof(LoginModel.inventory_usable_item));
 
+    /// <summary>
+    /// Stages the potions that a fight's finish names, unless a later reply has already brought them: held up on the way,
+    /// the finish stood ready to bring back the potions of before that reply.
+    /// </summary>
+    public static void StageFoughtPotions(List<UsableItemModel> potions) =>
+        Profile.inventory_usable_item = HasNewerPotions() ? potions : [];
+
     /// <summary>Puts a demon's record from a reply in its place in the list, unless a later reply brought it; gives the record held.</summary>
     public static OniModel TakeDemon(OniModel demon)
     {
@@ -214,7 +221,8 @@ internal static class ReplySteps
     /// </summary>
     public static void TakeKatanas(List<TenkaSankenModel> katanas)
     {
-        if (katanas.Count > 0)
+        // A reply held up on the way, such as a fight's finish, must not bring back katanas that a later one replaced.
+        if (katanas.Count > 0 && HasNewer(nameof(LoginModel.tenka_sanken_login_list)))
         {
             Profile.tenka_sanken_login_list = katanas;
         }

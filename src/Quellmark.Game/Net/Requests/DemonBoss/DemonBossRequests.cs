@@ -46,7 +46,11 @@ public static class DemonBossRequests
             MergesPlayer = false,
             Keep = (reply, _) => State.error_code_finish_demon_boss = reply.error_code,
             IsRefusal = reply => reply.error_code != Accepted,
-            Apply = (reply, _) => (Profile.inventory_usable_item, State.DemonBossCounted) = (reply.inventory_usable_item, reply),
+            Apply = (reply, _) =>
+            {
+                StageFoughtPotions(reply.inventory_usable_item);
+                State.DemonBossCounted = reply;
+            },
 
             // The fight's listeners need the state from before the fight.
             After = (reply, request) =>
