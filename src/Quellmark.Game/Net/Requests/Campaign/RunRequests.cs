@@ -16,7 +16,7 @@ public static class RunRequests
             MergesPlayer = false,
             Overlay = Overlay.Short.When(request => IsLost(request.Body<DungeonFinishedPostModel>().id_status)),
             OnSend = ForgetDemonBosses,
-            OnGiveUp = StopFinishing,
+            OnGiveUp = GiveUpReport,
             Keep = (reply, _) => RunResults.NoteFinds(reply),
             Apply = (reply, request) =>
             {
@@ -35,7 +35,7 @@ public static class RunRequests
             MergesPlayer = false,
             Overlay = Overlay.Short.When(request => IsLost(request.Body<DungeonHardFinishedPostModel>().id_status)),
             OnSend = ForgetDemonBosses,
-            OnGiveUp = StopFinishing,
+            OnGiveUp = GiveUpReport,
             Keep = (reply, _) => RunResults.NoteFinds(reply),
             Apply = (reply, request) =>
             {
@@ -75,6 +75,16 @@ public static class RunRequests
     internal static void ForgetDemonBosses(Request _) => State._get_data_demon_boss = false;
 
     private static bool IsLost(int status) => CampaignProgress.Stars(status) == 0;
+
+    /// <summary>
+    /// A refused report leaves the run as if unplayed, on the server: the potions that it drank and picked up are put back
+    /// as the server holds them. Given up to the connection popup, the report is still pending, and its retry settles them.
+    /// </summary>
+    private static void GiveUpReport(Request request)
+    {
+        StopFinishing(request);
+        WhenRefused(() => Db.PutBackRunPotions(request.Body<CampaignRunReport>().usable_item_used_list))(request);
+    }
 
     /// <summary>
     /// The report's end shows the connecting overlay, and the end of its wait then takes it down unless another request
