@@ -282,12 +282,16 @@ internal static class ReplySteps
         }
     }
 
-    /// <summary>Fills the level-up popup from the highest level gained, if any.</summary>
+    /// <summary>
+    /// Fills the level-up popup from the highest level gained, if any, with the magatamas of every level gained: the server
+    /// pays each level's, and two levels at once showed the last one's alone.
+    /// </summary>
     public static void NoteLevelUp(List<LevelUpModel> levels)
     {
         if (levels is [.., var last])
         {
             State.FillLevelUpInfo(last);
+            State._LevelUpInfo.Magatamas = levels.Sum(level => level.reward_magatamas);
             State.FillLevelVIP(last.is_iap_vip_up, last.iap_vip_exp);
         }
     }
