@@ -6,6 +6,7 @@ namespace Quellmark.Engine.Tests;
 /// What the engine itself does in every frame makes no garbage: a duel plays sixty frames a second, and every object made
 /// in one of them brings the next collection nearer.
 /// </summary>
+[Collection(GarbageCountedAlone.Name)]
 public sealed class FrameGarbageTests : IDisposable
 {
     private static readonly ClipSet Beat = ClipSet.Parse("""
