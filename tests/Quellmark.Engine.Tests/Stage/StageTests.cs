@@ -109,6 +109,7 @@ public sealed class StageTests : IDisposable
     [Fact]
     public void DrawingAPuppetAndAnEffectMakesNoGarbage()
     {
+        const int WarmingRoundsAtMost = 5;
         var camera = new GameObject().Spawn(new Vector3(0, 3, -12)).Add(new Camera());
         new GameObject().With(new Puppet("samurai") { Tint = Rgba.Grey }).With(new Animator("samurai"))
             .With(new Effect("basics/aura")).Spawn();
@@ -126,6 +127,12 @@ public sealed class StageTests : IDisposable
         {
             _world.Tick();
             camera.Draw(surface.Canvas, SKRect.Create(108, 192));
+        }
+
+        // On a loaded machine a mask was still first made in a measured round (8,080 bytes once): what is held is that
+        // drawing goes on making none, so a round that makes some is let pass a few times, and then three make none.
+        for (var round = 0; round < WarmingRoundsAtMost && Garbage() != 0; round++)
+        {
         }
 
         Assert.Equal([0, 0, 0], new[] { Garbage(), Garbage(), Garbage() });

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quellmark.Server;
 
 namespace Quellmark.Harness;
 
@@ -19,6 +20,12 @@ public sealed partial class FaultyNetwork(HttpMessageHandler server, Random dice
     /// </summary>
     private readonly HashSet<string> _heard = [];
 
+    /// <summary>
+    /// The receipts turned down here, each with its refusal. What turns a receipt down (redeemed by another account, sold
+    /// no more, no receipt at all) stays so, and the store keeps the purchase open: it is turned down again as it was.
+    /// </summary>
+    private readonly Dictionary<string, Answer> _refusedReceipts = [];
+
     private enum Fault
     {
         LostBefore,
@@ -37,10 +44,22 @@ public sealed partial class FaultyNetwork(HttpMessageHandler server, Random dice
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var identity = await IdentityOf(request, cancellationToken).ConfigureAwait(false);
+        var (identity, isReceipt) = await IdentityOf(request, cancellationToken).ConfigureAwait(false);
+        var endpoint = request.RequestUri!.Segments[^1];
+        if (isReceipt && _refusedReceipts.TryGetValue(identity, out var again))
+        {
+            return Refuse(endpoint, again);
+        }
+
         if (IsFaulty && dice.Next(RefusedOneIn) == 0 && !_heard.Contains(identity))
         {
-            return Refuse(request.RequestUri!.Segments[^1]);
+            var refusal = ServerRefusals.Refuse(endpoint, dice);
+            if (isReceipt)
+            {
+                _refusedReceipts[identity] = refusal;
+            }
+
+            return Refuse(endpoint, refusal);
         }
 
         Fault? fault = IsFaulty && dice.Next(OneIn) == 0 ? (Fault)dice.Next(Enum.GetValues<Fault>().Length) : null;
@@ -75,22 +94,29 @@ public sealed partial class FaultyNetwork(HttpMessageHandler server, Random dice
     }
 
     /// <summary>The server's state is untouched, as it is by a refusal, so the game must still show what it holds.</summary>
-    private HttpResponseMessage Refuse(string endpoint)
+    private HttpResponseMessage Refuse(string endpoint, Answer refusal)
     {
-        var (status, text) = ServerRefusals.Refuse(endpoint, dice);
+        var (status, text) = refusal;
         Refused.Add((endpoint, text));
         return new HttpResponseMessage(status) { Content = new StringContent(text) };
     }
 
-    /// <summary>The request's <c>id_request</c>, in a form or in JSON; a request without one is its own action.</summary>
-    private static async Task<string> IdentityOf(HttpRequestMessage request, CancellationToken cancellationToken)
+    /// <summary>
+    /// A purchase's <c>purchase_token</c>, which the server redeems once and answers again as it did whatever request
+    /// brings it; otherwise the request's <c>id_request</c>, in a form or in JSON. A request without either is its own action.
+    /// </summary>
+    private static async Task<(string Identity, bool IsReceipt)> IdentityOf(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
-        return Identity().Match(body) is { Success: true } found ? found.Groups[1].Value : "";
+        return Receipt().Match(body) is { Success: true } receipt ? (receipt.Groups[1].Value, true)
+            : (Request().Match(body) is { Success: true } found ? found.Groups[1].Value : "", false);
     }
 
+    [GeneratedRegex("\"?purchase_token\"?[=:]\\s*\"?([^\"&,}]+)")]
+    private static partial Regex Receipt();
+
     [GeneratedRegex("\"?id_request\"?[=:]\\s*\"?([^\"&,}]+)")]
-    private static partial Regex Identity();
+    private static partial Regex Request();
 
     private string Garble(string reply) => dice.Next(3) switch
     {
