@@ -204,7 +204,7 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         }
 
         World.Current.Guard(() => request.Fire(SuccessOf is null ? Success : SuccessOf(reply, request)));
-        World.Current.Guard(() => After?.Invoke(reply, request));
+        World.Current.Guard(() => TakingUnder(reply, () => After?.Invoke(reply, request)));
         if (request.Granted is { } granted)
         {
             request.Granted = null;
@@ -243,13 +243,29 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         }
     }
 
+    /// <summary>
+    /// Takes in a reply's lists under its revision, so that a reply held up on the way brings back none that a later reply
+    /// replaced. The steps after the success event ran under none, and took a late fight's finish as the newest.
+    /// </summary>
+    private static void TakingUnder(TReply reply, Action take)
+    {
+        ServerController.instance.TakingRevision = PlayerIn(reply)?.revision;
+        try
+        {
+            take();
+        }
+        finally
+        {
+            ServerController.instance.TakingRevision = null;
+        }
+    }
+
     private static UserDataModel? PlayerIn(TReply reply) => reply as UserDataModel ?? (reply as UserReply)?.user_data;
 
     private bool TryApply(TReply reply, Request request)
     {
         var applied = false;
-        ServerController.instance.TakingRevision = PlayerIn(reply)?.revision;
-        World.Current.Guard(() =>
+        World.Current.Guard(() => TakingUnder(reply, () =>
         {
             Keep?.Invoke(reply, request);
             if (!IsGood(reply))
@@ -268,8 +284,7 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
 
             Apply?.Invoke(reply, request);
             applied = true;
-        });
-        ServerController.instance.TakingRevision = null;
+        }));
         return applied;
     }
 }

@@ -79,6 +79,16 @@ public class ReclaimRaidBossRewardsModel : UserReply
     public List<InventoryGemForge> inventory_gem_forge = [];
     public byte error_code;
     public bool has_reward_claimed;
+
+    // What this claim paid, so that the results show it: nothing for a claim refused or paid before. The katana material
+    // comes by the cluster's chance; its inventory beside it, as the forge gems come.
+    public uint reward_minor_raid_boss_coin;
+    public uint reward_major_raid_boss_coin;
+    public byte reward_gem_forge_id_rarity;
+    public int reward_gem_forge_quantity;
+    public ushort reward_id_tenka_sanken_material_type;
+    public ushort reward_tenka_sanken_material_type_quantity;
+    public List<InventoryTenkaSankenMaterialModel> inventory_tenka_sanken_material_list = [];
 }
 
 /// <summary>Reply of "get_raid_boss_status.php": the participants of the player's raid, shown in the lobby.</summary>

@@ -24,7 +24,8 @@ public sealed class ChatBackplane : IAsyncDisposable
     /// </summary>
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
-    private const int MostWaiting = 1000;
+    /// <summary>Room for the texts of some two hundred messages in each language, more than a history holds.</summary>
+    private const int MostWaiting = 1200;
 
     private readonly Channel<Outgoing> _waiting = Channel.CreateBounded<Outgoing>(
         new BoundedChannelOptions(MostWaiting) { FullMode = BoundedChannelFullMode.DropOldest, SingleReader = true });
@@ -51,9 +52,17 @@ public sealed class ChatBackplane : IAsyncDisposable
     /// <summary>Starts handing the waiting messages over, through the hub.</summary>
     public void Start(IHubContext<GuildChatHub> hub) => _sending = Task.Run(() => SendAllAsync(hub));
 
-    /// <summary>Leaves a message for the members of the channel whose connections are not among <paramref name="here"/>.</summary>
-    public void Send(string channel, IReadOnlyList<string> here, string text) =>
-        _waiting.Writer.TryWrite(new Outgoing(ClanChat.Message, channel, here, [channel, text]));
+    /// <summary>
+    /// Leaves a message for the members of the channel whose connections are not among <paramref name="here"/>: each
+    /// group of <paramref name="texts"/> hears its own text of it, in the order given.
+    /// </summary>
+    public void Send(string channel, IReadOnlyList<string> here, IReadOnlyList<(string Group, string Text)> texts)
+    {
+        foreach (var (group, text) in texts)
+        {
+            _waiting.Writer.TryWrite(new Outgoing(ClanChat.Message, group, here, [channel, text]));
+        }
+    }
 
     /// <summary>Tells the members of the channel whose connections are not among <paramref name="here"/> that their guild changed.</summary>
     public void SendChanged(string channel, IReadOnlyList<string> here) =>
@@ -99,7 +108,7 @@ public sealed class ChatBackplane : IAsyncDisposable
 
         try
         {
-            await hub.Clients.GroupExcept(message.Channel, message.Here).SendCoreAsync(message.Method, message.Arguments, _closing.Token)
+            await hub.Clients.GroupExcept(message.Group, message.Here).SendCoreAsync(message.Method, message.Arguments, _closing.Token)
                 .WaitAsync(Patience, _closing.Token).ConfigureAwait(false);
             return true;
         }
@@ -109,5 +118,5 @@ public sealed class ChatBackplane : IAsyncDisposable
         }
     }
 
-    private sealed record Outgoing(string Method, string Channel, IReadOnlyList<string> Here, object?[] Arguments);
+    private sealed record Outgoing(string Method, string Group, IReadOnlyList<string> Here, object?[] Arguments);
 }

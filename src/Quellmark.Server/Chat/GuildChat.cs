@@ -100,7 +100,7 @@ public sealed class GuildChat : IDisposable
         {
             _ = InLine(row.Guild, async () =>
             {
-                await Broadcast(row.Guild, words => ToWire(row, words), ToWire(row)).ConfigureAwait(false);
+                await Broadcast(row.Guild, words => ToWire(row, words)).ConfigureAwait(false);
                 return 0;
             });
         }
@@ -110,13 +110,20 @@ public sealed class GuildChat : IDisposable
     /// Sends a kept message to every member on the guild's channel: at once to those connected to this process, and
     /// through the backplane to the others, which never holds up those here nor the sender's answer.
     /// </summary>
-    public Task Broadcast(long guild, string text) => Broadcast(guild, _ => text, text);
+    public Task Broadcast(long guild, string text) => Broadcast(guild, _ => text);
 
     /// <summary>
-    /// Sends a line of the server's own players to each member here in that member's language. Members on the other
-    /// processes hear it as the table wrote it until they join again, when their history is in their language.
+    /// The group of a channel's members who read the server's own words in one language, on whichever process they are
+    /// connected: each process says a line of its own players in every language, and each group hears its own.
     /// </summary>
-    private async Task Broadcast(long guild, Func<Wording, string> textFor, string text)
+    public static string HeardIn(string channel, Wording words) => channel + "/" + words.Language;
+
+    /// <summary>
+    /// Sends a message to each member in that member's language: a line of the server's own players is said in it, and a
+    /// player's own line is the same in every one. The other processes hear every message through the groups of their
+    /// languages alone, so that a reader's messages come through one group, in their order.
+    /// </summary>
+    private async Task Broadcast(long guild, Func<Wording, string> textFor)
     {
         if (_hub is not { } hub)
         {
@@ -129,7 +136,7 @@ public sealed class GuildChat : IDisposable
         await Task.WhenAll(listening.Select(listener => hub.Clients.Client(listener.Connection.ConnectionId)
             .SendAsync(ClanChat.Message, channel, textFor(listener.Words))
             .ContinueWith(_ => 0, TaskScheduler.Default))).ConfigureAwait(false);
-        _backplane?.Send(channel, here, text);
+        _backplane?.Send(channel, here, [.. Wording.Every.Select(words => (HeardIn(channel, words), textFor(words)))]);
     }
 
     /// <summary>

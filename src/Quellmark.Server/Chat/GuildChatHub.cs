@@ -24,6 +24,7 @@ public sealed class GuildChatHub(GuildChat chat) : Hub
         chat.Listen(Context, player, guild, words);
         var channel = ClanChat.ChannelOf(guild);
         await Groups.AddToGroupAsync(Context.ConnectionId, channel);
+        await Groups.AddToGroupAsync(Context.ConnectionId, GuildChat.HeardIn(channel, words));
         await Clients.Caller.SendAsync(ClanChat.History, channel, chat.History(guild, words));
         await base.OnConnectedAsync();
     }

@@ -1,4 +1,5 @@
 using Quellmark.Server.Gates;
+using Quellmark.Server.Katanas;
 using static Quellmark.Protocol.Rules.RaidCodes;
 
 namespace Quellmark.Server.Raid;
@@ -125,14 +126,18 @@ internal static class RoomFights
         FeatureGate.Raid.Require(account);
         var seat = RaidSeat.Take(account);
         var raid = seat?.Raids.Raid(id_raid_boss);
-        var code = seat is null ? Protocol.Rules.RaidCodes.Claim.NoGuild : RaidClaims.Claim(account, raid);
+        var paid = RaidClaimPaid.Nothing;
+        var code = seat is null ? Protocol.Rules.RaidCodes.Claim.NoGuild : RaidClaims.Claim(account, raid, out paid);
         seat?.Save();
-        return new ReclaimRaidBossRewardsModel
+        var reply = new ReclaimRaidBossRewardsModel
         {
             error_code = code,
             has_reward_claimed = code == Accepted,
             raid_boss = seat is null ? new() : RaidRows.Dungeon(account, seat.Raids, raid),
             inventory_gem_forge = account.FragmentRows(),
+            inventory_tenka_sanken_material_list = KatanaRows.Materials(account),
         };
+        paid.Into(reply);
+        return reply;
     }
 }

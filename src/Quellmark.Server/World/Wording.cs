@@ -37,15 +37,22 @@ public sealed class Wording
     private readonly Dictionary<string, string> _words;
     private readonly (Regex English, string Translated, bool NamedByPlayer)[] _patterns;
 
-    private Wording(Dictionary<string, string> words)
+    private Wording(string language, Dictionary<string, string> words)
     {
+        Language = language;
         _words = words;
         _patterns = [.. words.Where(word => word.Key.Contains("{0}", StringComparison.Ordinal))
             .Select(word => (new Regex($"^{Regex.Escape(word.Key).Replace(@"\{0}", "(.+)", StringComparison.Ordinal)}$"), word.Value,
                 GuildMail.Titles.Contains(word.Key)))];
     }
 
-    public static Wording English { get; } = new([]);
+    public static Wording English { get; } = new("en", []);
+
+    /// <summary>Every language that a reader may read the world's texts in, English first.</summary>
+    public static IEnumerable<Wording> Every => [English, .. Languages.Select(Of)];
+
+    /// <summary>The language's folder name, "en" for English.</summary>
+    public string Language { get; }
 
     /// <summary>
     /// The words of the language that a request asks for in its Accept-Language, or else of the account's country code, or
@@ -112,7 +119,7 @@ public sealed class Wording
         using var stream = typeof(Wording).Assembly.GetManifestResourceStream($"words/{language}.yaml")
             ?? throw new FileNotFoundException($"There is no content/world/words/{language}.yaml.");
         using var reader = new StreamReader(stream);
-        return new Wording(new Deserializer().Deserialize<Dictionary<string, string>>(reader) ?? []);
+        return new Wording(language, new Deserializer().Deserialize<Dictionary<string, string>>(reader) ?? []);
     }
 
     /// <summary>The first of the game's languages in an Accept-Language header, by its primary tag.</summary>

@@ -76,7 +76,7 @@ public sealed class DailyEventRulesTests : PlayerDataTest
     {
         GivePerk(perk);
         var clock = new EventTriesClock(EventTriesKind.Barrels);
-        clock.Open();
+        clock.Open(DataManager.UtcNow);
         clock.Take(new GetEventsModel { event_barrel = new() { fight_count = fights } }, DataManager.UtcNow);
         Assert.Equal((text, hasTries, used), (clock.TriesText(), clock.HasTries, clock.TriesUsed));
     }
@@ -99,6 +99,32 @@ public sealed class DailyEventRulesTests : PlayerDataTest
         Assert.True(clock.TickCooldown(now.AddSeconds(5)));
         Assert.False(clock.TickCooldown(now.AddSeconds(6)));
     }
+
+    /// <summary>
+    /// The day's countdown of a screen opened at one moment and read at another, the turn at 06:00: the 0 and -1 of the
+    /// next day's first two seconds end the day before, and close only a screen opened in it.
+    /// </summary>
+    [Theory]
+    [InlineData("05:59:59.5", "06:00:00.2", 0, true)]
+    [InlineData("06:00:00.3", "06:00:00.5", 86400, false)]
+    [InlineData("06:00:00.3", "06:00:01.5", 86399, false)]
+    [InlineData("06:00:01.5", "06:00:01.7", 86399, false)]
+    [InlineData("06:00:00.3", "+06:00:00.1", 0, true)]
+    [InlineData("05:00:00", "05:30:00", 1800, false)]
+    public void The_days_countdown_closes_only_a_screen_opened_in_the_day_that_ended(string opened, string read, int shown, bool closes)
+    {
+        var clock = new EventTriesClock(EventTriesKind.Barrels);
+        clock.Open(OnTheTwelfth(opened));
+        var now = OnTheTwelfth(read);
+        var left = GameCalendar.SecondsToHour(now, GameCalendar.DayStartHour);
+        Assert.Equal((shown, closes), (clock.DayLeft(left, now), clock.TickDay(left, now)));
+        Assert.False(clock.TickDay(left, now));
+    }
+
+    /// <summary>A time on the 12th of March, or on the 13th with a "+".</summary>
+    private static DateTime OnTheTwelfth(string time) =>
+        new DateTime(2027, 3, time.StartsWith('+') ? 13 : 12, 0, 0, 0, DateTimeKind.Utc)
+            + TimeSpan.Parse(time.TrimStart('+'), System.Globalization.CultureInfo.InvariantCulture);
 
     [Theory]
     [InlineData(0, 10)]

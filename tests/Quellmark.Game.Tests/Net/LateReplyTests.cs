@@ -551,6 +551,71 @@ public sealed class LateReplyTests : IDisposable
 
     private static List<InventoryGemForge> Gems(long revision) => [new() { id_rarity = 1, quantity = 10 * (int)revision }];
 
+    /// <summary>
+    /// A demon boss fight's finish held up on the way arrives after a katana was equipped, potions bought and the bosses
+    /// read again: the katanas, potions and bosses stay those of the later replies, and the result still reads what the
+    /// server counted of the fight.
+    /// </summary>
+    [Fact]
+    public void A_late_finish_of_a_demon_boss_fight_brings_back_no_katanas_nor_potions_that_later_replies_replaced()
+    {
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.FinishDemonBoss(new FinishDemonBossPostModel());
+        _net.Ask(server => server.EquipTenkaSanken(1), new EquipTenkaSankenModel { user_data = Player(revision: 2), tenka_sanken_login_list = Katanas(revision: 2) });
+        _net.Ask(server => server.BuyPotion(1, 2), Purchase(revision: 3));
+        _net.Ask(server => server.GetDemonBoss(0), new GetDemonBossModel { user_data = Player(revision: 4), demon_boss_list = [new() { id = 4 }] });
+
+        Arrive(
+            new FinishDemonBossModel
+            {
+                error_code = 1,
+                user_data = Player(revision: 1),
+                damage_done = 500,
+                demon_boss_list = [new() { id = 1 }],
+                tenka_sanken_login_list = Katanas(revision: 1),
+                inventory_usable_item = Potions(revision: 1),
+            },
+            answered: 4);
+
+        Assert.Equal(2, Assert.Single(_net.Data.loginModel.tenka_sanken_login_list).awakening_level);
+        Assert.DoesNotContain(_net.Data.loginModel.inventory_usable_item, potion => potion.quantity == 10);
+        Assert.Equal(30, Assert.Single(AppController.instance.InventoryPotions)._TotalObjects);
+        Assert.Equal(4u, Assert.Single(_net.Data.gdbm!.demon_boss_list).id);
+        Assert.Equal((4000, 500u), (_net.Data.loginModel.mons, _net.Data.DemonBossCounted.damage_done));
+    }
+
+    /// <summary>
+    /// A daily event's fight and the day's reading, one held up behind the other: the boss's and the barrels' fights and
+    /// tries stay as the later reply counted them, where the late one put back its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_late_reply_of_a_daily_event_brings_back_no_fights_that_a_later_reply_counted(bool boss, bool lateIsReading)
+    {
+        object Reading(long revision) => new GetEventsModel
+        {
+            user_data = Player(revision),
+            event_demon_boss = new() { fight_count = (int)revision },
+            event_barrel = new() { fight_count = (int)revision },
+        };
+        object Finish(long revision) => boss
+            ? new FinishEventDemonBossModel { user_data = Player(revision), event_demon_boss = new() { fight_count = (int)revision } }
+            : new FinishEvenBarrelModel { user_data = Player(revision), event_barrel = new() { fight_count = (int)revision } };
+        Action<ServerController> finish = boss ? server => server.FinishEventDemonBoss(new()) : server => server.FinishEventBarrel(1);
+
+        _net.Ask(server => server.GetEvents(), Reading(revision: 1));
+        _net.Peer.Answer = () => _late.Task;
+        (lateIsReading ? server => server.GetEvents() : finish)(_net.Server);
+        _net.Ask(lateIsReading ? finish : server => server.GetEvents(), lateIsReading ? Finish(revision: 3) : Reading(revision: 3));
+        Arrive(lateIsReading ? Reading(revision: 2) : Finish(revision: 2), answered: 3);
+
+        var events = _net.Data.gem!;
+        Assert.Equal(3, boss ? events.event_demon_boss.fight_count : events.event_barrel.fight_count);
+    }
+
     [Fact]
     public void A_late_player_brings_all_but_the_mons_that_a_newer_listing_told()
     {
@@ -574,6 +639,8 @@ public sealed class LateReplyTests : IDisposable
     private static UserDataModel Player(long revision, double user = 0) =>
         new() { id_user = user, revision = revision, email = "samurai@example.org", mons = 1000 * revision, essence = 100 * revision };
 
+    private static List<TenkaSankenModel> Katanas(long revision) => [new() { id = 1, has_it = true, awakening_level = (ushort)revision }];
+
     private static List<UsableItemModel> Potions(long revision) => [new() { id_usable_item = 1, quantity = 10 * (int)revision }];
 
     private static BuyProductOldwomanStoreModel Purchase(long revision) => new()
@@ -594,7 +661,7 @@ public sealed class LateReplyTests : IDisposable
     /// Lets the held-up reply arrive. The transfer ends on another thread, so the game waits until it has been read,
     /// a frame at a time so that nothing times out meanwhile.
     /// </summary>
-    private void Arrive(object reply)
+    private void Arrive(object reply, int answered = 2)
     {
         using var read = new ManualResetEventSlim();
         _late.SetResult(new HttpResponseMessage { Content = new SignallingContent(Wire.ToJson(reply), read) });
@@ -603,7 +670,7 @@ public sealed class LateReplyTests : IDisposable
             () =>
             {
                 _net.Wait(1 / 60f);
-                return _net.Logged.Count(line => line.StartsWith("Answered", StringComparison.Ordinal)) == 2;
+                return _net.Logged.Count(line => line.StartsWith("Answered", StringComparison.Ordinal)) == answered;
             },
             TimeSpan.FromSeconds(15)));
     }

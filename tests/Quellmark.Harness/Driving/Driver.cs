@@ -50,12 +50,15 @@ public partial class Driver(World world) : IDisposable
             Lives.Before();
             RunFrame(World);
             World.Activate();
-            if (Lives.After() is { } misread)
+            if ((Lives.After() ?? AfterFrame()) is { } misread)
             {
                 throw Failure(misread);
             }
         }
     }
+
+    /// <summary>What a frame has shown wrongly, held to beyond what any world shows; null when nothing.</summary>
+    protected virtual string? AfterFrame() => null;
 
     public void Wait(float seconds) => Tick((int)MathF.Round(seconds * World.FramesPerSecond));
 

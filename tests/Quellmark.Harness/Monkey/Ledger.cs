@@ -49,19 +49,14 @@ public sealed class Ledger(GameSession game)
         if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
-            // The top bar is held to the purse on a good line only: on a faulty one it was seen a sum behind after a claim
-            // (seeds 510191, 510197, 510198 with faults), a fault not yet found.
-            AssertClientMatchesServer(game, holdsTheTopBar: isLineGood);
+            AssertClientMatchesServer(game);
         }
     }
 
-    public static void AssertClientMatchesServer(GameSession game, bool holdsTheTopBar = true)
+    public static void AssertClientMatchesServer(GameSession game)
     {
         game.World.Activate();
-        if (holdsTheTopBar)
-        {
-            AssertHeaderShowsThePurse(game);
-        }
+        AssertHeaderShowsThePurse(game);
 
         var believed = Believed().ToList();
         var unsent = LockBatch.instance.Unsent;
@@ -75,7 +70,10 @@ public sealed class Ledger(GameSession game)
         }
     }
 
-    /// <summary>The top bar shows the purse that the game holds, which the server's is held to below: never a figure of before.</summary>
+    /// <summary>
+    /// Each balance that the top bar shows is the purse that the game holds, which the server's is held to below: never a
+    /// figure of before. A counter that a screen has swapped for its own currencies shows nothing, and keeps what it last read.
+    /// </summary>
     private static void AssertHeaderShowsThePurse(GameSession game)
     {
         if (HeaderRefs.instance is not { } header)
@@ -83,11 +81,18 @@ public sealed class Ledger(GameSession game)
             return;
         }
 
-        var shown = (header.Mons.Figure.Text, header.Magatama.Figure.Text);
-        var held = (DataManager.instance.GetMoneyByK(Login.mons), $"{Login.magatamas}");
-        if (shown != held)
+        (CurrencyCounter Counter, string Held)[] balances =
+        [
+            (header.Mons, DataManager.instance.GetMoneyByK(Login.mons)),
+            (header.Magatama, $"{Login.magatamas}"),
+            (header.Energy, $"{Login.current_energy}/{Login.max_energy}"),
+        ];
+        foreach (var (counter, held) in balances.Where(balance => balance.Counter.ActiveInHierarchy))
         {
-            throw game.Failure($"The top bar shows {shown.Item1} mons and {shown.Item2} magatamas, the purse holds {held.Item1} and {held.Item2}");
+            if (counter.Figure.Text != held)
+            {
+                throw game.Failure($"The top bar shows {counter.Figure.Text} {counter.Name}, the purse holds {held}");
+            }
         }
     }
 

@@ -21,7 +21,7 @@ public sealed partial class GameSession : Driver
     private readonly List<DirectoryInfo> _cleanUp = [];
 
     private GameSession(TestBackend backend, int seed)
-        : base(new World()) => (Backend, _seed) = (backend, seed);
+        : base(new World()) => (Backend, _seed, Paid) = (backend, seed, new PaidWatch(backend));
 
     private GameSession(TestBackend backend, int seed, string deviceId)
         : this(backend, seed) => (_ownsBackend, Device) = (false, deviceId);
@@ -30,6 +30,9 @@ public sealed partial class GameSession : Driver
     public string Device { get; } = DeviceId;
 
     public TestBackend Backend { get; }
+
+    /// <summary>Holds every rewards popup to what the server paid.</summary>
+    public PaidWatch Paid { get; }
 
     /// <summary>The player's account on the server, for setting it up and for reading what is stored.</summary>
     public TestClient Account { get; private set; } = null!;
@@ -170,6 +173,8 @@ public sealed partial class GameSession : Driver
 
         return this;
     }
+
+    protected override string? AfterFrame() => Paid.After();
 
     public override void Dispose()
     {

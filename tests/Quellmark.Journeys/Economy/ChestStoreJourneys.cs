@@ -52,6 +52,27 @@ public sealed class ChestStoreJourneys
             sent => Assert.Equal(System.Net.HttpStatusCode.OK, sent.Answer.Status));
     }
 
+    /// <summary>
+    /// The pedlar's list refused: the refusal says why, and his page, with nothing to sell, gives way to the chapters, where
+    /// its waiting wheel once turned for good and the list was never asked for again. The next visit asks and is served.
+    /// </summary>
+    [Journey("chest-store-refused-list")]
+    public void ARefusedListClosesThePedlarsPageAndTheNextVisitAsksAgain()
+    {
+        var (game, line) = GameSession.InLobbyRefusing("get_chest_store.php", kind: Prepared.Novice);
+        using var session = game;
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("PedlarChests");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.Sees("ChestStore_Title"), "The pedlar's page waits for good for a list refused.");
+
+        line.IsRefusing = false;
+        game.Tap("PedlarChests");
+        game.WaitFor("Chest1x1");
+    }
+
     private static void OpenStore(GameSession game)
     {
         if (!game.Sees("PedlarChests"))

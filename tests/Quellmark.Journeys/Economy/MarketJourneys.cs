@@ -353,6 +353,34 @@ public sealed class MarketJourneys
         ];
     }
 
+    /// <summary>
+    /// A merchant's list refused: the refusal says why, and his stall, with nothing to sell, gives way to the home page,
+    /// where its waiting wheel once turned for the rest of the day, since the day's list counted as fetched. The next visit
+    /// asks again and is served.
+    /// </summary>
+    [Journey("market-refused-list")]
+    public void ARefusedListGivesWayToTheHomePageAndTheNextVisitAsksAgain()
+    {
+        foreach (var (tab, endpoint) in new[] { ("Potions", "get_oldwoman_store.php"), ("Goro", "get_goro_store.php") })
+        {
+            var (game, line) = GameSession.InLobbyRefusing(endpoint);
+            using var session = game;
+            game.TapAndSettle("Footer > Market");
+            if (tab != "Potions")
+            {
+                game.Wait(0.6f);
+                game.TapAndSettle($"{tab}Tab");
+            }
+
+            game.Tap("RefusalBack");
+            game.Wait(1);
+            Assert.False(CanvasLobbyController.instance.MarketPlace.ActiveInHierarchy, $"The {tab} stall waits for good for a list refused.");
+
+            line.IsRefusing = false;
+            game.OpenMarket(tab);
+        }
+    }
+
     private static void BuyRefused(GameSession game, int position)
     {
         game.BuyOffer(position);

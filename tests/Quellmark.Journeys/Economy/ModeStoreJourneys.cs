@@ -43,6 +43,29 @@ public sealed class ModeStoreJourneys
     }
 
     /// <summary>
+    /// A mode store's list refused: the refusal says why, and the store's page, with nothing to sell, gives way to the home
+    /// page, where its waiting sign once stood for good. The next visit asks again and is served.
+    /// </summary>
+    [Journey("mode-store-refused-list")]
+    public void A_refused_list_gives_way_to_the_home_page_and_the_next_visit_asks_again()
+    {
+        foreach (var (tab, endpoint) in new[] { ("Dojo", "get_dojo_store.php"), ("Demon", "get_demon_boss_store.php"), ("Raid", "get_raid_boss_island_store.php") })
+        {
+            var (game, line) = GameSession.InLobbyRefusing(endpoint);
+            using var session = game;
+            game.TapAndSettle("Footer > Market");
+            game.Wait(0.6f);
+            game.TapAndSettle($"{tab}Tab");
+            game.Tap("RefusalBack");
+            game.Wait(1);
+            Assert.False(CanvasLobbyController.instance.MarketPlace.ActiveInHierarchy, $"The {tab} store waits for good for a list refused.");
+
+            line.IsRefusing = false;
+            game.OpenModeStore(tab);
+        }
+    }
+
+    /// <summary>
     /// A mode opened from its store's page in the market goes back there: the dojo's and the raid's Back went to the play
     /// screen, the demon boss's to the lobby, wherever the player had come from.
     /// </summary>

@@ -226,8 +226,8 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>
-    /// The store's list is refused at its first opening. A subscription bought afterwards redraws the store from the list it
-    /// holds, which is none: it drew a chest of nothing, whose picture is missing. Once the list comes, its chest is shown.
+    /// The store's list is refused at its first opening, and the store gives way. A subscription bought afterwards redraws
+    /// the store from the list it holds, which is none: it drew a chest of nothing, whose picture is missing. Once the list comes, its chest is shown.
     /// </summary>
     [Journey("older-chests-unlisted-store-after-a-subscription")]
     public void AStoreWithoutItsListDrawsNoChestWhenASubscriptionIsBought()
@@ -239,7 +239,6 @@ public sealed class OlderChestJourneys
         game.OpenMarket("Saya");
         game.Tap("OlderChests");
         game.Tap("RefusalBack");
-        game.Tap("SayaShopController > Back");
         line.IsRefusing = false;
 
         var magatamas = game.Account.Count(Goods.Magatamas);

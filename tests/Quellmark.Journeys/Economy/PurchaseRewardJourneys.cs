@@ -84,6 +84,28 @@ public sealed class PurchaseRewardJourneys
     }
 
     /// <summary>
+    /// VIP 4 pays 150 fragments: its rewards show the whole gem and the 50 fragments over it, as the session's watch holds
+    /// every rewards popup to what the server paid. A lone cell of gems showed one gem, and the 50 went unseen.
+    /// </summary>
+    [Journey("shop-vip-fragments")]
+    public void AVipLevelsFragmentsShowTheGemAndTheRest()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, 4));
+        var fragments = game.Account.Count(Goods.Fragments, 4);
+        game.Tap("Magatama > Plus");
+        game.Tap("OpenVip");
+        game.WaitFor("VIP4 rewards");
+        game.Tap("CollectVip");
+        game.WaitFor("CloseReward");
+        game.Wait(1);
+        var popup = game.World.FindAll<RewardVIPController>().Single().Root;
+        var figures = game.World.FindAll<ButtonOffer>().Where(cell => cell.Root.ActiveInHierarchy && cell.Root.IsUnder(popup));
+        Assert.Equal(["1", "2", "50"], figures.Select(cell => cell.Quantity.PlainText).Order());
+        game.CloseReward();
+        Assert.Equal(fragments + 150, game.Account.Count(Goods.Fragments, 4));
+    }
+
+    /// <summary>
     /// A VIP level's rewards collected meanwhile on another device: the collection here is refused with its reason, and
     /// the level shows collected, where it went on offering its rewards, refused at every tap, until the next sign-in.
     /// </summary>

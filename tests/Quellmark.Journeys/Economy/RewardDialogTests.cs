@@ -11,6 +11,9 @@ public sealed class RewardDialogTests : IDisposable
 
     private static DataManager Data => DataManager.instance;
 
+    // The dialogs are opened here by hand, with rewards that no reply paid.
+    public RewardDialogTests() => _game.Paid.IsWatching = false;
+
     public void Dispose() => _game.Dispose();
 
     [Fact]

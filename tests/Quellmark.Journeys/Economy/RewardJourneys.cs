@@ -7,6 +7,9 @@ public sealed class RewardJourneys
 {
     private const string Chest = nameof(CheckIDLEChest);
 
+    /// <summary>A novice's level, below any that opens a feature or an offer two levels on.</summary>
+    private const int TwoLevelsFrom = 4;
+
     /// <summary>The time between the two clicks of a player's double click.</summary>
     private const float DoubleClickGap = 0.25f;
 
@@ -135,6 +138,37 @@ public sealed class RewardJourneys
         game.Tap("CloseReward");
         game.WaitForGone(nameof(RewardVIPController));
         Assert.True(game.CanTap("Play"));
+    }
+
+    /// <summary>
+    /// The idle chest's experience brings two levels at once: the rewards after the level's popup show the magatamas of
+    /// both, as the server paid them, where they showed the last level's alone.
+    /// </summary>
+    [Journey("level-up-two-at-once")]
+    public void TwoLevelsAtOnceShowTheMagatamasOfBoth()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice, account =>
+        {
+            var vitals = account.Get<Vitals>();
+            (vitals.Level, vitals.Experience) = (TwoLevelsFrom, account.World.Player.ExperienceFor(TwoLevelsFrom + 2) - 1);
+        });
+        game.Backend.Clock.Advance(TimeSpan.FromHours(12));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        var before = game.Account.UserData;
+        game.Tap(Chest);
+        game.Tap("CloseCollect");
+        game.Tap("LevelUp_Continue");
+        game.Wait(0.6f);
+        if (game.CanTap("NextStep"))
+        {
+            game.Tap("NextStep");
+            game.Wait(0.6f);
+        }
+
+        var after = game.Account.UserData;
+        Assert.Equal(TwoLevelsFrom + 2, after.level);
+        Assert.True(game.Sees($"RewardVIPController > {after.magatamas - before.magatamas}"));
+        game.Tap("CloseReward");
     }
 
     /// <summary>The top bar shows the mons that the chest paid as soon as they are paid: it showed the purse of before.</summary>

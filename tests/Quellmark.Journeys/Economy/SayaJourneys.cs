@@ -129,6 +129,27 @@ public sealed class SayaJourneys
             game.Account.Get<SayaStore>().Wishes.Values);
     }
 
+    /// <summary>
+    /// Saya's own list refused: the refusal says why, and Saya's page, which has nothing of the server's to show, gives way
+    /// to the home page, where its waiting wheel once turned for good. The next visit asks again and is served.
+    /// </summary>
+    [Journey("saya-refused-list")]
+    public void ARefusedListGivesWayToTheHomePageAndTheNextVisitAsksAgain()
+    {
+        var (game, line) = GameSession.InLobbyRefusing("get_saya_store.php", kind: Prepared.EndOfActOne);
+        using var session = game;
+        game.TapAndSettle("Footer > Market");
+        game.Wait(0.6f);
+        game.TapAndSettle("SayaTab");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(CanvasLobbyController.instance.MarketPlace.ActiveInHierarchy, "Saya's page waits for good for a list refused.");
+
+        line.IsRefusing = false;
+        game.OpenMarket("Saya");
+        Assert.True(game.CanTap("BuyOne"));
+    }
+
     private static GameSession AtSaya(int coins, int magatamas = 0, int experience = 0, Task? reply = null)
     {
         var game = GameSession.SignedIn(Prepared.EndOfActOne, account => account.Get<SayaStore>().Experience = experience);

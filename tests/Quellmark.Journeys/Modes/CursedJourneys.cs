@@ -80,26 +80,40 @@ public sealed class CursedJourneys
 
     /// <summary>
     /// A potion picked up on a floor is the player's at once, ahead of the server's word: the floor's report refused, the
-    /// server granted none of it, and the game takes it back.
+    /// server granted none of it, and the game takes it back; one drunk on the floor the server never took, and the game
+    /// puts it back.
     /// </summary>
     [Journey("cursed-floor-refused")]
-    public void A_potion_picked_up_on_a_floor_whose_report_is_refused_is_taken_back()
+    public void A_potion_picked_up_or_drunk_on_a_floor_whose_report_is_refused_is_as_the_server_holds_it()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Network = direct => new RefusingLine(direct, "finish_cursed_dungeon_floor.php");
-        game.Start().WaitForScene(GameScenes.Lobby);
-        Enter(game);
-        game.PlayRun(until: () => CombatGameController.instance.isInBattle);
-        var found = AppController.instance.InventoryPotions.First(potion => potion._TotalObjects > 0);
-        ObjectManager.instance.AddObject(found);
-        game.PlayRun(until: () => game.CanTap("RefusalBack"));
-        game.Tap("RefusalBack");
-        game.WaitForScene(GameScenes.Lobby);
+        foreach (var drinks in new[] { false, true })
+        {
+            using var game = GameSession.SignedIn(Prepared.Veteran);
+            game.Network = direct => new RefusingLine(direct, "finish_cursed_dungeon_floor.php");
+            game.Start().WaitForScene(GameScenes.Lobby);
+            var potion = AppController.instance.InventoryPotions.First(potion => potion._TotalObjects > 0);
+            var kind = (int)potion.IDObject;
+            Database.instance.EquippedPotion(kind, 0);
+            Enter(game);
+            game.PlayRun(until: () => CombatGameController.instance.isInBattle);
+            if (drinks)
+            {
+                game.WaitUntil(() => CombatGameController.instance.CanUseObject());
+                game.TapAt(Driver.MiddleOf(game.Reach("Potion0")));
+                Assert.Single(CombatGameController.instance.usable_item_used_list);
+            }
+            else
+            {
+                ObjectManager.instance.AddObject(potion);
+            }
 
-        var kind = (int)found.IDObject;
-        Assert.Equal(
-            game.Account.Count(Server.Goods.Potion, kind),
-            (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects);
+            game.PlayRun(until: () => game.CanTap("RefusalBack"));
+            game.Tap("RefusalBack");
+            game.WaitForScene(GameScenes.Lobby);
+            Assert.Equal(
+                (drinks, game.Account.Count(Server.Goods.Potion, kind)),
+                (drinks, (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects));
+        }
     }
 
     [Journey("cursed-fall")]

@@ -24,6 +24,27 @@ public sealed class CursedVisitJourneys
         Assert.Equal(asked + 1, Asked(game));
     }
 
+    /// <summary>
+    /// The floors' list refused: the refusal says why, and the screen, with no floor to show, gives way to the lobby it
+    /// was opened from, where it once stood waiting under its notice of the floors to come. The next opening asks again
+    /// and is served.
+    /// </summary>
+    [Journey("cursed-visit-refused")]
+    public void ARefusedListGivesWayToTheHomePageAndTheNextOpeningAsksAgain()
+    {
+        var (game, line) = GameSession.InLobbyRefusing(Floors);
+        using var session = game;
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.Sees("Cursed_Title"), "The cursed floors wait for good for a list refused.");
+
+        line.IsRefusing = false;
+        game.OpenCursedFloors();
+    }
+
     private static int Asked(GameSession game) =>
         game.Backend.Requests.Count(request => request.Endpoint.StartsWith(Floors, StringComparison.Ordinal));
 }

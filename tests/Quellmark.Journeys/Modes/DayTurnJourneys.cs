@@ -94,29 +94,48 @@ public sealed class DayTurnJourneys
     }
 
     /// <summary>
-    /// The barrels' screen opened in the first second of Friday, the barrels' day again, whose clock reads the day's end
-    /// there and closes the screen, and opened once more in the same visit of the lobby: its clock counts down to the new
-    /// day's end, where it stood frozen on the ended day's.
+    /// The barrels' screen opened in the last second of Thursday, which Friday's turn closes, and opened once more in the
+    /// same visit of the lobby, on Friday, the barrels' day again: its clock counts down to the new day's end, where it
+    /// stood frozen on the ended day's.
     /// </summary>
     [Journey("days-screen-opened-again-after-its-day-ended")]
     public void A_days_screen_opened_again_after_its_day_ended_counts_to_the_new_days_end()
     {
         using var game = InLobbyOn(1);
         game.Tap("NewLobbyScreen > Play");
-        game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(0.1));
-        game.Wait(0.2f);
+        game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(2));
         game.Tap("PlayScreenController > DailyEvent");
         game.WaitFor("BarrelFight");
-        game.WaitForGone("BarrelFight", seconds: PastTheirClose);
+        game.WaitForGone("BarrelFight", seconds: 2 + PastTheirClose);
         game.Wait(DayCheckSeconds);
         CloseTheDaysPopup(game);
 
         OpenTheDays(game, "DailyEvent", "BarrelFight");
         game.Wait(1);
-        var shown = ((Label)game.WaitFor("EventDayLeft")).PlainText;
-        var left = GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow;
-        Assert.True(TimeSpan.TryParse(shown, CultureInfo.InvariantCulture, out var counted), shown);
-        Assert.InRange((left - counted).Duration().TotalSeconds, 0, 2);
+        AssertCountsToTheDaysEnd(game);
+    }
+
+    /// <summary>
+    /// The barrels' screen opened in the first second of Friday belongs to Friday: the day's countdown, which reads
+    /// Thursday's end in that second, leaves it up and counts down to Friday's end, where it closed the screen 3 s later.
+    /// </summary>
+    [Journey("days-screen-opened-in-the-first-second-of-a-day")]
+    public void A_days_screen_opened_in_the_first_second_of_a_day_stays_and_counts_to_its_end()
+    {
+        using var game = InLobbyOn(1);
+        game.Tap("NewLobbyScreen > Play");
+        game.Reach("PlayScreenController > DailyEvent");
+        var turn = GameCalendar.DayStart(DataManager.UtcNow).AddDays(1);
+        game.Backend.Clock.Advance(turn - DataManager.UtcNow - TimeSpan.FromSeconds(0.1));
+        game.Wait(0.2f);
+        game.Tap("PlayScreenController > DailyEvent");
+        Assert.InRange(DataManager.UtcNow - turn, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        game.WaitFor("BarrelFight");
+
+        game.Wait(PastTheirClose);
+        CloseTheDaysPopup(game);
+        Assert.True(game.CanTap("BarrelFight"), $"The barrels' screen opened after the turn went with the day before.\n{game.DescribeScreen()}");
+        AssertCountsToTheDaysEnd(game);
     }
 
     /// <summary>
@@ -187,6 +206,15 @@ public sealed class DayTurnJourneys
         {
             game.Tap("ChangeDayPopup > Close");
         }
+    }
+
+    /// <summary>The day's countdown on a daily event's screen stands, within its rounding, on the time left in the game day.</summary>
+    private static void AssertCountsToTheDaysEnd(GameSession game)
+    {
+        var shown = ((Label)game.WaitFor("EventDayLeft")).PlainText;
+        var left = GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow;
+        Assert.True(TimeSpan.TryParse(shown, CultureInfo.InvariantCulture, out var counted), shown);
+        Assert.InRange((left - counted).Duration().TotalSeconds, 0, 2);
     }
 
     private static void AssertOnTheMarket(GameSession game, string mark)

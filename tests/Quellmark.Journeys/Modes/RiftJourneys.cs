@@ -113,6 +113,33 @@ public sealed class RiftJourneys
         game.WaitFor(Climber, seconds: 5);
     }
 
+    /// <summary>
+    /// A ranking's list refused takes its waiting wheel down with it, for each page, and the page asks again at its next
+    /// showing: the refused page once counted as asking for good, and its wheel turned until the rift was left.
+    /// </summary>
+    [Journey("rift-ranking-refused")]
+    public void A_refused_ranking_takes_its_wheel_down_and_is_asked_again_at_its_next_showing()
+    {
+        foreach (var (tab, endpoint) in new[] { ("Rift_Tab_Weekly", "get_rift_weekly_ranking.php"), ("Rift_Tab_Season", "get_rift_ranking.php") })
+        {
+            var (game, line) = GameSession.InLobbyRefusing(endpoint, prepare: ReadyForTheRift);
+            using var session = game;
+            game.Tap("NewLobbyScreen > Play");
+            game.Tap("PlayScreenController > Rift");
+            game.WaitFor("PlayRift");
+            game.Tap(tab);
+            game.Tap("RefusalBack");
+            game.Wait(1);
+            Assert.False(game.Sees("RiftRankingPage > SpinnerController"), $"{tab} waits for good for a list refused.");
+
+            line.IsRefusing = false;
+            game.Tap("Rift_Tab_Main");
+            game.Wait(1);
+            game.Tap(tab);
+            game.WaitFor("RankingRiftElement");
+        }
+    }
+
     [Journey("rift-demon-card")]
     public void The_worn_demons_card_opened_again_from_the_rift_pours_on_from_the_level_it_reached()
     {

@@ -241,7 +241,8 @@ public sealed class RaidJourneys
 
     /// <summary>
     /// A raid that the guild won: its results list the members by damage, and its claim pays once. Only the claim paid now
-    /// flies its gems; the second says why.
+    /// flies its gems, and shows what it paid, which is what came into the purse: the raid's coins, its forge gems and a
+    /// katana material if it drew one; the second says why and shows nothing paid.
     /// </summary>
     [Journey("raid-claim-once")]
     public void A_won_raids_results_pay_their_claim_once_and_a_second_claim_says_why()
@@ -256,12 +257,50 @@ public sealed class RaidJourneys
         leader.Tap($"RaidCluster{SmallMine}");
         leader.Tap($"Raid{raid}");
         leader.WaitFor("RaidBoss_Result_RaidWon");
+        var before = RaidPay(leader);
         leader.Tap("RaidClaim");
+        leader.WaitFor("RaidBoss_Result_Paid");
+        var paid = RaidPay(leader).Select(held => (held.Key, held.Value - before.GetValueOrDefault(held.Key))).Where(held => held.Item2 != 0);
+        Assert.Equal(paid.Order(), ShownPaid(leader).Order());
+        Assert.Contains(paid, held => held.Key == $"{Goods.MinorRaidBossCoin} 0");
+        Assert.Equal(
+            (leader.Account.Count(Goods.MinorRaidBossCoin), leader.Account.Count(Goods.MajorRaidBossCoin)),
+            ((long)DataManager.instance.loginModel.minor_raid_boss_coin, (long)DataManager.instance.loginModel.major_raid_boss_coin));
+        Ledger.AssertClientMatchesServer(leader);
         leader.Wait(1.5f);
         leader.Tap("RaidClaim");
         leader.WaitFor("RaidBoss_Claim_Already");
         leader.Shot("claimed");
+        Assert.False(leader.Sees("RaidBoss_Result_Paid"), leader.DescribeScreen());
         Assert.Equal(1, CanvasLobbyController.instance.ScreenIfMade<ResultsRaidBossController>()!.ClaimsShown);
+    }
+
+    /// <summary>What a raid pays, as the purse holds it: its two coins, forge gem fragments and katana materials, by kind.</summary>
+    private static Dictionary<string, long> RaidPay(GameSession game) => game.Backend.Server.WithAccount(game.Account.Id, account =>
+    {
+        var purse = account.Get<Purse>();
+        return new[] { Goods.MinorRaidBossCoin, Goods.MajorRaidBossCoin, Goods.Fragments, Goods.KatanaMaterial }
+            .SelectMany(goods => purse.Kinds(goods).Select(held => ($"{goods} {held.Kind}", held.Count)))
+            .ToDictionary(held => held.Item1, held => held.Count);
+    });
+
+    /// <summary>The cells of the claim's pay on the results, each by the purse's name for it and the figure that it shows.</summary>
+    private static IEnumerable<(string, long)> ShownPaid(GameSession game)
+    {
+        var paid = game.WaitFor("RaidClaimPaid");
+        return game.World.FindAll<ButtonRewardVIP>().Where(cell => cell.Root.ActiveInHierarchy && cell.Root.IsUnder(paid)).Select(cell =>
+        {
+            var reward = cell._element!;
+            var (key, amount) = reward switch
+            {
+                { MinorRB: > 0 } => ($"{Goods.MinorRaidBossCoin} 0", (long)reward.MinorRB),
+                { MajorRB: > 0 } => ($"{Goods.MajorRaidBossCoin} 0", reward.MajorRB),
+                { GemQuantity: > 0 } => ($"{Goods.Fragments} {reward.RarityGem}", reward.GemQuantity),
+                _ => ($"{Goods.KatanaMaterial} {reward.MaterialTenkaID}", reward.MaterialTenkaQuantity),
+            };
+            Assert.Contains(cell.Root.Descendants().OfType<Label>(), label => label.ActiveInHierarchy && label.PlainText.Contains(Loc.Number(amount), StringComparison.Ordinal));
+            return (key, amount);
+        });
     }
 
     /// <summary>

@@ -13,6 +13,77 @@ public sealed class RankingJourneys
 
     private static void Farm(GameSession game, long mons) => game.Account.Edit(account => account.Announce(new MonsFarmed(mons)));
 
+    /// <summary>
+    /// The guilds' or the cursed dungeon's ranking refused takes its waiting wheel down, and the tab asks again when it is
+    /// pressed again: a refused tab once counted as asked for until the rankings were left, and drew nothing under its wheel.
+    /// </summary>
+    [Journey("ranking-tab-refused")]
+    public void A_refused_tab_takes_its_wheel_down_and_asks_again_when_pressed_again()
+    {
+        foreach (var (tab, endpoint) in new[] { ("R_Samurai_Tab_Guilds", "get_raid_boss_ranking.php"), ("R_Samurai_Tab_Cursed", "get_cursed_dungeon_ranking.php") })
+        {
+            var (game, line) = GameSession.InLobbyRefusing(endpoint);
+            using var session = game;
+            game.Tap("Rankings");
+            game.WaitFor("OwnLeagueRank");
+            game.Tap(tab);
+            game.Tap("RefusalBack");
+            game.Wait(1);
+            Assert.False(game.Sees("RankingController > SpinnerController"), $"{tab} waits for good for a list refused.");
+
+            line.IsRefusing = false;
+            game.Tap("R_Samurai_Tab_League");
+            game.Wait(1);
+            game.Tap(tab);
+            game.Wait(2);
+            Assert.Single(game.Backend.Requests, sent => sent.Endpoint.StartsWith(endpoint, StringComparison.Ordinal));
+            Assert.False(game.Sees("RankingController > SpinnerController"), $"{tab} still waits once its list came.");
+        }
+    }
+
+    /// <summary>
+    /// A veteran reads the league and signs out, and a newcomer signs in on the same device, whose league is refused: its
+    /// waiting wheel comes down, the tab pressed again shows nothing of the veteran's league, which once stayed in the
+    /// game's memory and was drawn for the next player, and asks again; once the line is good, the newcomer's own comes.
+    /// </summary>
+    [Journey("league-refused-after-another-account")]
+    public void A_refused_league_takes_its_wheel_down_shows_nothing_of_the_last_account_and_is_asked_again()
+    {
+        var (game, line) = GameSession.InLobbyRefusing("get_division_ranking.php", refusing: false);
+        using var session = game;
+        var newcomer = game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+        game.Tap("RankingController > Back");
+
+        game.WaitFor("Settings");
+        game.OpenSettings().Tap("Settings_Logout");
+        game.Tap("OK");
+        game.WaitForScene(GameScenes.Login);
+        game.Settings[InitGame.GuestKey] = "second-device";
+        game.Tap("GuestButton");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(newcomer.Id, DataManager.instance.loginModel.id_user);
+
+        line.IsRefusing = true;
+        game.Tap("Rankings");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.Sees("RankingController > SpinnerController"), "The league waits for good for a list refused.");
+        game.Tap("R_Samurai_Tab_Guilds");
+        game.Wait(1);
+        game.Tap("R_Samurai_Tab_League");
+        game.Wait(1);
+        Assert.False(game.Sees("OwnLeagueRank"), "The last account's league is drawn for the next one.");
+        game.Tap("RefusalBack");
+
+        line.IsRefusing = false;
+        game.Tap("R_Samurai_Tab_Guilds");
+        game.Wait(1);
+        game.Tap("R_Samurai_Tab_League");
+        game.WaitFor("OwnLeagueRank");
+    }
+
     [Journey("league-newcomer")]
     public void A_newcomer_plays_the_tutorial_league_among_seeded_players_and_bots_and_the_daily_reset_sends_them_to_the_first_division()
     {

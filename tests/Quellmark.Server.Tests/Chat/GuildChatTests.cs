@@ -221,6 +221,40 @@ public sealed class GuildChatTests : IDisposable
         Assert.Equal("across", Wire.FromJson<PhotonMessageClanModel>(await heard.Task.WaitAsync(Patience)).message);
     }
 
+    /// <summary>
+    /// The server's own members talk on the process that plays their turn; a reader on another process hears each line
+    /// in the language of his game, as a reader on the same process does, where it came through Redis in English.
+    /// </summary>
+    [RedisFact]
+    public async Task A_seeded_members_line_kept_on_one_process_reaches_each_reader_on_another_in_his_language()
+    {
+        string[] locales = ["ES", "RU", "US"];
+        var readers = JoinSeededGuild(locales);
+        var shared = _store.Options with { Redis = RedisFactAttribute.Address };
+        var turnsDue = new FakeTimeProvider(TestBackend.DefaultStart + TimeSpan.FromDays(2));
+        await using var playing = await LocalServer.StartAsync(shared with { Clock = turnsDue });
+        await using var other = await LocalServer.StartAsync(shared with { Clock = new FakeTimeProvider(TestBackend.DefaultStart) });
+        var heard = readers.Select(_ => new ConcurrentQueue<string>()).ToArray();
+        var connections = await Task.WhenAll(readers.Select((reader, index) => Connect(other, reader, onMessage: heard[index].Enqueue)));
+
+        turnsDue.Advance(GuildChat.RollCall);
+        await WaitFor(() => heard.All(queue => !queue.IsEmpty));
+        await Task.Delay(300);
+
+        var english = SeededWorld.Table.Chatter.ToHashSet();
+        foreach (var (locale, lines) in locales.Zip(heard))
+        {
+            var language = Wording.LanguageOfLocale(locale);
+            var said = SeededWorld.Table.Chatter.Select(Wording.Of(language).Say).ToHashSet();
+            var texts = lines.Select(text => Wire.FromJson<PhotonMessageClanModel>(text).message).ToList();
+            Assert.All(texts, text => Assert.Contains(text, said));
+            Assert.True(language == "en" || !texts.Any(english.Contains), $"{language} heard {string.Join(" | ", texts)}");
+            Assert.Equal(heard[^1].Count, texts.Count);
+        }
+
+        await Task.WhenAll(connections.Select(connection => connection.DisposeAsync().AsTask()));
+    }
+
     [RedisFact]
     public async Task While_Redis_is_away_a_message_reaches_its_own_process_at_once_and_the_others_once_it_returns()
     {
@@ -321,6 +355,22 @@ public sealed class GuildChatTests : IDisposable
         {
             _outsiderGuild = _outsider.FoundGuild(outsiderFounds).clan_lobby_info.clan_id;
         }
+    }
+
+    /// <summary>Players whose games are set to these country codes, each a member of a guild that the server plays.</summary>
+    private List<TestClient> JoinSeededGuild(string[] locales)
+    {
+        using var backend = new TestBackend(folder: _folder.FullName);
+        var readers = locales.Select(locale =>
+        {
+            var reader = backend.Prepare().Reaching(FeatureGate.Guilds);
+            reader.Post<UserReply>("change_locale_language.php", new { locale_language = locale });
+            return reader;
+        }).ToList();
+        var seeded = readers[0].Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list
+            .First(guild => guild.clan_is_open && guild.clan_name == "Lantern Watch");
+        Assert.All(readers, reader => Assert.Equal(1, reader.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = seeded.clan_id }).code));
+        return readers;
     }
 
     private static StringContent Form(string body) => new(body, System.Text.Encoding.UTF8, "application/x-www-form-urlencoded");

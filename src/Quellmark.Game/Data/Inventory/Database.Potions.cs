@@ -59,6 +59,24 @@ public partial class Database
         App.PotionsPickedUp.Clear();
     }
 
+    /// <summary>
+    /// A run whose report the server refused took none of the potions drunk in it and granted none picked up in it: those
+    /// drunk are the player's again, out of the slots they were drunk from, and those picked up are taken back.
+    /// </summary>
+    public void PutBackRunPotions(IEnumerable<UsableItemUsedPostModel> drunk)
+    {
+        foreach (var row in drunk)
+        {
+            if (App.InventoryPotions.Find(potion => potion.IDObject == row.id_usable_item) is { } owned)
+            {
+                owned._TotalObjects += row.quantity;
+                owned._TotalUsable += row.quantity;
+            }
+        }
+
+        TakeBackPickedUpPotions();
+    }
+
     /// <summary>Lists the staged rows among the run's loot, without adding them to the player's potions.</summary>
     public void LoadUsableItemsInventoryDroped()
     {

@@ -34,11 +34,6 @@ public partial class DataManager
     public OldwomanStoreModel? oldwomanStoreModel;
     public GetChestStoreModel? getChestStoreModel;
     public GetGoroStoreModel? ggsm;
-    public GetProductChestGirlStoreModel? gpcgsm;
-
-    /// <summary>When each timed chest of the older store's last list ends, by its id: the moment it was asked for plus its seconds.</summary>
-    public Dictionary<int, DateTime> OlderTimedChestEnds = [];
-    public List<ProductChestGirlStoreModel> ListChestsSaya = [];
 
     // Oni.
     public GetOniModel? gom;

@@ -7,6 +7,13 @@ public partial class DataManager
     public List<InventorySayaCoinModel> inventory_saya_coin = [];
     public ProductChestSayaExtraRewardLootedModel _reward_looted = new();
 
+    /// <summary>Saya's older store: its last list, and the chests of its carousel drawn from it.</summary>
+    public GetProductChestGirlStoreModel? gpcgsm;
+    public List<ProductChestGirlStoreModel> ListChestsSaya = [];
+
+    /// <summary>When each timed chest of the older store's last list ends, by its id: the moment it was asked for plus its seconds.</summary>
+    public Dictionary<int, DateTime> OlderTimedChestEnds = [];
+
     /// <summary>The player's level in Saya's store before the last purchase.</summary>
     public UserSayaStoreLevelModel _old_level_player = new();
 
@@ -43,6 +50,9 @@ public partial class DataManager
     {
         gssm = null;
         inventory_saya_coin = [];
+        (gpcgsm, ListChestsSaya, OlderTimedChestEnds) = (null, [], []);
+        gdivrm = null;
+        DivisionAsked.Forget();
         gqsm = null;
         QuestBoardDay.Forget();
         gwqm = null;

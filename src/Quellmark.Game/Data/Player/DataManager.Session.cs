@@ -124,6 +124,9 @@ public partial class DataManager
     /// <summary>The last raid claim was paid by the server just now.</summary>
     public bool has_reward_claimed_raid;
 
+    /// <summary>What the last raid claim paid, as its reply names it; nothing for one refused or paid before.</summary>
+    public List<ElementRewardVIP> raid_claim_paid = [];
+
     // The guild.
     public bool MovingToGuild;
     public int _error_code_apply_clan, _error_code_create_clan, _error_code_exit_clan, _error_code_review_apply;

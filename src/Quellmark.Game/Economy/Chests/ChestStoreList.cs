@@ -29,6 +29,25 @@ public sealed partial class ChestStoreList : View
         return new Widget(_frame, _confirmation = new ConfirmChestBuy()).Fill();
     }
 
+    /// <summary>
+    /// The pedlar's list was refused: the page takes down its waiting wheel and, with nothing to sell, gives way to what it
+    /// was opened over; the next opening asks again, where the list was once asked for only once and never came.
+    /// </summary>
+    public static void Unlisted()
+    {
+        if (CanvasLobbyController.instance?.ScreenIfMade<ChestStoreList>() is not { } page)
+        {
+            return;
+        }
+
+        page.GetInfoChest = false;
+        page.Conecting.SetActive(false);
+        if (page.IsShown)
+        {
+            page.SetActive(false);
+        }
+    }
+
     protected override void OnCreate()
     {
         EventManager.StartListening(GameEvents.GetChestWS, OnList, this);

@@ -89,6 +89,32 @@ public sealed partial class Marketplace
         }
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of a merchant's listing. Refused, the day's list is not counted as fetched, so the next opening
+    /// asks again; a stall that waits for it takes down its waiting wheel and, with nothing to sell, gives way to the home
+    /// page. Counted as fetched, the stall once turned its wheel for the rest of the day.
+    /// </summary>
+    public static void ListRefused(Request request)
+    {
+        if (!ServerController.instance.IsPending(request.Kind) && World.Current.FindAll<Marketplace>().FirstOrDefault() is { } market)
+        {
+            market.Unlisted(request.Kind == GoroStoreRequests.GetGoroStore ? TypeMarket.Equip : TypeMarket.Object);
+        }
+    }
+
+    private void Unlisted(TypeMarket merchant)
+    {
+        _fetchedOn.Remove(merchant);
+        if (ActMarket == merchant && Connecting.ActiveSelf)
+        {
+            Connecting.SetActive(false);
+            if (Root.ActiveInHierarchy)
+            {
+                Lobby._footer.LeadTo(FooterController.HomeTab);
+            }
+        }
+    }
+
     private void IntroduceGoro()
     {
         if (ActMarket == TypeMarket.Equip && Lobby.GoroTutorial)

@@ -156,6 +156,27 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
 
     public void ClosePopupConfirm() => _popup_armor_confirm.SetActive(false);
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of a mode store's list. Refused, the store that waits for it takes down its waiting sign and, with
+    /// nothing to sell, gives way to the home page; its next showing asks again.
+    /// </summary>
+    public static void ListRefused(Request request)
+    {
+        if (ServerController.instance.IsPending(request.Kind))
+        {
+            return;
+        }
+
+        foreach (var store in World.Current.FindAll<ModeStore>().Where(store => store.Kind.Fetched == request.Kind.Success))
+        {
+            store._connecting_go.SetActive(false);
+            if (store.Root.ActiveInHierarchy && CanvasLobbyController.instance is { } lobby)
+            {
+                lobby._footer.LeadTo(FooterController.HomeTab);
+            }
+        }
+    }
+
     protected override void OnShow()
     {
         ShowHeaders(true);

@@ -28,6 +28,19 @@ public sealed partial class NewSayaShopController : View
     /// <summary>Makes the next showing ask the server again.</summary>
     public void ResetGetData() => _get_data = false;
 
+    /// <summary>
+    /// Saya's list was refused: the page takes down its waiting wheel and, having nothing of the server's to show, gives way
+    /// to the home page, as the katanas' hub does; the next showing asks again.
+    /// </summary>
+    public void Unlisted()
+    {
+        _connecting.SetActive(false);
+        if (Root.ActiveInHierarchy && CanvasLobbyController.instance is { } lobby)
+        {
+            lobby._footer.LeadTo(FooterController.HomeTab);
+        }
+    }
+
     public string GetIDResourcesWished() => gssm.GenerateElementWished(_id_selected)?._Element.IDResources ?? "";
 
     /// <summary>Back from the summon scene to the store's page.</summary>

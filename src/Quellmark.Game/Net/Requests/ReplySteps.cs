@@ -123,6 +123,13 @@ internal static class ReplySteps
 
     public static bool HasNewerPotions() => HasNewer(nameof(LoginModel.inventory_usable_item));
 
+    /// <summary>
+    /// Stages the potions that a fight's finish names, unless a later reply has already brought them: held up on the way,
+    /// the finish stood ready to bring back the potions of before that reply.
+    /// </summary>
+    public static void StageFoughtPotions(List<UsableItemModel> potions) =>
+        Profile.inventory_usable_item = HasNewerPotions() ? potions : [];
+
     /// <summary>Puts a demon's record from a reply in its place in the list, unless a later reply brought it; gives the record held.</summary>
     public static OniModel TakeDemon(OniModel demon)
     {
@@ -148,6 +155,14 @@ internal static class ReplySteps
             step();
         }
     };
+
+    /// <summary>
+    /// A run's report refused leaves the run unplayed on the server, which took none of the potions drunk in it and granted
+    /// none picked up in it: they are put back as the server holds them. Given up to the connection popup, the report is
+    /// still pending, and its retry settles them.
+    /// </summary>
+    public static Action<Request> PutBackPotionsWhenRefused<TReport>(Func<TReport, List<UsableItemUsedPostModel>> drunk) =>
+        request => WhenRefused(() => Db.PutBackRunPotions(drunk(request.Body<TReport>())))(request);
 
     public static void Replace<T>(List<T>? rows, Predicate<T> matches, T replacement)
     {
@@ -206,7 +221,8 @@ internal static class ReplySteps
     /// </summary>
     public static void TakeKatanas(List<TenkaSankenModel> katanas)
     {
-        if (katanas.Count > 0)
+        // A reply held up on the way, such as a fight's finish, must not bring back katanas that a later one replaced.
+        if (katanas.Count > 0 && HasNewer(nameof(LoginModel.tenka_sanken_login_list)))
         {
             Profile.tenka_sanken_login_list = katanas;
         }
@@ -266,12 +282,16 @@ internal static class ReplySteps
         }
     }
 
-    /// <summary>Fills the level-up popup from the highest level gained, if any.</summary>
+    /// <summary>
+    /// Fills the level-up popup from the highest level gained, if any, with the magatamas of every level gained: the server
+    /// pays each level's, and two levels at once showed the last one's alone.
+    /// </summary>
     public static void NoteLevelUp(List<LevelUpModel> levels)
     {
         if (levels is [.., var last])
         {
             State.FillLevelUpInfo(last);
+            State._LevelUpInfo.Magatamas = levels.Sum(level => level.reward_magatamas);
             State.FillLevelVIP(last.is_iap_vip_up, last.iap_vip_exp);
         }
     }

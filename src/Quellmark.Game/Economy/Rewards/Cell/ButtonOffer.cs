@@ -9,9 +9,9 @@ public sealed partial class ButtonOffer(float size = GenericMarker.StandardSize)
     private readonly Picture Marker = new Picture("rewards/cell-rim").Size(size * 1.1f).Float();
     private RewardTint _tint = RewardTint.Potions;
 
-    public Picture IconElement { get; } = new Picture().Size(size * 0.7f);
+    public Picture IconElement { get; } = new Picture().Size(size * 0.7f).Named("RewardIcon");
 
-    public Label Quantity { get; } = new(Styles.Figure.Sized(Math.Max(24, size * 0.24f)).Right);
+    public Label Quantity { get; } = new Label(Styles.Figure.Sized(Math.Max(24, size * 0.24f)).Right).Named("RewardAmount");
 
     public Picture Arrow { get; } = new Picture("kit/better").Size(size * 0.32f).Hidden();
 

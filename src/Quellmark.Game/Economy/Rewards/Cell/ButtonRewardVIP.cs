@@ -117,7 +117,7 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
     }
 
     protected override Widget Build() =>
-        new Widget(ObjectNormal, MarkElement.Root.Hidden(), PortraitElement, _emblem, _framed.Root.Hidden(), _portraitRim, _tick,
+        new Widget(ObjectNormal, MarkElement.Root.Named("RewardPiece").Hidden(), PortraitElement, _emblem, _framed.Root.Hidden(), _portraitRim, _tick,
             _percentage.Float(Anchor.TopRight, -8, -8))
         {
             Tapped = ShowInfo,

@@ -10,7 +10,8 @@ public sealed class RewardGrid(int mostRows) : ScrollView(new Grid(Columns, Gap)
 
     public void Show(IEnumerable<ElementRewardVIP> rewards)
     {
-        var cells = rewards.Select(reward => ButtonRewardVIP.Of(reward).Root).ToList();
+        // A cell of whole gems leaves out the fragments over them: 250 fragments showed as two gems.
+        var cells = rewards.SelectMany(RewardLook.Piles).Select(reward => ButtonRewardVIP.Of(reward).Root).ToList();
         var rows = Math.Min((cells.Count + Columns - 1) / Columns, mostRows);
         this.FillWidth().Tall((rows * (GenericMarker.StandardSize + Gap)) + Gap);
         Content.Refill(cells);

@@ -60,6 +60,11 @@ public sealed record RewardLook(string Icon, string Amount, RewardTint? Tint, bo
         return rest == 0 || rest == fragments ? [fragments] : [fragments - rest, rest];
     }
 
+    /// <summary>A reward as the cells that show it: fragments as their whole gems and the rest, anything else as it is.</summary>
+    public static IEnumerable<ElementRewardVIP> Piles(ElementRewardVIP reward) => reward.GemQuantity > 0
+        ? SplitFragments(reward.GemQuantity).Select(fragments => new ElementRewardVIP { GemQuantity = fragments, RarityGem = reward.RarityGem })
+        : [reward];
+
     private static RewardLook Whole(string icon, long amount, RewardTint? tint) => new(icon, $"{amount}", tint);
 
     private static RewardLook Short(string icon, long amount, RewardTint tint) => new(icon, Data.GetMoneyByK(amount), tint);

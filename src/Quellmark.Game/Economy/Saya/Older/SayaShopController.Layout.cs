@@ -10,6 +10,9 @@ public sealed partial class SayaShopController
     private readonly Picture _colorShown = new Picture().Size(70).Named("OlderColour"), _colorSelected = new Picture().Size(90);
     private readonly Label[] _rarityRows = [.. Enumerable.Range(0, 4).Select(_ => new Label(Styles.InkFigure))];
     private readonly List<(TextButton Button, Label Caption, Widget Lock)> _actButtonsMade = [];
+
+    /// <summary>The controls that act on the chest on show, and so press only while one is.</summary>
+    private readonly List<Widget> _needsAChest = [];
     private Widget _notificationFree = null!, _colorObject = null!, _timeGo = null!, _connecting = null!;
     private Widget _popUpConfirm = null!, _popUpRarity = null!, _popUpSelectedAct = null!;
 
@@ -20,24 +23,24 @@ public sealed partial class SayaShopController
         _notificationFree = Kit.Tag("OlderChests_Free", Skins.RedTag).Float(Anchor.TopRight, 20, 20).Hidden();
         _timeGo = new Row(8, new Picture("kit/clock").Size(40), _temporalEvent).Padded(16, 6).Skinned(Skins.Pill).Float(Anchor.Top, 0, 10).Hidden();
         _colorObject = new Row(10,
-            Kit.IconButton("kit/arrow-left", () => AddColor(-1), 76).Named("ColourDown"),
+            NeedsAChest(Kit.IconButton("kit/arrow-left", () => AddColor(-1), 76).Named("ColourDown")),
             _colorShown,
-            Kit.IconButton("kit/arrow-right", () => AddColor(1), 76).Named("ColourUp")).Hidden();
+            NeedsAChest(Kit.IconButton("kit/arrow-right", () => AddColor(1), 76).Named("ColourUp"))).Hidden();
         _connecting = new Label(Styles.Heading, "Festivity_Connecting").Skinned(Skins.Pill).Padded(40, 12).Float().Hidden();
         var screen = Kit.Screen("OlderChests_Title", Close,
-            new Row(16, new Button(OpenSelectAct, _textAct.Padded(24, 10)).Skinned(Skins.Button(ButtonLook.Secondary)).Named("ChooseAct"),
-                new Spacer(), Kit.Button("OlderChests_Rates", OpenPopUpRarity, ButtonLook.Secondary).Small(180).Named("OlderRates"),
-                Kit.Button("OlderChests_Preview", OpenPreview, ButtonLook.Secondary).Small(180).Named("OlderPreview")).FillWidth().Padded(20, 0),
+            new Row(16, NeedsAChest(new Button(OpenSelectAct, _textAct.Padded(24, 10)).Skinned(Skins.Button(ButtonLook.Secondary)).Named("ChooseAct")),
+                new Spacer(), NeedsAChest(Kit.Button("OlderChests_Rates", OpenPopUpRarity, ButtonLook.Secondary).Small(180).Named("OlderRates")),
+                NeedsAChest(Kit.Button("OlderChests_Preview", OpenPreview, ButtonLook.Secondary).Small(180).Named("OlderPreview"))).FillWidth().Padded(20, 0),
             new Widget(
-                                new Widget(_bannerCentral) { PointerDown = SetCanCheck }.Named("CentralChest"),
-                Kit.IconButton("kit/arrow-left", PressLeft, 92).At(Anchor.Left).Named("PreviousOlderChest"),
-                Kit.IconButton("kit/arrow-right", PressRight, 92).At(Anchor.Right).Named("NextOlderChest"),
+                new Widget(_bannerCentral) { PointerDown = SetCanCheck }.Named("CentralChest"),
+                NeedsAChest(Kit.IconButton("kit/arrow-left", PressLeft, 92).At(Anchor.Left).Named("PreviousOlderChest")),
+                NeedsAChest(Kit.IconButton("kit/arrow-right", PressRight, 92).At(Anchor.Right).Named("NextOlderChest")),
                 _notificationFree, _timeGo, _connecting).FillWidth().Grow(),
             new Widget(new Column(20,
                 _name, _description.Wide(820), Kit.Divider(), _nameGuaranteed, _colorObject,
                 new Row(48,
-                    Buy("OlderChests_BuyOne", _priceOne, () => BuyChest(1)).Named("BuyOneOlder"),
-                    Buy("OlderChests_BuyFive", _priceFive, () => BuyChest(5)).Named("BuyFiveOlder")))
+                    NeedsAChest(Buy("OlderChests_BuyOne", _priceOne, () => BuyChest(1)).Named("BuyOneOlder")),
+                    NeedsAChest(Buy("OlderChests_BuyFive", _priceFive, () => BuyChest(5)).Named("BuyFiveOlder"))))
                 .Skinned(Skins.Indigo).Padded(44, 36).FillWidth()).Padded(new Edges(36, 0, 36, 70)).FillWidth());
         _popUpConfirm = Kit.Popup("OlderChests_ConfirmTitle", CloseConfirm,
             new Row(12, _colorSelected, new Picture(Currency.Magatamas).Size(70), _priceConfirm),
@@ -50,6 +53,12 @@ public sealed partial class SayaShopController
             new Column(12, [.. Enumerable.Range(1, OlderChestRules.Acts).Chunk(5).Select(acts => (Widget)new Row(12, [.. acts.Select(ActButton)]))]))
             .OnLayer(Layers.Popups).Hidden();
         return new Widget(screen.Over("rewards/backdrop"), _popUpConfirm, _popUpRarity, _popUpSelectedAct).Fill().OnLayer(Layers.FullScreens);
+    }
+
+    private Widget NeedsAChest(Widget control)
+    {
+        _needsAChest.Add(control);
+        return control;
     }
 
     private Widget ActButton(int act)

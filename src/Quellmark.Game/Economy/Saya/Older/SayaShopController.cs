@@ -11,6 +11,10 @@ public sealed partial class SayaShopController : View
     private static readonly Rgba Affordable = Rgba.Hex("#FFCCFE"), TooDear = Rgba.Hex("#FF0000");
 
     private bool _onceServer, _getActData, _pressing, _canCheckSwipe, _swipeHandled;
+
+    /// <summary>The act that the list on show was asked for, which a refused change of act goes back to.</summary>
+    private int _listedAct;
+
     private Vector2 _oldPos;
     private DateTime _timeReference;
 
@@ -37,11 +41,12 @@ public sealed partial class SayaShopController : View
 
     private static DataManager Data => DataManager.instance;
 
-    private static List<ProductChestGirlStoreModel> Chests => Data.ListChestsSaya;
+    /// <summary>The chests of the signed-in account's list, which its sign-in forgets with the rest of its screens' replies.</summary>
+    private List<ProductChestGirlStoreModel> Chests => Data.ListChestsSaya;
 
     private ProductChestGirlStoreModel Chest => GetActualChest(IdSelected);
 
-    public static ProductChestGirlStoreModel GetActualChest(int position) => Chests.ElementAtOrDefault(position) ?? new ProductChestGirlStoreModel();
+    public ProductChestGirlStoreModel GetActualChest(int position) => Chests.ElementAtOrDefault(position) ?? new ProductChestGirlStoreModel();
 
     public void PressRight() => Move(+1);
 
@@ -62,7 +67,7 @@ public sealed partial class SayaShopController : View
 
     public void BuyChest(int quantity)
     {
-        if (_pressing)
+        if (_pressing || !HasChest)
         {
             return;
         }
@@ -119,6 +124,11 @@ public sealed partial class SayaShopController : View
 
     public void OpenPopUpRarity()
     {
+        if (!HasChest)
+        {
+            return;
+        }
+
         foreach (var (row, rarity) in _rarityRows.Zip(new[] { 5, 2, 3, 4 }))
         {
             row.Text = $"{OlderChestRules.RarityPercent(Chest.product_chest_girl_drop, rarity):0.00}%";
@@ -162,6 +172,7 @@ public sealed partial class SayaShopController : View
         IdSelected = 0;
         _bannerCentral.SetActive(false);
         CanvasLobbyController.instance.GetDataChest = false;
+        ChestControls(pressable: false);
         _connecting.SetActive(true);
         ServerController.instance.GetProductChestGirlStore(ActSelected);
     }
@@ -169,6 +180,30 @@ public sealed partial class SayaShopController : View
     public void ClosePopUpAct() => _popUpSelectedAct.SetActive(false);
 
     public void Close() => SetActive(false);
+
+    /// <summary>
+    /// The store's list was refused: its waiting sign comes down, and the next opening asks again (where the first list is
+    /// asked for only once, a refused one left every later opening waiting for good). A store that still has the list it
+    /// showed before an act was chosen shows it again, at its act; one with no list of the account's leaves for Saya's page.
+    /// </summary>
+    public void Unlisted()
+    {
+        _onceServer = false;
+        _connecting.SetActive(false);
+        if (!IsShown)
+        {
+            return;
+        }
+
+        if (Data.gpcgsm is null)
+        {
+            Close();
+            return;
+        }
+
+        ActSelected = _listedAct;
+        FillDataServer();
+    }
 
     private double PriceOf(int quantity) => quantity == Fivefold ? Chest.magatama_price_x5 : Chest.magatama_price;
 
@@ -217,15 +252,23 @@ public sealed partial class SayaShopController : View
             ActSelected = ActMax;
         }
 
+        _listedAct = ActSelected;
         FillBannerCentral();
         _bannerCentral.SetActive(true);
 
         CanvasLobbyController.instance.GetDataChest = true;
     }
 
+    /// <summary>
+    /// Whether the controls that act on a chest press: while the list is on its way, or past its end, there is none, and the
+    /// buttons once pressed all the same and offered a chest of nothing for nought.
+    /// </summary>
+    private void ChestControls(bool pressable) => _needsAChest.ForEach(control => control.Interactable = pressable);
+
     private void FillBannerCentral()
     {
         var chest = Chest;
+        ChestControls(HasChest);
         var free = OlderChestRules.HasFree(chest);
         _notificationFree.SetActive(free);
         _bannerCentral.Source = Shopping.Icons.GetChestStore(OlderChestRules.PictureOf(chest, ColorID));
@@ -263,6 +306,7 @@ public sealed partial class SayaShopController : View
         _connecting.SetActive(true);
         _notificationFree.SetActive(false);
         _bannerCentral.SetActive(false);
+        ChestControls(pressable: false);
         if (CanvasLobbyController.instance.GetDataChest && Data.gpcgsm is not null)
         {
             IdSelected = 0;

@@ -64,6 +64,22 @@ public sealed partial class CursedDungeonScreen : View
         ServerController.instance.GetCursedDungeon(0, 1);
     }
 
+    /// <summary>
+    /// The floors' list was refused. A screen that has no floor of the server's to show gives way to the screen it was opened
+    /// from, where it once stood waiting under its notice of the floors to come; one that has them, as when a run's start
+    /// was refused, stays as it is.
+    /// </summary>
+    public static void Unlisted()
+    {
+        if (CanvasLobbyController.instance is { } lobby && lobby.ScreenIfMade<CursedDungeonScreen>() is { IsShown: true } screen
+            && Dungeon.cursed_dungeon_floor_list.Count == 0)
+        {
+            screen.SetActive(false);
+            screen._list.DestroyChildren();
+            lobby.BackFromMode();
+        }
+    }
+
     public void CloseScreen()
     {
         CampaignParts.GoHome();

@@ -30,7 +30,7 @@ public sealed partial class BarrelEventScreen : View
         }
 
         Lobby.BonusActivated = false;
-        _tries.Open();
+        _tries.Open(DataManager.UtcNow);
         Connecting.SetActive(true);
         ButtonTries.SetActive(false);
         ButtonFight.SetActive(false);

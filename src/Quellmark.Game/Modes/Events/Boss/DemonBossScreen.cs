@@ -58,7 +58,7 @@ public sealed partial class DemonBossScreen : View
 
         _figure.Show("", 0);
         DemonBossResetButton.SetActive(false);
-        _tries.Open();
+        _tries.Open(DataManager.UtcNow);
         Connecting.SetActive(true);
         ButtonNextFIGHT.SetActive(false);
         CentralBoss.SetActive(false);

@@ -54,7 +54,7 @@ public sealed partial class InkDungeonScreen : View
             EventManager.StartListening(GameEvents.ChangeDay, EndOfTheDay, this);
         }
 
-        _tries.Open();
+        _tries.Open(DataManager.UtcNow);
         Connecting.SetActive(true);
         CentralInkDungeon.SetActive(false);
         CentralSelect.SetActive(false);

@@ -8,6 +8,9 @@ public sealed class EventTriesClock(EventTriesKind kind)
 {
     private const float SecondsToClose = 3;
 
+    /// <summary>The game day that the screen was opened in, whose end closes it.</summary>
+    private DateOnly _day;
+
     public EventTriesKind Kind => kind;
 
     public int MaxTries { get; private set; } = kind.BaseTries;
@@ -36,10 +39,11 @@ public sealed class EventTriesClock(EventTriesKind kind)
     /// As the screen is shown: every try of the day, until the data says otherwise, and the day's clock running again. An
     /// opening after the day ended in the same visit of the lobby stood frozen on the ended day, counting nothing.
     /// </summary>
-    public void Open()
+    public void Open(DateTime now)
     {
         MaxTries = ActTries = kind.PerDay;
         Actualizing = false;
+        _day = GameCalendar.DayOf(now);
     }
 
     /// <summary>Takes the tries from the data, and the wait unless it was read already.</summary>
@@ -79,10 +83,21 @@ public sealed class EventTriesClock(EventTriesKind kind)
 
     public TimeSpan CooldownLeft => TimeSpan.FromSeconds(Math.Max(0, Math.Ceiling(TimeFightCD)));
 
-    /// <summary>True once, when the game day has run out.</summary>
-    public bool TickDay(int secondsLeft)
+    /// <summary>
+    /// The seconds left in the screen's day. The countdown to the day's end reads 0 and then -1 in the first two seconds of
+    /// the next day, which still count as the day before's end; a screen opened in them belongs to the new day, and counts
+    /// down to its end.
+    /// </summary>
+    public int DayLeft(int secondsLeft, DateTime now) =>
+        secondsLeft < 1 && GameCalendar.DayOf(now) == _day ? secondsLeft + (int)TimeSpan.SecondsPerDay : secondsLeft;
+
+    /// <summary>
+    /// True once, when the day that the screen was opened in has run out. The countdown's 0 in the first second of a day
+    /// is the day before's end, which closed a screen opened in that second 3 s later; opened after the turn, it stays.
+    /// </summary>
+    public bool TickDay(int secondsLeft, DateTime now)
     {
-        if (Actualizing || secondsLeft != 0)
+        if (Actualizing || secondsLeft != 0 || GameCalendar.DayOf(now) == _day)
         {
             return false;
         }
@@ -112,9 +127,9 @@ public sealed class EventTriesClock(EventTriesKind kind)
 
         if (!Actualizing)
         {
-            var left = data.getSecondsLeft();
-            dayText.Text = data.ReturnTimeGoro(TimeSpan.FromSeconds(left));
-            if (TickDay(left))
+            var (left, now) = (data.getSecondsLeft(), DataManager.UtcNow);
+            dayText.Text = data.ReturnTimeGoro(TimeSpan.FromSeconds(DayLeft(left, now)));
+            if (TickDay(left, now))
             {
                 screen.After(SecondsToClose, close);
             }

@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -22,6 +24,21 @@ public sealed class RiftRankingPage(bool weekly) : View
     public bool GetData, Isinvoking, _from_preview;
 
     private static DataManager Data => DataManager.instance;
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of a ranking's list. Refused, its page takes down its waiting wheel and asks again at its next
+    /// showing, where it once counted as asking for good and its wheel turned until the rift was left.
+    /// </summary>
+    public static Action<Request> Refused(bool weekly) => WhenRefused(() =>
+    {
+        foreach (var page in World.Current.FindAll<RiftRankingPage>().Where(page => page.IsWeekly == weekly))
+        {
+            page.Isinvoking = false;
+            page._conecting.SetActive(false);
+        }
+    });
+
+    private bool IsWeekly => weekly;
 
     protected override void OnShow()
     {

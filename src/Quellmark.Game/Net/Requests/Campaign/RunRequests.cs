@@ -16,7 +16,7 @@ public static class RunRequests
             MergesPlayer = false,
             Overlay = Overlay.Short.When(request => IsLost(request.Body<DungeonFinishedPostModel>().id_status)),
             OnSend = ForgetDemonBosses,
-            OnGiveUp = StopFinishing,
+            OnGiveUp = GiveUpReport,
             Keep = (reply, _) => RunResults.NoteFinds(reply),
             Apply = (reply, request) =>
             {
@@ -35,7 +35,7 @@ public static class RunRequests
             MergesPlayer = false,
             Overlay = Overlay.Short.When(request => IsLost(request.Body<DungeonHardFinishedPostModel>().id_status)),
             OnSend = ForgetDemonBosses,
-            OnGiveUp = StopFinishing,
+            OnGiveUp = GiveUpReport,
             Keep = (reply, _) => RunResults.NoteFinds(reply),
             Apply = (reply, request) =>
             {
@@ -75,6 +75,12 @@ public static class RunRequests
     internal static void ForgetDemonBosses(Request _) => State._get_data_demon_boss = false;
 
     private static bool IsLost(int status) => CampaignProgress.Stars(status) == 0;
+
+    private static void GiveUpReport(Request request)
+    {
+        StopFinishing(request);
+        PutBackPotionsWhenRefused<CampaignRunReport>(report => report.usable_item_used_list)(request);
+    }
 
     /// <summary>
     /// The report's end shows the connecting overlay, and the end of its wait then takes it down unless another request

@@ -41,7 +41,7 @@ public static class ClusterRequests
             Failure = new("FinishFloorCurDungeonErrorWS"),
             Overlay = Overlay.None,
             OnSend = RunRequests.ForgetDemonBosses,
-            OnGiveUp = WhenRefused(() => Db.TakeBackPickedUpPotions()),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishCurDungeonFloorPostModel>(report => report.usable_item_used_list),
             Apply = StoreFloor,
             SuccessOf = (_, request) =>
                 request.Body<FinishCurDungeonFloorPostModel>().is_win != 0 ? GameEvents.FinishedCurFloorWS : GameEvents.LoseNCDWS,

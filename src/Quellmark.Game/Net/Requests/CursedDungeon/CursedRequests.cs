@@ -15,6 +15,7 @@ public static class CursedRequests
             Cover = Cover.Loading.When(request => request.Int("start") == 1),
             PopupCode = "9",
             Failure = new("ErrorGetCursedDungeonWS"),
+            OnGiveUp = WhenRefused(CursedDungeonScreen.Unlisted),
             EventFirst = true,
             Overlay = Overlay.Short.When(_ => IsResuming),
             Before = (reply, _) =>
@@ -43,7 +44,7 @@ public static class CursedRequests
             Success = new("FinishedCursedFloorWS"),
             Failure = new("ErrorFinishFloorDungeonErrorWS"),
             OnSend = RunRequests.ForgetDemonBosses,
-            OnGiveUp = WhenRefused(() => Db.TakeBackPickedUpPotions()),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishCursedDungeonFloorPostModel>(report => report.usable_item_used_list),
             Apply = (reply, request) =>
             {
                 State.finishCursedDungeonFloorModel = reply;
@@ -91,6 +92,7 @@ public static class CursedRequests
             PopupCode = "70",
             Success = new("GetCursedRankingWS"),
             Failure = new("GetCursedDungeonRankingError"),
+            OnGiveUp = RankingController.Refused,
             Overlay = Overlay.None,
             Keep = (reply, _) => State.gcdrm = reply,
         };

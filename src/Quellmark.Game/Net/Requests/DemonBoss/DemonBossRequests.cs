@@ -39,13 +39,18 @@ public static class DemonBossRequests
             PopupCode = "166",
             Success = GameEvents.FinishDemonBossWS,
             Failure = new("FinishDemonBossErrorWS"),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishDemonBossPostModel>(report => report.usable_item_used_list),
             Overlay = Overlay.Medium,
             Tries = 1,
             EventFirst = true,
             MergesPlayer = false,
             Keep = (reply, _) => State.error_code_finish_demon_boss = reply.error_code,
             IsRefusal = reply => reply.error_code != Accepted,
-            Apply = (reply, _) => (Profile.inventory_usable_item, State.DemonBossCounted) = (reply.inventory_usable_item, reply),
+            Apply = (reply, _) =>
+            {
+                StageFoughtPotions(reply.inventory_usable_item);
+                State.DemonBossCounted = reply;
+            },
 
             // The fight's listeners need the state from before the fight.
             After = (reply, request) =>

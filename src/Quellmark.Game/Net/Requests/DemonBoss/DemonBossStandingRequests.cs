@@ -11,6 +11,7 @@ public static class DemonBossStandingRequests
             PopupCode = "167",
             Success = new("GetDemonBossStoreWS"),
             Failure = new("GetDemonBossStoreErrorWS"),
+            OnGiveUp = ModeStore.ListRefused,
             Overlay = Overlay.None,
             EventFirst = true,
             Before = (reply, _) =>

@@ -13,6 +13,7 @@ public static class DojoStandingRequests
         PopupCode = "151",
         Success = new("GetDojoStoreWS"),
         Failure = new("GetDojoStoreErrorWS"),
+        OnGiveUp = ModeStore.ListRefused,
         Overlay = Overlay.None,
         EventFirst = true,
         Before = (reply, _) =>
@@ -64,6 +65,7 @@ public static class DojoStandingRequests
             PopupCode = "18",
             Success = new("GetSamuraiWS"),
             Failure = new("GetDivisionRankingError"),
+            OnGiveUp = RankingController.LeagueRefused,
             Overlay = Overlay.None,
             Keep = (reply, request) =>
             {

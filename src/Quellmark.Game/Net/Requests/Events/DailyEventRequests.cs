@@ -18,7 +18,7 @@ public static class DailyEventRequests
         PopupCode = "17",
         Failure = new("GetEventsErrorWS"),
         Overlay = Overlay.Short.When(request => request.HasField("1")),
-        Keep = (reply, _) => State.gem = reply,
+        Keep = (reply, _) => State.gem = KeepNewerEvents(reply),
         SuccessOf = (_, _) => State.EventWS switch
         {
             0 => GameEvents.GetEventsWS,
@@ -56,12 +56,17 @@ public static class DailyEventRequests
             PopupCode = "65",
             Success = GameEvents.FinishDemonBossWS,
             Failure = new("FinishEventDemonBossWS"),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishEventDemonBossPostModel>(report => report.usable_item_used_list),
             Apply = (reply, _) =>
             {
-                State.gem?.event_demon_boss = reply.event_demon_boss;
+                if (HasNewer(Boss))
+                {
+                    State.gem?.event_demon_boss = reply.event_demon_boss;
+                }
+
                 State.RunPaid = new PaidForRun(reply.reward_mons, reply.reward_essence, reply.reward_experience, reply.reward_magatamas);
                 NoteLevelUp(reply.level_up_list);
-                Profile.inventory_usable_item = reply.inventory_usable_item;
+                StageFoughtPotions(reply.inventory_usable_item);
                 if (reply.event_demon_boss is { boss_hp: > 0, fight_count: <= BossFightsLeavingMore } boss)
                 {
                     Reminders?.SendDemonBossAvailableNotification(boss.cooldown_fight_remaining_seconds);
@@ -92,8 +97,12 @@ public static class DailyEventRequests
             Failure = new("FinishEventBarrelErrorWS"),
             Apply = (reply, _) =>
             {
-                State.gem?.event_barrel = reply.event_barrel;
-                Mirror(reply.event_barrel, Profile.event_daily_user_info.event_barrel);
+                if (HasNewer(Barrel))
+                {
+                    State.gem?.event_barrel = reply.event_barrel;
+                    Mirror(reply.event_barrel, Profile.event_daily_user_info.event_barrel);
+                }
+
                 if (reply.event_barrel is { fight_count: <= BarrelFightsLeavingMore } barrel)
                 {
                     Reminders?.SendBarrelNotification(barrel.cooldown_fight_remaining_seconds);
@@ -130,11 +139,41 @@ public static class DailyEventRequests
             PopupCode = "68",
             Success = GameEvents.DungeonFinishedWS,
             Failure = new("FinishEventDungeonInkWS"),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishEventDungeonInkPostModel>(report => report.usable_item_used_list),
             Before = (reply, _) => Take(ref Profile.inventory_color_ink, reply.inventory_color_ink),
             Apply = TakeInkRun,
         };
 
     /// <summary>Copies an event's fight counters to where the lobby reads them.</summary>
+    /// <summary>The three events by whose replies' revisions a day's reading is told apart from a fight's later finish.</summary>
+    private const string Boss = nameof(GetEventsModel.event_demon_boss), Barrel = nameof(GetEventsModel.event_barrel),
+        Ink = nameof(GetEventsModel.event_dungeon_ink);
+
+    /// <summary>
+    /// Keeps in a reading of the day's events each event that a later reply has already told: a reading held up on its way
+    /// behind a fight's finish or a purchase of tries must not take back the fights and tries it counted.
+    /// </summary>
+    private static GetEventsModel KeepNewerEvents(GetEventsModel reading)
+    {
+        var held = State.gem;
+        if (!HasNewer(Boss) && held is not null)
+        {
+            reading.event_demon_boss = held.event_demon_boss;
+        }
+
+        if (!HasNewer(Barrel) && held is not null)
+        {
+            reading.event_barrel = held.event_barrel;
+        }
+
+        if (!HasNewer(Ink) && held is not null)
+        {
+            reading.event_dungeon_ink = held.event_dungeon_ink;
+        }
+
+        return reading;
+    }
+
     private static void Mirror(EventFights fights, EventDailyCounters counters)
     {
         counters.fight_count = (uint)fights.fight_count;
@@ -145,9 +184,13 @@ public static class DailyEventRequests
 
     private static void TakeInkRun(FinishEventDungeonInkModel reply, Request _)
     {
-        State.gem?.event_dungeon_ink = reply.event_dungeon_ink;
+        if (HasNewer(Ink))
+        {
+            State.gem?.event_dungeon_ink = reply.event_dungeon_ink;
+            Mirror(reply.event_dungeon_ink, Profile.event_daily_user_info.event_dungeon_ink);
+        }
+
         TakeKatanas(reply.tenka_sanken_login_list);
-        Mirror(reply.event_dungeon_ink, Profile.event_daily_user_info.event_dungeon_ink);
         State.new_items_loot = new NewItemsLootModel { new_reward_equipment_loot = reply.new_reward_equipment_loot };
         TakeFoundEquipment(reply.new_reward_equipment_loot);
         TakePotions(reply.inventory_usable_item);

@@ -51,6 +51,7 @@ public static class FestivityRequests
             PopupCode = "113",
             Success = GameEvents.DungeonFinishedWS,
             Failure = new("FinishEventFestivityDungeonErrorWS"),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishEventFestivityDungeonPostModel>(report => report.usable_item_used_list),
             OnSend = _ => State._get_data_demon_boss = false,
             Keep = (reply, _) => RunResults.NoteFinds(reply),
             Apply = TakePlayedRun,

@@ -67,6 +67,7 @@ public static class IslandRequests
             PopupCode = "194",
             Success = new("GetRaidBossIslandStoreWS"),
             Failure = new("GetRaidBossIslandStoreErrorWS"),
+            OnGiveUp = ModeStore.ListRefused,
             Overlay = Overlay.None,
             EventFirst = true,
             Before = (reply, _) =>

@@ -92,9 +92,14 @@ public static class RaidRequests
             Success = new("ClaimRewardRaidBossWS"),
             Failure = new("ReclaimRaidBossRewardsErrorWS"),
             EventFirst = true,
-            Keep = (reply, _) => (State.error_code_ReclaimRaid, State.has_reward_claimed_raid) = (reply.error_code, reply.has_reward_claimed),
+            Keep = (reply, _) => (State.error_code_ReclaimRaid, State.has_reward_claimed_raid, State.raid_claim_paid) =
+                (reply.error_code, reply.has_reward_claimed, RaidClaimPay.Of(reply)),
             IsRefusal = reply => reply.error_code != Accepted,
-            Before = (reply, _) => Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge),
+            Before = (reply, _) =>
+            {
+                Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
+                Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
+            },
         };
 
     /// <summary>A refused surrender is not retried nor taken for a lost connection: the map says why and stays.</summary>
@@ -121,6 +126,7 @@ public static class RaidRequests
         {
             PopupCode = "137",
             Failure = new("GetRaidBossRankingErrorWS"),
+            OnGiveUp = RankingController.Refused,
             Overlay = Overlay.None,
             EventFirst = true,
             Before = (reply, _) => State.grbrm = reply,

@@ -37,6 +37,7 @@ public static class RiftRequests
         PopupCode = "220",
         Success = new("FinishRiftWS"),
         Failure = new("FinishRiftErrorWS"),
+        OnGiveUp = PutBackPotionsWhenRefused<FinishRiftPostModel>(report => report.usable_item_used_list),
         RefusalKeepsIdentity = true,
         IsRefusal = reply => reply.error_code != Accepted,
         OnRefusal = (reply, _) => CombatRiftController.SetFinishDataErrorCode(reply.error_code),
@@ -53,6 +54,7 @@ public static class RiftRequests
             PopupCode = "221",
             Success = new("GetRiftWeeklyRankingWS"),
             Failure = new("GetRiftWeeklyRankingErrorWS"),
+            OnGiveUp = RiftRankingPage.Refused(weekly: true),
             Overlay = Overlay.None,
             Apply = (reply, _) => State.grwrm = reply,
         };
@@ -62,6 +64,7 @@ public static class RiftRequests
         PopupCode = "222",
         Success = new("GetRiftRankingWS"),
         Failure = new("GetRiftRankingErrorWS"),
+        OnGiveUp = RiftRankingPage.Refused(weekly: false),
         Overlay = Overlay.None,
         Apply = (reply, _) => State.grrm = reply,
     };

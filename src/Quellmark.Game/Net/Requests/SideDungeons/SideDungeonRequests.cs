@@ -23,6 +23,7 @@ public static class SideDungeonRequests
             Success = GameEvents.DungeonFinishedWS,
             // Its own failure event: the cursed floor's, which the gem dungeons once shared, would reach the cursed screens.
             Failure = new("FinishGemDungeonErrorWS"),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishGemDungeonPostModel>(report => report.usable_item_used_list),
             Keep = (reply, _) => State.finishGemDungeonModel = reply,
             Before = (reply, _) => NoteLevelUp(reply.level_up_list),
             Apply = (reply, _) =>
@@ -71,6 +72,7 @@ public static class SideDungeonRequests
             PopupCode = "88",
             Success = GameEvents.DungeonFinishedWS,
             Failure = new("FinishBansheeTowerErrorWS"),
+            OnGiveUp = PutBackPotionsWhenRefused<FinishBansheeTowerPostModel>(report => report.usable_item_used_list),
             Overlay = Overlay.Short.When(request => request.Body<FinishBansheeTowerPostModel>().is_win == 0),
             Keep = (reply, _) => State.fbtm = reply,
             Apply = (reply, _) =>

@@ -10,6 +10,7 @@ public static class ChestRequests
         Overlay = Overlay.None,
         PopupCode = "8",
         Failure = new("GetChestErrorWS"),
+        OnGiveUp = WhenRefused(ChestStoreList.Unlisted),
         IsGood = reply => reply.product_chest_list.Count > 0,
         Apply = (reply, _) => State.getChestStoreModel = reply,
         SuccessOf = (_, _) => State.GetChestTemp ? GameEvents.GetChestInit : GameEvents.GetChestWS,
@@ -43,6 +44,7 @@ public static class ChestRequests
                 State.OlderTimedChestEnds = OlderChestRules.Ends(reply.product_chest_girl_temporal_list, request.SentAt);
             },
             Apply = (_, _) => CanvasLobbyController.instance?.GetDataChest = true,
+            OnGiveUp = WhenRefused(() => SayaShopController.instance?.Unlisted()),
         };
 
     public static readonly RequestKind<BuyProductChestGirlModel> BuyProductChestGirl =

@@ -10,6 +10,7 @@ public static class GoroStoreRequests
         Overlay = MerchantRequests.WhenReset,
         PopupCode = "80",
         Failure = new("GetGoroStoreErrorWS"),
+        OnGiveUp = Marketplace.ListRefused,
         Keep = (reply, _) => KeepNewerStock(reply),
         Apply = (_, request) => request.Fire(GameEvents.GetGoroStoreWS),
         SuccessOf = (_, request) => MerchantRequests.Fetched(request, GameEvents.GetOldManWS),

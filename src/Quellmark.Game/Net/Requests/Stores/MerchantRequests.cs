@@ -11,6 +11,7 @@ public static class MerchantRequests
         Tries = 3,
         PopupCode = "6",
         Failure = new("GetOldWomanErrorWS"),
+        OnGiveUp = Marketplace.ListRefused,
         IsGood = reply => reply.product_usable_items_list.Count > 0,
         Apply = (reply, _) =>
         {

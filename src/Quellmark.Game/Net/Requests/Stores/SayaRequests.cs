@@ -11,6 +11,7 @@ public static class SayaRequests
         PopupCode = "206",
         Success = new("GetSayaStoreWS"),
         Failure = new("GetSayaStoreErrorWS"),
+        OnGiveUp = WhenRefused(() => NewSayaShopController.instance?.Unlisted()),
         Apply = (reply, _) => KeepNewerStore(reply),
     };
 

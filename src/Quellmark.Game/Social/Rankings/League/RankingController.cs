@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Social;
 
 /// <summary>
@@ -82,6 +84,39 @@ public sealed partial class RankingController : View
 
         StopRows();
         CDRanking = Run(LeagueRows());
+    }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the division ranking. Refused, the league's tab takes its waiting wheel down, where it once
+    /// turned until the rankings were left; the next opening of the rankings, or the tab pressed again, asks again.
+    /// </summary>
+    public static Action<Request> LeagueRefused { get; } = WhenRefused(() =>
+    {
+        CanvasLobbyController.instance?.PressedRanking = false;
+        foreach (var rankings in World.Current.FindAll<RankingController>().Where(rankings => rankings._readingLeague))
+        {
+            rankings._readingLeague = false;
+            rankings.Conecting.SetActive(false);
+        }
+    });
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the guilds' and the cursed dungeon's rankings. Refused, the tab takes its waiting wheel down
+    /// and asks again when pressed again, where it once counted as asked for until the rankings were left.
+    /// </summary>
+    public static void Refused(Request request)
+    {
+        if (ServerController.instance.IsPending(request.Kind))
+        {
+            return;
+        }
+
+        Data.GeterRaidBossRanking = false;
+        foreach (var rankings in World.Current.FindAll<RankingController>())
+        {
+            (rankings.PressedGuild, rankings.PressedCursed) = (false, false);
+            rankings.Conecting.SetActive(false);
+        }
     }
 
     public void PressGuildTab()
@@ -322,6 +357,11 @@ public sealed partial class RankingController : View
                 else if (draw && Data.gdivrm is not null)
                 {
                     PressSamurai();
+                }
+                else if (draw && !_readingLeague)
+                {
+                    // The league's list was refused before it ever came: the tab pressed again asks for it again.
+                    ReadLeagueAgain();
                 }
 
                 break;

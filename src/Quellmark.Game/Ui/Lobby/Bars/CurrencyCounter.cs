@@ -29,9 +29,11 @@ public sealed class CurrencyCounter : Widget
             AddChild(Kit.PlusButton(onPlus).At(Anchor.Right, -4));
         }
 
+        // Read at the frame's end: replies land in routines, after the frame calls, and a balance read before them showed
+        // the purse of before on the frame that a claim or a purchase was paid.
         if (read is not null)
         {
-            Add(new EveryFrame(() => Figure.Text = read()));
+            Add(new EveryFrameEnd(() => Figure.Text = read()));
         }
     }
 

@@ -10,14 +10,16 @@ public sealed class ResultsRaidBossController : View
 {
     private const float ClaimLock = 1;
     private const int GemsFrom = 100;
+    private const float PaidCellSize = 110;
 
     private Label _title = null!;
     private readonly Label _level = new(Styles.InkFigure), _creator = new(Styles.InkHeading), _size = new(Styles.InkFigure);
     private readonly Label _triesText = new(Styles.InkFigure), _skullText = new(Styles.InkFigure), _claimRefused = new(Styles.InkCaption);
     private readonly PortraitElement _portrait = new(110);
     private readonly Column _cardList = new Column(10).FillWidth();
+    private readonly Row _paidCells = new(12);
     private readonly List<CardPlayerRaid> _cards = [];
-    private Widget _victory = null!, _defeat = null!, _waiting = null!, _totals = null!;
+    private Widget _victory = null!, _defeat = null!, _waiting = null!, _totals = null!, _paid = null!;
 
     public RaidBossListModel _raid { get; private set; } = new();
 
@@ -79,6 +81,7 @@ public sealed class ResultsRaidBossController : View
         _waiting.SetActive(true);
         _totals.SetActive(false);
         _claimRefused.SetActive(false);
+        _paid.SetActive(false);
     }
 
     public void SetDataListener(List<UserRaidBossList> list)
@@ -130,13 +133,23 @@ public sealed class ResultsRaidBossController : View
             var code = data.error_code_ReclaimRaid == RaidCodes.Accepted ? RaidCodes.Claim.AlreadyClaimed : data.error_code_ReclaimRaid;
             _claimRefused.Text = Loc.Text(RaidRefusals.Claim[code].Key);
             _claimRefused.SetActive(true);
+            _paid.SetActive(false);
             return;
         }
 
         ClaimsShown++;
+        ShowPaid(data.raid_claim_paid);
         var gems = _raid.gem_forge_quantity >= GemsFrom;
         var look = RewardLook.Of(new ElementRewardVIP { GemQuantity = _raid.gem_forge_quantity, RarityGem = _raid.gem_forge_id_rarity });
         PermanentCanvasController.instance.claim.InitInstantiate(gems ? ClaimType.Gem : ClaimType.Fragments, Root.Position, look?.Icon ?? FuseGemForge.Gem(_raid.gem_forge_id_rarity));
+    }
+
+    /// <summary>What the claim paid, as its reply names it: the raid's coins, its forge gems and a katana material it drew.</summary>
+    private void ShowPaid(List<ElementRewardVIP> paid)
+    {
+        _paidCells.DestroyChildren();
+        paid.ForEach(reward => _paidCells.AddChild(ButtonRewardVIP.Of(reward, PaidCellSize).Root));
+        _paid.SetActive(paid.Count > 0);
     }
 
     private void ClearCards()
@@ -153,6 +166,7 @@ public sealed class ResultsRaidBossController : View
         new Widget(Kit.Scroll(_cardList).Fill().Named("RaidResultMembers"), _waiting = new Picture("kit/wheel").Size(110).Hidden()).FillWidth().Tall(700),
         _totals = new Row(30, new Row(8, new Picture("raid/try-left").Size(48), _triesText), new Row(8, new Picture("raid/try-lost").Size(48), _skullText)).Hidden(),
         _claimRefused.FillWidth().Hidden(),
+        _paid = new Column(8, new Label(Styles.InkCaption, "RaidBoss_Result_Paid"), _paidCells).Named("RaidClaimPaid").Hidden(),
         Kit.Button("RaidBoss_Result_Claim", ClaimReward).Named("RaidClaim"))
         .TitledBy(out _title)
         .OnLayer(Layers.Popups).Named("RaidResults");

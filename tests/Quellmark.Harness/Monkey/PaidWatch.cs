@@ -1,0 +1,173 @@
+using System.Net;
+using Quellmark.Server;
+
+namespace Quellmark.Harness;
+
+/// <summary>
+/// Holds every rewards popup to what the server paid: the goods that its cells name are what the server's own purse
+/// gained from the reply that opened it, and the pieces that it shows came into the armoury. Each request that reaches the
+/// server is weighed by the account's holdings before and after it, so that the check costs two reads a request and a
+/// look at the popup when one opens.
+/// </summary>
+public sealed class PaidWatch
+{
+    /// <summary>
+    /// A late reply, or a popup queued behind others, opens after other replies were weighed: a popup is held to one of the
+    /// last few replies that paid anything, and each payment is shown once.
+    /// </summary>
+    private const int RememberedPayments = 8;
+
+    /// <summary>Looks for a lobby popup that is not made until it first opens so often, in frames.</summary>
+    private const int FramesPerLook = 10;
+
+    private readonly GameServer _server;
+    private readonly List<(string Endpoint, Gain Gain)> _payments = [];
+
+    /// <summary>
+    /// What each popup showed when it was last checked, while it stays open: the VIP level's Back and Continue draw the
+    /// same rewards afresh, which were paid once.
+    /// </summary>
+    private readonly Dictionary<string, string> _checked = [];
+    private Holdings _before = Holdings.None;
+    private long _account;
+    private CollectRewardChest? _idleChest;
+    private int _frames;
+
+    /// <summary>Weighs each request that the server handles by the holdings of this game's account before and after it.</summary>
+    public PaidWatch(TestBackend backend)
+    {
+        _server = backend.Server;
+        backend.Handling += _ => _before = Holdings.Of(_server, _account);
+        backend.Handled += Weigh;
+    }
+
+    /// <summary>Off for a test that opens the popups itself, with rewards that no reply paid.</summary>
+    public bool IsWatching { get; set; } = true;
+
+    /// <summary>Called after each frame; answers what a rewards popup that has just opened shows that was not paid, or null.</summary>
+    public string? After()
+    {
+        if (PermanentCanvasController.instance is not { } canvas)
+        {
+            return null;
+        }
+
+        // A game started again knows its account only once it has signed in, which may deliver what was paid for before.
+        if (DataManager.instance.loginModel.id_user > 0)
+        {
+            _account = (long)DataManager.instance.loginModel.id_user;
+        }
+
+        if (!IsWatching)
+        {
+            return null;
+        }
+
+        var rewards = canvas.IsOpen<RewardVIPController>();
+        return Check("rewards popup", rewards, rewards ? ShownList(canvas.VIPReward.Root) : null)
+            ?? Check("idle chest", IdleChest() is { IsShown: true }, _idleChest?.Root);
+    }
+
+    /// <param name="what">The popup, as the failure names it.</param>
+    /// <param name="isOpen">Whether it is up; once it is down, what it shows next is new.</param>
+    /// <param name="goods">What holds the cells of the goods that it shows now, if it shows any.</param>
+    private string? Check(string what, bool isOpen, Widget? goods)
+    {
+        if (!isOpen)
+        {
+            _checked.Remove(what);
+            return null;
+        }
+
+        if (goods is null)
+        {
+            return null;
+        }
+
+        var (cells, pieces) = ShownRewards.Read(goods);
+        var shown = $"{string.Join(", ", cells)} and {pieces} pieces";
+        if (_checked.GetValueOrDefault(what) == shown)
+        {
+            return null;
+        }
+
+        _checked[what] = shown;
+        return Misshown(cells, pieces) is { } misshown ? $"The {what} shows {misshown}" : null;
+    }
+
+    /// <summary>The lobby's idle chest popup, once it has been made.</summary>
+    private CollectRewardChest? IdleChest()
+    {
+        if (_idleChest is { Root.IsDestroyed: true })
+        {
+            _idleChest = null;
+        }
+
+        if (_idleChest is null && ++_frames % FramesPerLook == 0)
+        {
+            _idleChest = World.Current.FindAll<CollectRewardChest>().FirstOrDefault();
+        }
+
+        return _idleChest;
+    }
+
+    private string? Misshown(List<ShownRewards.Cell> cells, int pieces)
+    {
+        if (cells.Count == 0 && pieces == 0)
+        {
+            return null;
+        }
+
+        var matched = _payments.FindLastIndex(payment => ShownRewards.Disagreement(cells, pieces, payment.Gain) is null);
+        if (matched >= 0)
+        {
+            // One reply may open two popups, such as a quest's reward and the level that its experience reached, which may
+            // wait behind the popups of later replies: what one showed is taken off, and the rest waits for the next.
+            var rest = ShownRewards.Rest(cells, pieces, _payments[matched].Gain);
+            if (rest.IsEmpty)
+            {
+                _payments.RemoveAt(matched);
+            }
+            else
+            {
+                _payments[matched] = _payments[matched] with { Gain = rest };
+            }
+
+            return null;
+        }
+
+        var (endpoint, gain) = _payments.Count > 0 ? _payments[^1] : ("no reply", new Gain([], 0, 0));
+        return $"{ShownRewards.Disagreement(cells, pieces, gain)} (the last reply that paid: {endpoint}, {gain})";
+    }
+
+    /// <summary>The popup's page that lists the rewards, once it is up: the one whose button collects them.</summary>
+    private static Widget? ShownList(Widget dialog)
+    {
+        var shown = dialog.Descendants().FirstOrDefault(shown => shown.Name == "CloseReward");
+        while (shown is not (null or PopupFrame))
+        {
+            shown = shown.Parent;
+        }
+
+        return shown as PopupFrame;
+    }
+
+    /// <summary>A reply lost on its way back was still carried out, and paid: its popup comes from the try that follows.</summary>
+    private void Weigh(string endpoint, Answer answer)
+    {
+        if (answer.Status != HttpStatusCode.OK)
+        {
+            return;
+        }
+
+        var gain = Holdings.Of(_server, _account).Since(_before);
+        if (!gain.IsEmpty)
+        {
+            _payments.Add((endpoint, gain));
+            if (_payments.Count > RememberedPayments)
+            {
+                _payments.RemoveAt(0);
+            }
+        }
+    }
+}
