@@ -106,6 +106,14 @@ public sealed partial class GameSession : Driver
         return game;
     }
 
+    /// <summary>A second device of the same player as <paramref name="first"/>, signed in to its account and standing in the lobby.</summary>
+    public static GameSession SecondDevice(GameSession first)
+    {
+        var game = new GameSession(first.Backend, first._seed + 100, first.Device) { Account = first.Account };
+        RememberSignIn(game.Settings, first.Device);
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
+
     /// <summary>A prepared account, started and standing in the lobby.</summary>
     public static GameSession InLobby(
         Prepared kind = Prepared.EndOfActOne, Action<Server.Account>? prepare = null, int seed = 1, double demonBossAppearPercent = 0) =>

@@ -76,6 +76,28 @@ public sealed class BansheeTowerJourneys
         Assert.True(game.Account.Count(Goods.Magatamas) < magatamas);
     }
 
+    /// <summary>
+    /// The climb bought back and climbed again meanwhile on the player's other device makes the next reset dearer: the
+    /// question shows that price, and the reset pays it. It showed the first reset's price, and the server charged more.
+    /// </summary>
+    [Journey("banshee-tower-reset-elsewhere")]
+    public void AResetBoughtOnAnotherDeviceRaisesThePriceThatTheQuestionShowsAndPays()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<BansheeDay>().Fights = 1);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(7));
+        OpenTower(game);
+        game.WaitFor("Banshee_Already");
+        game.Account.Post<GetBansheeTowerModel>("get_banshee_tower.php", new { reset = 1 });
+        game.Account.Edit(account => account.Get<BansheeDay>().Fights = 1);
+
+        var (magatamas, price) = (game.Account.Count(Goods.Magatamas), game.Account.Get<BansheeDay>().ResetPrice());
+        game.Tap("BansheeReset");
+        game.WaitFor($"ConfirmBansheeReset > {Loc.Number(price)}");
+        game.Tap("ConfirmBansheeReset");
+        game.WaitFor("BansheeEnter");
+        Assert.Equal((magatamas - price, 2), (game.Account.Count(Goods.Magatamas), game.Account.Get<BansheeDay>().Resets));
+    }
+
     [Journey("banshee-tower-lost-report")]
     public void AClimbWhoseReportIsLostIsSentAgainAndPaysItsPiecesOnce()
     {

@@ -33,6 +33,31 @@ public sealed class MailJourneys
     }
 
     /// <summary>
+    /// The energy popup reads the mailbox for the player's state that it carries. A letter sent after that read is in the
+    /// mailbox at its next opening: the mailbox took that read for its own and listed its letters without asking again.
+    /// </summary>
+    [Journey("mail-read-elsewhere")]
+    public void A_letter_sent_after_another_screen_read_the_mailbox_is_in_it_at_its_next_opening()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        game.Tap("Mail");
+        game.WaitFor("General_1");
+        game.Tap("Back");
+        game.Tap("Energy > Plus");
+        game.Reach("BuyEnergy > Buy");
+        game.Tap("BuyEnergy > Close");
+
+        long letter = 0;
+        game.Account.Edit(account =>
+        {
+            Mailbox.Send(account, "A prize of the week", "For your place in the ranking", new Reward { Magatamas = 50 });
+            letter = account.Get<Mailbox>().LastId;
+        });
+        game.Tap("Mail");
+        game.WaitFor($"Personal_{letter}", seconds: 5);
+    }
+
+    /// <summary>
     /// A claim whose reply was lost, left behind the connection popup by the back key and then sent again, closes its
     /// letter and shows what it gave: left open behind the lobby, the letter offered its claim once more, which the server
     /// refuses.

@@ -25,6 +25,9 @@ public sealed partial class BansheeTower : View
     public bool IsMake { get; private set; }
 
     private bool ResetOnce;
+
+    /// <summary>The confirmation of a reset waits for the tower read again, whose count of the day's resets prices it.</summary>
+    private bool ResetHeld;
     private bool InSelectLevel;
     private bool ActivateButtonList;
 
@@ -68,6 +71,7 @@ public sealed partial class BansheeTower : View
     {
         EventManager.StartListening(SideDungeonRequests.GetBansheeTower.Success, SetElements, this);
         EventManager.StartListening(SideDungeonRequests.StartBansheeTower.Success, StartListenerBanshee, this);
+        EventManager.StartListening(SideDungeonRequests.GetBansheeTower.Failure, ReadFailed, this);
     }
 
     protected override void OnShow() => SetFalseAllElements();
@@ -106,6 +110,11 @@ public sealed partial class BansheeTower : View
         IsAvailable = BansheeRules.IsAvailable(LocalHour, HourMin, HourMax);
         IsMake = Tower.user_banshee_tower_resets.fight_count == 1;
         PriceRestart.Costing(Price);
+        if (PopUpConfirmRestart.ActiveSelf)
+        {
+            ReadForReset();
+        }
+
         // The hours are written on a 24-hour clock, so they need no "pm".
         TextOpenedTime.Text =
             $"{Loc.Text("Banshee_TimeOpened_Text1")} {HourMin}:00 {Loc.Text("Banshee_TimeOpened_Text2")} {HourMax}:00";
@@ -182,17 +191,50 @@ public sealed partial class BansheeTower : View
         CanvasLobbyController.instance.BackFromMode();
     }
 
+    /// <summary>
+    /// The reset names no price, and the server charges that of the resets that it has counted today, which another
+    /// device or the day's turn may have moved since the tower was read: the question reads it again, and waits for it.
+    /// </summary>
     private void ResetAttempts()
     {
-        _confirmPrice.Costing(Price, affordable: State.loginModel.magatamas >= Price);
+        ResetHeld = true;
+        ShowResetPrice();
         PopUpConfirmRestart.SetActive(true);
+        ServerController.instance.GetBansheeTower(0);
     }
+
+    /// <summary>The tower read again prices the reset, or takes its question down once there is no fight to buy back.</summary>
+    private void ReadForReset()
+    {
+        ResetHeld = false;
+        if (IsAvailable && IsMake)
+        {
+            ShowResetPrice();
+        }
+        else
+        {
+            CloseReset();
+        }
+    }
+
+    /// <summary>A read that was refused leaves the question with the price that it has, rather than held for good.</summary>
+    private void ReadFailed()
+    {
+        if (ResetHeld && !ServerController.instance.IsPending(SideDungeonRequests.GetBansheeTower))
+        {
+            ResetHeld = false;
+            ShowResetPrice();
+        }
+    }
+
+    private void ShowResetPrice() =>
+        _confirmPrice.Costing(Price, affordable: State.loginModel.magatamas >= Price).Interactable = !ResetHeld;
 
     private void CloseReset() => PopUpConfirmRestart.SetActive(false);
 
     private void ConfirmResetBansheeTower()
     {
-        if (ResetOnce)
+        if (ResetOnce || ResetHeld)
         {
             return;
         }

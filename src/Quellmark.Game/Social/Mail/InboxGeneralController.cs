@@ -28,7 +28,7 @@ public sealed class InboxGeneralController : View
 
     protected override void OnCreate()
     {
-        EventManager.StartListening(MailRequests.GetPersonalMail.Success, List, this);
+        EventManager.StartListening(MailRequests.GetPersonalMail.Success, Listed, this);
         EventManager.StartListening(GameEvents.ReclaimGeneralMailBox, List, this);
     }
 
@@ -62,6 +62,22 @@ public sealed class InboxGeneralController : View
                     Kit.Scroll(_content)).BetweenBars(),
                 _mail)
             .Fill().Hidden();
+
+    /// <summary>
+    /// Other screens read the mailbox too, for the player's state that it carries: read while the inbox is closed, it is
+    /// left for the next opening to ask afresh, which would otherwise list the letters of that earlier read.
+    /// </summary>
+    private void Listed()
+    {
+        if (Root.ActiveInHierarchy)
+        {
+            List();
+        }
+        else
+        {
+            GettingData = false;
+        }
+    }
 
     private void List()
     {

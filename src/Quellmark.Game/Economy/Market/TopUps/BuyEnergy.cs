@@ -18,8 +18,11 @@ public sealed class BuyEnergy : TopUpPopup
     protected override (double Price, double Quantity) Step(int index) =>
         Account.buy_energy_price_list.Take(index + 1).Select(step => (step.price, step.energy)).LastOrDefault();
 
+    protected override RequestKind Purchase => CurrencyRequests.BuyEnergy;
+
     protected override void OnCreate()
     {
+        base.OnCreate();
         EventManager.StartListening(CurrencyRequests.BuyEnergy.Success, Gained);
         EventManager.StartListening(CurrencyRequests.ClaimEnergyRewardedVideo.Success, Gained);
         EventManager.StartListening(GameEvents.SetEneryOnceFalseWS, () => once = false);

@@ -10,7 +10,13 @@ public sealed class BuyMons : TopUpPopup
     protected override (double Price, double Quantity) Step(int index) =>
         Account.buy_mons_price_list.Take(index + 1).Select(step => (step.price, step.mons)).LastOrDefault();
 
-    protected override void OnCreate() => EventManager.StartListening(CurrencyRequests.BuyMons.Success, EndBuyAction);
+    protected override RequestKind Purchase => CurrencyRequests.BuyMons;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        EventManager.StartListening(CurrencyRequests.BuyMons.Success, EndBuyAction);
+    }
 
     protected override Widget Build() =>
         Frame("BuyMons_Title", new Label(Styles.InkBody, "BuyMons_Text"), PaidPack("market/mons-pack", Currency.Mons));

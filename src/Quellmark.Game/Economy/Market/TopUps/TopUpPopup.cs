@@ -2,14 +2,26 @@ using static Quellmark.Game.Economy.Shopping;
 
 namespace Quellmark.Game.Economy;
 
-/// <summary>Sells one pack of a currency for magatamas, at the price of the day's next step.</summary>
+/// <summary>
+/// Sells one pack of a currency for magatamas, at the price of the day's next step. The purchase names no price, so the
+/// server charges the step of the purchases that it has counted today, and the popup shows that step and no other. The
+/// count it holds goes stale through a purchase on another device and through the day's turn, so the popup reads the
+/// player's state again when it opens and when the day turns (in the lobby it gives way to the day's popup), and holds
+/// its buy button until that state is in. Whatever reply brings the player meanwhile redraws it.
+/// </summary>
 public abstract class TopUpPopup : View
 {
     protected const int LastStep = 98;
 
     private Amount _quantity = null!;
     private PriceButton _buy = null!;
-    private double _price;
+    private Offer _shown;
+
+    /// <summary>The revision of the player that the popup last asked to be read again over: an older one is not current.</summary>
+    private long _readOver = long.MaxValue;
+
+    /// <summary>The game day on which the popup last asked for the player's state.</summary>
+    private DateOnly _readOn;
 
     /// <summary>A purchase or a video is under way.</summary>
     protected bool once;
@@ -19,19 +31,47 @@ public abstract class TopUpPopup : View
     /// <summary>The step of the ladder that the next purchase is priced at.</summary>
     protected virtual int StepIndex => Purchases;
 
+    protected abstract RequestKind Purchase { get; }
+
+    private static DateOnly Today => GameCalendar.DayOf(DataManager.UtcNow);
+
+    /// <summary>The state asked for has not come in yet: what the popup holds may be another device's or yesterday's.</summary>
+    private bool IsReading => Account.revision <= _readOver;
+
     public void Close() => SetActive(false);
 
     protected abstract (double Price, double Quantity) Step(int index);
 
     protected abstract void Send();
 
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(Purchase.Failure, Refused);
+        EventManager.StartListening(ServerController.OwnStateRead.Failure, Unread);
+
+        // The day's popup takes the screen in the lobby; opened again, this one reads the new day's count.
+        EventManager.StartListening(GameEvents.ChangeDay, Close);
+    }
+
     protected override void OnShow()
     {
         // A request that failed for good never reports back.
         once = false;
-        (_price, var quantity) = Step(StepIndex);
-        _quantity.Of((long)quantity);
-        _buy.Costing((long)_price, CoinType.Magatama.Covers(_price)).Interactable = Purchases <= LastStep;
+        ReadAgain();
+        Draw();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Today != _readOn)
+        {
+            ReadAgain();
+        }
+
+        if (Current() != _shown)
+        {
+            Draw();
+        }
     }
 
     protected void EndBuyAction()
@@ -55,14 +95,55 @@ public abstract class TopUpPopup : View
     protected Widget Frame(string titleKey, params ReadOnlySpan<Widget> content) =>
         Kit.Popup(titleKey, Close, content).OnLayer(Layers.Rewards + 2);
 
+    private void ReadAgain()
+    {
+        (_readOver, _readOn) = (Account.revision, Today);
+        ServerController.instance.ReadOwnState();
+    }
+
+    private Offer Current()
+    {
+        var (price, quantity) = Step(StepIndex);
+        return new(Purchases, price, quantity, CoinType.Magatama.Covers(price), IsReading);
+    }
+
+    private void Draw()
+    {
+        _shown = Current();
+        _quantity.Of((long)_shown.Quantity);
+        _buy.Costing((long)_shown.Price, _shown.Affordable).Interactable = !_shown.IsReading && Purchases <= LastStep;
+    }
+
+    /// <summary>
+    /// A refusal paid nothing, and its popup says why over this one, which comes back after it with its button free again:
+    /// what was refused may have been changed elsewhere, so the player's state is read again first.
+    /// </summary>
+    private void Refused()
+    {
+        if (!ServerController.instance.IsPending(Purchase))
+        {
+            once = false;
+            ReadAgain();
+        }
+    }
+
+    /// <summary>A read that was refused leaves the popup with the state that it has, rather than held for good.</summary>
+    private void Unread()
+    {
+        if (!ServerController.instance.IsPending(ServerController.OwnStateRead))
+        {
+            _readOver = long.MinValue;
+        }
+    }
+
     private void Buy()
     {
-        if (once)
+        if (once || _shown.IsReading)
         {
             return;
         }
 
-        if (CoinType.Magatama.CoversOrWarn(_price))
+        if (CoinType.Magatama.CoversOrWarn(_shown.Price))
         {
             Send();
         }
@@ -71,4 +152,7 @@ public abstract class TopUpPopup : View
             Close();
         }
     }
+
+    /// <summary>What the popup shows: any change of it redraws the popup.</summary>
+    private readonly record struct Offer(int Purchases, double Price, double Quantity, bool Affordable, bool IsReading);
 }

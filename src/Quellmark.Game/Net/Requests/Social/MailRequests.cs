@@ -61,6 +61,9 @@ public sealed partial class ServerController
     /// </summary>
     public void ReadOwnState() => GetPersonalMail();
 
+    /// <summary>The request that <see cref="ReadOwnState"/> sends, whose failure tells that the read did not come.</summary>
+    public static RequestKind OwnStateRead => MailRequests.GetPersonalMail;
+
     public void ReclaimPersonalMail(double id_personal_mail_box) =>
         Send(MailRequests.ReclaimPersonalMail, new { id_personal_mail_box });
 

@@ -1,0 +1,132 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>
+/// The energy and mons top-ups name no price: the server charges the step of the day's purchases that it has counted. So
+/// the popup must show that step whenever its count has moved behind its back, and a purchase then pays what it showed.
+/// </summary>
+public sealed class TopUpJourneys
+{
+    private const long Magatamas = 5_000;
+
+    /// <summary>
+    /// Two packs bought yesterday: the popup left open across the turn gives way to the day's popup, and opened again it
+    /// shows the new day's first price, which the purchase pays. It showed yesterday's third, and the server charged less.
+    /// </summary>
+    [Journey("topup-day-turn")]
+    public void ThePopupOpenOrOpenedAgainAcrossTheDaysTurnShowsTheNewDaysFirstPriceAndPaysIt()
+    {
+        using var game = Rich();
+        BuyEnergy(game, rung: 0);
+        BuyEnergy(game, rung: 1);
+
+        game.Tap("Energy > Plus");
+        game.WaitFor($"BuyEnergy > {EnergyPrice(game, 2)}");
+        NextDay(game);
+        BuyEnergy(game, rung: 0);
+        BuyEnergy(game, rung: 1);
+    }
+
+    /// <summary>Mons bought on the player's other device make the next pack dearer, and this device's popup shows it.</summary>
+    [Journey("topup-second-device")]
+    public void APurchaseOnTheSameAccountsOtherDeviceRaisesThePriceThatThePopupShowsAndPays()
+    {
+        using var first = Rich();
+        first.Tap("Mons > Plus");
+        first.WaitFor($"BuyMons > {MonsPrice(first, 0)}");
+        first.Tap("BuyMons > Close");
+
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.Tap("Mons > Plus");
+            Pays(second, MonsPrice(second, 0), () => second.TapAndSettle("BuyMons > Buy"));
+        }
+
+        first.World.Activate();
+        first.Tap("Mons > Plus");
+        first.WaitFor($"BuyMons > {MonsPrice(first, 1)}");
+        Pays(first, MonsPrice(first, 1), () => first.TapAndSettle("BuyMons > Buy"));
+    }
+
+    /// <summary>Another account signed in after two purchases of the first is priced by its own day's count.</summary>
+    [Journey("topup-account-change")]
+    public void AnotherAccountSignedInOnTheSameDeviceSeesAndPaysItsOwnDaysPrice()
+    {
+        using var game = Rich();
+        game.OpenSettings().Tap("Settings_Link");
+        game.Tap("Account_Facebook");
+        game.Answer("Akane");
+        game.Dismiss("Warning_LinkFacebook");
+        game.Tap("Back");
+        var other = game.Backend.Prepare(Prepared.EndOfActOne, GameSession.DeviceId);
+        other.SetCount(Goods.Magatamas, Magatamas);
+        BuyEnergy(game, rung: 0);
+        BuyEnergy(game, rung: 1);
+
+        game.OpenSettings().Tap("Settings_Logout");
+        game.WaitForScene(GameScenes.Login).Tap("GuestButton");
+        game.Answer("Ronin");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(other.Id, DataManager.instance.loginModel.id_user);
+        game.Tap("Energy > Plus");
+        game.WaitFor($"BuyEnergy > {EnergyPrice(game, 0)}");
+        var before = other.Count(Goods.Magatamas);
+        game.TapAndSettle("BuyEnergy > Buy");
+        Assert.Equal(before - EnergyPrice(game, 0), other.Count(Goods.Magatamas));
+    }
+
+    /// <summary>The refusal's popup takes the screen; the top-up's comes back after it, and its button buys again.</summary>
+    [Journey("topup-refused")]
+    public void AfterARefusedPurchaseThePopupBuysAgain()
+    {
+        var line = default(RefusingLine)!;
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        game.Account.SetCount(Goods.Magatamas, Magatamas);
+        game.Network = direct => line = new RefusingLine(direct, "buy_mons.php");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Mons > Plus");
+        Pays(game, 0, () => game.Tap("BuyMons > Buy"));
+        game.Tap("RefusalBack");
+
+        line.IsRefusing = false;
+        game.WaitFor($"BuyMons > {MonsPrice(game, 0)}");
+        Pays(game, MonsPrice(game, 0), () => game.TapAndSettle("BuyMons > Buy"));
+    }
+
+    private static GameSession Rich()
+    {
+        var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        game.Account.SetCount(Goods.Magatamas, Magatamas);
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
+
+    private static void BuyEnergy(GameSession game, int rung)
+    {
+        game.Tap("Energy > Plus");
+        game.WaitFor($"BuyEnergy > {EnergyPrice(game, rung)}");
+        Pays(game, EnergyPrice(game, rung), () => game.TapAndSettle("BuyEnergy > Buy"));
+    }
+
+    /// <summary>
+    /// The game day turns while the game runs: the day's popup takes the screen, and the player waves away its offer to
+    /// sign in again.
+    /// </summary>
+    private static void NextDay(GameSession game)
+    {
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.Tap("ChangeDayPopup > Close");
+        Assert.False(game.Sees("BuyEnergy") || game.Sees("BuyMons"), "A top-up's popup stood over the day's popup.");
+    }
+
+    private static void Pays(GameSession game, long price, Action buy)
+    {
+        var before = game.Account.Count(Goods.Magatamas);
+        buy();
+        Assert.Equal(before - price, game.Account.Count(Goods.Magatamas));
+    }
+
+    private static long EnergyPrice(GameSession game, int rung) => game.Account.Read(account => account.World.Player.EnergyPack.Price.RoundedAt(rung));
+
+    private static long MonsPrice(GameSession game, int rung) => game.Account.Read(account => account.World.Player.MonsPack.Price.RoundedAt(rung));
+}
