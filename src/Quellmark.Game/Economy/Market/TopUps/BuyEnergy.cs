@@ -16,7 +16,7 @@ public sealed class BuyEnergy : TopUpPopup
     protected override int StepIndex => Purchases < LadderSteps ? Purchases : LastStep;
 
     protected override (double Price, double Quantity) Step(int index) =>
-        Account.buy_energy_price_list.Take(index + 1).Select(step => (step.price, step.energy)).LastOrDefault();
+        StepOf(Account.buy_energy_price_list, index) is { } step ? (step.price, step.energy) : default;
 
     protected override RequestKind Purchase => CurrencyRequests.BuyEnergy;
 

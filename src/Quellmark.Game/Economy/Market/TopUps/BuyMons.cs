@@ -8,7 +8,7 @@ public sealed class BuyMons : TopUpPopup
     protected override int Purchases => Account.buy_mons_num_attemps;
 
     protected override (double Price, double Quantity) Step(int index) =>
-        Account.buy_mons_price_list.Take(index + 1).Select(step => (step.price, step.mons)).LastOrDefault();
+        StepOf(Account.buy_mons_price_list, index) is { } step ? (step.price, step.mons) : default;
 
     protected override RequestKind Purchase => CurrencyRequests.BuyMons;
 

@@ -42,6 +42,13 @@ public abstract class TopUpPopup : View
 
     protected abstract (double Price, double Quantity) Step(int index);
 
+    /// <summary>
+    /// The ladder's step at the index, or its last past its end; none on an empty ladder. Read in every frame, so by
+    /// index: a query over the ladder made garbage in each.
+    /// </summary>
+    protected static T? StepOf<T>(List<T> ladder, int index) where T : class =>
+        ladder.Count == 0 ? null : ladder[Math.Clamp(index, 0, ladder.Count - 1)];
+
     protected abstract void Send();
 
     protected override void OnCreate()
