@@ -206,7 +206,7 @@ public sealed partial class DemonBossScreen : View
     {
         if (!IsDefeated)
         {
-            PopUPTries.Open(_tries.Kind.TriesPrice(), UpdateTries);
+            PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
         }
     }
 

@@ -195,7 +195,7 @@ public sealed partial class InkDungeonScreen : View
         }
     }
 
-    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice(), UpdateTries);
+    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
 
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Quellmark.Server;
+using Quellmark.Server.Events;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>
+/// The daily events' purchases name no price: the server charges by what it has counted of the day's purchases. So a
+/// purchase made on the player's other device must raise the price that this device's question shows, and the purchase
+/// then pays what it showed. The backend's clock starts on a Wednesday, the ink dungeons' day.
+/// </summary>
+public sealed class EventPriceJourneys
+{
+    private const long Magatamas = 5_000;
+
+    /// <summary>Tries bought back on the other device: this device's screen, open all along, asks the dearer next price.</summary>
+    [Journey("event-tries-second-device")]
+    public void TriesBoughtOnTheOtherDeviceRaiseThePriceThatThisDeviceShowsAndPays()
+    {
+        using var first = InkDay(day => day.Ink.Fights = SpentTries);
+        first.Tap("MoreTries");
+        var before = Shown(first, "BuyTries");
+        first.Tap("Close");
+
+        var paid = Elsewhere(first, second =>
+        {
+            second.Tap("MoreTries");
+            return Pays(second, "BuyTries");
+        }, day => day.Ink.Fights = SpentTries);
+
+        Assert.Equal(before, paid);
+        first.Tap("MoreTries");
+        Assert.True(Pays(first, "BuyTries") > paid, "the next tries cost what the other device paid for them");
+    }
+
+    /// <summary>The ink dungeons' tries of a day, all fought.</summary>
+    private const int SpentTries = 2;
+
+    /// <summary>A rich player on the ink dungeons' screen, with the day's events as <paramref name="prepare"/> leaves them.</summary>
+    private static GameSession InkDay(Action<EventDay> prepare)
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => prepare(account.Get<EventDay>()));
+        game.Account.SetCount(Goods.Magatamas, Magatamas);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > DailyEvent");
+        game.WaitFor("InkSet1");
+        return game;
+    }
+
+    /// <summary>
+    /// The player's other device opens the ink dungeons and buys there; then the player goes on there, as
+    /// <paramref name="after"/> leaves the day, and comes back to the first device, whose screen stood open meanwhile.
+    /// </summary>
+    private static long Elsewhere(GameSession first, Func<GameSession, long> buy, Action<EventDay> after)
+    {
+        long paid;
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.Tap("NewLobbyScreen > Play");
+            second.Tap("PlayScreenController > DailyEvent");
+            second.WaitFor("InkSet1");
+            paid = buy(second);
+        }
+
+        first.Account.Edit(account => after(account.Get<EventDay>()));
+        first.World.Activate();
+        return paid;
+    }
+
+    /// <summary>The price that the question shows once it can be answered.</summary>
+    private static long Shown(GameSession game, string button)
+    {
+        var buy = (PriceButton)game.WaitFor(button);
+        game.WaitUntil(() => buy.Interactable, what: $"{button} to be free");
+        return long.Parse(buy.Caption.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Answers the question, and checks that the server took the price that it showed; returns that price.</summary>
+    private static long Pays(GameSession game, string button)
+    {
+        var price = Shown(game, button);
+        var before = game.Account.Count(Goods.Magatamas);
+        game.Tap(button);
+        game.WaitUntil(() => game.Account.Count(Goods.Magatamas) != before, what: "the purchase");
+        game.Tick(30);
+        Assert.Equal(before - price, game.Account.Count(Goods.Magatamas));
+        return price;
+    }
+}
