@@ -17,7 +17,7 @@ public sealed class EventPriceJourneys
     [Journey("event-tries-second-device")]
     public void TriesBoughtOnTheOtherDeviceRaiseThePriceThatThisDeviceShowsAndPays()
     {
-        using var first = InkDay(day => day.Ink.Fights = SpentTries);
+        using var first = InkDay(account => account.Get<EventDay>().Ink.Fights = SpentTries);
         first.Tap("MoreTries");
         var before = Shown(first, "BuyTries");
         first.Tap("Close");
@@ -26,20 +26,57 @@ public sealed class EventPriceJourneys
         {
             second.Tap("MoreTries");
             return Pays(second, "BuyTries");
-        }, day => day.Ink.Fights = SpentTries);
+        }, account => account.Get<EventDay>().Ink.Fights = SpentTries);
 
         Assert.Equal(before, paid);
         first.Tap("MoreTries");
         Assert.True(Pays(first, "BuyTries") > paid, "the next tries cost what the other device paid for them");
     }
 
+    /// <summary>A wait skipped on the other device: this device's question of the next skip asks the dearer price.</summary>
+    [Journey("event-skip-second-device")]
+    public void AWaitSkippedOnTheOtherDeviceRaisesThePriceOfTheNextSkipThatThisDeviceShowsAndPays()
+    {
+        using var first = InkDay(Waiting);
+        PickColour(first);
+        first.Tap("InkFight");
+        var before = Shown(first, "BuyRefreshCD");
+        first.Tap("Close");
+
+        var paid = Elsewhere(first, second =>
+        {
+            PickColour(second);
+            second.Tap("InkFight");
+            return Pays(second, "BuyRefreshCD");
+        }, Waiting);
+
+        Assert.Equal(before, paid);
+        first.Tap("InkFight");
+        Assert.True(Pays(first, "BuyRefreshCD") > paid, "the next skip costs what the other device paid for its own");
+    }
+
+    /// <summary>A fight of the day fought, and its wait begun.</summary>
+    private static void Waiting(Server.Account account)
+    {
+        var ink = account.Get<EventDay>().Ink;
+        (ink.Fights, ink.CooldownEnd) = (1, account.Now.AddMinutes(WaitMinutes));
+    }
+
+    private const int WaitMinutes = 15;
+
+    private static void PickColour(GameSession game)
+    {
+        game.Tap("InkSet1");
+        game.Tap("InkColour2");
+    }
+
     /// <summary>The ink dungeons' tries of a day, all fought.</summary>
     private const int SpentTries = 2;
 
     /// <summary>A rich player on the ink dungeons' screen, with the day's events as <paramref name="prepare"/> leaves them.</summary>
-    private static GameSession InkDay(Action<EventDay> prepare)
+    private static GameSession InkDay(Action<Server.Account> prepare)
     {
-        var game = GameSession.InLobby(Prepared.Veteran, account => prepare(account.Get<EventDay>()));
+        var game = GameSession.InLobby(Prepared.Veteran, prepare);
         game.Account.SetCount(Goods.Magatamas, Magatamas);
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > DailyEvent");
@@ -51,7 +88,7 @@ public sealed class EventPriceJourneys
     /// The player's other device opens the ink dungeons and buys there; then the player goes on there, as
     /// <paramref name="after"/> leaves the day, and comes back to the first device, whose screen stood open meanwhile.
     /// </summary>
-    private static long Elsewhere(GameSession first, Func<GameSession, long> buy, Action<EventDay> after)
+    private static long Elsewhere(GameSession first, Func<GameSession, long> buy, Action<Server.Account> after)
     {
         long paid;
         using (var second = GameSession.SecondDevice(first))
@@ -62,7 +99,7 @@ public sealed class EventPriceJourneys
             paid = buy(second);
         }
 
-        first.Account.Edit(account => after(account.Get<EventDay>()));
+        first.Account.Edit(after);
         first.World.Activate();
         return paid;
     }

@@ -210,7 +210,7 @@ public sealed partial class DemonBossScreen : View
         }
     }
 
-    public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(_tries.Kind.CooldownPrice, RefreshCDDemonBoss);
+    public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDDemonBoss);
 
     public void DemonBossReset()
     {

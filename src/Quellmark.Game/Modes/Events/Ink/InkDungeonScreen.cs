@@ -221,7 +221,7 @@ public sealed partial class InkDungeonScreen : View
         ServerController.instance.StartEventDungeonInk(set.IDEvent, IDColorSelected);
     }
 
-    private void OpenRefreshCD() => PopUPRefreshCD.Open(_tries.Kind.CooldownPrice, RefreshCDEvent);
+    private void OpenRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDEvent);
 
     private void UpdateTries()
     {
