@@ -70,6 +70,33 @@ public sealed class EventPriceJourneys
         game.Tap("InkColour2");
     }
 
+    /// <summary>
+    /// A colour bought back on the other device and fought there again: this device's question of buying it back asks the
+    /// dearer price of the second time.
+    /// </summary>
+    [Journey("event-colour-second-device")]
+    public void AColourBoughtBackOnTheOtherDeviceRaisesThePriceThatThisDeviceShowsAndPays()
+    {
+        using var first = InkDay(Fought);
+        PickColour(first);
+        var before = Shown(first, "BuyResetColor");
+        first.Tap("Close");
+
+        var paid = Elsewhere(first, second =>
+        {
+            PickColour(second);
+            return Pays(second, "BuyResetColor");
+        }, Fought);
+
+        Assert.Equal(before, paid);
+        first.Tap("InkColour2");
+        Assert.True(Pays(first, "BuyResetColor") > paid, "the colour's second buying back costs what the first did");
+    }
+
+    /// <summary>The colour that <see cref="PickColour"/> picks, won today.</summary>
+    private static void Fought(Server.Account account) =>
+        account.Get<EventDay>().Colour(EventsTable.Shared.InkDungeons[1].Id, colour: 2).Defeated = true;
+
     /// <summary>The ink dungeons' tries of a day, all fought.</summary>
     private const int SpentTries = 2;
 

@@ -170,7 +170,7 @@ public sealed partial class InkDungeonScreen : View
         if (set.ColorsUsed[position])
         {
             ColorUpdated = position + 1;
-            PopUPResetColor.Open(NoteColourPrice(set), UpdatePopUPrecharge);
+            PopUPResetColor.Open(() => NoteColourPrice(set), UpdatePopUPrecharge);
             return;
         }
 

@@ -37,9 +37,6 @@ public sealed class EventPricePopup(string name, string titleKey, string textKey
         Draw(reprice: true);
     }
 
-    /// <summary>A price read once, at the opening.</summary>
-    public void Open(long price, Action confirmed) => Open(() => price, confirmed);
-
     public void Close() => SetActive(false);
 
     protected override void OnCreate()
