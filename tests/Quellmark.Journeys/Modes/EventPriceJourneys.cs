@@ -97,6 +97,24 @@ public sealed class EventPriceJourneys
     private static void Fought(Server.Account account) =>
         account.Get<EventDay>().Colour(EventsTable.Shared.InkDungeons[1].Id, colour: 2).Defeated = true;
 
+    /// <summary>The reading of the events refused: the question says why, and then offers the price that it had.</summary>
+    [Journey("event-price-read-refused")]
+    public void AReadingOfThePriceRefusedLeavesTheQuestionWithItsPriceAndItsButtonFree()
+    {
+        var line = default(RefusingLine)!;
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<EventDay>().Ink.Fights = SpentTries);
+        game.Account.SetCount(Goods.Magatamas, Magatamas);
+        game.Network = direct => line = new RefusingLine(direct, "get_events.php") { IsRefusing = false };
+        OpenInk(game.Start().WaitForScene(GameScenes.Lobby));
+
+        line.IsRefusing = true;
+        game.Tap("MoreTries");
+        game.Tap("RefusalBack");
+        Assert.Equal(1, line.Refused);
+        line.IsRefusing = false;
+        Pays(game, "BuyTries");
+    }
+
     /// <summary>The ink dungeons' tries of a day, all fought.</summary>
     private const int SpentTries = 2;
 
@@ -105,10 +123,15 @@ public sealed class EventPriceJourneys
     {
         var game = GameSession.InLobby(Prepared.Veteran, prepare);
         game.Account.SetCount(Goods.Magatamas, Magatamas);
+        OpenInk(game);
+        return game;
+    }
+
+    private static void OpenInk(GameSession game)
+    {
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > DailyEvent");
         game.WaitFor("InkSet1");
-        return game;
     }
 
     /// <summary>
@@ -120,9 +143,7 @@ public sealed class EventPriceJourneys
         long paid;
         using (var second = GameSession.SecondDevice(first))
         {
-            second.Tap("NewLobbyScreen > Play");
-            second.Tap("PlayScreenController > DailyEvent");
-            second.WaitFor("InkSet1");
+            OpenInk(second);
             paid = buy(second);
         }
 
