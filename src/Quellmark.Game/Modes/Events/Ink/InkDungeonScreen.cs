@@ -170,7 +170,7 @@ public sealed partial class InkDungeonScreen : View
         if (set.ColorsUsed[position])
         {
             ColorUpdated = position + 1;
-            PopUPResetColor.Open(NoteColourPrice(set), UpdatePopUPrecharge);
+            PopUPResetColor.Open(() => NoteColourPrice(set), UpdatePopUPrecharge);
             return;
         }
 
@@ -195,7 +195,7 @@ public sealed partial class InkDungeonScreen : View
         }
     }
 
-    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice(), UpdateTries);
+    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
 
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 
@@ -221,7 +221,7 @@ public sealed partial class InkDungeonScreen : View
         ServerController.instance.StartEventDungeonInk(set.IDEvent, IDColorSelected);
     }
 
-    private void OpenRefreshCD() => PopUPRefreshCD.Open(_tries.Kind.CooldownPrice, RefreshCDEvent);
+    private void OpenRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDEvent);
 
     private void UpdateTries()
     {
