@@ -149,6 +149,33 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>
+    /// Five more bought from the reward screen open in the chests' scene though the first purchase's mark is gone, as the
+    /// way back to Saya's stock takes it off: the long play once bought them so, and they stood unopened in an empty scene.
+    /// </summary>
+    [Journey("older-chests-five-more-after-the-mark")]
+    public void FiveMoreBoughtAgainOpenThoughTheFirstPurchasesMarkIsGone()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, prepare: account =>
+        {
+            var inventory = account.Get<Inventory>();
+            var spare = inventory.Pieces.Where(piece => !inventory.IsWorn(piece)).Take(40).ToHashSet();
+            inventory.Pieces.RemoveAll(spare.Contains);
+        });
+        Buy(game, "BuyFiveOlder");
+        game.Tap("Crate");
+        game.Tap("Story_Skip");
+        game.WaitFor("RewardScreen > BuyMore", seconds: 30);
+
+        DataManager.instance._chest_type = ChestTypeReclaim.None;
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+        game.Tap("RewardScreen > BuyMore");
+        game.WaitUntil(() => game.Account.Get<Inventory>().Pieces.Count > pieces, 30, "the five chests bought");
+        game.Tap("Crate", seconds: 30);
+        game.Tap("Story_Skip");
+        game.WaitFor("RewardScreen > Continue", seconds: 30);
+    }
+
+    /// <summary>
     /// Five more are sold only where their chests open: a purchase of five more that the server turns down leads back to
     /// the lobby, and a later reward screen there offers no chests. It once did, and sold them into an empty store that
     /// nothing could leave.

@@ -67,7 +67,10 @@ public sealed partial class RewardScreen
             ContinueReset();
             ReleasePopups();
             Login.has_user_need_to_see_division_results = false;
-            Data.FromSaya = true;
+
+            // A chest of Saya's older stock, whose scene opens only a chest bought as such: the way back to her stock had
+            // already taken the first purchase's mark off, and the five bought again stood unopened in an empty scene.
+            (Data.FromSaya, Data._chest_type, Data.BackToOlderChests) = (true, ChestTypeReclaim.Normal, true);
             ServerController.instance.BuyProductChestGirlModel(Data.id_product_Saya, is_x5: 1, is_free: 0, Data.Saya_id_color);
         }
     }
