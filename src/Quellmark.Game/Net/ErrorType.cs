@@ -248,4 +248,5 @@ public enum ErrorType
     FinishGemDungeon = 242,
     GetInAppPurchases = 243,
     GetEmotionalKidnapping = 244,
+    ReadEventPrices = 245,
 }

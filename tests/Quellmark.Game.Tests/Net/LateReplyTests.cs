@@ -3,7 +3,12 @@ using System.Text;
 
 namespace Quellmark.Game.Tests.Net;
 
-/// <summary>A reply that was held up on the way arrives after the reply to a later request.</summary>
+/// <summary>
+/// A reply that was held up on the way arrives after the reply to a later request. Its transfer ends on another thread
+/// while the game's clock runs, so these go alone: beside the tests running in parallel on a loaded machine, one waited
+/// 30 s in vain for its transfer to be read.
+/// </summary>
+[Collection(RepliesInRealTime.Name)]
 public sealed class LateReplyTests : IDisposable
 {
     private readonly Connection _net = new();

@@ -41,8 +41,11 @@ public sealed class PaidWatch
         backend.Handled += Weigh;
     }
 
+    /// <summary>Whether new sessions watch: the gallery opens its popups itself, with rewards that no reply paid.</summary>
+    public static bool WatchesNewSessions { get; set; } = true;
+
     /// <summary>Off for a test that opens the popups itself, with rewards that no reply paid.</summary>
-    public bool IsWatching { get; set; } = true;
+    public bool IsWatching { get; set; } = WatchesNewSessions;
 
     /// <summary>Called after each frame; answers what a rewards popup that has just opened shows that was not paid, or null.</summary>
     public string? After()

@@ -42,6 +42,7 @@ internal static class GalleryCommand
 
         // Every world that the pages make starts in this language, and so does the device that a game session plays on.
         Environment.SetEnvironmentVariable(WorldOptions.LanguageVariable, language);
+        PaidWatch.WatchesNewSessions = false;
         var known = typeof(GalleryAttribute).Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public))
             .SelectMany(method => method.GetCustomAttributes<GalleryAttribute>().Select(entry => (entry.Name, Method: method)))

@@ -70,9 +70,9 @@ public sealed partial class BarrelEventScreen : View
         }
     }
 
-    public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(_tries.Kind.CooldownPrice, RefreshCDEvent);
+    public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDEvent);
 
-    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice(), UpdateTries);
+    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
 
     public void CloseEvent() => Lobby.BackButtonBarrel();
 

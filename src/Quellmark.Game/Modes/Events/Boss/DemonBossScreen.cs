@@ -209,11 +209,11 @@ public sealed partial class DemonBossScreen : View
     {
         if (!IsDefeated)
         {
-            PopUPTries.Open(_tries.Kind.TriesPrice(), UpdateTries);
+            PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
         }
     }
 
-    public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(_tries.Kind.CooldownPrice, RefreshCDDemonBoss);
+    public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDDemonBoss);
 
     public void DemonBossReset()
     {

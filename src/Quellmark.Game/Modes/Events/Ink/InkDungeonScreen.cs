@@ -173,7 +173,7 @@ public sealed partial class InkDungeonScreen : View
         if (set.ColorsUsed[position])
         {
             ColorUpdated = position + 1;
-            PopUPResetColor.Open(NoteColourPrice(set), UpdatePopUPrecharge);
+            PopUPResetColor.Open(() => NoteColourPrice(set), UpdatePopUPrecharge);
             return;
         }
 
@@ -198,7 +198,7 @@ public sealed partial class InkDungeonScreen : View
         }
     }
 
-    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice(), UpdateTries);
+    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
 
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 
@@ -224,7 +224,7 @@ public sealed partial class InkDungeonScreen : View
         ServerController.instance.StartEventDungeonInk(set.IDEvent, IDColorSelected);
     }
 
-    private void OpenRefreshCD() => PopUPRefreshCD.Open(_tries.Kind.CooldownPrice, RefreshCDEvent);
+    private void OpenRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDEvent);
 
     private void UpdateTries()
     {

@@ -3,6 +3,9 @@ namespace Quellmark.Game.Modes;
 /// <summary>
 /// Asks whether to pay magatamas for more of a daily event: tries, a skipped wait or a colour fought again. The price is
 /// red when the player cannot pay it, and a confirmation without the magatamas only offers to buy some.
+/// The purchase names no price: the server charges by the purchases of the day that it has counted, which the player's
+/// other device may have moved since the events were read. So each opening reads them again, the button waits for them,
+/// and any reading of the events that comes while the question is open prices it afresh.
 /// </summary>
 public sealed class EventPricePopup(string name, string titleKey, string textKey) : View
 {
@@ -10,24 +13,79 @@ public sealed class EventPricePopup(string name, string titleKey, string textKey
 
     private PriceButton _buy = null!;
     private Action _confirmed = () => { };
+    private Func<long> _price = () => 0;
 
-    public long Price { get; private set; }
+    /// <summary>The events whose counts priced what is shown: another reading of them prices it again.</summary>
+    private Priced _pricedFrom;
+
+    private Shown _shown;
+
+    /// <summary>The events asked for at the opening have not come in yet.</summary>
+    private bool _held;
+
+    public long Price => _shown.Price;
 
     private static LoginModel Player => DataManager.instance.loginModel;
 
     public static bool CanPay(long price) => Player.magatamas >= price;
 
-    public void Open(long price, Action confirmed)
+    public void Open(Func<long> price, Action confirmed)
     {
-        (Price, _confirmed) = (price, confirmed);
-        _buy.Costing(price, CanPay(price));
+        (_price, _confirmed, _held) = (price, confirmed, true);
         SetActive(true);
+        ServerController.instance.ReadEventPrices();
+        Draw(reprice: true);
     }
 
     public void Close() => SetActive(false);
 
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(DailyEventRequests.ReadPrices.Success, ReadOver, this);
+        EventManager.StartListening(DailyEventRequests.ReadPrices.Failure, ReadOver, this);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Priced.Now != _pricedFrom || Current() != _shown)
+        {
+            Draw(reprice: false);
+        }
+    }
+
+    /// <summary>
+    /// The reading came in, or was refused for good: a refused one leaves the question with the price that it has, rather
+    /// than held for good. A failed try that will be tried again is not the end.
+    /// </summary>
+    private void ReadOver()
+    {
+        if (Root.ActiveInHierarchy && !ServerController.instance.IsPending(DailyEventRequests.ReadPrices))
+        {
+            _held = false;
+            Draw(reprice: false);
+        }
+    }
+
+    private Shown Current() => new(_shown.Price, CanPay(_shown.Price), _held);
+
+    private void Draw(bool reprice)
+    {
+        if (reprice || Priced.Now != _pricedFrom)
+        {
+            (_pricedFrom, _shown) = (Priced.Now, _shown with { Price = _price() });
+        }
+
+        _shown = Current();
+        _buy.Costing(_shown.Price, _shown.Affordable).Interactable = !_shown.Held;
+    }
+
     private void Confirm()
     {
+        if (_held)
+        {
+            return;
+        }
+
         if (!CanPay(Price))
         {
             PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, WarnBuyPriority, 0);
@@ -42,4 +100,19 @@ public sealed class EventPricePopup(string name, string titleKey, string textKey
             new Label(Styles.InkBody, textKey).Wide(760),
             _buy = Kit.PriceButton(Currency.Magatamas, Confirm).Named($"Buy{name}"))
         .Named(name).OnLayer(Layers.Popups).Hidden();
+
+    /// <summary>What the question shows: any change of it redraws the question.</summary>
+    private readonly record struct Shown(long Price, bool Affordable, bool Held);
+
+    /// <summary>
+    /// The records of the events that the prices are read from. Every reading replaces the whole, and a fight's end the
+    /// record of its event, so comparing them tells a frame whether anything that prices the question has changed.
+    /// </summary>
+    private readonly record struct Priced(
+        GetEventsModel? Events, EventDemonBossModel? Boss, EventBarrelModel? Barrel, EventDungeonInkModel? Ink)
+    {
+        public static Priced Now => DataManager.instance.gem is { } events
+            ? new(events, events.event_demon_boss, events.event_barrel, events.event_dungeon_ink)
+            : default;
+    }
 }

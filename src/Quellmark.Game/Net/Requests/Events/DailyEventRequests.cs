@@ -35,6 +35,24 @@ public static class DailyEventRequests
         },
     };
 
+    /// <summary>
+    /// The day's events read again for a price question: taken in as any reading, but told to the questions alone. The
+    /// screens behind redraw themselves whole on a reading of their own, which would take down what the player has open.
+    /// </summary>
+    public static readonly RequestKind<GetEventsModel> ReadPrices = new(ErrorType.ReadEventPrices, "get_events.php")
+    {
+        Overlay = Overlay.None,
+        PopupCode = "17",
+        Success = new("EventPricesReadWS"),
+        Failure = new("EventPricesReadErrorWS"),
+        Keep = (reply, _) => State.gem = KeepNewerEvents(reply),
+        After = (reply, _) =>
+        {
+            Mirror(reply.event_barrel, Profile.event_daily_user_info.event_barrel);
+            Mirror(reply.event_dungeon_ink, Profile.event_daily_user_info.event_dungeon_ink);
+        },
+    };
+
     public static readonly RequestKind<StartEventDemonBossModel> StartEventDemonBoss =
         new(ErrorType.StartEventDemonBoss, "start_event_demon_boss.php")
         {
@@ -239,6 +257,20 @@ public sealed partial class ServerController
             reset_event_dungeon_ink_color,
             reset_event_demon_boss,
         });
+
+    /// <summary>Reads the day's events, buying nothing, for the price questions alone to hear.</summary>
+    public void ReadEventPrices() => Send(DailyEventRequests.ReadPrices, new
+    {
+        reset_event_demon_boss_fights = 0,
+        reset_event_demon_boss_cooldown = 0,
+        reset_event_barrel_fights = 0,
+        reset_event_barrel_cooldown = 0,
+        reset_event_dungeon_ink_fights = 0,
+        reset_event_dungeon_ink_cooldown = 0,
+        reset_event_dungeon_ink_id = 0,
+        reset_event_dungeon_ink_color = 0,
+        reset_event_demon_boss = 0,
+    });
 
     public void StartEventDemonBoss(int id_event_demon_boss) =>
         Send(DailyEventRequests.StartEventDemonBoss, new { id_event_demon_boss });
