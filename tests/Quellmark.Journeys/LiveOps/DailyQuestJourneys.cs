@@ -85,6 +85,69 @@ public sealed class DailyQuestJourneys
         Assert.False(game.Sees(nameof(QuestScreen)));
     }
 
+    /// <summary>
+    /// A veteran reads his missions and signs out, and another signs in on the same device, whose missions are refused:
+    /// the tab's waiting wheel comes down, where it turned until the screen was left, and the tab pressed again asks again,
+    /// where it drew the missions that the game last held, the veteran's; once the line is good, his own come.
+    /// </summary>
+    [Journey("missions-refused-after-another-account")]
+    public void Refused_missions_take_their_wheel_down_show_nothing_of_the_last_account_and_are_asked_again()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, AtTheQuestMission);
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "get_quest_list.php") { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        var other = game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
+        other.Edit(AtTheQuestMission);
+        var screen = OpenMissions(game);
+        game.WaitUntil(() => screen._Misions.Count > 0, what: "the first account's missions");
+        var firsts = screen._Misions.Select(mission => $"Mission{mission.ID}").ToList();
+        game.Tap("QuestScreen > Back");
+
+        game.WaitFor("Settings");
+        game.OpenSettings().Tap("Settings_Logout");
+        game.Tap("OK");
+        game.WaitForScene(GameScenes.Login);
+        game.Settings[InitGame.GuestKey] = "second-device";
+        game.Tap("GuestButton");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(other.Id, DataManager.instance.loginModel.id_user);
+
+        line.IsRefusing = true;
+        screen = OpenMissions(game);
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.Sees("QuestScreen > SpinnerController"), "The missions wait for good for a list refused.");
+        game.Tap("DailyQuests_Tab_Daily");
+        game.Wait(1);
+        game.Tap("DailyQuests_Tab_Missions");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.DoesNotContain(firsts, game.Sees);
+
+        line.IsRefusing = false;
+        game.Tap("DailyQuests_Tab_Daily");
+        game.Wait(1);
+        game.Tap("DailyQuests_Tab_Missions");
+        game.WaitUntil(() => screen._Misions.Count > 0, what: "the second account's missions");
+    }
+
+    /// <summary>The quests' screen by the mission that asks to look at it, which opens on the missions' tab.</summary>
+    private static QuestScreen OpenMissions(GameSession game)
+    {
+        // The pointer to the quest board shows at an account's first visit; back another time, the mission's button leads here.
+        game.Wait(1);
+        if (game.Sees("Pointer"))
+        {
+            game.RestartInLobby();
+        }
+
+        game.TapAndSettle("Missions");
+        game.Wait(1);
+        game.TapAndSettle("Missions_Go");
+        return CanvasLobbyController.instance.Canvas<QuestScreen>();
+    }
+
     /// <summary>Silver pays 120 magatamas a day beside the league's 3 omamoris.</summary>
     [Journey("daily-claim-all")]
     public void The_claim_all_pays_the_subscription_with_the_omamoris_and_shows_only_what_its_reply_paid()

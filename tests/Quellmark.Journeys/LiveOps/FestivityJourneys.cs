@@ -9,6 +9,9 @@ public sealed class FestivityJourneys
 {
     private const string Continue = "RewardScreen > Continue";
 
+    /// <summary>A festivity that ranks its players.</summary>
+    private const int RankedFestivity = 31;
+
     /// <summary>The harness's clock stands on the second day of festivity 1; the map festivity 13 follows it.</summary>
     private static readonly TimeSpan ToMapFestivity = TimeSpan.FromDays(2);
 
@@ -40,6 +43,34 @@ public sealed class FestivityJourneys
         Assert.False(game.Sees(nameof(EventFestivityController)), "The festivity's screen stayed open after its list was refused.");
         Assert.False(game.IsLoading);
         Assert.True(game.CanTap("Play"));
+    }
+
+    /// <summary>
+    /// A ranked festivity's ranking refused: the refusal says why and the panel, with nothing to show, gives way to the
+    /// festivity, where its wheel once turned over an empty list; every later opening counted as still asking and asked
+    /// nothing. Opened again it asks again, and once the line is good the ranking comes.
+    /// </summary>
+    [Journey("festivity-ranking-refused")]
+    public void AFestivitysRankingRefusedGivesWayToTheFestivityAndIsAskedAgain()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "get_event_festivity_ranking.php");
+        game.Backend.RunUntil(RankedFestivity);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Play");
+        game.Tap("Festivity");
+        for (var opening = 0; opening < 2; opening++)
+        {
+            game.Tap("FestivityRankingButton");
+            game.Tap("RefusalBack");
+            game.Wait(1);
+            Assert.False(game.Sees(nameof(RankingEventController)), "The ranking stands over an empty list after its refusal.");
+        }
+
+        line.IsRefusing = false;
+        game.Tap("FestivityRankingButton");
+        game.WaitFor("RankingPrizes");
     }
 
     /// <summary>

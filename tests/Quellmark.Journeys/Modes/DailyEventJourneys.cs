@@ -103,6 +103,43 @@ public sealed class DailyEventJourneys
         game.WaitFor("BuyRefreshCD");
     }
 
+    /// <summary>
+    /// The day's events read refused, on the ink's day and on the barrels' and the boss's: the refusal says why and its
+    /// screen, with nothing of the server's to show, gives way to the home page, where its waiting sign once stood for
+    /// good; the next visit asks again, where the barrels and the ink once filled the screen from a reading never come.
+    /// </summary>
+    [Journey("daily-event-reading-refused")]
+    public void A_refused_reading_gives_way_to_the_home_page_and_the_next_visit_asks_again()
+    {
+        foreach (var (later, door, filled) in new[]
+                 {
+                     (TimeSpan.Zero, "PlayScreenController > DailyEvent", "InkSet1"),
+                     (ToThursday, "PlayScreenController > DailyEvent", "BarrelFight"),
+                     (ToThursday, "PlayScreenController > EventBoss", "EventBoss0"),
+                 })
+        {
+            using var game = GameSession.SignedIn(Prepared.Veteran);
+            var line = default(RefusingLine)!;
+            game.Network = direct => line = new RefusingLine(direct, "get_events.php");
+            game.Backend.Clock.Advance(later);
+            game.Start().WaitForScene(GameScenes.Lobby);
+            for (var visit = 0; visit < 2; visit++)
+            {
+                game.Tap("NewLobbyScreen > Play");
+                game.Tap(door);
+                game.Tap("RefusalBack");
+                game.Wait(1);
+                Assert.False(game.Sees("Event_Connecting"), $"{filled}: the screen waits for good for a reading refused.");
+                Assert.False(game.Sees(filled), $"{filled}: the screen shows a reading that never came.");
+            }
+
+            line.IsRefusing = false;
+            game.Tap("NewLobbyScreen > Play");
+            game.Tap(door);
+            game.WaitFor(filled);
+        }
+    }
+
     [Journey("event-week")]
     public void Over_a_week_the_play_screen_offers_each_event_on_its_own_days()
     {

@@ -99,6 +99,29 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The dojo's ranking refused: the refusal says why and the tab takes its waiting wheel down, where it turned until the
+    /// tab was left; the tab pressed again asks again, and once the line is good the ranking comes.
+    /// </summary>
+    [Journey("dojo-ranking-refused")]
+    public void A_refused_dojo_ranking_takes_its_wheel_down_and_the_tab_pressed_again_asks_again()
+    {
+        var (game, line) = GameSession.InLobbyRefusing("get_dojo_ranking.php", prepare: Ahead);
+        using var session = game;
+        OpenDojo(game);
+        for (var press = 0; press < 2; press++)
+        {
+            game.Tap("Dojo_Tab_Ranking");
+            game.Tap("RefusalBack");
+            game.Wait(1);
+            Assert.False(game.Sees("DojoRankingWheel"), "The dojo's ranking waits for good for a list refused.");
+        }
+
+        line.IsRefusing = false;
+        game.Tap("Dojo_Tab_Ranking");
+        game.WaitFor("OwnDojoRank");
+    }
+
+    /// <summary>
     /// The dojo's ranking, shown again while the dojo stands, names the points that another player's duels brought him
     /// meanwhile: it is read at each showing, where the first reply of a lobby stood for good.
     /// </summary>

@@ -7,6 +7,60 @@ public sealed class GuildJourneys
 {
     private const string GuildName = "Moonlit Ronin";
 
+    /// <summary>
+    /// A player opens his guild's members and signs out, and another of another guild signs in on the same device, whose
+    /// guild's reading is refused: the members' panel shows nothing of the last account's guild, which once stayed in the
+    /// game's memory and was drawn for the next player; once the line is good, his own guild's members come.
+    /// </summary>
+    [Journey("guild-refused-after-another-account")]
+    public void A_refused_guild_reading_shows_nothing_of_the_last_accounts_guild()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "get_clan_lobby.php") { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Account.FoundGuild("Tide Lanterns", "We row out at dawn");
+        var other = game.Backend.Prepare(Prepared.Veteran, "second-device");
+        other.FoundGuild("Paper Cranes", "We fold at noon");
+        game.RestartInLobby();
+        game.Tap("GuildBox");
+        game.Tap("Guild_Members");
+        game.WaitFor($"Member_{game.Account.Id}");
+        game.Tap("Back");
+        game.Tap("Back");
+
+        game.WaitFor("Settings");
+        game.OpenSettings().Tap("Settings_Logout");
+        game.Tap("OK");
+        game.WaitForScene(GameScenes.Login);
+        game.Settings[InitGame.GuestKey] = "second-device";
+        line.IsRefusing = true;
+        game.Tap("GuestButton");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(other.Id, DataManager.instance.loginModel.id_user);
+
+        // The home page's guild box reads the guild too, and is refused as the hub is.
+        game.Wait(1);
+        while (game.Sees("RefusalBack"))
+        {
+            game.Tap("RefusalBack");
+            game.Wait(1);
+        }
+
+        game.Tap("GuildBox");
+        game.Tap("RefusalBack");
+        game.Tap("Guild_Members");
+        game.Wait(1);
+        Assert.False(game.Sees($"Member_{game.Account.Id}"), "The last account's guild is drawn for the next one.");
+        game.Tap("Back");
+        game.Tap("Back");
+
+        line.IsRefusing = false;
+        game.Tap("GuildBox");
+        game.Tap("Guild_Members");
+        game.WaitFor($"Member_{other.Id}");
+    }
+
     [Journey("guild-two-players")]
     public void TwoPlayersFoundJoinChatRankAndPartAndTheChatOutlivesARestart()
     {

@@ -381,6 +381,42 @@ public sealed class RaidJourneys
     }
 
     /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
+    /// <summary>
+    /// The raid's map read refused, at its opening and at a refresh: the refusal says why and the map, blank under its wheel
+    /// and without its back button, gives way to the play screen, where it once stood so for good. Opened again with the
+    /// line good, the map comes.
+    /// </summary>
+    [Journey("raid-map-refused")]
+    public void A_refused_reading_of_the_raid_gives_way_to_the_play_screen_at_its_opening_and_at_a_refresh()
+    {
+        using var leader = GameSession.SignedIn(Prepared.Veteran);
+        var line = default(RefusingLine)!;
+        leader.Network = direct => line = new RefusingLine(direct, "get_raid_boss.php") { IsRefusing = false };
+        leader.Start().WaitForScene(GameScenes.Lobby);
+        FieldSmallRaid(leader);
+        leader.RestartInLobby();
+
+        line.IsRefusing = true;
+        OpenRaid(leader);
+        LeftForThePlayScreen(leader);
+
+        line.IsRefusing = false;
+        OpenRaid(leader);
+        leader.WaitFor("RaidRoom1");
+        leader.Wait(31);
+        line.IsRefusing = true;
+        leader.Tap("RaidRefresh");
+        LeftForThePlayScreen(leader);
+    }
+
+    private static void LeftForThePlayScreen(GameSession game)
+    {
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.False(CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { Root.ActiveInHierarchy: true }, "The raid's map stands blank after its reading was refused.");
+        Assert.True(game.CanTap("PlayScreenController > RaidBoss"));
+    }
+
     [Journey("raid-surrender-refused")]
     public void A_refused_surrender_says_why_and_leaves_the_map()
     {

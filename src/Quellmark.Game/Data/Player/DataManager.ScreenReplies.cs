@@ -63,6 +63,7 @@ public partial class DataManager
         PassAsked.Forget();
         _gpml = null;
         gclanlm = null;
+        (gclm, Info_Lobby_Guild) = (null, null);
         gefrm = null;
         ListsRewards = [];
         LastBoxPull = null;

@@ -23,6 +23,12 @@ public partial class DataManager
     /// <summary>When the server opened the dojo duel being fought, by this device's clock: it takes a report only so long after.</summary>
     public DateTime DuelOpenedAt;
 
+    /// <summary>What the essence pour on its way to the server took from the purse (<see cref="EssencePour.Unanswered"/>).</summary>
+    public double EssenceUnanswered;
+
+    /// <summary>The VIP level whose rewards were asked for last, which a refusal of their claim marks collected.</summary>
+    public int VipLevelAsked;
+
     // Chests and the rewards of a run.
     public ChestTypeReclaim _chest_type = ChestTypeReclaim.None;
     public int TempQuantityChest, TempIDChest, ChestCampaign, TypeChestBuyed;

@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.LiveOps;
 
 /// <summary>
@@ -90,6 +92,20 @@ public sealed partial class QuestScreen : View
 
         CheckTabs();
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the missions' list. Refused, the missions' tab takes its waiting wheel down, where it once
+    /// turned until the screen was left, and the tab pressed again asks again, where it drew whatever missions the game
+    /// last held, another account's after a sign-in.
+    /// </summary>
+    public static Action<Request> MissionsRefused { get; } = WhenRefused(() =>
+    {
+        foreach (var screen in World.Current.FindAll<QuestScreen>())
+        {
+            screen.GetPermanent = false;
+            screen.Conecting.SetActive(false);
+        }
+    });
 
     public void GoButtonQuest(int id)
     {

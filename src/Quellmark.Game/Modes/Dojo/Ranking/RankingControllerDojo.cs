@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -50,6 +52,19 @@ public sealed class RankingControllerDojo : View
         ServerController.instance.GetDojoRanking();
         PressedDojo = true;
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the dojo's ranking. Refused, the tab takes its waiting wheel down, where it once turned until
+    /// the tab was left; the tab pressed again asks again.
+    /// </summary>
+    public static Action<Request> Refused { get; } = WhenRefused(() =>
+    {
+        foreach (var ranking in World.Current.FindAll<RankingControllerDojo>())
+        {
+            ranking.PressedDojo = false;
+            ranking.Conecting.SetActive(false);
+        }
+    });
 
     /// <summary>
     /// Changed on purpose: the ranking is asked for again at its next showing, where the first reply of a lobby stood for
@@ -239,7 +254,7 @@ public sealed class RankingControllerDojo : View
                             new Label(Styles.InkBody, "Dojo_Ranking_NotRanked").Wide(700),
                             Kit.Button("Dojo_Ranking_GoFight", GotoDojo).Named("DojoRankingGoFight"))
                         .Hidden(),
-                    Conecting = new Picture("kit/wheel").Size(120).Hidden()).FillWidth().Grow())
+                    Conecting = new Picture("kit/wheel").Size(120).Named("DojoRankingWheel").Hidden()).FillWidth().Grow())
             .Fill().Named("RankingControllerDojo");
     }
 

@@ -9,6 +9,9 @@ public sealed partial class BarrelEventScreen : View
     private readonly EventTriesClock _tries = new(EventTriesKind.Barrels);
     private bool _listening;
 
+    /// <summary>Shown, and still waiting for the day's events to fill it.</summary>
+    public bool WaitsForTheDay => Root.ActiveInHierarchy && Connecting.ActiveSelf;
+
     public int MaxTries => _tries.MaxTries;
 
     public int ActTries => _tries.ActTries;

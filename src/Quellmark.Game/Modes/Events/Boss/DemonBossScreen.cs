@@ -25,6 +25,9 @@ public sealed partial class DemonBossScreen : View
     /// <summary>The fight button starts the chosen boss's fight.</summary>
     public bool BossScreen { get; private set; }
 
+    /// <summary>Shown, and still waiting for the day's events to fill it.</summary>
+    public bool WaitsForTheDay => Root.ActiveInHierarchy && Connecting.ActiveSelf;
+
     public int MaxTries => _tries.MaxTries;
 
     public int ActualTries => Math.Max(0, _tries.ActTries);

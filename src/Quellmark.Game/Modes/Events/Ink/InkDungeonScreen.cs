@@ -34,6 +34,9 @@ public sealed partial class InkDungeonScreen : View
 
     public uint EmeraldQuantity { get; private set; }
 
+    /// <summary>Shown, and still waiting for the day's events to fill it.</summary>
+    public bool WaitsForTheDay => Root.ActiveInHierarchy && Connecting.ActiveSelf;
+
     public int ActTries => _tries.ActTries;
 
     public int MaxTries => _tries.MaxTries;

@@ -45,6 +45,7 @@ public static class DojoStandingRequests
         PopupCode = "69",
         Success = new("GetDojoRankingWS"),
         Failure = new("GetDojoRankingError"),
+        OnGiveUp = RankingControllerDojo.Refused,
         Overlay = Overlay.None,
         Keep = (reply, _) => State.gdrm = reply,
     };

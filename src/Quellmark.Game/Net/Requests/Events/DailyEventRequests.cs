@@ -17,6 +17,7 @@ public static class DailyEventRequests
         EventFirst = true,
         PopupCode = "17",
         Failure = new("GetEventsErrorWS"),
+        OnGiveUp = CanvasLobbyController.EventsRefused,
         Overlay = Overlay.Short.When(request => request.HasField("1")),
         Keep = (reply, _) => State.gem = KeepNewerEvents(reply),
         SuccessOf = (_, _) => State.EventWS switch

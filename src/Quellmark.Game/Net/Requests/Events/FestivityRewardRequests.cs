@@ -82,6 +82,7 @@ public static class FestivityRewardRequests
             PopupCode = "134",
             Success = new("GetEventFestivityRankingWS"),
             Failure = new("GetEventFestivityRankingErrorWS"),
+            OnGiveUp = RankingEventController.Refused,
             Keep = (reply, _) =>
             {
                 if (HasNewer(nameof(State.gefrm)))

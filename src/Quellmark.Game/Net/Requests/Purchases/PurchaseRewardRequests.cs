@@ -8,9 +8,6 @@ public static class PurchaseRewardRequests
     /// <summary>Fires once a level's rewards turn out collected on another device, for the screens that show the levels.</summary>
     public static readonly EventName VipLevelsChanged = new(nameof(VipLevelsChanged));
 
-    /// <summary>The VIP level whose rewards were asked for last.</summary>
-    private static int _vipLevelAsked;
-
     public static readonly RequestKind<ReclaimSubscriptionModel> ReclaimSubscription =
         new(ErrorType.ReclaimSubscription, "reclaim_subscription.php")
         {
@@ -33,10 +30,10 @@ public static class PurchaseRewardRequests
             // The level's rewards collected meanwhile on another device: only the sign-in reads the levels again, so the
             // refusal's own word marks the level asked for collected, as the server holds it.
             Refusals = ChangedElsewhereTables.PurchaseRewards,
-            OnSend = request => _vipLevelAsked = request.Int("id_iap_vip"),
+            OnSend = request => State.VipLevelAsked = request.Int("id_iap_vip"),
             Rereads = () =>
             {
-                MarkVipCollected(_vipLevelAsked);
+                MarkVipCollected(State.VipLevelAsked);
                 EventManager.TriggerEvent(VipLevelsChanged);
                 EventManager.TriggerEvent(GameEvents.CheckNotification);
             },

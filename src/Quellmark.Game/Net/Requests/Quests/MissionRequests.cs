@@ -13,6 +13,7 @@ public static class MissionRequests
             Overlay = Overlay.None,
             PopupCode = "13",
             Failure = new("ErrorGetPermanentQuest"),
+            OnGiveUp = QuestScreen.MissionsRefused,
             Apply = (reply, _) => TakeMissions(reply.quest_list),
             SuccessOf = (_, _) => State.GetChestTemp ? GameEvents.GetPermanentInit : GameEvents.GetPermanentQuest,
         };

@@ -13,6 +13,7 @@ public static class RaidRequests
         PopupCode = "117",
         Success = new("GetRaidBossWS"),
         Failure = new("GetRaidBossErrorWS"),
+        OnGiveUp = LobbyRaidBossController.Refused,
         Overlay = Overlay.None,
         EventFirst = true,
         Before = (reply, _) => State.grbm = reply,

@@ -16,9 +16,14 @@ public sealed class EssencePour(OniModel demon, Func<int, double> needAt)
 
     /// <summary>
     /// What the pour on its way to the server took from the purse. The purse shows it spent at once, but only the answer
-    /// spends it: a good answer brings the purse as the server holds it, and a refusal gives this back.
+    /// spends it: a good answer brings the purse as the server holds it, and a refusal gives this back. It is the running
+    /// world's, as two players in one process each pour their own.
     /// </summary>
-    public static double Unanswered { get; set; }
+    public static double Unanswered
+    {
+        get => DataManager.instance.EssenceUnanswered;
+        set => DataManager.instance.EssenceUnanswered = value;
+    }
 
     /// <summary>The server refused the pour, or it never got through: the essence it took goes back to the purse.</summary>
     public static void GiveBack()

@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Social;
 
 /// <summary>
@@ -40,6 +42,21 @@ public sealed partial class RankingEventController : View
         panel.SetActive(true);
         return panel;
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the festivity's ranking. Refused, the panel, with nothing of the server's to show, takes its
+    /// waiting wheel down and gives way to the festivity, and its next opening asks again: it once counted as still asking,
+    /// so that every later opening showed the wheel over an empty list and asked nothing.
+    /// </summary>
+    public static Action<Request> Refused { get; } = WhenRefused(() =>
+    {
+        foreach (var panel in World.Current.FindAll<RankingEventController>().Where(panel => panel.GettingData).ToList())
+        {
+            panel.GettingData = false;
+            panel._connecting.SetActive(false);
+            panel.Close();
+        }
+    });
 
     /// <summary>The next showing asks the server again; the festivity screen calls it after automatic runs.</summary>
     public void SetGetDataAgain() => GetData = false;

@@ -35,6 +35,32 @@ public sealed partial class CanvasLobbyController
         InitCloseLobby();
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the day's events' reading. Refused, it counts as not asked, so the barrels' or the ink's next
+    /// visit asks again, where it once filled the screen from a reading that never came; a screen still waiting for it,
+    /// with nothing of the server's to show, gives way to the home page, where its waiting sign once stood for good.
+    /// </summary>
+    public static Action<Request> EventsRefused { get; } = ReplySteps.WhenRefused(() => instance?.EventsUnread());
+
+    private void EventsUnread()
+    {
+        (GetBarrelCut, GetInkDungeon) = (false, false);
+        if (ScreenIfMade<BarrelEventScreen>() is { WaitsForTheDay: true })
+        {
+            BackButtonBarrel();
+        }
+
+        if (ScreenIfMade<InkDungeonScreen>() is { WaitsForTheDay: true })
+        {
+            CloseInkDungeon();
+        }
+
+        if (ScreenIfMade<DemonBossScreen>() is { WaitsForTheDay: true })
+        {
+            CloseEventBoss();
+        }
+    }
+
     public void BackButtonBarrel()
     {
         Hide<BarrelEventScreen>();
@@ -60,6 +86,13 @@ public sealed partial class CanvasLobbyController
 
     private void BackToLobbyFromEvent()
     {
+        // A screen closed before the play screen behind it went (a refusal comes sooner) takes it down now: it once went
+        // afterwards, and took the home page with it.
+        if (closelobby)
+        {
+            CDCloseLobby();
+        }
+
         SetActualScreen(TypeScreenActual.Lobby);
         LobbyScreen.SetActive(true);
         BonusActivated = true;

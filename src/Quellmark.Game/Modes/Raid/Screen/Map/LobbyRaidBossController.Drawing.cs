@@ -135,6 +135,25 @@ partial class LobbyRaidBossController
         }
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the raid's reading. Refused, the map that waits for it, blank under its wheel and without its
+    /// back button, gives way as a raid that cannot be drawn does, where it once stood so until the player left the game;
+    /// and the opening no longer counts as under way, which held the refresh button dead.
+    /// </summary>
+    public static Action<Request> Refused { get; } = ReplySteps.WhenRefused(() =>
+    {
+        foreach (var map in World.Current.FindAll<LobbyRaidBossController>().ToList())
+        {
+            map.IsinOpeningRaid = false;
+            if (map.Root.ActiveInHierarchy && map._spinner.ActiveSelf && !map._refreshing)
+            {
+                map._spinner.SetActive(false);
+                map.AskAfresh();
+                Hub?.CloseAllRaid();
+            }
+        }
+    });
+
     /// <summary>The blank state while the map loads.</summary>
     private void Clear()
     {
