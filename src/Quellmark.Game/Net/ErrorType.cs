@@ -249,4 +249,5 @@ public enum ErrorType
     GetInAppPurchases = 243,
     GetEmotionalKidnapping = 244,
     ReadEventPrices = 245,
+    ReadOwnStateQuietly = 246,
 }

@@ -33,7 +33,8 @@ public sealed class RedemptionTests : IDisposable
         Assert.Equal((false, 0), (Prefs.HasKey(Counter), _confirmations));
         Assert.Null(_net.Error);
         Assert.Contains(PopUpController.instance.PopUpList, entry => entry._Type == PopUpType.PurchaseWarning);
-        Assert.Contains("id_product_magatama=4&product_id=magatamas_4&purchase_token=receipt", _net.Peer.Heard.Distinct().Single().Body);
+        Assert.Contains("id_product_magatama=4&product_id=magatamas_4&purchase_token=receipt",
+            _net.Peer.Heard.Where(heard => !heard.Line.Contains("get_personal_mail.php", StringComparison.Ordinal)).Distinct().Single().Body);
     }
 
     [Fact]

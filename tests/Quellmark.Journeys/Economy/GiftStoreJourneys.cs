@@ -152,6 +152,31 @@ public sealed class GiftStoreJourneys
     }
 
     /// <summary>
+    /// A set paid for whose replies are lost on their way back: the server paid it at the first try, and once the game has
+    /// stopped asking it reads the player again, and shows what the server holds, where it showed the magatamas of before.
+    /// </summary>
+    [Journey("gift-set-paid-while-its-replies-are-lost")]
+    public void ASetWhoseRepliesAreLostShowsThePurseAsTheServerPaidIt()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        OpenDaily(game);
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
+        game.Tap("GiftSet2 > Price");
+        game.Tap("Store_Confirm");
+        for (var popup = 1; popup < 3; popup++)
+        {
+            game.WaitFor("Connection_Retry", seconds: 40);
+            game.Tap("Connection_Retry");
+        }
+
+        game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
+        game.Wait(2);
+        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+        Assert.Equal(magatamas + 60, (long)DataManager.instance.loginModel.magatamas);
+    }
+
+    /// <summary>
     /// The festival's store counter left open past the festival's end (the game was away) sells nothing and says why; a set
     /// paid for while the festival ran, whose redemption waited for the server past the end, is granted all the same.
     /// </summary>

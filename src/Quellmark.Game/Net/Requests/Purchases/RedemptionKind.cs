@@ -88,6 +88,10 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
         Prefs.DeleteKey(key);
         Prefs.Save();
         ServerController.instance.Abandon(request);
+
+        // A reply lost on its way back leaves the purchase paid on the server: the player's state is read again, so that
+        // the purse shows what the server holds, where it showed the magatamas of before until the next sign-in.
+        ServerController.instance.ReadOwnStateQuietly();
         if (Redemptions.instance.Current?.ProductId == ProductOf(request))
         {
             Redemptions.instance.Ended();

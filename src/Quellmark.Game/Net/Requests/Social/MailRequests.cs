@@ -15,6 +15,22 @@ public static class MailRequests
             After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
 
+    /// <summary>
+    /// The player's state read behind a popup that already says what went wrong, as a purchase's warning does: it tries
+    /// once and shows nothing if it fails, where a second popup stood over the first.
+    /// </summary>
+    public static readonly RequestKind<GetPersonalMailModel> ReadOwnStateQuietly =
+        new(ErrorType.ReadOwnStateQuietly, "get_personal_mail.php")
+        {
+            Overlay = Overlay.None,
+            Tries = 1,
+            ShowsError = false,
+            Success = new("OwnStateReadQuietlyWS"),
+            Failure = new("OwnStateReadQuietlyErrorWS"),
+            Apply = (reply, _) => (State._gpml, Profile.general_mail_box) = (reply, reply.general_mail_box),
+            After = (_, request) => request.Fire(GameEvents.CheckNotification),
+        };
+
     public static readonly RequestKind<ReclaimPersonalMailModel> ReclaimPersonalMail =
         new(ErrorType.ReclaimPersonalMail, "reclaim_personal_mail.php")
         {
@@ -60,6 +76,9 @@ public sealed partial class ServerController
     /// only the player's own documents.
     /// </summary>
     public void ReadOwnState() => GetPersonalMail();
+
+    /// <summary>As <see cref="ReadOwnState"/>, once and without a popup of its own if it fails.</summary>
+    public void ReadOwnStateQuietly() => Send(MailRequests.ReadOwnStateQuietly);
 
     /// <summary>The request that <see cref="ReadOwnState"/> sends, whose failure tells that the read did not come.</summary>
     public static RequestKind OwnStateRead => MailRequests.GetPersonalMail;
