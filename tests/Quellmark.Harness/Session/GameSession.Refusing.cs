@@ -15,4 +15,30 @@ public sealed partial class GameSession
         game.Start().WaitForScene(GameScenes.Lobby);
         return (game, line!);
     }
+
+    /// <summary>
+    /// Leaves the refusal by its Back, and fails if what waited for the refused list is still up a second later: a refused
+    /// list takes its waiting sign down.
+    /// </summary>
+    public void BackFromRefusal(string waiting, string what)
+    {
+        Tap("RefusalBack");
+        Wait(1);
+        if (Sees(waiting))
+        {
+            throw Failure($"{what} waits for good for a list refused.");
+        }
+    }
+
+    /// <summary>Signs out from the home page's settings and in again as the guest of another device.</summary>
+    public void SignInAsGuestOf(string device)
+    {
+        WaitFor("Settings");
+        OpenSettings().Tap("Settings_Logout");
+        Tap("OK");
+        WaitForScene(GameScenes.Login);
+        Settings[InitGame.GuestKey] = device;
+        Tap("GuestButton");
+        WaitForScene(GameScenes.Lobby);
+    }
 }

@@ -129,15 +129,7 @@ public sealed class GiftStoreJourneys
         var magatamas = game.Account.Count(Goods.Magatamas);
         OpenDaily(game);
         game.Backend.DropsRequest = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
-        game.Tap("GiftSet2 > Price");
-        game.Tap("Store_Confirm");
-        for (var popup = 1; popup < 3; popup++)
-        {
-            game.WaitFor("Connection_Retry", seconds: 40);
-            game.Tap("Connection_Retry");
-        }
-
-        game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
+        BuyUntilTheWarning(game);
         Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
 
         game.Backend.DropsRequest = _ => false;
@@ -162,6 +154,15 @@ public sealed class GiftStoreJourneys
         var magatamas = game.Account.Count(Goods.Magatamas);
         OpenDaily(game);
         game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
+        BuyUntilTheWarning(game);
+        game.Wait(2);
+        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+        Assert.Equal(magatamas + 60, (long)DataManager.instance.loginModel.magatamas);
+    }
+
+    /// <summary>Buys the day's second set and tries again at two error popups, until the third says the purchase is kept.</summary>
+    private static void BuyUntilTheWarning(GameSession game)
+    {
         game.Tap("GiftSet2 > Price");
         game.Tap("Store_Confirm");
         for (var popup = 1; popup < 3; popup++)
@@ -171,9 +172,6 @@ public sealed class GiftStoreJourneys
         }
 
         game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
-        game.Wait(2);
-        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
-        Assert.Equal(magatamas + 60, (long)DataManager.instance.loginModel.magatamas);
     }
 
     /// <summary>

@@ -155,16 +155,7 @@ public sealed class OlderChestJourneys
     [Journey("older-chests-five-more-after-the-mark")]
     public void FiveMoreBoughtAgainOpenThoughTheFirstPurchasesMarkIsGone()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, prepare: account =>
-        {
-            var inventory = account.Get<Inventory>();
-            var spare = inventory.Pieces.Where(piece => !inventory.IsWorn(piece)).Take(40).ToHashSet();
-            inventory.Pieces.RemoveAll(spare.Contains);
-        });
-        Buy(game, "BuyFiveOlder");
-        game.Tap("Crate");
-        game.Tap("Story_Skip");
-        game.WaitFor("RewardScreen > BuyMore", seconds: 30);
+        using var game = FiveOpenedWithRoomForMore();
 
         DataManager.instance._chest_type = ChestTypeReclaim.None;
         var pieces = game.Account.Get<Inventory>().Pieces.Count;
@@ -183,16 +174,7 @@ public sealed class OlderChestJourneys
     [Journey("older-chests-offer-ends-with-the-opening")]
     public void FiveMoreAreNotOfferedOnALaterRewardScreen()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, prepare: account =>
-        {
-            var inventory = account.Get<Inventory>();
-            var spare = inventory.Pieces.Where(piece => !inventory.IsWorn(piece)).Take(40).ToHashSet();
-            inventory.Pieces.RemoveAll(spare.Contains);
-        });
-        Buy(game, "BuyFiveOlder");
-        game.Tap("Crate");
-        game.Tap("Story_Skip");
-        game.WaitFor("RewardScreen > BuyMore", seconds: 30);
+        using var game = FiveOpenedWithRoomForMore();
 
         // Spent meanwhile on another device, as far as the server knows.
         game.Account.SetCount(Goods.Magatamas, 0);
@@ -377,6 +359,22 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>Continue leads back to the old stock that sold the chests, over Saya's page of the market, not to the pedlar's.</summary>
+    /// <summary>Five chests bought and opened, with room in the armoury for five more, which their reward screen offers.</summary>
+    private static GameSession FiveOpenedWithRoomForMore()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, prepare: account =>
+        {
+            var inventory = account.Get<Inventory>();
+            var spare = inventory.Pieces.Where(piece => !inventory.IsWorn(piece)).Take(40).ToHashSet();
+            inventory.Pieces.RemoveAll(spare.Contains);
+        });
+        Buy(game, "BuyFiveOlder");
+        game.Tap("Crate");
+        game.Tap("Story_Skip");
+        game.WaitFor("RewardScreen > BuyMore", seconds: 30);
+        return game;
+    }
+
     private static void BackToLobby(GameSession game)
     {
         game.WaitFor("RewardScreen > Continue", seconds: 30);

@@ -104,20 +104,12 @@ public sealed class DailyQuestJourneys
         var firsts = screen._Misions.Select(mission => $"Mission{mission.ID}").ToList();
         game.Tap("QuestScreen > Back");
 
-        game.WaitFor("Settings");
-        game.OpenSettings().Tap("Settings_Logout");
-        game.Tap("OK");
-        game.WaitForScene(GameScenes.Login);
-        game.Settings[InitGame.GuestKey] = "second-device";
-        game.Tap("GuestButton");
-        game.WaitForScene(GameScenes.Lobby);
+        game.SignInAsGuestOf("second-device");
         Assert.Equal(other.Id, DataManager.instance.loginModel.id_user);
 
         line.IsRefusing = true;
         screen = OpenMissions(game);
-        game.Tap("RefusalBack");
-        game.Wait(1);
-        Assert.False(game.Sees("QuestScreen > SpinnerController"), "The missions wait for good for a list refused.");
+        game.BackFromRefusal("QuestScreen > SpinnerController", "The missions' tab");
         game.Tap("DailyQuests_Tab_Daily");
         game.Wait(1);
         game.Tap("DailyQuests_Tab_Missions");

@@ -283,39 +283,14 @@ public sealed class FestivityJourneys
     [Journey("festivity-refused-potions")]
     public void ARefusedFestivityReportPutsBackThePotionsThatTheRunDrankAndFound()
     {
-        foreach (var (drinks, finds) in new[] { (true, false), (false, true) })
+        RefusedRunPotions.Hold("finish_event_festivity_dungeon.php", (game, kind) =>
         {
-            using var game = GameSession.SignedIn(Prepared.Veteran);
-            game.Network = direct => new RefusingLine(direct, "finish_event_festivity_dungeon.php");
-            game.Start().WaitForScene(GameScenes.Lobby);
-            var potion = AppController.instance.InventoryPotions.First(potion => potion._TotalObjects > 0);
-            var kind = (int)potion.IDObject;
             OpenFestivity(game);
             game.Tap("FestivityDungeon1");
             game.Tap("Fight");
             Database.instance.EquippedPotion(kind, 0);
             game.Tap("EnterDungeon_Play");
-            game.WaitForScene(GameScenes.Dungeon);
-            game.PlayRun(until: () => CombatGameController.instance.isInBattle);
-            if (finds)
-            {
-                ObjectManager.instance.AddObject(potion);
-            }
-
-            if (drinks)
-            {
-                game.WaitUntil(() => CombatGameController.instance.CanUseObject());
-                game.TapAt(Driver.MiddleOf(game.Reach("Potion0")));
-                Assert.Single(CombatGameController.instance.usable_item_used_list);
-            }
-
-            game.PlayRun(until: () => game.CanTap("RefusalBack"));
-            game.Tap("RefusalBack");
-            game.WaitForScene(GameScenes.Lobby);
-            Assert.Equal(
-                (drinks, finds, game.Account.Count(Goods.Potion, kind)),
-                (drinks, finds, (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects));
-        }
+        });
     }
 
     private static void OpenFestivity(GameSession game)

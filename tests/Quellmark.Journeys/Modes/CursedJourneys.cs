@@ -86,34 +86,11 @@ public sealed class CursedJourneys
     [Journey("cursed-floor-refused")]
     public void A_potion_picked_up_or_drunk_on_a_floor_whose_report_is_refused_is_as_the_server_holds_it()
     {
-        foreach (var drinks in new[] { false, true })
+        RefusedRunPotions.Hold("finish_cursed_dungeon_floor.php", (game, kind) =>
         {
-            using var game = GameSession.SignedIn(Prepared.Veteran);
-            game.Network = direct => new RefusingLine(direct, "finish_cursed_dungeon_floor.php");
-            game.Start().WaitForScene(GameScenes.Lobby);
-            var potion = AppController.instance.InventoryPotions.First(potion => potion._TotalObjects > 0);
-            var kind = (int)potion.IDObject;
             Database.instance.EquippedPotion(kind, 0);
             Enter(game);
-            game.PlayRun(until: () => CombatGameController.instance.isInBattle);
-            if (drinks)
-            {
-                game.WaitUntil(() => CombatGameController.instance.CanUseObject());
-                game.TapAt(Driver.MiddleOf(game.Reach("Potion0")));
-                Assert.Single(CombatGameController.instance.usable_item_used_list);
-            }
-            else
-            {
-                ObjectManager.instance.AddObject(potion);
-            }
-
-            game.PlayRun(until: () => game.CanTap("RefusalBack"));
-            game.Tap("RefusalBack");
-            game.WaitForScene(GameScenes.Lobby);
-            Assert.Equal(
-                (drinks, game.Account.Count(Server.Goods.Potion, kind)),
-                (drinks, (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects));
-        }
+        });
     }
 
     [Journey("cursed-fall")]

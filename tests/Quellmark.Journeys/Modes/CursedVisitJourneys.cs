@@ -37,9 +37,7 @@ public sealed class CursedVisitJourneys
         game.Tap("Play");
         game.Tap("CursedDungeon");
         game.Tap("ClassicCursed");
-        game.Tap("RefusalBack");
-        game.Wait(1);
-        Assert.False(game.Sees("Cursed_Title"), "The cursed floors wait for good for a list refused.");
+        game.BackFromRefusal("Cursed_Title", "The cursed floors");
 
         line.IsRefusing = false;
         game.OpenCursedFloors();

@@ -145,38 +145,13 @@ public sealed class HardCampaignJourneys
     [Journey("hard-campaign-refused-potions")]
     public void ARefusedReportPutsBackThePotionsThatTheRunDrankAndFound()
     {
-        foreach (var (drinks, finds) in new[] { (true, false), (false, true) })
+        RefusedRunPotions.Hold("dungeon_hard_finished.php", (game, kind) =>
         {
-            using var game = GameSession.SignedIn(Prepared.Veteran);
-            game.Network = direct => new RefusingLine(direct, "dungeon_hard_finished.php");
-            game.Start().WaitForScene(GameScenes.Lobby);
-            var potion = AppController.instance.InventoryPotions.First(potion => potion._TotalObjects > 0);
-            var kind = (int)potion.IDObject;
             OpenHardAct(game, act: 1);
             game.Tap("HardDungeon1");
             Database.instance.EquippedPotion(kind, 0);
             game.Tap($"{Entry} > Fight");
-            game.WaitForScene(GameScenes.Dungeon);
-            game.PlayRun(until: () => CombatGameController.instance.isInBattle);
-            if (finds)
-            {
-                ObjectManager.instance.AddObject(potion);
-            }
-
-            if (drinks)
-            {
-                game.WaitUntil(() => CombatGameController.instance.CanUseObject());
-                game.TapAt(Driver.MiddleOf(game.Reach("Potion0")));
-                Assert.Single(CombatGameController.instance.usable_item_used_list);
-            }
-
-            game.PlayRun(until: () => game.CanTap("RefusalBack"));
-            game.Tap("RefusalBack");
-            game.WaitForScene(GameScenes.Lobby);
-            Assert.Equal(
-                (drinks, finds, game.Account.Count(Goods.Potion, kind)),
-                (drinks, finds, (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects));
-        }
+        });
     }
 
     private static void OpenHardAct(GameSession game, int act)

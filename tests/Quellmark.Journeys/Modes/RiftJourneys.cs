@@ -128,9 +128,7 @@ public sealed class RiftJourneys
             game.Tap("PlayScreenController > Rift");
             game.WaitFor("PlayRift");
             game.Tap(tab);
-            game.Tap("RefusalBack");
-            game.Wait(1);
-            Assert.False(game.Sees("RiftRankingPage > SpinnerController"), $"{tab} waits for good for a list refused.");
+            game.BackFromRefusal("RiftRankingPage > SpinnerController", tab);
 
             line.IsRefusing = false;
             game.Tap("Rift_Tab_Main");

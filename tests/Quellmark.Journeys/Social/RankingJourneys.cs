@@ -27,9 +27,7 @@ public sealed class RankingJourneys
             game.Tap("Rankings");
             game.WaitFor("OwnLeagueRank");
             game.Tap(tab);
-            game.Tap("RefusalBack");
-            game.Wait(1);
-            Assert.False(game.Sees("RankingController > SpinnerController"), $"{tab} waits for good for a list refused.");
+            game.BackFromRefusal("RankingController > SpinnerController", tab);
 
             line.IsRefusing = false;
             game.Tap("R_Samurai_Tab_League");
@@ -56,13 +54,7 @@ public sealed class RankingJourneys
         game.WaitFor("OwnLeagueRank");
         game.Tap("RankingController > Back");
 
-        game.WaitFor("Settings");
-        game.OpenSettings().Tap("Settings_Logout");
-        game.Tap("OK");
-        game.WaitForScene(GameScenes.Login);
-        game.Settings[InitGame.GuestKey] = "second-device";
-        game.Tap("GuestButton");
-        game.WaitForScene(GameScenes.Lobby);
+        game.SignInAsGuestOf("second-device");
         Assert.Equal(newcomer.Id, DataManager.instance.loginModel.id_user);
 
         line.IsRefusing = true;
