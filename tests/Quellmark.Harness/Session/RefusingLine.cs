@@ -8,18 +8,27 @@ public sealed class RefusingLine(HttpMessageHandler server, string endpoint) : D
 {
     public bool IsRefusing { get; set; } = true;
 
+    public string Endpoint { get; private set; } = endpoint;
+
     /// <summary>How many requests were turned down.</summary>
     public int Refused { get; private set; }
 
+    /// <summary>Turns down the requests to another endpoint from now on, counted afresh.</summary>
+    public RefusingLine Refuse(string next)
+    {
+        (Endpoint, Refused, IsRefusing) = (next, 0, true);
+        return this;
+    }
+
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        if (!IsRefusing || !request.RequestUri!.AbsolutePath.EndsWith($"/{endpoint}", StringComparison.Ordinal))
+        if (!IsRefusing || !request.RequestUri!.AbsolutePath.EndsWith($"/{Endpoint}", StringComparison.Ordinal))
         {
             return base.SendAsync(request, cancellationToken);
         }
 
         Refused++;
-        var (status, text) = ServerRefusals.Refuse(endpoint, new Random(Refused));
+        var (status, text) = ServerRefusals.Refuse(Endpoint, new Random(Refused));
         return Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(text) });
     }
 }
