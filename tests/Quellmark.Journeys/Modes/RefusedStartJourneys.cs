@@ -1,0 +1,56 @@
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>The start of a run in each mode, turned down by the server as it turns it down.</summary>
+public sealed class RefusedStartJourneys
+{
+    /// <summary>Past act 11, where the rift opens.</summary>
+    private const int PastActEleven = 430;
+
+    /// <summary>The banshee tower opens at 18:00; the session starts at noon.</summary>
+    private static readonly TimeSpan ToEvening = TimeSpan.FromHours(7);
+
+    /// <summary>The barrels train on Thursdays; the session starts on a Wednesday.</summary>
+    private static readonly TimeSpan ToThursday = TimeSpan.FromDays(1);
+
+    /// <summary>
+    /// Each start refused says why with its way back and is sent once, and leaves the mode's screen free, its loading
+    /// screen down, and the purse as the server holds it: no energy, ticket or try spent on a run that never began.
+    /// </summary>
+    [Journey("starts-refused")]
+    public void Each_refused_start_leaves_the_mode_free_and_spends_nothing() => GameSession.Refusing(
+        new("start_rift.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven)), game =>
+        {
+            OpenMode(game, "Rift");
+            game.Tap("PlayRift");
+        }, game => game.Tap("EnterDungeon_Play")),
+        new("start_banshee_tower.php", () => Later(ToEvening), game =>
+        {
+            game.Tap("Play");
+            game.Tap("BansheeTower");
+            game.Tap("BansheeEnter");
+            game.Tap("BansheeEnterFloor");
+            game.Tap("BansheeFloor1");
+            game.Tap("BansheeEnterFloor");
+        }, game => game.Tap("EnterDungeon_Play")),
+        new("start_event_barrel.php", () => Later(ToThursday), game => OpenMode(game, "DailyEvent"), game => game.Tap("BarrelFight")),
+        new("start_cur_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Play");
+            game.Tap("CursedDungeon");
+            game.Tap("Cluster1");
+            game.Tap("PlayNCD");
+        }, game => game.Tap("EnterDungeon_Play")));
+
+    private static GameSession Later(TimeSpan by)
+    {
+        var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(by);
+        return game;
+    }
+
+    private static void OpenMode(GameSession game, string mode)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap($"PlayScreenController > {mode}");
+    }
+}
