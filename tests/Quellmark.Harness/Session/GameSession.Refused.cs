@@ -54,8 +54,16 @@ public sealed partial class GameSession
             throw Failure($"{what}, refused, was sent {line.Refused} times or offers to send it again");
         }
 
+        var scene = Scene;
         Tap("RefusalBack");
         Wait(1);
+        if (scene != GameScenes.Lobby)
+        {
+            // Out of a fight or a mode's own scene the way back leads to the lobby, whose opening has a loading screen of its own.
+            WaitForScene(GameScenes.Lobby);
+            WaitUntil(() => !IsLoading, what: "the lobby's opening");
+        }
+
         var left = IsLoading ? "the loading screen" : WebServiceController.instance.IsConecting() ? "the connecting overlay" : WaitingWheel();
         if (left is not null)
         {

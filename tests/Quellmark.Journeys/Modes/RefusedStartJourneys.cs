@@ -41,6 +41,45 @@ public sealed class RefusedStartJourneys
             game.Tap("PlayNCD");
         }, game => game.Tap("EnterDungeon_Play")));
 
+    /// <summary>
+    /// Each run's report refused, played to its end: the refusal says why and leads to the lobby, which takes taps with no
+    /// loading screen or connecting overlay left up, and the purse and the potions are what the server holds.
+    /// </summary>
+    [Journey("reports-refused")]
+    public void Each_refused_report_leads_to_a_lobby_that_shows_what_the_server_holds() => GameSession.Refusing(
+        new("finish_rift.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven)), game =>
+        {
+            OpenMode(game, "Rift");
+            game.Tap("PlayRift");
+            game.Tap("EnterDungeon_Play");
+        }, PlayToTheRefusal),
+        new("finish_banshee_tower.php", () => Later(ToEvening), game =>
+        {
+            game.Tap("Play");
+            game.Tap("BansheeTower");
+            game.Tap("BansheeEnter");
+            game.Tap("BansheeEnterFloor");
+            game.Tap("BansheeFloor1");
+            game.Tap("BansheeEnterFloor");
+            game.Tap("EnterDungeon_Play");
+        }, PlayToTheRefusal),
+        new("finish_event_barrel.php", () => Later(ToThursday), game =>
+        {
+            OpenMode(game, "DailyEvent");
+            game.Tap("BarrelFight");
+            game.WaitForScene(GameScenes.Dungeon);
+        }, game => game.WaitFor(nameof(RefusalPopup), seconds: 60)),
+        new("finish_cur_dungeon_floor.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Play");
+            game.Tap("CursedDungeon");
+            game.Tap("Cluster1");
+            game.Tap("PlayNCD");
+            game.Tap("EnterDungeon_Play");
+        }, PlayToTheRefusal));
+
+    private static void PlayToTheRefusal(GameSession game) => game.PlayRun(until: () => game.Sees(nameof(RefusalPopup)));
+
     private static GameSession Later(TimeSpan by)
     {
         var game = GameSession.InLobby(Prepared.Veteran);
