@@ -12,6 +12,9 @@ public sealed class RefusedStartJourneys
     /// <summary>The barrels train on Thursdays; the session starts on a Wednesday.</summary>
     private static readonly TimeSpan ToThursday = TimeSpan.FromDays(1);
 
+    /// <summary>The second gem dungeon opens on Fridays.</summary>
+    private static readonly TimeSpan ToGemDay = TimeSpan.FromDays(2);
+
     /// <summary>
     /// Each start refused says why with its way back and is sent once, and leaves the mode's screen free, its loading
     /// screen down, and the purse as the server holds it: no energy, ticket or try spent on a run that never began.
@@ -39,6 +42,11 @@ public sealed class RefusedStartJourneys
             game.Tap("CursedDungeon");
             game.Tap("Cluster1");
             game.Tap("PlayNCD");
+        }, game => game.Tap("EnterDungeon_Play")),
+        new("start_event_dungeon_ink.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenInk(game);
+            game.Tap("InkFight");
         }, game => game.Tap("EnterDungeon_Play")));
 
     /// <summary>
@@ -76,7 +84,33 @@ public sealed class RefusedStartJourneys
             game.Tap("Cluster1");
             game.Tap("PlayNCD");
             game.Tap("EnterDungeon_Play");
+        }, PlayToTheRefusal),
+        new("finish_event_dungeon_ink.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenInk(game);
+            game.Tap("InkFight");
+            game.Tap("EnterDungeon_Play");
+        }, PlayToTheRefusal),
+        new("finish_gem_dungeon.php", () => Later(ToGemDay), game =>
+        {
+            OpenMode(game, "Gems");
+            game.Tap("GemEnter2");
+        }, PlayToTheRefusal),
+        new("finish_event_demon_boss.php", () => Later(ToThursday), game =>
+        {
+            OpenMode(game, "EventBoss");
+            game.Tap("EventBoss10");
+            game.Tap("EventBossFight");
+            game.Tap("EnterDungeon_Play");
+            game.Tap("OK");
         }, PlayToTheRefusal));
+
+    private static void OpenInk(GameSession game)
+    {
+        OpenMode(game, "DailyEvent");
+        game.Tap("InkSet1");
+        game.Tap("InkColour2");
+    }
 
     private static void PlayToTheRefusal(GameSession game) => game.PlayRun(until: () => game.Sees(nameof(RefusalPopup)));
 
