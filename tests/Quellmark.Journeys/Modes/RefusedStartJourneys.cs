@@ -47,7 +47,22 @@ public sealed class RefusedStartJourneys
         {
             OpenInk(game);
             game.Tap("InkFight");
-        }, game => game.Tap("EnterDungeon_Play")));
+        }, game => game.Tap("EnterDungeon_Play")),
+        new("start_demon_boss.php", Hunter, game =>
+        {
+            OpenMode(game, "DemonBoss");
+            game.Tap("DemonBossRow");
+            game.Tap("StartDemonBoss");
+        }, game => game.Tap("EnterDungeonScreen > EnterDungeon_Play")));
+
+    /// <summary>A veteran who has found a demon boss, on the server's side.</summary>
+    private static GameSession Hunter()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account =>
+            account.Get<Server.Purse>().Counts[Server.Goods.DemonBossTicket] = new() { [1] = 1 });
+        game.Account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
+        return game;
+    }
 
     /// <summary>
     /// Each run's report refused, played to its end: the refusal says why and leads to the lobby, which takes taps with no
