@@ -65,6 +65,7 @@ public static class DemonBossStandingRequests
             PopupCode = "170",
             Success = new("GetDemonBossHallOfFameWS"),
             Failure = new("GetDemonBossHallOfFameErrorWS"),
+            OnGiveUp = HallOfFame.Refused<HallofFameDemonController>(),
             EventFirst = true,
             Before = (reply, _) => State.gdbhof = reply,
         };
