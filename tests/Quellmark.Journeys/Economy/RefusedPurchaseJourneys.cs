@@ -34,7 +34,21 @@ public sealed class RefusedPurchaseJourneys
             game.Tap("Potions");
             game.Tap("Potions_Sell");
             game.Hold(nameof(ButtonPotion), seconds: 2);
-        }, game => game.Tap("ConfirmSell")));
+        }, game => game.Tap("ConfirmSell")),
+        new("buy_goro_order_slot.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.OpenMarket("Goro");
+            game.Tap(Enumerable.Range(1, GoroSlots).Select(slot => $"UnlockOrder{slot}").First(game.Sees));
+        }, game => game.Tap("PayOrderSlot")),
+        new("buy_product_all_workers_mission_slot.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Footer > Demons");
+            game.Tap("Oni_Tab_Contracts");
+            game.Tap("UnlockAllSlots");
+            game.Tap("Purchase");
+        }, game => game.Tap("Store_Confirm")));
+
+    private const int GoroSlots = 4;
 
     /// <summary>Level 65, and coins of the store's two kinds enough for every good.</summary>
     private static GameSession WithCoins(Goods minor, Goods major) => GameSession.InLobby(Prepared.Veteran, account =>

@@ -8,17 +8,20 @@ public sealed class RefusedListJourneys
 
     /// <summary>
     /// Each list refused says why with its way back and is asked for once, and its screen waits on nothing once the
-    /// refusal is left: no wheel, no loading screen, nothing that holds the player's hands.
+    /// refusal is left: no wheel, no loading screen, nothing that holds the player's hands. A hall shown again asks again,
+    /// where a refused one counted as asking for good and stood empty until the game was restarted.
     /// </summary>
     [Journey("lists-refused")]
     public void Each_refused_list_leaves_its_screen_waiting_on_nothing() => GameSession.Refusing(
         new("get_dojo_hall_of_fame.php", Veteran, game => OpenMode(game, "Dojo"), game => game.Tap("Dojo_Tab_HallOfFame"))
         {
             After = game => Assert.False(game.Sees("HallTouchBlocker"), "The dojo's hall holds the player's hands for a list refused."),
+            Again = game => AnotherTabAndBack(game, "Dojo_Tab_Rivals", "Dojo_Tab_HallOfFame"),
         },
         new("get_demon_boss_hall_of_fame.php", Veteran, game => OpenMode(game, "DemonBoss"), game => game.Tap("DemonBoss_Tab_HallOfFame"))
         {
             After = game => Assert.False(game.Sees("HallTouchBlocker"), "The demon bosses' hall holds the player's hands for a list refused."),
+            Again = game => AnotherTabAndBack(game, "DemonBoss_Tab_Ranking", "DemonBoss_Tab_HallOfFame"),
         },
         new("get_chapter_hard_list.php", Veteran, game =>
         {
@@ -43,6 +46,13 @@ public sealed class RefusedListJourneys
         }, game => game.Tap("Guild_Search")));
 
     private static GameSession Veteran() => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven));
+
+    private static void AnotherTabAndBack(GameSession game, string other, string tab)
+    {
+        game.Tap(other);
+        game.Wait(1);
+        game.Tap(tab);
+    }
 
     private static void OpenMode(GameSession game, string mode)
     {
