@@ -24,6 +24,7 @@ public static class ClusterRequests
         {
             Refusals = RunStartRefusalTables.Clusters,
             Cover = Cover.Loading,
+            OnGiveUp = EnterDungeonScreen.StartRefused,
             PopupCode = "214",
             Success = new("StartCurDungeonWS"),
             Failure = new("StartCurDungeonErrorWS"),
