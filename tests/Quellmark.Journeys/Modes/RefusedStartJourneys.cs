@@ -17,7 +17,8 @@ public sealed class RefusedStartJourneys
 
     /// <summary>
     /// Each start refused says why with its way back and is sent once, and leaves the mode's screen free, its loading
-    /// screen down, and the purse as the server holds it: no energy, ticket or try spent on a run that never began.
+    /// screen down, and the purse as the server holds it: no energy, ticket or try spent on a run that never began. Where
+    /// the potions before the run stay open, their ready button starts the run again.
     /// </summary>
     [Journey("starts-refused")]
     public void Each_refused_start_leaves_the_mode_free_and_spends_nothing() => GameSession.Refusing(
@@ -42,12 +43,22 @@ public sealed class RefusedStartJourneys
             game.Tap("CursedDungeon");
             game.Tap("Cluster1");
             game.Tap("PlayNCD");
-        }, game => game.Tap("EnterDungeon_Play")),
+        }, game => game.Tap("EnterDungeon_Play"))
+        {
+            Again = game => game.Tap("EnterDungeon_Play"),
+        },
         new("start_event_dungeon_ink.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             OpenInk(game);
             game.Tap("InkFight");
-        }, game => game.Tap("EnterDungeon_Play")),
+        }, game => game.Tap("EnterDungeon_Play"))
+        {
+            Again = game =>
+            {
+                game.Tap("InkFight");
+                game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+            },
+        },
         new("start_demon_boss.php", Hunter, game =>
         {
             OpenMode(game, "DemonBoss");
