@@ -25,7 +25,7 @@ public sealed partial class GameSession
             refusal.Ask(game);
             game.MeetRefusal(line, refusal.Endpoint);
             refusal.After?.Invoke(game);
-            if (refusal.Again is { } again)
+            if ((refusal.Again ?? (refusal.Repeats ? refusal.Ask : null)) is { } again)
             {
                 line.IsRefusing = false;
                 var sent = game.Backend.Requests.Count(request => request.Endpoint == refusal.Endpoint);

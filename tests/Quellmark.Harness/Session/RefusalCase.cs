@@ -11,4 +11,7 @@ public sealed record RefusalCase(string Endpoint, Func<GameSession> Start, Actio
     public Action<GameSession>? After { get; init; }
 
     public Action<GameSession>? Again { get; init; }
+
+    /// <summary>Asks again as it asked the first time: the refusal leaves the player where the tap was.</summary>
+    public bool Repeats { get; init; }
 }

@@ -30,6 +30,7 @@ public sealed class RefusedFestivityJourneys
             }
         }, game => game.Tap("UpgradeBox"))
         {
+            Repeats = true,
             After = game => Assert.True(game.CanTap("UpgradeBox"), "The emptied box offers no next box after a refusal."),
         },
         new("auto_event_festivity_dungeon.php", () => OnFestivity(TreeFestivity, account =>
@@ -41,7 +42,8 @@ public sealed class RefusedFestivityJourneys
         {
             Open(game);
             game.Tap($"FestivityMarker{FestivityCalendar.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Row.FirstDungeon}");
-        }, game => game.Tap("AutoRuns")));
+        }, game => game.Tap("AutoRuns"))
+        { Repeats = true });
 
     private static GameSession OnFestivity(int festivity, Action<Account> prepare)
     {

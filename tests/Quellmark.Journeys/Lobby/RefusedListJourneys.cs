@@ -28,7 +28,8 @@ public sealed class RefusedListJourneys
             game.Tap("Play");
             game.Tap("HardCampaign");
             game.WaitFor(nameof(ActSelectionController));
-        }, game => game.Tap("HardAct1")),
+        }, game => game.Tap("HardAct1"))
+        { Repeats = true },
         new("get_dungeon_hard.php", Veteran, game =>
         {
             game.Tap("Play");
@@ -37,7 +38,8 @@ public sealed class RefusedListJourneys
             game.Tap("HardAct1");
             game.WaitFor(nameof(CampaignHardController));
             game.Tap("HardDungeon1");
-        }, game => game.Tap("EnterDungeonScreenHard > Fight")),
+        }, game => game.Tap("EnterDungeonScreenHard > Fight"))
+        { Repeats = true },
         new("get_clan_list.php", Veteran, game =>
         {
             game.Tap("GuildBox");

@@ -36,7 +36,7 @@ public sealed class RefusedStartJourneys
             game.Tap("BansheeFloor1");
             game.Tap("BansheeEnterFloor");
         }, game => game.Tap("EnterDungeon_Play")),
-        new("start_event_barrel.php", () => Later(ToThursday), game => OpenMode(game, "DailyEvent"), game => game.Tap("BarrelFight")),
+        new("start_event_barrel.php", () => Later(ToThursday), game => OpenMode(game, "DailyEvent"), game => game.Tap("BarrelFight")) { Repeats = true },
         new("start_cur_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             game.Tap("Play");
