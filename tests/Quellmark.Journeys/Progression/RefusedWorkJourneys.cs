@@ -52,7 +52,19 @@ public sealed class RefusedWorkJourneys
             game.Tap($"ReForgeController > Piece{game.WornHelmet}");
             game.Tap("Stat0");
             game.TapAndSettle("PayMons");
-        }, game => game.Tap("AcceptReforge")));
+        }, game => game.Tap("AcceptReforge")),
+        new("finish_reforge_equipment.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.OpenReforge();
+            game.Tap($"ReForgeController > Piece{game.WornHelmet}");
+            game.Tap("Stat1");
+            game.TapAndSettle("PayMons");
+            game.TapAndSettle("AcceptReforge");
+            game.Tap("Option1");
+        }, game => game.Tap("KeepOption"))
+        {
+            Repeats = true,
+        });
 
     /// <summary>The katanas' work refused: their screens show the katanas, the branches and the materials as the server holds them.</summary>
     [Journey("katana-work-refused")]
