@@ -138,6 +138,45 @@ public sealed class RefusedStartJourneys
         game.Tap("InkColour2");
     }
 
+    /// <summary>
+    /// A cursed run taken home, refused: the refusal says why and leads to the lobby, which takes taps with nothing left
+    /// up, and the purse and the armoury are what the server holds: nothing of the run's haul paid.
+    /// </summary>
+    [Journey("takings-refused")]
+    public void Each_refused_taking_home_leads_to_a_lobby_that_shows_what_the_server_holds() => GameSession.Refusing(
+        new("reclaim_cursed_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Play");
+            game.Tap("CursedDungeon");
+            game.Tap("ClassicCursed");
+            game.Tap("Start1");
+            game.Tap("EnterDungeon_Play");
+            game.PlayRun(until: () => game.CanTap("Leave"));
+            game.WaitFor("Leave");
+            game.Wait(1);
+        }, game =>
+        {
+            game.Tap("Leave");
+            game.Wait(1.5f);
+            if (game.CanTap("MerchantLeave"))
+            {
+                game.Tap("MerchantLeave");
+            }
+        }),
+        new("reclaim_cur_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Play");
+            game.Tap("CursedDungeon");
+            game.Tap("Cluster1");
+            game.Tap("PlayNCD");
+            game.Tap("EnterDungeon_Play");
+            game.PlayRun(until: () => game.CanTap("GoHomeNCD"));
+        }, game =>
+        {
+            game.Tap("GoHomeNCD");
+            game.Tap("ConfirmGoHome");
+        }));
+
     private static void PlayToTheRefusal(GameSession game) => game.PlayRun(until: () => game.Sees(nameof(RefusalPopup)));
 
     private static GameSession Later(TimeSpan by)
