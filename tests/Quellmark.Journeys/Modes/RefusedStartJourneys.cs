@@ -59,6 +59,21 @@ public sealed class RefusedStartJourneys
                 game.Tap("EnterDungeonScreen > EnterDungeon_Play");
             },
         },
+        new("auto_dungeon_hard.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinHardThrough(3)), game =>
+        {
+            game.Tap("Play");
+            game.Tap("HardCampaign");
+            game.WaitFor(nameof(ActSelectionController));
+            game.Tap("HardAct1");
+            game.Tap("HardDungeon2");
+            for (var press = 0; press < AutoRunsAtMost; press++)
+            {
+                game.Tap("Fewer");
+            }
+        }, game => game.Tap("Auto X1"))
+        {
+            Repeats = true,
+        },
         new("start_demon_boss.php", Hunter, game =>
         {
             OpenMode(game, "DemonBoss");
@@ -178,6 +193,9 @@ public sealed class RefusedStartJourneys
         }));
 
     private static void PlayToTheRefusal(GameSession game) => game.PlayRun(until: () => game.Sees(nameof(RefusalPopup)));
+
+    /// <summary>Presses of "fewer" that bring an automatic run's count down to one from wherever it starts.</summary>
+    private const int AutoRunsAtMost = 10;
 
     private static GameSession Later(TimeSpan by)
     {
