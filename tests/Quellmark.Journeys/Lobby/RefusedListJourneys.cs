@@ -6,6 +6,9 @@ public sealed class RefusedListJourneys
     /// <summary>Past act 11, where the rift and the halls open.</summary>
     private const int PastActEleven = 430;
 
+    /// <summary>The banshee tower opens at 18:00; the session starts at noon.</summary>
+    private static readonly TimeSpan ToEvening = TimeSpan.FromHours(7);
+
     /// <summary>
     /// Each list refused says why with its way back and is asked for once, and its screen waits on nothing once the
     /// refusal is left: no wheel, no loading screen, nothing that holds the player's hands. A hall shown again asks again,
@@ -40,12 +43,41 @@ public sealed class RefusedListJourneys
             game.Tap("HardDungeon1");
         }, game => game.Tap("EnterDungeonScreenHard > Fight"))
         { Repeats = true },
+        new("get_banshee_tower.php", () => AtTheTower(fights: 0), game => game.Tap("Play"), game => game.Tap("BansheeTower"))
+        {
+            After = game => Assert.True(game.Sees("BansheeEnter") || !TowerShown(game), "The tower stands blank for a reading refused."),
+            Repeats = true,
+        },
+        new("get_banshee_tower.php", () => AtTheTower(fights: 1), game =>
+        {
+            game.Tap("Play");
+            game.Tap("BansheeTower");
+            game.Tap("BansheeReset");
+        }, game => game.Tap("ConfirmBansheeReset"))
+        {
+            After = game => Assert.True(game.Sees("Banshee_Already") || !TowerShown(game), "The tower stands blank for a reset refused."),
+            Again = game =>
+            {
+                game.Tap("BansheeReset");
+                game.Tap("ConfirmBansheeReset");
+            },
+        },
         new("get_clan_list.php", Veteran, game =>
         {
             game.Tap("GuildBox");
             game.Tap("Guild_Find");
             game.Type("iron");
         }, game => game.Tap("Guild_Search")));
+
+    private static bool TowerShown(GameSession game) => game.World.FindAll<BansheeTower>().Any(tower => tower.IsShown);
+
+    /// <summary>A veteran at the banshee tower's opening hour, with so many of the day's climbs made.</summary>
+    private static GameSession AtTheTower(int fights)
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Banshee.BansheeDay>().Fights = fights);
+        game.Backend.Clock.Advance(ToEvening);
+        return game;
+    }
 
     private static GameSession Veteran() => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven));
 
