@@ -26,6 +26,14 @@ public sealed class RefusedListJourneys
             After = game => Assert.False(game.Sees("HallTouchBlocker"), "The demon bosses' hall holds the player's hands for a list refused."),
             Again = game => AnotherTabAndBack(game, "DemonBoss_Tab_Ranking", "DemonBoss_Tab_HallOfFame"),
         },
+        new("get_demon_boss_ranking.php", Veteran, game => OpenMode(game, "DemonBoss"), game => game.Tap("DemonBoss_Tab_Ranking"))
+        {
+            Again = game => AnotherTabAndBack(game, "DemonBoss_Tab_Bosses", "DemonBoss_Tab_Ranking"),
+        },
+        new("get_demon_boss_demon_slayer_ranking.php", Veteran, game => OpenMode(game, "DemonBoss"), game => game.Tap("DemonBoss_Tab_Slayer"))
+        {
+            Again = game => AnotherTabAndBack(game, "DemonBoss_Tab_Bosses", "DemonBoss_Tab_Slayer"),
+        },
         new("get_chapter_hard_list.php", Veteran, game =>
         {
             game.Tap("Play");
