@@ -34,6 +34,36 @@ public sealed class RefusedListJourneys
         {
             Again = game => AnotherTabAndBack(game, "DemonBoss_Tab_Bosses", "DemonBoss_Tab_Slayer"),
         },
+        new("get_tenka_sanken_ranking.php", () => GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas(), _ => { },
+            game => game.Tap("KatanaRanking"))
+        {
+            Again = game =>
+            {
+                game.Tap("RankingTenkaSankenController > Back");
+                game.Tap("KatanaRanking");
+            },
+        },
+        new("get_battle_pass.php", Veteran, _ => { }, game => game.Tap("BattlePass"))
+        {
+            Again = game =>
+            {
+                game.Tap("NewMissionsController > Back");
+                game.Tap("BattlePass");
+            },
+        },
+        new("get_gem_dungeon_list.php", () =>
+        {
+            var game = Veteran();
+            game.RestartInLobby(TimeSpan.FromDays(2));
+            return game;
+        }, game => game.Tap("NewLobbyScreen > Play"), game => game.Tap("PlayScreenController > Gems"))
+        {
+            Repeats = true,
+        },
+        new("get_workers_mission.php", Veteran, game => game.Tap("Footer > Demons"), game => game.Tap("Oni_Tab_Contracts"))
+        {
+            Again = game => AnotherTabAndBack(game, "Oni_Tab_List", "Oni_Tab_Contracts"),
+        },
         new("get_chapter_hard_list.php", Veteran, game =>
         {
             game.Tap("Play");
