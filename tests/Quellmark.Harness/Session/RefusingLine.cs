@@ -8,18 +8,22 @@ public sealed class RefusingLine(HttpMessageHandler server, string endpoint) : D
 {
     public bool IsRefusing { get; set; } = true;
 
+    /// <summary>Which of the endpoint's requests, by their form or body, are turned down: all of them unless told.</summary>
+    public Func<string, bool> Refuses { get; init; } = _ => true;
+
     /// <summary>How many requests were turned down.</summary>
     public int Refused { get; private set; }
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        if (!IsRefusing || !request.RequestUri!.AbsolutePath.EndsWith($"/{endpoint}", StringComparison.Ordinal))
+        if (!IsRefusing || !request.RequestUri!.AbsolutePath.EndsWith($"/{endpoint}", StringComparison.Ordinal)
+            || !Refuses(request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken)))
         {
-            return base.SendAsync(request, cancellationToken);
+            return await base.SendAsync(request, cancellationToken);
         }
 
         Refused++;
         var (status, text) = ServerRefusals.Refuse(endpoint, new Random(Refused));
-        return Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(text) });
+        return new HttpResponseMessage(status) { Content = new StringContent(text) };
     }
 }

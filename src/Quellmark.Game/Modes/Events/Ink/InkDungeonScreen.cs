@@ -101,6 +101,7 @@ public sealed partial class InkDungeonScreen : View
         // Tries and the wait are also sold in the set step, where no set is picked and no colour is to redraw.
         if (Picked is { } set)
         {
+            set.Retake(Ink.user_event_dungeon_ink_list);
             ShowSpent(set);
             if (IDColorSelected > 0)
             {
@@ -239,6 +240,9 @@ public sealed partial class InkDungeonScreen : View
         _tries.Kind.SkipCooldown();
     }
 
+    /// <summary>A purchase refused: no refresh is coming for it, and the colours stay as the server holds them.</summary>
+    public void PurchaseRefused() => ComotoSelectcolor = false;
+
     private void UpdatePopUPrecharge()
     {
         if (Picked is not { } set)
@@ -248,7 +252,8 @@ public sealed partial class InkDungeonScreen : View
 
         NoteColourPrice(set);
         ComotoSelectcolor = true;
-        set.ColorsUsed[ColorUpdated - 1] = false;
+
+        // Marked unspent by the reply alone, not as the purchase goes out: refused, the colour showed as bought back.
         ServerController.instance.GetEvents(reset_event_dungeon_ink_id: set.IDEvent, reset_event_dungeon_ink_color: ColorUpdated);
     }
 

@@ -50,9 +50,16 @@ public sealed partial class CanvasLobbyController
             BackButtonBarrel();
         }
 
-        if (ScreenIfMade<InkDungeonScreen>() is { WaitsForTheDay: true })
+        if (ScreenIfMade<InkDungeonScreen>() is { } ink)
         {
-            CloseInkDungeon();
+            if (ink.WaitsForTheDay)
+            {
+                CloseInkDungeon();
+            }
+            else
+            {
+                ink.PurchaseRefused();
+            }
         }
 
         if (ScreenIfMade<DemonBossScreen>() is { WaitsForTheDay: true })
