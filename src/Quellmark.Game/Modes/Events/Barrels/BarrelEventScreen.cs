@@ -28,6 +28,7 @@ public sealed partial class BarrelEventScreen : View
         {
             _listening = true;
             EventManager.StartListening(GameEvents.GetEventBarrelsWS, GetEventBarrelListener, this);
+            EventManager.StartListening(DailyEventRequests.ReadAgain.Success, ShowTheDay, this);
             EventManager.StartListening(DailyEventRequests.StartEventBarrel.Success, ListenergoDungeon, this);
             EventManager.StartListening(GameEvents.ChangeDay, EndOfTheDay, this);
         }
@@ -70,9 +71,26 @@ public sealed partial class BarrelEventScreen : View
         }
     }
 
-    public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDEvent);
+    public void OpenPopUpRefreshCD() =>
+        PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, () => _tries.Kind.HasWaitToSkip, RefreshCDEvent);
 
-    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
+    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, () => _tries.Kind.HasTriesToBuy, UpdateTries);
+
+    /// <summary>
+    /// The day read again, at an opening from what was kept or by a price question: the tries and the wait as the server
+    /// holds them now. A screen still waiting for its own reading is filled by that.
+    /// </summary>
+    public void ShowTheDay()
+    {
+        if (Root.ActiveInHierarchy && !Connecting.ActiveSelf)
+        {
+            _tries.ForgetCooldown();
+            GetEventBarrelListener();
+        }
+    }
+
+    /// <summary>A purchase refused, with its reason shown over the screen: what it would have bought is read again.</summary>
+    public void PurchaseRefused() => ServerController.instance.ReadEventsAgain();
 
     public void CloseEvent() => Lobby.BackButtonBarrel();
 

@@ -53,6 +53,7 @@ public sealed partial class InkDungeonScreen : View
         {
             _listening = true;
             EventManager.StartListening(GameEvents.GetEventInkDungeonWS, InitScreenListener, this);
+            EventManager.StartListening(DailyEventRequests.ReadAgain.Success, ShowTheDay, this);
             EventManager.StartListening(DailyEventRequests.StartEventDungeonInk.Success, StartListener, this);
             EventManager.StartListening(GameEvents.ChangeDay, EndOfTheDay, this);
         }
@@ -174,7 +175,8 @@ public sealed partial class InkDungeonScreen : View
         if (set.ColorsUsed[position])
         {
             ColorUpdated = position + 1;
-            PopUPResetColor.Open(() => NoteColourPrice(set), UpdatePopUPrecharge);
+            PopUPResetColor.Open(() => NoteColourPrice(set),
+                () => SetList.IsSpent(Ink.user_event_dungeon_ink_list, set.IDEvent, ColorUpdated), UpdatePopUPrecharge);
             return;
         }
 
@@ -199,7 +201,7 @@ public sealed partial class InkDungeonScreen : View
         }
     }
 
-    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
+    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, () => _tries.Kind.HasTriesToBuy, UpdateTries);
 
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 
@@ -225,7 +227,7 @@ public sealed partial class InkDungeonScreen : View
         ServerController.instance.StartEventDungeonInk(set.IDEvent, IDColorSelected);
     }
 
-    private void OpenRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDEvent);
+    private void OpenRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, () => _tries.Kind.HasWaitToSkip, RefreshCDEvent);
 
     private void UpdateTries()
     {
@@ -240,8 +242,15 @@ public sealed partial class InkDungeonScreen : View
         _tries.Kind.SkipCooldown();
     }
 
-    /// <summary>A purchase refused: no refresh is coming for it, and the colours stay as the server holds them.</summary>
-    public void PurchaseRefused() => ComotoSelectcolor = false;
+    /// <summary>
+    /// A purchase refused, with its reason shown over the screen: no refresh is coming for it, the colours stay as the server
+    /// holds them, and what it would have bought is read again.
+    /// </summary>
+    public void PurchaseRefused()
+    {
+        ComotoSelectcolor = false;
+        ServerController.instance.ReadEventsAgain();
+    }
 
     private void UpdatePopUPrecharge()
     {

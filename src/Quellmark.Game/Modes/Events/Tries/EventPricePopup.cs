@@ -5,7 +5,8 @@ namespace Quellmark.Game.Modes;
 /// red when the player cannot pay it, and a confirmation without the magatamas only offers to buy some.
 /// The purchase names no price: the server charges by the purchases of the day that it has counted, which the player's
 /// other device may have moved since the events were read. So each opening reads them again, the button waits for them,
-/// and any reading of the events that comes while the question is open prices it afresh.
+/// and any reading of the events that comes while the question is open prices it afresh. A reading that says there is
+/// nothing left to buy (the tries or the colour bought back elsewhere, the wait skipped) takes the question down.
 /// </summary>
 public sealed class EventPricePopup(string name, string titleKey, string textKey) : View
 {
@@ -14,6 +15,7 @@ public sealed class EventPricePopup(string name, string titleKey, string textKey
     private PriceButton _buy = null!;
     private Action _confirmed = () => { };
     private Func<long> _price = () => 0;
+    private Func<bool> _offered = () => true;
 
     /// <summary>The events whose counts priced what is shown: another reading of them prices it again.</summary>
     private Priced _pricedFrom;
@@ -29,11 +31,12 @@ public sealed class EventPricePopup(string name, string titleKey, string textKey
 
     public static bool CanPay(long price) => Player.magatamas >= price;
 
-    public void Open(Func<long> price, Action confirmed)
+    /// <param name="offered">Whether the day's events as last read still leave this to buy.</param>
+    public void Open(Func<long> price, Func<bool> offered, Action confirmed)
     {
-        (_price, _confirmed, _held) = (price, confirmed, true);
+        (_price, _offered, _confirmed, _held) = (price, offered, confirmed, true);
         SetActive(true);
-        ServerController.instance.ReadEventPrices();
+        ServerController.instance.ReadEventsAgain();
         Draw(reprice: true);
     }
 
@@ -41,8 +44,8 @@ public sealed class EventPricePopup(string name, string titleKey, string textKey
 
     protected override void OnCreate()
     {
-        EventManager.StartListening(DailyEventRequests.ReadPrices.Success, ReadOver, this);
-        EventManager.StartListening(DailyEventRequests.ReadPrices.Failure, ReadOver, this);
+        EventManager.StartListening(DailyEventRequests.ReadAgain.Success, ReadIn, this);
+        EventManager.StartListening(DailyEventRequests.ReadAgain.Failure, ReadOver, this);
     }
 
     protected override void OnFrame()
@@ -53,13 +56,24 @@ public sealed class EventPricePopup(string name, string titleKey, string textKey
         }
     }
 
+    private void ReadIn()
+    {
+        if (Root.ActiveInHierarchy && !_offered())
+        {
+            Close();
+            return;
+        }
+
+        ReadOver();
+    }
+
     /// <summary>
     /// The reading came in, or was refused for good: a refused one leaves the question with the price that it has, rather
     /// than held for good. A failed try that will be tried again is not the end.
     /// </summary>
     private void ReadOver()
     {
-        if (Root.ActiveInHierarchy && !ServerController.instance.IsPending(DailyEventRequests.ReadPrices))
+        if (Root.ActiveInHierarchy && !ServerController.instance.IsPending(DailyEventRequests.ReadAgain))
         {
             _held = false;
             Draw(reprice: false);
