@@ -105,14 +105,41 @@ public sealed class EventRefusalJourneys
         }
     }
 
-    /// <summary>One daily event: its day, its door on the play screen, what shows once filled, and its tries.</summary>
-    private sealed record Daily(string Name, TimeSpan Later, string Door, string Filled, string Purchase, Func<EventDay, EventTries> Tries)
+    /// <summary>
+    /// The question of tries left open while the other device buys them and fights them again: nothing reads while it
+    /// stands, so its confirmation reads the price first, buys nothing at the old one, shows the new one and asks again,
+    /// and the second confirmation pays what it shows. The purchase names no price, and the server charged its own.
+    /// </summary>
+    [Journey("event-question-left-open-while-the-other-device-buys")]
+    public void A_question_left_open_while_the_other_device_buys_asks_again_at_the_new_price_and_pays_it()
+    {
+        foreach (var daily in Events)
+        {
+            using var first = Opened(daily);
+            first.Tap("MoreTries");
+            var before = Shown(first, "BuyTries");
+            var magatamas = BuyElsewhere(first, daily);
+            first.Account.Edit(daily.Spent);
+
+            first.TapAndSettle("BuyTries");
+            Assert.Equal(magatamas, first.Account.Count(Goods.Magatamas));
+            first.WaitFor("PriceMoved");
+            first.Shot($"{daily.Name}-price-moved");
+            Assert.True(Shown(first, "BuyTries") > before, $"{daily.Name}: the question shows the price of before");
+            Pays(first, "BuyTries");
+            first.WaitForGone("BuyTries");
+        }
+    }
+
+    /// <summary>One daily event: its day, its door on the play screen, what shows once filled, and its tries of a day.</summary>
+    private sealed record Daily(
+        string Name, TimeSpan Later, string Door, string Filled, string Purchase, Func<EventDay, EventTries> Tries, int PerDay)
     {
         /// <summary>Every try of the day fought; the event boss's against a boss that still stands.</summary>
         public void Spent(Server.Account account)
         {
             var day = account.Get<EventDay>();
-            Tries(day).Fights = AllFought;
+            Tries(day).Fights = PerDay;
             (day.ChosenBoss, day.BossLife) = (Kappa, 50);
         }
 
@@ -124,14 +151,14 @@ public sealed class EventRefusalJourneys
         }
     }
 
-    private const int AllFought = 3, Kappa = 2;
+    private const int Kappa = 2;
 
     /// <summary>The backend's clock starts on a Wednesday, the ink's day; a day on is the barrels' and the boss's.</summary>
     private static readonly Daily[] Events =
     [
-        new("barrels", TimeSpan.FromDays(1), "PlayScreenController > DailyEvent", "BarrelFight", "reset_event_barrel_fights=1", day => day.Barrels),
-        new("ink", TimeSpan.Zero, "PlayScreenController > DailyEvent", "InkSet1", "reset_event_dungeon_ink_fights=1", day => day.Ink),
-        new("boss", TimeSpan.FromDays(1), "PlayScreenController > EventBoss", "EventBossFight", "reset_event_demon_boss_fights=1", day => day.Boss),
+        new("barrels", TimeSpan.FromDays(1), "PlayScreenController > DailyEvent", "BarrelFight", "reset_event_barrel_fights=1", day => day.Barrels, 3),
+        new("ink", TimeSpan.Zero, "PlayScreenController > DailyEvent", "InkSet1", "reset_event_dungeon_ink_fights=1", day => day.Ink, 2),
+        new("boss", TimeSpan.FromDays(1), "PlayScreenController > EventBoss", "EventBossFight", "reset_event_demon_boss_fights=1", day => day.Boss, 3),
     ];
 
     /// <summary>A rich player signed in on the event's day with its tries spent, not yet started.</summary>
