@@ -131,6 +131,39 @@ public sealed class EventRefusalJourneys
         }
     }
 
+    /// <summary>
+    /// The other device fights the day's last tries a moment before this one's start reaches the server: the refusal says
+    /// why, and the screen reads the day again and offers the tries back, where it kept showing tries that were spent.
+    /// </summary>
+    [Journey("event-start-refused-reads-the-day")]
+    public void A_start_refused_for_tries_fought_elsewhere_says_why_and_the_screen_reads_the_day_again()
+    {
+        foreach (var (daily, endpoint, fight) in new (Daily, string, Action<GameSession>)[]
+                 {
+                     (Events[0], "start_event_barrel.php", game => game.Tap("BarrelFight")),
+                     (Events[1], "start_event_dungeon_ink.php", game =>
+                     {
+                         PickColour(game);
+                         game.Tap("InkFight");
+                         game.Tap("EnterDungeon_Play");
+                     }),
+                 })
+        {
+            var line = default(MeanwhileLine)!;
+            using var game = SignedIn(daily, spent: false);
+            game.Network = direct => line = new MeanwhileLine(direct, sent => sent.Contains(endpoint), () => game.Account.Edit(daily.Spent));
+            Open(game.Start().WaitForScene(GameScenes.Lobby), daily);
+            Assert.False(game.CanTap("MoreTries"));
+
+            fight(game);
+            game.WaitFor("EventRefusal_NoTries");
+            Assert.True(line.Done, $"{daily.Name}: the start never went out");
+            game.Tap("RefusalBack");
+            game.WaitFor("MoreTries");
+            Assert.Equal(GameScenes.Lobby, game.Scene);
+        }
+    }
+
     /// <summary>One daily event: its day, its door on the play screen, what shows once filled, and its tries of a day.</summary>
     private sealed record Daily(
         string Name, TimeSpan Later, string Door, string Filled, string Purchase, Func<EventDay, EventTries> Tries, int PerDay)
@@ -161,12 +194,16 @@ public sealed class EventRefusalJourneys
         new("boss", TimeSpan.FromDays(1), "PlayScreenController > EventBoss", "EventBossFight", "reset_event_demon_boss_fights=1", day => day.Boss, 3),
     ];
 
-    /// <summary>A rich player signed in on the event's day with its tries spent, not yet started.</summary>
-    private static GameSession SignedIn(Daily daily)
+    /// <summary>A rich player signed in on the event's day, with its tries spent unless told, not yet started.</summary>
+    private static GameSession SignedIn(Daily daily, bool spent = true)
     {
         var game = GameSession.SignedIn(Prepared.Veteran);
         game.Backend.Clock.Advance(daily.Later);
-        game.Account.Edit(daily.Spent);
+        if (spent)
+        {
+            game.Account.Edit(daily.Spent);
+        }
+
         game.Account.SetCount(Goods.Magatamas, Magatamas);
         return game;
     }

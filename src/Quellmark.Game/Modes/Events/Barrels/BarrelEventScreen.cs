@@ -89,8 +89,17 @@ public sealed partial class BarrelEventScreen : View
         }
     }
 
-    /// <summary>A purchase refused, with its reason shown over the screen: what it would have bought is read again.</summary>
-    public void PurchaseRefused() => ServerController.instance.ReadEventsAgain();
+    /// <summary>
+    /// A purchase or a start refused, with its reason shown over the screen: the day that it was refused by is read again,
+    /// as the other device may have fought or bought meanwhile.
+    /// </summary>
+    public void ReadTheDayAgain()
+    {
+        if (Root.ActiveInHierarchy)
+        {
+            ServerController.instance.ReadEventsAgain();
+        }
+    }
 
     public void CloseEvent() => Lobby.BackButtonBarrel();
 

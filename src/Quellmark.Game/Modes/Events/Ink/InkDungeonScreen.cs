@@ -243,13 +243,16 @@ public sealed partial class InkDungeonScreen : View
     }
 
     /// <summary>
-    /// A purchase refused, with its reason shown over the screen: no refresh is coming for it, the colours stay as the server
-    /// holds them, and what it would have bought is read again.
+    /// A purchase or a start refused, with its reason shown over the screen: no refresh is coming for a purchase, the colours
+    /// stay as the server holds them, and the day is read again, as the other device may have fought or bought meanwhile.
     /// </summary>
-    public void PurchaseRefused()
+    public void ReadTheDayAgain()
     {
         ComotoSelectcolor = false;
-        ServerController.instance.ReadEventsAgain();
+        if (Root.ActiveInHierarchy)
+        {
+            ServerController.instance.ReadEventsAgain();
+        }
     }
 
     private void UpdatePopUPrecharge()

@@ -99,6 +99,7 @@ public static class DailyEventRequests
         new(ErrorType.StartEventBarrel, "start_event_barrel.php")
         {
             Refusals = RunStartRefusalTables.Barrels,
+            Rereads = () => CanvasLobbyController.instance?.ScreenIfMade<BarrelEventScreen>()?.ReadTheDayAgain(),
             Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,
@@ -136,6 +137,7 @@ public static class DailyEventRequests
         new(ErrorType.StartEventDungeonInk, "start_event_dungeon_ink.php")
         {
             Refusals = RunStartRefusalTables.Ink,
+            Rereads = () => CanvasLobbyController.instance?.ScreenIfMade<InkDungeonScreen>()?.ReadTheDayAgain(),
             Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,

@@ -56,12 +56,12 @@ public sealed partial class CanvasLobbyController
         (GetBarrelCut, GetInkDungeon) = (false, false);
         if (ScreenIfMade<BarrelEventScreen>() is { } barrels)
         {
-            GiveWayOrReadAgain(barrels, barrels.WaitsForTheDay, BackButtonBarrel, barrels.PurchaseRefused);
+            GiveWayOrReadAgain(barrels, barrels.WaitsForTheDay, BackButtonBarrel, barrels.ReadTheDayAgain);
         }
 
         if (ScreenIfMade<InkDungeonScreen>() is { } ink)
         {
-            GiveWayOrReadAgain(ink, ink.WaitsForTheDay, CloseInkDungeon, ink.PurchaseRefused);
+            GiveWayOrReadAgain(ink, ink.WaitsForTheDay, CloseInkDungeon, ink.ReadTheDayAgain);
         }
 
         if (ScreenIfMade<DemonBossScreen>() is { } boss)
