@@ -590,6 +590,45 @@ public sealed class LateReplyTests : IDisposable
     }
 
     /// <summary>
+    /// A reply that sets the potions, held up on its way behind a purchase of them: a run resolved by the server or a sale
+    /// brings back no list of before the purchase, and a floor of either cursed dungeon adds no potions that the purchase's
+    /// list counts already.
+    /// </summary>
+    [Theory]
+    [InlineData("auto-resolve")]
+    [InlineData("cursed floor")]
+    [InlineData("cluster floor")]
+    [InlineData("sale")]
+    public void A_late_reply_brings_back_no_potions_that_a_later_purchase_replaced(string late)
+    {
+        var (ask, reply) = LatePotions(late);
+        _net.Peer.Answer = () => _late.Task;
+        ask(_net.Server);
+        _net.Ask(server => server.BuyPotion(1, 2), Purchase(revision: 2));
+
+        Arrive(reply);
+
+        Assert.Equal(20, Assert.Single(AppController.instance.InventoryPotions)._TotalObjects);
+    }
+
+    /// <summary>How the late reply is asked for, and the reply itself, naming the potions of revision 1 as a list or a grant.</summary>
+    private static (Action<ServerController> Ask, object Reply) LatePotions(string late) => late switch
+    {
+        "auto-resolve" => (
+            server => server.AutoResolve(1, 1),
+            new DungeonFinishedModel { user_data = Player(revision: 1), inventory_usable_item = Potions(revision: 1) }),
+        "cursed floor" => (
+            server => server.FinishFloorDungeon(new()),
+            new FinishCursedDungeonFloorModel { user_data = Player(revision: 1), new_reward_usable_items_loot = Potions(revision: 1) }),
+        "cluster floor" => (
+            server => server.FinishCurDungeonFloor(new() { is_win = 1 }),
+            new FinishCurDungeonFloorModel { user_data = Player(revision: 1), new_reward_usable_items_loot = Potions(revision: 1) }),
+        _ => (
+            server => server.SellUsableItem(new() { usable_item_to_sell_list = [new() { id_usable_item = 1, quantity = 1 }] }),
+            new SellUsableItemModel { user_data = Player(revision: 1), inventory_usable_item = Potions(revision: 1) }),
+    };
+
+    /// <summary>
     /// A daily event's fight and the day's reading, one held up behind the other: the boss's and the barrels' fights and
     /// tries stay as the later reply counted them, where the late one put back its own.
     /// </summary>

@@ -46,9 +46,8 @@ public static class MerchantRequests
             Apply = (reply, _) =>
             {
                 KeepNewer(reply.oldwoman_store);
-                if (HasNewerPotions())
+                if (StagePotions(reply.user_inventory_usable_item))
                 {
-                    Profile.inventory_usable_item = reply.user_inventory_usable_item;
                     Items.InventoryPotions.Clear();
                     Db.LoadUsableItemsInventory();
                 }
