@@ -43,7 +43,7 @@ public sealed class LateReplyTests : IDisposable
     }
 
     [Fact]
-    public void A_late_claim_adds_its_new_pieces_but_not_its_old_potions()
+    public void A_late_claim_adds_its_new_pieces_but_neither_its_old_potions_nor_its_old_portraits()
     {
         _net.Peer.Answer = () => _late.Task;
         _net.Server.ClaimWorkersMission(1, 1);
@@ -53,6 +53,7 @@ public sealed class LateReplyTests : IDisposable
 
         Assert.Equal([7, 8], AppController.instance._Inventory.Select(piece => (int)piece.ID).Order());
         Assert.Equal(20, Assert.Single(AppController.instance.InventoryPotions)._TotalObjects);
+        Assert.Equal([1, 2], _net.Data.loginModel.inventory_portrait.base_logo_list);
     }
 
     [Fact]
@@ -699,6 +700,7 @@ public sealed class LateReplyTests : IDisposable
         user_data = Player(revision, user),
         inventory_usable_item = Potions(revision),
         equipment_looted = [Samples.Weapon(piece)],
+        inventory_portrait = new() { base_logo_list = [.. Enumerable.Range(1, (int)revision)] },
     };
 
     /// <summary>

@@ -291,7 +291,7 @@ internal static class ReplySteps
     public static void StoreCollections(List<InventoryGemForge> gems, InventoryPortraitModel portraits, List<OniModel> demons)
     {
         Take(ref Profile.inventory_gem_forge, gems);
-        Profile.inventory_portrait = portraits;
+        TakeRecord(ref Profile.inventory_portrait, portraits);
         TakeDemons(demons);
     }
 
