@@ -391,6 +391,50 @@ public sealed class LateReplyTests : IDisposable
     };
 
     /// <summary>
+    /// A listing or a purchase of the old man's store held up on its way behind a later purchase: it brings back neither the
+    /// piece that the later purchase bought nor the magatamas of before it. His purchases ask without the overlay.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_late_reply_of_the_old_mans_store_brings_back_no_piece_nor_magatamas_that_a_later_purchase_spent(bool lateIsListing)
+    {
+        _net.Peer.Answer = () => _late.Task;
+        if (lateIsListing)
+        {
+            _net.Server.GetOldMan(0);
+        }
+        else
+        {
+            _net.Server.BuyEquipment(2);
+        }
+
+        _net.Ask(server => server.BuyEquipment(1), OldmanPurchase(revision: 2, sold: true));
+
+        Arrive(lateIsListing ? OldmanStall(revision: 1, sold: false) : OldmanPurchase(revision: 1, sold: false));
+
+        Assert.True(Assert.Single(_net.Data.oldmanStoreModel!.product_equipment_wanted_list).is_purchased);
+        Assert.Equal(SpentMagatamas, _net.Data.loginModel.magatamas);
+    }
+
+    private const double SpentMagatamas = 50;
+
+    private static OldmanStoreModel OldmanStall(long revision, bool sold) => new()
+    {
+        revision = revision,
+        user_magatamas = sold ? SpentMagatamas : SpentMagatamas * 2,
+        product_equipment_wanted_list = [new() { id = 1, is_purchased = sold }],
+    };
+
+    private static BuyProductOldmanStoreModel OldmanPurchase(long revision, bool sold)
+    {
+        var stall = OldmanStall(revision, sold);
+        var player = Player(revision);
+        player.magatamas = stall.user_magatamas;
+        return new BuyProductOldmanStoreModel { user_data = player, oldman_store = stall };
+    }
+
+    /// <summary>
     /// A listing or a purchase of Saya's store held up on its way behind a later purchase: it brings back neither the coins
     /// nor the chests of before it. The store asks without the overlay.
     /// </summary>
