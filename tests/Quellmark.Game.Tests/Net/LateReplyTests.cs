@@ -318,6 +318,37 @@ public sealed class LateReplyTests : IDisposable
 
     private static QuestModel Mission(int id) => new() { id = id, is_complete = true };
 
+    /// <summary>
+    /// A read of the mailbox held up on its way behind claims of a letter of the player's own and of one to every player: it
+    /// offers neither again. The quiet read after a purchase's lost replies goes without the overlay.
+    /// </summary>
+    [Fact]
+    public void A_late_read_of_the_mailbox_offers_again_no_letter_claimed_since()
+    {
+        _net.Data._gpml = new GetPersonalMailModel { personal_mail_box_list = [new() { id = LetterId }] };
+        _net.Data.loginModel.general_mail_box = [new() { id = LetterId }];
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ReadOwnStateQuietly();
+        _net.Ask(server => server.ReclaimPersonalMail(LetterId), new ReclaimPersonalMailModel { user_data = Player(revision: 2) });
+        _net.Ask(
+            server => server.ReclaimGeneralMailBox(LetterId),
+            new ReclaimGeneralMailBoxModel { user_data = Player(revision: 3), general_mail_box = [new() { id = LetterId, is_reclaimed = true }] });
+
+        Arrive(
+            new GetPersonalMailModel
+            {
+                user_data = Player(revision: 1),
+                personal_mail_box_list = [new() { id = LetterId }],
+                general_mail_box = [new() { id = LetterId }],
+            },
+            answered: 3);
+
+        Assert.True(Assert.Single(_net.Data._gpml!.personal_mail_box_list).is_reclaimed);
+        Assert.True(Assert.Single(_net.Data.loginModel.general_mail_box).is_reclaimed);
+    }
+
+    private const int LetterId = 3;
+
     [Fact]
     public void A_late_reading_of_the_pick_a_demon_event_brings_back_no_choice_that_a_later_pick_made()
     {
