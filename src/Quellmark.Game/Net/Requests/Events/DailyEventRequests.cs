@@ -86,7 +86,7 @@ public static class DailyEventRequests
 
                 State.RunPaid = new PaidForRun(reply.reward_mons, reply.reward_essence, reply.reward_experience, reply.reward_magatamas);
                 NoteLevelUp(reply.level_up_list);
-                StageFoughtPotions(reply.inventory_usable_item);
+                StagePotions(reply.inventory_usable_item);
                 if (reply.event_demon_boss is { boss_hp: > 0, fight_count: <= BossFightsLeavingMore } boss)
                 {
                     Reminders?.SendDemonBossAvailableNotification(boss.cooldown_fight_remaining_seconds);
