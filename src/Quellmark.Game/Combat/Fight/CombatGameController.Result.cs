@@ -58,7 +58,7 @@ partial class CombatGameController
             Cooldownfinish();
             Sound.PlayVictory();
         }
-        else if (_DungeonState == DungeonState.Winner && CanFinish)
+        else if (_DungeonState == DungeonState.Winner && CanFinish && !ReportRefused)
         {
             WebServiceController.instance.WaitForWhatIsOut();
         }
