@@ -58,7 +58,7 @@ partial class CombatGameController
             Cooldownfinish();
             Sound.PlayVictory();
         }
-        else if (_DungeonState == DungeonState.Winner && CanFinish && !ReportRefused)
+        else if (_DungeonState == DungeonState.Winner && CanFinish)
         {
             WebServiceController.instance.WaitForWhatIsOut();
         }

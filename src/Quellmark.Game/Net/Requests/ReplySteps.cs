@@ -168,15 +168,11 @@ internal static class ReplySteps
 
     /// <summary>
     /// A run's report refused leaves the run unplayed on the server, which took none of the potions drunk in it and granted
-    /// none picked up in it: they are put back as the server holds them, and the fight waits no longer for an answer. Given
-    /// up to the connection popup, the report is still pending, and its retry settles them.
+    /// none picked up in it: they are put back as the server holds them. Given up to the connection popup, the report is
+    /// still pending, and its retry settles them.
     /// </summary>
     public static Action<Request> PutBackPotionsWhenRefused<TReport>(Func<TReport, List<UsableItemUsedPostModel>> drunk) =>
-        request => WhenRefused(() =>
-        {
-            Db.PutBackRunPotions(drunk(request.Body<TReport>()));
-            CombatGameController.instance?.RefuseReport();
-        })(request);
+        request => WhenRefused(() => Db.PutBackRunPotions(drunk(request.Body<TReport>())))(request);
 
     public static void Replace<T>(List<T>? rows, Predicate<T> matches, T replacement)
     {
