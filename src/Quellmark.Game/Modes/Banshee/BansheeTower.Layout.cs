@@ -54,7 +54,7 @@ public sealed partial class BansheeTower
         return popup = Kit.Popup("Banshee_Reset_Title", CloseReset,
                 new Picture("kit/refresh").Size(160),
                 new Label(Styles.InkBody, "Banshee_Reset_Text"),
-                _resetMoved = new Label(Styles.InkCaption, "Price_Moved").Wide(760).Named("PriceMoved").Hidden(),
+                _resetMoved = ShownPriceCheck.Notice(),
                 _confirmPrice = Kit.PriceButton(Currency.Magatamas, ConfirmResetBansheeTower).Named("ConfirmBansheeReset"))
             .OnLayer(Layers.Popups).Hidden();
     }
