@@ -100,8 +100,7 @@ public static class PendingRaidRequests
         Apply = (reply, _) =>
         {
             State.grbm.is_mine = State._is_mine_opened;
-            State.grbm.raid_boss = reply.raid_boss;
-            State.grbm.clan_raid_boss = reply.clan_raid_boss;
+            RaidRequests.TakeRaid(reply.raid_boss, reply.clan_raid_boss);
             State.grblm.raid_boss_list = reply.raid_boss_list;
             Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
             Profile.login_raid_boss_info = reply.login_raid_boss_info;
