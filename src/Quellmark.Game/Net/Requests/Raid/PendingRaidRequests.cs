@@ -24,7 +24,7 @@ public static class PendingRaidRequests
             Before = (reply, _) =>
             {
                 Profile.clan_raid_boss_island_list = reply.clan_raid_boss_island_list;
-                Profile.login_raid_boss_info = reply.login_raid_boss_info;
+                TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
             },
         };
 
@@ -41,7 +41,7 @@ public static class PendingRaidRequests
             Before = (reply, _) =>
             {
                 State.grblm.raid_boss_list = reply.raid_boss_list;
-                Profile.login_raid_boss_info = reply.login_raid_boss_info;
+                TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
             },
         };
 
@@ -59,7 +59,7 @@ public static class PendingRaidRequests
                 State.error_code_GetPending = reply.error_code;
             },
             IsRefusal = reply => !HasPlayer(reply) && reply.error_code != Accepted,
-            Before = (reply, _) => Profile.login_raid_boss_info = reply.login_raid_boss_info,
+            Before = (reply, _) => TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info),
         };
 
     public static readonly RefusableKind<ApplyClanRaidBossToPendingModel> ApplyClanRaidBossToPending =
@@ -103,14 +103,14 @@ public static class PendingRaidRequests
             RaidRequests.TakeRaid(reply.raid_boss, reply.clan_raid_boss);
             State.grblm.raid_boss_list = reply.raid_boss_list;
             Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
-            Profile.login_raid_boss_info = reply.login_raid_boss_info;
+            TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         },
     };
 
     private static void StoreSignUp(ApplyClanRaidBossToPendingModel reply, Request request)
     {
         var joined = request.Int("is_apply") == 1;
-        Profile.login_raid_boss_info = reply.login_raid_boss_info;
+        TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         foreach (var raid in State.grblm.raid_boss_list.Where(raid => raid.id == request.Int("id_raid_boss")))
         {
             raid.clan_raid_boss = reply.clan_raid_boss;

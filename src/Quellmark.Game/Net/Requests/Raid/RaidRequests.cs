@@ -66,7 +66,7 @@ public static class RaidRequests
             IsRefusal = reply => reply.error_code != NoError,
             Apply = (reply, _) =>
             {
-                Profile.login_raid_boss_info = reply.login_raid_boss_info;
+                TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
                 TakeRaid(reply.raid_boss, reply.clan_raid_boss);
             },
         };
@@ -83,7 +83,7 @@ public static class RaidRequests
             IsRefusal = reply => reply.error_code != NoError,
             Before = (reply, _) =>
             {
-                Profile.login_raid_boss_info = reply.login_raid_boss_info;
+                TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
                 State.user_raid_boss_list = reply.user_raid_boss_list;
             },
         };
@@ -179,7 +179,7 @@ public static class RaidRequests
 
     private static void EnterRoom(StartFightClanRaidBossRoomModel reply, Request request)
     {
-        Profile.login_raid_boss_info = reply.login_raid_boss_info;
+        TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
         TakeRaid(reply.raid_boss);
         var roomId = request.Field<double>("id_clan_raid_boss_room");
@@ -191,7 +191,7 @@ public static class RaidRequests
 
     private static void LeaveRoom(FinishFightClanRaidBossRoomModel reply, Request _)
     {
-        Profile.login_raid_boss_info = reply.login_raid_boss_info;
+        TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
         Profile.has_ask_for_help_clan_raid_boss = reply.has_ask_for_help_clan_raid_boss;
         TakeKatanas(reply.tenka_sanken_login_list);
