@@ -10,6 +10,9 @@ public sealed class RefusingLine(HttpMessageHandler server, string endpoint) : D
 
     public string Endpoint { get; private set; } = endpoint;
 
+    /// <summary>Which of the endpoint's requests, by their form or body, are turned down: all of them unless told.</summary>
+    public Func<string, bool> Refuses { get; init; } = _ => true;
+
     /// <summary>How many requests were turned down.</summary>
     public int Refused { get; private set; }
 
@@ -20,15 +23,16 @@ public sealed class RefusingLine(HttpMessageHandler server, string endpoint) : D
         return this;
     }
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        if (!IsRefusing || !request.RequestUri!.AbsolutePath.EndsWith($"/{Endpoint}", StringComparison.Ordinal))
+        if (!IsRefusing || !request.RequestUri!.AbsolutePath.EndsWith($"/{Endpoint}", StringComparison.Ordinal)
+            || !Refuses(request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken)))
         {
-            return base.SendAsync(request, cancellationToken);
+            return await base.SendAsync(request, cancellationToken);
         }
 
         Refused++;
         var (status, text) = ServerRefusals.Refuse(Endpoint, new Random(Refused));
-        return Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(text) });
+        return new HttpResponseMessage(status) { Content = new StringContent(text) };
     }
 }
