@@ -175,6 +175,33 @@ public sealed class GiftStoreJourneys
     }
 
     /// <summary>
+    /// A set paid for at the store whose redemption never reached the server, and the device signed in to another account
+    /// before it came back to the first: the sign-in delivers the set to its own account, and its popup shows what the
+    /// server paid that account, though the game showed the other one until then.
+    /// </summary>
+    [Journey("gift-set-delivered-after-another-account")]
+    public void ASetLeftUnredeemedUnderAnotherAccountIsDeliveredToItsOwn()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var (first, magatamas) = (game.Settings[InitGame.GuestKey]!, game.Account.Count(Goods.Magatamas));
+        var other = game.Backend.Prepare(Prepared.Veteran, "second-device");
+        OpenDaily(game);
+        game.Backend.DropsRequest = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
+        game.Tap("GiftSet2 > Price");
+        game.Tap("Store_Confirm");
+        game.WaitFor("Connection_Retry", seconds: 40);
+
+        game.Settings[InitGame.GuestKey] = "second-device";
+        game.RestartInLobby();
+        Assert.Equal(other.Id, DataManager.instance.loginModel.id_user);
+        game.Backend.DropsRequest = _ => false;
+        game.SignInAsGuestOf(first);
+        game.CloseReward();
+        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"));
+        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+    }
+
+    /// <summary>
     /// The festival's store counter left open past the festival's end (the game was away) sells nothing and says why; a set
     /// paid for while the festival ran, whose redemption waited for the server past the end, is granted all the same.
     /// </summary>
