@@ -20,14 +20,6 @@ partial class CombatGameController
     public bool GetWSFinish;
 
     /// <summary>
-    /// The server turned the finish report down: no answer is coming, and the refusal's way back leaves the run. The end of
-    /// the victory's count must not wait for one under the connecting overlay, which nothing would take down.
-    /// </summary>
-    public bool ReportRefused { get; private set; }
-
-    public void RefuseReport() => ReportRefused = true;
-
-    /// <summary>
     /// What is left of the finish delay, from the altar's touch. The boss's drop sets it (2 s when it left nothing,
     /// 4.5 s so that a bag reaches the HUD); a run whose boss was not rolled for keeps 4.25 s.
     /// </summary>

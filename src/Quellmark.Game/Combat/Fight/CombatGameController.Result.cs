@@ -58,9 +58,9 @@ partial class CombatGameController
             Cooldownfinish();
             Sound.PlayVictory();
         }
-        else if (_DungeonState == DungeonState.Winner && CanFinish && !ReportRefused)
+        else if (_DungeonState == DungeonState.Winner && CanFinish)
         {
-            WebServiceController.instance.InitConectionDefault();
+            WebServiceController.instance.WaitForWhatIsOut();
         }
     }
 }
