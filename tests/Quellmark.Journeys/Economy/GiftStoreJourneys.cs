@@ -146,18 +146,24 @@ public sealed class GiftStoreJourneys
     /// <summary>
     /// A set paid for whose replies are lost on their way back: the server paid it at the first try, and once the game has
     /// stopped asking it reads the player again, and shows what the server holds, where it showed the magatamas of before.
+    /// That read's own first reply lost too, it is tried again as every read is, where the purse stayed as before.
     /// </summary>
     [Journey("gift-set-paid-while-its-replies-are-lost")]
     public void ASetWhoseRepliesAreLostShowsThePurseAsTheServerPaidIt()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        var magatamas = game.Account.Count(Goods.Magatamas);
-        OpenDaily(game);
-        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
-        BuyUntilTheWarning(game);
-        game.Wait(2);
-        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
-        Assert.Equal(magatamas + 60, (long)DataManager.instance.loginModel.magatamas);
+        foreach (var readLost in new[] { false, true })
+        {
+            using var game = GameSession.InLobby(Prepared.Veteran);
+            var (magatamas, reads) = (game.Account.Count(Goods.Magatamas), 0);
+            OpenDaily(game);
+            game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal)
+                || (readLost && endpoint.StartsWith("get_personal_mail", StringComparison.Ordinal) && reads++ == 0);
+            BuyUntilTheWarning(game);
+            game.Wait(2);
+            Assert.Equal(readLost, reads > 0);
+            Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+            Assert.Equal((readLost, magatamas + 60), (readLost, (long)DataManager.instance.loginModel.magatamas));
+        }
     }
 
     /// <summary>Buys the day's second set and tries again at two error popups, until the third says the purchase is kept.</summary>
