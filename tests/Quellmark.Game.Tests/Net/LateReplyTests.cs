@@ -705,6 +705,54 @@ public sealed class LateReplyTests : IDisposable
     };
 
     /// <summary>
+    /// A reading of the raid and a room's finish, one held up behind the other: the raid's rooms stay as the later reply
+    /// told them. Both go without the overlay, and the held-up one brought back rooms as they stood before the other.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_late_reply_of_the_raid_brings_back_no_rooms_that_a_later_reply_told(bool lateIsReading)
+    {
+        object Reading(long revision) => new GetRaidBossModel { user_data = Player(revision), raid_boss = Rooms(revision) };
+        object Finish(long revision) => new FinishFightClanRaidBossRoomModel { error_code = 1, user_data = Player(revision), raid_boss = Rooms(revision) };
+        Action<ServerController> read = server => server.GetRaidBoss(1), finish = server => server.FinishFightClanRaidBossRoom(new());
+
+        _net.Peer.Answer = () => _late.Task;
+        (lateIsReading ? read : finish)(_net.Server);
+        _net.Ask(lateIsReading ? finish : read, lateIsReading ? Finish(revision: 2) : Reading(revision: 2));
+
+        Arrive(lateIsReading ? Reading(revision: 1) : Finish(revision: 1));
+
+        Assert.Equal(2, Assert.Single(_net.Data.grbm.raid_boss.clan_raid_boss_room).id);
+    }
+
+    /// <summary>
+    /// A reading of the raid's standing and a room's finish, one held up behind the other: the player's fights and life in
+    /// the raid stay as the later reply counted them. Both go without the overlay.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_late_reply_of_the_raid_brings_back_no_fights_that_a_later_reply_counted(bool lateIsStatus)
+    {
+        LoginRaidBossInfoModel Fights(long revision) => new() { id_raid_boss = 1, fights_count = (byte)revision };
+        object Status(long revision) => new GetRaidBossStatusModel { user_data = Player(revision), login_raid_boss_info = Fights(revision) };
+        object Finish(long revision) =>
+            new FinishFightClanRaidBossRoomModel { error_code = 1, user_data = Player(revision), login_raid_boss_info = Fights(revision) };
+        Action<ServerController> read = server => server.GetRaidBossStatus(1), finish = server => server.FinishFightClanRaidBossRoom(new());
+
+        _net.Peer.Answer = () => _late.Task;
+        (lateIsStatus ? read : finish)(_net.Server);
+        _net.Ask(lateIsStatus ? finish : read, lateIsStatus ? Finish(revision: 2) : Status(revision: 2));
+
+        Arrive(lateIsStatus ? Status(revision: 1) : Finish(revision: 1));
+
+        Assert.Equal(2, _net.Data.loginModel.login_raid_boss_info.fights_count);
+    }
+
+    private static RaidBossModel Rooms(long revision) => new() { id = 1, clan_raid_boss_room = [new() { id = (int)revision }] };
+
+    /// <summary>
     /// A daily event's fight and the day's reading, one held up behind the other: the boss's and the barrels' fights and
     /// tries stay as the later reply counted them, where the late one put back its own.
     /// </summary>

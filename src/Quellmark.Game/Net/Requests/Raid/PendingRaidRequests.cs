@@ -24,7 +24,7 @@ public static class PendingRaidRequests
             Before = (reply, _) =>
             {
                 Profile.clan_raid_boss_island_list = reply.clan_raid_boss_island_list;
-                Profile.login_raid_boss_info = reply.login_raid_boss_info;
+                TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
             },
         };
 
@@ -41,7 +41,7 @@ public static class PendingRaidRequests
             Before = (reply, _) =>
             {
                 State.grblm.raid_boss_list = reply.raid_boss_list;
-                Profile.login_raid_boss_info = reply.login_raid_boss_info;
+                TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
             },
         };
 
@@ -59,7 +59,7 @@ public static class PendingRaidRequests
                 State.error_code_GetPending = reply.error_code;
             },
             IsRefusal = reply => !HasPlayer(reply) && reply.error_code != Accepted,
-            Before = (reply, _) => Profile.login_raid_boss_info = reply.login_raid_boss_info,
+            Before = (reply, _) => TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info),
         };
 
     public static readonly RefusableKind<ApplyClanRaidBossToPendingModel> ApplyClanRaidBossToPending =
@@ -100,18 +100,17 @@ public static class PendingRaidRequests
         Apply = (reply, _) =>
         {
             State.grbm.is_mine = State._is_mine_opened;
-            State.grbm.raid_boss = reply.raid_boss;
-            State.grbm.clan_raid_boss = reply.clan_raid_boss;
+            RaidRequests.TakeRaid(reply.raid_boss, reply.clan_raid_boss);
             State.grblm.raid_boss_list = reply.raid_boss_list;
             Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
-            Profile.login_raid_boss_info = reply.login_raid_boss_info;
+            TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         },
     };
 
     private static void StoreSignUp(ApplyClanRaidBossToPendingModel reply, Request request)
     {
         var joined = request.Int("is_apply") == 1;
-        Profile.login_raid_boss_info = reply.login_raid_boss_info;
+        TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         foreach (var raid in State.grblm.raid_boss_list.Where(raid => raid.id == request.Int("id_raid_boss")))
         {
             raid.clan_raid_boss = reply.clan_raid_boss;

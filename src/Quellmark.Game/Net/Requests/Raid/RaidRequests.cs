@@ -16,7 +16,11 @@ public static class RaidRequests
         OnGiveUp = LobbyRaidBossController.Refused,
         Overlay = Overlay.None,
         EventFirst = true,
-        Before = (reply, _) => State.grbm = reply,
+        Before = (reply, _) =>
+        {
+            KeepNewerRaid(reply);
+            State.grbm = reply;
+        },
     };
 
     public static readonly RefusableKind<StartFightClanRaidBossRoomModel> StartFightClanRaidBossRoom =
@@ -62,9 +66,8 @@ public static class RaidRequests
             IsRefusal = reply => reply.error_code != NoError,
             Apply = (reply, _) =>
             {
-                Profile.login_raid_boss_info = reply.login_raid_boss_info;
-                State.grbm.raid_boss = reply.raid_boss;
-                State.grbm.clan_raid_boss = reply.clan_raid_boss;
+                TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
+                TakeRaid(reply.raid_boss, reply.clan_raid_boss);
             },
         };
 
@@ -80,7 +83,7 @@ public static class RaidRequests
             IsRefusal = reply => reply.error_code != NoError,
             Before = (reply, _) =>
             {
-                Profile.login_raid_boss_info = reply.login_raid_boss_info;
+                TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
                 State.user_raid_boss_list = reply.user_raid_boss_list;
             },
         };
@@ -117,7 +120,7 @@ public static class RaidRequests
             IsRefusal = reply => reply.error_code > Accepted,
             Before = (reply, _) =>
             {
-                State.grbm.raid_boss = reply.raid_boss;
+                TakeRaid(reply.raid_boss);
                 Profile.id_raid_boss_that_is_inside = 0;
             },
         };
@@ -149,11 +152,36 @@ public static class RaidRequests
             Before = (reply, _) => State.grrbtccm = reply,
         };
 
+    /// <summary>The raid's rooms and its guild's record, which the raid's replies all tell, by the name of its field.</summary>
+    private const string Raid = nameof(GetRaidBossModel.raid_boss);
+
+    /// <summary>
+    /// Holds the raid as a reply tells it, unless a later reply has told it already: the raid's readings and the finish of
+    /// a room go without the overlay, and one held up behind a later reply brought back rooms as they stood before it.
+    /// </summary>
+    internal static void TakeRaid(RaidBossModel raid, ClanRaidBossModel? clan = null)
+    {
+        if (HasNewer(Raid))
+        {
+            State.grbm.raid_boss = raid;
+            State.grbm.clan_raid_boss = clan ?? State.grbm.clan_raid_boss;
+        }
+    }
+
+    /// <summary>Keeps in a reading of the raid, held whole, the raid that a later reply told.</summary>
+    private static void KeepNewerRaid(GetRaidBossModel reading)
+    {
+        if (!HasNewer(Raid))
+        {
+            (reading.raid_boss, reading.clan_raid_boss) = (State.grbm.raid_boss, State.grbm.clan_raid_boss);
+        }
+    }
+
     private static void EnterRoom(StartFightClanRaidBossRoomModel reply, Request request)
     {
-        Profile.login_raid_boss_info = reply.login_raid_boss_info;
+        TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
-        State.grbm.raid_boss = reply.raid_boss;
+        TakeRaid(reply.raid_boss);
         var roomId = request.Field<double>("id_clan_raid_boss_room");
         if (reply.raid_boss.clan_raid_boss_room.FindLast(room => room.id == roomId) is { } entered)
         {
@@ -163,11 +191,11 @@ public static class RaidRequests
 
     private static void LeaveRoom(FinishFightClanRaidBossRoomModel reply, Request _)
     {
-        Profile.login_raid_boss_info = reply.login_raid_boss_info;
+        TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
         Profile.has_ask_for_help_clan_raid_boss = reply.has_ask_for_help_clan_raid_boss;
         TakeKatanas(reply.tenka_sanken_login_list);
-        State.grbm.raid_boss = reply.raid_boss;
+        TakeRaid(reply.raid_boss);
         if (reply.clan_raid_boss.is_finished)
         {
             Profile.id_raid_boss_that_is_inside = 0;

@@ -102,7 +102,7 @@ public static class ClanRequests
         Apply = (reply, _) =>
         {
             State.Info_Lobby_Guild = reply.clan_lobby_info;
-            Profile.login_raid_boss_info = reply.login_raid_boss_info;
+            TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         },
     };
 
