@@ -71,7 +71,7 @@ partial class RiftCanvasDungeonScreen
                 8,
                 _obtained_rift_level_improved.FillWidth(),
                 LevelRow("Rift_Level_New", _rift_level_improved, _next_level_enemy_rift)).FillWidth().Hidden()).FillWidth(),
-        Kit.Panel(Skins.Indigo, new Label(Styles.Section, "Rift_Victory_Rewards"), _list_victory).FillWidth(),
+        Kit.Panel(Skins.Indigo, new Label(Styles.Section, "Rift_Victory_Rewards"), _list_victory.Named("RiftVictoryRewards")).FillWidth(),
         Kit.Button("Rift_Button_Continue", ContinueVictory).Named("RiftVictoryContinue"))
         .Margins(left: 60, right: 60);
 

@@ -17,6 +17,9 @@ public sealed partial class RewardScreen : View
     /// <summary>False while a touch may still call up the continue button early.</summary>
     private bool onceskip = true;
 
+    /// <summary>The kind of result last shown.</summary>
+    public RewardType Shows { get; private set; }
+
     private static DataManager Data => DataManager.instance;
 
     private static AppController App => AppController.instance;
@@ -31,6 +34,7 @@ public sealed partial class RewardScreen : View
 
     public void InitReward(RewardType rt)
     {
+        Shows = rt;
         Cancel(CDFalse);
         Deleteicons();
         OverlayParticles.ResetBars();
