@@ -22,6 +22,9 @@ public enum Sum
 /// </summary>
 public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted, Paid Paid)
 {
+    /// <summary>The code of a reply that carries out its request; any other code refuses it.</summary>
+    private const int Accepted = 1;
+
     /// <summary>The reports whose replies open a run's result, and where each keeps its grant.</summary>
     private static readonly Dictionary<string, Fields> Reports = new()
     {
@@ -50,6 +53,7 @@ public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted,
         },
         ["finish_dojo_NPC_fight.php"] = Fields.Root,
         ["finish_rift.php"] = Fields.Root with { Points = "points_weekly_to_add" },
+        ["finish_event_barrel.php"] = new(Within: null, Essence: "total_reward_essence"),
     };
 
     public static bool IsReport(string endpoint) => Reports.ContainsKey(endpoint);
@@ -65,7 +69,7 @@ public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted,
     {
         // Large replies come packed, as the game reads them.
         var text = reply.AsSpan().TrimStart().StartsWith('{') ? reply : Wire.Decompress(reply);
-        if (JsonNode.Parse(text) is not JsonObject root || Number(root, "error_code") != 0)
+        if (JsonNode.Parse(text) is not JsonObject root || (root["error_code"] is not null && Number(root, "error_code") != Accepted))
         {
             return null;
         }

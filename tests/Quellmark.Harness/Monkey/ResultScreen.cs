@@ -21,7 +21,7 @@ public abstract class ResultScreen
     public virtual int FramesToSettle => 90;
 
     /// <summary>The results of every mode.</summary>
-    public static ResultScreen[] All() => [new Rewards(), new Dojo(), new Rift()];
+    public static ResultScreen[] All() => [new Rewards(), new Dojo(), new Rift(), new Barrels()];
 
     /// <summary>What stands for the result on show, which a new result replaces; null when none is on show.</summary>
     public abstract GameObject? Showing(PermanentCanvasController canvas);
@@ -150,7 +150,9 @@ public abstract class ResultScreen
     {
         private readonly Found<RewardScreenDojo> _found = new();
 
-        /// <summary>The coins come 2 s after the result, one every 0.075 s.</summary>
+        /// <summary>Its points stand as they come; its coins come 2 s after the result, one every 0.075 s.</summary>
+        public override int FramesToCount => 1;
+
         public override int FramesToSettle => 180;
 
         public override GameObject? Showing(PermanentCanvasController canvas) => _found.View is { IsShown: true } result ? result.Root : null;
@@ -184,6 +186,11 @@ public abstract class ResultScreen
     {
         private readonly Found<RiftCanvasDungeonScreen> _found = new();
 
+        /// <summary>Its cells stand from the first frame.</summary>
+        public override int FramesToCount => 1;
+
+        public override int FramesToSettle => 1;
+
         public override GameObject? Showing(PermanentCanvasController canvas) =>
             _found.View?.Root.Find("RiftVictoryRewards") is { ActiveInHierarchy: true } rewards ? rewards.Children.FirstOrDefault() ?? rewards : null;
 
@@ -192,6 +199,27 @@ public abstract class ResultScreen
         public override Shown Read(bool settled) =>
             _found.View?.Root.Find("RiftVictoryRewards") is Widget { ActiveInHierarchy: true } rewards
                 ? new Shown([], ShownRewards.Read(rewards).Goods)
+                : new Shown([], []);
+    }
+
+    /// <summary>The barrel training's result: the barrels cut and the essence that they paid.</summary>
+    private sealed class Barrels : ResultScreen
+    {
+        private readonly Found<EventDungeonManager> _found = new();
+
+        /// <summary>Its figures stand from the first frame.</summary>
+        public override int FramesToCount => 1;
+
+        public override int FramesToSettle => 1;
+
+        public override GameObject? Showing(PermanentCanvasController canvas) =>
+            _found.View?.Root.Find("BarrelResult") is { ActiveInHierarchy: true } result ? result : null;
+
+        public override bool IsOpenedBy(string endpoint) => endpoint == "finish_event_barrel.php";
+
+        public override Shown Read(bool settled) =>
+            _found.View?.Root.Find("BarrelEssence") is Label { ActiveInHierarchy: true } essence
+                ? new Shown(new() { [Sum.Essence] = Figure(essence.PlainText) }, [])
                 : new Shown([], []);
     }
 }
