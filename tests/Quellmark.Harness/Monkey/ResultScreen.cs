@@ -11,9 +11,6 @@ public sealed record Shown(Dictionary<Sum, long> Sums, List<ShownRewards.Cell> C
 /// <summary>A kind of result that a run's report opens: where it stands, which reports open it, and what it shows.</summary>
 public abstract class ResultScreen
 {
-    /// <summary>Looks for a result that lives in a fight's scene so often, in frames.</summary>
-    private const int FramesPerLook = 10;
-
     /// <summary>A result's figures count up for 0.9 s of real time: they are read once they have.</summary>
     public virtual int FramesToCount => 60;
 
@@ -42,30 +39,32 @@ public abstract class ResultScreen
     protected static Label? Named(GameObject root, string name) =>
         root.Descendants().OfType<Label>().FirstOrDefault(label => label.Name == name && label.PlainText.Length > 0);
 
-    /// <summary>The result's view in a fight's scene, looked for now and then, and kept while it lasts.</summary>
-    protected sealed class Found<T>
-        where T : View
+    private readonly Dictionary<string, GameObject?> _parts = [];
+    private View? _partsOf;
+
+    /// <summary>The fight on show, whose parts hold the results of the modes that end in its scene.</summary>
+    protected static CombatGameController? Fight => CombatGameController.instance is { IsDestroyed: false } fight ? fight : null;
+
+    /// <summary>A named part of a view on show, looked for once in each view, since the results stand over every frame of a fight.</summary>
+    protected GameObject? Part(View? view, string name)
     {
-        private T? _view;
-        private int _frames;
-
-        public T? View
+        if (view is not { IsShown: true })
         {
-            get
-            {
-                if (_view is { Root.IsDestroyed: true })
-                {
-                    _view = null;
-                }
-
-                if (_view is null && ++_frames % FramesPerLook == 0)
-                {
-                    _view = World.Current.FindAll<T>().FirstOrDefault();
-                }
-
-                return _view;
-            }
+            return null;
         }
+
+        if (view != _partsOf)
+        {
+            _partsOf = view;
+            _parts.Clear();
+        }
+
+        if (!_parts.TryGetValue(name, out var part))
+        {
+            _parts[name] = part = view.Root.Find(name);
+        }
+
+        return part;
     }
 
     /// <summary>The result of the campaign and of the modes played like it, over the loot.</summary>
@@ -99,7 +98,7 @@ public abstract class ResultScreen
         public override GameObject? Showing(PermanentCanvasController canvas)
         {
             _result = canvas.IsOpen<RewardScreen>() ? canvas.RewardScreen : null;
-            return _result?.Root.Find("ResultPanel")?.Children.FirstOrDefault(panel => !panel.IsDestroyed);
+            return Part(_result, "ResultPanel")?.Children.FirstOrDefault(panel => !panel.IsDestroyed);
         }
 
         /// <summary>A lost cursed run lists what it lost, which nothing paid.</summary>
@@ -148,21 +147,21 @@ public abstract class ResultScreen
     /// <summary>The dojo's result: the points that the fight won or lost, and its coins one by one.</summary>
     private sealed class Dojo : ResultScreen
     {
-        private readonly Found<RewardScreenDojo> _found = new();
+        private static RewardScreenDojo? View => Fight?.DojoResult as RewardScreenDojo;
 
         /// <summary>Its points stand as they come; its coins come 2 s after the result, one every 0.075 s.</summary>
         public override int FramesToCount => 1;
 
         public override int FramesToSettle => 180;
 
-        public override GameObject? Showing(PermanentCanvasController canvas) => _found.View is { IsShown: true } result ? result.Root : null;
+        public override GameObject? Showing(PermanentCanvasController canvas) => View is { IsShown: true } result ? result.Root : null;
 
         public override bool IsOpenedBy(string endpoint) => endpoint is "finish_dojo_fight.php" or "finish_dojo_NPC_fight.php";
 
         public override Shown Read(bool settled)
         {
             var shown = new Shown([], []);
-            if (_found.View?.Root.Find("DojoResult") is not { ActiveInHierarchy: true } result)
+            if (Part(View, "DojoResult") is not { ActiveInHierarchy: true } result)
             {
                 return shown;
             }
@@ -172,7 +171,7 @@ public abstract class ResultScreen
                 shown.Sums[Sum.Points] = Figure(points.PlainText);
             }
 
-            if (settled && result.Find("DojoResultRewards") is { } rewards)
+            if (settled && Part(View, "DojoResultRewards") is { } rewards)
             {
                 shown.Cells.AddRange(ShownRewards.Read((Widget)rewards).Goods);
             }
@@ -184,7 +183,7 @@ public abstract class ResultScreen
     /// <summary>The rift's victory: the level's rewards with the run's bonuses.</summary>
     private sealed class Rift : ResultScreen
     {
-        private readonly Found<RiftCanvasDungeonScreen> _found = new();
+        private static RiftCanvasDungeonScreen? View => Fight?.CursedRiftCanvasScreen;
 
         /// <summary>Its cells stand from the first frame.</summary>
         public override int FramesToCount => 1;
@@ -192,12 +191,12 @@ public abstract class ResultScreen
         public override int FramesToSettle => 1;
 
         public override GameObject? Showing(PermanentCanvasController canvas) =>
-            _found.View?.Root.Find("RiftVictoryRewards") is { ActiveInHierarchy: true } rewards ? rewards.Children.FirstOrDefault() ?? rewards : null;
+            Part(View, "RiftVictoryRewards") is { ActiveInHierarchy: true } rewards ? rewards.Children.FirstOrDefault() ?? rewards : null;
 
         public override bool IsOpenedBy(string endpoint) => endpoint == "finish_rift.php";
 
         public override Shown Read(bool settled) =>
-            _found.View?.Root.Find("RiftVictoryRewards") is Widget { ActiveInHierarchy: true } rewards
+            Part(View, "RiftVictoryRewards") is Widget { ActiveInHierarchy: true } rewards
                 ? new Shown([], ShownRewards.Read(rewards).Goods)
                 : new Shown([], []);
     }
@@ -205,7 +204,7 @@ public abstract class ResultScreen
     /// <summary>The barrel training's result: the barrels cut and the essence that they paid.</summary>
     private sealed class Barrels : ResultScreen
     {
-        private readonly Found<EventDungeonManager> _found = new();
+        private static EventDungeonManager? View => Fight?._EDM;
 
         /// <summary>Its figures stand from the first frame.</summary>
         public override int FramesToCount => 1;
@@ -213,12 +212,12 @@ public abstract class ResultScreen
         public override int FramesToSettle => 1;
 
         public override GameObject? Showing(PermanentCanvasController canvas) =>
-            _found.View?.Root.Find("BarrelResult") is { ActiveInHierarchy: true } result ? result : null;
+            Part(View, "BarrelResult") is { ActiveInHierarchy: true } result ? result : null;
 
         public override bool IsOpenedBy(string endpoint) => endpoint == "finish_event_barrel.php";
 
         public override Shown Read(bool settled) =>
-            _found.View?.Root.Find("BarrelEssence") is Label { ActiveInHierarchy: true } essence
+            Part(View, "BarrelEssence") is Label { ActiveInHierarchy: true } essence
                 ? new Shown(new() { [Sum.Essence] = Figure(essence.PlainText) }, [])
                 : new Shown([], []);
     }
