@@ -148,12 +148,23 @@ public sealed class GiftStoreJourneys
     /// stopped asking it reads the player again, and shows what the server holds, where it showed the magatamas of before.
     /// </summary>
     [Journey("gift-set-paid-while-its-replies-are-lost")]
-    public void ASetWhoseRepliesAreLostShowsThePurseAsTheServerPaidIt()
+    public void ASetWhoseRepliesAreLostShowsThePurseAsTheServerPaidIt() => BuyWhileRepliesAreLost(readsLost: 0);
+
+    /// <summary>
+    /// The player's state read again behind the warning is a read like any other: a reply of it lost on the way is asked
+    /// for again, where the purse showed the magatamas of before until the next sign-in (the long play on a faulty line).
+    /// </summary>
+    [Journey("gift-set-paid-while-its-replies-and-a-read-are-lost")]
+    public void ASetWhoseRepliesAndAReadOfThePlayerAreLostShowsThePurseAsTheServerPaidIt() => BuyWhileRepliesAreLost(readsLost: 1);
+
+    private static void BuyWhileRepliesAreLost(int readsLost)
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         var magatamas = game.Account.Count(Goods.Magatamas);
         OpenDaily(game);
-        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
+        var reads = 0;
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal)
+            || (endpoint == "get_personal_mail.php" && reads++ < readsLost);
         BuyUntilTheWarning(game);
         game.Wait(2);
         Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));

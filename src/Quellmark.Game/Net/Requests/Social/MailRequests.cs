@@ -16,14 +16,14 @@ public static class MailRequests
         };
 
     /// <summary>
-    /// The player's state read behind a popup that already says what went wrong, as a purchase's warning does: it tries
-    /// once and shows nothing if it fails, where a second popup stood over the first.
+    /// The player's state read behind a popup that already says what went wrong, as a purchase's warning does: it shows
+    /// nothing if it fails, where a second popup stood over the first. A reply lost on its way is asked for again as any
+    /// read's is: tried once, a lost one left the purse showing the magatamas of before until the next sign-in.
     /// </summary>
     public static readonly RequestKind<GetPersonalMailModel> ReadOwnStateQuietly =
         new(ErrorType.ReadOwnStateQuietly, "get_personal_mail.php")
         {
             Overlay = Overlay.None,
-            Tries = 1,
             ShowsError = false,
             Success = new("OwnStateReadQuietlyWS"),
             Failure = new("OwnStateReadQuietlyErrorWS"),
@@ -77,7 +77,7 @@ public sealed partial class ServerController
     /// </summary>
     public void ReadOwnState() => GetPersonalMail();
 
-    /// <summary>As <see cref="ReadOwnState"/>, once and without a popup of its own if it fails.</summary>
+    /// <summary>As <see cref="ReadOwnState"/>, without a popup of its own if it fails.</summary>
     public void ReadOwnStateQuietly() => Send(MailRequests.ReadOwnStateQuietly);
 
     /// <summary>The request that <see cref="ReadOwnState"/> sends, whose failure tells that the read did not come.</summary>
