@@ -248,6 +248,6 @@ public enum ErrorType
     FinishGemDungeon = 242,
     GetInAppPurchases = 243,
     GetEmotionalKidnapping = 244,
-    ReadEventPrices = 245,
+    ReadEventsAgain = 245,
     ReadOwnStateQuietly = 246,
 }

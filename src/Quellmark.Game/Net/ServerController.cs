@@ -97,6 +97,9 @@ public sealed partial class ServerController : Component
     internal bool IsPending(RequestKind kind) =>
         _unanswered.TryGetValue(kind.Type, out var request) && request.Kind == kind && (request.Attempts > 0 || _givenUp.Contains(request));
 
+    /// <summary>The requests not over yet, each as <see cref="IsPending"/> tells it.</summary>
+    internal IEnumerable<Request> Outstanding => _unanswered.Values.Where(request => request.Attempts > 0 || _givenUp.Contains(request));
+
     /// <summary>Makes the next request of every kind a new action.</summary>
     public void RestartIDGeneration()
     {

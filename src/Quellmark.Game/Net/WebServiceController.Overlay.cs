@@ -28,6 +28,21 @@ public sealed partial class WebServiceController
         InitConection(time);
     }
 
+    /// <summary>
+    /// Waits for the requests that are out, as a run's result waits for its report's answer: the wait ends with the last of
+    /// them, answered or refused. With none out there is nothing to wait for: a report that the server has already turned
+    /// down, whose refusal once came before the wait began and so left its overlay over the lobby for good.
+    /// </summary>
+    public void WaitForWhatIsOut()
+    {
+        var outstanding = ServerController.instance.Outstanding.ToList();
+        if (outstanding.Count > 0)
+        {
+            _waitingFor.UnionWith(outstanding);
+            InitConection(shortInitConection);
+        }
+    }
+
     internal void HardCodedConnecting(Request by)
     {
         _waitingFor.Add(by);

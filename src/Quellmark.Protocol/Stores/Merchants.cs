@@ -58,6 +58,9 @@ public class BuyProductOldwomanStoreModel : UserReply
 /// <summary>The old man's assortment of equipment.</summary>
 public class OldmanStoreModel
 {
+    /// <summary>As in <see cref="AccountState"/>: tells a listing that arrives late from a newer one.</summary>
+    public long revision;
+
     public int num_resets;
     public double next_reset_price;
     public double user_magatamas;

@@ -52,6 +52,7 @@ public sealed class OldmanStall : Stall
 
     private OldmanStoreModel ToWire(Account account) => new()
     {
+        revision = account.Visit.Revision,
         num_resets = Refreshes,
         next_reset_price = RefreshPrice,
         user_magatamas = account.Count(Goods.Magatamas),

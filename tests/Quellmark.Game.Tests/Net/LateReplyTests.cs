@@ -43,7 +43,7 @@ public sealed class LateReplyTests : IDisposable
     }
 
     [Fact]
-    public void A_late_claim_adds_its_new_pieces_but_not_its_old_potions()
+    public void A_late_claim_adds_its_new_pieces_but_neither_its_old_potions_nor_its_old_portraits()
     {
         _net.Peer.Answer = () => _late.Task;
         _net.Server.ClaimWorkersMission(1, 1);
@@ -53,6 +53,7 @@ public sealed class LateReplyTests : IDisposable
 
         Assert.Equal([7, 8], AppController.instance._Inventory.Select(piece => (int)piece.ID).Order());
         Assert.Equal(20, Assert.Single(AppController.instance.InventoryPotions)._TotalObjects);
+        Assert.Equal([1, 2], _net.Data.loginModel.inventory_portrait.base_logo_list);
     }
 
     [Fact]
@@ -317,6 +318,37 @@ public sealed class LateReplyTests : IDisposable
 
     private static QuestModel Mission(int id) => new() { id = id, is_complete = true };
 
+    /// <summary>
+    /// A read of the mailbox held up on its way behind claims of a letter of the player's own and of one to every player: it
+    /// offers neither again. The quiet read after a purchase's lost replies goes without the overlay.
+    /// </summary>
+    [Fact]
+    public void A_late_read_of_the_mailbox_offers_again_no_letter_claimed_since()
+    {
+        _net.Data._gpml = new GetPersonalMailModel { personal_mail_box_list = [new() { id = LetterId }] };
+        _net.Data.loginModel.general_mail_box = [new() { id = LetterId }];
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.ReadOwnStateQuietly();
+        _net.Ask(server => server.ReclaimPersonalMail(LetterId), new ReclaimPersonalMailModel { user_data = Player(revision: 2) });
+        _net.Ask(
+            server => server.ReclaimGeneralMailBox(LetterId),
+            new ReclaimGeneralMailBoxModel { user_data = Player(revision: 3), general_mail_box = [new() { id = LetterId, is_reclaimed = true }] });
+
+        Arrive(
+            new GetPersonalMailModel
+            {
+                user_data = Player(revision: 1),
+                personal_mail_box_list = [new() { id = LetterId }],
+                general_mail_box = [new() { id = LetterId }],
+            },
+            answered: 3);
+
+        Assert.True(Assert.Single(_net.Data._gpml!.personal_mail_box_list).is_reclaimed);
+        Assert.True(Assert.Single(_net.Data.loginModel.general_mail_box).is_reclaimed);
+    }
+
+    private const int LetterId = 3;
+
     [Fact]
     public void A_late_reading_of_the_pick_a_demon_event_brings_back_no_choice_that_a_later_pick_made()
     {
@@ -388,6 +420,50 @@ public sealed class LateReplyTests : IDisposable
             (server, id) => server.BuyProductRaidBossIslandStore(id),
             () => _net.Data.grbism.product_raid_boss_island_store_list.Single().current_purchase_times),
     };
+
+    /// <summary>
+    /// A listing or a purchase of the old man's store held up on its way behind a later purchase: it brings back neither the
+    /// piece that the later purchase bought nor the magatamas of before it. His purchases ask without the overlay.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_late_reply_of_the_old_mans_store_brings_back_no_piece_nor_magatamas_that_a_later_purchase_spent(bool lateIsListing)
+    {
+        _net.Peer.Answer = () => _late.Task;
+        if (lateIsListing)
+        {
+            _net.Server.GetOldMan(0);
+        }
+        else
+        {
+            _net.Server.BuyEquipment(2);
+        }
+
+        _net.Ask(server => server.BuyEquipment(1), OldmanPurchase(revision: 2, sold: true));
+
+        Arrive(lateIsListing ? OldmanStall(revision: 1, sold: false) : OldmanPurchase(revision: 1, sold: false));
+
+        Assert.True(Assert.Single(_net.Data.oldmanStoreModel!.product_equipment_wanted_list).is_purchased);
+        Assert.Equal(SpentMagatamas, _net.Data.loginModel.magatamas);
+    }
+
+    private const double SpentMagatamas = 50;
+
+    private static OldmanStoreModel OldmanStall(long revision, bool sold) => new()
+    {
+        revision = revision,
+        user_magatamas = sold ? SpentMagatamas : SpentMagatamas * 2,
+        product_equipment_wanted_list = [new() { id = 1, is_purchased = sold }],
+    };
+
+    private static BuyProductOldmanStoreModel OldmanPurchase(long revision, bool sold)
+    {
+        var stall = OldmanStall(revision, sold);
+        var player = Player(revision);
+        player.magatamas = stall.user_magatamas;
+        return new BuyProductOldmanStoreModel { user_data = player, oldman_store = stall };
+    }
 
     /// <summary>
     /// A listing or a purchase of Saya's store held up on its way behind a later purchase: it brings back neither the coins
@@ -590,6 +666,45 @@ public sealed class LateReplyTests : IDisposable
     }
 
     /// <summary>
+    /// A reply that sets the potions, held up on its way behind a purchase of them: a run resolved by the server or a sale
+    /// brings back no list of before the purchase, and a floor of either cursed dungeon adds no potions that the purchase's
+    /// list counts already.
+    /// </summary>
+    [Theory]
+    [InlineData("auto-resolve")]
+    [InlineData("cursed floor")]
+    [InlineData("cluster floor")]
+    [InlineData("sale")]
+    public void A_late_reply_brings_back_no_potions_that_a_later_purchase_replaced(string late)
+    {
+        var (ask, reply) = LatePotions(late);
+        _net.Peer.Answer = () => _late.Task;
+        ask(_net.Server);
+        _net.Ask(server => server.BuyPotion(1, 2), Purchase(revision: 2));
+
+        Arrive(reply);
+
+        Assert.Equal(20, Assert.Single(AppController.instance.InventoryPotions)._TotalObjects);
+    }
+
+    /// <summary>How the late reply is asked for, and the reply itself, naming the potions of revision 1 as a list or a grant.</summary>
+    private static (Action<ServerController> Ask, object Reply) LatePotions(string late) => late switch
+    {
+        "auto-resolve" => (
+            server => server.AutoResolve(1, 1),
+            new DungeonFinishedModel { user_data = Player(revision: 1), inventory_usable_item = Potions(revision: 1) }),
+        "cursed floor" => (
+            server => server.FinishFloorDungeon(new()),
+            new FinishCursedDungeonFloorModel { user_data = Player(revision: 1), new_reward_usable_items_loot = Potions(revision: 1) }),
+        "cluster floor" => (
+            server => server.FinishCurDungeonFloor(new() { is_win = 1 }),
+            new FinishCurDungeonFloorModel { user_data = Player(revision: 1), new_reward_usable_items_loot = Potions(revision: 1) }),
+        _ => (
+            server => server.SellUsableItem(new() { usable_item_to_sell_list = [new() { id_usable_item = 1, quantity = 1 }] }),
+            new SellUsableItemModel { user_data = Player(revision: 1), inventory_usable_item = Potions(revision: 1) }),
+    };
+
+    /// <summary>
     /// A daily event's fight and the day's reading, one held up behind the other: the boss's and the barrels' fights and
     /// tries stay as the later reply counted them, where the late one put back its own.
     /// </summary>
@@ -660,6 +775,7 @@ public sealed class LateReplyTests : IDisposable
         user_data = Player(revision, user),
         inventory_usable_item = Potions(revision),
         equipment_looted = [Samples.Weapon(piece)],
+        inventory_portrait = new() { base_logo_list = [.. Enumerable.Range(1, (int)revision)] },
     };
 
     /// <summary>

@@ -39,8 +39,10 @@ public sealed partial class FaultyNetwork(HttpMessageHandler server, Random dice
     /// <summary>A reply is being held up, and the game is still waiting for it.</summary>
     public bool IsHoldingReply => _heldReplies > 0;
 
-    /// <summary>The requests turned down here, each with its refusal.</summary>
-    public List<(string Endpoint, string Text)> Refused { get; } = [];
+    /// <summary>
+    /// The requests turned down here, each with its refusal; pass one list to the lines of every start to keep them all.
+    /// </summary>
+    public List<(string Endpoint, string Text)> Refused { get; init; } = [];
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {

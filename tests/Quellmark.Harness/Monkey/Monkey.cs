@@ -14,6 +14,7 @@ public sealed partial class Monkey : IDisposable
     private readonly Ledger _ledger;
     private readonly Queue<string> _history = new();
     private FaultyNetwork _network = null!;
+    private readonly List<(string Endpoint, string Text)> _refused = [];
     private readonly string? _favoured;
     private bool _faults;
 
@@ -22,7 +23,7 @@ public sealed partial class Monkey : IDisposable
     {
         (_dice, _faults, _favoured) = (new Random(seed), faults, Starts[seed % Starts.Length].Favours);
         _game = Begin(seed);
-        _game.Network = direct => _network = new FaultyNetwork(direct, _dice, _game.Backend.Clock) { IsFaulty = _faults };
+        _game.Network = direct => _network = new FaultyNetwork(direct, _dice, _game.Backend.Clock) { IsFaulty = _faults, Refused = _refused };
         (_watchdog, _ledger) = (new Watchdog(_game), new Ledger(_game));
         Trail = new Trail(_game);
     }
@@ -43,13 +44,13 @@ public sealed partial class Monkey : IDisposable
             }
 
             SignInAfresh();
-            Trail.End(_game);
+            Trail.End(_game, _refused);
         }
         catch (Exception failure)
         {
             _game.Shot("failure");
             var requests = _game.Backend.Requests.TakeLast(8).Select(request => request.Endpoint);
-            var refused = (_network?.Refused ?? []).TakeLast(3).Select(refusal => $"{refusal.Endpoint} {refusal.Text}");
+            var refused = _refused.TakeLast(3).Select(refusal => $"{refusal.Endpoint} {refusal.Text}");
             throw new AggregateException(failure, new JourneyException(
                 $"After {played:hh\\:mm\\:ss}. Last requests: {string.Join(", ", requests)}\nLast refused on the line: {string.Join(", ", refused)}"
                 + $"\nLast moves: {string.Join("; ", _history)}"));

@@ -29,6 +29,9 @@ public sealed class Trail(GameSession game)
 
     private static readonly DungeonType[] NoFights = [DungeonType.None, DungeonType.ShowUltimate, DungeonType.TestDungeon];
 
+    /// <summary>How many requests to each endpoint its line turned down.</summary>
+    public IReadOnlyDictionary<string, int> Refused { get; private set; } = new Dictionary<string, int>();
+
     /// <summary>The kinds of fight that this walk met a foe in.</summary>
     public IReadOnlyCollection<string> Fights => _fights;
 
@@ -39,6 +42,17 @@ public sealed class Trail(GameSession game)
             .Concat(Features.Routes.Keys.Order())
             .Concat(FightKinds.Select(kind => $"fight:{kind}"))
             .Except(trails.SelectMany(trail => trail._reached.Concat(trail._fights.Select(kind => $"fight:{kind}"))));
+
+    /// <summary>
+    /// Each endpoint that the game sends, with how many times these walks' lines turned it down, fewest first: those
+    /// never turned down are what only a journey can refuse.
+    /// </summary>
+    public static IEnumerable<(string Endpoint, int Refused)> RefusalsBy(IEnumerable<Trail> trails)
+    {
+        var counted = trails.SelectMany(trail => trail.Refused).GroupBy(pair => pair.Key).ToDictionary(group => group.Key, group => group.Sum(pair => pair.Value));
+        return GameEndpoints.All.Select(endpoint => (endpoint, counted.GetValueOrDefault(endpoint)))
+            .OrderBy(row => row.Item2).ThenBy(row => row.endpoint, StringComparer.Ordinal);
+    }
 
     public override string ToString() =>
         $"{_reached.Count} views and endpoints, {_won} runs won, {_lost} lost, {_results} results held to their pay, {_switches} changes of account, {_signIns} sign-ins"
@@ -63,8 +77,9 @@ public sealed class Trail(GameSession game)
         }
     }
 
-    internal void End(GameSession game)
+    internal void End(GameSession game, IEnumerable<(string Endpoint, string Text)> refused)
     {
+        Refused = refused.CountBy(refusal => refusal.Endpoint).ToDictionary();
         var requests = game.Backend.Requests[_requestsBefore..];
         _reached.UnionWith(requests.Select(request => request.Endpoint));
         _mission = DataManager.instance.GetActualMissionTutorial().id;

@@ -18,6 +18,7 @@ public sealed partial class GameSession : Driver
     private readonly int _seed;
     private readonly bool _ownsBackend = true;
     private int _starts;
+    private RefusingLine _refusing = null!;
     private readonly List<DirectoryInfo> _cleanUp = [];
 
     private GameSession(TestBackend backend, int seed)
@@ -136,7 +137,7 @@ public sealed partial class GameSession : Driver
         }
 
         var options = new WorldOptions { Seed = _seed + _starts++, Clock = DeviceAhead == TimeSpan.Zero ? Backend.Clock : new AheadClock(Backend.Clock, DeviceAhead), Settings = Settings };
-        World = GameWorld.Start(options, Options with { ServerUrl = Backend.BaseUrl }, Network(Backend.CreateHandler()));
+        World = GameWorld.Start(options, Options with { ServerUrl = Backend.BaseUrl }, RefusalCensus.Around(Network(_refusing = new RefusingLine(Backend.CreateHandler(), "") { IsRefusing = false })));
         World.Provide<ChatLines>(new InProcessChat(Backend.Chat) { HearsGuildChanges = HearsGuildChanges });
         Quellmark.Game.Services.Device.SetId(Device);
         Tick();

@@ -8,18 +8,31 @@ public sealed class RefusingLine(HttpMessageHandler server, string endpoint) : D
 {
     public bool IsRefusing { get; set; } = true;
 
+    public string Endpoint { get; private set; } = endpoint;
+
+    /// <summary>Which of the endpoint's requests, by their form or body, are turned down: all of them unless told.</summary>
+    public Func<string, bool> Refuses { get; init; } = _ => true;
+
     /// <summary>How many requests were turned down.</summary>
     public int Refused { get; private set; }
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    /// <summary>Turns down the requests to another endpoint from now on, counted afresh.</summary>
+    public RefusingLine Refuse(string next)
     {
-        if (!IsRefusing || !request.RequestUri!.AbsolutePath.EndsWith($"/{endpoint}", StringComparison.Ordinal))
+        (Endpoint, Refused, IsRefusing) = (next, 0, true);
+        return this;
+    }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        if (!IsRefusing || !request.RequestUri!.AbsolutePath.EndsWith($"/{Endpoint}", StringComparison.Ordinal)
+            || !Refuses(request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken)))
         {
-            return base.SendAsync(request, cancellationToken);
+            return await base.SendAsync(request, cancellationToken);
         }
 
         Refused++;
-        var (status, text) = ServerRefusals.Refuse(endpoint, new Random(Refused));
-        return Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(text) });
+        var (status, text) = ServerRefusals.Refuse(Endpoint, new Random(Refused));
+        return new HttpResponseMessage(status) { Content = new StringContent(text) };
     }
 }

@@ -49,6 +49,31 @@ public sealed class TopUpJourneys
         Pays(first, MonsPrice(first, 1), () => first.TapAndSettle("BuyMons > Buy"));
     }
 
+    /// <summary>
+    /// Mons bought on the other device while this device's popup stood open: nothing reads while it stands, so its buy
+    /// button reads the price first, buys nothing at the old one, shows the new one and asks again; the server charged its
+    /// own, dearer, price for the cheaper one shown.
+    /// </summary>
+    [Journey("topup-left-open-while-the-other-device-buys")]
+    public void APopupLeftOpenWhileTheOtherDeviceBuysAsksAgainAtTheNewPriceAndPaysIt()
+    {
+        using var first = Rich();
+        first.Tap("Mons > Plus");
+        first.WaitFor($"BuyMons > {MonsPrice(first, 0)}");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.Tap("Mons > Plus");
+            Pays(second, MonsPrice(second, 0), () => second.TapAndSettle("BuyMons > Buy"));
+        }
+
+        first.World.Activate();
+        Pays(first, 0, () => first.TapAndSettle("BuyMons > Buy"));
+        first.WaitFor("BuyMons > PriceMoved");
+        first.Shot("price-moved");
+        first.WaitFor($"BuyMons > {MonsPrice(first, 1)}");
+        Pays(first, MonsPrice(first, 1), () => first.TapAndSettle("BuyMons > Buy"));
+    }
+
     /// <summary>Another account signed in after two purchases of the first is priced by its own day's count.</summary>
     [Journey("topup-account-change")]
     public void AnotherAccountSignedInOnTheSameDeviceSeesAndPaysItsOwnDaysPrice()

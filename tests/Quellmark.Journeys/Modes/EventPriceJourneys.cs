@@ -11,7 +11,7 @@ namespace Quellmark.Journeys.Modes;
 /// </summary>
 public sealed class EventPriceJourneys
 {
-    private const long Magatamas = 5_000;
+    internal const long Magatamas = 5_000;
 
     /// <summary>Tries bought back on the other device: this device's screen, open all along, asks the dearer next price.</summary>
     [Journey("event-tries-second-device")]
@@ -56,7 +56,7 @@ public sealed class EventPriceJourneys
     }
 
     /// <summary>A fight of the day fought, and its wait begun.</summary>
-    private static void Waiting(Server.Account account)
+    internal static void Waiting(Server.Account account)
     {
         var ink = account.Get<EventDay>().Ink;
         (ink.Fights, ink.CooldownEnd) = (1, account.Now.AddMinutes(WaitMinutes));
@@ -64,7 +64,7 @@ public sealed class EventPriceJourneys
 
     private const int WaitMinutes = 15;
 
-    private static void PickColour(GameSession game)
+    internal static void PickColour(GameSession game)
     {
         game.Tap("InkSet1");
         game.Tap("InkColour2");
@@ -94,7 +94,7 @@ public sealed class EventPriceJourneys
     }
 
     /// <summary>The colour that <see cref="PickColour"/> picks, won today.</summary>
-    private static void Fought(Server.Account account) =>
+    internal static void Fought(Server.Account account) =>
         account.Get<EventDay>().Colour(EventsTable.Shared.InkDungeons[1].Id, colour: 2).Defeated = true;
 
     /// <summary>The reading of the events refused: the question says why, and then offers the price that it had.</summary>
@@ -116,10 +116,10 @@ public sealed class EventPriceJourneys
     }
 
     /// <summary>The ink dungeons' tries of a day, all fought.</summary>
-    private const int SpentTries = 2;
+    internal const int SpentTries = 2;
 
     /// <summary>A rich player on the ink dungeons' screen, with the day's events as <paramref name="prepare"/> leaves them.</summary>
-    private static GameSession InkDay(Action<Server.Account> prepare)
+    internal static GameSession InkDay(Action<Server.Account> prepare)
     {
         var game = GameSession.InLobby(Prepared.Veteran, prepare);
         game.Account.SetCount(Goods.Magatamas, Magatamas);
@@ -127,7 +127,7 @@ public sealed class EventPriceJourneys
         return game;
     }
 
-    private static void OpenInk(GameSession game)
+    internal static void OpenInk(GameSession game)
     {
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > DailyEvent");
@@ -153,7 +153,7 @@ public sealed class EventPriceJourneys
     }
 
     /// <summary>The price that the question shows once it can be answered.</summary>
-    private static long Shown(GameSession game, string button)
+    internal static long Shown(GameSession game, string button)
     {
         var buy = (PriceButton)game.WaitFor(button);
         game.WaitUntil(() => buy.Interactable, what: $"{button} to be free");
@@ -161,7 +161,7 @@ public sealed class EventPriceJourneys
     }
 
     /// <summary>Answers the question, and checks that the server took the price that it showed; returns that price.</summary>
-    private static long Pays(GameSession game, string button)
+    internal static long Pays(GameSession game, string button)
     {
         var price = Shown(game, button);
         var before = game.Account.Count(Goods.Magatamas);

@@ -172,6 +172,31 @@ public sealed class LockOutJourneys
         Assert.False(game.Sees("Resume"), "the offer stays up for a run that its give-up closed");
     }
 
+    /// <summary>
+    /// The lobby's reading of a run left open is refused: the refusal says why, and the demons' list read next is no reading
+    /// of the run, so no offer of a run of no floor follows it, whose give-up the server refused. The next opening offers
+    /// the run again, and its give-up ends it.
+    /// </summary>
+    [Journey("cluster-offer-read-refused")]
+    public void A_refused_reading_of_the_open_run_offers_nothing_until_the_lobby_asks_again()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        EnterRun(game, "Cluster1", "PlayNCD");
+
+        var refusing = true;
+        game.Network = server => new RefusingLine(server, "get_cur_dungeon.php") { IsRefusing = refusing };
+        game.RestartInLobby();
+        game.BackFromRefusal("Resume", "The offer of the open run");
+        game.Tap("Demons");
+        game.Wait(3);
+        Assert.False(game.Sees("Resume"), "the demons' list was taken for the open run's reading");
+
+        refusing = false;
+        game.RestartInLobby();
+        GiveUpFromTheOffer(game);
+        Assert.Null(game.Account.Read(account => account.Get<ClusterRun>()).Open);
+    }
+
     /// <summary>Hands an endpoint's requests to the server and drops the first reply, as a line cut once on the way back.</summary>
     private sealed class FirstReplyLost(HttpMessageHandler server, string endpoint) : DelegatingHandler(server)
     {

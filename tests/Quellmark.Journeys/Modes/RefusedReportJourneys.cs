@@ -8,25 +8,42 @@ public sealed class RefusedReportJourneys
     private const int Dungeon = 9;
 
     /// <summary>
+    /// Longer than the victory's count from the altar's touch, which once raised the connecting overlay for a report that
+    /// had been refused, over the refusal and then over the lobby for good.
+    /// </summary>
+    public const float ReadingSeconds = 5;
+
+    /// <summary>
     /// The refusal says why and leads back to the lobby, and the connecting overlay that the report's end showed goes with
-    /// it: the lobby takes taps again.
+    /// it: the lobby takes taps again, whether the refusal was left at once or read for a while.
     /// </summary>
     [Journey("run-report-refused")]
     public void ARefusedReportLeavesTheLobbyFreeToPlay()
     {
-        using var game = GameSession.InLobby();
-        game.EnterDungeon(Dungeon);
-        game.Account.Edit(account => account.Get<CampaignProgress>().OpenRun = 0);
+        foreach (var reading in new[] { 0, ReadingSeconds })
+        {
+            using var game = GameSession.InLobby();
+            game.EnterDungeon(Dungeon);
+            game.Account.Edit(account => account.Get<CampaignProgress>().OpenRun = 0);
 
-        game.PlayRun();
-        game.WaitFor("RefusalBack");
-        game.Shot("refused");
-        game.Tap("RefusalBack");
+            game.PlayRun();
+            game.WaitFor("RefusalBack");
+            game.Shot("refused");
+            game.Wait(reading);
+            game.Tap("RefusalBack");
 
-        game.WaitForScene(GameScenes.Lobby);
+            game.WaitForScene(GameScenes.Lobby);
+            AssertLobbyFree(game);
+            Assert.True(game.CanTap("Play"), "The lobby takes no taps after the run's report was refused.");
+        }
+    }
+
+    /// <summary>Where the refusal led, nothing waits for an answer and something takes a tap.</summary>
+    public static void AssertLobbyFree(GameSession game)
+    {
         game.Wait(2);
-        Assert.False(WebServiceController.instance.IsConecting(), "The connecting overlay stayed up after the run's report was refused.");
-        Assert.True(game.CanTap("Play"), "The lobby takes no taps after the run's report was refused.");
+        Assert.False(WebServiceController.instance.IsWaiting, "The connecting overlay stayed up after the run's report was refused.");
+        Assert.Contains(game.Reachable, control => control.GetInParents<SpinnerController>() is null);
     }
 
     /// <summary>

@@ -5,6 +5,7 @@ namespace Quellmark.Journeys;
 /// <summary>
 /// A run whose report the server refuses: the server took none of the potions drunk in it and granted none picked up in
 /// it, and the game puts them back as it holds them. Played twice, once drinking a slotted potion and once finding one.
+/// The refusal is read for longer than the victory's count, and the lobby it leads to takes taps.
 /// </summary>
 internal static class RefusedRunPotions
 {
@@ -35,8 +36,10 @@ internal static class RefusedRunPotions
             }
 
             game.PlayRun(until: () => game.CanTap("RefusalBack"));
+            game.Wait(Modes.RefusedReportJourneys.ReadingSeconds);
             game.Tap("RefusalBack");
             game.WaitForScene(GameScenes.Lobby);
+            Modes.RefusedReportJourneys.AssertLobbyFree(game);
             Assert.Equal(
                 (drinks, finds, game.Account.Count(Goods.Potion, kind)),
                 (drinks, finds, (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects));

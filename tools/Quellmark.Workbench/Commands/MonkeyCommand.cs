@@ -14,8 +14,9 @@ internal static class MonkeyCommand
         var minutes = new Option<double>("--minutes") { Description = "Game minutes each", HelpName = "M", DefaultValueFactory = _ => 5 };
         var faults = new Option<bool>("--faults") { Description = "Refuse one request in ten as the server would, and drop, delay or garble one of the others in five" };
         var shots = new Option<string?>("--shots") { Description = "A folder for pictures of failures", HelpName = "DIR" };
+        var refusals = new Option<bool>("--refusals") { Description = "Count, for each endpoint that the game sends, the requests that the faulty line turned down" };
         var skip = new Option<int[]>("--skip") { Description = "Seeds to pass over, each replaced by the next one", HelpName = "N", AllowMultipleArgumentsPerToken = true };
-        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots, skip };
+        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots, refusals, skip };
         command.SetAction(parsed =>
         {
             var passedOver = parsed.GetValue(skip) ?? [];
@@ -29,6 +30,11 @@ internal static class MonkeyCommand
             Console.WriteLine($"Never reached: {string.Join(' ', Trail.MissedBy(trails))}");
             var fought = Trail.FightKinds.Select(kind => $"{kind} {trails.Count(trail => trail.Fights.Contains(kind))}");
             Console.WriteLine($"Seeds that fought in each mode: {string.Join(", ", fought)}");
+            if (parsed.GetValue(refusals))
+            {
+                Console.WriteLine($"Refused on the line: {string.Join(", ", Trail.RefusalsBy(trails).Select(row => $"{row.Endpoint} {row.Refused}"))}");
+            }
+
             return Outcome.Report("monkey", passed, seeds.Count - passed);
         });
         return command;

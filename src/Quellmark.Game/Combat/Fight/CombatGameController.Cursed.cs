@@ -103,7 +103,7 @@ partial class CombatGameController
 
         if (!GetWSFinish)
         {
-            WebServiceController.instance.InitConectionDefault();
+            WebServiceController.instance.WaitForWhatIsOut();
             return;
         }
 

@@ -60,7 +60,7 @@ partial class CombatGameController
         }
         else if (_DungeonState == DungeonState.Winner && CanFinish)
         {
-            WebServiceController.instance.InitConectionDefault();
+            WebServiceController.instance.WaitForWhatIsOut();
         }
     }
 }

@@ -15,10 +15,11 @@ public partial class DataManager : Component
     public LoginModel loginModel = new();
 
     /// <summary>
-    /// The revision of the newest reply that told the mons alone. It leaves the rest of the player as it was, so a whole
-    /// player of an older revision that arrives after it still brings everything else.
+    /// The revisions of the newest replies that told the mons alone (the old woman's listing) and the magatamas alone (the
+    /// old man's). Such a reply leaves the rest of the player as it was, so a whole player of an older revision that arrives
+    /// after it still brings everything else.
     /// </summary>
-    private long _monsRevision;
+    private long _monsRevision, _magatamasRevision;
 
     public PlayerEXP PlayerExp = new();
     public double _Essence;
@@ -69,12 +70,13 @@ public partial class DataManager : Component
 
         OldCompletedMissionTutorial = GetActualMissionTutorial();
         OldCompletedMissionChainTutorial = GetActualMissionChainTutorial();
-        var newerMons = _monsRevision > user_data.revision ? loginModel.mons : (double?)null;
+        var (mons, magatamas) = (loginModel.mons, loginModel.magatamas);
         Columns.Copy(user_data, loginModel, except:
         [
             nameof(user_data.token), nameof(user_data.register_date), nameof(user_data.last_session), nameof(user_data.played_time),
         ]);
-        loginModel.mons = newerMons ?? loginModel.mons;
+        loginModel.mons = _monsRevision > user_data.revision ? mons : loginModel.mons;
+        loginModel.magatamas = _magatamasRevision > user_data.revision ? magatamas : loginModel.magatamas;
         if (GetActualMissionTutorial().id != OldCompletedMissionTutorial.id)
         {
             EventManager.TriggerEvent(GameEvents.TutorialMissionCompleted);
@@ -85,15 +87,22 @@ public partial class DataManager : Component
         SendDimensions();
     }
 
-    /// <summary>How far replies have told the purse: the revision of the last whole player, and of the last that told the mons.</summary>
-    public PurseTold PurseTold => new(loginModel.revision, Math.Max(loginModel.revision, _monsRevision));
+    /// <summary>How far replies have told the purse: the revision of the last whole player, and of the last that told each coin.</summary>
+    public PurseTold PurseTold =>
+        new(loginModel.revision, Math.Max(loginModel.revision, _monsRevision), Math.Max(loginModel.revision, _magatamasRevision));
 
     /// <summary>Takes the mons that a reply told without the rest of the player, unless a newer reply has told them.</summary>
-    public void TakeMons(double mons, long revision)
+    public void TakeMons(double mons, long revision) => TakeAlone(ref loginModel.mons, ref _monsRevision, mons, revision);
+
+    /// <summary>Takes the magatamas that a reply told without the rest of the player, unless a newer reply has told them.</summary>
+    public void TakeMagatamas(double magatamas, long revision) =>
+        TakeAlone(ref loginModel.magatamas, ref _magatamasRevision, magatamas, revision);
+
+    private void TakeAlone(ref double coin, ref long told, double amount, long revision)
     {
-        if (revision >= Math.Max(loginModel.revision, _monsRevision))
+        if (revision >= Math.Max(loginModel.revision, told))
         {
-            (loginModel.mons, _monsRevision) = (mons, revision);
+            (coin, told) = (amount, revision);
         }
     }
 

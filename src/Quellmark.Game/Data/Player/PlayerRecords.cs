@@ -42,4 +42,4 @@ public sealed class PlayerInfo
 public record struct OldNotification(string Name, int pos);
 
 /// <summary>How far replies have told the purse (<see cref="DataManager.PurseTold"/>).</summary>
-public readonly record struct PurseTold(long Player, long Mons);
+public readonly record struct PurseTold(long Player, long Mons, long Magatamas);

@@ -13,7 +13,7 @@ public readonly record struct PurseChange(double Mons = 0, double Magatamas = 0,
 
     /// <summary>
     /// Undoes the purchase on the purse where no reply has told it since: a reply told later says what the server holds, and
-    /// a refused purchase never changed that. The mons are told apart, by the listings.
+    /// a refused purchase never changed that. The mons and the magatamas are told apart, by the listings.
     /// </summary>
     public void GiveBack(LoginModel purse, PurseTold then, PurseTold now)
     {
@@ -22,9 +22,13 @@ public readonly record struct PurseChange(double Mons = 0, double Magatamas = 0,
             purse.mons += Mons;
         }
 
-        if (now.Player == then.Player)
+        if (now.Magatamas == then.Magatamas)
         {
             purse.magatamas += Magatamas;
+        }
+
+        if (now.Player == then.Player)
+        {
             purse.essence -= Essence;
             purse.raid_tickets -= Omamoris;
         }

@@ -15,9 +15,13 @@ public static class RunStartRefusalTables
 
     public static readonly RefusalTable<string> Clusters = RefusalTable<string>.Named(typeof(Reasons.Clusters), "CursedRefusal");
 
-    public static readonly RefusalTable<string> Ink = RefusalTable<string>.Named(typeof(Reasons.Ink), "EventRefusal");
+    /// <summary>
+    /// Every refusal of a daily event's start says that the day's tries, wait or colours stand otherwise than its screen
+    /// shows: the other device fought or bought meanwhile.
+    /// </summary>
+    public static readonly RefusalTable<string> Ink = Reloading(RefusalTable<string>.Named(typeof(Reasons.Ink), "EventRefusal"));
 
-    public static readonly RefusalTable<string> Barrels = RefusalTable<string>.Named(typeof(Reasons.Barrels), "EventRefusal");
+    public static readonly RefusalTable<string> Barrels = Reloading(RefusalTable<string>.Named(typeof(Reasons.Barrels), "EventRefusal"));
 
     /// <summary>Every refusal of the event boss's start says that the day's fights stand otherwise than its screen shows.</summary>
     public static readonly RefusalTable<string> EventBoss = Reloading(RefusalTable<string>.Named(typeof(Reasons.EventBoss), "EventRefusal"));

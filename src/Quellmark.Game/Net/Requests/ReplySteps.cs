@@ -121,14 +121,24 @@ internal static class ReplySteps
         held = [.. newer.Select(row => HoldsLaterRow(name, id(row)) && kept.Find(old => id(old) == id(row)) is { } later ? later : row)];
     }
 
-    public static bool HasNewerPotions() => HasNewer(nameof(LoginModel.inventory_usable_item));
+    /// <summary>
+    /// Stages the whole potion list of a reply, unless a later reply has already brought it; says whether it did. Every reply
+    /// that carries the whole list stages it here: a fight's finish, a run resolved or a sale held up on the way stood ready
+    /// to bring back the potions of before a later purchase.
+    /// </summary>
+    public static bool StagePotions(List<UsableItemModel> potions)
+    {
+        var isNewer = HasNewer(PotionList);
+        Profile.inventory_usable_item = isNewer ? potions : [];
+        return isNewer;
+    }
 
     /// <summary>
-    /// Stages the potions that a fight's finish names, unless a later reply has already brought them: held up on the way,
-    /// the finish stood ready to bring back the potions of before that reply.
+    /// Whether the potions that a reply grants on top of those held, such as a floor's or a run's finds, are still to be
+    /// added: a later reply that brought the whole list counts them already. Grants alone replace no list, so they leave
+    /// its revision as it was.
     /// </summary>
-    public static void StageFoughtPotions(List<UsableItemModel> potions) =>
-        Profile.inventory_usable_item = HasNewerPotions() ? potions : [];
+    public static bool AddsFoundPotions() => !HoldsLater(PotionList);
 
     /// <summary>Puts a demon's record from a reply in its place in the list, unless a later reply brought it; gives the record held.</summary>
     public static OniModel TakeDemon(OniModel demon)
@@ -205,14 +215,26 @@ internal static class ReplySteps
     /// <summary>Rebuilds the potion inventory from the server's whole list.</summary>
     public static void TakePotions(List<UsableItemModel> potions)
     {
-        if (!HasNewerPotions())
+        if (StagePotions(potions))
         {
-            Profile.inventory_usable_item = [];
+            Db.LoadUsableItemsInventoryDungeon();
+        }
+    }
+
+    /// <summary>
+    /// Settles a floor's potions with the server's grant. A later reply that brought the whole list counts the grant and
+    /// stands for the floor's pickups: added again, the floor's potions counted twice.
+    /// </summary>
+    public static void SettleFloorPotions(List<UsableItemModel> granted)
+    {
+        if (!AddsFoundPotions())
+        {
+            Items.PotionsPickedUp.Clear();
             return;
         }
 
-        Profile.inventory_usable_item = potions;
-        Db.LoadUsableItemsInventoryDungeon();
+        Profile.inventory_usable_item = granted;
+        Db.SettlePickedUpPotions();
     }
 
     /// <summary>
@@ -269,7 +291,7 @@ internal static class ReplySteps
     public static void StoreCollections(List<InventoryGemForge> gems, InventoryPortraitModel portraits, List<OniModel> demons)
     {
         Take(ref Profile.inventory_gem_forge, gems);
-        Profile.inventory_portrait = portraits;
+        TakeRecord(ref Profile.inventory_portrait, portraits);
         TakeDemons(demons);
     }
 
@@ -308,6 +330,11 @@ internal static class ReplySteps
 
     private static string RowOf(string list, double id) => FormattableString.Invariant($"{list}#{id}");
 
-    private static bool HoldsLaterRow(string list, double id) =>
-        ServerController.instance is { TakingRevision: { } taking } server && server.ListRevisions.GetValueOrDefault(RowOf(list, id)) > taking;
+    private static bool HoldsLaterRow(string list, double id) => HoldsLater(RowOf(list, id));
+
+    /// <summary>Whether a later reply than the one being taken in has brought the list or row; asks without claiming it.</summary>
+    private static bool HoldsLater(string key) =>
+        ServerController.instance is { TakingRevision: { } taking } server && server.ListRevisions.GetValueOrDefault(key) > taking;
+
+    private const string PotionList = nameof(LoginModel.inventory_usable_item);
 }

@@ -7,14 +7,17 @@ namespace Quellmark.Game.Economy;
 /// server charges the step of the purchases that it has counted today, and the popup shows that step and no other. The
 /// count it holds goes stale through a purchase on another device and through the day's turn, so the popup reads the
 /// player's state again when it opens and when the day turns (in the lobby it gives way to the day's popup), and holds
-/// its buy button until that state is in. Whatever reply brings the player meanwhile redraws it.
+/// its buy button until that state is in. Whatever reply brings the player meanwhile redraws it. Nothing reads while the
+/// popup stands open, so its buy button reads the state once more and buys only at the price shown.
 /// </summary>
 public abstract class TopUpPopup : View
 {
     protected const int LastStep = 98;
 
+    private readonly ShownPriceCheck _check = new();
     private Amount _quantity = null!;
     private PriceButton _buy = null!;
+    private Widget _moved = null!;
     private Offer _shown;
 
     /// <summary>The revision of the player that the popup last asked to be read again over: an older one is not current.</summary>
@@ -64,6 +67,7 @@ public abstract class TopUpPopup : View
     {
         // A request that failed for good never reports back.
         once = false;
+        _check.Drop();
         ReadAgain();
         Draw();
     }
@@ -72,7 +76,13 @@ public abstract class TopUpPopup : View
     {
         if (Today != _readOn)
         {
+            _check.Drop();
             ReadAgain();
+        }
+
+        if (_check.IsChecking && !IsReading)
+        {
+            BuyIfAsShown();
         }
 
         if (Current() != _shown)
@@ -100,7 +110,8 @@ public abstract class TopUpPopup : View
             .Skinned(Skins.Indigo).Padded(34, 36);
 
     protected Widget Frame(string titleKey, params ReadOnlySpan<Widget> content) =>
-        Kit.Popup(titleKey, Close, content).OnLayer(Layers.Rewards + 2);
+        Kit.Popup(titleKey, Close, [.. content, _moved = new Label(Styles.InkCaption, "Price_Moved").Named("PriceMoved").Hidden()])
+            .OnLayer(Layers.Rewards + 2);
 
     private void ReadAgain()
     {
@@ -111,7 +122,7 @@ public abstract class TopUpPopup : View
     private Offer Current()
     {
         var (price, quantity) = Step(StepIndex);
-        return new(Purchases, price, quantity, CoinType.Magatama.Covers(price), IsReading);
+        return new(Purchases, price, quantity, CoinType.Magatama.Covers(price), IsReading, _check.Moved);
     }
 
     private void Draw()
@@ -119,6 +130,7 @@ public abstract class TopUpPopup : View
         _shown = Current();
         _quantity.Of((long)_shown.Quantity);
         _buy.Costing((long)_shown.Price, _shown.Affordable).Interactable = !_shown.IsReading && Purchases <= LastStep;
+        _moved.SetActive(_shown.Moved);
     }
 
     /// <summary>
@@ -140,6 +152,7 @@ public abstract class TopUpPopup : View
         if (!ServerController.instance.IsPending(ServerController.OwnStateRead))
         {
             _readOver = long.MinValue;
+            _check.Drop();
         }
     }
 
@@ -152,6 +165,26 @@ public abstract class TopUpPopup : View
 
         if (CoinType.Magatama.CoversOrWarn(_shown.Price))
         {
+            _check.Begin(_shown.Price);
+            ReadAgain();
+        }
+        else
+        {
+            Close();
+        }
+    }
+
+    /// <summary>The state is in again: the purchase goes out at the price that was confirmed, or the new one is asked about.</summary>
+    private void BuyIfAsShown()
+    {
+        var price = Current().Price;
+        if (!_check.Holds(price) || Purchases > LastStep)
+        {
+            return;
+        }
+
+        if (CoinType.Magatama.CoversOrWarn(price))
+        {
             Send();
         }
         else
@@ -161,5 +194,5 @@ public abstract class TopUpPopup : View
     }
 
     /// <summary>What the popup shows: any change of it redraws the popup.</summary>
-    private readonly record struct Offer(int Purchases, double Price, double Quantity, bool Affordable, bool IsReading);
+    private readonly record struct Offer(int Purchases, double Price, double Quantity, bool Affordable, bool IsReading, bool Moved);
 }

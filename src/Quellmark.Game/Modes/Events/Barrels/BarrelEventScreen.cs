@@ -28,6 +28,7 @@ public sealed partial class BarrelEventScreen : View
         {
             _listening = true;
             EventManager.StartListening(GameEvents.GetEventBarrelsWS, GetEventBarrelListener, this);
+            EventManager.StartListening(DailyEventRequests.ReadAgain.Success, ShowTheDay, this);
             EventManager.StartListening(DailyEventRequests.StartEventBarrel.Success, ListenergoDungeon, this);
             EventManager.StartListening(GameEvents.ChangeDay, EndOfTheDay, this);
         }
@@ -70,9 +71,35 @@ public sealed partial class BarrelEventScreen : View
         }
     }
 
-    public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDEvent);
+    public void OpenPopUpRefreshCD() =>
+        PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, () => _tries.Kind.HasWaitToSkip, RefreshCDEvent);
 
-    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
+    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, () => _tries.Kind.HasTriesToBuy, UpdateTries);
+
+    /// <summary>
+    /// The day read again, at an opening from what was kept or by a price question: the tries and the wait as the server
+    /// holds them now. A screen still waiting for its own reading is filled by that.
+    /// </summary>
+    public void ShowTheDay()
+    {
+        if (Root.ActiveInHierarchy && !Connecting.ActiveSelf)
+        {
+            _tries.ForgetCooldown();
+            GetEventBarrelListener();
+        }
+    }
+
+    /// <summary>
+    /// A purchase or a start refused, with its reason shown over the screen: the day that it was refused by is read again,
+    /// as the other device may have fought or bought meanwhile.
+    /// </summary>
+    public void ReadTheDayAgain()
+    {
+        if (Root.ActiveInHierarchy)
+        {
+            ServerController.instance.ReadEventsAgain();
+        }
+    }
 
     public void CloseEvent() => Lobby.BackButtonBarrel();
 

@@ -31,7 +31,7 @@ public sealed partial class DemonBossScreen
         TypeBoss.Source = ButtonInkDungeon.ElementIcon(_shown.TypeElement);
         TypeBoss.SetActive(_shown.TypeElement != 0);
         _figure.Show(_shown.AssetName, _shown.dificulty);
-        TextTries.Text = $"{Loc.Text("DB_Tries")} : {ActualTries}/{MaxTries}";
+        TextTries.Text = TriesText;
         TextTries.SetActive(true);
         if (BossChoosed)
         {
@@ -76,6 +76,8 @@ public sealed partial class DemonBossScreen
             ButtonNextFIGHT.SetActive(false);
         }
     }
+
+    private string TriesText => $"{Loc.Text("DB_Tries")} : {ActualTries}/{MaxTries}";
 
     private void ClearElements()
     {

@@ -55,6 +55,7 @@ public sealed partial class DemonBossScreen : View
             _listening = true;
             EventManager.StartListening(DailyEventRequests.StartEventDemonBoss.Success, InitEventListener, this);
             EventManager.StartListening(GameEvents.GetEventsWS, ListenerInit, this);
+            EventManager.StartListening(DailyEventRequests.ReadAgain.Success, ShowTheDay, this);
             EventManager.StartListening(GameEvents.ChangeDay, EndOfTheDay, this);
             IntroduceEvent();
         }
@@ -209,11 +210,12 @@ public sealed partial class DemonBossScreen : View
     {
         if (!IsDefeated)
         {
-            PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
+            PopUPTries.Open(_tries.Kind.TriesPrice, () => _tries.Kind.HasTriesToBuy, UpdateTries);
         }
     }
 
-    public void OpenPopUpRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDDemonBoss);
+    public void OpenPopUpRefreshCD() =>
+        PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, () => _tries.Kind.HasWaitToSkip, RefreshCDDemonBoss);
 
     public void DemonBossReset()
     {
@@ -228,6 +230,41 @@ public sealed partial class DemonBossScreen : View
     }
 
     public void CloseEvent() => CanvasLobbyController.instance.CloseEventBoss();
+
+    /// <summary>
+    /// The day read again by a price question or after a refusal: the tries, the wait and the boss's life as the server
+    /// holds them now. A boss chosen, felled and bought back or reset meanwhile on another device fills the screen afresh.
+    /// A screen still waiting for its own reading is filled by that.
+    /// </summary>
+    public void ShowTheDay()
+    {
+        if (!Root.ActiveInHierarchy || Connecting.ActiveSelf)
+        {
+            return;
+        }
+
+        var boss = Boss;
+        _tries.ForgetCooldown();
+        if (boss.id_event_demon_boss != (BossChoosed ? Data.EventDemonBossID : 0))
+        {
+            ListenerInit();
+            return;
+        }
+
+        _tries.Take(Data.gem ?? new(), DataManager.UtcNow);
+        if (BossChoosed)
+        {
+            _life = boss.boss_hp / 100;
+            BarLifeBoss.FillAmount = _life;
+            TextTries.Text = TriesText;
+            CheckActualizeFight();
+        }
+
+        TriesButton.SetActive(BossChoosed && _tries.TriesUsed && !IsDefeated);
+    }
+
+    /// <summary>A purchase refused, with its reason shown over the screen: what it would have bought is read again.</summary>
+    public void PurchaseRefused() => ServerController.instance.ReadEventsAgain();
 
     /// <summary>
     /// A refused start: the day's bosses are read again, as another device may have chosen, fought or felled one meanwhile.

@@ -58,7 +58,8 @@ public sealed partial class InkDungeonScreen
 
     private Widget ColourButton(int position)
     {
-        var spent = new Widget(new Widget().Fill().Skinned(Skins.Scrim), new Picture("kit/check").Size(64)).Fill().Hidden();
+        var spent = new Widget(new Widget().Fill().Skinned(Skins.Scrim), new Picture("kit/check").Size(64)).Fill().Hidden()
+            .Named($"InkSpent{position + 1}");
         var frame = new Widget().Fill().Skinned(new FlatSkin(Rgba.Clear, 24, Theme.Gold, 8)).Hidden();
         var button = new Button(() => SelectObject(position),
             new Picture($"items/dye/{position + 1}").Size(ColourSize * 0.8f), spent, frame).Size(ColourSize).Named($"InkColour{position + 1}");

@@ -42,6 +42,42 @@ public sealed partial class InkDungeonScreen
         _tries.Take(Data.gem ?? new(), DataManager.UtcNow);
     }
 
+    /// <summary>
+    /// The day read again, at an opening from what was kept or by a price question: the tries, the wait and the colours as
+    /// the server holds them now, in whichever step the player is. A colour picked that was fought meanwhile is picked no
+    /// more. A screen still waiting for its own reading is filled by that.
+    /// </summary>
+    public void ShowTheDay()
+    {
+        if (!Root.ActiveInHierarchy || Connecting.ActiveSelf)
+        {
+            return;
+        }
+
+        _tries.Retake(Data.gem ?? new(), DataManager.UtcNow);
+        foreach (var each in ListSets)
+        {
+            each.Retake(Ink.user_event_dungeon_ink_list);
+        }
+
+        if (LastStep && Picked is { } set)
+        {
+            ShowSpent(set);
+            if (IDColorSelected > 0 && set.ColorsUsed[IDColorSelected - 1])
+            {
+                IDColorSelected = -1;
+                ShowColourChoice(-1);
+                RewardGO.SetActive(false);
+                InkDungeonCamera.SetActive(false);
+                ButtonNextFIGHT.SetActive(false);
+            }
+        }
+
+        TextTries.Text = _tries.TriesText();
+        TriesUsed.SetActive(_tries.TriesUsed);
+        CheckActualizeFight();
+    }
+
     private void OpenColourStep(SetList set)
     {
         ContentButtons.DestroyChildren();

@@ -53,6 +53,7 @@ public sealed partial class InkDungeonScreen : View
         {
             _listening = true;
             EventManager.StartListening(GameEvents.GetEventInkDungeonWS, InitScreenListener, this);
+            EventManager.StartListening(DailyEventRequests.ReadAgain.Success, ShowTheDay, this);
             EventManager.StartListening(DailyEventRequests.StartEventDungeonInk.Success, StartListener, this);
             EventManager.StartListening(GameEvents.ChangeDay, EndOfTheDay, this);
         }
@@ -101,6 +102,7 @@ public sealed partial class InkDungeonScreen : View
         // Tries and the wait are also sold in the set step, where no set is picked and no colour is to redraw.
         if (Picked is { } set)
         {
+            set.Retake(Ink.user_event_dungeon_ink_list);
             ShowSpent(set);
             if (IDColorSelected > 0)
             {
@@ -173,7 +175,8 @@ public sealed partial class InkDungeonScreen : View
         if (set.ColorsUsed[position])
         {
             ColorUpdated = position + 1;
-            PopUPResetColor.Open(() => NoteColourPrice(set), UpdatePopUPrecharge);
+            PopUPResetColor.Open(() => NoteColourPrice(set),
+                () => SetList.IsSpent(Ink.user_event_dungeon_ink_list, set.IDEvent, ColorUpdated), UpdatePopUPrecharge);
             return;
         }
 
@@ -198,7 +201,7 @@ public sealed partial class InkDungeonScreen : View
         }
     }
 
-    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, UpdateTries);
+    public void OpenPopUPTries() => PopUPTries.Open(_tries.Kind.TriesPrice, () => _tries.Kind.HasTriesToBuy, UpdateTries);
 
     public void CloseEvent() => CanvasLobbyController.instance.CloseInkDungeon();
 
@@ -224,7 +227,7 @@ public sealed partial class InkDungeonScreen : View
         ServerController.instance.StartEventDungeonInk(set.IDEvent, IDColorSelected);
     }
 
-    private void OpenRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, RefreshCDEvent);
+    private void OpenRefreshCD() => PopUPRefreshCD.Open(() => _tries.Kind.CooldownPrice, () => _tries.Kind.HasWaitToSkip, RefreshCDEvent);
 
     private void UpdateTries()
     {
@@ -239,6 +242,19 @@ public sealed partial class InkDungeonScreen : View
         _tries.Kind.SkipCooldown();
     }
 
+    /// <summary>
+    /// A purchase or a start refused, with its reason shown over the screen: no refresh is coming for a purchase, the colours
+    /// stay as the server holds them, and the day is read again, as the other device may have fought or bought meanwhile.
+    /// </summary>
+    public void ReadTheDayAgain()
+    {
+        ComotoSelectcolor = false;
+        if (Root.ActiveInHierarchy)
+        {
+            ServerController.instance.ReadEventsAgain();
+        }
+    }
+
     private void UpdatePopUPrecharge()
     {
         if (Picked is not { } set)
@@ -248,7 +264,8 @@ public sealed partial class InkDungeonScreen : View
 
         NoteColourPrice(set);
         ComotoSelectcolor = true;
-        set.ColorsUsed[ColorUpdated - 1] = false;
+
+        // Marked unspent by the reply alone, not as the purchase goes out: refused, the colour showed as bought back.
         ServerController.instance.GetEvents(reset_event_dungeon_ink_id: set.IDEvent, reset_event_dungeon_ink_color: ColorUpdated);
     }
 

@@ -25,12 +25,29 @@ public sealed class SetList
             IDEvent = row.event_dungeon_ink_id,
             TypeElement = row.id_elemental_type,
         };
+        set.Retake(fought);
+        return set;
+    }
+
+    /// <summary>Marks the colours spent as the player's rows of a reading tell them, and no others.</summary>
+    public void Retake(IReadOnlyList<UserEventDungeonInkModel> fought)
+    {
         for (var colour = 1; colour <= Colours; colour++)
         {
-            set.ColorsUsed[colour - 1] = fought.Any(it =>
-                it.id_event_dungeon_ink == set.IDEvent && it.id_color_type == colour && (it.is_combat_init || it.is_defeated));
+            ColorsUsed[colour - 1] = IsSpent(fought, IDEvent, colour);
+        }
+    }
+
+    public static bool IsSpent(IReadOnlyList<UserEventDungeonInkModel> fought, int dungeon, int colour)
+    {
+        foreach (var row in fought)
+        {
+            if (row.id_event_dungeon_ink == dungeon && row.id_color_type == colour && (row.is_combat_init || row.is_defeated))
+            {
+                return true;
+            }
         }
 
-        return set;
+        return false;
     }
 }

@@ -54,6 +54,17 @@ public sealed class EventTriesClock(EventTriesKind kind)
         ReadCooldown(count.CooldownSeconds, now);
     }
 
+    /// <summary>
+    /// Takes a reading made just now whole, the wait too. The wait is read once until a skip is bought, since a reply kept
+    /// from before tells seconds left at its own time; a fresh reading's are now's, and a wait skipped or begun on another
+    /// device shows here as it stands.
+    /// </summary>
+    public void Retake(GetEventsModel events, DateTime now)
+    {
+        ForgetCooldown();
+        Take(events, now);
+    }
+
     public void ReadCooldown(double seconds, DateTime now)
     {
         if (GetTime)

@@ -23,6 +23,9 @@ public sealed record EventTriesKind
 
     public required Action SkipCooldown { get; init; }
 
+    /// <summary>Beside a try spent, what the day's events need for its tries to be sold again.</summary>
+    public Func<GetEventsModel, bool> SellsTries { get; init; } = _ => true;
+
     public static readonly EventTriesKind Barrels = new()
     {
         TriesKey = "BT_Tries",
@@ -54,14 +57,25 @@ public sealed record EventTriesKind
         TriesPrice = () => (long)Data.GetResetFightEventDemonBossPrice(Data.EventDemonBossID),
         BuyTries = () => Server.GetEvents(reset_event_demon_boss_fights: 1),
         SkipCooldown = () => Server.GetEvents(reset_event_demon_boss_cooldown: 1),
+
+        // Only a chosen boss that still stands is fought again.
+        SellsTries = events => events.event_demon_boss is { id_event_demon_boss: not 0, boss_hp: > 0 },
     };
 
     public int PerDay => BaseTries + (int)Data.GetValueVIP(ExtraTriesPerk);
 
     /// <summary>The price of the next skipped wait: the ladder's row of the skips bought today, the last beyond its end.</summary>
-    public long CooldownPrice => Read(Data.gem ?? new()) is { Prices.Count: > 0 } count
+    public long CooldownPrice => Read(Events) is { Prices.Count: > 0 } count
         ? count.Prices[Math.Min(count.CooldownResets, Math.Min(LastPriceRow, count.Prices.Count - 1))].price_resets_cooldown_fight
         : 0;
+
+    /// <summary>The day's events as last read leave tries to buy back.</summary>
+    public bool HasTriesToBuy => Events is var events && Read(events).Fights > 0 && SellsTries(events);
+
+    /// <summary>The day's events as last read leave a wait to skip.</summary>
+    public bool HasWaitToSkip => Read(Events).CooldownSeconds > 0;
+
+    private static GetEventsModel Events => Data.gem ?? new();
 
     private static DataManager Data => DataManager.instance;
 

@@ -74,7 +74,7 @@ internal static partial class RunResults
     public static void Settle(RunResultReply reply)
     {
         NoteLevelUp(reply.level_up_list);
-        Profile.inventory_usable_item = reply.inventory_usable_item;
+        StagePotions(reply.inventory_usable_item);
         State.FillLoginModel(reply.user_data);
     }
 
@@ -89,8 +89,7 @@ internal static partial class RunResults
 
     private static void TakeFoundPotions(RunLoot loot)
     {
-        // Potions held from a later reply count these already.
-        if (!HasNewerPotions())
+        if (!AddsFoundPotions())
         {
             return;
         }

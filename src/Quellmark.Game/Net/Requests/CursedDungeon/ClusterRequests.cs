@@ -157,8 +157,7 @@ public static class ClusterRequests
         State.fcdfm = reply;
         Profile.has_cur_dungeon_session = reply.has_cur_dungeon_session;
         TakeKatanas(reply.tenka_sanken_login_list);
-        Profile.inventory_usable_item = reply.new_reward_usable_items_loot;
-        Db.SettlePickedUpPotions();
+        SettleFloorPotions(reply.new_reward_usable_items_loot);
         if (reply.user_cur_dungeon_status.current_session is [var session, ..])
         {
             State._CursedInfo._Essence = session.essence;

@@ -52,8 +52,7 @@ public static class CursedRequests
 
                 // A chest of several potions puts one in the bar and reports them all, and the server grants each: the
                 // floor's potions are settled with its grant, as the new cursed floor's are.
-                Profile.inventory_usable_item = reply.new_reward_usable_items_loot;
-                Db.SettlePickedUpPotions();
+                SettleFloorPotions(reply.new_reward_usable_items_loot);
                 KeepOpenRun(reply.user_cursed_dungeon_status);
                 if (reply.user_cursed_dungeon_status.current_session is [var session, ..])
                 {

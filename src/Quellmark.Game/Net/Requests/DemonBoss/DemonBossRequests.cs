@@ -48,7 +48,7 @@ public static class DemonBossRequests
             IsRefusal = reply => reply.error_code != Accepted,
             Apply = (reply, _) =>
             {
-                StageFoughtPotions(reply.inventory_usable_item);
+                StagePotions(reply.inventory_usable_item);
                 State.DemonBossCounted = reply;
             },
 

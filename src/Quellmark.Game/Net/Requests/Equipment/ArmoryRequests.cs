@@ -127,8 +127,10 @@ public static class ArmoryRequests
         EventFirst = true,
         Apply = (reply, _) =>
         {
-            Profile.inventory_usable_item = reply.inventory_usable_item;
-            Db.LoadUsableItemsInventory();
+            if (StagePotions(reply.inventory_usable_item))
+            {
+                Db.LoadUsableItemsInventory();
+            }
         },
     };
 

@@ -36,15 +36,16 @@ public static class DailyEventRequests
     };
 
     /// <summary>
-    /// The day's events read again for a price question: taken in as any reading, but told to the questions alone. The
-    /// screens behind redraw themselves whole on a reading of their own, which would take down what the player has open.
+    /// The day's events read again, as another device may have fought or bought meanwhile: taken in as any reading, but
+    /// told to the price questions and to the screens' own redraw of what it changes. The screens redraw themselves whole
+    /// on a reading of their own, which would take down what the player has open.
     /// </summary>
-    public static readonly RequestKind<GetEventsModel> ReadPrices = new(ErrorType.ReadEventPrices, "get_events.php")
+    public static readonly RequestKind<GetEventsModel> ReadAgain = new(ErrorType.ReadEventsAgain, "get_events.php")
     {
         Overlay = Overlay.None,
         PopupCode = "17",
-        Success = new("EventPricesReadWS"),
-        Failure = new("EventPricesReadErrorWS"),
+        Success = new("EventsReadAgainWS"),
+        Failure = new("EventsReadAgainErrorWS"),
         Keep = (reply, _) => State.gem = KeepNewerEvents(reply),
         After = (reply, _) =>
         {
@@ -85,7 +86,7 @@ public static class DailyEventRequests
 
                 State.RunPaid = new PaidForRun(reply.reward_mons, reply.reward_essence, reply.reward_experience, reply.reward_magatamas);
                 NoteLevelUp(reply.level_up_list);
-                StageFoughtPotions(reply.inventory_usable_item);
+                StagePotions(reply.inventory_usable_item);
                 if (reply.event_demon_boss is { boss_hp: > 0, fight_count: <= BossFightsLeavingMore } boss)
                 {
                     Reminders?.SendDemonBossAvailableNotification(boss.cooldown_fight_remaining_seconds);
@@ -98,6 +99,7 @@ public static class DailyEventRequests
         new(ErrorType.StartEventBarrel, "start_event_barrel.php")
         {
             Refusals = RunStartRefusalTables.Barrels,
+            Rereads = () => CanvasLobbyController.instance?.ScreenIfMade<BarrelEventScreen>()?.ReadTheDayAgain(),
             Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,
@@ -135,6 +137,7 @@ public static class DailyEventRequests
         new(ErrorType.StartEventDungeonInk, "start_event_dungeon_ink.php")
         {
             Refusals = RunStartRefusalTables.Ink,
+            Rereads = () => CanvasLobbyController.instance?.ScreenIfMade<InkDungeonScreen>()?.ReadTheDayAgain(),
             Cover = Cover.Dungeon,
             Overlay = Overlay.None,
             EventFirst = true,
@@ -258,8 +261,8 @@ public sealed partial class ServerController
             reset_event_demon_boss,
         });
 
-    /// <summary>Reads the day's events, buying nothing, for the price questions alone to hear.</summary>
-    public void ReadEventPrices() => Send(DailyEventRequests.ReadPrices, new
+    /// <summary>Reads the day's events, buying nothing, for the price questions and the screens' redraw of the day.</summary>
+    public void ReadEventsAgain() => Send(DailyEventRequests.ReadAgain, new
     {
         reset_event_demon_boss_fights = 0,
         reset_event_demon_boss_cooldown = 0,

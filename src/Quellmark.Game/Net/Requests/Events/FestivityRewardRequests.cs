@@ -154,7 +154,7 @@ public static class FestivityRewardRequests
     private static void TakePulled(DropEventFestivityBoxRewardsModel reply)
     {
         Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
-        Profile.inventory_portrait = reply.inventory_portrait;
+        TakeRecord(ref Profile.inventory_portrait, reply.inventory_portrait);
         Take(ref Profile.inventory_essence_consumable, reply.inventory_essence_consumable);
         Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
         CanvasLobbyController.instance?.FillLobbyText();

@@ -11,7 +11,7 @@ public static class MailRequests
             PopupCode = "135",
             Success = new("GetPersonalMailWS"),
             Failure = new("GetPersonalMailErrorWS"),
-            Apply = (reply, _) => (State._gpml, Profile.general_mail_box) = (reply, reply.general_mail_box),
+            Apply = (reply, _) => TakeMailbox(reply),
             After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
 
@@ -27,7 +27,7 @@ public static class MailRequests
             ShowsError = false,
             Success = new("OwnStateReadQuietlyWS"),
             Failure = new("OwnStateReadQuietlyErrorWS"),
-            Apply = (reply, _) => (State._gpml, Profile.general_mail_box) = (reply, reply.general_mail_box),
+            Apply = (reply, _) => TakeMailbox(reply),
             After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
 
@@ -52,16 +52,34 @@ public static class MailRequests
             Failure = new("ReclaimGeneralMailBoxErrorWS"),
             Refusals = ChangedElsewhereTables.Mail,
             Rereads = () => ServerController.instance.GetPersonalMail(),
-            Apply = (reply, _) => Profile.general_mail_box = reply.general_mail_box,
+            Apply = (reply, _) => Take(ref Profile.general_mail_box, reply.general_mail_box),
             After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
+
+    private const string PersonalLetters = nameof(GetPersonalMailModel.personal_mail_box_list);
+
+    /// <summary>
+    /// Holds the mailbox as read, but keeps what a later reply brought: the quiet read goes without the overlay, and held up
+    /// behind a claim it offered the letter claimed since again.
+    /// </summary>
+    private static void TakeMailbox(GetPersonalMailModel reply)
+    {
+        var letters = State._gpml?.personal_mail_box_list ?? [];
+        TakeRows(ref letters, reply.personal_mail_box_list, mail => mail.id, PersonalLetters);
+        reply.personal_mail_box_list = letters;
+        State._gpml = reply;
+        Take(ref Profile.general_mail_box, reply.general_mail_box);
+    }
 
     private static void TakeAttachments(ReclaimPersonalMailModel reply, Request request)
     {
         StoreCollections(reply.inventory_gem_forge, reply.inventory_portrait, reply.oni_list);
         Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list);
         var claimed = request.Field<double>("id_personal_mail_box");
-        State._gpml?.personal_mail_box_list.FindAll(mail => mail.id == claimed).ForEach(mail => mail.is_reclaimed = true);
+        if (HasNewer(PersonalLetters, claimed))
+        {
+            State._gpml?.personal_mail_box_list.FindAll(mail => mail.id == claimed).ForEach(mail => mail.is_reclaimed = true);
+        }
         TakeChestEquipment(reply.equipment_looted);
         Db.SaveIsNew();
     }

@@ -46,9 +46,8 @@ public static class MerchantRequests
             Apply = (reply, _) =>
             {
                 KeepNewer(reply.oldwoman_store);
-                if (HasNewerPotions())
+                if (StagePotions(reply.user_inventory_usable_item))
                 {
-                    Profile.inventory_usable_item = reply.user_inventory_usable_item;
                     Items.InventoryPotions.Clear();
                     Db.LoadUsableItemsInventory();
                 }
@@ -75,8 +74,8 @@ public static class MerchantRequests
         IsGood = reply => reply.product_equipment_wanted_list.Count > 0,
         Apply = (reply, _) =>
         {
-            State.oldmanStoreModel = reply;
-            Profile.magatamas = reply.user_magatamas;
+            KeepNewer(reply);
+            DataManager.instance.TakeMagatamas(reply.user_magatamas, reply.revision);
         },
         SuccessOf = (_, request) => Fetched(request, GameEvents.GetOldManWS),
     };
@@ -92,7 +91,7 @@ public static class MerchantRequests
             IsGood = reply => reply.oldman_store.product_equipment_wanted_list.Count > 0,
             Apply = (reply, _) =>
             {
-                State.oldmanStoreModel = reply.oldman_store;
+                KeepNewer(reply.oldman_store);
                 TakeGrantedEquipment(reply.product_equipment_bought_list);
             },
         };
@@ -107,6 +106,15 @@ public static class MerchantRequests
         if (listing.revision >= (State.oldwomanStoreModel?.revision ?? 0))
         {
             State.oldwomanStoreModel = listing;
+        }
+    }
+
+    /// <summary>Nor the old man's, with a piece sold since offered again.</summary>
+    private static void KeepNewer(OldmanStoreModel listing)
+    {
+        if (listing.revision >= (State.oldmanStoreModel?.revision ?? 0))
+        {
+            State.oldmanStoreModel = listing;
         }
     }
 }

@@ -30,34 +30,55 @@ public sealed partial class CanvasLobbyController
         if (asked)
         {
             screen.GetEventBarrelListener();
+            ReadTheKeptDayAgain();
         }
 
         InitCloseLobby();
     }
 
     /// <summary>
-    /// The <c>OnGiveUp</c> of the day's events' reading. Refused, it counts as not asked, so the barrels' or the ink's next
-    /// visit asks again, where it once filled the screen from a reading that never came; a screen still waiting for it,
-    /// with nothing of the server's to show, gives way to the home page, where its waiting sign once stood for good.
+    /// A screen opened again in the same visit of the lobby shows the reading that it kept at once, as it always has, and
+    /// reads the day again behind it: the player's other device may have fought or bought meanwhile, and the screen offered
+    /// tries bought back there, which the server then refused.
+    /// </summary>
+    private static void ReadTheKeptDayAgain() => ServerController.instance.ReadEventsAgain();
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the day's events' reading and of its purchases. Refused, it counts as not asked, so the
+    /// barrels' or the ink's next visit asks again, where it once filled the screen from a reading that never came; a
+    /// screen still waiting for it, with nothing of the server's to show, gives way to the home page, where its waiting
+    /// sign once stood for good. A screen that shows the day has its purchase refused: it reads the day again.
     /// </summary>
     public static Action<Request> EventsRefused { get; } = ReplySteps.WhenRefused(() => instance?.EventsUnread());
 
     private void EventsUnread()
     {
         (GetBarrelCut, GetInkDungeon) = (false, false);
-        if (ScreenIfMade<BarrelEventScreen>() is { WaitsForTheDay: true })
+        if (ScreenIfMade<BarrelEventScreen>() is { } barrels)
         {
-            BackButtonBarrel();
+            GiveWayOrReadAgain(barrels, barrels.WaitsForTheDay, BackButtonBarrel, barrels.ReadTheDayAgain);
         }
 
-        if (ScreenIfMade<InkDungeonScreen>() is { WaitsForTheDay: true })
+        if (ScreenIfMade<InkDungeonScreen>() is { } ink)
         {
-            CloseInkDungeon();
+            GiveWayOrReadAgain(ink, ink.WaitsForTheDay, CloseInkDungeon, ink.ReadTheDayAgain);
         }
 
-        if (ScreenIfMade<DemonBossScreen>() is { WaitsForTheDay: true })
+        if (ScreenIfMade<DemonBossScreen>() is { } boss)
         {
-            CloseEventBoss();
+            GiveWayOrReadAgain(boss, boss.WaitsForTheDay, CloseEventBoss, boss.PurchaseRefused);
+        }
+    }
+
+    private static void GiveWayOrReadAgain(View screen, bool waits, Action giveWay, Action readAgain)
+    {
+        if (waits)
+        {
+            giveWay();
+        }
+        else if (screen.Root.ActiveInHierarchy)
+        {
+            readAgain();
         }
     }
 
@@ -118,6 +139,7 @@ public sealed partial class CanvasLobbyController
         if (asked)
         {
             screen.InitScreenListener();
+            ReadTheKeptDayAgain();
         }
     }
 

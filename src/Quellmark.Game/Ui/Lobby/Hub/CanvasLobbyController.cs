@@ -24,7 +24,6 @@ public sealed partial class CanvasLobbyController : View
 
     private int DayofYear;
     private bool closelobby;
-    private bool oncecursed;
 
     public static CanvasLobbyController instance => World.Instance<CanvasLobbyController>();
 
@@ -198,91 +197,5 @@ public sealed partial class CanvasLobbyController : View
 
         _footer.PressAction(FooterController.HomeTab);
         Permanent.InitRewardScreen(RewardType.BuyEspecial);
-    }
-
-    /// <summary>
-    /// Offers again the cursed run that the server holds open, as the lobby's opening does: a run declined at the opening
-    /// is taken up or given up from here, since no other run can start while it waits.
-    /// </summary>
-    public void OfferOpenRun()
-    {
-        oncecursed = false;
-        CheckPopUpCursed();
-    }
-
-    private void CheckPopUpCursed()
-    {
-        if (!Player.has_cursed_dungeon_session)
-        {
-            Prefs.SetInt(ConversationLibraryDungeon.TalkFloorKey, 0);
-        }
-
-        if (oncecursed)
-        {
-            return;
-        }
-
-        if (Player.has_cursed_dungeon_session)
-        {
-            CursedActive = oncecursed = true;
-            EventManager.StartListening(GameEvents.GetCursedDungeonWS, OfferCursedRun, this);
-            ServerController.instance.GetCursedDungeon(0, 1);
-            ForeseeOffer(Canvas<CursedResumePopup>());
-        }
-        else if (Player.has_cur_dungeon_session)
-        {
-            CursedActive = oncecursed = true;
-            EventManager.StartListening(GameEvents.GetCurDungeonLobbyWS, OfferClusterRun, this);
-            ServerController.instance.GetCurDungeon();
-        }
-        else if (RiftResume.IsOpen)
-        {
-            oncecursed = true;
-            EventManager.StartListening(RiftRequests.GetRift.Success, OfferRiftRun, this);
-            ServerController.instance.GetRift();
-            ForeseeOffer(Canvas<RiftResumePopup>());
-        }
-    }
-
-    /// <summary>Paints the offer's art while the rift's answer is on its way, so that its first showing only puts it together.</summary>
-    private static void ForeseeOffer(View popup)
-    {
-        if (World.Service<GameSettings>().ReadsArtAhead && !popup.Root.ActiveInHierarchy)
-        {
-            World.Current.Foresee(popup.Root);
-            World.Current.Warm(popup.Root);
-        }
-    }
-
-    /// <summary>The rift level that the server holds open, offered with the clock that it has kept.</summary>
-    private void OfferRiftRun()
-    {
-        EventManager.StopListening(RiftRequests.GetRift.Success, OfferRiftRun);
-        if (RiftResume.Session(Data.grm) is { } open)
-        {
-            Canvas<RiftResumePopup>().Offer(Data.grm, open);
-        }
-    }
-
-    /// <summary>The new cursed run that the server holds open, already set up on the floor after the last one won.</summary>
-    private void OfferClusterRun()
-    {
-        EventManager.StopListening(GameEvents.GetCurDungeonLobbyWS, OfferClusterRun);
-        if (CursedActive)
-        {
-            Data._DungeonType = DungeonType.NewCursed;
-            Canvas<CursedResumePopup>().SetActive(true);
-        }
-    }
-
-    /// <summary>The run that the server holds open, with its floor, life and gains already taken from the reply.</summary>
-    private void OfferCursedRun()
-    {
-        EventManager.StopListening(GameEvents.GetCursedDungeonWS, OfferCursedRun);
-        if (CursedActive && Data.getCursedDungeonModel is { user_cursed_dungeon_status.current_session.Count: > 0 })
-        {
-            Data._DungeonType = DungeonType.Cursed;
-            Canvas<CursedResumePopup>().SetActive(true);
-        }
     }
 }

@@ -1,0 +1,47 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Purchases in the mode stores and the market, each turned down by the server as it turns it down.</summary>
+public sealed class RefusedPurchaseJourneys
+{
+    private const string Raid = "RaidBossShopController", Demon = "DemonShopController";
+    private const long Coins = 5000;
+
+    /// <summary>
+    /// Each purchase refused says why with its way back and is sent once, and leaves its store taking taps, with nothing
+    /// paid and nothing granted: the purse, the armoury and the potions are what the server holds.
+    /// </summary>
+    [Journey("purchases-refused")]
+    public void Each_refused_purchase_leaves_the_store_free_and_the_purse_as_the_server_holds_it() => GameSession.Refusing(
+        new("buy_product_raid_boss_island_store.php", () => WithCoins(Goods.MinorRaidBossCoin, Goods.MajorRaidBossCoin), game =>
+        {
+            game.OpenModeStore("Raid");
+            game.TapAndSettle("GeneralStore");
+            game.Tap("ModeStore_General3");
+            game.AskToBuy(Raid, 10);
+        }, game => game.Tap("ConfirmBuy")),
+        new("buy_product_demon_boss_store.php", () => WithCoins(Goods.MinorDemonBossCoin, Goods.MajorDemonBossCoin), game =>
+        {
+            game.OpenModeStore("Demon");
+            game.TapAndSettle("GeneralStore");
+            game.AskToBuy(Demon, 1);
+        }, game => game.Tap("ConfirmBuy")),
+        new("sell_usable_item.php", () => GameSession.InLobby(Prepared.Novice, account => account.Grant(new Reward { Potions = new Lot(11, 5) })), game =>
+        {
+            game.OpenActs();
+            game.Tap("Act1");
+            game.Tap("Potions");
+            game.Tap("Potions_Sell");
+            game.Hold(nameof(ButtonPotion), seconds: 2);
+        }, game => game.Tap("ConfirmSell")));
+
+    /// <summary>Level 65, and coins of the store's two kinds enough for every good.</summary>
+    private static GameSession WithCoins(Goods minor, Goods major) => GameSession.InLobby(Prepared.Veteran, account =>
+    {
+        account.Grant(new Reward { Experience = account.World.Player.ExperienceFor(65) - account.Get<Vitals>().Experience });
+        var counts = account.Get<Purse>().Counts;
+        counts[minor] = new() { [0] = Coins };
+        counts[major] = new() { [0] = Coins };
+    });
+}

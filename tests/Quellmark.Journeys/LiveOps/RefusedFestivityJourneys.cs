@@ -1,0 +1,66 @@
+using Quellmark.Server;
+using Quellmark.Server.Festivities;
+
+namespace Quellmark.Journeys;
+
+/// <summary>A festivity's fortune boxes and its automatic runs, each turned down by the server as it turns it down.</summary>
+public sealed class RefusedFestivityJourneys
+{
+    private const int TreeFestivity = 13, BoxFestivity = 10;
+
+    /// <summary>A draw's points, and the draws that a box holds.</summary>
+    private const int DrawCost = 60, InBox = 12;
+
+    /// <summary>
+    /// A box drawn empty whose next box is refused, and an automatic run refused: the refusal says why with its way back
+    /// and is sent once, and the festivity's screen takes taps with the purse and the armoury as the server holds them.
+    /// </summary>
+    [Journey("festivity-refused")]
+    public void Each_refusal_of_a_festivity_leaves_its_screen_free_and_the_purse_as_the_server_holds_it() => GameSession.Refusing(
+        new("upgrade_event_festivity_box.php", () => OnFestivity(BoxFestivity, account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = DrawCost * InBox), game =>
+        {
+            Open(game);
+            game.Tap("FortuneBoxes");
+            foreach (var draw in new[] { "EquipFestivity_DrawTen", "EquipFestivity_DrawOne", "EquipFestivity_DrawOne" })
+            {
+                game.Tap(draw);
+                game.Tap("OpenBox");
+                game.Tap("BackFromDraw");
+            }
+        }, game => game.Tap("UpgradeBox"))
+        {
+            After = game => Assert.True(game.CanTap("UpgradeBox"), "The emptied box offers no next box after a refusal."),
+        },
+        new("auto_event_festivity_dungeon.php", () => OnFestivity(TreeFestivity, account =>
+        {
+            var festivity = FestivityCalendar.At(account.Now);
+            account.Get<FestivityBook>().Page(festivity).Completed = [festivity.Row.FirstDungeon];
+            account.Grant(new Reward { Omamoris = 1 });
+        }), game =>
+        {
+            Open(game);
+            game.Tap($"FestivityMarker{FestivityCalendar.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Row.FirstDungeon}");
+        }, game => game.Tap("AutoRuns")));
+
+    private static GameSession OnFestivity(int festivity, Action<Account> prepare)
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.RunUntil(festivity);
+        game.Account.Edit(prepare);
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
+
+    /// <summary>Opens the running festivity; a map's story, which plays once on its own, is skipped.</summary>
+    private static void Open(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("Festivity");
+        game.Wait(1);
+        if (game.CanTap("Story_Skip"))
+        {
+            game.Tap("Story_Skip");
+            game.Wait(0.5f);
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using Quellmark.Server;
+using Quellmark.Server.Cursed;
+using Quellmark.Server.Cursed.Clusters;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>The cursed dungeons' expeditions, each step turned down by the server as it turns it down.</summary>
+public sealed class RefusedExpeditionJourneys
+{
+    private const int Magatamas = 1_000;
+
+    /// <summary>
+    /// Each step of an expedition refused says why with its way back and is sent once, and leaves the expedition's screen
+    /// with nothing waiting and the purse as the server holds it: nothing paid for a step that was not taken.
+    /// </summary>
+    [Journey("expeditions-refused")]
+    public void Each_refused_step_of_an_expedition_leaves_it_as_the_server_holds_it() => GameSession.Refusing(
+        new("start_cursed_dungeon_idle.php", Explorer, OpenExpedition, game => game.Tap("IdleStart")),
+        new("skip_cursed_dungeon_idle.php", Explorer, game =>
+        {
+            OpenExpedition(game);
+            game.TapAndSettle("IdleStart");
+            game.Tap("IdleSkip");
+        }, game => game.Tap("IdleSkipNow")),
+        new("gacha_cursed_dungeon_idle.php", Explorer, game =>
+        {
+            OpenExpedition(game);
+            game.TapAndSettle("IdleStart");
+            game.Tap("IdleSkip");
+            game.TapAndSettle("IdleSkipNow");
+            game.WaitFor("IdleDeeper");
+        }, game => game.Tap("IdleDeeper")),
+        new("reclaim_cursed_dungeon_idle.php", Explorer, game =>
+        {
+            OpenExpedition(game);
+            game.TapAndSettle("IdleStart");
+            game.RestartInLobby(TimeSpan.FromHours(3));
+            game.OpenCursedFloors();
+            game.WaitFor("IdleClaim");
+        }, game => game.Tap("IdleClaim")),
+        new("start_cur_dungeon_idle.php", ClusterExplorer, OpenClusterExpedition, game => game.Tap("NCDIdleStart")),
+        new("skip_cur_dungeon_idle.php", ClusterExplorer, game =>
+        {
+            OpenClusterExpedition(game);
+            game.TapAndSettle("NCDIdleStart");
+            game.WaitFor("NCDIdleTimer");
+        }, game => game.Tap("NCDIdleSkip")),
+        new("reclaim_cur_dungeon_idle.php", Fallen, OpenFallen, game => game.Tap("NCDIdleGiveUp")),
+        new("buy_resurrect_cur_dungeon.php", Fallen, OpenFallen, game => game.Tap("NCDIdleRevive")));
+
+    private static GameSession Explorer()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<CursedRun>().BestFloor = 12);
+        game.Account.SetCount(Goods.Magatamas, Magatamas);
+        return game;
+    }
+
+    private static void OpenExpedition(GameSession game)
+    {
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+    }
+
+    private static GameSession ClusterExplorer()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<ClusterRun>().Cleared[1] = 5);
+        game.Account.SetCount(Goods.Magatamas, Magatamas);
+        return game;
+    }
+
+    private static void OpenClusterExpedition(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("AutoNCD");
+    }
+
+    /// <summary>A cluster's expedition whose samurai has fallen on its third floor, to be revived or given up.</summary>
+    private static GameSession Fallen()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<ClusterRun>().Cleared[1] = 5;
+            account.Get<ClusterExplorations>().Idle = new ClusterExploration
+            {
+                Id = account.NewId(),
+                Cluster = 1,
+                Started = account.Now.AddHours(-1),
+                FightEnds = account.Now.AddMinutes(-15),
+                Day = account.Today,
+                Won = 2,
+                IsDead = true,
+                Mons = 1000,
+                Essence = 500,
+                Tries = 3,
+            };
+        });
+        game.Account.SetCount(Goods.Magatamas, Magatamas);
+        return game;
+    }
+
+    private static void OpenFallen(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.WaitFor("NCDIdleGiveUp");
+    }
+}

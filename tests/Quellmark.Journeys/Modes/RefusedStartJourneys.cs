@@ -1,0 +1,144 @@
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>The start of a run in each mode, turned down by the server as it turns it down.</summary>
+public sealed class RefusedStartJourneys
+{
+    /// <summary>Past act 11, where the rift opens.</summary>
+    private const int PastActEleven = 430;
+
+    /// <summary>The banshee tower opens at 18:00; the session starts at noon.</summary>
+    private static readonly TimeSpan ToEvening = TimeSpan.FromHours(7);
+
+    /// <summary>The barrels train on Thursdays; the session starts on a Wednesday.</summary>
+    private static readonly TimeSpan ToThursday = TimeSpan.FromDays(1);
+
+    /// <summary>The second gem dungeon opens on Fridays.</summary>
+    private static readonly TimeSpan ToGemDay = TimeSpan.FromDays(2);
+
+    /// <summary>
+    /// Each start refused says why with its way back and is sent once, and leaves the mode's screen free, its loading
+    /// screen down, and the purse as the server holds it: no energy, ticket or try spent on a run that never began.
+    /// </summary>
+    [Journey("starts-refused")]
+    public void Each_refused_start_leaves_the_mode_free_and_spends_nothing() => GameSession.Refusing(
+        new("start_rift.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven)), game =>
+        {
+            OpenMode(game, "Rift");
+            game.Tap("PlayRift");
+        }, game => game.Tap("EnterDungeon_Play")),
+        new("start_banshee_tower.php", () => Later(ToEvening), game =>
+        {
+            game.Tap("Play");
+            game.Tap("BansheeTower");
+            game.Tap("BansheeEnter");
+            game.Tap("BansheeEnterFloor");
+            game.Tap("BansheeFloor1");
+            game.Tap("BansheeEnterFloor");
+        }, game => game.Tap("EnterDungeon_Play")),
+        new("start_event_barrel.php", () => Later(ToThursday), game => OpenMode(game, "DailyEvent"), game => game.Tap("BarrelFight")),
+        new("start_cur_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Play");
+            game.Tap("CursedDungeon");
+            game.Tap("Cluster1");
+            game.Tap("PlayNCD");
+        }, game => game.Tap("EnterDungeon_Play")),
+        new("start_event_dungeon_ink.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenInk(game);
+            game.Tap("InkFight");
+        }, game => game.Tap("EnterDungeon_Play")),
+        new("start_demon_boss.php", Hunter, game =>
+        {
+            OpenMode(game, "DemonBoss");
+            game.Tap("DemonBossRow");
+            game.Tap("StartDemonBoss");
+        }, game => game.Tap("EnterDungeonScreen > EnterDungeon_Play")));
+
+    /// <summary>A veteran who has found a demon boss, on the server's side.</summary>
+    private static GameSession Hunter()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account =>
+            account.Get<Server.Purse>().Counts[Server.Goods.DemonBossTicket] = new() { [1] = 1 });
+        game.Account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
+        return game;
+    }
+
+    /// <summary>
+    /// Each run's report refused, played to its end: the refusal says why and leads to the lobby, which takes taps with no
+    /// loading screen or connecting overlay left up, and the purse and the potions are what the server holds.
+    /// </summary>
+    [Journey("reports-refused")]
+    public void Each_refused_report_leads_to_a_lobby_that_shows_what_the_server_holds() => GameSession.Refusing(
+        new("finish_rift.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven)), game =>
+        {
+            OpenMode(game, "Rift");
+            game.Tap("PlayRift");
+            game.Tap("EnterDungeon_Play");
+        }, PlayToTheRefusal),
+        new("finish_banshee_tower.php", () => Later(ToEvening), game =>
+        {
+            game.Tap("Play");
+            game.Tap("BansheeTower");
+            game.Tap("BansheeEnter");
+            game.Tap("BansheeEnterFloor");
+            game.Tap("BansheeFloor1");
+            game.Tap("BansheeEnterFloor");
+            game.Tap("EnterDungeon_Play");
+        }, PlayToTheRefusal),
+        new("finish_event_barrel.php", () => Later(ToThursday), game =>
+        {
+            OpenMode(game, "DailyEvent");
+            game.Tap("BarrelFight");
+            game.WaitForScene(GameScenes.Dungeon);
+        }, game => game.WaitFor(nameof(RefusalPopup), seconds: 60)),
+        new("finish_cur_dungeon_floor.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Play");
+            game.Tap("CursedDungeon");
+            game.Tap("Cluster1");
+            game.Tap("PlayNCD");
+            game.Tap("EnterDungeon_Play");
+        }, PlayToTheRefusal),
+        new("finish_event_dungeon_ink.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenInk(game);
+            game.Tap("InkFight");
+            game.Tap("EnterDungeon_Play");
+        }, PlayToTheRefusal),
+        new("finish_gem_dungeon.php", () => Later(ToGemDay), game =>
+        {
+            OpenMode(game, "Gems");
+            game.Tap("GemEnter2");
+        }, PlayToTheRefusal),
+        new("finish_event_demon_boss.php", () => Later(ToThursday), game =>
+        {
+            OpenMode(game, "EventBoss");
+            game.Tap("EventBoss10");
+            game.Tap("EventBossFight");
+            game.Tap("EnterDungeon_Play");
+            game.Tap("OK");
+        }, PlayToTheRefusal));
+
+    private static void OpenInk(GameSession game)
+    {
+        OpenMode(game, "DailyEvent");
+        game.Tap("InkSet1");
+        game.Tap("InkColour2");
+    }
+
+    private static void PlayToTheRefusal(GameSession game) => game.PlayRun(until: () => game.Sees(nameof(RefusalPopup)));
+
+    private static GameSession Later(TimeSpan by)
+    {
+        var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(by);
+        return game;
+    }
+
+    private static void OpenMode(GameSession game, string mode)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap($"PlayScreenController > {mode}");
+    }
+}
