@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Quellmark.Server;
 using Quellmark.Server.Dojo;
+using Quellmark.Server.Rift;
 
 namespace Quellmark.Harness;
 
@@ -52,7 +53,7 @@ public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted,
             Elsewhere = Promotion,
         },
         ["finish_dojo_NPC_fight.php"] = Fields.Root,
-        ["finish_rift.php"] = Fields.Root with { Points = "points_weekly_to_add" },
+        ["finish_rift.php"] = Fields.Root with { Points = "points_weekly_to_add", PointsHeld = account => account.Get<RiftProgress>().WeeklyPoints },
         ["finish_event_barrel.php"] = new(Within: null, Essence: "total_reward_essence"),
     };
 

@@ -11,6 +11,9 @@ public sealed record Shown(Dictionary<Sum, long> Sums, List<ShownRewards.Cell> C
 /// <summary>A kind of result that a run's report opens: where it stands, which reports open it, and what it shows.</summary>
 public abstract class ResultScreen
 {
+    private readonly Dictionary<string, GameObject?> _parts = [];
+    private View? _partsOf;
+
     /// <summary>A result's figures count up for 0.9 s of real time: they are read once they have.</summary>
     public virtual int FramesToCount => 60;
 
@@ -36,11 +39,9 @@ public abstract class ResultScreen
         return text.TrimStart().StartsWith('-') || text.TrimStart().StartsWith('\u2212') ? -figure : figure;
     }
 
+    /// <summary>The label of that name under the root, once it says something.</summary>
     protected static Label? Named(GameObject root, string name) =>
         root.Descendants().OfType<Label>().FirstOrDefault(label => label.Name == name && label.PlainText.Length > 0);
-
-    private readonly Dictionary<string, GameObject?> _parts = [];
-    private View? _partsOf;
 
     /// <summary>The fight on show, whose parts hold the results of the modes that end in its scene.</summary>
     protected static CombatGameController? Fight => CombatGameController.instance is { IsDestroyed: false } fight ? fight : null;
@@ -195,10 +196,21 @@ public abstract class ResultScreen
 
         public override bool IsOpenedBy(string endpoint) => endpoint == "finish_rift.php";
 
-        public override Shown Read(bool settled) =>
-            Part(View, "RiftVictoryRewards") is Widget { ActiveInHierarchy: true } rewards
-                ? new Shown([], ShownRewards.Read(rewards).Goods)
-                : new Shown([], []);
+        public override Shown Read(bool settled)
+        {
+            var shown = new Shown([], []);
+            if (Part(View, "RiftVictoryRewards") is Widget { ActiveInHierarchy: true } rewards)
+            {
+                shown.Cells.AddRange(ShownRewards.Read(rewards).Goods);
+            }
+
+            if (Part(View, "RiftVictoryPoints") is Label { ActiveInHierarchy: true, PlainText.Length: > 0 } points)
+            {
+                shown.Sums[Sum.Points] = Figure(points.PlainText);
+            }
+
+            return shown;
+        }
     }
 
     /// <summary>The barrel training's result: the barrels cut and the essence that they paid.</summary>

@@ -104,6 +104,7 @@ public sealed class ResultWatch
         Sum.Magatamas => report.Paid.Gain.Of(Goods.Magatamas, null) == shown,
         Sum.Experience => report.Paid.AtTopLevel || report.Paid.Experience == shown,
         Sum.Pieces => report.Paid.Gain.NewPieces == shown,
+        // A festivity's points are counted on its page of the festivity's book, which no holdings of the account name.
         Sum.Points => !report.HoldsPoints || report.Paid.Points == shown,
 
         // A potion found and drunk in one run adds nothing to the purse, so its change cannot tell what was found.

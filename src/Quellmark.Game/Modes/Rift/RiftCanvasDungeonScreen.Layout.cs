@@ -65,7 +65,7 @@ partial class RiftCanvasDungeonScreen
             Skins.Indigo,
             LevelRow("Rift_Level", _rift_level_actual, _actual_level_enemy_rift),
             new Row(12, new Picture("kit/clock").Size(52), _time_text),
-            _points_text,
+            _points_text.Named("RiftVictoryPoints"),
             new Row(10, new Picture("rewards/rift-ticket").Size(56), _rift_tickets_victory),
             _rift_improved_go = new Column(
                 8,
