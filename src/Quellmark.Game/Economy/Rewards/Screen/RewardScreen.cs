@@ -129,7 +129,7 @@ public sealed partial class RewardScreen : View
     {
         RewardType.Chest or RewardType.SayaChest => BestFirst(App._DropedElements),
         RewardType.Dungeon or RewardType.DungeonHard => SumPotions(Closed(App._DropedElements)),
-        RewardType.Auto => SumPotions(Revealed(App._DropedElements)),
+        RewardType.Auto or RewardType.AutoHard => SumPotions(Revealed(App._DropedElements)),
         RewardType.Code or RewardType.InkDungeon or RewardType.Banshee => Closed(App._DropedElements),
         RewardType.RewardRanking or RewardType.RewardFinishAct => Revealed(App._DropedElements),
         RewardType.BuyEspecial => [.. Closed(App._DropedElementsReward), .. Revealed(App._DropedElements)],
