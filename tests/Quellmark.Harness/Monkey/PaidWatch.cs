@@ -48,6 +48,9 @@ public sealed partial class PaidWatch
         backend.Handled += Weigh;
     }
 
+    /// <summary>The account of this game, once it has signed in.</summary>
+    public long Account => _account;
+
     /// <summary>Whether new sessions watch: the gallery opens its popups itself, with rewards that no reply paid.</summary>
     public static bool WatchesNewSessions { get; set; } = true;
 
