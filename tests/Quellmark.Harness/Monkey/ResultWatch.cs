@@ -24,7 +24,7 @@ public sealed class ResultWatch
     public ResultWatch(TestBackend backend, PaidWatch paid)
     {
         (_server, _paid) = (backend.Server, paid);
-        backend.Handling += endpoint => _before = ReportGrant.IsReport(endpoint) ? Weigh(endpoint) : _before;
+        backend.Handling += (endpoint, _) => _before = ReportGrant.IsReport(endpoint) ? Weigh(endpoint) : _before;
         backend.Handled += Weighed;
     }
 
