@@ -194,7 +194,7 @@ public sealed partial class PaidWatch
     /// that the game showed last. The requests that follow a sign-in in its own frame, such as the delivery of an earlier
     /// purchase, go before the game shows the account that they name.
     /// </summary>
-    private static long? AccountOf(string body) =>
+    internal static long? AccountOf(string body) =>
         User().Match(body) is { Success: true } found && long.TryParse(found.Groups[1].Value, out var id) && id > 0 ? id : null;
 
     [GeneratedRegex("(?:^|[&{,\\s])\"?id_user\"?[=:]\\s*\"?(\\d+)")]

@@ -15,6 +15,9 @@ public sealed class ResultWatch
     private readonly PaidWatch _paid;
     private readonly ResultScreen[] _screens = ResultScreen.All();
     private Weight _before;
+
+    /// <summary>The account that the report on the server now is for, as its request names it.</summary>
+    private long _weighed;
     private ReportGrant? _unshown;
     private ReportGrant? _showing;
     private (ResultScreen Screen, GameObject Showing)? _on;
@@ -24,7 +27,14 @@ public sealed class ResultWatch
     public ResultWatch(TestBackend backend, PaidWatch paid)
     {
         (_server, _paid) = (backend.Server, paid);
-        backend.Handling += (endpoint, _) => _before = ReportGrant.IsReport(endpoint) ? Weigh(endpoint) : _before;
+        backend.Handling += (endpoint, body) =>
+        {
+            if (ReportGrant.IsReport(endpoint))
+            {
+                _weighed = PaidWatch.AccountOf(body) ?? _paid.Account;
+                _before = Weigh(endpoint);
+            }
+        };
         backend.Handled += Weighed;
     }
 
@@ -111,15 +121,15 @@ public sealed class ResultWatch
         _ => true,
     };
 
-    private Weight Weigh(string endpoint) => _paid.Account <= 0
+    private Weight Weigh(string endpoint) => _weighed <= 0
         ? new(Holdings.None, 0, 0, false)
-        : _server.WithAccount(_paid.Account, account => new Weight(
+        : _server.WithAccount(_weighed, account => new Weight(
             Holdings.Of(account), account.Get<Vitals>().Experience, ReportGrant.PointsHeld(endpoint, account),
             account.Level >= account.World.Player.MaxLevel));
 
     private void Weighed(string endpoint, Answer answer)
     {
-        if (!ReportGrant.IsReport(endpoint) || answer.Status != HttpStatusCode.OK || _paid.Account <= 0)
+        if (!ReportGrant.IsReport(endpoint) || answer.Status != HttpStatusCode.OK || _weighed <= 0)
         {
             return;
         }
