@@ -541,6 +541,26 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The older dojo screen left open across the day's turn shows the new day's tries and offers none to buy back: it
+    /// showed yesterday's, and its purchase of tries that the server had already renewed was refused.
+    /// </summary>
+    [Journey("older-dojo-day-turn")]
+    public void The_older_dojo_screen_left_open_across_the_days_turn_shows_the_new_days_tries()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var today = GameCalendar.DayOf(game.Backend.Clock.GetUtcNow().UtcDateTime);
+        game.Account.Edit(account => (account.Get<DojoStanding>().Day, account.Get<DojoStanding>().FightsToday) = (today, 3));
+        OpenDojo(game);
+        game.Tap("OlderDojo");
+        game.WaitFor("OlderDojoRival0");
+        game.WaitFor("OlderDojoBuyTries");
+
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.Tap("ChangeDayPopup > Close");
+        game.WaitUntil(() => game.Sees("OlderDojoRival0") && !game.Sees("OlderDojoBuyTries"), what: "the new day's tries, none to buy back");
+    }
+
+    /// <summary>
     /// A rival's gear, turned down from the fight view, leaves no gear awaited: the next gear, opened from the ranking, goes
     /// back to the ranking. The refused one left the screen waiting for gear from the fight view, and the ranking's gear
     /// went back to a fight view that the player had left.

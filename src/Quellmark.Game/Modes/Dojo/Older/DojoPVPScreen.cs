@@ -143,6 +143,25 @@ public sealed partial class DojoPVPScreen : View
         EventManager.StartListening(GameEvents.StartFightWS, FightListener, this);
         EventManager.StartListening(DojoRequests.ReclaimWeeklyDojoReward.Success, ListenerReclaim, this);
         EventManager.StartListening(DojoRequests.GetDojoList.Failure, ListUnanswered, this);
+        EventManager.StartListening(GameEvents.ChangeDay, ReadTheNewDay, this);
+    }
+
+    /// <summary>
+    /// The day's turn renews the day's tries and skips: left open across it, the screen reads the dojo again, where it went
+    /// on showing yesterday's tries and offered to buy back tries that the server had already renewed, which it refused.
+    /// </summary>
+    private void ReadTheNewDay()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+
+        CloseTries();
+        CloseRefreshCD();
+        GetTime = false;
+        _waiting.SetActive(true);
+        ServerController.instance.GetDojoList(0, 0, 0, 0);
     }
 
     /// <summary>
