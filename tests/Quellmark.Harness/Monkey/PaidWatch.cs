@@ -14,7 +14,8 @@ public sealed partial class PaidWatch
 {
     /// <summary>
     /// A late reply, or a popup queued behind others, opens after other replies were weighed: a popup is held to one of the
-    /// last few replies that paid its account anything, and each payment is shown once.
+    /// last few replies that paid its account anything, and each payment is shown once. A purchase is kept until it is
+    /// shown: paid at a try whose reply was lost, it is delivered at a sign-in long after, and many payments later.
     /// </summary>
     private const int RememberedPayments = 8;
 
@@ -26,7 +27,7 @@ public sealed partial class PaidWatch
     /// The last payments of each account that the game signed in to. A purchase paid at a try whose reply was lost, with the
     /// device then signed in to another account, is delivered at the account's next sign-in, as the server paid it then.
     /// </summary>
-    private readonly Dictionary<long, List<(string Endpoint, Gain Gain)>> _paymentsOf = [];
+    private readonly Dictionary<long, List<Payment>> _paymentsOf = [];
 
     /// <summary>
     /// What each popup showed when it was last checked, while it stays open: the VIP level's Back and Continue draw the
@@ -37,6 +38,7 @@ public sealed partial class PaidWatch
 
     /// <summary>The account that the game shows, and the one that the request on the server now is for.</summary>
     private long _account, _weighed;
+    private bool _weighedPurchase;
     private CollectRewardChest? _idleChest;
     private int _frames;
 
@@ -44,7 +46,11 @@ public sealed partial class PaidWatch
     public PaidWatch(TestBackend backend)
     {
         _server = backend.Server;
-        backend.Handling += (_, body) => _before = Holdings.Of(_server, _weighed = AccountOf(body) ?? _account);
+        backend.Handling += (_, body) =>
+        {
+            _weighedPurchase = body.Contains(PurchaseToken, StringComparison.Ordinal);
+            _before = Holdings.Of(_server, _weighed = AccountOf(body) ?? _account);
+        };
         backend.Handled += Weigh;
     }
 
@@ -150,7 +156,7 @@ public sealed partial class PaidWatch
             return null;
         }
 
-        var (endpoint, gain) = payments.Count > 0 ? payments[^1] : ("no reply", new Gain([], 0, 0));
+        var (endpoint, gain, _) = payments.Count > 0 ? payments[^1] : new Payment("no reply", new Gain([], 0, 0), false);
         return $"{ShownRewards.Disagreement(cells, pieces, gain)} (the last reply that paid: {endpoint}, {gain})";
     }
 
@@ -178,15 +184,20 @@ public sealed partial class PaidWatch
         if (!gain.IsEmpty)
         {
             var payments = Payments(_weighed);
-            payments.Add((endpoint, gain));
-            if (payments.Count > RememberedPayments)
+            payments.Add(new(endpoint, gain, _weighedPurchase));
+            if (payments.Count(payment => !payment.IsPurchase) > RememberedPayments)
             {
-                payments.RemoveAt(0);
+                payments.RemoveAt(payments.FindIndex(payment => !payment.IsPurchase));
             }
         }
     }
 
-    private List<(string Endpoint, Gain Gain)> Payments(long account) =>
+    /// <summary>What one request paid an account, and whether it was a purchase, named by its token.</summary>
+    private readonly record struct Payment(string Endpoint, Gain Gain, bool IsPurchase);
+
+    private const string PurchaseToken = "purchase_token";
+
+    private List<Payment> Payments(long account) =>
         _paymentsOf.TryGetValue(account, out var payments) ? payments : _paymentsOf[account] = [];
 
     /// <summary>
