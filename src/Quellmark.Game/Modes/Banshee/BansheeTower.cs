@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -229,6 +231,26 @@ public sealed partial class BansheeTower : View
             ShowResetPrice();
         }
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the tower's reading, whose going out empties the tower. Refused, a reset shows the tower again
+    /// as it stood, climbed for the day with its reset offered, and a first reading gives way to the modes: the tower
+    /// stood blank, with nothing to press but its back. The question's own reading is the question's (<see cref="ReadFailed"/>).
+    /// </summary>
+    public static Action<Request> Refused { get; } = request => WhenRefused(() =>
+    {
+        foreach (var tower in World.Current.FindAll<BansheeTower>().Where(tower => tower.IsShown && !tower.PopUpConfirmRestart.ActiveSelf))
+        {
+            if (request.Int("reset") == 1 && tower.Levels.Count > 0)
+            {
+                tower.SetElements();
+            }
+            else
+            {
+                tower.PressBack();
+            }
+        }
+    })(request);
 
     /// <summary>A read that was refused leaves the question with the price that it has, rather than held for good.</summary>
     private void ReadFailed()
