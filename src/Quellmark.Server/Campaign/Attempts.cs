@@ -44,7 +44,9 @@ public sealed class Attempts : DailyDocument
         Refusal.Unless(UsedOf(account, dungeon) >= MaxOf(account), ServerReasons.Campaign.AttemptsLeft);
         var total = TotalOf(account, dungeon);
         var basePrice = CampaignTable.Shared.BaseResetPrice(dungeon.Level, dungeon.IsGrandBoss);
-        account.Spend(Goods.Magatamas, (long)(account.World.Player.FactorOfReset(total / PerDay) * basePrice));
+        // The game counts the resets used in the day's attempts, the VIP perk's included, and shows that rung's price.
+        var reset = total / MaxOf(account);
+        account.Spend(Goods.Magatamas, (long)(account.World.Player.FactorOfReset(reset) * basePrice));
         account.Get<Attempts>().Used.Remove(dungeon.Id);
         return new ResetDungeonAttempsModel { dungeon = new RDADungeonMode { id_dungeon = dungeon.Id, total_attempts = total } };
     }

@@ -45,6 +45,65 @@ public sealed class MarketJourneys
         Assert.Equal(magatamas - 50 - 20, game.Account.Count(Goods.Magatamas));
     }
 
+    /// <summary>
+    /// The question of new stock left open while the other device refreshes the stall: nothing reads while it stands, so its
+    /// confirmation reads the stall first, refreshes nothing at the old price, shows the new one and asks again; the server
+    /// charged its own, dearer, price for the cheaper one shown.
+    /// </summary>
+    [Journey("market-refresh-left-open-while-the-other-device-refreshes")]
+    public void ARefreshQuestionLeftOpenWhileTheOtherDeviceRefreshesAsksAgainAtTheNewPriceAndPaysIt()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran);
+        first.OpenMarket();
+        first.Tap("Market_Refresh");
+        var before = RefreshPrice(first);
+        first.WaitFor($"Pay > {Loc.Number(before)}");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenMarket();
+            second.Tap("Market_Refresh");
+            second.TapAndSettle("Pay");
+        }
+
+        first.World.Activate();
+        var (mons, price) = (first.Account.Count(Goods.Mons), RefreshPrice(first));
+        Assert.True(price > before);
+        first.Tap("Pay");
+        first.Wait(1);
+        Assert.Equal(mons, first.Account.Count(Goods.Mons));
+        first.WaitFor("PriceMoved");
+        first.WaitFor($"Pay > {Loc.Number(price)}");
+        first.TapAndSettle("Pay");
+        first.WaitForGone("Pay");
+        Assert.Equal((2, mons - price), (first.Account.Get<Apothecary>().Refreshes, first.Account.Count(Goods.Mons)));
+    }
+
+    /// <summary>
+    /// The stall that the question of new stock reads again is refused: the player reads why, and the question goes with
+    /// it, rather than standing behind the refusal with its button held for an answer that is not coming.
+    /// </summary>
+    [Journey("market-refresh-refused")]
+    public void ARefreshWhoseStallIsRefusedShowsWhyAndTakesItsQuestionDown()
+    {
+        var (game, line) = GameSession.InLobbyRefusing("get_oldwoman_store.php", refusing: false);
+        using (game)
+        {
+            game.OpenMarket();
+            game.Tap("Market_Refresh");
+            var mons = game.Account.Count(Goods.Mons);
+            line.IsRefusing = true;
+            game.Tap("Pay");
+            game.WaitFor("RefusalBack");
+            game.Tap("RefusalBack");
+            game.WaitForGone("Pay");
+            Assert.Equal((0, mons), (game.Account.Get<Apothecary>().Refreshes, game.Account.Count(Goods.Mons)));
+        }
+    }
+
+    /// <summary>The old woman's price of the day's next refresh, as the server charges it.</summary>
+    private static long RefreshPrice(GameSession game) =>
+        MarketTable.Shared.Apothecary.RefreshPrice.RoundedAt(game.Account.Get<Apothecary>().Refreshes);
+
     [Journey("market-double-clicks")]
     public void ADoubleClickOnAPopupThatClosesOnPaymentPaysOnceAndPressesNothingUnderIt()
     {
@@ -245,10 +304,11 @@ public sealed class MarketJourneys
         ];
         foreach (var (tab, endpoint, bought, position, late) in cases)
         {
-            var (listing, purchase, isNextDay) = (new TaskCompletionSource(), new TaskCompletionSource(), false);
+            var (listing, purchase, isNextDay, held) = (new TaskCompletionSource(), new TaskCompletionSource(), false, 0);
             using var game = GameSession.SignedIn(Prepared.Veteran);
+            // Only the day's first listing is held: the refresh's question reads the stall once more before it pays.
             game.Network = direct => new LateReply(
-                new LateReply(direct, endpoint, listing.Task, form => isNextDay && form.Contains("reset=0", StringComparison.Ordinal)),
+                new LateReply(direct, endpoint, listing.Task, form => isNextDay && form.Contains("reset=0", StringComparison.Ordinal) && held++ == 0),
                 bought, purchase.Task);
             game.Start().WaitForScene(GameScenes.Lobby).OpenMarket(tab);
             game.TapAndSettle("Footer > Home");

@@ -111,6 +111,67 @@ public sealed class CampaignJourneys
         Assert.InRange(magatamas - game.Account.Count(Goods.Magatamas), 20, 22);
     }
 
+    /// <summary>
+    /// The question of new attempts left open while the other device buys them back and wins them again: nothing reads
+    /// while it stands, so its confirmation reads the chapter first, resets nothing at the old price, shows the new one and
+    /// asks again; the server charged its own, dearer, price for the cheaper one shown.
+    /// </summary>
+    [Journey("campaign-reset-left-open-while-the-other-device-buys")]
+    public void AResetQuestionLeftOpenWhileTheOtherDeviceResetsAsksAgainAtTheNewPriceAndPaysIt()
+    {
+        using var first = GameSession.InLobby(Prepared.EndOfActOne, account => UsedUp(account, wins: AttemptsPerDay));
+        OpenEntry(first, act: 1, dungeon: ResetDungeon);
+        first.Tap("ResetAttempts");
+        var before = ResetPrice(first);
+        first.WaitFor($"ConfirmReset > {Loc.Number(before)}");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            OpenEntry(second, act: 1, dungeon: ResetDungeon);
+            second.Tap("ResetAttempts");
+            second.Tap("ConfirmReset");
+            second.WaitFor("Attempts left: 3/3");
+        }
+
+        first.World.Activate();
+        // The other device's three wins of the day, which raise the price of the next reset.
+        first.Account.Edit(account => UsedUp(account, wins: 2 * AttemptsPerDay));
+        var (magatamas, price) = (first.Account.Count(Goods.Magatamas), ResetPrice(first));
+        Assert.True(price > before);
+        first.Tap("ConfirmReset");
+        first.Wait(1);
+        Assert.Equal(magatamas, first.Account.Count(Goods.Magatamas));
+        first.WaitFor("PriceMoved");
+        first.Shot("reset-price-moved");
+        first.WaitFor($"ConfirmReset > {Loc.Number(price)}");
+        first.Tap("ConfirmReset");
+        first.WaitFor("Attempts left: 3/3");
+        Assert.Equal(magatamas - price, first.Account.Count(Goods.Magatamas));
+    }
+
+    /// <summary>
+    /// A reset that the server turns down paid nothing: the player reads why, and the question goes with it, rather than
+    /// standing open behind the refusal at a price that the server would not charge.
+    /// </summary>
+    [Journey("campaign-reset-refused")]
+    public void ARefusedResetShowsWhyAndTakesItsQuestionDown()
+    {
+        var (game, _) = GameSession.InLobbyRefusing(
+            "reset_dungeon_attemps.php", kind: Prepared.EndOfActOne, prepare: account => UsedUp(account, wins: AttemptsPerDay));
+        using (game)
+        {
+            OpenEntry(game, act: 1, dungeon: ResetDungeon);
+            game.Tap("ResetAttempts");
+            game.WaitFor($"ConfirmReset > {Loc.Number(ResetPrice(game))}");
+            var magatamas = game.Account.Count(Goods.Magatamas);
+            game.Tap("ConfirmReset");
+            game.WaitFor("RefusalBack");
+            game.Tap("RefusalBack");
+            game.WaitForGone("ConfirmReset");
+            Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+            game.WaitFor("ResetAttempts");
+        }
+    }
+
     [Journey("campaign-auto-resolve-crowded")]
     public void GoingOnPastTheInventoryWarningSendsTheOneRunThatWasAskedFor()
     {
@@ -229,6 +290,20 @@ public sealed class CampaignJourneys
         Assert.Equal([0, 11, 0, 0], AppController.instance._InventoryActive.Select(slot => slot?.IDObject ?? 0));
         Assert.Equal(1, AppController.instance.InventoryPotions.Single()._TotalUsable);
     }
+
+    private const int ResetDungeon = 4, AttemptsPerDay = 3;
+
+    /// <summary>The day's attempts at the elite dungeon all spent, after so many wins of it ever.</summary>
+    private static void UsedUp(Account account, int wins)
+    {
+        account.Get<Attempts>().Used[ResetDungeon] = AttemptsPerDay;
+        account.Get<CampaignProgress>().LimitedWins[ResetDungeon] = wins;
+    }
+
+    /// <summary>The server's price of the elite dungeon's next reset, as it charges it.</summary>
+    private static long ResetPrice(GameSession game) => game.Account.Read(account =>
+        (long)(account.World.Player.FactorOfReset(Attempts.TotalOf(account, new Server.Campaign.Dungeon(ResetDungeon)) / AttemptsPerDay)
+            * CampaignTable.Shared.BaseResetPrice(new Server.Campaign.Dungeon(ResetDungeon).Level, isGrandBoss: false)));
 
     private static void OpenEntry(GameSession game, int act, int dungeon)
     {

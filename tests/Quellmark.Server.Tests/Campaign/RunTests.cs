@@ -159,6 +159,29 @@ public sealed class RunTests : IDisposable
         Assert.Equal(0, player.Post<DungeonModel>("get_dungeon.php", elite).attempts);
     }
 
+    /// <summary>
+    /// A reset is priced by the resets that the dungeon's wins have used, counted in the day's attempts as the game counts
+    /// them, VIP perk and all: a VIP's price was counted in threes, and charged a rung above the one shown.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 6, 26)]
+    [InlineData(8, 5, 21)]
+    [InlineData(8, 10, 26)]
+    [InlineData(8, 15, 31)]
+    public void A_reset_costs_the_price_of_the_rung_that_the_days_attempts_have_reached(int vipLevel, int wins, long price)
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        player.Edit(account =>
+        {
+            account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, vipLevel);
+            account.Get<Attempts>().Used[4] = Attempts.MaxOf(account);
+            account.Get<CampaignProgress>().LimitedWins[4] = wins;
+        });
+        player.SetCount(Goods.Magatamas, 100);
+        var reset = player.Post<ResetDungeonAttempsModel>("reset_dungeon_attemps.php", new { id_dungeon = 4 });
+        Assert.Equal(100 - price, reset.user_data.magatamas);
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(4, 4)]

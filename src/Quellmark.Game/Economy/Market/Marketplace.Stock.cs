@@ -105,6 +105,7 @@ public sealed partial class Marketplace
     private void Unlisted(TypeMarket merchant)
     {
         _fetchedOn.Remove(merchant);
+        RefreshUnread(merchant);
         if (ActMarket == merchant && Connecting.ActiveSelf)
         {
             Connecting.SetActive(false);
@@ -148,6 +149,7 @@ public sealed partial class Marketplace
     private void Arrived(TypeMarket merchant)
     {
         Fill(merchant);
+        PriceRefresh(merchant);
         if (IDActualMarket == (int)merchant)
         {
             ShowOffers();
@@ -214,25 +216,6 @@ public sealed partial class Marketplace
         {
             _fetchedOn.Clear();
             Reopen();
-        }
-    }
-
-    private void ActualizeMarket()
-    {
-        if (Current is { } market)
-        {
-            var coin = ActMarket == TypeMarket.Equip ? CoinType.Magatama : CoinType.Gold;
-            PopUpRefs.instance.Open<ServicePopup>().Ask("Market_Refresh", "kit/refresh", coin, market.PriceActualize, ServiceUpdate);
-        }
-    }
-
-    private void ServiceUpdate()
-    {
-        if (!OnceUpdate)
-        {
-            OnceUpdate = true;
-            After(RefreshLockSeconds, () => OnceUpdate = false);
-            Request(ActMarket, reset: 1);
         }
     }
 

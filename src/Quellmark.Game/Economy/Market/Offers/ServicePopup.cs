@@ -7,13 +7,18 @@ public sealed class ServicePopup : View
     private Picture _picture = null!;
     private Label _text = null!;
     private PriceButton _pay = null!;
+    private Widget _moved = null!;
     private Action _confirm = () => { };
 
-    /// <summary>The texts are <paramref name="key"/> with "Title" and with "Text".</summary>
-    public void Ask(string key, string picture, CoinType coin, int price, Action paid)
+    /// <summary>
+    /// The texts are <paramref name="key"/> with "Title" and with "Text". <paramref name="moved"/> says that the price has
+    /// moved since the player last confirmed it.
+    /// </summary>
+    public void Ask(string key, string picture, CoinType coin, int price, Action paid, bool moved = false)
     {
         (_frame.Title.Key, _text.Key, _picture.Source) = ($"{key}Title", $"{key}Text", picture);
-        _pay.Costing(price, coin.Covers(price)).WithIcon(coin.Icon());
+        _pay.Costing(price, coin.Covers(price)).WithIcon(coin.Icon()).Interactable = true;
+        _moved.SetActive(moved);
         _confirm = () =>
         {
             if (coin.CoversOrWarn(price))
@@ -23,9 +28,13 @@ public sealed class ServicePopup : View
         };
     }
 
+    /// <summary>The confirmation waits for the price read again: the button holds until the question is asked anew.</summary>
+    public void Hold() => _pay.Interactable = false;
+
     protected override Widget Build() =>
         _frame = Kit.Popup(null, () => SetActive(false),
             new Widget(new Picture("kit/medallion-indigo").Size(220), _picture = new Picture().Size(124)),
             _text = new Label(Styles.InkBody),
-            _pay = Kit.PriceButton(Currency.Mons, () => _confirm()).Named("Pay"));
+            _pay = Kit.PriceButton(Currency.Mons, () => _confirm()).Named("Pay"),
+            _moved = ShownPriceCheck.Notice());
 }

@@ -14,7 +14,7 @@ public sealed partial class AutoResolveManager
     private Widget HeaderHorn = null!, HeaderHornElite = null!, DangerType = null!, AdvantageType = null!;
     private Widget NotificationEquipDemon = null!, _elementButton = null!, ListRewards = null!, _autoPanel = null!;
     private Widget PlusButton = null!, MinusButton = null!;
-    private Widget PopUpResetAttempts = null!, StarSystemGO = null!, WarningProcessing = null!;
+    private Widget PopUpResetAttempts = null!, StarSystemGO = null!, WarningProcessing = null!, _resetMoved = null!;
     private TextButton ButtonAuto10 = null!, _autoOnce = null!;
     private PriceButton ButtonAttempts = null!, _confirmReset = null!;
     private Action? _afterWarning;
@@ -80,7 +80,7 @@ public sealed partial class AutoResolveManager
             ListRewards = new Grid(8, 10) { LastRow = Align.Center },
             new Row(24,
                 _attempts = new Label(Styles.InkHeading),
-                ButtonAttempts = Kit.PriceButton(Currency.Magatamas, () => PopUpResetAttempts.SetActive(true)).Named("ResetAttempts")));
+                ButtonAttempts = Kit.PriceButton(Currency.Magatamas, OpenReset).Named("ResetAttempts")));
 
     private Column AutoPanel() =>
         Kit.Panel(Skins.Indigo,
@@ -98,7 +98,8 @@ public sealed partial class AutoResolveManager
         Dialog("EnterDungeon_Reset_Title",
             new Picture("kit/refresh").Size(160),
             _resetText = new Label(Styles.InkBody),
-            _confirmReset = Kit.PriceButton(Currency.Magatamas, ConfirmResetAttempts).Named("ConfirmReset"));
+            _confirmReset = Kit.PriceButton(Currency.Magatamas, ConfirmResetAttempts).Named("ConfirmReset"),
+            _resetMoved = ShownPriceCheck.Notice());
 
     private PopupFrame LeaguePopup() =>
         Dialog("EnterDungeon_League_Title",

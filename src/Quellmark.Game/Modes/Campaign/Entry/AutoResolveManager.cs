@@ -74,6 +74,7 @@ public sealed partial class AutoResolveManager : View
     {
         EventManager.StartListening(CampaignRequests.ResetAttempts.Success, Refresh, this);
         EventManager.StartListening(GameEvents.BuyEnergyWS, Refresh, this);
+        ListenForReset();
     }
 
     protected override void OnHide()
@@ -90,25 +91,14 @@ public sealed partial class AutoResolveManager : View
 
     private static void WarnBuy(Shortage need) => PopUpController.instance.WarnShortOf(need);
 
-    private static void ConfirmResetAttempts()
-    {
-        if (Player.magatamas < Pricereset)
-        {
-            WarnBuy(Shortage.Magatamas);
-        }
-        else
-        {
-            ServerController.instance.ResetAttempts(State.DungeonID);
-        }
-    }
-
     private void Open(int idDungeon, bool reached)
     {
         (State._DungeonType, State._DST, State.DungeonID) = (DungeonType.Campaign, DungeonStateTemp.Normal, idDungeon);
         (Play, IsinHard) = (reached, false);
         DropAutoWarning();
         SetActive(true);
-        Array.ForEach([PopUpResetAttempts, StarSystemGO, WarningProcessing], popup => popup.SetActive(false));
+        CloseReset();
+        Array.ForEach([StarSystemGO, WarningProcessing], popup => popup.SetActive(false));
         FillSelectDungeon();
         SetOmamoris(true);
         ButtonPlay.Look = reached && !LimitByArashi() ? ButtonLook.Primary : ButtonLook.Grey;
@@ -128,7 +118,7 @@ public sealed partial class AutoResolveManager : View
     {
         if (IsShown)
         {
-            PopUpResetAttempts.SetActive(false);
+            CloseReset();
             FillSelectDungeon();
             CanvasLobbyController.instance.FillLobbyText();
         }
