@@ -32,9 +32,9 @@ public static class UpgradeRequests
     };
 
     /// <summary>
-    /// The pieces as the server holds them, read before a paid improve or fuse: the request names no price, and the server
-    /// charges by the piece as it holds it, which the player's other device may have improved or fused since it was read.
-    /// The forge's own listing is the read that carries every piece whole.
+    /// The pieces and their rerolls' prices as the server holds them, read before a paid improve, fuse or reroll: the request
+    /// names no price, and the server charges by the piece as it holds it, which the player's other device may have improved,
+    /// fused or rerolled since it was read. The forge's own listing is the read that carries every piece whole.
     /// </summary>
     public static readonly RequestKind<GetReforgeModel> ReadPiecesAgain = new(ErrorType.ReadPiecesAgain, "get_reforge.php")
     {
@@ -43,7 +43,11 @@ public static class UpgradeRequests
         Failure = new("PiecesReadAgainErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
-        Apply = (reply, _) => TakeChangedPieces(reply.inventory_equipment),
+        Apply = (reply, _) =>
+        {
+            TakeChangedPieces(reply.inventory_equipment);
+            Take(ref State.grfm.reforge_equipment_price_list, reply.reforge_equipment_price_list);
+        },
     };
 
     public static readonly RequestKind<CompareEquipmentModel> Compare = new(ErrorType.Compare, "compare_equipment.php")
