@@ -68,8 +68,11 @@ public sealed class TestBackend : IDisposable
     /// <summary>Given "equip.php", says whether a handler's request is carried out but its reply lost.</summary>
     public Predicate<string> DropsReply { get; set; } = _ => false;
 
-    /// <summary>Hears each request of a handler as the server takes it up, after anything that the test does on its way.</summary>
-    public event Action<string>? Handling;
+    /// <summary>
+    /// Hears each request of a handler, its endpoint and body, as the server takes it up, after anything that the test does
+    /// on its way.
+    /// </summary>
+    public event Action<string, string>? Handling;
 
     /// <summary>Hears each request of a handler once the server has answered it, whether or not the answer gets back.</summary>
     public event Action<string, Answer>? Handled;
@@ -129,7 +132,7 @@ public sealed class TestBackend : IDisposable
 
             using var reader = new StreamReader(request.Content?.ReadAsStream(cancellationToken) ?? Stream.Null, leaveOpen: true);
             var body = reader.ReadToEnd();
-            backend.Handling?.Invoke(endpoint);
+            backend.Handling?.Invoke(endpoint, body);
             var answer = backend.Server.Handle(backend.BaseUrl, endpoint, body, request.Headers.AcceptLanguage.ToString());
             backend.Handled?.Invoke(endpoint, answer);
             backend.Requests.Add((endpoint, body, answer));

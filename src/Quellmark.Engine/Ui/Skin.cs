@@ -12,6 +12,15 @@ public abstract record Skin
     /// </summary>
     public virtual bool IsOpaque => false;
 
+    /// <summary>How far in from the widget's edges its painted border reaches: text written on it keeps inside that.</summary>
+    public virtual float Rim => 0;
+
+    /// <summary>
+    /// Where its border cuts its corners: a point inside it lies at least this far from the two edges that meet there, counted
+    /// together; 0 for a border with square corners.
+    /// </summary>
+    public virtual float RimCorner => 0;
+
     /// <summary>
     /// How far its corners reach in from the widget's edges, for a skin whose sides and middle look the same when squeezed a
     /// little; 0 for one painted at each size. Such a skin is painted at the nearest of a few sizes at or above the widget's

@@ -19,6 +19,8 @@ public sealed class TextLintTests : IDisposable
         { "level", "\"Lv 45\"" },
         // A heading in a panel that reaches into its rim.
         { "rim", "text leaves its box" },
+        // A plaque's two lines whose ink lies on the panel's painted line and in its cut corner, as the home page's did.
+        { "corner", "text leaves its box" },
         // A time floated below the foot of the rounded picture that clips it, as the pass's popup wrote its season's.
         { "frame", "cut off by the frame" },
         // A narrow card's line that lies on the yokai standing in its painting, crossing none of its view's edges.
@@ -63,12 +65,14 @@ public sealed class TextLintTests : IDisposable
             new Label(Styles.SmallFigure.Right).Saying("Season of the Cherry Blade  18d 17h 59 min")
                 .Padded(new Edges(20, 0, mended ? 330 : 304, 0)).FillWidth().At(Anchor.Left),
             Kit.Button("Dojo_Training_Open", null, ButtonLook.Secondary).Small(300).Float(Anchor.Right)).Size(900, 120),
+        "corner" => new Label(Styles.SmallFigure.Sized(26).Left.Wrapped) { Literal = true }.Saying("Năng lượng võ đường đã đầy")
+            .Padded(mended ? new Edges(58, 8, 22, 8) : new Edges(58, 6, 12, 6)).Skinned(Skins.Crimson).Size(230, 84),
         "frame" => new Widget(
             new Picture("kit/chest").Fill(),
             new Label(Styles.Figure).Saying("26d 2h 42 m").Float(Anchor.BottomLeft, 24, mended ? 20 : -20))
         { Clips = true, ClipRadius = 24 }.Size(780, 420),
         _ => new Column(0, new Label(Styles.Section.Wrapped is var heading && mended ? heading : Styles.Section).Saying(
                 "Choose the stat to roll again, or another one of the stats below").FillWidth())
-            .Padded(mended ? 14 : 1, 10).Skinned(Skins.Indigo).Wide(560),
+            .Padded(mended ? 18 : 1, 12).Skinned(Skins.Indigo).Wide(560),
     };
 }

@@ -4,7 +4,8 @@ namespace Quellmark.Harness;
 
 /// <summary>
 /// Finds English left on a screen of another language: a text shown as English writes it, where the language has its
-/// own words for it, in its text tables or in the server's words; and a span of time in English's units ("17h 59m").
+/// own words for it, in its text tables or in the server's words; a span of time in English's units ("17h 59m"); and a
+/// level in English's mark ("Lv. 12").
 /// </summary>
 public static class LanguageLint
 {
@@ -26,7 +27,8 @@ public static class LanguageLint
             .Select(label => (Label: label, Text: label.PlainText.ReplaceLineEndings(" ").Trim()))
             .Where(shown => (shown.Label.Literal ? tables : english).Contains(shown.Text)
                 || (!shown.Label.Literal && phrases.Exists(phrase => HoldsPhrase(shown.Text, phrase)))
-                || EnglishUnits(language)?.IsMatch(shown.Text) == true)
+                || EnglishUnits(language)?.IsMatch(shown.Text) == true
+                || (!shown.Label.Literal && EnglishLevel(language)?.IsMatch(shown.Text) == true))
             .Select(shown => $"English in {Driver.PathOf(shown.Label)}: \"{shown.Text}\"");
     }
 
@@ -47,6 +49,17 @@ public static class LanguageLint
         var units = Units.Where(key => UnitOf(english[key]) != UnitOf(translated.GetValueOrDefault(key, english[key])))
             .Select(key => Regex.Escape(UnitOf(english[key]))).ToList();
         return new Box<Regex?>(units.Count == 0 ? null : new Regex($@"(?<!\p{{L}})\d+ ?({string.Join('|', units)})(?![\p{{L}}'’])"));
+    }).Value;
+
+    /// <summary>
+    /// English's mark of a level before its number ("Lv. 12", "LV.12", "Lvl 3"), where the language never writes that mark
+    /// itself.
+    /// </summary>
+    private static Regex? EnglishLevel(string language) => Content.Cached($"english-level/{language}", () =>
+    {
+        var mark = Regex.Escape(Table(Loc.English)["Kit_Level"].Replace("{0}", "", StringComparison.Ordinal).Trim().TrimEnd('.'));
+        var own = Table(language).Values.Any(text => Regex.IsMatch(text, $@"(?<!\p{{L}}){mark}l?(?!\p{{L}})", RegexOptions.IgnoreCase));
+        return new Box<Regex?>(own ? null : new Regex($@"(?<!\p{{L}}){mark}l?\.? ?\d", RegexOptions.IgnoreCase));
     }).Value;
 
     /// <summary>The English texts that the language writes otherwise, and that it does not also write so itself.</summary>

@@ -87,9 +87,8 @@ public static class TextLint
         var boxes = Ancestry(label).Where(box => box.Background is not null && Area(box.CanvasRect) < ScreenArea).ToList();
         var cards = Holders(label).Where(box => (box.Background is not null || (box.Get<View>() is not null && box.Width is not null))
             && Area(box.CanvasRect) < ScreenArea);
-        // A tag's own padding may be thin: its text keeps within the tag. A panel's has a rim that its text keeps inside.
         if (boxes is [var nearest, ..] && IsLaidInside(label, nearest) && ClippedWithin(label, text, nearest) is { IsEmpty: false } seen
-            && !SKRect.Inflate(nearest.CanvasRect, nearest == label ? Slack : -Rim, nearest == label ? Slack : -Rim).Contains(seen))
+            && !KeepsInside(label, nearest, seen))
         {
             yield return $"text leaves its box {Driver.PathOf(nearest)}: \"{label.PlainText}\"";
         }
@@ -101,6 +100,29 @@ public static class TextLint
         {
             yield return $"text is wider than its box {Driver.PathOf(narrower)}: \"{label.PlainText}\"";
         }
+    }
+
+    /// <summary>
+    /// Whether the text's ink keeps to its box. A tag's own padding may be thin, but a panel paints a line within its edge,
+    /// and each line of text keeps inside it and out of its cut corners, whether the panel is the label's own ground or holds it.
+    /// </summary>
+    private static bool KeepsInside(Label label, Widget box, SKRect ink)
+    {
+        var (skin, rect) = (box.Background!, box.CanvasRect);
+        if (skin.Rim <= Rim)
+        {
+            return SKRect.Inflate(rect, box == label ? Slack : -Rim, box == label ? Slack : -Rim).Contains(ink);
+        }
+
+        return SKRect.Inflate(rect, -skin.Rim, -skin.Rim).Contains(ink)
+            && label.LineRects.Select(line => SKRect.Intersect(line, ink)).Where(line => !line.IsEmpty).All(line => ClearOfCorners(line, rect, skin.RimCorner));
+    }
+
+    /// <summary>Whether a line's ink keeps out of a border's cut corners: its own corners lie far enough from both edges.</summary>
+    private static bool ClearOfCorners(SKRect line, SKRect box, float cut)
+    {
+        var (left, right, top, bottom) = (line.Left - box.Left, box.Right - line.Right, line.Top - box.Top, box.Bottom - line.Bottom);
+        return Math.Min(Math.Min(left + top, right + top), Math.Min(left + bottom, right + bottom)) >= cut;
     }
 
     /// <summary>A label laid out within its box, not a badge hung over its edge on purpose.</summary>

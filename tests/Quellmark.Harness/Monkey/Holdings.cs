@@ -7,12 +7,12 @@ public sealed record Holdings(Dictionary<(Goods Goods, int Kind), long> Counts, 
 {
     public static readonly Holdings None = new([], 0, []);
 
-    public static Holdings Of(GameServer server, long account) => account <= 0
-        ? None
-        : server.WithAccount(account, stored => new Holdings(
-            stored.Get<Purse>().Counts.SelectMany(goods => goods.Value.Select(held => ((goods.Key, held.Key), held.Value))).ToDictionary(),
-            stored.Energy,
-            [.. stored.Get<Inventory>().Pieces.Select(piece => piece.Id)]));
+    public static Holdings Of(GameServer server, long account) => account <= 0 ? None : server.WithAccount(account, Of);
+
+    public static Holdings Of(Account stored) => new(
+        stored.Get<Purse>().Counts.SelectMany(goods => goods.Value.Select(held => ((goods.Key, held.Key), held.Value))).ToDictionary(),
+        stored.Energy,
+        [.. stored.Get<Inventory>().Pieces.Select(piece => piece.Id)]);
 
     /// <summary>What these holdings gained over those before: the goods whose count changed, and the pieces new to them.</summary>
     public Gain Since(Holdings before) => new(

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.RegularExpressions;
 using Quellmark.Server;
 
 namespace Quellmark.Harness;
@@ -9,11 +10,11 @@ namespace Quellmark.Harness;
 /// server is weighed by the account's holdings before and after it, so that the check costs two reads a request and a
 /// look at the popup when one opens.
 /// </summary>
-public sealed class PaidWatch
+public sealed partial class PaidWatch
 {
     /// <summary>
     /// A late reply, or a popup queued behind others, opens after other replies were weighed: a popup is held to one of the
-    /// last few replies that paid anything, and each payment is shown once.
+    /// last few replies that paid its account anything, and each payment is shown once.
     /// </summary>
     private const int RememberedPayments = 8;
 
@@ -21,7 +22,11 @@ public sealed class PaidWatch
     private const int FramesPerLook = 10;
 
     private readonly GameServer _server;
-    private readonly List<(string Endpoint, Gain Gain)> _payments = [];
+    /// <summary>
+    /// The last payments of each account that the game signed in to. A purchase paid at a try whose reply was lost, with the
+    /// device then signed in to another account, is delivered at the account's next sign-in, as the server paid it then.
+    /// </summary>
+    private readonly Dictionary<long, List<(string Endpoint, Gain Gain)>> _paymentsOf = [];
 
     /// <summary>
     /// What each popup showed when it was last checked, while it stays open: the VIP level's Back and Continue draw the
@@ -29,7 +34,9 @@ public sealed class PaidWatch
     /// </summary>
     private readonly Dictionary<string, string> _checked = [];
     private Holdings _before = Holdings.None;
-    private long _account;
+
+    /// <summary>The account that the game shows, and the one that the request on the server now is for.</summary>
+    private long _account, _weighed;
     private CollectRewardChest? _idleChest;
     private int _frames;
 
@@ -37,9 +44,12 @@ public sealed class PaidWatch
     public PaidWatch(TestBackend backend)
     {
         _server = backend.Server;
-        backend.Handling += _ => _before = Holdings.Of(_server, _account);
+        backend.Handling += (_, body) => _before = Holdings.Of(_server, _weighed = AccountOf(body) ?? _account);
         backend.Handled += Weigh;
     }
+
+    /// <summary>The account of this game, once it has signed in.</summary>
+    public long Account => _account;
 
     /// <summary>Whether new sessions watch: the gallery opens its popups itself, with rewards that no reply paid.</summary>
     public static bool WatchesNewSessions { get; set; } = true;
@@ -121,25 +131,26 @@ public sealed class PaidWatch
             return null;
         }
 
-        var matched = _payments.FindLastIndex(payment => ShownRewards.Disagreement(cells, pieces, payment.Gain) is null);
+        var payments = Payments(_account);
+        var matched = payments.FindLastIndex(payment => ShownRewards.Disagreement(cells, pieces, payment.Gain) is null);
         if (matched >= 0)
         {
             // One reply may open two popups, such as a quest's reward and the level that its experience reached, which may
             // wait behind the popups of later replies: what one showed is taken off, and the rest waits for the next.
-            var rest = ShownRewards.Rest(cells, pieces, _payments[matched].Gain);
+            var rest = ShownRewards.Rest(cells, pieces, payments[matched].Gain);
             if (rest.IsEmpty)
             {
-                _payments.RemoveAt(matched);
+                payments.RemoveAt(matched);
             }
             else
             {
-                _payments[matched] = _payments[matched] with { Gain = rest };
+                payments[matched] = payments[matched] with { Gain = rest };
             }
 
             return null;
         }
 
-        var (endpoint, gain) = _payments.Count > 0 ? _payments[^1] : ("no reply", new Gain([], 0, 0));
+        var (endpoint, gain) = payments.Count > 0 ? payments[^1] : ("no reply", new Gain([], 0, 0));
         return $"{ShownRewards.Disagreement(cells, pieces, gain)} (the last reply that paid: {endpoint}, {gain})";
     }
 
@@ -163,14 +174,29 @@ public sealed class PaidWatch
             return;
         }
 
-        var gain = Holdings.Of(_server, _account).Since(_before);
+        var gain = Holdings.Of(_server, _weighed).Since(_before);
         if (!gain.IsEmpty)
         {
-            _payments.Add((endpoint, gain));
-            if (_payments.Count > RememberedPayments)
+            var payments = Payments(_weighed);
+            payments.Add((endpoint, gain));
+            if (payments.Count > RememberedPayments)
             {
-                _payments.RemoveAt(0);
+                payments.RemoveAt(0);
             }
         }
     }
+
+    private List<(string Endpoint, Gain Gain)> Payments(long account) =>
+        _paymentsOf.TryGetValue(account, out var payments) ? payments : _paymentsOf[account] = [];
+
+    /// <summary>
+    /// The account that a request names, in a form or in JSON, else null: a sign-in names none, and is weighed on the account
+    /// that the game showed last. The requests that follow a sign-in in its own frame, such as the delivery of an earlier
+    /// purchase, go before the game shows the account that they name.
+    /// </summary>
+    private static long? AccountOf(string body) =>
+        User().Match(body) is { Success: true } found && long.TryParse(found.Groups[1].Value, out var id) && id > 0 ? id : null;
+
+    [GeneratedRegex("(?:^|[&{,\\s])\"?id_user\"?[=:]\\s*\"?(\\d+)")]
+    private static partial Regex User();
 }

@@ -12,7 +12,7 @@ public sealed class Trail(GameSession game)
     private readonly HashSet<string> _reached = [];
     private readonly SortedSet<string> _fights = [];
     private GameObject? _lastEndedRun;
-    private int _won, _lost, _switches, _signIns;
+    private int _won, _lost, _switches, _signIns, _results;
     private uint _mission;
 
     /// <summary>A digest of every request of the walk. It is the same each time that a seed is played.</summary>
@@ -55,7 +55,7 @@ public sealed class Trail(GameSession game)
     }
 
     public override string ToString() =>
-        $"{_reached.Count} views and endpoints, {_won} runs won, {_lost} lost, {_switches} changes of account, {_signIns} sign-ins"
+        $"{_reached.Count} views and endpoints, {_won} runs won, {_lost} lost, {_results} results held to their pay, {_switches} changes of account, {_signIns} sign-ins"
         + $"{(_mission > 0 ? $", at mission {_mission}" : "")}, fights {string.Join(' ', _fights)} ({Fingerprint})";
 
     /// <summary>The monkey has set out to sign in to another account.</summary>
@@ -84,6 +84,7 @@ public sealed class Trail(GameSession game)
         _reached.UnionWith(requests.Select(request => request.Endpoint));
         _mission = DataManager.instance.GetActualMissionTutorial().id;
         _signIns = requests.Count(request => request.Endpoint.StartsWith("login", StringComparison.Ordinal));
+        _results = game.Results.Judged;
 
         // Tokens are never seeded, and the id that the sign-in stand-in vouches for is the token of its profile.
         var said = string.Concat(requests.Select(request => request.Endpoint + Tokenless(request.Body)));

@@ -25,6 +25,13 @@ public sealed partial class GameSession
             refusal.Ask(game);
             game.MeetRefusal(line, refusal.Endpoint);
             refusal.After?.Invoke(game);
+            if ((refusal.Again ?? (refusal.Repeats ? refusal.Ask : null)) is { } again)
+            {
+                line.IsRefusing = false;
+                var sent = game.Backend.Requests.Count(request => request.Endpoint == refusal.Endpoint);
+                again(game);
+                game.WaitUntil(() => game.Backend.Requests.Count(request => request.Endpoint == refusal.Endpoint) > sent, what: $"{refusal.Endpoint} asked again after its refusal");
+            }
         }
     }
 

@@ -22,7 +22,11 @@ public sealed partial class GameSession : Driver
     private readonly List<DirectoryInfo> _cleanUp = [];
 
     private GameSession(TestBackend backend, int seed)
-        : base(new World()) => (Backend, _seed, Paid) = (backend, seed, new PaidWatch(backend));
+        : base(new World())
+    {
+        (Backend, _seed, Paid) = (backend, seed, new PaidWatch(backend));
+        Results = new ResultWatch(backend, Paid);
+    }
 
     private GameSession(TestBackend backend, int seed, string deviceId)
         : this(backend, seed) => (_ownsBackend, Device) = (false, deviceId);
@@ -34,6 +38,9 @@ public sealed partial class GameSession : Driver
 
     /// <summary>Holds every rewards popup to what the server paid.</summary>
     public PaidWatch Paid { get; }
+
+    /// <summary>Holds every run's result to what the server paid for its report.</summary>
+    public ResultWatch Results { get; }
 
     /// <summary>The player's account on the server, for setting it up and for reading what is stored.</summary>
     public TestClient Account { get; private set; } = null!;
@@ -175,7 +182,7 @@ public sealed partial class GameSession : Driver
         return this;
     }
 
-    protected override string? AfterFrame() => Paid.After();
+    protected override string? AfterFrame() => Paid.After() ?? Results.After();
 
     public override void Dispose()
     {

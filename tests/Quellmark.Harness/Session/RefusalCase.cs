@@ -2,9 +2,16 @@ namespace Quellmark.Harness;
 
 /// <summary>
 /// One request that the server may turn down, and how a player comes to send it: a game started, the taps that bring it
-/// to the place, and the tap that sends it. <see cref="After"/> checks what only that screen shows once it is left.
+/// to the place, and the tap that sends it. <see cref="After"/> checks what only that screen shows once it is left, and
+/// <see cref="Again"/> asks once more from where the refusal left the player, on a good line: a refusal that left a button
+/// dead, or a mark that the request put up, leaves nothing to send.
 /// </summary>
 public sealed record RefusalCase(string Endpoint, Func<GameSession> Start, Action<GameSession> Reach, Action<GameSession> Ask)
 {
     public Action<GameSession>? After { get; init; }
+
+    public Action<GameSession>? Again { get; init; }
+
+    /// <summary>Asks again as it asked the first time: the refusal leaves the player where the tap was.</summary>
+    public bool Repeats { get; init; }
 }

@@ -146,18 +146,24 @@ public sealed class GiftStoreJourneys
     /// <summary>
     /// A set paid for whose replies are lost on their way back: the server paid it at the first try, and once the game has
     /// stopped asking it reads the player again, and shows what the server holds, where it showed the magatamas of before.
+    /// That read's own first reply lost too, it is tried again as every read is, where the purse stayed as before.
     /// </summary>
     [Journey("gift-set-paid-while-its-replies-are-lost")]
     public void ASetWhoseRepliesAreLostShowsThePurseAsTheServerPaidIt()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        var magatamas = game.Account.Count(Goods.Magatamas);
-        OpenDaily(game);
-        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
-        BuyUntilTheWarning(game);
-        game.Wait(2);
-        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
-        Assert.Equal(magatamas + 60, (long)DataManager.instance.loginModel.magatamas);
+        foreach (var readLost in new[] { false, true })
+        {
+            using var game = GameSession.InLobby(Prepared.Veteran);
+            var (magatamas, reads) = (game.Account.Count(Goods.Magatamas), 0);
+            OpenDaily(game);
+            game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal)
+                || (readLost && endpoint.StartsWith("get_personal_mail", StringComparison.Ordinal) && reads++ == 0);
+            BuyUntilTheWarning(game);
+            game.Wait(2);
+            Assert.Equal(readLost, reads > 0);
+            Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+            Assert.Equal((readLost, magatamas + 60), (readLost, (long)DataManager.instance.loginModel.magatamas));
+        }
     }
 
     /// <summary>Buys the day's second set and tries again at two error popups, until the third says the purchase is kept.</summary>
@@ -172,6 +178,33 @@ public sealed class GiftStoreJourneys
         }
 
         game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
+    }
+
+    /// <summary>
+    /// A set paid for at the store whose redemption never reached the server, and the device signed in to another account
+    /// before it came back to the first: the sign-in delivers the set to its own account, and its popup shows what the
+    /// server paid that account, though the game showed the other one until then.
+    /// </summary>
+    [Journey("gift-set-delivered-after-another-account")]
+    public void ASetLeftUnredeemedUnderAnotherAccountIsDeliveredToItsOwn()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var (first, magatamas) = (game.Settings[InitGame.GuestKey]!, game.Account.Count(Goods.Magatamas));
+        var other = game.Backend.Prepare(Prepared.Veteran, "second-device");
+        OpenDaily(game);
+        game.Backend.DropsRequest = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
+        game.Tap("GiftSet2 > Price");
+        game.Tap("Store_Confirm");
+        game.WaitFor("Connection_Retry", seconds: 40);
+
+        game.Settings[InitGame.GuestKey] = "second-device";
+        game.RestartInLobby();
+        Assert.Equal(other.Id, DataManager.instance.loginModel.id_user);
+        game.Backend.DropsRequest = _ => false;
+        game.SignInAsGuestOf(first);
+        game.CloseReward();
+        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"));
+        Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
     }
 
     /// <summary>

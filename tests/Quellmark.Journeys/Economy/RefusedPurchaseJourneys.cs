@@ -20,13 +20,15 @@ public sealed class RefusedPurchaseJourneys
             game.TapAndSettle("GeneralStore");
             game.Tap("ModeStore_General3");
             game.AskToBuy(Raid, 10);
-        }, game => game.Tap("ConfirmBuy")),
+        }, game => game.Tap("ConfirmBuy"))
+        { Repeats = true },
         new("buy_product_demon_boss_store.php", () => WithCoins(Goods.MinorDemonBossCoin, Goods.MajorDemonBossCoin), game =>
         {
             game.OpenModeStore("Demon");
             game.TapAndSettle("GeneralStore");
             game.AskToBuy(Demon, 1);
-        }, game => game.Tap("ConfirmBuy")),
+        }, game => game.Tap("ConfirmBuy"))
+        { Repeats = true },
         new("sell_usable_item.php", () => GameSession.InLobby(Prepared.Novice, account => account.Grant(new Reward { Potions = new Lot(11, 5) })), game =>
         {
             game.OpenActs();
@@ -34,7 +36,23 @@ public sealed class RefusedPurchaseJourneys
             game.Tap("Potions");
             game.Tap("Potions_Sell");
             game.Hold(nameof(ButtonPotion), seconds: 2);
-        }, game => game.Tap("ConfirmSell")));
+        }, game => game.Tap("ConfirmSell"))
+        { Repeats = true },
+        new("buy_goro_order_slot.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.OpenMarket("Goro");
+            game.Tap(Enumerable.Range(1, GoroSlots).Select(slot => $"UnlockOrder{slot}").First(game.Sees));
+        }, game => game.Tap("PayOrderSlot"))
+        { Repeats = true },
+        new("buy_product_all_workers_mission_slot.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Footer > Demons");
+            game.Tap("Oni_Tab_Contracts");
+            game.Tap("UnlockAllSlots");
+            game.Tap("Purchase");
+        }, game => game.Tap("Store_Confirm")));
+
+    private const int GoroSlots = 4;
 
     /// <summary>Level 65, and coins of the store's two kinds enough for every good.</summary>
     private static GameSession WithCoins(Goods minor, Goods major) => GameSession.InLobby(Prepared.Veteran, account =>

@@ -12,8 +12,9 @@ public sealed class RefusedFestivityJourneys
     private const int DrawCost = 60, InBox = 12;
 
     /// <summary>
-    /// A box drawn empty whose next box is refused, and an automatic run refused: the refusal says why with its way back
-    /// and is sent once, and the festivity's screen takes taps with the purse and the armoury as the server holds them.
+    /// A box drawn empty whose next box is refused, the contents of another box refused, and an automatic run refused: the
+    /// refusal says why with its way back and is sent once, the festivity's screen takes taps with the purse and the
+    /// armoury as the server holds them, and asks again.
     /// </summary>
     [Journey("festivity-refused")]
     public void Each_refusal_of_a_festivity_leaves_its_screen_free_and_the_purse_as_the_server_holds_it() => GameSession.Refusing(
@@ -30,7 +31,25 @@ public sealed class RefusedFestivityJourneys
             }
         }, game => game.Tap("UpgradeBox"))
         {
+            Repeats = true,
             After = game => Assert.True(game.CanTap("UpgradeBox"), "The emptied box offers no next box after a refusal."),
+        },
+        new("get_event_festivity_box_reward_pagination.php", () => OnFestivity(BoxFestivity, account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = DrawCost), game =>
+        {
+            Open(game);
+            game.Tap("FortuneBoxes");
+        }, game => game.Tap("NextBox"))
+        {
+            // The box shown is still the one drawn from.
+            After = game =>
+            {
+                game.Tap("EquipFestivity_DrawOne");
+                game.WaitUntil(() => game.Backend.Requests.Exists(sent => sent.Endpoint == "drop_event_festivity_box_rewards.php"), what: "a draw from the box shown");
+                game.Tap("OpenBox");
+                game.Tap("BackFromDraw");
+            },
+            Repeats = true,
         },
         new("auto_event_festivity_dungeon.php", () => OnFestivity(TreeFestivity, account =>
         {
@@ -41,7 +60,8 @@ public sealed class RefusedFestivityJourneys
         {
             Open(game);
             game.Tap($"FestivityMarker{FestivityCalendar.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Row.FirstDungeon}");
-        }, game => game.Tap("AutoRuns")));
+        }, game => game.Tap("AutoRuns"))
+        { Repeats = true });
 
     private static GameSession OnFestivity(int festivity, Action<Account> prepare)
     {

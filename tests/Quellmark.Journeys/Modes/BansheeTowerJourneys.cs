@@ -98,6 +98,34 @@ public sealed class BansheeTowerJourneys
         Assert.Equal((magatamas - price, 2), (game.Account.Count(Goods.Magatamas), game.Account.Get<BansheeDay>().Resets));
     }
 
+    /// <summary>
+    /// The question of a reset left open while the other device resets and climbs again: nothing reads while it stands, so
+    /// its confirmation reads the tower first, resets nothing at the old price, shows the new one and asks again.
+    /// </summary>
+    [Journey("banshee-tower-reset-left-open")]
+    public void AResetQuestionLeftOpenWhileTheOtherDeviceResetsAsksAgainAtTheNewPriceAndPaysIt()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<BansheeDay>().Fights = 1);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(7));
+        OpenTower(game);
+        game.Tap("BansheeReset");
+        var before = game.Account.Get<BansheeDay>().ResetPrice();
+        game.WaitFor($"ConfirmBansheeReset > {Loc.Number(before)}");
+        game.Account.Post<GetBansheeTowerModel>("get_banshee_tower.php", new { reset = 1 });
+        game.Account.Edit(account => account.Get<BansheeDay>().Fights = 1);
+
+        var (magatamas, price) = (game.Account.Count(Goods.Magatamas), game.Account.Get<BansheeDay>().ResetPrice());
+        Assert.True(price > before);
+        game.Tap("ConfirmBansheeReset");
+        game.Wait(1);
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+        game.WaitFor("PriceMoved");
+        game.WaitFor($"ConfirmBansheeReset > {Loc.Number(price)}");
+        game.Tap("ConfirmBansheeReset");
+        game.WaitFor("BansheeEnter");
+        Assert.Equal((magatamas - price, 2), (game.Account.Count(Goods.Magatamas), game.Account.Get<BansheeDay>().Resets));
+    }
+
     [Journey("banshee-tower-lost-report")]
     public void AClimbWhoseReportIsLostIsSentAgainAndPaysItsPiecesOnce()
     {

@@ -35,6 +35,33 @@ public sealed class ClusterJourneys
     }
 
     /// <summary>
+    /// The clusters' reading refused at the screen's opening: the refusal says why and the screen, blank under its wheel,
+    /// gives way to the play screen, where it once stood so for good. Opened again with the line good, the clusters come.
+    /// </summary>
+    [Journey("cluster-list-refused")]
+    public void A_refused_reading_of_the_clusters_gives_way_to_the_play_screen()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "get_cur_dungeon.php");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Play");
+        game.Tap("CursedDungeon");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.Equal(1, line.Refused);
+        Assert.False(
+            CanvasLobbyController.instance.ScreenIfMade<NewCursedLobbyController>() is { IsShown: true },
+            "The clusters' screen stands blank after its reading was refused.");
+        Assert.True(game.CanTap("CursedDungeon"));
+
+        line.IsRefusing = false;
+        game.Tap("CursedDungeon");
+        game.WaitFor("Cluster1");
+        Assert.Equal(1, line.Refused);
+    }
+
+    /// <summary>
     /// An exploration that the page learned of while the potions were open: their start sends nothing and leads to the
     /// exploration, never a start button that does nothing.
     /// </summary>

@@ -64,6 +64,27 @@ public sealed class HardCampaignJourneys
         game.WaitFor($"{Entry} > AutoMany");
     }
 
+    /// <summary>
+    /// Many runs resolved at once find potions, which the server adds to the samurai's: the result lists them, as an
+    /// auto-resolve of the campaign does, where it listed the fragments alone (held to the reply by every journey).
+    /// </summary>
+    [Journey("hard-campaign-auto-potions")]
+    public void HardRunsResolvedAtOnceListThePotionsThatTheyFound()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.WinHardThrough(3));
+        var potions = game.Account.Count(Goods.Potion, kind: 1);
+        OpenHardAct(game, act: 1);
+        game.Tap("HardDungeon2");
+        game.Tap("AutoMany");
+        game.WaitFor(Continue, seconds: 20);
+        game.Wait(2);
+        game.Shot("auto-potions");
+        Assert.True(game.Account.Count(Goods.Potion, kind: 1) > potions, "the runs found no potion");
+        Assert.True(game.Sees(nameof(LootCard)), "the result lists no potion");
+        game.Tap(Continue);
+        Assert.Equal(1, game.Results.Judged);
+    }
+
     [Journey("hard-campaign-lost-reply")]
     public void AReportWhoseReplyIsLostIsSentAgainAndPaidOnce()
     {

@@ -15,7 +15,7 @@ public sealed class RefusedExpeditionJourneys
     /// </summary>
     [Journey("expeditions-refused")]
     public void Each_refused_step_of_an_expedition_leaves_it_as_the_server_holds_it() => GameSession.Refusing(
-        new("start_cursed_dungeon_idle.php", Explorer, OpenExpedition, game => game.Tap("IdleStart")),
+        new("start_cursed_dungeon_idle.php", Explorer, OpenExpedition, game => game.Tap("IdleStart")) { Repeats = true },
         new("skip_cursed_dungeon_idle.php", Explorer, game =>
         {
             OpenExpedition(game);
@@ -29,7 +29,8 @@ public sealed class RefusedExpeditionJourneys
             game.Tap("IdleSkip");
             game.TapAndSettle("IdleSkipNow");
             game.WaitFor("IdleDeeper");
-        }, game => game.Tap("IdleDeeper")),
+        }, game => game.Tap("IdleDeeper"))
+        { Repeats = true },
         new("reclaim_cursed_dungeon_idle.php", Explorer, game =>
         {
             OpenExpedition(game);
@@ -37,16 +38,18 @@ public sealed class RefusedExpeditionJourneys
             game.RestartInLobby(TimeSpan.FromHours(3));
             game.OpenCursedFloors();
             game.WaitFor("IdleClaim");
-        }, game => game.Tap("IdleClaim")),
-        new("start_cur_dungeon_idle.php", ClusterExplorer, OpenClusterExpedition, game => game.Tap("NCDIdleStart")),
+        }, game => game.Tap("IdleClaim"))
+        { Repeats = true },
+        new("start_cur_dungeon_idle.php", ClusterExplorer, OpenClusterExpedition, game => game.Tap("NCDIdleStart")) { Repeats = true },
         new("skip_cur_dungeon_idle.php", ClusterExplorer, game =>
         {
             OpenClusterExpedition(game);
             game.TapAndSettle("NCDIdleStart");
             game.WaitFor("NCDIdleTimer");
-        }, game => game.Tap("NCDIdleSkip")),
-        new("reclaim_cur_dungeon_idle.php", Fallen, OpenFallen, game => game.Tap("NCDIdleGiveUp")),
-        new("buy_resurrect_cur_dungeon.php", Fallen, OpenFallen, game => game.Tap("NCDIdleRevive")));
+        }, game => game.Tap("NCDIdleSkip"))
+        { Repeats = true },
+        new("reclaim_cur_dungeon_idle.php", Fallen, OpenFallen, game => game.Tap("NCDIdleGiveUp")) { Repeats = true },
+        new("buy_resurrect_cur_dungeon.php", Fallen, OpenFallen, game => game.Tap("NCDIdleRevive")) { Repeats = true });
 
     private static GameSession Explorer()
     {

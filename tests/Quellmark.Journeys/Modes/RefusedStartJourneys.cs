@@ -17,7 +17,8 @@ public sealed class RefusedStartJourneys
 
     /// <summary>
     /// Each start refused says why with its way back and is sent once, and leaves the mode's screen free, its loading
-    /// screen down, and the purse as the server holds it: no energy, ticket or try spent on a run that never began.
+    /// screen down, and the purse as the server holds it: no energy, ticket or try spent on a run that never began. Where
+    /// the potions before the run stay open, their ready button starts the run again.
     /// </summary>
     [Journey("starts-refused")]
     public void Each_refused_start_leaves_the_mode_free_and_spends_nothing() => GameSession.Refusing(
@@ -35,19 +36,44 @@ public sealed class RefusedStartJourneys
             game.Tap("BansheeFloor1");
             game.Tap("BansheeEnterFloor");
         }, game => game.Tap("EnterDungeon_Play")),
-        new("start_event_barrel.php", () => Later(ToThursday), game => OpenMode(game, "DailyEvent"), game => game.Tap("BarrelFight")),
+        new("start_event_barrel.php", () => Later(ToThursday), game => OpenMode(game, "DailyEvent"), game => game.Tap("BarrelFight")) { Repeats = true },
         new("start_cur_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             game.Tap("Play");
             game.Tap("CursedDungeon");
             game.Tap("Cluster1");
             game.Tap("PlayNCD");
-        }, game => game.Tap("EnterDungeon_Play")),
+        }, game => game.Tap("EnterDungeon_Play"))
+        {
+            Again = game => game.Tap("EnterDungeon_Play"),
+        },
         new("start_event_dungeon_ink.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             OpenInk(game);
             game.Tap("InkFight");
-        }, game => game.Tap("EnterDungeon_Play")),
+        }, game => game.Tap("EnterDungeon_Play"))
+        {
+            Again = game =>
+            {
+                game.Tap("InkFight");
+                game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+            },
+        },
+        new("auto_dungeon_hard.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinHardThrough(3)), game =>
+        {
+            game.Tap("Play");
+            game.Tap("HardCampaign");
+            game.WaitFor(nameof(ActSelectionController));
+            game.Tap("HardAct1");
+            game.Tap("HardDungeon2");
+            for (var press = 0; press < AutoRunsAtMost; press++)
+            {
+                game.Tap("Fewer");
+            }
+        }, game => game.Tap("Auto X1"))
+        {
+            Repeats = true,
+        },
         new("start_demon_boss.php", Hunter, game =>
         {
             OpenMode(game, "DemonBoss");
@@ -127,7 +153,49 @@ public sealed class RefusedStartJourneys
         game.Tap("InkColour2");
     }
 
+    /// <summary>
+    /// A cursed run taken home, refused: the refusal says why and leads to the lobby, which takes taps with nothing left
+    /// up, and the purse and the armoury are what the server holds: nothing of the run's haul paid.
+    /// </summary>
+    [Journey("takings-refused")]
+    public void Each_refused_taking_home_leads_to_a_lobby_that_shows_what_the_server_holds() => GameSession.Refusing(
+        new("reclaim_cursed_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Play");
+            game.Tap("CursedDungeon");
+            game.Tap("ClassicCursed");
+            game.Tap("Start1");
+            game.Tap("EnterDungeon_Play");
+            game.PlayRun(until: () => game.CanTap("Leave"));
+            game.WaitFor("Leave");
+            game.Wait(1);
+        }, game =>
+        {
+            game.Tap("Leave");
+            game.Wait(1.5f);
+            if (game.CanTap("MerchantLeave"))
+            {
+                game.Tap("MerchantLeave");
+            }
+        }),
+        new("reclaim_cur_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Play");
+            game.Tap("CursedDungeon");
+            game.Tap("Cluster1");
+            game.Tap("PlayNCD");
+            game.Tap("EnterDungeon_Play");
+            game.PlayRun(until: () => game.CanTap("GoHomeNCD"));
+        }, game =>
+        {
+            game.Tap("GoHomeNCD");
+            game.Tap("ConfirmGoHome");
+        }));
+
     private static void PlayToTheRefusal(GameSession game) => game.PlayRun(until: () => game.Sees(nameof(RefusalPopup)));
+
+    /// <summary>Presses of "fewer" that bring an automatic run's count down to one from wherever it starts.</summary>
+    private const int AutoRunsAtMost = 10;
 
     private static GameSession Later(TimeSpan by)
     {

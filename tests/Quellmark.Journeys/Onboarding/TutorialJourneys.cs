@@ -152,6 +152,30 @@ public sealed class TutorialJourneys
         Assert.Contains(after, game.Account.Read(account => account.Get<MissionLog>().Claimed));
     }
 
+    /// <summary>
+    /// The chains' reading refused at the missions screen's opening: the refusal says why and the screen, which draws its
+    /// page only from that reading, gives way to the lobby, where it once stood blank for good. Opened again with the line
+    /// good, its chains come.
+    /// </summary>
+    [Journey("missions-chains-refused")]
+    public void A_refused_reading_of_the_missions_gives_way_to_the_lobby()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice, GameSession.OnMission(12, claimed: 8));
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "get_onboarding_quest_chain.php");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Missions");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.Equal(1, line.Refused);
+        Assert.False(game.Sees(nameof(MisionTutorialScreen)), "The missions screen stands blank after its chains' reading was refused.");
+        Assert.True(game.CanTap("Play"));
+
+        line.IsRefusing = false;
+        game.TapAndSettle("Missions");
+        game.WaitFor("Missions_Chain_1");
+    }
+
     [Journey("tutorial-no-answer")]
     public void APointerWhoseTargetNeverComesGivesTheLobbyBack()
     {

@@ -10,6 +10,28 @@ public sealed class DemonJourneys
 {
     private const int DailyBanner = 5, Suzaku = 203, Mizuchi = 201;
 
+    /// <summary>
+    /// The demons' list refused at the altar's opening: the refusal says why and the altar, blank under its wheel, gives way
+    /// to the home page, where it once stood so for good. Opened again with the line good, the altar comes.
+    /// </summary>
+    [Journey("demons-list-refused")]
+    public void A_refused_list_of_demons_gives_way_to_the_home_page()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "get_oni.php");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Footer > Demons");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.Equal(1, line.Refused);
+        Assert.False(game.Sees(nameof(OniCanvasController)), "The altar stands blank after the demons' list was refused.");
+        Assert.True(game.CanTap("Play"));
+
+        line.IsRefusing = false;
+        game.OpenAltar();
+    }
+
     [Journey("demons-free-pull")]
     public void TheFreePullComesOnceADayAndThePoorAreWarned()
     {

@@ -11,19 +11,21 @@ public sealed class RefusedWorkJourneys
     /// </summary>
     [Journey("work-refused")]
     public void Each_refused_work_leaves_the_piece_and_the_purse_as_the_server_holds_them() => GameSession.Refusing(
-        new("add_gem.php", WithGem, game => PickGem(game), game => game.Tap("Upgrade_SetGem")),
+        new("add_gem.php", WithGem, game => PickGem(game), game => game.Tap("Upgrade_SetGem")) { Repeats = true },
         new("engrave.php", WithGem, game =>
         {
             PickGem(game);
             game.TapAndSettle("Upgrade_SetGem");
-        }, game => game.Tap("Engrave")),
+        }, game => game.Tap("Engrave"))
+        { Repeats = true },
         new("fuse.php", () => SmithySteps.WithHelmet(tier: 3, twins: 2), game =>
         {
             game.OpenSmithy("Armory_Fuse");
             game.Tap("Upgrade_AddMaterial");
             game.AddMaterial($"Piece{game.Helmets[1].Id}");
             game.AddMaterial($"Piece{game.Helmets[2].Id}");
-        }, game => game.Tap("FuseNow")),
+        }, game => game.Tap("FuseNow"))
+        { Repeats = true },
         new("breakdown.php", () => SmithySteps.WithHelmet(tier: 3, twins: 1), game =>
         {
             game.OpenArmory();
@@ -36,25 +38,39 @@ public sealed class RefusedWorkJourneys
             game.OpenDye();
             game.Tap($"DyeController > Piece{game.WornHelmet}");
             game.Tap($"Dye{Dye}");
-        }, game => game.Tap("ConfirmDye")),
+        }, game => game.Tap("ConfirmDye"))
+        { Repeats = true },
         new("fuse_gem_forge.php", () => ForgeSteps.WithFragments(common: 300, magatamas: 20), game =>
         {
             game.OpenForge();
             game.Tap("Fuse0");
-        }, game => game.Tap("FuseGem")),
+        }, game => game.Tap("FuseGem"))
+        { Repeats = true },
         new("start_reforge_equipment.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             game.OpenReforge();
             game.Tap($"ReForgeController > Piece{game.WornHelmet}");
             game.Tap("Stat0");
             game.TapAndSettle("PayMons");
-        }, game => game.Tap("AcceptReforge")));
+        }, game => game.Tap("AcceptReforge")),
+        new("finish_reforge_equipment.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.OpenReforge();
+            game.Tap($"ReForgeController > Piece{game.WornHelmet}");
+            game.Tap("Stat1");
+            game.TapAndSettle("PayMons");
+            game.TapAndSettle("AcceptReforge");
+            game.Tap("Option1");
+        }, game => game.Tap("KeepOption"))
+        {
+            Repeats = true,
+        });
 
     /// <summary>The katanas' work refused: their screens show the katanas, the branches and the materials as the server holds them.</summary>
     [Journey("katana-work-refused")]
     public void Each_refused_work_on_the_katanas_leaves_them_as_the_server_holds_them() => GameSession.Refusing(
-        new("improve_tenka_sanken.php", WithKatanas, game => game.Tap("PassiveTree"), game => game.Tap("ImproveKatana")),
-        new("change_tenka_sanken_passive_tree.php", WithKatanas, OpenBranches, game => game.Tap("ChooseBranch3")),
+        new("improve_tenka_sanken.php", WithKatanas, game => game.Tap("PassiveTree"), game => game.Tap("ImproveKatana")) { Repeats = true },
+        new("change_tenka_sanken_passive_tree.php", WithKatanas, OpenBranches, game => game.Tap("ChooseBranch3")) { Repeats = true },
         new("reset_tenka_sanken_passive_tree.php", WithKatanas, game =>
         {
             OpenBranches(game);
@@ -62,12 +78,14 @@ public sealed class RefusedWorkJourneys
             game.Tap("OpenBranch1");
             game.Tap("ResetBranch");
             game.WaitFor("Tenka_Sanken_Reset_Free");
-        }, game => game.Tap("ConfirmReset")),
+        }, game => game.Tap("ConfirmReset"))
+        { Repeats = true },
         new("buy_product_gacha_tenka_sanken.php", WithKatanas, game =>
         {
             game.Tap("Materials");
             game.WaitFor("Tenka_Gacha_Guaranteed");
-        }, game => game.Tap("SummonMaterials")));
+        }, game => game.Tap("SummonMaterials"))
+        { Repeats = true });
 
     private const int Dye = 4;
 

@@ -18,6 +18,7 @@ public sealed class RefusedGuildJourneys
             game.Tap("Guild_Open");
         }, game => game.Tap("Guild_Create"))
         {
+            Repeats = true,
             After = game => Assert.True(game.CanTap("Guild_Create") || game.CanTap("Guild_Found"), "The founding is left with no way to try again."),
         },
         new("change_clan_settings.php", Leader, game =>
@@ -25,7 +26,8 @@ public sealed class RefusedGuildJourneys
             game.Tap("GuildBox");
             game.Tap("Guild_Edit");
             game.Type("Officers keep the watch", "Input_Description");
-        }, game => game.Tap("Guild_Save")),
+        }, game => game.Tap("Guild_Save"))
+        { Repeats = true },
         new("exit_clan.php", Leader, game =>
         {
             game.Tap("GuildBox");

@@ -125,6 +125,19 @@ public class Label : Widget
         }
     }
 
+    /// <summary>Where each line's ink lies on the canvas, with y down.</summary>
+    public IReadOnlyList<SKRect> LineRects
+    {
+        get
+        {
+            LayOutTree();
+            var area = Padding.Shrink(LocalRect);
+            var block = Fitted(area.Size);
+            var (toCanvas, top) = (ToSkia(ToCanvas), area.Top + ((area.Height - block.Size.Height) * VerticalAlign.Share()));
+            return [.. block.LineInks(area.Width, Style.Align.Share()).Select(ink => toCanvas.MapRect(SKRect.Create(ink.Left + area.Left, ink.Top + top, ink.Width, ink.Height)))];
+        }
+    }
+
     /// <summary>How many lines its text takes as laid out.</summary>
     public int LineCount
     {

@@ -54,9 +54,12 @@ internal sealed class TextBlock
     /// Where the letters' ink lies, from the block's top left, with each line put as far along a box of this width as
     /// <paramref name="alignShare"/> says: tighter than the lines' boxes, which leave room above capitals and below.
     /// </summary>
-    public SKRect Ink(float boxWidth, float alignShare)
+    public SKRect Ink(float boxWidth, float alignShare) =>
+        LineInks(boxWidth, alignShare).Aggregate(SKRect.Empty, (ink, line) => ink.IsEmpty ? line : SKRect.Union(ink, line));
+
+    /// <summary>Where each line's ink lies, placed as <see cref="Ink"/> places it.</summary>
+    public IEnumerable<SKRect> LineInks(float boxWidth, float alignShare)
     {
-        var ink = SKRect.Empty;
         for (var line = 0; line < _lines.Count; line++)
         {
             var (start, end, width) = _lines[line];
@@ -64,11 +67,9 @@ internal sealed class TextBlock
             {
                 _font.MeasureText(_text.Plain.AsSpan(start..end), out var bounds);
                 bounds.Offset((boxWidth - width) * alignShare, ((line * LineSpacing) + BaselineDepth) * FontSize);
-                ink = ink.IsEmpty ? bounds : SKRect.Union(ink, bounds);
+                yield return bounds;
             }
         }
-
-        return ink;
     }
 
     /// <summary>The stretches of one colour on one line, for the first so many characters.</summary>

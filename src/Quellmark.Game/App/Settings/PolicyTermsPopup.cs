@@ -11,7 +11,8 @@ public sealed class PolicyTermsPopup : View
     {
         _policy_scroll.SetActive(policy);
         _terms_scroll.SetActive(!policy);
-        _frame.Title.Text = policy ? "Privacy Policy" : "Terms of Service";
+        // The titles were fixed English texts; they speak the player's language, as the documents under them do.
+        _frame.Title.Key = policy ? "Policy_Title" : "Terms_Title";
     }
 
     public void Close() => SetActive(false);

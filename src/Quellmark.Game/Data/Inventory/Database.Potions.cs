@@ -129,17 +129,17 @@ public partial class Database
         }
     }
 
-    private static List<EquipableObject> BuildStagedPotions() =>
-    [
-        .. TakeAll(Login.inventory_usable_item).Select((row, index) => new EquipableObject
-        {
-            ID = index,
-            IDObject = row.id_usable_item,
-            IDType = (ObjectType)row.id_usable_item_type,
-            Name = row.name,
-            PW = (int)row.value,
-            _TotalObjects = row.quantity,
-            _TotalUsable = row.quantity,
-        }),
-    ];
+    private static List<EquipableObject> BuildStagedPotions() => [.. TakeAll(Login.inventory_usable_item).Select(PotionOf)];
+
+    /// <summary>A potion of the server's rows, the index its id among those taken in together.</summary>
+    public static EquipableObject PotionOf(UsableItemModel row, int index) => new()
+    {
+        ID = index,
+        IDObject = row.id_usable_item,
+        IDType = (ObjectType)row.id_usable_item_type,
+        Name = row.name,
+        PW = (int)row.value,
+        _TotalObjects = row.quantity,
+        _TotalUsable = row.quantity,
+    };
 }

@@ -7,6 +7,8 @@ namespace Quellmark.Game.Economy;
 /// </summary>
 public sealed class ShownPriceCheck
 {
+    private const float NoticeWidth = 760;
+
     /// <summary>The price that the player confirmed, while its reading is out.</summary>
     private double? _confirmed;
 
@@ -15,6 +17,9 @@ public sealed class ShownPriceCheck
 
     /// <summary>The last reading moved the price from the one confirmed: the question asks again at the new one.</summary>
     public bool Moved { get; private set; }
+
+    /// <summary>The question's word that the price has moved, shown while <see cref="Moved"/>.</summary>
+    public static Label Notice() => new Label(Styles.InkCaption, "Price_Moved").Wide(NoticeWidth).Named("PriceMoved").Hidden();
 
     public void Begin(double shown) => (_confirmed, Moved) = (shown, false);
 

@@ -158,7 +158,8 @@ public sealed partial class BattlePassController : View
     private void SetData()
     {
         var pass = Pass!;
-        _level_battle_pass.Text = $"LV.{GetActualLevelBattlePass()}";
+        // The level's mark is the language's own, where it was "Lv." in every language.
+        _level_battle_pass.Text = Loc.Format("Kit_Level", GetActualLevelBattlePass());
         _current_experience_battle_pass.Text = $"{pass.points}<color=#FFFFFF>/{GetActualMaxExperience()}";
         _weeklyCapPoints.Text = $"{pass.points_week}<color=#FFFFFF> / {pass.max_points_week}";
         _bar_level.FillTo(BattlePassRules.HeaderFill(pass), BarSeconds);

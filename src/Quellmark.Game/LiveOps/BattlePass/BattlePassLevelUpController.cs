@@ -65,8 +65,8 @@ public sealed class BattlePassLevelUpController : View
     private void SetInfoLevelUp()
     {
         var current = BattlePassRules.CurrentLevel(Bp);
-        ActualLevel.Text = $"Lv.{current}";
-        TargetLevel.Text = $"Lv.{current + 1}";
+        ActualLevel.Text = Level(current);
+        TargetLevel.Text = Level(current + 1);
         SubTitle.Text = Boost(current + 1, 1);
         InvokeRewardLevelBetweenLevels(Pass.points, Pass.points + BattlePassRules.Step(Bp));
         (_min, _max) = (current + 1, (int)(BattlePassRules.LastThreshold(Bp) / Math.Max(BattlePassRules.Step(Bp), 1)));
@@ -90,7 +90,7 @@ public sealed class BattlePassLevelUpController : View
             return;
         }
 
-        TargetLevel.Text = $"Lv.{_target}";
+        TargetLevel.Text = Level(_target);
         InvokeRewardLevelBetweenLevels(Pass.points, (uint)_target * BattlePassRules.Step(Bp));
         _knob.Text = $"{_target - BattlePassRules.CurrentLevel(Bp)}";
         SubTitle.Text = Boost(_target, NRewards);
@@ -101,7 +101,10 @@ public sealed class BattlePassLevelUpController : View
     /// Changed on purpose: the rewards are one counted text after the level, where the pieces of the sentence read
     /// "unlock 1 rewards".
     /// </summary>
-    private static string Boost(int level, int rewards) => $"{Loc.Text("BP_Boost_to_1")}Lv.{level} {Loc.Count("BP_Boost_Unlock", rewards)}";
+    private static string Boost(int level, int rewards) => $"{Loc.Text("BP_Boost_to_1")}{Level(level)} {Loc.Count("BP_Boost_Unlock", rewards)}";
+
+    /// <summary>A level of the pass, with the language's own mark, where it was "Lv." in every language.</summary>
+    private static string Level(int level) => Loc.Format("Kit_Level", level);
 
     private bool Affordable(int level) => DataManager.instance.loginModel.magatamas >= BattlePassRules.Price(Bp, level);
 

@@ -37,6 +37,18 @@ public sealed partial class MisionTutorialScreen : View
         ServerController.instance.GetOnboardingQuestChain();
     }
 
+    /// <summary>
+    /// The chains' reading was refused. A screen that waits for it to draw its page stands blank, and gives way to the
+    /// lobby as its back does, where it once stood so for good; its next opening asks again. One that shows its page stays.
+    /// </summary>
+    public static void Unlisted()
+    {
+        foreach (var screen in World.Current.FindAll<MisionTutorialScreen>().Where(screen => screen.IsShown && !screen._page.ActiveSelf).ToList())
+        {
+            screen.SetActive(false);
+        }
+    }
+
     protected override void OnHide()
     {
         _building = null;

@@ -14,6 +14,7 @@ public sealed partial class BansheeTower
     private Widget Timer = null!, BetterRewards = null!, PopUpLevels = null!, PopUpConfirmRestart = null!, _mainView = null!;
     private TextButton ButtonDisable = null!, ButtonEnter = null!, PreviewButton = null!, ButtonEnterList = null!;
     private PriceButton ButtonReset = null!, PriceRestart = null!, _confirmPrice = null!;
+    private Widget _resetMoved = null!;
 
     protected override Widget Build()
     {
@@ -53,6 +54,7 @@ public sealed partial class BansheeTower
         return popup = Kit.Popup("Banshee_Reset_Title", CloseReset,
                 new Picture("kit/refresh").Size(160),
                 new Label(Styles.InkBody, "Banshee_Reset_Text"),
+                _resetMoved = ShownPriceCheck.Notice(),
                 _confirmPrice = Kit.PriceButton(Currency.Magatamas, ConfirmResetBansheeTower).Named("ConfirmBansheeReset"))
             .OnLayer(Layers.Popups).Hidden();
     }

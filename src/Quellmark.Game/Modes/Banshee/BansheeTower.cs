@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -28,6 +30,9 @@ public sealed partial class BansheeTower : View
 
     /// <summary>The confirmation of a reset waits for the tower read again, whose count of the day's resets prices it.</summary>
     private bool ResetHeld;
+
+    /// <summary>A reset confirmed waits for the tower read again, and goes out only at the price that it showed.</summary>
+    private readonly ShownPriceCheck _resetCheck = new();
     private bool InSelectLevel;
     private bool ActivateButtonList;
 
@@ -197,25 +202,55 @@ public sealed partial class BansheeTower : View
     /// </summary>
     private void ResetAttempts()
     {
+        _resetCheck.Drop();
         ResetHeld = true;
         ShowResetPrice();
         PopUpConfirmRestart.SetActive(true);
         ServerController.instance.GetBansheeTower(0);
     }
 
-    /// <summary>The tower read again prices the reset, or takes its question down once there is no fight to buy back.</summary>
+    /// <summary>
+    /// The tower read again prices the reset, or takes its question down once there is no fight to buy back. A reset that
+    /// was confirmed goes out at the price that it showed, or the question shows the new one and asks again; it goes out
+    /// once this reading has been taken in whole.
+    /// </summary>
     private void ReadForReset()
     {
         ResetHeld = false;
-        if (IsAvailable && IsMake)
-        {
-            ShowResetPrice();
-        }
-        else
+        if (!IsAvailable || !IsMake)
         {
             CloseReset();
         }
+        else if (_resetCheck.IsChecking && _resetCheck.Holds(Price))
+        {
+            ResetHeld = true;
+            After(0, ResetAtThePriceShown);
+        }
+        else
+        {
+            ShowResetPrice();
+        }
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the tower's reading, whose going out empties the tower. Refused, a reset shows the tower again
+    /// as it stood, climbed for the day with its reset offered, and a first reading gives way to the modes: the tower
+    /// stood blank, with nothing to press but its back. The question's own reading is the question's (<see cref="ReadFailed"/>).
+    /// </summary>
+    public static Action<Request> Refused { get; } = request => WhenRefused(() =>
+    {
+        foreach (var tower in World.Current.FindAll<BansheeTower>().Where(tower => tower.IsShown && !tower.PopUpConfirmRestart.ActiveSelf))
+        {
+            if (request.Int("reset") == 1 && tower.Levels.Count > 0)
+            {
+                tower.SetElements();
+            }
+            else
+            {
+                tower.PressBack();
+            }
+        }
+    })(request);
 
     /// <summary>A read that was refused leaves the question with the price that it has, rather than held for good.</summary>
     private void ReadFailed()
@@ -223,14 +258,22 @@ public sealed partial class BansheeTower : View
         if (ResetHeld && !ServerController.instance.IsPending(SideDungeonRequests.GetBansheeTower))
         {
             ResetHeld = false;
+            _resetCheck.Drop();
             ShowResetPrice();
         }
     }
 
-    private void ShowResetPrice() =>
+    private void ShowResetPrice()
+    {
         _confirmPrice.Costing(Price, affordable: State.loginModel.magatamas >= Price).Interactable = !ResetHeld;
+        _resetMoved.SetActive(_resetCheck.Moved);
+    }
 
-    private void CloseReset() => PopUpConfirmRestart.SetActive(false);
+    private void CloseReset()
+    {
+        _resetCheck.Drop();
+        PopUpConfirmRestart.SetActive(false);
+    }
 
     private void ConfirmResetBansheeTower()
     {
@@ -241,6 +284,28 @@ public sealed partial class BansheeTower : View
 
         if (State.loginModel.magatamas < Price)
         {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+            return;
+        }
+
+        // Nothing reads while the question stands open: the tower is read again, and the reset waits for it.
+        _resetCheck.Begin(Price);
+        ResetHeld = true;
+        ShowResetPrice();
+        ServerController.instance.GetBansheeTower(0);
+    }
+
+    private void ResetAtThePriceShown()
+    {
+        ResetHeld = false;
+        if (!PopUpConfirmRestart.ActiveSelf)
+        {
+            return;
+        }
+
+        if (State.loginModel.magatamas < Price)
+        {
+            ShowResetPrice();
             PopUpController.instance.WarnShortOf(Shortage.Magatamas);
             return;
         }

@@ -65,13 +65,13 @@ partial class RiftCanvasDungeonScreen
             Skins.Indigo,
             LevelRow("Rift_Level", _rift_level_actual, _actual_level_enemy_rift),
             new Row(12, new Picture("kit/clock").Size(52), _time_text),
-            _points_text,
+            _points_text.Named("RiftVictoryPoints"),
             new Row(10, new Picture("rewards/rift-ticket").Size(56), _rift_tickets_victory),
             _rift_improved_go = new Column(
                 8,
                 _obtained_rift_level_improved.FillWidth(),
                 LevelRow("Rift_Level_New", _rift_level_improved, _next_level_enemy_rift)).FillWidth().Hidden()).FillWidth(),
-        Kit.Panel(Skins.Indigo, new Label(Styles.Section, "Rift_Victory_Rewards"), _list_victory).FillWidth(),
+        Kit.Panel(Skins.Indigo, new Label(Styles.Section, "Rift_Victory_Rewards"), _list_victory.Named("RiftVictoryRewards")).FillWidth(),
         Kit.Button("Rift_Button_Continue", ContinueVictory).Named("RiftVictoryContinue"))
         .Margins(left: 60, right: 60);
 

@@ -32,7 +32,7 @@ public class HudTests
 
         Assert.Equal(12_444.8f, DataManager.instance._finishraidboss.damage_done, 0.01f);
         duel.Wait(0.4f);
-        Assert.Equal((true, false, true), (duel.Sees("111"), duel.Sees("222"), duel.Sees("12333")));
+        Assert.Equal((true, false, true), (duel.Sees("111"), duel.Sees("222"), duel.Sees(Loc.Number(12_333))));
         duel.WaitFor("222");
     }
 

@@ -73,7 +73,7 @@ public static class KitGallery
     {
         card.ShowRarity(rarity);
         (card.Portrait.Source, card.Badge.Source) = ($"kit/{name.ToLowerInvariant()}", $"element/{element}");
-        (card.Caption.Text, card.Level.Text, card.Stars.Lit) = (name, "Lv 21", stars);
+        (card.Caption.Text, card.Level.Text, card.Stars.Lit) = (name, Loc.Format("Kit_Level", 21), stars);
     });
 
     private static Row ListRow() => Kit.ListRow(

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Quellmark.Game.Combat.EffectDamageType;
 
 namespace Quellmark.Game.Combat;
@@ -35,8 +34,11 @@ public sealed class ElementPaintDamageCanvas(DamagePaint paint, int queued) : Vi
         _ => Has(Critical) ? Rgba.Hex("#ffd84a") : Theme.Paper,
     };
 
-    /// <summary>The whole part of the amount, plain: 12,345.8 shows as 12345.</summary>
-    private string WholeAmount => ((long)Math.Abs(paint.Amount)).ToString("0", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The whole part of the amount, its thousands grouped as the language groups them, as the life bars write theirs:
+    /// 12,345.8 shows as 12,345 in English and 12 345 in French.
+    /// </summary>
+    private string WholeAmount => Loc.Number((long)Math.Abs(paint.Amount));
 
     protected override void OnCreate()
     {

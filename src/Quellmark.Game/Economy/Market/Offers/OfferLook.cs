@@ -11,7 +11,7 @@ public sealed record OfferLook(string Title, string Icon, string Count = "", str
         (OfferKind.Material, _) => new(Loc.Text("Store_Goods_TenkaSanken"), MaterialIcon(offer.MaterialType), $"x{offer.MaterialQuantity}"),
         (_, null) => Fragments(offer),
         (OfferKind.Potion, var potion) => new(potion.Name, ItemArt.Potion(potion.IDObject), offer.quantity > 1 ? $"X{offer.quantity}" : "",
-            $"{Loc.Text("Market_Heals")} {potion.Quantity}"),
+            Loc.Format("Market_Heals", Loc.Number(potion.Quantity))),
         (OfferKind.Essence, var pack) => new(pack.Name, Icons.GetEssencePack($"{pack.ID:0}"), "",
             Contents(offer, "ObjectMarketPlace_Essence_1_part2")),
         (OfferKind.Omamori, _) => new(Loc.Text("Store_Goods_Omamori"), CoinIcons.Omamori, $"X{offer.quantity}", Contents(offer, "ObjectMarketPlace_Omamori_1_part2")),

@@ -110,7 +110,7 @@ public abstract class TopUpPopup : View
             .Skinned(Skins.Indigo).Padded(34, 36);
 
     protected Widget Frame(string titleKey, params ReadOnlySpan<Widget> content) =>
-        Kit.Popup(titleKey, Close, [.. content, _moved = new Label(Styles.InkCaption, "Price_Moved").Named("PriceMoved").Hidden()])
+        Kit.Popup(titleKey, Close, [.. content, _moved = ShownPriceCheck.Notice()])
             .OnLayer(Layers.Rewards + 2);
 
     private void ReadAgain()

@@ -151,7 +151,8 @@ public sealed partial class ButtonRewardVIP(float size = GenericMarker.StandardS
         {
             _frame = AddChild(new RarityFrame(size));
             _element = AddChild(new Picture().Size(size * 0.34f).Float(Anchor.TopLeft, -6, -6));
-            AddChild(new Label(Styles.SmallFigure).Saying("Lv. 1").Float(Anchor.BottomRight, 10, 8));
+            // A demon's level carries the language's own mark, as its card writes it, where it was "Lv." in every language.
+            AddChild(new Label(Styles.SmallFigure).Saying(Loc.Format("Oni_Level", 1)).Float(Anchor.BottomRight, 10, 8));
         }
 
         public void Show(OniModel oni)

@@ -116,7 +116,7 @@ public sealed class LootCard : Widget
             ? [Stat(TypeMagicMain.STR, piece.GetSTRB())]
             : [Stat(TypeMagicMain.DEF, piece.GetDEFB()), Stat(TypeMagicMain.VIT, piece._VTB)];
         Show(Skins.Indigo with { Trim = ColorOf(piece) },
-            cell,
+            cell.Root.Named("Piece"),
             Heading(piece.Name, ColorOf(piece)),
             Note($"{RarityName.OfTier(piece.RarityID)}{Unbroken}· {Loc.Text("Text_Potential")}{Unbroken}{piece.Potential}"),
             new Row(14, stats).At(Anchor.Left));

@@ -45,7 +45,7 @@ public sealed partial class PlayerBarExperience(Widget ButtonContinue) : View
     protected override Widget Build() =>
         new Row(12,
             new Widget(new Picture("kit/medallion-red").Size(128), LVLFinish.Wide(92).Named("Level")),
-            new Column(4, EXPUPText.At(Anchor.Right), _bar.FillWidth()).Grow().Padded(new Edges(0, 0, 0, 48)))
+            new Column(4, EXPUPText.At(Anchor.Right).Named("ExperienceGain"), _bar.FillWidth()).Grow().Padded(new Edges(0, 0, 0, 48)))
         .FillWidth();
 
     protected override void OnStep()

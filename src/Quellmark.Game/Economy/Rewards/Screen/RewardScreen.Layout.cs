@@ -2,7 +2,7 @@ namespace Quellmark.Game.Economy;
 
 public sealed partial class RewardScreen
 {
-    private readonly Widget _panel = new Widget().FillWidth();
+    private readonly Widget _panel = new Widget().FillWidth().Named("ResultPanel");
     private readonly Grid Content = new(columns: 2, gap: 20) { LastRow = Align.Center, Pivot = new Vector2(0.5f, 0) };
     private Widget Background = null!;
     private Widget RewardItems = null!;

@@ -17,6 +17,9 @@ public sealed partial class RewardScreen : View
     /// <summary>False while a touch may still call up the continue button early.</summary>
     private bool onceskip = true;
 
+    /// <summary>The kind of result last shown.</summary>
+    public RewardType Shows { get; private set; }
+
     private static DataManager Data => DataManager.instance;
 
     private static AppController App => AppController.instance;
@@ -31,6 +34,7 @@ public sealed partial class RewardScreen : View
 
     public void InitReward(RewardType rt)
     {
+        Shows = rt;
         Cancel(CDFalse);
         Deleteicons();
         OverlayParticles.ResetBars();
@@ -125,7 +129,7 @@ public sealed partial class RewardScreen : View
     {
         RewardType.Chest or RewardType.SayaChest => BestFirst(App._DropedElements),
         RewardType.Dungeon or RewardType.DungeonHard => SumPotions(Closed(App._DropedElements)),
-        RewardType.Auto => SumPotions(Revealed(App._DropedElements)),
+        RewardType.Auto or RewardType.AutoHard => SumPotions(Revealed(App._DropedElements)),
         RewardType.Code or RewardType.InkDungeon or RewardType.Banshee => Closed(App._DropedElements),
         RewardType.RewardRanking or RewardType.RewardFinishAct => Revealed(App._DropedElements),
         RewardType.BuyEspecial => [.. Closed(App._DropedElementsReward), .. Revealed(App._DropedElements)],

@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.LiveOps;
 
 /// <summary>
@@ -20,6 +22,9 @@ public sealed partial class EquipFestivityController : View
     private Routine? _build;
 
     public int _actual_box_id { get; private set; }
+
+    /// <summary>The box whose rewards the screen shows; the arrows move on from it before the next box's list comes.</summary>
+    private int _shown_box;
 
     public int actual_reward_position { get; private set; }
 
@@ -181,9 +186,22 @@ public sealed partial class EquipFestivityController : View
         SetDataBox(_actual_box_id);
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of a box's list. Refused, the screen stays on the box that it shows and its arrows move again,
+    /// where they stood spent for good and the draws of the box shown were taken for another box's and did nothing.
+    /// </summary>
+    public static Action<Request> PageRefused { get; } = WhenRefused(() =>
+    {
+        foreach (var boxes in World.Current.FindAll<EquipFestivityController>())
+        {
+            (boxes._actual_box_id, boxes.actual_reward_position, boxes.OnceInvoke) = (boxes._shown_box, boxes._shown_box, false);
+        }
+    });
+
     private void SetDataBox(int box)
     {
         _ = Root;
+        _shown_box = box;
         var standing = BoxChain.Standing(box, Current);
         SetDataBar(_bar_box, box, _actual_points_box);
         _name_box.Key = BoxChain.NameKey(box);

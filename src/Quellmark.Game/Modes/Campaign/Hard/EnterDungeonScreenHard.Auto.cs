@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 // Auto-resolve of a three-starred hard dungeon, for energy and an omamori a run.
@@ -8,6 +10,18 @@ public sealed partial class EnterDungeonScreenHard
 
     /// <summary>An auto request is under way; a failed one leaves it set until its retry succeeds.</summary>
     private bool OnceAuto;
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the auto-resolve. Refused, no retry will come, so the button resolves again, where it stood
+    /// spent and did nothing until the dungeon was opened anew.
+    /// </summary>
+    public static Action<Request> AutoRefused { get; } = WhenRefused(() =>
+    {
+        foreach (var entry in World.Current.FindAll<EnterDungeonScreenHard>())
+        {
+            entry.OnceAuto = false;
+        }
+    });
 
     public int GetMaxAutoEnergy() => HardCampaignRules.GetMaxAutoEnergy(Player.current_energy, _dungeon.energy, Player.raid_tickets);
 

@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 // Handing the run over to the mode that opened the panel.
@@ -7,6 +9,18 @@ public sealed partial class EnterDungeonScreen
 
     private RunKind Type;
     private bool OnceOpened;
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of a cursed run's start, for which the panel stays open with its ready button spent. Refused, no
+    /// run opens, so the button starts one again, where it did nothing until the panel was opened anew.
+    /// </summary>
+    public static Action<Request> StartRefused { get; } = WhenRefused(() =>
+    {
+        foreach (var panel in World.Current.FindAll<EnterDungeonScreen>())
+        {
+            panel.OnceOpened = false;
+        }
+    });
 
     private enum RunKind
     {

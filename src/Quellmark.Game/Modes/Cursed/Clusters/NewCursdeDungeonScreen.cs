@@ -57,6 +57,21 @@ public sealed partial class NewCursdeDungeonScreen : View
 
     public void Close() => SetActive(false);
 
+    /// <summary>
+    /// The clusters' reading was refused. A screen still waiting for it, with nothing of the server's to show, gives way
+    /// with its panel to what it was opened from, where it once stood blank under its wheel for good; its next opening
+    /// asks again. One that has its clusters stays as it is.
+    /// </summary>
+    public static void Unlisted()
+    {
+        if (CanvasLobbyController.instance is { } lobby && lobby.ScreenIfMade<NewCursedLobbyController>() is { IsShown: true } panel
+            && panel._new_cursed_go is { IsShown: true, _connecting.ActiveSelf: true })
+        {
+            panel.SetActive(false);
+            lobby.BackFromMode();
+        }
+    }
+
     public void InitScreenCallBack()
     {
         if (!Data.GetOniList)

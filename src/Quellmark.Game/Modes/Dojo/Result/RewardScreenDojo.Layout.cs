@@ -4,6 +4,9 @@ partial class RewardScreenDojo
 {
     private const float WalletBand = 190;
 
+    /// <summary>The points that the fight won or lost.</summary>
+    public const string PointsGained = nameof(PointsGained);
+
     private readonly Label _win_streak_title = new(Styles.Heading.In(Theme.PaleGold));
     private readonly Label _victory_points = new(Styles.Title);
     private readonly Label _added_victory_text = new(Styles.Figure.In(Theme.Gain)), _added_streak_text = new(Styles.Figure.In(Theme.PaleGold));
@@ -60,11 +63,11 @@ partial class RewardScreenDojo
                     Skins.Indigo,
                     new Label(Styles.Caption.Sized(26), "Dojo_Result_Points"),
                     new Row(20, _victory_points,
-                        _added_victory = new Row(8, _added_victory_text, _streak_decorations = new Row(4, new Picture("kit/spark").Size(36), _added_streak_text)).Hidden(),
-                        _added_defeat = _added_defeat_text.Hidden()))
+                        _added_victory = new Row(8, _added_victory_text.Named(PointsGained), _streak_decorations = new Row(4, new Picture("kit/spark").Size(36), _added_streak_text)).Hidden(),
+                        _added_defeat = _added_defeat_text.Named(PointsGained).Hidden()))
                 .Wide(760).Hidden(),
             _win_streak_go = new Row(10, new Picture("kit/spark").Size(48), _win_streak_title).Hidden(),
-            new Widget(_content).FillWidth().Tall(200),
+            new Widget(_content.Named("DojoResultRewards")).FillWidth().Tall(200),
             _rivals_go = new Column(
                     8,
                     new Label(Styles.Section, "Dojo_Result_NextRival").FillWidth(),

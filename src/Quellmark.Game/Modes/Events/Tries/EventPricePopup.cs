@@ -159,7 +159,7 @@ public sealed class EventPricePopup(string name, string titleKey, string textKey
 
     protected override Widget Build() => Kit.Popup(titleKey, Close,
             new Label(Styles.InkBody, textKey).Wide(760),
-            _moved = new Label(Styles.InkCaption, "Price_Moved").Wide(760).Named("PriceMoved").Hidden(),
+            _moved = ShownPriceCheck.Notice(),
             _buy = Kit.PriceButton(Currency.Magatamas, Confirm).Named($"Buy{name}"))
         .Named(name).OnLayer(Layers.Popups).Hidden();
 

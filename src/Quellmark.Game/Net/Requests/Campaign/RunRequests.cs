@@ -64,6 +64,7 @@ public static class RunRequests
             PopupCode = "144",
             Success = new("AutoDungeonHardFinishedWS"),
             Failure = new("AutoDungeonHardFinishedErrorWS"),
+            OnGiveUp = EnterDungeonScreenHard.AutoRefused,
             Tries = 3,
             EventFirst = true,
             MergesPlayer = false,

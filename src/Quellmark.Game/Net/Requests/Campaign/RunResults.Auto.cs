@@ -39,8 +39,21 @@ internal static partial class RunResults
         TakeHardLoot(reply);
         SettleAuto(reply, reply.new_items_loot);
         TakePotions(reply.inventory_usable_item);
+        ListFoundPotions(reply.new_items_loot);
         FinishAuto(reply);
     }
+
+    /// <summary>
+    /// The potions that the runs found, which the player's potions from the reply count already, for the result to list
+    /// as an auto-resolve of the campaign does: it listed the fragments alone, and the potions came unseen.
+    /// </summary>
+    private static void ListFoundPotions(RunLoot loot) =>
+        Items._DropedElements.AddRange(loot.new_reward_usable_items_loot.Select((row, index) =>
+        {
+            var potion = Database.PotionOf(row, index);
+            potion.Quantity = potion.PW;
+            return potion;
+        }));
 
     private static void Announce(RunResultReply reply, DemonBossModel? boss)
     {

@@ -15,6 +15,7 @@ public static class ClusterRequests
     {
         PopupCode = "213",
         Failure = new("GetCurDungeonErrorWS"),
+        OnGiveUp = WhenRefused(NewCursdeDungeonScreen.Unlisted),
         Apply = (reply, _) => Profile.has_cur_dungeon_session = reply.has_cur_dungeon_session,
         After = OpenOrResume,
     };
@@ -24,6 +25,7 @@ public static class ClusterRequests
         {
             Refusals = RunStartRefusalTables.Clusters,
             Cover = Cover.Loading,
+            OnGiveUp = EnterDungeonScreen.StartRefused,
             PopupCode = "214",
             Success = new("StartCurDungeonWS"),
             Failure = new("StartCurDungeonErrorWS"),

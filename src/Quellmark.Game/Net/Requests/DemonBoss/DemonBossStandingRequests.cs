@@ -45,6 +45,7 @@ public static class DemonBossStandingRequests
             PopupCode = "169",
             Success = new("GetDemonBossRankingWS"),
             Failure = new("GetDemonBossRankingErrorWS"),
+            OnGiveUp = RankingDemonBoss.Refused(slayers: false),
             Overlay = Overlay.None,
             Apply = (reply, _) => State.gdbrm = reply,
         };
@@ -55,6 +56,7 @@ public static class DemonBossStandingRequests
             PopupCode = "204",
             Success = new("GetDemonBossDemonSlayerRankingWS"),
             Failure = new("GetDemonBossDemonSlayerRankingErrorWS"),
+            OnGiveUp = RankingDemonBoss.Refused(slayers: true),
             Overlay = Overlay.None,
             Before = (reply, _) => State.demonSlayerRankingModel = reply,
         };
@@ -65,6 +67,7 @@ public static class DemonBossStandingRequests
             PopupCode = "170",
             Success = new("GetDemonBossHallOfFameWS"),
             Failure = new("GetDemonBossHallOfFameErrorWS"),
+            OnGiveUp = HallOfFame.Refused<HallofFameDemonController>(),
             EventFirst = true,
             Before = (reply, _) => State.gdbhof = reply,
         };

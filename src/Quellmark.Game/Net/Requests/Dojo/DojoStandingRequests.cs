@@ -56,6 +56,7 @@ public static class DojoStandingRequests
             PopupCode = "153",
             Success = new("GetDojoHallOfFameWS"),
             Failure = new("GetDojoHallOfFameErrorWS"),
+            OnGiveUp = HallOfFame.Refused<HallOfFameController>(),
             EventFirst = true,
             Before = (reply, _) => State.gdhof = reply,
         };

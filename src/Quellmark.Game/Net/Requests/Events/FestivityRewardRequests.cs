@@ -71,6 +71,7 @@ public static class FestivityRewardRequests
             PopupCode = "148",
             Success = new("GetEventFestivityBoxRewardPaginationWS"),
             Failure = new("GetEventFestivityBoxRewardPaginationErrorWS"),
+            OnGiveUp = EquipFestivityController.PageRefused,
             Apply = (reply, request) =>
                 State.ListsRewards.TryAdd(request.Int("current_box_order"), reply.event_festivity_box_rewards_list),
         };

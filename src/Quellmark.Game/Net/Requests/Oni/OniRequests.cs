@@ -9,6 +9,7 @@ public static class OniRequests
     {
         PopupCode = "105",
         Failure = new("GetOniErrorWS"),
+        OnGiveUp = WhenRefused(OniCanvasController.Unlisted),
         IsGood = reply => reply.oni_list.Count > 0,
         Apply = StoreList,
         SuccessOf = (_, _) => State switch

@@ -12,6 +12,7 @@ public static class NewPlayerRequests
             PopupCode = "177",
             Success = new("GetOnboardingQuestChainWS"),
             Failure = new("GetOnboardingQuestChainErrorWS"),
+            OnGiveUp = WhenRefused(MisionTutorialScreen.Unlisted),
             Apply = (reply, _) => State.onboarding_quest_chain_list = reply.onboarding_quest_chain_list,
         };
 

@@ -49,6 +49,7 @@ public static class SideDungeonRequests
             PopupCode = "86",
             Success = new("GetBansheeTowerWS"),
             Failure = new("GetBansheeTowerErrorWS"),
+            OnGiveUp = BansheeTower.Refused,
             Overlay = Overlay.Short.When(request => request.Int("reset") == 1),
             Keep = (reply, _) => State.gbtm = reply,
             IsGood = reply => reply.banshee_tower.list.Count > 0,

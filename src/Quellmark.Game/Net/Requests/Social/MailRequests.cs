@@ -16,14 +16,14 @@ public static class MailRequests
         };
 
     /// <summary>
-    /// The player's state read behind a popup that already says what went wrong, as a purchase's warning does: it tries
-    /// once and shows nothing if it fails, where a second popup stood over the first.
+    /// The player's state read behind a popup that already says what went wrong, as a purchase's warning does: it shows
+    /// nothing if it fails, where a second popup stood over the first. A lost reply is tried again as every read's is:
+    /// tried once only, a purchase paid on the server stayed out of the purse until the next sign-in.
     /// </summary>
     public static readonly RequestKind<GetPersonalMailModel> ReadOwnStateQuietly =
         new(ErrorType.ReadOwnStateQuietly, "get_personal_mail.php")
         {
             Overlay = Overlay.None,
-            Tries = 1,
             ShowsError = false,
             Success = new("OwnStateReadQuietlyWS"),
             Failure = new("OwnStateReadQuietlyErrorWS"),

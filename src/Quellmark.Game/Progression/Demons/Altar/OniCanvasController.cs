@@ -96,6 +96,19 @@ public sealed partial class OniCanvasController : View
         }
     }
 
+    /// <summary>
+    /// The demons' list was refused. An altar still without it has nothing of the server's to show and gives way to the
+    /// lobby's home, where it once stood blank under its waiting wheel for good; its next opening asks again.
+    /// </summary>
+    public static void Unlisted()
+    {
+        if (!Data.GetOniList && World.Current.FindAll<OniCanvasController>().Any(altar => altar.IsShown)
+            && CanvasLobbyController.instance is { } lobby)
+        {
+            lobby._footer.LeadTo(FooterController.HomeTab);
+        }
+    }
+
     protected override void OnHide()
     {
         // A quest's link opens the list tab once: kept, it sent every later visit to the list until the lobby reloaded.

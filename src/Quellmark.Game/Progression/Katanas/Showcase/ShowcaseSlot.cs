@@ -8,6 +8,9 @@ public sealed class ShowcaseSlot
 {
     private const float MeshWidth = 300, MeshHeight = 520;
 
+    /// <summary>The icons' level tags hang below them: the sharpening's level keeps clear of a tag's marks over its letters.</summary>
+    private const float TagsOverhang = 14;
+
     public ShowcaseSlot(byte id, Action openDetails, Action equip)
     {
         Id = id;
@@ -19,7 +22,7 @@ public sealed class ShowcaseSlot
         Effect = Kit.Glow(Theme.Gold.WithAlpha(0.55f), 420).Hidden();
         Details = Kit.IconButton("kit/katana", openDetails, size: 92).Named($"Details{KatanaTracks.IconName(id)}");
         Label = Kit.Tag(skin: Skins.InkTag).Padded(18, 5);
-        Panel = new Column(6, new Row(8, Awakening, PassiveIcon), Sharpening).Padded(10, 8).Skinned(Skins.Well);
+        Panel = new Column(TagsOverhang, new Row(8, Awakening, PassiveIcon), Sharpening).Padded(10, 8).Skinned(Skins.Well);
         Locked = new Row(8, new Picture("kit/lock").Size(60), new Label(Styles.Caption.Wrapped.In(Theme.PaleGold), $"Tenka_Sanken_Found_{id}").Wide(230))
             .Named($"Locked{KatanaTracks.IconName(id)}").Hidden();
         Group = new Column(10, Label, new Widget(Effect, Mesh, Details.Float(Anchor.BottomRight, 0, 40)), new Widget(Panel).Tall(170),

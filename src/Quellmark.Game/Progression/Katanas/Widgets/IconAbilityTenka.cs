@@ -23,7 +23,8 @@ public sealed class IconAbilityTenka : View
         {
             _awakening_type.SetActive(true);
             _icon_ability.Source = icons.GetTenkaSankenIcons($"Tenka_{name}_Awakening_Icon");
-            _level.Text = $"Lv.{tenka.awakening_level}";
+            // The level carries the language's own mark, where it was "Lv." in every language.
+            _level.Text = Loc.Format("Kit_Level", tenka.awakening_level);
             return;
         }
 
@@ -31,7 +32,7 @@ public sealed class IconAbilityTenka : View
         _passive_type.SetActive(true);
         if (tenka.tenka_sanken_passive_tree.Find(branch => branch.id == tenka.id_tenka_sanken_passive_tree) is { } equipped)
         {
-            _level.Text = $"Lv.{equipped.user_level}";
+            _level.Text = Loc.Format("Kit_Level", equipped.user_level);
         }
     }
 

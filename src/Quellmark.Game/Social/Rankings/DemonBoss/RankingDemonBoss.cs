@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Social;
 
 /// <summary>
@@ -15,6 +17,9 @@ public sealed class RankingDemonBoss(bool slayer, Action? explain = null) : View
     private ScrollView _scroll = null!;
     private bool _listening, Isinvoking;
 
+    /// <summary>Whether this is the slayers' ranking rather than the hunters'.</summary>
+    private bool IsSlayers => slayer;
+
     /// <summary>A reply has been drawn; later showings only draw it again.</summary>
     public bool GetData { get; set; }
 
@@ -22,6 +27,19 @@ public sealed class RankingDemonBoss(bool slayer, Action? explain = null) : View
     public bool FromPreviewDemonBoss { get; set; }
 
     private static DataManager Data => DataManager.instance;
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of a ranking's reading, the slayers' or the hunters'. Refused, the tab takes its waiting wheel
+    /// down and asks again at its next showing, where the wheel turned until the screen was left and the tab never asked again.
+    /// </summary>
+    public static Action<Request> Refused(bool slayers) => WhenRefused(() =>
+    {
+        foreach (var ranking in World.Current.FindAll<RankingDemonBoss>().Where(ranking => ranking.IsSlayers == slayers))
+        {
+            ranking.Isinvoking = false;
+            ranking._conecting.SetActive(false);
+        }
+    });
 
     protected override void OnShow()
     {

@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Social;
 
 /// <summary>
@@ -20,6 +22,19 @@ public abstract class HallOfFame : View
     public bool GetingData { get; protected set; }
 
     protected abstract IEnumerable<HallPodium> Podiums { get; }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of a hall's reading. Refused, no reply will come, so the hall's next showing asks again, where the
+    /// refused reading stood as on its way for good and the hall stayed empty until the game was started again.
+    /// </summary>
+    public static Action<Request> Refused<THall>()
+        where THall : HallOfFame => WhenRefused(() =>
+    {
+        foreach (var hall in World.Current.FindAll<THall>())
+        {
+            hall.GetingData = false;
+        }
+    });
 
     protected static DataManager Data => DataManager.instance;
 

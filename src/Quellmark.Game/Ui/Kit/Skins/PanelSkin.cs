@@ -17,16 +17,25 @@ public sealed record PanelSkin(Rgba Top, Rgba Bottom, Rgba Trim) : Skin
     /// <summary>The notches and the shadow's corners lie within this; between them the edges run on unchanged.</summary>
     protected override float Corner => 2 * Notch;
 
+    /// <summary>The inner side of the thin line inside the ink edge: text on the line reads as spilling off the panel.</summary>
+    public override float Rim => Inset + (LineWidth / 2);
+
+    /// <summary>The line's own cut corners, and the width of the line across them.</summary>
+    public override float RimCorner => (2 * Inset) + LineNotch + LineWidth;
+
+    private const float LineWidth = 2.5f;
+    private const float LineNotch = Notch - 2;
+
     protected override void Paint(SKCanvas canvas, SKRect area)
     {
         using var shadow = Brush.Notched(area.Inset(-2).Lowered(Inset), Notch);
         using var shape = Brush.Notched(area, Notch);
-        using var line = Brush.Notched(area.Inset(Inset), Notch - 2);
+        using var line = Brush.Notched(area.Inset(Inset), LineNotch);
         canvas.Fill(shadow, Theme.Ink.WithAlpha(0.45f));
         canvas.Bokashi(shape, Top, Bottom);
         canvas.Pattern(shape, Pattern, PatternColor);
         canvas.Outline(shape, Theme.Ink, 6);
-        canvas.Outline(line, Trim, 2.5f);
+        canvas.Outline(line, Trim, LineWidth);
     }
 }
 

@@ -10,6 +10,9 @@ public sealed class BannerOfferController : View
     public const int LowestLevel = 7;
     private const float Height = 120;
 
+    /// <summary>How far the name keeps from the banner's corner, clear of the panel's line once the time is up and its pill gone.</summary>
+    private const float NameRoom = 12;
+
     private Picture _banner = null!;
     private Label _name = null!, _time_event = null!;
     private Widget _pill = null!;
@@ -111,7 +114,7 @@ public sealed class BannerOfferController : View
                         _name = new Label(Styles.SmallFigure.Left.Cut) { Literal = true }.Wide(NewLobbyScreen.LeftColumnWidth - 40),
                         _pill = new Row(6, new Picture("kit/clock").Size(32), _time_event = new Label(Styles.SmallFigure.Sized(24).In(Theme.PaleGold)))
                             .Padded(10, 2).Skinned(Skins.Pill))
-                    .At(Anchor.BottomLeft, 8, 6))
+                    .At(Anchor.BottomLeft, NameRoom, NameRoom))
             { Clips = true, ClipRadius = 10 }.Fill())
         .Padded(6).Size(NewLobbyScreen.LeftColumnWidth, Height).Skinned(Skins.Indigo).WithPadlock(CheckBlockType.EventFestivity).Hidden();
 }

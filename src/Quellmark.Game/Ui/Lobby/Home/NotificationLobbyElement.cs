@@ -9,6 +9,12 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
     /// <summary>A festivity's plaque reaches further into the square, so that its name and its time each keep to a line.</summary>
     private const float FestivityWidening = 90;
 
+    /// <summary>
+    /// The plaque's text keeps clear of its painted line and cut corners: the icon's room on the left, air above and below
+    /// for the marks over Vietnamese letters, and a corner's width on the right.
+    /// </summary>
+    private static readonly Edges TextRoom = new(58, 8, 22, 8);
+
     private const string DojoRed = "#bf3730", BossPurple = "#5c1c5c", RaidGreen = "#509d42", WorkerGreen = "#7ab733";
 
     /// <summary>The column stands its plaques in its middle: a wider one is moved to keep the column's left edge.</summary>
@@ -26,7 +32,7 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
         var text = new Label(look.Text.Contains('\n') ? style : style.Wrapped) { Literal = true }.Saying(look.Text);
         var plaque = new PanelSkin(look.Color, look.Color * Rgba.Bytes(150, 140, 170), Theme.PaleGold);
         return new Button(look.Press,
-            text.Fill().Margins(left: 30).Padded(new Edges(58, 6, 12, 6)).Skinned(plaque),
+            text.Fill().Margins(left: 30).Padded(TextRoom).Skinned(plaque),
             new Picture(look.Icon).Size(80).At(Anchor.Left))
         .Size(NewLobbyScreen.LeftColumnWidth + Widening, 84).Set(plaque => plaque.Offset = new Vector2(Widening / 2, 0))
         .With(new AparitionTween());

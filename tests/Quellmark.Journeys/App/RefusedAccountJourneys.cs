@@ -1,0 +1,31 @@
+namespace Quellmark.Journeys;
+
+/// <summary>What the settings ask of the player's account, each turned down by the server as it turns it down.</summary>
+public sealed class RefusedAccountJourneys
+{
+    /// <summary>
+    /// A deletion and an unlink refused: the refusal says why with its way back and is sent once, the account stays signed
+    /// in as the server holds it, and the settings take taps and ask again.
+    /// </summary>
+    [Journey("account-acts-refused")]
+    public void Each_refused_act_on_the_account_leaves_it_signed_in_as_the_server_holds_it() => GameSession.Refusing(
+        new("delete_account.php", () => GameSession.InLobby(), game => game.OpenSettings(), game => game.ConfirmTwice("Settings_Delete"))
+        {
+            After = game => Assert.Equal(game.Account.Id, DataManager.instance.loginModel.id_user),
+
+            // The question stays open behind the refusal, its last step still to be pressed.
+            Again = game => game.Tap("Settings_Delete_Confirm"),
+        },
+        new("unlink_account.php", () => GameSession.InLobby(), game =>
+        {
+            game.OpenSettings();
+            game.Tap("Settings_Link");
+            game.Tap("Account_Facebook");
+            game.Answer("Akane");
+            game.Dismiss("Warning_LinkFacebook");
+        }, game => game.ConfirmTwice("Settings_Unlink"))
+        {
+            After = game => Assert.NotNull(OutsideAccount.LinkedTo(DataManager.instance.loginModel)),
+            Again = game => game.Tap("Settings_Unlink_Confirm"),
+        });
+}
