@@ -9,7 +9,7 @@ public sealed partial class GameSession
     /// Turns down, from now on until the next start, every request to the endpoint as the server would, whatever line the
     /// session was started on.
     /// </summary>
-    public RefusingLine Refuse(string endpoint) => _refusing.Refuse(endpoint);
+    public RefusingLine Refuse(string endpoint, string marker = "") => _refusing.Refuse(endpoint, marker);
 
     /// <summary>
     /// Plays each case on a game of its own: reaches the place, turns its endpoint down, asks, and meets the refusal as
@@ -21,7 +21,7 @@ public sealed partial class GameSession
         {
             using var game = refusal.Start();
             refusal.Reach(game);
-            var line = game.Refuse(refusal.Endpoint);
+            var line = game.Refuse(refusal.Endpoint, refusal.Marker);
             refusal.Ask(game);
             game.MeetRefusal(line, refusal.Endpoint);
             refusal.After?.Invoke(game);

@@ -12,6 +12,9 @@ public sealed record RefusalCase(string Endpoint, Func<GameSession> Start, Actio
 
     public Action<GameSession>? Again { get; init; }
 
+    /// <summary>What the refused request's form holds, where the endpoint also answers other requests of the screen.</summary>
+    public string Marker { get; init; } = "";
+
     /// <summary>Asks again as it asked the first time: the refusal leaves the player where the tap was.</summary>
     public bool Repeats { get; init; }
 }

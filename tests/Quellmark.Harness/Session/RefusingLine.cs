@@ -11,15 +11,18 @@ public sealed class RefusingLine(HttpMessageHandler server, string endpoint) : D
     public string Endpoint { get; private set; } = endpoint;
 
     /// <summary>Which of the endpoint's requests, by their form or body, are turned down: all of them unless told.</summary>
-    public Func<string, bool> Refuses { get; init; } = _ => true;
+    public Func<string, bool> Refuses { get; set; } = _ => true;
 
     /// <summary>How many requests were turned down.</summary>
     public int Refused { get; private set; }
 
-    /// <summary>Turns down the requests to another endpoint from now on, counted afresh.</summary>
-    public RefusingLine Refuse(string next)
+    /// <summary>
+    /// Turns down the requests to another endpoint from now on, counted afresh: all of them, or those whose form or body
+    /// holds the marker.
+    /// </summary>
+    public RefusingLine Refuse(string next, string marker = "")
     {
-        (Endpoint, Refused, IsRefusing) = (next, 0, true);
+        (Endpoint, Refused, IsRefusing, Refuses) = (next, 0, true, body => body.Contains(marker, StringComparison.Ordinal));
         return this;
     }
 

@@ -93,6 +93,8 @@ public sealed class RefusedListJourneys
             game.Tap("BansheeReset");
         }, game => game.Tap("ConfirmBansheeReset"))
         {
+            // The question reads the tower again before the reset goes out, and that reading is not the one refused.
+            Marker = "reset=1",
             After = game => Assert.True(game.Sees("Banshee_Already") || !TowerShown(game), "The tower stands blank for a reset refused."),
             Again = game =>
             {

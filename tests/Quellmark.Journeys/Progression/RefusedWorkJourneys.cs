@@ -80,6 +80,19 @@ public sealed class RefusedWorkJourneys
             game.WaitFor("Tenka_Sanken_Reset_Free");
         }, game => game.Tap("ConfirmReset"))
         { Repeats = true },
+        new("sell_tenka_sanken_material.php", WithKatanas, game =>
+        {
+            game.Tap("Materials");
+            game.WaitFor("Tenka_Gacha_Guaranteed");
+            game.Tap("SellCell");
+        }, game => game.Tap("SellMaterials"))
+        {
+            Again = game =>
+            {
+                game.Tap("SellCell");
+                game.Tap("SellMaterials");
+            },
+        },
         new("buy_product_gacha_tenka_sanken.php", WithKatanas, game =>
         {
             game.Tap("Materials");
@@ -87,12 +100,12 @@ public sealed class RefusedWorkJourneys
         }, game => game.Tap("SummonMaterials"))
         { Repeats = true });
 
-    private const int Dye = 4;
+    private const int Dye = 4, IronSand = 1;
 
     private static GameSession WithKatanas() => GameSession.InLobby(Prepared.Veteran, account =>
     {
         GameSession.WakeKatanas(account);
-        account.Grant(new Reward { KatanaGachaCoins = 10 });
+        account.Grant(new Reward { KatanaGachaCoins = 10, KatanaMaterials = [new Lot(IronSand, 5)] });
     }).OpenKatanas();
 
     private static void OpenBranches(GameSession game)
