@@ -250,4 +250,5 @@ public enum ErrorType
     GetEmotionalKidnapping = 244,
     ReadEventsAgain = 245,
     ReadOwnStateQuietly = 246,
+    ReadPiecesAgain = 247,
 }

@@ -37,6 +37,44 @@ public sealed class ReforgeJourneys
         Assert.True(Price(game, helmet).magatamas_price > price.magatamas_price);
     }
 
+    /// <summary>
+    /// The piece rerolled on the other device while this one asks about a reroll: each reroll of a piece costs more, and the
+    /// server charged the next price for the one shown. The confirmation reads the forge first, rerolls nothing at the old
+    /// price, shows the new one and asks again.
+    /// </summary>
+    [Journey("reforge-second-device")]
+    public void A_reroll_left_open_while_the_other_device_rerolls_asks_again_at_the_new_price()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran);
+        var helmet = first.WornHelmet;
+        var shown = Price(first, helmet).mons_price;
+        first.OpenReforge();
+        first.Tap($"ReForgeController > Piece{helmet}");
+        first.Tap("Stat0");
+        first.TapAndSettle("PayMons");
+        first.WaitFor("AcceptReforge");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            Roll(second, helmet, "Stat0", "PayMons");
+            second.Tap("Option1");
+            second.TapAndSettle("KeepOption");
+        }
+
+        first.World.Activate();
+        var (mons, rerolls) = (first.Account.Count(Goods.Mons), Piece(first, helmet).Reforges);
+        var price = Price(first, helmet).mons_price;
+        Assert.True(price > shown, $"{price} after the other device's reroll, {shown} before");
+        first.TapAndSettle("AcceptReforge");
+        Assert.Equal((mons, rerolls), (first.Account.Count(Goods.Mons), Piece(first, helmet).Reforges));
+        first.WaitFor("PriceMoved");
+        first.WaitFor(Loc.Number(price));
+        first.Shot("reroll-price-moved");
+
+        first.TapAndSettle("AcceptReforge");
+        Assert.Equal((mons - price, rerolls + 1), (first.Account.Count(Goods.Mons), Piece(first, helmet).Reforges));
+        Assert.Equal(ReforgeState.PickGeneratedStats, Reforge.state);
+    }
+
     [Journey("reforge-poor")]
     public void ARollShortOfMonsSendsNothing()
     {

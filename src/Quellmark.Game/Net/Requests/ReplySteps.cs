@@ -185,9 +185,17 @@ internal static class ReplySteps
         }
     }
 
-    /// <summary>Puts the server's version of a piece in place of the one in the inventory.</summary>
+    /// <summary>
+    /// Puts the server's version of a piece in place of the one in the inventory, unless a later reply brought the piece: a
+    /// read of the pieces held up on the way must not turn back an improvement or a fusion answered since.
+    /// </summary>
     public static void RefreshPiece(EquipmentModel piece)
     {
+        if (!HasNewer(nameof(LoginModel.inventory_equipment), piece.equipment_id))
+        {
+            return;
+        }
+
         Profile.inventory_equipment.Add(piece);
         Db.ChangeElement(piece.equipment_id);
     }

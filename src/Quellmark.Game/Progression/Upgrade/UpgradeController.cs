@@ -89,6 +89,7 @@ public sealed partial class UpgradeController : View
         EventManager.StartListening(UpgradeRequests.Fuse.Success, EndFuseFunction);
         EventManager.StartListening(UpgradeRequests.AddGem.Success, EquipGemListener);
         EventManager.StartListening(UpgradeRequests.EngraveGem.Success, EngraveGemListener);
+        ListenForPieces();
     }
 
     protected override void OnStep()
@@ -179,6 +180,7 @@ public sealed partial class UpgradeController : View
         StopRoutines();
         CloseUpgradeWithItems();
         ResetFuse();
+        DropPriceChecks();
         AwaitPreview(false);
         OverlayParticles.ResetBars();
     }
@@ -190,13 +192,14 @@ public sealed partial class UpgradeController : View
     }
 
     /// <summary>
-    /// A preview that is no longer on its way will not come: refused, given up to the connection popup, or dropped with
-    /// the sitting it was asked in. The smith stops measuring then, as he does when it comes, and the tab stays usable.
+    /// A preview, or a reading of the pieces, that is no longer on its way will not come: refused, given up to the
+    /// connection popup, or dropped with the sitting it was asked in. The smith stops measuring then, as he does when it comes, and the tab stays usable.
     /// </summary>
     private void EndWaitForNoPreview()
     {
         var server = ServerController.instance;
-        if (_connecting.ActiveSelf && !server.IsInFlight(UpgradeRequests.PreviewImprove) && !server.IsInFlight(UpgradeRequests.PreviewFuse))
+        if (_connecting.ActiveSelf && !server.IsInFlight(UpgradeRequests.PreviewImprove) && !server.IsInFlight(UpgradeRequests.PreviewFuse)
+            && !server.IsInFlight(UpgradeRequests.ReadPiecesAgain))
         {
             AwaitPreview(false);
         }

@@ -31,6 +31,25 @@ public static class UpgradeRequests
         Apply = (reply, _) => State.previewFuseModel = reply,
     };
 
+    /// <summary>
+    /// The pieces and their rerolls' prices as the server holds them, read before a paid improve, fuse or reroll: the request
+    /// names no price, and the server charges by the piece as it holds it, which the player's other device may have improved,
+    /// fused or rerolled since it was read. The forge's own listing is the read that carries every piece whole.
+    /// </summary>
+    public static readonly RequestKind<GetReforgeModel> ReadPiecesAgain = new(ErrorType.ReadPiecesAgain, "get_reforge.php")
+    {
+        PopupCode = "130",
+        Success = new("PiecesReadAgainWS"),
+        Failure = new("PiecesReadAgainErrorWS"),
+        Overlay = Overlay.None,
+        EventFirst = true,
+        Apply = (reply, _) =>
+        {
+            TakeChangedPieces(reply.inventory_equipment);
+            Take(ref State.grfm.reforge_equipment_price_list, reply.reforge_equipment_price_list);
+        },
+    };
+
     public static readonly RequestKind<CompareEquipmentModel> Compare = new(ErrorType.Compare, "compare_equipment.php")
     {
         Success = new("CompareScreenWS"),
@@ -117,6 +136,19 @@ public static class UpgradeRequests
         Apply = (reply, _) => RefreshPiece(reply.equipment),
     };
 
+    /// <summary>Puts in place each piece held whose level, experience or tier the server holds otherwise.</summary>
+    private static void TakeChangedPieces(List<EquipmentModel> pieces)
+    {
+        foreach (var row in pieces)
+        {
+            if (State.GetElementFromInventory(row.equipment_id) is { } held
+                && (held._LVL, held._EXPAct, held.RarityID) != (row.equipment_level, row.equipment_current_experience, row.equipment_rarity_id))
+            {
+                RefreshPiece(row);
+            }
+        }
+    }
+
     private static bool IsWithMagatamas(Request request) => request.Int("is_with_magatama") != 0;
 }
 
@@ -125,6 +157,8 @@ public sealed partial class ServerController
     public void PreviewImprove(double id_equipment) => Send(UpgradeRequests.PreviewImprove, new { id_equipment, id_request });
 
     public void PreviewFuse(double id_equipment) => Send(UpgradeRequests.PreviewFuse, new { id_equipment, id_request });
+
+    public void ReadPiecesAgain() => Send(UpgradeRequests.ReadPiecesAgain);
 
     public void Compare(double equipment_compared_1, double equipment_compared_2) =>
         Send(UpgradeRequests.Compare, new { equipment_compared_1, equipment_compared_2, id_request });

@@ -42,6 +42,8 @@ public sealed partial class ReForgeController : View
 
     private static FinishReforgeEquipmentModel frem => Data.frem;
 
+    private readonly ShownPriceCheck _rerollCheck = new();
+
     private static PopUpReforgeConfirm Confirmation => PopUpRefs.instance.Get<PopUpReforgeConfirm>();
 
     public ReforgeEquipmentPriceModel? GetPriceEquipment(int _equipmentID) =>
@@ -146,13 +148,58 @@ public sealed partial class ReForgeController : View
         }
     }
 
+    /// <summary>
+    /// The confirmation's button. The reroll names no price, and the server charges by the rerolls of the piece that it has
+    /// counted, which the player's other device may have moved: the forge is read again first, and the reroll goes out only
+    /// at the price confirmed; a price that moved is shown instead, and asked about again.
+    /// </summary>
     public void AcceptReforge()
     {
-        Confirmation.SetActive(false);
-        if (ActElement is { } piece)
+        if (ActElement is not null && !_rerollCheck.IsChecking && CostOf(isPremium) is { } cost)
         {
+            _rerollCheck.Begin(cost);
+            PermanentCanvasController.instance.BlockScreen.SetActive(true);
+            ServerController.instance.ReadPiecesAgain();
+        }
+    }
+
+    private long? CostOf(bool premium) =>
+        ActElement is not null && GetPriceEquipment((int)ActElement.ID) is { } price ? (premium ? price.magatamas_price : price.mons_price) : null;
+
+    private void PricesReadAgain()
+    {
+        if (!_rerollCheck.IsChecking)
+        {
+            return;
+        }
+
+        PermanentCanvasController.instance.BlockScreen.SetActive(false);
+        SetPriceCost();
+        var cost = CostOf(isPremium) ?? -1;
+        if (!_rerollCheck.Holds(cost))
+        {
+            Confirmation.SetUp(isPremium, cost, moved: true);
+        }
+        else if ((isPremium ? Data.loginModel.magatamas : Data.loginModel.mons) < cost)
+        {
+            Confirmation.SetActive(false);
+            PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, isPremium ? MagatamaWarning : MonsWarning);
+        }
+        else
+        {
+            Confirmation.SetActive(false);
             numberOfOptionsGenerated = (byte)ReforgeRules.Options(isPremium);
-            ServerController.instance.StartReforgeEquipment(piece.ID, id_slot, isPremium ? (byte)1 : (byte)0);
+            ServerController.instance.StartReforgeEquipment(ActElement!.ID, id_slot, isPremium ? (byte)1 : (byte)0);
+        }
+    }
+
+    /// <summary>A reading refused, or given up for good, rerolls nothing. A try that goes again is not the end.</summary>
+    private void PricesUnread()
+    {
+        if (_rerollCheck.IsChecking && !ServerController.instance.IsPending(UpgradeRequests.ReadPiecesAgain))
+        {
+            _rerollCheck.Drop();
+            PermanentCanvasController.instance.BlockScreen.SetActive(false);
         }
     }
 
@@ -196,6 +243,8 @@ public sealed partial class ReForgeController : View
         EventManager.StartListening(ForgeRequests.GetReforge.Success, GetInfoIsReady, this);
         EventManager.StartListening(ForgeRequests.StartReforgeEquipment.Success, GetInfoStartReforgeIsReady, this);
         EventManager.StartListening(ForgeRequests.FinishReforgeEquipment.Success, FinishReForge, this);
+        EventManager.StartListening(UpgradeRequests.ReadPiecesAgain.Success, PricesReadAgain, this);
+        EventManager.StartListening(UpgradeRequests.ReadPiecesAgain.Failure, PricesUnread, this);
     }
 
     protected override void OnShow()
@@ -220,6 +269,7 @@ public sealed partial class ReForgeController : View
         _list.CloseDeploy();
         canPickStats = false;
         CloseTutorial();
+        _rerollCheck.Drop();
         Confirmation.SetActive(false);
         ResetReforge();
     }

@@ -49,6 +49,7 @@ public sealed partial class UpgradeController
         }
         else if (CurrentButtonFuse is { SelectionMark.ActiveSelf: false } cell && (ElSelec is not { } chosen || MeetRequirementsFuse(ActElement, chosen)))
         {
+            _fusePriceMoved = false;
             Sound.PlaySFX(FmodSFXLobbyEmitterType.Slide);
             Sockets.First(socket => socket.Material is null).Put(cell, ActElement.RarityID, CheckButtonGreyFusion);
             CheckButtonGreyFusion();
@@ -154,7 +155,9 @@ public sealed partial class UpgradeController
     private void CheckButtonGreyFusion()
     {
         var (missing, added) = (Sockets.Count(socket => socket.Material is null), CurrentButtonFuse?.SelectionMark.ActiveSelf);
-        SelectText.Text = IsLastTier ? Loc.Text("Tavern_PopUPAdd_Max") : Loc.Text($"Upgrade_Missing{missing}");
+        SelectText.Text = IsLastTier ? Loc.Text("Tavern_PopUPAdd_Max")
+            : _fusePriceMoved ? Loc.Text("Upgrade_PriceMoved")
+            : Loc.Text($"Upgrade_Missing{missing}");
         _addMaterial.SetActive(added == false);
         _compareMaterial.SetActive(added == false && ElSelec is not null);
         _removeMaterial.SetActive(added == true);
@@ -169,6 +172,23 @@ public sealed partial class UpgradeController
             return;
         }
 
+        if (fuse_mons_price > Login.mons)
+        {
+            WarnOfLack(Shortage.Mons);
+            return;
+        }
+
+        if (!_fuseCheck.IsChecking)
+        {
+            (_fusingTier, _fusePriceMoved) = (ActElement.RarityID, false);
+            _fuseCheck.Begin(fuse_mons_price);
+            ReadPiecesAgain();
+        }
+    }
+
+    /// <summary>The price confirmed is the server's: the fuse goes out, unless the purse read with it falls short.</summary>
+    private void SendFuse()
+    {
         if (fuse_mons_price > Login.mons)
         {
             WarnOfLack(Shortage.Mons);

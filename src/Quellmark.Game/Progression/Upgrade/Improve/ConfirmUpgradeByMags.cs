@@ -6,11 +6,16 @@ public sealed class ConfirmUpgradeByMags : View
     private readonly TierBadge _tier = new();
 
     private PriceButton _confirm = null!;
+    private Widget _moved = null!;
     private Func<bool> _send = () => false;
 
-    /// <summary>The popup closes when <paramref name="send"/> says that the improve went out.</summary>
-    public void Show(Element piece, int price, Func<bool> send)
+    /// <summary>
+    /// The popup closes when <paramref name="send"/> says that it is done with; <paramref name="moved"/> tells that the price
+    /// confirmed last had moved on the server, and this one is asked about again.
+    /// </summary>
+    public void Show(Element piece, int price, Func<bool> send, bool moved = false)
     {
+        _moved.SetActive(moved);
         var data = DataManager.instance;
         _send = send;
         _tier.Show(piece, data.GetActTier(piece._RarityLV, piece._Rarity));
@@ -21,6 +26,7 @@ public sealed class ConfirmUpgradeByMags : View
         Kit.Popup("Upgrade_Improve", () => SetActive(false),
                 new Label(Styles.InkBody, "Upgrade_ConfirmMagatamas"),
                 _tier.Padded(48, 28).Skinned(Skins.Indigo),
+                _moved = new Label(Styles.InkCaption, "Upgrade_PriceMoved").Wide(760).Named("PriceMoved").Hidden(),
                 _confirm = Kit.PriceButton(Currency.Magatamas, () => SetActive(!_send())).Named("ConfirmMagatamas"))
             .OnLayer(Layers.Popups).Hidden();
 }

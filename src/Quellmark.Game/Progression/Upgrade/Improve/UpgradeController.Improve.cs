@@ -48,10 +48,16 @@ public sealed partial class UpgradeController
         _capMarker.SetActive(!ladder.IsAtCap);
     }
 
-    private void OpenUpgradebyMags() =>
+    private void OpenUpgradebyMags()
+    {
+        _magatamaCheck.Drop();
         PopUpRefs.instance.Open<ConfirmUpgradeByMags>().Show(ActElement, GetPriceMagLevelMax(), Upgrade);
+    }
 
-    /// <summary>Confirms the magatama improve. Returns whether it was sent.</summary>
+    /// <summary>
+    /// Confirms the magatama improve: the pieces are read again first, and it goes out at the price confirmed. Returns
+    /// whether the question is done with.
+    /// </summary>
     private bool Upgrade()
     {
         if (Upgrading || UsingNormal || Sending || CheckSend)
@@ -59,14 +65,29 @@ public sealed partial class UpgradeController
             return false;
         }
 
-        if (Login.magatamas < GetPriceMagLevelMax())
+        var price = GetPriceMagLevelMax();
+        if (Login.magatamas < price)
         {
             WarnOfLack(Shortage.Magatamas);
             return false;
         }
 
-        if (UpgradeBool || !CanUpLevelForCap())
+        if (UpgradeBool || !CanUpLevelForCap() || _magatamaCheck.IsChecking)
         {
+            return false;
+        }
+
+        _magatamaCheck.Begin(price);
+        ReadPiecesAgain();
+        return false;
+    }
+
+    /// <summary>The price confirmed is the server's: the improve goes out, unless the purse read with it falls short.</summary>
+    private bool SendMagatamaImprove(int price)
+    {
+        if (Login.magatamas < price)
+        {
+            WarnOfLack(Shortage.Magatamas);
             return false;
         }
 
