@@ -251,4 +251,5 @@ public enum ErrorType
     ReadEventsAgain = 245,
     ReadOwnStateQuietly = 246,
     ReadPiecesAgain = 247,
+    ReadKatanasAgain = 248,
 }

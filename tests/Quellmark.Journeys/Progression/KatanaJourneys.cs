@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server;
 using Quellmark.Server.Katanas;
 
@@ -64,6 +65,38 @@ public sealed class KatanaJourneys
         Assert.Equal(StrengthBase / 100, CombatGameController.instance._player.Stats.KatanaBonus.STR, precision: 2);
     }
 
+    /// <summary>
+    /// The branch raised on the other device while this one shows its next level: the improvement names no level, and the
+    /// server charged the level after for the price shown. The button reads the katanas first, raises nothing at the old
+    /// price, shows the new level and its price and asks again.
+    /// </summary>
+    [Journey("katanas-second-device")]
+    public void An_improvement_left_open_while_the_other_device_raises_the_branch_asks_again_at_the_new_price()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
+        first.Tap("PassiveTree");
+        first.WaitFor("Level2");
+        first.WaitFor(PassiveCoins(2).ToString(CultureInfo.InvariantCulture));
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenKatanas().Tap("PassiveTree");
+            second.TapAndSettle("ImproveKatana");
+            second.WaitUntil(() => Levels(second).LevelOf(Gale) == 2);
+        }
+
+        first.World.Activate();
+        var coins = first.Account.Count(Goods.KatanaImproveCoin);
+        first.TapAndSettle("ImproveKatana");
+        Assert.Equal((2, coins), (Levels(first).LevelOf(Gale), first.Account.Count(Goods.KatanaImproveCoin)));
+        first.WaitFor("PriceMoved");
+        first.WaitFor(PassiveCoins(3).ToString(CultureInfo.InvariantCulture));
+        first.Shot("katana-price-moved");
+
+        first.TapAndSettle("ImproveKatana");
+        Assert.Equal((3, coins - PassiveCoins(3)), (Levels(first).LevelOf(Gale), first.Account.Count(Goods.KatanaImproveCoin)));
+        Assert.False(first.Sees("PriceMoved"));
+    }
+
     [Journey("katanas-branches")]
     public void A_chosen_branch_keeps_its_levels_and_a_reset_is_free_once_then_paid_and_never_twice()
     {
@@ -111,6 +144,8 @@ public sealed class KatanaJourneys
 
     private static bool Gale2() =>
         DataManager.instance.loginModel.tenka_sanken_login_list.Find(katana => katana.id == Arashi)?.tenka_sanken_passive_tree[0].user_level == 2;
+
+    private static long PassiveCoins(int level) => Array.Find(KatanaTable.Shared.Passive, row => row.Level == level)!.Coins;
 
     private static KatanaLevels Levels(GameSession game) =>
         game.Account.Get<KatanaProgress>().Levels[Arashi];

@@ -27,8 +27,23 @@ public static class KatanaRequests
             Success = new("ImproveTenkaSankenWS"),
             Failure = new("ImproveTenkaSankenErrorWS"),
             EventFirst = true,
+            OnGiveUp = WhenRefused(() => TenkaSankenController.instance?.Improve.ReadAgain()),
             Apply = StoreImprovement,
         };
+
+    /// <summary>
+    /// The katanas as the server holds them, read before an improvement: the request names no level, and the server raises
+    /// the track from its own count, which the player's other device may have raised since the screen read it. The levels
+    /// go into the hub's own records, which the improve screen shows.
+    /// </summary>
+    public static readonly RequestKind<GetTenkaSankenModel> ReadKatanasAgain = new(ErrorType.ReadKatanasAgain, "get_tenka_sanken.php")
+    {
+        PopupCode = "198",
+        Success = new("KatanasReadAgainWS"),
+        Failure = new("KatanasReadAgainErrorWS"),
+        EventFirst = true,
+        Apply = (reply, _) => TakeReadKatanas(reply),
+    };
 
     public static readonly RequestKind<EquipTenkaSankenModel> EquipTenkaSanken =
         new(ErrorType.EquipTenkaSanken, "equip_tenka_sanken.php")
@@ -130,6 +145,24 @@ public static class KatanaRequests
         }
     }
 
+    private static void TakeReadKatanas(GetTenkaSankenModel reply)
+    {
+        TakeKatanas(reply.tenka_sanken_list);
+        State.gtsm.user_reset_tenka_sanken_passive_tree_count = reply.user_reset_tenka_sanken_passive_tree_count;
+        foreach (var read in reply.tenka_sanken_list)
+        {
+            foreach (var shown in State.gtsm.tenka_sanken_list.Where(katana => katana.id == read.id))
+            {
+                (shown.has_it, shown.sharpening_level, shown.awakening_level, shown.id_tenka_sanken_passive_tree) =
+                    (read.has_it, read.sharpening_level, read.awakening_level, read.id_tenka_sanken_passive_tree);
+                foreach (var branch in shown.tenka_sanken_passive_tree)
+                {
+                    branch.user_level = read.tenka_sanken_passive_tree.FindLast(tree => tree.id == branch.id)?.user_level ?? branch.user_level;
+                }
+            }
+        }
+    }
+
     private static void CopyPassiveLevel(TenkaSankenModel? from, TenkaSankenModel to, int passive)
     {
         var level = from?.tenka_sanken_passive_tree.FindLast(tree => tree.id == passive)?.user_level ?? 0;
@@ -140,6 +173,8 @@ public static class KatanaRequests
 public sealed partial class ServerController
 {
     public void GetTenkaSanken() => Send(KatanaRequests.GetTenkaSanken);
+
+    public void ReadKatanasAgain() => Send(KatanaRequests.ReadKatanasAgain);
 
     /// <summary>Raises one level. <paramref name="id_type"/> is 1 for sharpening, 2 for awakening, 3 for a passive.</summary>
     public void ImproveTenkaSanken(byte id_type, byte id_tenka_sanken, ushort id_passive) =>

@@ -12,6 +12,7 @@ public sealed partial class ImproveTenkaSankenController
     private readonly Column _awakening_lines = new(8), _passive_lines = new(8);
     private readonly Row _cost = new(12), _resources = new(10);
     private Widget _no_materials = null!;
+    private readonly Label _price_moved = new Label(Styles.Caption.In(Theme.Gold), "Price_Moved").Wide(DetailsWidth).Named("PriceMoved").Hidden();
     private readonly Widget _effect_anchor = new Widget().Size(10);
 
     private ScrollView _rows = null!;
@@ -89,6 +90,7 @@ public sealed partial class ImproveTenkaSankenController
     private Widget Price() =>
         new Column(14,
             new Row(12, new Picture(Economy.CoinIcons.Tenka_Improve_Coin).Size(70), _button_price_improve, _cost),
+            _price_moved,
             new Widget(
                 _improve_button = Kit.Button("Tenka_Sanken_Improve", Improve).Size(460, 130).Named("ImproveKatana").Hidden(),
                 _warning_adquired = Kit.Tag("Tenka_Sanken_Acquired").Hidden(),

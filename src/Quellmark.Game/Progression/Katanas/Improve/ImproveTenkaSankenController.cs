@@ -69,23 +69,44 @@ public sealed partial class ImproveTenkaSankenController : View
         ShowNotice(ImproveNotice.For(_type, current, level, Player.level, minimum, KatanaTracks.Cap(_type, _tenka)));
     }
 
+    /// <summary>
+    /// The improve button. The katanas are read again first, and the improvement goes out only at the price shown
+    /// (<see cref="KatanasReadAgain"/>).
+    /// </summary>
     public void Improve()
+    {
+        if (CanPay() && !_once_improve && !_priceCheck.IsChecking)
+        {
+            // The level stands for its price: each level of a track has a row of its own, of coins and materials.
+            _priceCheck.Begin(NextLevel);
+            ServerController.instance.ReadKatanasAgain();
+        }
+    }
+
+    /// <summary>Whether the purse and the materials pay for the selected level, and the sharpening allows it.</summary>
+    private bool CanPay()
     {
         var branch = _type == TenkaSankenImproveType.PASIVA ? KatanaTracks.FoundBranch(_tenka, _id_passive_selected) : null;
         var (coins, materials) = KatanaTracks.Price(_type, _tenka, branch, _actual_level_selected);
         if (Player.tenka_sanken_improve_coin < coins)
         {
             PopUpController.instance.Warn("Tenka_Sanken_Coins_Warning");
-            return;
+            return false;
         }
 
         if (!KatanaTracks.IsCovered(materials, Player.inventory_tenka_sanken_material_list))
         {
             PopUpRefs.instance.Open<MaterialsWarningTenka>();
-            return;
+            return false;
         }
 
-        if (KatanaTracks.Cap(_type, _tenka) < _actual_level_selected || _once_improve)
+        return KatanaTracks.Cap(_type, _tenka) >= _actual_level_selected;
+    }
+
+    /// <summary>Sends the improvement of the level confirmed, unless the purse read with it falls short.</summary>
+    private void SendImprovement()
+    {
+        if (!CanPay() || _once_improve)
         {
             return;
         }
@@ -100,7 +121,10 @@ public sealed partial class ImproveTenkaSankenController : View
     {
         EventManager.StartListening(KatanaRequests.ImproveTenkaSanken.Success, CallBackImprove, this);
         EventManager.StartListening(KatanaRequests.ResetTenkaSankenPassiveTree.Success, CallBackReset, this);
+        ListenForKatanas();
     }
+
+    protected override void OnHide() => _priceCheck.Drop();
 
     private void SetDataFunction(TenkaSankenImproveType type, TenkaSankenModel tenka)
     {
@@ -216,6 +240,16 @@ public sealed partial class ImproveTenkaSankenController : View
         _warning_adquired.SetActive(false);
         _warning_adquired_sharpening.SetActive(false);
         _warning_unlock_actual.SetActive(false);
+        _price_moved.SetActive(false);
+    }
+
+    /// <summary>This screen, the hub's currency and view, and the katana display, as the katanas now stand.</summary>
+    private void Redraw(TenkaSankenController hub)
+    {
+        SetDataFunction(_type, _tenka);
+        hub.RefreshMoneyData();
+        hub.SetDataCallback();
+        hub.Showcase.SetDataTenkas();
     }
 
     private void CallBackImprove()
@@ -225,10 +259,7 @@ public sealed partial class ImproveTenkaSankenController : View
             return;
         }
 
-        SetDataFunction(_type, _tenka);
-        hub.RefreshMoneyData();
-        hub.SetDataCallback();
-        hub.Showcase.SetDataTenkas();
+        Redraw(hub);
         if (Root.ActiveInHierarchy)
         {
             FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.NextLevelInterface);
