@@ -10,6 +10,22 @@ public sealed partial class GameSession
         WaitFor(nameof(ActSelectionController));
     }
 
+    /// <summary>From the lobby's home page to the list of the hard road's acts.</summary>
+    public void OpenHardActs()
+    {
+        Tap("Play");
+        Tap("HardCampaign");
+        WaitFor(nameof(ActSelectionController));
+    }
+
+    /// <summary>From the lobby's home page to the dungeons of one of the hard road's acts.</summary>
+    public void OpenHardAct(int act)
+    {
+        OpenHardActs();
+        Tap($"HardAct{act}");
+        WaitFor(nameof(CampaignHardController));
+    }
+
     /// <summary>From the lobby's home page into the campaign's next dungeon, reading the act's dialogue if one comes.</summary>
     public void EnterNextDungeon() => EnterCampaignDungeon(DataManager.instance.GetPositionDungeon());
 

@@ -17,6 +17,28 @@ public sealed partial class GameSession
         return game.Start().WaitForScene(GameScenes.Lobby).LoadFestivity();
     }
 
+    /// <summary>A player in the lobby on a day when festivity <paramref name="festivity"/> runs, the account prepared first.</summary>
+    public static GameSession OnFestivity(int festivity, Action<Server.Account> prepare)
+    {
+        var game = SignedIn(Prepared.Veteran);
+        game.Backend.RunUntil(festivity);
+        game.Account.Edit(prepare);
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
+
+    /// <summary>Opens the running festivity; a map's story, which plays once on its own, is skipped.</summary>
+    public void OpenRunningFestivity()
+    {
+        Tap("Play");
+        Tap("Festivity");
+        Wait(1);
+        if (CanTap("Story_Skip"))
+        {
+            Tap("Story_Skip");
+            Wait(0.5f);
+        }
+    }
+
     /// <summary>Asks for the running festivity, as its screen does when it first opens.</summary>
     public GameSession LoadFestivity()
     {

@@ -68,11 +68,7 @@ public sealed class MarketJourneys
         first.World.Activate();
         var (mons, price) = (first.Account.Count(Goods.Mons), RefreshPrice(first));
         Assert.True(price > before);
-        first.Tap("Pay");
-        first.Wait(1);
-        Assert.Equal(mons, first.Account.Count(Goods.Mons));
-        first.WaitFor("PriceMoved");
-        first.WaitFor($"Pay > {Loc.Number(price)}");
+        first.ConfirmAtMovedPrice("Pay", Goods.Mons, mons, price);
         first.TapAndSettle("Pay");
         first.WaitForGone("Pay");
         Assert.Equal((2, mons - price), (first.Account.Get<Apothecary>().Refreshes, first.Account.Count(Goods.Mons)));

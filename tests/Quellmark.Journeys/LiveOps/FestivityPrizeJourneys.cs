@@ -15,7 +15,7 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-tree")]
     public void AMapFestivityIsPlayedFromItsPointsToItsLastTreeRewardThroughALostReply()
     {
-        using var game = OnFestivity(TreeFestivity, account =>
+        using var game = GameSession.OnFestivity(TreeFestivity, account =>
         {
             var festivity = FestivityCalendar.At(account.Now);
             var page = account.Get<FestivityBook>().Page(festivity);
@@ -24,7 +24,7 @@ public sealed class FestivityPrizeJourneys
             account.Spend(Goods.Omamoris, account.Count(Goods.Omamoris));
             account.Grant(new Reward { Omamoris = 1 });
         });
-        Open(game);
+        game.OpenRunningFestivity();
         game.Tap($"FestivityMarker{FestivityCalendar.At(Now(game)).Row.FirstDungeon}");
         game.Tap("AutoRuns");
         game.Tap("RewardScreen > Continue");
@@ -54,7 +54,7 @@ public sealed class FestivityPrizeJourneys
         Assert.Equal(magatamas + 80 + 200, game.Account.Count(Goods.Magatamas));
 
         game.RestartInLobby();
-        Open(game);
+        game.OpenRunningFestivity();
         game.Tap("RewardButton");
         game.WaitFor($"TreeNode{TreeLast} > Claimed");
         Assert.False(game.CanTap("BuyTreeNode"));
@@ -67,13 +67,13 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-map-energy-bought")]
     public void EnergyBoughtFromAMapPreviewCountsInItsAutomaticRuns()
     {
-        using var game = OnFestivity(TreeFestivity, account =>
+        using var game = GameSession.OnFestivity(TreeFestivity, account =>
         {
             var festivity = FestivityCalendar.At(account.Now);
             account.Get<FestivityBook>().Page(festivity).Completed = [festivity.Row.FirstDungeon];
             account.SpendEnergy(account.Energy);
         });
-        Open(game);
+        game.OpenRunningFestivity();
         game.Tap($"FestivityMarker{FestivityCalendar.At(Now(game)).Row.FirstDungeon}");
         game.WaitFor(Loc.Format("Festivity_Auto", 0));
         game.Tap("AutoRuns");
@@ -90,8 +90,8 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-bars")]
     public void ABarIsClaimedOnceThroughALostRequestAndStaysClaimed()
     {
-        using var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700);
-        Open(game);
+        using var game = GameSession.OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700);
+        game.OpenRunningFestivity();
         var mons = game.Account.Count(Goods.Mons);
         var lost = false;
         game.Backend.DropsRequest = endpoint => !lost && (lost = endpoint.StartsWith("claim_event_festivity", StringComparison.Ordinal));
@@ -105,7 +105,7 @@ public sealed class FestivityPrizeJourneys
         Assert.Equal([1, 2], Page(game).Claimed);
 
         game.RestartInLobby();
-        Open(game);
+        game.OpenRunningFestivity();
         game.WaitFor("PointsBar3");
         Assert.False(game.CanTap("ClaimPoints"));
         Assert.Equal(700.0, Page(game).Points);
@@ -118,8 +118,8 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-bar-refused")]
     public void ARefusedBarClaimLeavesTheBarUnclaimed()
     {
-        using var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700);
-        Open(game);
+        using var game = GameSession.OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700);
+        game.OpenRunningFestivity();
         game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 300);
         game.Tap("PointsBar2 > ClaimPoints");
         game.Tap("RefusalBack");
@@ -137,8 +137,8 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-tree-refused")]
     public void ARefusedTreePurchaseLeavesTheRewardAndThePoints()
     {
-        using var game = OnFestivity(TreeFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = TreePoints);
-        Open(game);
+        using var game = GameSession.OnFestivity(TreeFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = TreePoints);
+        game.OpenRunningFestivity();
         game.Tap("RewardButton");
         game.WaitFor($"TreeNode{TreeRoot} > BuyTreeNode");
         game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 0);
@@ -160,9 +160,9 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-reward-taken-elsewhere")]
     public void ARewardTakenElsewhereShowsTakenAfterItsRefusal()
     {
-        using (var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700))
+        using (var game = GameSession.OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 700))
         {
-            Open(game);
+            game.OpenRunningFestivity();
             game.WaitFor("PointsBar2 > ClaimPoints");
             game.Account.Post<ClaimEventFestivityPointsRewardModel>("claim_event_festivity_points_reward.php", new { id_event_festivity_points_reward = 2 });
             game.Tap("PointsBar2 > ClaimPoints");
@@ -173,8 +173,8 @@ public sealed class FestivityPrizeJourneys
             game.WaitFor("PointsBar1 > ClaimPoints");
         }
 
-        using var map = OnFestivity(TreeFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = TreePoints);
-        Open(map);
+        using var map = GameSession.OnFestivity(TreeFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = TreePoints);
+        map.OpenRunningFestivity();
         map.Tap("RewardButton");
         map.WaitFor($"TreeNode{TreeRoot} > BuyTreeNode");
         map.Account.Post<ClaimEventFestivityPointsRewardModel>("claim_event_festivity_points_reward.php", new { id_event_festivity_points_reward = TreeRoot });
@@ -190,9 +190,9 @@ public sealed class FestivityPrizeJourneys
     public void AFortuneBoxIsDrawnEmptyThroughALostReplyAndLeadsToTheNext()
     {
         const int cost = 60, inBox = 12;
-        using var game = OnFestivity(BoxFestivity, account =>
+        using var game = GameSession.OnFestivity(BoxFestivity, account =>
             account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = cost * inBox);
-        Open(game);
+        game.OpenRunningFestivity();
         game.Tap("FortuneBoxes");
         game.Tap("EquipFestivity_DrawTen");
         game.Tap("OpenBox");
@@ -218,7 +218,7 @@ public sealed class FestivityPrizeJourneys
         Assert.Equal((2, 12, 0.0), (Chain(game).Order, Chain(game).Drawn.Count, Page(game).Points));
 
         game.RestartInLobby();
-        Open(game);
+        game.OpenRunningFestivity();
         game.Tap("FortuneBoxes");
         game.WaitFor("FortuneBox_Box2");
         game.WaitFor("12/12");
@@ -233,16 +233,16 @@ public sealed class FestivityPrizeJourneys
     public void AFortuneBoxReadAgainCountsItsDrawsInTheNewList()
     {
         const int cost = 60, inBox = 12;
-        using var game = OnFestivity(BoxFestivity, account =>
+        using var game = GameSession.OnFestivity(BoxFestivity, account =>
             account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 2 * cost * inBox);
-        Open(game);
+        game.OpenRunningFestivity();
         game.Tap("FortuneBoxes");
         game.WaitFor("12/12");
         game.Tap("EquipFestivityController > Back");
         game.Tap("EventFestivityController > Back");
         CanvasLobbyController.instance.GetFestivityService = false;
 
-        Open(game);
+        game.OpenRunningFestivity();
         game.Tap("FortuneBoxes");
         game.Tap("EquipFestivity_DrawTen");
         game.Tap("OpenBox");
@@ -262,9 +262,9 @@ public sealed class FestivityPrizeJourneys
     public void TheFestivitysBoxCounterShowsTheDrawAsSoonAsTheBoxesClose()
     {
         const int cost = 60, inBox = 12, points = cost * inBox;
-        using var game = OnFestivity(BoxFestivity, account =>
+        using var game = GameSession.OnFestivity(BoxFestivity, account =>
             account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = points);
-        Open(game);
+        game.OpenRunningFestivity();
         game.WaitFor($"EventFestivityController > FortuneBoxes > {inBox}/{inBox}");
         game.Tap("FortuneBoxes");
         game.Tap("EquipFestivity_DrawTen");
@@ -299,8 +299,8 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-store-points")]
     public void PointsBoughtInTheFestivalsStoreShowOnItsScreen()
     {
-        using var game = OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 160);
-        Open(game);
+        using var game = GameSession.OnFestivity(1, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 160);
+        game.OpenRunningFestivity();
         game.WaitFor("FestivityPoints > 160");
         Assert.False(game.CanTap("PointsBar1 > ClaimPoints"));
         game.Tap("FestivityStore");
@@ -337,9 +337,9 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-tree-short-of-points")]
     public void ATreeRewardShortOfPointsSaysHowManyMoreAreNeeded()
     {
-        using var game = OnFestivity(TreeFestivity, account =>
+        using var game = GameSession.OnFestivity(TreeFestivity, account =>
             account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 0);
-        Open(game);
+        game.OpenRunningFestivity();
         game.Tap("RewardButton");
         game.Tap($"TreeNode{TreeRoot} > BuyTreeNode");
         game.WaitFor("TreeRewardShort");
@@ -356,9 +356,9 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-tree-ends-while-open")]
     public void ATreeRewardLeftOpenAsItsFestivityEndsClosesWithIt()
     {
-        using var game = OnFestivity(TreeFestivity, account =>
+        using var game = GameSession.OnFestivity(TreeFestivity, account =>
             account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = TreePoints);
-        Open(game);
+        game.OpenRunningFestivity();
         game.Tap("RewardButton");
         game.Tap($"TreeNode{TreeRoot} > BuyTreeNode");
         game.WaitFor("ConfirmTreeReward");
@@ -372,8 +372,8 @@ public sealed class FestivityPrizeJourneys
     [Journey("fortune-boxes-end-while-open")]
     public void FortuneBoxesLeftOpenAsTheirFestivityEndsCloseWithIt()
     {
-        using var game = OnFestivity(BoxFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 600);
-        Open(game);
+        using var game = GameSession.OnFestivity(BoxFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 600);
+        game.OpenRunningFestivity();
         game.Tap("FortuneBoxes");
         game.WaitFor("EquipFestivity_DrawOne");
         PutAwayPastTheEnd(game);
@@ -394,14 +394,14 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-ranking")]
     public void TwoPlayersMeetInAFestivitysRankingAndOneLooksAtTheOthersGear()
     {
-        using var first = OnFestivity(RankedFestivity, account =>
+        using var first = GameSession.OnFestivity(RankedFestivity, account =>
         {
             account.Get<Profile>().Name = "Tomoe";
             account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 50_000;
         });
         using var second = GameSession.Beside(first, kind: Prepared.Veteran,
             prepare: account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 120);
-        Open(second);
+        second.OpenRunningFestivity();
         second.Tap("FestivityRankingButton");
         second.WaitFor("FestivityRank1 > Tomoe");
         second.WaitFor("OwnFestivityRank");
@@ -415,7 +415,7 @@ public sealed class FestivityPrizeJourneys
         second.Tap("Back");
         second.WaitFor("FestivityRank1 > Tomoe");
 
-        Open(first);
+        first.OpenRunningFestivity();
         first.Tap("FestivityRankingButton");
         first.WaitFor("OwnFestivityRank > Tomoe");
     }
@@ -427,10 +427,10 @@ public sealed class FestivityPrizeJourneys
     [Journey("festivity-ranking-read-again")]
     public void The_festivity_ranking_opened_again_names_another_player_who_climbed_it_meanwhile()
     {
-        using var game = OnFestivity(RankedFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 120);
+        using var game = GameSession.OnFestivity(RankedFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 120);
         var climber = game.Backend.Prepare(Prepared.Veteran);
         climber.Edit(account => account.Get<Profile>().Name = "Hayate");
-        Open(game);
+        game.OpenRunningFestivity();
         game.Tap("FestivityRankingButton");
         game.WaitFor("OwnFestivityRank");
         Assert.False(game.Sees("FestivityRank1 > Hayate"));
@@ -441,26 +441,6 @@ public sealed class FestivityPrizeJourneys
         game.WaitFor("FestivityRank1 > Hayate", seconds: 5);
     }
 
-    private static GameSession OnFestivity(int festivity, Action<Server.Account> prepare)
-    {
-        var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Backend.RunUntil(festivity);
-        game.Account.Edit(prepare);
-        return game.Start().WaitForScene(GameScenes.Lobby);
-    }
-
-    /// <summary>Opens the running festivity; a map's story, which plays once on its own, is skipped.</summary>
-    private static void Open(GameSession game)
-    {
-        game.Tap("Play");
-        game.Tap("Festivity");
-        game.Wait(1);
-        if (game.CanTap("Story_Skip"))
-        {
-            game.Tap("Story_Skip");
-            game.Wait(0.5f);
-        }
-    }
 
     private static DateTime Now(GameSession game) => game.Backend.Clock.GetUtcNow().UtcDateTime;
 

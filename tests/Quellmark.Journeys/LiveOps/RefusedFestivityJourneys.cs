@@ -18,10 +18,10 @@ public sealed class RefusedFestivityJourneys
     /// </summary>
     [Journey("festivity-refused")]
     public void Each_refusal_of_a_festivity_leaves_its_screen_free_and_the_purse_as_the_server_holds_it() => GameSession.Refusing(
-        new("upgrade_event_festivity_box.php", () => OnFestivity(BoxFestivity, account =>
+        new("upgrade_event_festivity_box.php", () => GameSession.OnFestivity(BoxFestivity, account =>
             account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = DrawCost * InBox), game =>
         {
-            Open(game);
+            game.OpenRunningFestivity();
             game.Tap("FortuneBoxes");
             foreach (var draw in new[] { "EquipFestivity_DrawTen", "EquipFestivity_DrawOne", "EquipFestivity_DrawOne" })
             {
@@ -34,10 +34,10 @@ public sealed class RefusedFestivityJourneys
             Repeats = true,
             After = game => Assert.True(game.CanTap("UpgradeBox"), "The emptied box offers no next box after a refusal."),
         },
-        new("get_event_festivity_box_reward_pagination.php", () => OnFestivity(BoxFestivity, account =>
+        new("get_event_festivity_box_reward_pagination.php", () => GameSession.OnFestivity(BoxFestivity, account =>
             account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = DrawCost), game =>
         {
-            Open(game);
+            game.OpenRunningFestivity();
             game.Tap("FortuneBoxes");
         }, game => game.Tap("NextBox"))
         {
@@ -51,36 +51,15 @@ public sealed class RefusedFestivityJourneys
             },
             Repeats = true,
         },
-        new("auto_event_festivity_dungeon.php", () => OnFestivity(TreeFestivity, account =>
+        new("auto_event_festivity_dungeon.php", () => GameSession.OnFestivity(TreeFestivity, account =>
         {
             var festivity = FestivityCalendar.At(account.Now);
             account.Get<FestivityBook>().Page(festivity).Completed = [festivity.Row.FirstDungeon];
             account.Grant(new Reward { Omamoris = 1 });
         }), game =>
         {
-            Open(game);
+            game.OpenRunningFestivity();
             game.Tap($"FestivityMarker{FestivityCalendar.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Row.FirstDungeon}");
         }, game => game.Tap("AutoRuns"))
         { Repeats = true });
-
-    private static GameSession OnFestivity(int festivity, Action<Account> prepare)
-    {
-        var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Backend.RunUntil(festivity);
-        game.Account.Edit(prepare);
-        return game.Start().WaitForScene(GameScenes.Lobby);
-    }
-
-    /// <summary>Opens the running festivity; a map's story, which plays once on its own, is skipped.</summary>
-    private static void Open(GameSession game)
-    {
-        game.Tap("Play");
-        game.Tap("Festivity");
-        game.Wait(1);
-        if (game.CanTap("Story_Skip"))
-        {
-            game.Tap("Story_Skip");
-            game.Wait(0.5f);
-        }
-    }
 }

@@ -16,21 +16,21 @@ public sealed class RefusedListJourneys
     /// </summary>
     [Journey("lists-refused")]
     public void Each_refused_list_leaves_its_screen_waiting_on_nothing() => GameSession.Refusing(
-        new("get_dojo_hall_of_fame.php", Veteran, game => OpenMode(game, "Dojo"), game => game.Tap("Dojo_Tab_HallOfFame"))
+        new("get_dojo_hall_of_fame.php", Veteran, game => game.OpenMode("Dojo"), game => game.Tap("Dojo_Tab_HallOfFame"))
         {
             After = game => Assert.False(game.Sees("HallTouchBlocker"), "The dojo's hall holds the player's hands for a list refused."),
             Again = game => AnotherTabAndBack(game, "Dojo_Tab_Rivals", "Dojo_Tab_HallOfFame"),
         },
-        new("get_demon_boss_hall_of_fame.php", Veteran, game => OpenMode(game, "DemonBoss"), game => game.Tap("DemonBoss_Tab_HallOfFame"))
+        new("get_demon_boss_hall_of_fame.php", Veteran, game => game.OpenMode("DemonBoss"), game => game.Tap("DemonBoss_Tab_HallOfFame"))
         {
             After = game => Assert.False(game.Sees("HallTouchBlocker"), "The demon bosses' hall holds the player's hands for a list refused."),
             Again = game => AnotherTabAndBack(game, "DemonBoss_Tab_Ranking", "DemonBoss_Tab_HallOfFame"),
         },
-        new("get_demon_boss_ranking.php", Veteran, game => OpenMode(game, "DemonBoss"), game => game.Tap("DemonBoss_Tab_Ranking"))
+        new("get_demon_boss_ranking.php", Veteran, game => game.OpenMode("DemonBoss"), game => game.Tap("DemonBoss_Tab_Ranking"))
         {
             Again = game => AnotherTabAndBack(game, "DemonBoss_Tab_Bosses", "DemonBoss_Tab_Ranking"),
         },
-        new("get_demon_boss_demon_slayer_ranking.php", Veteran, game => OpenMode(game, "DemonBoss"), game => game.Tap("DemonBoss_Tab_Slayer"))
+        new("get_demon_boss_demon_slayer_ranking.php", Veteran, game => game.OpenMode("DemonBoss"), game => game.Tap("DemonBoss_Tab_Slayer"))
         {
             Again = game => AnotherTabAndBack(game, "DemonBoss_Tab_Bosses", "DemonBoss_Tab_Slayer"),
         },
@@ -64,20 +64,11 @@ public sealed class RefusedListJourneys
         {
             Again = game => AnotherTabAndBack(game, "Oni_Tab_List", "Oni_Tab_Contracts"),
         },
-        new("get_chapter_hard_list.php", Veteran, game =>
-        {
-            game.Tap("Play");
-            game.Tap("HardCampaign");
-            game.WaitFor(nameof(ActSelectionController));
-        }, game => game.Tap("HardAct1"))
+        new("get_chapter_hard_list.php", Veteran, game => game.OpenHardActs(), game => game.Tap("HardAct1"))
         { Repeats = true },
         new("get_dungeon_hard.php", Veteran, game =>
         {
-            game.Tap("Play");
-            game.Tap("HardCampaign");
-            game.WaitFor(nameof(ActSelectionController));
-            game.Tap("HardAct1");
-            game.WaitFor(nameof(CampaignHardController));
+            game.OpenHardAct(1);
             game.Tap("HardDungeon1");
         }, game => game.Tap("EnterDungeonScreenHard > Fight"))
         { Repeats = true },
@@ -126,11 +117,5 @@ public sealed class RefusedListJourneys
         game.Tap(other);
         game.Wait(1);
         game.Tap(tab);
-    }
-
-    private static void OpenMode(GameSession game, string mode)
-    {
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap($"PlayScreenController > {mode}");
     }
 }

@@ -116,11 +116,7 @@ public sealed class BansheeTowerJourneys
 
         var (magatamas, price) = (game.Account.Count(Goods.Magatamas), game.Account.Get<BansheeDay>().ResetPrice());
         Assert.True(price > before);
-        game.Tap("ConfirmBansheeReset");
-        game.Wait(1);
-        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
-        game.WaitFor("PriceMoved");
-        game.WaitFor($"ConfirmBansheeReset > {Loc.Number(price)}");
+        game.ConfirmAtMovedPrice("ConfirmBansheeReset", Goods.Magatamas, magatamas, price);
         game.Tap("ConfirmBansheeReset");
         game.WaitFor("BansheeEnter");
         Assert.Equal((magatamas - price, 2), (game.Account.Count(Goods.Magatamas), game.Account.Get<BansheeDay>().Resets));

@@ -137,12 +137,7 @@ public sealed class CampaignJourneys
         first.Account.Edit(account => UsedUp(account, wins: 2 * AttemptsPerDay));
         var (magatamas, price) = (first.Account.Count(Goods.Magatamas), ResetPrice(first));
         Assert.True(price > before);
-        first.Tap("ConfirmReset");
-        first.Wait(1);
-        Assert.Equal(magatamas, first.Account.Count(Goods.Magatamas));
-        first.WaitFor("PriceMoved");
-        first.Shot("reset-price-moved");
-        first.WaitFor($"ConfirmReset > {Loc.Number(price)}");
+        first.ConfirmAtMovedPrice("ConfirmReset", Goods.Magatamas, magatamas, price, shot: "reset-price-moved");
         first.Tap("ConfirmReset");
         first.WaitFor("Attempts left: 3/3");
         Assert.Equal(magatamas - price, first.Account.Count(Goods.Magatamas));

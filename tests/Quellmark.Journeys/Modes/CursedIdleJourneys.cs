@@ -63,8 +63,7 @@ public sealed class CursedIdleJourneys
     public void AClusterExploredWhileTheGameIsClosedIsTakenHomeOnceThoughItsClaimsAnswerIsLost()
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<ClusterRun>().Cleared[1] = 5);
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
+        game.OpenCursedDungeon();
         game.Tap("AutoNCD");
         game.Tap("NCDIdleStart");
         game.WaitFor("NCDIdleTimer");
@@ -72,8 +71,7 @@ public sealed class CursedIdleJourneys
         // Whatever the first fight brought, buy back every fall and push on to the fifth floor.
         game.Account.SetCount(Goods.Magatamas, 1_000_000);
         game.RestartInLobby(TimeSpan.FromHours(2));
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
+        game.OpenCursedDungeon();
         game.WaitFor("IDLENewCursedController");
         while (!game.CanTap("NCDIdleClaimAll"))
         {
@@ -197,8 +195,7 @@ public sealed class CursedIdleJourneys
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<ClusterRun>().Cleared[1] = 5);
         game.Account.SetCount(Goods.Magatamas, 1_000_000);
         ClusterExploration Idle() => game.Account.Read(account => account.Get<ClusterExplorations>().Idle!);
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
+        game.OpenCursedDungeon();
         game.Tap("AutoNCD");
         Step(game, "NCDIdleStart", "start_cur_dungeon_idle.php");
         game.WaitFor("NCDIdleTimer");
@@ -213,34 +210,16 @@ public sealed class CursedIdleJourneys
     [Journey("cluster-expedition-given-up")]
     public void A_fallen_cluster_expedition_given_up_whose_answer_is_lost_ends_once_pays_nothing_and_takes_the_day()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            account.Get<ClusterRun>().Cleared[1] = 5;
-            account.Get<ClusterExplorations>().Idle = new ClusterExploration
-            {
-                Id = account.NewId(),
-                Cluster = 1,
-                Started = account.Now.AddHours(-1),
-                FightEnds = account.Now.AddMinutes(-15),
-                Day = account.Today,
-                Won = 2,
-                IsDead = true,
-                Mons = 1000,
-                Essence = 500,
-                Tries = 3,
-            };
-        });
+        using var game = GameSession.InLobby(Prepared.Veteran, CursedSteps.FallenInCluster);
         var (mons, essence) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence));
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
+        game.OpenCursedDungeon();
         game.WaitFor("NCDIdleGiveUp");
         Step(game, "NCDIdleGiveUp", "reclaim_cur_dungeon_idle.php");
         Assert.Null(game.Account.Read(account => account.Get<ClusterExplorations>().Idle));
         Assert.Equal((mons, essence), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Essence)));
         Assert.False(game.Sees("IDLENewCursedController"));
 
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
+        game.OpenCursedDungeon();
         game.WaitFor("Cluster1");
         game.Wait(1);
         Assert.False(game.CanTap("PlayNCD"));

@@ -183,8 +183,7 @@ public sealed class DayTurnJourneys
 
     private static void OpenTheDays(GameSession game, string mode, string mark)
     {
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap($"PlayScreenController > {mode}");
+        game.OpenMode(mode);
         game.WaitFor(mark);
     }
 

@@ -15,7 +15,7 @@ public sealed class HardCampaignJourneys
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         var (magatamas, fragments) = (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Fragments, kind: 2));
-        OpenHardAct(game, act: 1);
+        game.OpenHardAct(act: 1);
         game.Shot("chapter");
         game.Tap("HardDungeon2");
         game.Tap($"{Entry} > Fight");
@@ -39,7 +39,7 @@ public sealed class HardCampaignJourneys
         Assert.Equal(3, Assert.Single(game.Account.Get<HardProgress>().Stars));
         game.RestartInLobby();
         Assert.Equal(2, HardCampaignRules.Position(DataManager.instance.loginModel));
-        OpenHardAct(game, act: 1);
+        game.OpenHardAct(act: 1);
         game.Tap("HardDungeon1");
         Assert.True(game.Sees("HardCampaign_FirstTime_Done"));
     }
@@ -49,7 +49,7 @@ public sealed class HardCampaignJourneys
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.WinHardThrough(3));
         var (omamoris, magatamas) = (game.Account.Count(Goods.Omamoris), game.Account.Count(Goods.Magatamas));
-        OpenHardAct(game, act: 1);
+        game.OpenHardAct(act: 1);
         game.Tap("HardDungeon2");
         for (var press = 0; press < 10; press++)
         {
@@ -73,7 +73,7 @@ public sealed class HardCampaignJourneys
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.WinHardThrough(3));
         var potions = game.Account.Count(Goods.Potion, kind: 1);
-        OpenHardAct(game, act: 1);
+        game.OpenHardAct(act: 1);
         game.Tap("HardDungeon2");
         game.Tap("AutoMany");
         game.WaitFor(Continue, seconds: 20);
@@ -90,7 +90,7 @@ public sealed class HardCampaignJourneys
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         var magatamas = game.Account.Count(Goods.Magatamas);
-        OpenHardAct(game, act: 1);
+        game.OpenHardAct(act: 1);
         game.Tap("HardDungeon1");
         game.Tap($"{Entry} > Fight");
         game.Backend.DropsReply = endpoint => endpoint == "dungeon_hard_finished.php";
@@ -111,7 +111,7 @@ public sealed class HardCampaignJourneys
     public void AHardDungeonWonElsewhereMeanwhileShowsItsFirstWinsMagatamasAsPaidBefore()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        OpenHardAct(game, act: 1);
+        game.OpenHardAct(act: 1);
         game.Tap("HardDungeon1");
         game.Tap($"{Entry} > Fight");
         game.WaitForScene(GameScenes.Dungeon);
@@ -168,19 +168,10 @@ public sealed class HardCampaignJourneys
     {
         RefusedRunPotions.Hold("dungeon_hard_finished.php", (game, kind) =>
         {
-            OpenHardAct(game, act: 1);
+            game.OpenHardAct(act: 1);
             game.Tap("HardDungeon1");
             Database.instance.EquippedPotion(kind, 0);
             game.Tap($"{Entry} > Fight");
         });
-    }
-
-    private static void OpenHardAct(GameSession game, int act)
-    {
-        game.Tap("Play");
-        game.Tap("HardCampaign");
-        game.WaitFor(nameof(ActSelectionController));
-        game.Tap($"HardAct{act}");
-        game.WaitFor(nameof(CampaignHardController));
     }
 }

@@ -51,12 +51,8 @@ public sealed class RefusedExpeditionJourneys
         new("reclaim_cur_dungeon_idle.php", Fallen, OpenFallen, game => game.Tap("NCDIdleGiveUp")) { Repeats = true },
         new("buy_resurrect_cur_dungeon.php", Fallen, OpenFallen, game => game.Tap("NCDIdleRevive")) { Repeats = true });
 
-    private static GameSession Explorer()
-    {
-        var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<CursedRun>().BestFloor = 12);
-        game.Account.SetCount(Goods.Magatamas, Magatamas);
-        return game;
-    }
+    private static GameSession Explorer() =>
+        WithMagatamas(GameSession.InLobby(Prepared.Veteran, account => account.Get<CursedRun>().BestFloor = 12));
 
     private static void OpenExpedition(GameSession game)
     {
@@ -64,48 +60,27 @@ public sealed class RefusedExpeditionJourneys
         game.Tap("Idle");
     }
 
-    private static GameSession ClusterExplorer()
-    {
-        var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<ClusterRun>().Cleared[1] = 5);
-        game.Account.SetCount(Goods.Magatamas, Magatamas);
-        return game;
-    }
+    private static GameSession ClusterExplorer() =>
+        WithMagatamas(GameSession.InLobby(Prepared.Veteran, account => account.Get<ClusterRun>().Cleared[1] = 5));
 
     private static void OpenClusterExpedition(GameSession game)
     {
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
+        game.OpenCursedDungeon();
         game.Tap("AutoNCD");
     }
 
     /// <summary>A cluster's expedition whose samurai has fallen on its third floor, to be revived or given up.</summary>
-    private static GameSession Fallen()
-    {
-        var game = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            account.Get<ClusterRun>().Cleared[1] = 5;
-            account.Get<ClusterExplorations>().Idle = new ClusterExploration
-            {
-                Id = account.NewId(),
-                Cluster = 1,
-                Started = account.Now.AddHours(-1),
-                FightEnds = account.Now.AddMinutes(-15),
-                Day = account.Today,
-                Won = 2,
-                IsDead = true,
-                Mons = 1000,
-                Essence = 500,
-                Tries = 3,
-            };
-        });
-        game.Account.SetCount(Goods.Magatamas, Magatamas);
-        return game;
-    }
+    private static GameSession Fallen() => WithMagatamas(GameSession.InLobby(Prepared.Veteran, CursedSteps.FallenInCluster));
 
     private static void OpenFallen(GameSession game)
     {
-        game.Tap("Play");
-        game.Tap("CursedDungeon");
+        game.OpenCursedDungeon();
         game.WaitFor("NCDIdleGiveUp");
+    }
+
+    private static GameSession WithMagatamas(GameSession game)
+    {
+        game.Account.SetCount(Goods.Magatamas, Magatamas);
+        return game;
     }
 }

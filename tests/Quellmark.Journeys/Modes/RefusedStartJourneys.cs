@@ -24,25 +24,17 @@ public sealed class RefusedStartJourneys
     public void Each_refused_start_leaves_the_mode_free_and_spends_nothing() => GameSession.Refusing(
         new("start_rift.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven)), game =>
         {
-            OpenMode(game, "Rift");
+            game.OpenMode("Rift");
             game.Tap("PlayRift");
         }, game => game.Tap("EnterDungeon_Play")),
         new("start_banshee_tower.php", () => Later(ToEvening), game =>
         {
-            game.Tap("Play");
-            game.Tap("BansheeTower");
-            game.Tap("BansheeEnter");
-            game.Tap("BansheeEnterFloor");
-            game.Tap("BansheeFloor1");
-            game.Tap("BansheeEnterFloor");
+            OpenBansheeFloor(game);
         }, game => game.Tap("EnterDungeon_Play")),
-        new("start_event_barrel.php", () => Later(ToThursday), game => OpenMode(game, "DailyEvent"), game => game.Tap("BarrelFight")) { Repeats = true },
+        new("start_event_barrel.php", () => Later(ToThursday), game => game.OpenMode("DailyEvent"), game => game.Tap("BarrelFight")) { Repeats = true },
         new("start_cur_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
-            game.Tap("Play");
-            game.Tap("CursedDungeon");
-            game.Tap("Cluster1");
-            game.Tap("PlayNCD");
+            OpenClusterFloor(game);
         }, game => game.Tap("EnterDungeon_Play"))
         {
             Again = game => game.Tap("EnterDungeon_Play"),
@@ -61,9 +53,7 @@ public sealed class RefusedStartJourneys
         },
         new("auto_dungeon_hard.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinHardThrough(3)), game =>
         {
-            game.Tap("Play");
-            game.Tap("HardCampaign");
-            game.WaitFor(nameof(ActSelectionController));
+            game.OpenHardActs();
             game.Tap("HardAct1");
             game.Tap("HardDungeon2");
             for (var press = 0; press < AutoRunsAtMost; press++)
@@ -76,7 +66,7 @@ public sealed class RefusedStartJourneys
         },
         new("start_demon_boss.php", Hunter, game =>
         {
-            OpenMode(game, "DemonBoss");
+            game.OpenMode("DemonBoss");
             game.Tap("DemonBossRow");
             game.Tap("StartDemonBoss");
         }, game => game.Tap("EnterDungeonScreen > EnterDungeon_Play")));
@@ -98,32 +88,24 @@ public sealed class RefusedStartJourneys
     public void Each_refused_report_leads_to_a_lobby_that_shows_what_the_server_holds() => GameSession.Refusing(
         new("finish_rift.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven)), game =>
         {
-            OpenMode(game, "Rift");
+            game.OpenMode("Rift");
             game.Tap("PlayRift");
             game.Tap("EnterDungeon_Play");
         }, PlayToTheRefusal),
         new("finish_banshee_tower.php", () => Later(ToEvening), game =>
         {
-            game.Tap("Play");
-            game.Tap("BansheeTower");
-            game.Tap("BansheeEnter");
-            game.Tap("BansheeEnterFloor");
-            game.Tap("BansheeFloor1");
-            game.Tap("BansheeEnterFloor");
+            OpenBansheeFloor(game);
             game.Tap("EnterDungeon_Play");
         }, PlayToTheRefusal),
         new("finish_event_barrel.php", () => Later(ToThursday), game =>
         {
-            OpenMode(game, "DailyEvent");
+            game.OpenMode("DailyEvent");
             game.Tap("BarrelFight");
             game.WaitForScene(GameScenes.Dungeon);
         }, game => game.WaitFor(nameof(RefusalPopup), seconds: 60)),
         new("finish_cur_dungeon_floor.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
-            game.Tap("Play");
-            game.Tap("CursedDungeon");
-            game.Tap("Cluster1");
-            game.Tap("PlayNCD");
+            OpenClusterFloor(game);
             game.Tap("EnterDungeon_Play");
         }, PlayToTheRefusal),
         new("finish_event_dungeon_ink.php", () => GameSession.InLobby(Prepared.Veteran), game =>
@@ -134,21 +116,40 @@ public sealed class RefusedStartJourneys
         }, PlayToTheRefusal),
         new("finish_gem_dungeon.php", () => Later(ToGemDay), game =>
         {
-            OpenMode(game, "Gems");
+            game.OpenMode("Gems");
             game.Tap("GemEnter2");
         }, PlayToTheRefusal),
         new("finish_event_demon_boss.php", () => Later(ToThursday), game =>
         {
-            OpenMode(game, "EventBoss");
+            game.OpenMode("EventBoss");
             game.Tap("EventBoss10");
             game.Tap("EventBossFight");
             game.Tap("EnterDungeon_Play");
             game.Tap("OK");
         }, PlayToTheRefusal));
 
+    /// <summary>The banshee tower's first floor, up to its potions before the run.</summary>
+    private static void OpenBansheeFloor(GameSession game)
+    {
+        game.Tap("Play");
+        game.Tap("BansheeTower");
+        game.Tap("BansheeEnter");
+        game.Tap("BansheeEnterFloor");
+        game.Tap("BansheeFloor1");
+        game.Tap("BansheeEnterFloor");
+    }
+
+    /// <summary>The first cluster's next floor, up to its potions before the run.</summary>
+    private static void OpenClusterFloor(GameSession game)
+    {
+        game.OpenCursedDungeon();
+        game.Tap("Cluster1");
+        game.Tap("PlayNCD");
+    }
+
     private static void OpenInk(GameSession game)
     {
-        OpenMode(game, "DailyEvent");
+        game.OpenMode("DailyEvent");
         game.Tap("InkSet1");
         game.Tap("InkColour2");
     }
@@ -161,8 +162,7 @@ public sealed class RefusedStartJourneys
     public void Each_refused_taking_home_leads_to_a_lobby_that_shows_what_the_server_holds() => GameSession.Refusing(
         new("reclaim_cursed_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
-            game.Tap("Play");
-            game.Tap("CursedDungeon");
+            game.OpenCursedDungeon();
             game.Tap("ClassicCursed");
             game.Tap("Start1");
             game.Tap("EnterDungeon_Play");
@@ -180,10 +180,7 @@ public sealed class RefusedStartJourneys
         }),
         new("reclaim_cur_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
-            game.Tap("Play");
-            game.Tap("CursedDungeon");
-            game.Tap("Cluster1");
-            game.Tap("PlayNCD");
+            OpenClusterFloor(game);
             game.Tap("EnterDungeon_Play");
             game.PlayRun(until: () => game.CanTap("GoHomeNCD"));
         }, game =>
@@ -202,11 +199,5 @@ public sealed class RefusedStartJourneys
         var game = GameSession.InLobby(Prepared.Veteran);
         game.RestartInLobby(by);
         return game;
-    }
-
-    private static void OpenMode(GameSession game, string mode)
-    {
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap($"PlayScreenController > {mode}");
     }
 }

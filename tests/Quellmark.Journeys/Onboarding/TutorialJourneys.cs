@@ -161,17 +161,8 @@ public sealed class TutorialJourneys
     public void A_refused_reading_of_the_missions_gives_way_to_the_lobby()
     {
         using var game = GameSession.SignedIn(Prepared.Novice, GameSession.OnMission(12, claimed: 8));
-        var line = default(RefusingLine)!;
-        game.Network = direct => line = new RefusingLine(direct, "get_onboarding_quest_chain.php");
-        game.Start().WaitForScene(GameScenes.Lobby);
-        game.Tap("Missions");
-        game.Tap("RefusalBack");
-        game.Wait(1);
-        Assert.Equal(1, line.Refused);
-        Assert.False(game.Sees(nameof(MisionTutorialScreen)), "The missions screen stands blank after its chains' reading was refused.");
-        Assert.True(game.CanTap("Play"));
-
-        line.IsRefusing = false;
+        game.OpenWithItsReadingRefused(
+            "get_onboarding_quest_chain.php", "Missions", nameof(MisionTutorialScreen), "The missions screen stands blank after its chains' reading was refused.");
         game.TapAndSettle("Missions");
         game.WaitFor("Missions_Chain_1");
     }

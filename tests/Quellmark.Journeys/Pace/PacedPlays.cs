@@ -47,22 +47,12 @@ internal static partial class PacedPlays
         return ways.SelectMany(way => new[] { way, way with { WithUltimate = true } });
     }
 
-    private static void OpenPlay(GameSession game, string mode)
-    {
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap($"PlayScreenController > {mode}");
-    }
-
     private static void Campaign(GameSession game) =>
         game.EnterDungeon(game.Account.Get<Server.Campaign.CampaignProgress>().Position, style: Quickest);
 
     private static void HardRoad(GameSession game)
     {
-        game.Tap("Play");
-        game.Tap("HardCampaign");
-        game.WaitFor(nameof(ActSelectionController));
-        game.Tap("HardAct1");
-        game.WaitFor(nameof(CampaignHardController));
+        game.OpenHardAct(1);
         game.Tap("HardDungeon1");
         game.Tap($"{nameof(EnterDungeonScreenHard)} > Fight");
     }
@@ -80,7 +70,7 @@ internal static partial class PacedPlays
 
     private static void Ink(GameSession game)
     {
-        OpenPlay(game, "DailyEvent");
+        game.OpenMode("DailyEvent");
         game.Tap("InkSet1");
         game.Tap("InkColour2");
         game.Tap("InkFight");
@@ -89,13 +79,13 @@ internal static partial class PacedPlays
 
     private static void Gems(GameSession game)
     {
-        OpenPlay(game, "Gems");
+        game.OpenMode("Gems");
         game.Tap("GemEnter2");
     }
 
     private static void EventBoss(GameSession game)
     {
-        OpenPlay(game, "EventBoss");
+        game.OpenMode("EventBoss");
         game.Tap("EventBoss0");
         game.Tap("EventBossFight");
         game.Tap("EnterDungeon_Play");
@@ -131,14 +121,14 @@ internal static partial class PacedPlays
 
     private static void Rift(GameSession game)
     {
-        OpenPlay(game, "Rift");
+        game.OpenMode("Rift");
         game.Tap("PlayRift");
         game.Tap("EnterDungeon_Play");
     }
 
     private static void DemonBoss(GameSession game)
     {
-        OpenPlay(game, "DemonBoss");
+        game.OpenMode("DemonBoss");
         game.Tap("DiscoverDemonBoss");
         game.Tap("ConfirmDiscover");
         game.Tap("DemonBossRow");
@@ -149,7 +139,7 @@ internal static partial class PacedPlays
     /// <summary>Into the fight of the boss that the player has already found, the first of his list.</summary>
     private static void FoundDemonBoss(GameSession game)
     {
-        OpenPlay(game, "DemonBoss");
+        game.OpenMode("DemonBoss");
         game.Tap("DemonBossRow");
         game.Tap("StartDemonBoss");
         game.Tap("EnterDungeonScreen > EnterDungeon_Play");
@@ -161,7 +151,7 @@ internal static partial class PacedPlays
 
     private static void Dojo(GameSession game)
     {
-        OpenPlay(game, "Dojo");
+        game.OpenMode("Dojo");
         game.WaitFor("DojoRival0");
         game.Wait(1);
         if (game.Sees("DojoClaimWeekly"))

@@ -36,7 +36,7 @@ internal static partial class PacedPlays
         }
 
         game.RestartInLobby();
-        OpenPlay(game, "RaidBoss");
+        game.OpenMode("RaidBoss");
         game.Tap($"RaidRoom{room}");
         game.Tap("RaidFight");
         game.Wait(0.5f);

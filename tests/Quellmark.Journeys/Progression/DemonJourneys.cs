@@ -18,17 +18,7 @@ public sealed class DemonJourneys
     public void A_refused_list_of_demons_gives_way_to_the_home_page()
     {
         using var game = GameSession.SignedIn(Prepared.EndOfActOne);
-        var line = default(RefusingLine)!;
-        game.Network = direct => line = new RefusingLine(direct, "get_oni.php");
-        game.Start().WaitForScene(GameScenes.Lobby);
-        game.Tap("Footer > Demons");
-        game.Tap("RefusalBack");
-        game.Wait(1);
-        Assert.Equal(1, line.Refused);
-        Assert.False(game.Sees(nameof(OniCanvasController)), "The altar stands blank after the demons' list was refused.");
-        Assert.True(game.CanTap("Play"));
-
-        line.IsRefusing = false;
+        game.OpenWithItsReadingRefused("get_oni.php", "Footer > Demons", nameof(OniCanvasController), "The altar stands blank after the demons' list was refused.");
         game.OpenAltar();
     }
 
