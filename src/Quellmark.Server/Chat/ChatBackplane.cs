@@ -112,7 +112,7 @@ public sealed class ChatBackplane : IAsyncDisposable
                 .WaitAsync(Patience, _closing.Token).ConfigureAwait(false);
             return true;
         }
-        catch (Exception fault) when (fault is RedisException or TimeoutException)
+        catch (Exception fault) when (fault is RedisException or TimeoutException or ObjectDisposedException)
         {
             return false;
         }

@@ -73,13 +73,15 @@ public sealed class LocalServer : IAsyncDisposable
     {
         _stopping = true;
         await _web.StopAsync().ConfigureAwait(false);
-        await _web.DisposeAsync().ConfigureAwait(false);
-        _chat.Dispose();
+
+        // The chat's hand-over stops before the host closes the Redis connection it hands over through.
         if (_backplane is not null)
         {
             await _backplane.DisposeAsync().ConfigureAwait(false);
         }
 
+        await _web.DisposeAsync().ConfigureAwait(false);
+        _chat.Dispose();
         _game.Dispose();
     }
 
