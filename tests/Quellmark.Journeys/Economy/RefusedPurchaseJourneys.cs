@@ -5,7 +5,7 @@ namespace Quellmark.Journeys;
 /// <summary>Purchases in the mode stores and the market, each turned down by the server as it turns it down.</summary>
 public sealed class RefusedPurchaseJourneys
 {
-    private const string Raid = "RaidBossShopController", Demon = "DemonShopController";
+    private const string Raid = "RaidBossShopController", Demon = "DemonShopController", Dojo = "DojoStoreController";
     private const long Coins = 5000;
 
     /// <summary>
@@ -27,6 +27,13 @@ public sealed class RefusedPurchaseJourneys
             game.OpenModeStore("Demon");
             game.TapAndSettle("GeneralStore");
             game.AskToBuy(Demon, 1);
+        }, game => game.Tap("ConfirmBuy"))
+        { Repeats = true },
+        new("buy_product_PVP_store.php", () => WithCoins(Goods.MinorPvpCoin, Goods.MajorPvpCoin), game =>
+        {
+            game.OpenModeStore("Dojo");
+            game.TapAndSettle("GeneralStore");
+            game.AskToBuy(Dojo, 2);
         }, game => game.Tap("ConfirmBuy"))
         { Repeats = true },
         new("sell_usable_item.php", () => GameSession.InLobby(Prepared.Novice, account => account.Grant(new Reward { Potions = new Lot(11, 5) })), game =>
