@@ -65,10 +65,14 @@ public sealed class RefusedGuildJourneys
             }, game => game.Tap("Rank4"))
             {
                 After = game => Assert.False(
-                    game.Sees($"Member_{member} > Officer") || game.Sees("Rank4 > kit/check"), "A rank refused is shown given."),
+                    game.Sees($"Member_{member} > Officer") || Ticked(game, "Rank4"), "A rank refused is shown given."),
                 Again = game => game.Tap("Rank4"),
             });
     }
+
+    /// <summary>Whether the rank picker's entry stands ticked as the member's rank.</summary>
+    private static bool Ticked(GameSession game, string entry) =>
+        game.Shown.Any(widget => widget.Name == entry && widget.Descendants().OfType<Picture>().Any(tick => tick.Source == "kit/check" && tick.ActiveInHierarchy));
 
     /// <summary>A leader in his closed guild's hub, to whom another player has applied by taps in his own game.</summary>
     private static GameSession WithApplicant(out long applicant)
