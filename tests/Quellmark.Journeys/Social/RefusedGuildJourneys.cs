@@ -5,9 +5,10 @@ public sealed class RefusedGuildJourneys
 {
     /// <summary>
     /// Founding, editing and leaving a guild, and a leader's answer to another player's application, his kick and his
-    /// change of a member's rank, each refused: the refusal says why with its way back and is sent once, and the hub takes
-    /// taps again with the purse and the guild as the server holds them: nothing paid for a guild that was not founded, no
-    /// member shown taken in, turned out or ranked anew.
+    /// change of a member's rank, and the claim of the guild's weekly quest, each refused: the refusal says why with its way
+    /// back and is sent once, and the screen takes taps again with the purse and the guild as the server holds them:
+    /// nothing paid for a guild that was not founded or a quest not claimed, no member shown taken in, turned out or ranked
+    /// anew, and the claim there to press again.
     /// </summary>
     [Journey("guild-acts-refused")]
     public void Each_refused_act_on_a_guild_leaves_the_hub_free_and_the_purse_as_the_server_holds_it()
@@ -67,7 +68,39 @@ public sealed class RefusedGuildJourneys
                 After = game => Assert.False(
                     game.Sees($"Member_{member} > Officer") || Ticked(game, "Rank4"), "A rank refused is shown given."),
                 Again = game => game.Tap("Rank4"),
+            },
+            new("claim_weekly_clan_quest.php", MarchedThisWeek, game =>
+            {
+                game.Tap("NewLobbyScreen > Play");
+                game.Tap("PlayScreenController > Festivity");
+                game.Tap("TournamentQuests");
+                game.Tap("RaidQuest_Tab_Guild");
+            }, game => game.Tap($"GuildQuest{OnTheMarch} > RaidQuestClaim"))
+            {
+                After = game => Assert.False(game.Sees(nameof(RewardVIPController)), "The guild quest's rewards shown for a claim refused."),
+                Repeats = true,
             });
+    }
+
+    /// <summary>The guild's weekly quest of fights in raid rooms, and the fights that finish it.</summary>
+    private const int OnTheMarch = 101, MarchingFights = 40;
+
+    /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>
+    private static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
+
+    /// <summary>A leader in the guilds' festival, whose guild has fought enough this week to finish its quest of fights.</summary>
+    private static GameSession MarchedThisWeek()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToGuildFestival);
+        var guild = game.Account.FoundGuild("Tide Lanterns", "We row out at dawn").clan_lobby_info.clan_id;
+        game.Account.Edit(account =>
+        {
+            var held = Server.Raid.RaidVault.Open(account, (long)guild);
+            held.Raids.QuestCounts[1] = MarchingFights;
+            Server.Raid.RaidVault.Save(account, held);
+        });
+        return game.RestartInLobby();
     }
 
     /// <summary>Whether the rank picker's entry stands ticked as the member's rank.</summary>

@@ -154,10 +154,15 @@ public sealed class QuestRaidBossController : View
         CanvasLobbyController.instance.FillLobbyText();
     }
 
+    /// <summary>
+    /// A claim that did not pay: the wait ends, and the rows take a press again. A refusal that the week's rows are read
+    /// again for draws them afresh; any other left the row that asked with its claim spent, a button that sent nothing.
+    /// </summary>
     private void ErrorClaimListener()
     {
         WaitingForResponse = false;
         _claimed = [];
+        ListButtons.ForEach(row => row.ClaimEnded());
         WebServiceController.instance.ConectingFalse();
     }
 
