@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -51,6 +53,19 @@ public sealed class QuestRaidBossController : View
         ConectingGO.SetActive(true);
         ServerController.instance.GetWeeklyQuest();
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the week's quests. Refused, the popup, which has no rows of the server's to show, takes its
+    /// wheel down and gives way to the festival, where it turned for good; its next opening asks again.
+    /// </summary>
+    public static Action<Request> Unlisted { get; } = WhenRefused(() =>
+    {
+        foreach (var popup in World.Current.FindAll<QuestRaidBossController>())
+        {
+            popup.ConectingGO.SetActive(false);
+            popup.Close();
+        }
+    });
 
     public void SetQuestType(bool guild)
     {
