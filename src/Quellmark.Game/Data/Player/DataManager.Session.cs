@@ -71,6 +71,9 @@ public partial class DataManager
     public bool BackToOlderChests;
 
     public bool GetOniList, GetOniFromSlot, GetOniByEasy, GetOniByCursedDungeon, getOniBySummonPack, EquipingOni, ComingToInvokeOni;
+
+    /// <summary>What a demon's place held before the change that is out, until the server answers it.</summary>
+    public (bool Dojo, OniModel Worn)? DemonWornBefore;
     public int ActualPositionOni, ShowOniUltiID;
     public OniModel OniToShow = new();
 
@@ -169,6 +172,7 @@ public partial class DataManager
         ActualChapterTemp = ActualPositionOni = DarumaIDLE = NumberChapterListHard = 0;
         GetChestTemp = InitiatedCursed = CursedIDLE = ComingToDojo = MovingToGuild = _get_data_demon_boss = false;
         ComingFromPickDemon = EquipingOni = ComingToInvokeOni = GetOniList = GetOniByEasy = false;
+        DemonWornBefore = null;
         GetActListBool = GetChapterList = GetActListBoolHard = GetChapterListHard = false;
         ClaimedRewardEvent = ClaimedRewardEventGiftSet = CheckSendAllEquip = false;
 

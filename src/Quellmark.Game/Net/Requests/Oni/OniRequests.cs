@@ -96,7 +96,12 @@ public static class OniRequests
         Failure = new("EquipOniErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
-        Apply = (reply, _) => TakeWornOni(reply.oni_equipped, reply.dojo_oni_equipped),
+        OnGiveUp = DemonSlots.Refused,
+        Apply = (reply, _) =>
+        {
+            DemonSlots.Taken();
+            TakeWornOni(reply.oni_equipped, reply.dojo_oni_equipped);
+        },
     };
 
     private static void StoreList(GetOniModel reply, Request request)

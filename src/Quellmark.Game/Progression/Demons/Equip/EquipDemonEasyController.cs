@@ -107,6 +107,13 @@ public sealed partial class EquipDemonEasyController : View
         _equipButton.SetActive(canEquip);
     }
 
+    /// <summary>The change was refused, and the demon that the place held is back: the wait ends and the list draws it.</summary>
+    public void ChangeRefused()
+    {
+        EndSending();
+        InitList();
+    }
+
     private void CdWifi() => _wifi.SetActive(Sending);
 
     private void EndSending()

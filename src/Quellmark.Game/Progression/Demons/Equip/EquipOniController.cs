@@ -77,6 +77,13 @@ public sealed partial class EquipOniController : View
         After(LateReplySeconds, ShowWait);
     }
 
+    /// <summary>The change was refused, and the demon that the place held is back: the wait ends and the page draws it.</summary>
+    public void ChangeRefused()
+    {
+        EndWait();
+        Draw();
+    }
+
     private void ShowWait() => _wifi.SetActive(Data.EquipingOni);
 
     private void EndWait()

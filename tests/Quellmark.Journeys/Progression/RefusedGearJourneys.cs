@@ -1,0 +1,69 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>What the samurai wears and the demon at his side, each change turned down by the server as it turns it down.</summary>
+public sealed class RefusedGearJourneys
+{
+    /// <summary>A demon that the player holds and does not wear.</summary>
+    private const int Suzaku = 203;
+
+    /// <summary>
+    /// A piece put on, and a demon taken to the samurai's side on the altar or in the armoury, each refused: the refusal says why with its way back and is
+    /// sent once, and the armoury and the altar take taps again with the samurai wearing what the server holds: no piece or
+    /// demon shown worn that the server did not put on.
+    /// </summary>
+    [Journey("gear-refused")]
+    public void Each_refused_change_of_gear_leaves_the_samurai_wearing_what_the_server_holds()
+    {
+        // The piece granted for the case, whose cell the player taps.
+        long sword = 0;
+        GameSession.Refusing(
+            new("equip.php", () => WithSword(out sword), game =>
+            {
+                game.OpenArmory();
+                game.OpenSlot(EquipType.Weapon);
+                game.Tap($"Piece{sword}");
+            }, game => game.TapAndSettle("ItemPopup > Armory_Equip"))
+            {
+                After = game => Assert.False(
+                    AppController.instance._Inventory.Single(piece => piece.ID == sword)._Equipped, "A piece refused is shown worn."),
+            },
+            new("equip_oni.php", () => GameSession.InLobby(prepare: account => account.Grant(new Reward { Demon = Suzaku })).OpenAltar(), game =>
+            {
+                game.Tap("Oni_Tab_Equip");
+                game.Tap("ChooseDemon");
+                game.Tap("Suzaku");
+            }, game => game.Tap("ButtonEquip"))
+            {
+                After = game => Assert.NotEqual(Suzaku, DataManager.instance.loginModel.oni_equipped.id),
+                Again = game =>
+                {
+                    game.Tap("ChooseDemon");
+                    game.Tap("Suzaku");
+                    game.Tap("ButtonEquip");
+                },
+            },
+            new("equip_oni.php", () => GameSession.InLobby(prepare: account => account.Grant(new Reward { Demon = Suzaku })), game =>
+            {
+                game.Tap("Footer > Armory");
+                game.Tap("DemonSlot");
+                game.Tap("Suzaku");
+            }, game => game.Tap("EquipButton"))
+            {
+                After = game => Assert.NotEqual(Suzaku, DataManager.instance.loginModel.oni_equipped.id),
+                Again = game =>
+                {
+                    game.Tap("Suzaku");
+                    game.Tap("EquipButton");
+                },
+            });
+    }
+
+    private static GameSession WithSword(out long id)
+    {
+        var game = GameSession.InLobby(Prepared.EndOfActOne);
+        id = (long)game.Account.Grant(new Reward { Piece = new PieceOrder { Base = 70, Tier = 7 } }).Pieces[0].Id;
+        return game.RestartInLobby();
+    }
+}
