@@ -491,9 +491,11 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
-    /// A boss sought with a ticket, shared with the guild and fought again automatically, each refused: the refusal says why
-    /// with its way back and is sent once, and the hunt's screen takes taps again with the ticket, the energy and the boss
-    /// as the server holds them: no boss shown found, no share marked and no damage counted for a request that was not taken.
+    /// A boss sought with a ticket, shared with the guild, fought again automatically, the bosses' list, a fight's report
+    /// and the claim of a fallen boss, each refused: the refusal says why with its way back and is sent once, and the
+    /// hunt's screen, or the lobby that a fight's refusal leads to, takes taps again with the ticket, the energy and the
+    /// boss as the server holds them: no boss shown found, no share marked, no damage counted and nothing paid for a
+    /// request that was not taken.
     /// </summary>
     [Journey("demon-boss-acts-refused")]
     public void Each_refused_act_of_the_hunt_leaves_its_screen_as_the_server_holds_it() => GameSession.Refusing(
@@ -530,7 +532,42 @@ public sealed class DemonBossJourneys
             game.WaitForScene(GameScenes.Dungeon);
             game.WaitFor("AutoDemonBoss", seconds: FightLongest);
         }, game => game.Tap("AutoDemonBoss"))
-        { Repeats = true });
+        { Repeats = true },
+        new(List, AtTheFirstLevelFound, game => game.Tap("NewLobbyScreen > Play"), game => game.Tap("PlayScreenController > DemonBoss"))
+        {
+            After = game => Assert.False(game.Sees("DemonBoss_Main_NoDemon"), "The hunts show no boss for a list refused, though one is hunted."),
+            Again = game => game.Tap("RefreshDemonBoss"),
+        },
+        new(Finish, AtTheFirstLevelFound, game =>
+        {
+            OpenScreen(game);
+            game.Tap("DemonBossRow");
+            game.Tap("StartDemonBoss");
+            game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+            game.WaitForScene(GameScenes.Dungeon);
+            game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        }, game => game.Swipe(Vector2.UnitX, Ground)),
+        new("claim_demon_boss_reward.php", AtTheFirstLevelFound, game =>
+        {
+            OpenScreen(game);
+            game.Tap("DemonBossRow");
+            Fight(game, "DemonBoss_Result_Victory");
+            game.Tap("ContinueDemonBoss");
+            game.WaitForScene(GameScenes.Lobby);
+        }, game => game.Tap("ClaimDemonBoss"))
+        {
+            After = game => Assert.False(game.Sees("DemonBoss_Claim_Title"), "The boss's rewards shown for a claim refused."),
+            Repeats = true,
+        });
+
+    /// <summary>A boss found with a ticket on the server's side, brought down to the first level, where one blow fells it.</summary>
+    private static GameSession AtTheFirstLevelFound()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        game.Account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
+        AtTheFirstLevel(game);
+        return game.RestartInLobby();
+    }
 
     /// <summary>A finder in a guild of his own, with a boss found and worn to 80 % on the server's side.</summary>
     private static GameSession InAGuildWithABoss()
