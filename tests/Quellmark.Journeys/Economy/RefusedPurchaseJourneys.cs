@@ -51,6 +51,19 @@ public sealed class RefusedPurchaseJourneys
                 game.Tap("ConfirmBuy");
             },
         },
+        new("buy_product_goro_slot.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.OpenMarket("Goro");
+            game.Tap("UnlockButton");
+        }, game => game.Tap("Pay"))
+        {
+            After = game => Assert.True(game.CanTap("UnlockButton"), "A shelf refused is shown open."),
+            Again = game =>
+            {
+                game.Tap("UnlockButton");
+                game.Tap("Pay");
+            },
+        },
         new("sell_usable_item.php", () => GameSession.InLobby(Prepared.Novice, account => account.Grant(new Reward { Potions = new Lot(11, 5) })), game =>
         {
             game.OpenActs();
