@@ -9,9 +9,10 @@ public sealed class RefusedGearJourneys
     private const int Suzaku = 203;
 
     /// <summary>
-    /// A piece put on, and a demon taken to the samurai's side on the altar or in the armoury, each refused: the refusal says why with its way back and is
-    /// sent once, and the armoury and the altar take taps again with the samurai wearing what the server holds: no piece or
-    /// demon shown worn that the server did not put on.
+    /// A piece put on, a demon taken to the samurai's side on the altar or in the armoury, and a demon fed essence, each
+    /// refused: the refusal says why with its way back and is sent once, and the armoury and the altar take taps again
+    /// with the samurai wearing, and his demons standing, as the server holds them: no piece or demon shown worn that the
+    /// server did not put on, no level shown that the essence did not buy.
     /// </summary>
     [Journey("gear-refused")]
     public void Each_refused_change_of_gear_leaves_the_samurai_wearing_what_the_server_holds()
@@ -57,6 +58,25 @@ public sealed class RefusedGearJourneys
                     game.Tap("Suzaku");
                     game.Tap("EquipButton");
                 },
+            },
+            new("improve_oni.php", () => GameSession.InLobby(prepare: account =>
+            {
+                account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
+                account.Grant(new Reward { Demon = Suzaku, BlackEssence = 100 });
+            }).OpenAltar(), game =>
+            {
+                game.Tap("Oni_Tab_List");
+                game.Tap("Suzaku");
+            }, game => game.Hold("Improve", 3))
+            {
+                After = game =>
+                {
+                    var held = game.Account.Get<DemonRoster>().Demon(Suzaku);
+                    var shown = DemonLists.All.WithId(Suzaku);
+                    Assert.Equal((held.Level, held.Experience), (shown.oni_level, (int)shown.current_experience));
+                    Assert.Equal(game.Account.Count(Goods.BlackEssence), (long)DataManager.instance.loginModel.black_essence);
+                },
+                Repeats = true,
             });
     }
 
