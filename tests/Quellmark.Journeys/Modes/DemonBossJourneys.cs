@@ -491,8 +491,8 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
-    /// A boss sought with a ticket, shared with the guild, fought again automatically, the bosses' list, a fight's report
-    /// and the claim of a fallen boss, each refused: the refusal says why with its way back and is sent once, and the
+    /// A boss sought with a ticket, shared with the guild, fought again automatically, the bosses' list, a fight's report,
+    /// the claim of a fallen boss, and the hunter's level reset or held, each refused: the refusal says why with its way back and is sent once, and the
     /// hunt's screen, or the lobby that a fight's refusal leads to, takes taps again with the ticket, the energy and the
     /// boss as the server holds them: no boss shown found, no share marked, no damage counted and nothing paid for a
     /// request that was not taken.
@@ -558,7 +558,19 @@ public sealed class DemonBossJourneys
         {
             After = game => Assert.False(game.Sees("DemonBoss_Claim_Title"), "The boss's rewards shown for a claim refused."),
             Repeats = true,
-        });
+        },
+        new("reset_demon_boss_level.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenScreen(game);
+            game.Tap("ResetDemonBoss");
+        }, game => game.Tap("ConfirmReset"))
+        { Repeats = true },
+        new("set_is_demon_boss_level_up_locked.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenScreen(game);
+            game.Tap("LockDemonBossLevel");
+        }, game => game.Tap("ConfirmLock"))
+        { Repeats = true });
 
     /// <summary>A boss found with a ticket on the server's side, brought down to the first level, where one blow fells it.</summary>
     private static GameSession AtTheFirstLevelFound()

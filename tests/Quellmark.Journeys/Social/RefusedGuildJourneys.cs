@@ -4,7 +4,7 @@ namespace Quellmark.Journeys;
 public sealed class RefusedGuildJourneys
 {
     /// <summary>
-    /// Founding, editing and leaving a guild, and a leader's answer to another player's application, his kick and his
+    /// Founding, joining, editing and leaving a guild, and a leader's answer to another player's application, his kick and his
     /// change of a member's rank, and the claim of the guild's weekly quest, each refused: the refusal says why with its way
     /// back and is sent once, and the screen takes taps again with the purse and the guild as the server holds them:
     /// nothing paid for a guild that was not founded or a quest not claimed, no member shown taken in, turned out or ranked
@@ -43,6 +43,16 @@ public sealed class RefusedGuildJourneys
             }, game => game.Tap("ConfirmDisband > Guild_Confirm"))
             {
                 After = game => Assert.True(game.Sees("Guild_Leave") || game.Sees("Guild_Edit"), "The guild's hub is gone for a leave refused."),
+            },
+            new("apply_to_clan.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+            {
+                game.Tap("GuildBox");
+                game.Tap("Guild_Find");
+                game.Tap("Lantern Watch");
+            }, game => game.Tap("Guild_Join"))
+            {
+                After = game => Assert.Equal(0, DataManager.instance.loginModel.user_clan.id),
+                Repeats = true,
             },
             new("review_clan_apply.php", () => WithApplicant(out member), game => game.Tap("Guild_Inbox"), game => game.Tap("Accept"))
             {
