@@ -9,8 +9,8 @@ public sealed class RefusedGearJourneys
     private const int Suzaku = 203;
 
     /// <summary>
-    /// A piece put on, a demon taken to the samurai's side on the altar or in the armoury, and a demon fed essence, each
-    /// refused: the refusal says why with its way back and is sent once, and the armoury and the altar take taps again
+    /// A piece put on, a demon taken to the samurai's side on the altar or in the armoury, a demon fed essence, and a pull
+    /// at the altar, each refused: the refusal says why with its way back and is sent once, and the armoury and the altar take taps again
     /// with the samurai wearing, and his demons standing, as the server holds them: no piece or demon shown worn that the
     /// server did not put on, no level shown that the essence did not buy.
     /// </summary>
@@ -76,6 +76,12 @@ public sealed class RefusedGearJourneys
                     Assert.Equal((held.Level, held.Experience), (shown.oni_level, (int)shown.current_experience));
                     Assert.Equal(game.Account.Count(Goods.BlackEssence), (long)DataManager.instance.loginModel.black_essence);
                 },
+                Repeats = true,
+            },
+            new("buy_product_oni.php", () => GameSession.InLobby().OpenAltar(), game => game.Tap("Oni_Summon_Button_1"),
+                game => game.Tap(game.CanTap("FREE") ? "FREE" : "PayMagatamas"))
+            {
+                After = game => Assert.NotEqual(GameScenes.OniSummon, game.Scene),
                 Repeats = true,
             });
     }
