@@ -12,8 +12,8 @@ public sealed class RefusedFestivityJourneys
     private const int DrawCost = 60, InBox = 12;
 
     /// <summary>
-    /// A box drawn empty whose next box is refused, the contents of another box refused, a draw refused and an automatic
-    /// run refused: the refusal says why with its way back and is sent once, the festivity's screen takes taps with the
+    /// A box drawn empty whose next box is refused, the contents of another box refused, a draw refused, a run's start and an
+    /// automatic run refused: the refusal says why with its way back and is sent once, the festivity's screen takes taps with the
     /// purse and the armoury as the server holds them, and asks again.
     /// </summary>
     [Journey("festivity-refused")]
@@ -60,6 +60,21 @@ public sealed class RefusedFestivityJourneys
         {
             After = game => Assert.False(game.Sees("OpenBox"), "A draw refused opens a box of what was not drawn."),
             Repeats = true,
+        },
+        new("start_event_festivity_dungeon.php", () => GameSession.OnFestivity(TreeFestivity, _ => { }), game =>
+        {
+            game.OpenRunningFestivity();
+            game.Tap($"FestivityMarker{FestivityCalendar.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Row.FirstDungeon}");
+            game.Tap("Fight");
+        }, game => game.Tap("EnterDungeon_Play"))
+        {
+            // The potions close as the start goes out: the refusal leaves the dungeon's card, whose fight opens them again.
+            After = game => Assert.NotEqual(GameScenes.Dungeon, game.Scene),
+            Again = game =>
+            {
+                game.Tap("Fight");
+                game.Tap("EnterDungeon_Play");
+            },
         },
         new("auto_event_festivity_dungeon.php", () => GameSession.OnFestivity(TreeFestivity, account =>
         {
