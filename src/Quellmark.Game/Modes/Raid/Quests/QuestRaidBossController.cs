@@ -211,6 +211,6 @@ public sealed class QuestRaidBossController : View
             _tabs = new Tabs(tab => SetQuestType(tab == 1), "RaidQuest_Tab_Own", "RaidQuest_Tab_Guild"),
             new Widget(
                 Kit.Scroll(ContentDungeon).Tall(1000).Named("RaidQuestRows"),
-                ConectingGO = new Picture("kit/wheel").Size(96).Hidden()).FillWidth().Tall(1000))
+                ConectingGO = WaitingSign.Wheel(96).Hidden()).FillWidth().Tall(1000))
         .OnLayer(Layers.Popups).Named("RaidQuests");
 }

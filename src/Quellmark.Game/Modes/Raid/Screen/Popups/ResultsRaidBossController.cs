@@ -163,7 +163,7 @@ public sealed class ResultsRaidBossController : View
         _victory = new Label(Styles.Title, "RaidBoss_Result_RaidWon").Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden(),
         _defeat = new Label(Styles.Title, "RaidBoss_Result_RaidLost").Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden(),
         RaidLeadRow.Build(_portrait, _creator, _level, new Row(6, new Picture("kit/mask").Size(44), _size)),
-        new Widget(Kit.Scroll(_cardList).Fill().Named("RaidResultMembers"), _waiting = new Picture("kit/wheel").Size(110).Hidden()).FillWidth().Tall(700),
+        new Widget(Kit.Scroll(_cardList).Fill().Named("RaidResultMembers"), _waiting = WaitingSign.Wheel(110).Hidden()).FillWidth().Tall(700),
         _totals = new Row(30, new Row(8, new Picture("raid/try-left").Size(48), _triesText), new Row(8, new Picture("raid/try-lost").Size(48), _skullText)).Hidden(),
         _claimRefused.FillWidth().Hidden(),
         _paid = new Column(8, new Label(Styles.InkCaption, "RaidBoss_Result_Paid"), _paidCells).Named("RaidClaimPaid").Hidden(),
