@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -51,6 +53,18 @@ public sealed class QuestRaidBossController : View
         ConectingGO.SetActive(true);
         ServerController.instance.GetWeeklyQuest();
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the week's reading. Refused, the popup takes its wheel down and asks again at its next
+    /// showing, where the wheel turned over no rows until the popup was closed.
+    /// </summary>
+    public static Action<Request> Refused { get; } = WhenRefused(() =>
+    {
+        foreach (var quests in World.Current.FindAll<QuestRaidBossController>())
+        {
+            quests.ConectingGO.SetActive(false);
+        }
+    });
 
     public void SetQuestType(bool guild)
     {
