@@ -1,3 +1,5 @@
+using Quellmark.Server;
+
 namespace Quellmark.Journeys;
 
 /// <summary>Screens that wait for their reading under a wheel of their own, each reading turned down by the server.</summary>
@@ -5,6 +7,9 @@ public sealed class RefusedWheelJourneys
 {
     /// <summary>Past act 11, where the modes of the late game open.</summary>
     private const int PastActEleven = 430;
+
+    /// <summary>The smallest mine of the first island.</summary>
+    private const int SmallMine = 11;
 
     private static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
 
@@ -26,6 +31,99 @@ public sealed class RefusedWheelJourneys
                 game.Tap("TournamentQuests");
             },
         });
+
+    /// <summary>
+    /// A raid's line-up refused, while the raid recruits: the popup's wheel comes down with the refusal, and its next
+    /// opening asks again.
+    /// </summary>
+    [Journey("raid-line-up-refused")]
+    public void A_refused_line_up_takes_the_raids_wheel_down()
+    {
+        var raid = 0;
+        GameSession.Refusing(new RefusalCase("get_pending_clan_raid_boss.php", () =>
+        {
+            var game = GameSession.InLobby(Prepared.Veteran);
+            raid = RecruitingBeside(game);
+            return game;
+        }, OpenSmallMine, game => game.Tap($"Raid{raid}"))
+        {
+            Again = game =>
+            {
+                game.Tap("InitRaidBossController > Close");
+                game.Tap($"RaidCluster{SmallMine}");
+                game.Tap($"Raid{raid}");
+            },
+        });
+    }
+
+    /// <summary>
+    /// The participants of a raid in progress refused, to a member who is not among them: the popup's wheel comes down
+    /// with the refusal, and its next opening asks again.
+    /// </summary>
+    [Journey("raid-participants-refused")]
+    public void Refused_participants_take_the_raids_wheel_down()
+    {
+        var raid = 0;
+        GameSession.Refusing(new RefusalCase("get_raid_boss_status.php", () =>
+        {
+            var game = GameSession.InLobby(Prepared.Veteran);
+            raid = InProgressBeside(game);
+            return game;
+        }, OpenSmallMine, game => game.Tap($"Raid{raid}"))
+        {
+            Again = game =>
+            {
+                game.Tap("InitRaidBossController > Close");
+                game.Tap($"RaidCluster{SmallMine}");
+                game.Tap($"Raid{raid}");
+            },
+        });
+    }
+
+    /// <summary>As <see cref="RecruitingBeside"/>, and four more members of the guild register and the leader starts the raid with them.</summary>
+    private static int InProgressBeside(GameSession game)
+    {
+        var (raid, leader, guild) = Recruiting(game);
+        var members = Enumerable.Range(0, 4).Select(_ => game.Backend.Prepare(Prepared.Veteran)).ToList();
+        foreach (var member in members)
+        {
+            member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+            member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 });
+        }
+
+        leader.Post<StartRaidBossModel>("start_raid_boss.php", new StartRaidBossPostModel
+        {
+            id_raid_boss = raid,
+            id_user_to_participate_list = [.. members.Select(member => (double)member.Id)],
+        });
+        game.RestartInLobby();
+        return raid;
+    }
+
+    /// <summary>Another veteran founds a guild that the player joins, opens its first island and starts a raid in its smallest mine.</summary>
+    private static int RecruitingBeside(GameSession game)
+    {
+        var (raid, _, _) = Recruiting(game);
+        game.RestartInLobby();
+        return raid;
+    }
+
+    private static (int Raid, TestClient Leader, double Guild) Recruiting(GameSession game)
+    {
+        var leader = game.Backend.Prepare(Prepared.Veteran);
+        var guild = leader.FoundGuild("Tide Lanterns", "We row out at dawn").clan_lobby_info.clan_id;
+        game.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        leader.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = 1 });
+        var raid = leader.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })
+            .raid_boss_list.Last().id;
+        return (raid, leader, guild);
+    }
+
+    private static void OpenSmallMine(GameSession game)
+    {
+        game.OpenMode("RaidBoss");
+        game.Tap($"RaidCluster{SmallMine}");
+    }
 
     /// <summary>A veteran in the lobby on a day of the guilds' festival, whose quests run by the raid's week.</summary>
     private static GameSession AtTheGuildFestival()

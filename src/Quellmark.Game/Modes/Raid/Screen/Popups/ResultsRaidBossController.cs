@@ -1,4 +1,5 @@
 using Quellmark.Protocol.Rules;
+using static Quellmark.Game.Net.ReplySteps;
 
 namespace Quellmark.Game.Modes;
 
@@ -31,6 +32,19 @@ public sealed class ResultsRaidBossController : View
     public int ClaimsShown { get; private set; }
 
     public IReadOnlyList<CardPlayerRaid> Cards => _cards;
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the participants' reading. Refused, the results take their wheel down and ask again at their
+    /// next opening, where the wheel turned over no cards until they were closed, and never asked again.
+    /// </summary>
+    public static Action<Request> ParticipantsRefused { get; } = WhenRefused(() =>
+    {
+        foreach (var results in World.Current.FindAll<ResultsRaidBossController>())
+        {
+            results.GetingData = false;
+            results._waiting.SetActive(false);
+        }
+    });
 
     public static int Tries(IEnumerable<UserRaidBossList> members) => members.Sum(member => member.fights_count);
 
