@@ -8,6 +8,9 @@ public sealed class RefusedWheelJourneys
     /// <summary>Past act 11, where the modes of the late game open.</summary>
     private const int PastActEleven = 430;
 
+    /// <summary>The demon worn, and one that the veteran owns beside it.</summary>
+    private const int Suzaku = 203, Mizuchi = 201;
+
     /// <summary>The smallest mine of the first island.</summary>
     private const int SmallMine = 11;
 
@@ -31,6 +34,56 @@ public sealed class RefusedWheelJourneys
                 game.Tap("TournamentQuests");
             },
         });
+
+    /// <summary>
+    /// A demon's equip refused, on the altar's equip tab and from the armoury's demon slot: the wheel that a slow answer
+    /// puts up comes down, the demon shown worn is the one that the server holds, and a demon may be equipped again.
+    /// </summary>
+    [Journey("demon-equip-refused")]
+    public void A_refused_equip_takes_its_wheel_down_and_shows_the_demon_worn() => GameSession.Refusing(
+        new("equip_oni.php", () => Wearing(Suzaku), game =>
+        {
+            game.OpenAltar().Tap("Oni_Tab_Equip");
+            game.Tap("ChooseDemon");
+            game.Tap("Mizuchi");
+        }, game => game.Tap("ButtonEquip"))
+        {
+            After = game => ShowsWorn(game, Suzaku),
+            Again = game =>
+            {
+                game.Tap("ChooseDemon");
+                game.Tap("Mizuchi");
+                game.Tap("ButtonEquip");
+            },
+        },
+        new("equip_oni.php", () => Wearing(Mizuchi), game =>
+        {
+            game.Tap("Footer > Armory");
+            game.Tap("DemonSlot");
+            game.Tap("Suzaku");
+        }, game => game.Tap("EquipButton"))
+        {
+            After = game =>
+            {
+                Assert.Equal(Mizuchi, DataManager.instance.loginModel.oni_equipped.id);
+                game.Tap("EquipDemonEasyController > Close");
+                game.WaitFor("DemonSlot > Mizuchi");
+            },
+            Again = game =>
+            {
+                game.Tap("DemonSlot");
+                game.Tap("Suzaku");
+                game.Tap("EquipButton");
+            },
+        });
+
+    private static GameSession Wearing(int demon) => GameSession.InLobby(Prepared.Veteran, account => account.Get<DemonRoster>().Equipped = demon);
+
+    private static void ShowsWorn(GameSession game, int demon)
+    {
+        Assert.Equal(demon, DataManager.instance.loginModel.oni_equipped.id);
+        Assert.True(game.Sees($"PortraitOniElement > {DemonLists.All.WithId(demon).name}"), "The demon shown worn is not the one the server holds.");
+    }
 
     /// <summary>
     /// A raid's line-up refused, while the raid recruits: the popup's wheel comes down with the refusal, and its next
