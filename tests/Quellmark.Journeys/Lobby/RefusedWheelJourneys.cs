@@ -26,6 +26,14 @@ public sealed class RefusedWheelJourneys
         {
             Again = game => game.Tap("RefreshDemonBoss"),
         },
+        new("get_public_guild_info.php", InAGuild, game => game.Tap("GuildBox"), game => game.Tap("Guild_Profile"))
+        {
+            Again = game =>
+            {
+                game.Tap("ClanProfileController > Back");
+                game.Tap("Guild_Profile");
+            },
+        },
         new("get_weekly_quest.php", AtTheGuildFestival, game => game.OpenMode("Festivity"), game => game.Tap("TournamentQuests"))
         {
             Again = game =>
@@ -176,6 +184,14 @@ public sealed class RefusedWheelJourneys
     {
         game.OpenMode("RaidBoss");
         game.Tap($"RaidCluster{SmallMine}");
+    }
+
+    /// <summary>A veteran who has founded a guild of his own.</summary>
+    private static GameSession InAGuild()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.FoundGuild("Tide Lanterns", "We row out at dawn");
+        return game.RestartInLobby();
     }
 
     /// <summary>A veteran in the lobby on a day of the guilds' festival, whose quests run by the raid's week.</summary>
