@@ -34,6 +34,14 @@ public sealed class RefusedWheelJourneys
                 game.Tap("Guild_Profile");
             },
         },
+        new("get_raid_boss_ranking.php", AtTheGuildFestival, _ => { }, game => game.OpenMode("Festivity"))
+        {
+            Again = game =>
+            {
+                game.Tap("EventFestivityController > Back");
+                game.OpenMode("Festivity");
+            },
+        },
         new("get_weekly_quest.php", AtTheGuildFestival, game => game.OpenMode("Festivity"), game => game.Tap("TournamentQuests"))
         {
             Again = game =>

@@ -131,7 +131,7 @@ public static class RaidRequests
         {
             PopupCode = "137",
             Failure = new("GetRaidBossRankingErrorWS"),
-            OnGiveUp = RankingController.Refused,
+            OnGiveUp = RankingController.Refused + EventFestivityController.TournamentRefused,
             Overlay = Overlay.None,
             EventFirst = true,
             Before = (reply, _) => State.grbrm = reply,
