@@ -30,17 +30,20 @@ public static class DemonSlots
     }
 
     /// <summary>
-    /// The <c>OnGiveUp</c> of an equip. Refused, the demons worn go back to those that the server holds, and every screen
-    /// hears them change as it hears an equip answered, and the demons' equip tab draws them again: the screens that waited
-    /// take their wheel down and may equip again, where the wheel stood, the equip stayed dead and the refused demon was
-    /// shown in the blade.
+    /// The <c>OnGiveUp</c> of an equip. Refused, the demons worn go back to those that the server holds, and the armoury's
+    /// quick list and the demons' equip tab draw them again: both take their wheel down and may equip again, where the
+    /// wheel stood, the equip stayed dead and the refused demon was shown in the blade.
     /// </summary>
     public static Action<Request> Refused { get; } = WhenRefused(() =>
     {
         var data = DataManager.instance;
         (Player.oni_equipped, Player.dojo_oni_equipped) = data.WornAsHeld;
         data.EquipingOni = false;
-        EventManager.TriggerEvent(OniRequests.EquipOni.Success);
+        foreach (var list in World.Current.FindAll<EquipDemonEasyController>())
+        {
+            list.EndSending();
+        }
+
         EventManager.TriggerEvent(GameEvents.ActualizeDemonStats);
     });
 }

@@ -110,7 +110,7 @@ public sealed partial class EquipDemonEasyController : View
     private void CdWifi() => _wifi.SetActive(Sending);
 
     /// <summary>The worn demon is drawn again as the answer, or a refusal, left it.</summary>
-    private void EndSending()
+    public void EndSending()
     {
         Sending = false;
         CdWifi();
