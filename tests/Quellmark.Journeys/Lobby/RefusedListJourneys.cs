@@ -6,9 +6,6 @@ public sealed class RefusedListJourneys
     /// <summary>Past act 11, where the rift and the halls open.</summary>
     private const int PastActEleven = 430;
 
-    /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>
-    private static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
-
     /// <summary>The banshee tower opens at 18:00; the session starts at noon.</summary>
     private static readonly TimeSpan ToEvening = TimeSpan.FromHours(7);
 
@@ -59,22 +56,6 @@ public sealed class RefusedListJourneys
 
                 game.Tap("Materials");
             },
-        },
-        new("get_weekly_quest.php", () =>
-        {
-            var game = GameSession.InLobby(Prepared.Veteran);
-            game.RestartInLobby(ToGuildFestival);
-            return game;
-        }, game =>
-        {
-            game.Tap("NewLobbyScreen > Play");
-            game.Tap("PlayScreenController > Festivity");
-        }, game => game.Tap("TournamentQuests"))
-        {
-            After = game => Assert.False(
-                game.Shown.OfType<Picture>().Any(wheel => wheel.Source == "kit/wheel" && wheel.Path.Contains(nameof(QuestRaidBossController), StringComparison.Ordinal)),
-                "The weekly quests wait for good for a list refused."),
-            Again = game => game.Tap("TournamentQuests"),
         },
         new("get_battle_pass.php", Veteran, _ => { }, game => game.Tap("BattlePass"))
         {

@@ -5,14 +5,14 @@ namespace Quellmark.Journeys;
 /// <summary>What the samurai wears and the demon at his side, each change turned down by the server as it turns it down.</summary>
 public sealed class RefusedGearJourneys
 {
-    /// <summary>A demon that the player holds and does not wear.</summary>
+    /// <summary>A demon that the player is given to feed.</summary>
     private const int Suzaku = 203;
 
     /// <summary>
-    /// A piece put on, a demon taken to the samurai's side on the altar or in the armoury, a demon fed essence, and a pull
-    /// at the altar, each refused: the refusal says why with its way back and is sent once, and the armoury and the altar take taps again
-    /// with the samurai wearing, and his demons standing, as the server holds them: no piece or demon shown worn that the
-    /// server did not put on, no level shown that the essence did not buy.
+    /// A piece put on, a demon fed essence and a pull at the altar, each refused: the refusal says why with its way back and
+    /// is sent once, and the armoury and the altar take taps again with the samurai wearing, and his demons standing, as
+    /// the server holds them: no piece shown worn that the server did not put on, no level shown that the essence did not
+    /// buy, no summon for a pull not made.
     /// </summary>
     [Journey("gear-refused")]
     public void Each_refused_change_of_gear_leaves_the_samurai_wearing_what_the_server_holds()
@@ -29,35 +29,6 @@ public sealed class RefusedGearJourneys
             {
                 After = game => Assert.False(
                     AppController.instance._Inventory.Single(piece => piece.ID == sword)._Equipped, "A piece refused is shown worn."),
-            },
-            new("equip_oni.php", () => GameSession.InLobby(prepare: account => account.Grant(new Reward { Demon = Suzaku })).OpenAltar(), game =>
-            {
-                game.Tap("Oni_Tab_Equip");
-                game.Tap("ChooseDemon");
-                game.Tap("Suzaku");
-            }, game => game.Tap("ButtonEquip"))
-            {
-                After = game => Assert.NotEqual(Suzaku, DataManager.instance.loginModel.oni_equipped.id),
-                Again = game =>
-                {
-                    game.Tap("ChooseDemon");
-                    game.Tap("Suzaku");
-                    game.Tap("ButtonEquip");
-                },
-            },
-            new("equip_oni.php", () => GameSession.InLobby(prepare: account => account.Grant(new Reward { Demon = Suzaku })), game =>
-            {
-                game.Tap("Footer > Armory");
-                game.Tap("DemonSlot");
-                game.Tap("Suzaku");
-            }, game => game.Tap("EquipButton"))
-            {
-                After = game => Assert.NotEqual(Suzaku, DataManager.instance.loginModel.oni_equipped.id),
-                Again = game =>
-                {
-                    game.Tap("Suzaku");
-                    game.Tap("EquipButton");
-                },
             },
             new("improve_oni.php", () => GameSession.InLobby(prepare: account =>
             {

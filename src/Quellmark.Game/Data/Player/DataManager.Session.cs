@@ -74,11 +74,11 @@ public partial class DataManager
     public bool BackToOlderChests;
 
     public bool GetOniList, GetOniFromSlot, GetOniByEasy, GetOniByCursedDungeon, getOniBySummonPack, EquipingOni, ComingToInvokeOni;
-
-    /// <summary>What a demon's place held before the change that is out, until the server answers it.</summary>
-    public (bool Dojo, OniModel Worn)? DemonWornBefore;
     public int ActualPositionOni, ShowOniUltiID;
     public OniModel OniToShow = new();
+
+    /// <summary>The demons worn, normal and dojo, as the server held them before the equips on their way.</summary>
+    public (OniModel Main, OniModel Dojo) WornAsHeld = (new(), new());
 
     /// <summary>Copies of the demon list from before a summon.</summary>
     public List<OniModel> oni_list_original = [], oni_list_original_Pre = [];
@@ -175,7 +175,6 @@ public partial class DataManager
         ActualChapterTemp = ActualPositionOni = DarumaIDLE = NumberChapterListHard = 0;
         GetChestTemp = InitiatedCursed = CursedIDLE = ComingToDojo = MovingToGuild = _get_data_demon_boss = false;
         ComingFromPickDemon = EquipingOni = ComingToInvokeOni = GetOniList = GetOniByEasy = false;
-        DemonWornBefore = null;
         GetActListBool = GetChapterList = GetActListBoolHard = GetChapterListHard = false;
         ClaimedRewardEvent = ClaimedRewardEventGiftSet = CheckSendAllEquip = false;
 

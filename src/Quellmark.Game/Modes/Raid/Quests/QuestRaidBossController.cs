@@ -55,15 +55,14 @@ public sealed class QuestRaidBossController : View
     }
 
     /// <summary>
-    /// The <c>OnGiveUp</c> of the week's quests. Refused, the popup, which has no rows of the server's to show, takes its
-    /// wheel down and gives way to the festival, where it turned for good; its next opening asks again.
+    /// The <c>OnGiveUp</c> of the week's reading. Refused, the popup takes its wheel down and asks again at its next
+    /// showing, where the wheel turned over no rows until the popup was closed.
     /// </summary>
-    public static Action<Request> Unlisted { get; } = WhenRefused(() =>
+    public static Action<Request> Refused { get; } = WhenRefused(() =>
     {
-        foreach (var popup in World.Current.FindAll<QuestRaidBossController>())
+        foreach (var quests in World.Current.FindAll<QuestRaidBossController>())
         {
-            popup.ConectingGO.SetActive(false);
-            popup.Close();
+            quests.ConectingGO.SetActive(false);
         }
     });
 
@@ -231,6 +230,6 @@ public sealed class QuestRaidBossController : View
             _tabs = new Tabs(tab => SetQuestType(tab == 1), "RaidQuest_Tab_Own", "RaidQuest_Tab_Guild"),
             new Widget(
                 Kit.Scroll(ContentDungeon).Tall(1000).Named("RaidQuestRows"),
-                ConectingGO = new Picture("kit/wheel").Size(96).Hidden()).FillWidth().Tall(1000))
+                ConectingGO = WaitingSign.Wheel(96).Hidden()).FillWidth().Tall(1000))
         .OnLayer(Layers.Popups).Named("RaidQuests");
 }

@@ -94,14 +94,10 @@ public static class OniRequests
         PopupCode = "108",
         Success = new("EquipOniWS"),
         Failure = new("EquipOniErrorWS"),
+        OnGiveUp = DemonSlots.Refused,
         Overlay = Overlay.None,
         EventFirst = true,
-        OnGiveUp = DemonSlots.Refused,
-        Apply = (reply, _) =>
-        {
-            DemonSlots.Taken();
-            TakeWornOni(reply.oni_equipped, reply.dojo_oni_equipped);
-        },
+        Apply = (reply, _) => TakeWornOni(reply.oni_equipped, reply.dojo_oni_equipped),
     };
 
     private static void StoreList(GetOniModel reply, Request request)

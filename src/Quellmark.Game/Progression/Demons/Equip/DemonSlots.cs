@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Progression;
 
 /// <summary>The two places for a demon: beside the normal gear and beside the dojo's.</summary>
@@ -14,42 +16,34 @@ public static class DemonSlots
 
     public static OniModel Equipped(bool dojo) => dojo ? Player.dojo_oni_equipped : Player.oni_equipped;
 
-    /// <summary>
-    /// Equips the demon at once and tells the server. The empty record unequips. What the place held before is kept until
-    /// the server answers, for a change that it refuses.
-    /// </summary>
+    /// <summary>Equips the demon at once and tells the server. The empty record unequips.</summary>
     public static void Equip(OniModel oni, bool dojo)
     {
+        if (!ServerController.instance.IsInFlight(OniRequests.EquipOni))
+        {
+            DataManager.instance.WornAsHeld = (Player.oni_equipped, Player.dojo_oni_equipped);
+        }
+
         var slot = dojo ? EquipOniModel.DojoSet : EquipOniModel.NormalSet;
-        DataManager.instance.DemonWornBefore ??= (dojo, Equipped(dojo));
         ServerController.instance.EquipOni(oni.id == 0 ? EquipOniModel.NoDemon : oni.id, slot);
         (dojo ? ref Player.dojo_oni_equipped : ref Player.oni_equipped) = oni;
     }
 
-    /// <summary>The server has taken the change: what the place held before is no longer needed.</summary>
-    public static void Taken() => DataManager.instance.DemonWornBefore = null;
-
     /// <summary>
-    /// The <c>OnGiveUp</c> of a change of demon. Refused, the change was never made: the place gets back the demon that it
-    /// held, and the screens that waited for the answer take their wheel down and draw it, where they showed the demon
-    /// asked for as worn and turned their wheel for good, their buttons dead.
+    /// The <c>OnGiveUp</c> of an equip. Refused, the demons worn go back to those that the server holds, and the armoury's
+    /// quick list and the demons' equip tab draw them again: both take their wheel down and may equip again, where the
+    /// wheel stood, the equip stayed dead and the refused demon was shown in the blade.
     /// </summary>
-    public static Action<Request> Refused { get; } = ReplySteps.WhenRefused(() =>
+    public static Action<Request> Refused { get; } = WhenRefused(() =>
     {
-        if (DataManager.instance.DemonWornBefore is var (dojo, worn))
+        var data = DataManager.instance;
+        (Player.oni_equipped, Player.dojo_oni_equipped) = data.WornAsHeld;
+        data.EquipingOni = false;
+        foreach (var list in World.Current.FindAll<EquipDemonEasyController>())
         {
-            (dojo ? ref Player.dojo_oni_equipped : ref Player.oni_equipped) = worn;
+            list.EndSending();
         }
 
-        DataManager.instance.DemonWornBefore = null;
-        foreach (var altar in World.Current.FindAll<EquipOniController>())
-        {
-            altar.ChangeRefused();
-        }
-
-        foreach (var picker in World.Current.FindAll<EquipDemonEasyController>())
-        {
-            picker.ChangeRefused();
-        }
+        EventManager.TriggerEvent(GameEvents.ActualizeDemonStats);
     });
 }

@@ -107,18 +107,13 @@ public sealed partial class EquipDemonEasyController : View
         _equipButton.SetActive(canEquip);
     }
 
-    /// <summary>The change was refused, and the demon that the place held is back: the wait ends and the list draws it.</summary>
-    public void ChangeRefused()
-    {
-        EndSending();
-        InitList();
-    }
-
     private void CdWifi() => _wifi.SetActive(Sending);
 
-    private void EndSending()
+    /// <summary>The worn demon is drawn again as the answer, or a refusal, left it.</summary>
+    public void EndSending()
     {
         Sending = false;
         CdWifi();
+        InitList();
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class EquipOniController : View
     {
         ClaimInstance();
         EventManager.StartListening(OniRequests.EquipOni.Success, EndWait, this);
-        EventManager.StartListening(GameEvents.ActualizeDemonStats, Draw, this);
+        EventManager.StartListening(GameEvents.ActualizeDemonStats, Redraw, this);
     }
 
     protected override void OnShow()
@@ -77,14 +77,14 @@ public sealed partial class EquipOniController : View
         After(LateReplySeconds, ShowWait);
     }
 
-    /// <summary>The change was refused, and the demon that the place held is back: the wait ends and the page draws it.</summary>
-    public void ChangeRefused()
+    private void ShowWait() => _wifi.SetActive(Data.EquipingOni);
+
+    /// <summary>The demon's stats changed, or a refused equip put back the demon worn.</summary>
+    private void Redraw()
     {
-        EndWait();
+        ShowWait();
         Draw();
     }
-
-    private void ShowWait() => _wifi.SetActive(Data.EquipingOni);
 
     private void EndWait()
     {
