@@ -11,6 +11,7 @@ public static class IslandRequests
             PopupCode = "190",
             Success = new("GetRaidBossIslandListWS"),
             Failure = new("GetRaidBossIslandListErrorWS"),
+            OnGiveUp = IslandRaidBossController.Unlisted,
             EventFirst = true,
             Apply = (reply, _) =>
             {

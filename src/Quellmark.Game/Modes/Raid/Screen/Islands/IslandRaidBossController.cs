@@ -102,6 +102,19 @@ public sealed partial class IslandRaidBossController : View
         }
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the islands' reading. Refused, the chart that waits for it stands under its clouds with no
+    /// island on it for good: it gives way to the play screen as the raid's map does. A chart already drawn keeps its
+    /// islands.
+    /// </summary>
+    public static Action<Request> Unlisted { get; } = ReplySteps.WhenRefused(() =>
+    {
+        if (Hub is { _IRC: { Root.ActiveInHierarchy: true, _coverLeft.ActiveSelf: true } } hub)
+        {
+            hub.CloseAllRaid();
+        }
+    });
+
     private static RaidBossController? Hub => CanvasLobbyController.instance?.ScreenIfMade<RaidBossController>();
 
     private void CoverUp()
