@@ -77,6 +77,7 @@ public static class RaidRequests
             PopupCode = "125",
             Success = new("GetRaidBossStatusWS"),
             Failure = new("GetRaidBossStatusErrorWS"),
+            OnGiveUp = RaidPopups.MembersRefused,
             Overlay = Overlay.None,
             RefusalKeepsIdentity = true,
             Keep = (reply, _) => State.error_code_getStatus = reply.error_code,

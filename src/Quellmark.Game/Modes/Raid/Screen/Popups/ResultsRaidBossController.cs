@@ -84,6 +84,20 @@ public sealed class ResultsRaidBossController : View
         _paid.SetActive(false);
     }
 
+    /// <summary>
+    /// A refused reading of the participants: the results that wait for them give way to the selection, and opened again
+    /// ask afresh, where they waited under their wheel for good and never asked again.
+    /// </summary>
+    public void ListRefused()
+    {
+        if (GetingData)
+        {
+            GetingData = false;
+            _waiting.SetActive(false);
+            SetActive(false);
+        }
+    }
+
     public void SetDataListener(List<UserRaidBossList> list)
     {
         GetingData = false;

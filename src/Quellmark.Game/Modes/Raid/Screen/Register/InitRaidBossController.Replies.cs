@@ -32,6 +32,20 @@ partial class InitRaidBossController
         }
     }
 
+    /// <summary>
+    /// A refused reading of the members: the popup that waits for them, empty under its wheel, gives way to the selection,
+    /// which opens it again to ask afresh.
+    /// </summary>
+    public void ListRefused()
+    {
+        if (GetingData)
+        {
+            GetingData = false;
+            _waiting.SetActive(false);
+            SetActive(false);
+        }
+    }
+
     private void ListenerInit()
     {
         if (!Root.ActiveInHierarchy)
