@@ -81,6 +81,18 @@ public sealed class QuestRaidBossController : View
 
     public void Close() => SetActive(false);
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the week's quests read. Refused, the popup that waits for them, empty under its wheel for
+    /// good, gives way to the screen that opened it, which opens it again to ask afresh.
+    /// </summary>
+    public static Action<Request> Unlisted { get; } = ReplySteps.WhenRefused(() =>
+    {
+        foreach (var quests in World.Current.FindAll<QuestRaidBossController>().Where(quests => quests is { Root.ActiveInHierarchy: true, GetData: false }))
+        {
+            quests.Close();
+        }
+    });
+
     protected override void OnCreate()
     {
         EventManager.StartListening(QuestRequests.GetWeeklyQuest.Success, GetDataListener, this);
