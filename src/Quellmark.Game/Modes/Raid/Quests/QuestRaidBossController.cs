@@ -173,6 +173,20 @@ public sealed class QuestRaidBossController : View
         WebServiceController.instance.ConectingFalse();
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of a quest's claim. Refused, the claim's wait ends and the rows are drawn again from the week
+    /// held, so that the quest takes a press again: its row stood locked for good, its claim button dead.
+    /// </summary>
+    public static Action<Request> ClaimRefused { get; } = ReplySteps.WhenRefused(() =>
+    {
+        foreach (var quests in World.Current.FindAll<QuestRaidBossController>().Where(quests => quests.Root.ActiveInHierarchy))
+        {
+            quests.ErrorClaimListener();
+            quests.ClearElements();
+            quests.SetQuestType(quests.IsGuildQuest);
+        }
+    });
+
     private void ChangeTab() => _tabs.Select(IsGuildQuest ? 1 : 0);
 
     private void ClearElements()
