@@ -114,6 +114,7 @@ public static class RaidRequests
             PopupCode = "129",
             Success = new("SurrenderRaidBossWS"),
             Failure = new("SurrenderClanRaidBossErrorWS"),
+            OnGiveUp = LobbyRaidBossController.SurrenderRefused,
             EventFirst = true,
             Keep = (reply, _) => State.error_code_SurrenderClanRaidBossModel = reply.error_code,
 

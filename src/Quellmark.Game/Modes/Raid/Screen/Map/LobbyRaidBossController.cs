@@ -191,6 +191,18 @@ public sealed partial class LobbyRaidBossController : View
         ServerController.instance.SurrenderClanRaidBoss(Data.grbm.raid_boss.id);
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the surrender. The confirmation acts once a showing of the map, but a surrender the server
+    /// turned down did not happen: the map may send it again, where its button stood dead until the map was reopened.
+    /// </summary>
+    public static Action<Request> SurrenderRefused { get; } = ReplySteps.WhenRefused(() =>
+    {
+        foreach (var map in World.Current.FindAll<LobbyRaidBossController>())
+        {
+            map._cdSurrender = false;
+        }
+    });
+
     /// <summary>Opens the guild, as the selection's own button does.</summary>
     public void OpenGuild() => Hub?.OpenGuild();
 
