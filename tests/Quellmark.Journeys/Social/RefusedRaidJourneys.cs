@@ -1,0 +1,375 @@
+using Quellmark.Server;
+using static Quellmark.Journeys.RaidJourneys;
+
+namespace Quellmark.Journeys;
+
+/// <summary>
+/// What a guild's members ask of the raid, each turned down by the server as it turns it down: the refusal says why with
+/// its way back and is sent once, nothing that the request put up still stands once it is left, and the raid's screens
+/// show what the server holds and can ask again.
+/// </summary>
+public sealed class RefusedRaidJourneys
+{
+    private const int FirstIsland = 1;
+
+    /// <summary>The guild's weekly quest of two raids won.</summary>
+    private const int BossesFall = 102;
+    private const string Wheel = "kit/wheel";
+
+    /// <summary>
+    /// Before a raid: the islands read, an island opened and closed, the island's raids read, a raid created, its
+    /// registered members read, a member's registration, the creator's disbanding and his start.
+    /// </summary>
+    [Journey("raid-preparations-refused")]
+    public void Each_refused_preparation_of_a_raid_leaves_its_screen_free_to_ask_again() => GameSession.Refusing(
+        Case("get_raid_boss_island_list.php", Leader, _ => { }, OpenRaid) with { After = GaveWay("The islands' chart"), Repeats = true },
+        Case("open_clan_raid_boss_island.php", Leader, game =>
+        {
+            OpenRaid(game);
+            game.Tap($"RaidIsland{FirstIsland}");
+            game.Tap("RaidOpenIsland");
+        }, game => game.Tap("RaidConfirmOpenIsland")) with
+        {
+            Again = game =>
+            {
+                game.Tap($"RaidIsland{FirstIsland}");
+                game.Tap("RaidOpenIsland");
+                game.Tap("RaidConfirmOpenIsland");
+            },
+        },
+        Case("get_raid_boss_list.php", () => WithIsland(Leader()), _ => { }, OpenRaid) with { After = GaveWay("The island's selection"), Repeats = true },
+        Case("close_clan_raid_boss_island.php", () => WithIsland(Leader()), game =>
+        {
+            OpenRaid(game);
+            game.Tap("RaidCloseIsland");
+        }, game => game.Tap("RaidConfirmCloseIsland")) with
+        {
+            Again = game =>
+            {
+                game.Tap("RaidCloseIsland");
+                game.Tap("RaidConfirmCloseIsland");
+            },
+        },
+        Case("start_clan_raid_boss_to_pending.php", () => Gathered(members: 4, raid: false), game =>
+        {
+            OpenRaid(game);
+            game.Tap($"RaidCluster{SmallMine}");
+        }, game => game.Tap("RaidCreate")) with
+        { Repeats = true },
+        Case("get_pending_clan_raid_boss.php", () => Gathered(members: 0), ToTheCluster, game => game.Tap($"Raid{Raid(game)}")) with
+        {
+            Again = game =>
+            {
+                game.Tap($"RaidCluster{SmallMine}");
+                game.Tap($"Raid{Raid(game)}");
+            },
+        },
+        Case("apply_clan_raid_boss_to_pending.php", MemberOfARecruitingRaid, game =>
+        {
+            ToTheCluster(game);
+            game.Tap($"Raid{Raid(game)}");
+        }, game => game.Tap("RaidRegister")) with
+        { Repeats = true },
+        Case("disband_clan_raid_boss_pending.php", () => Gathered(members: 0), game =>
+        {
+            ToTheCluster(game);
+            game.Tap($"Raid{Raid(game)}");
+            game.Tap("RaidDisband");
+        }, game => game.Tap("RaidConfirmDisband")) with
+        {
+            Again = game =>
+            {
+                game.Tap("RaidDisband");
+                game.Tap("RaidConfirmDisband");
+            },
+        },
+        Case("start_raid_boss.php", () => Gathered(members: 4), game =>
+        {
+            ToTheCluster(game);
+            game.Tap($"Raid{Raid(game)}");
+            game.WaitUntil(() => DataManager.instance.gpcrbm.pending_user_clan_raid_boss_list.Count >= 5, what: "the members registered");
+            foreach (var member in DataManager.instance.gpcrbm.pending_user_clan_raid_boss_list.Where(row => row.id_user != game.Account.Id).ToList())
+            {
+                game.Tap($"RaidMember{member.id_user}");
+            }
+        }, game => game.Tap("RaidStart")) with
+        { Repeats = true });
+
+    /// <summary>
+    /// In a raid under way and after it: a room's fight started, a call for help sent, the members of a finished raid
+    /// read and its rewards claimed.
+    /// </summary>
+    [Journey("raid-acts-refused")]
+    public void Each_refused_act_in_a_raid_leaves_the_raid_as_the_server_holds_it() => GameSession.Refusing(
+        Case("start_fight_clan_raid_boss_room.php", UnderWay, game =>
+        {
+            ToTheMap(game);
+            game.Tap("RaidRoom2");
+        }, Fight) with
+        {
+            Again = game =>
+            {
+                if (!game.CanTap("RaidFight"))
+                {
+                    game.Tap("RaidRoom2");
+                }
+
+                Fight(game);
+            },
+        },
+        Case("ask_for_help_clan_raid_boss_room.php", UnderWay, game =>
+        {
+            ToTheMap(game);
+            game.Tap("RaidRoom2");
+            game.Tap($"RaidHelp{DataManager.instance.grbm.raid_boss.user_raid_boss_list.First(row => row.id_user != game.Account.Id).id_user}");
+        }, game => game.Tap("RaidRoomSendHelp")) with
+        { Repeats = true },
+        Case("finish_fight_clan_raid_boss_room.php", UnderWay, game =>
+        {
+            ToTheMap(game);
+            game.Tap("RaidRoom2");
+            Fight(game);
+            game.WaitForScene(GameScenes.Dungeon);
+            game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
+        }, game =>
+        {
+            game.Tap("Pause");
+            game.Tap("Run_Leave");
+        }) with
+        {
+            After = game =>
+            {
+                WaitsOnNothing(game);
+                ToTheMap(game);
+                game.Tap("RaidRoom2");
+                game.WaitFor("RaidRoomNoFighters");
+            },
+        },
+        Case("surrender_clan_raid_boss.php", UnderWay, ToTheMap, game =>
+        {
+            game.Tap("RaidSurrender");
+            game.Tap("RaidConfirmSurrender");
+        }) with
+        {
+            Again = game =>
+            {
+                if (!game.CanTap("RaidSurrender"))
+                {
+                    ToTheMap(game);
+                }
+
+                game.Tap("RaidSurrender");
+                game.Tap("RaidConfirmSurrender");
+            },
+        },
+        Case("get_raid_boss_status.php", Won, ToTheCluster, game => game.Tap($"Raid{Raid(game)}")) with
+        {
+            Again = game =>
+            {
+                CloseIfOpen(game);
+                game.Tap($"RaidCluster{SmallMine}");
+                game.Tap($"Raid{Raid(game)}");
+            },
+        },
+        Case("reclaim_raid_boss_rewards.php", Won, game =>
+        {
+            ToTheCluster(game);
+            game.Tap($"Raid{Raid(game)}");
+            game.WaitFor("RaidBoss_Result_RaidWon");
+        }, game => game.Tap("RaidClaim")) with
+        { Repeats = true });
+
+    /// <summary>
+    /// The raid's side screens: the guilds' corruption ranking, the season's story, the week's quests and the provisions
+    /// given from the guild.
+    /// </summary>
+    [Journey("raid-side-screens-refused")]
+    public void Each_refused_side_screen_of_the_raid_says_why_and_asks_again() => GameSession.Refusing(
+        Case("get_ranking_raid_boss_total_corruption_cleaned.php", Leader, OpenRaid, game => game.Tap("RaidCorruptionRankingButton")) with
+        {
+            Again = game =>
+            {
+                CloseIfOpen(game);
+                game.Tap("RaidCorruptionRankingButton");
+            },
+        },
+        Case("get_raid_boss_island_season_story.php", Leader, OpenRaid, game => game.Tap("RaidHeader > RaidLogbook")) with
+        {
+            Again = game =>
+            {
+                CloseIfOpen(game);
+                game.Tap("RaidHeader > RaidLogbook");
+            },
+        },
+        Case("get_weekly_quest.php", () => Leader().RestartInLobby(ToGuildFestival), game => game.Tap("NewLobbyScreen > Play"), OpenQuests) with
+        {
+            Again = game =>
+            {
+                CloseIfOpen(game);
+                OpenQuests(game);
+            },
+        },
+        Case("claim_weekly_clan_quest.php", TwoRaidsWon, game =>
+        {
+            OpenQuests(game);
+            game.Tap("RaidQuest_Tab_Guild");
+        }, game => game.Tap($"GuildQuest{BossesFall} > RaidQuestClaim")) with
+        { Repeats = true },
+        Case("buy_clan_raid_boss_island_provisions.php", Leader, game =>
+        {
+            game.Tap("GuildBox");
+            game.Tap("Guild_Provisions");
+            game.Hold("Provisions_Mons_Plus", 2);
+        }, game => game.Tap("ProvisionsContribute")) with
+        { Repeats = true });
+
+    /// <summary>A case whose screen, once the refusal is left, waits on no wheel of its own either.</summary>
+    private static RefusalCase Case(string endpoint, Func<GameSession> start, Action<GameSession> reach, Action<GameSession> ask) =>
+        new(endpoint, start, reach, ask) { After = WaitsOnNothing };
+
+    private static void WaitsOnNothing(GameSession game)
+    {
+        var wheel = game.Shown.OfType<Picture>().FirstOrDefault(picture => picture.Source == Wheel);
+        Assert.True(wheel is null, $"A wheel waits for good for a request refused: {wheel?.Path}");
+    }
+
+    /// <summary>A raid's screen whose first reading was refused gives way to the play screen, and opened again asks afresh.</summary>
+    private static Action<GameSession> GaveWay(string screen) => game =>
+    {
+        WaitsOnNothing(game);
+        Assert.False(
+            CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { Root.ActiveInHierarchy: true },
+            $"{screen} stands empty after its reading was refused: {game.DescribeScreen()}");
+    };
+
+    private static void ToTheCluster(GameSession game)
+    {
+        OpenRaid(game);
+        game.Tap($"RaidCluster{SmallMine}");
+    }
+
+    private static void ToTheMap(GameSession game)
+    {
+        if (!game.CanTap("RaidRoom1"))
+        {
+            OpenRaid(game);
+        }
+
+        game.WaitFor("RaidRoom1");
+        game.Wait(1);
+    }
+
+    private static void OpenQuests(GameSession game)
+    {
+        if (!game.CanTap("TournamentQuests"))
+        {
+            if (!game.CanTap("PlayScreenController > Festivity"))
+            {
+                game.Tap("NewLobbyScreen > Play");
+            }
+
+            game.Tap("PlayScreenController > Festivity");
+        }
+
+        game.Tap("TournamentQuests");
+    }
+
+    private static void CloseIfOpen(GameSession game)
+    {
+        if (game.CanTap("Close"))
+        {
+            game.Tap("Close");
+        }
+    }
+
+    private static void Fight(GameSession game)
+    {
+        game.Tap("RaidFight");
+        game.Wait(0.5f);
+        if (game.CanTap("RaidDangerFight"))
+        {
+            game.Tap("RaidDangerFight");
+        }
+    }
+
+    /// <summary>The id of the raid that the player's guild last created, as the raid list shows it.</summary>
+    private static int Raid(GameSession game) => DataManager.instance.grblm.raid_boss_list.Last().id;
+
+    /// <summary>A veteran who founded his guild, standing in the lobby.</summary>
+    private static GameSession Leader() => Leader(out _);
+
+    private static GameSession Leader(out double guild)
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        guild = Found(game.Account);
+        return game.RestartInLobby();
+    }
+
+    /// <summary>The leader's guild with its first island open.</summary>
+    private static GameSession WithIsland(GameSession leader)
+    {
+        leader.Account.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = FirstIsland });
+        return leader.RestartInLobby();
+    }
+
+    /// <summary>
+    /// The leader's guild, joined by members, with its first island open; and where asked, a raid of the small mine that
+    /// the leader created and the members registered for.
+    /// </summary>
+    private static GameSession Gathered(int members, bool raid = true)
+    {
+        var game = Leader(out var guild);
+        var joined = Enumerable.Range(0, members).Select(_ => game.Backend.Prepare(Prepared.Veteran)).ToList();
+        joined.ForEach(member => member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }));
+        game.Account.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = FirstIsland });
+        if (!raid)
+        {
+            return game.RestartInLobby();
+        }
+
+        var created = game.Account.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })
+            .raid_boss_list.Last().id;
+        joined.ForEach(member => member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = created, is_apply = 1 }));
+        return game.RestartInLobby();
+    }
+
+    /// <summary>A member of a guild whose leader, on his own device, created a raid that the member has not joined.</summary>
+    private static GameSession MemberOfARecruitingRaid()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran);
+        var leader = game.Backend.Prepare(Prepared.Veteran);
+        game.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = Found(leader) });
+        leader.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = FirstIsland });
+        leader.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine });
+        return game.RestartInLobby();
+    }
+
+    /// <summary>The leader's small raid of five, started, its map read.</summary>
+    private static GameSession UnderWay()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        FieldSmallRaid(game);
+        return game.RestartInLobby();
+    }
+
+    /// <summary>In the guilds' festival, two raids of the leader's guild won: the mine's, whose supplies pay for the cave's.</summary>
+    private static GameSession TwoRaidsWon()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        game.RestartInLobby(ToGuildFestival);
+        var members = new List<TestClient>();
+        ClearToTheBoss(members, FieldSmallRaid(game, members));
+        ClearToTheBoss(members, StartRaid(game.Account, members, SmallCave));
+        return game.RestartInLobby();
+    }
+
+    /// <summary>The leader's small raid, won by his members.</summary>
+    private static GameSession Won()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var members = new List<TestClient>();
+        var raid = FieldSmallRaid(game, members);
+        ClearToTheBoss(members, raid);
+        return game.RestartInLobby();
+    }
+}
