@@ -123,7 +123,26 @@ public sealed class RefusedRaidJourneys
             game.Tap("RaidRoom2");
             game.Tap($"RaidHelp{DataManager.instance.grbm.raid_boss.user_raid_boss_list.First(row => row.id_user != game.Account.Id).id_user}");
         }, game => game.Tap("RaidRoomSendHelp")) with
-        { Repeats = true },
+        {
+            After = game =>
+            {
+                // The room opened again offers to withdraw only a call that the server took.
+                WaitsOnNothing(game);
+                game.Tap("RaidRoomBack");
+                game.Tap("RaidRoom2");
+                game.Wait(1);
+                Assert.False(game.Sees("RaidCancelHelp"), "The room offers to withdraw a call for help that the server refused.");
+            },
+            Again = game =>
+            {
+                if (!game.CanTap("RaidRoomSendHelp"))
+                {
+                    game.Tap($"RaidHelp{DataManager.instance.grbm.raid_boss.user_raid_boss_list.First(row => row.id_user != game.Account.Id).id_user}");
+                }
+
+                game.Tap("RaidRoomSendHelp");
+            },
+        },
         Case("finish_fight_clan_raid_boss_room.php", UnderWay, game =>
         {
             ToTheMap(game);

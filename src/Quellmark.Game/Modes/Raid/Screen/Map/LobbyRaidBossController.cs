@@ -285,7 +285,10 @@ public sealed partial class LobbyRaidBossController : View
 
         _onceHelp = true;
         After(HelpLock, () => _onceHelp = false);
-        hub.roomStart.id_user_ask_for_help_list = [.. members];
+
+        // The room's list of those asked is not written ahead of the answer, as the call's own rule has it: a call that the
+        // server turned down stood on the room as made, and its panel offered to withdraw it. The answer's raid carries
+        // the room's list as the server keeps it, which the panel then follows.
         ServerController.instance.AskForHelpClanRaidBossRoom(new AskForHelpClanRaidBossRoomPostModel
         {
             id_user = Player.id_user,
