@@ -380,7 +380,6 @@ public sealed class RaidJourneys
         game.Shot("corruption-read-again");
     }
 
-    /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
     /// <summary>
     /// The raid's map read refused, at its opening and at a refresh: the refusal says why and the map, blank under its wheel
     /// and without its back button, gives way to the play screen, where it once stood so for good. Opened again with the
@@ -417,6 +416,7 @@ public sealed class RaidJourneys
         Assert.True(game.CanTap("PlayScreenController > RaidBoss"));
     }
 
+    /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
     [Journey("raid-surrender-refused")]
     public void A_refused_surrender_says_why_and_leaves_the_map()
     {
@@ -729,9 +729,8 @@ public sealed class RaidJourneys
         return damage;
     }
 
-    /// <summary>From the lobby's home or its play screen.</summary>
     /// <summary>A small raid fielded with its members, its map open in a new lobby and the guild's line heard.</summary>
-    internal static int OpenSmallRaidOnTheLine(GameSession leader, List<TestClient> members)
+    private static int OpenSmallRaidOnTheLine(GameSession leader, List<TestClient> members)
     {
         var raid = FieldSmallRaid(leader, members);
         leader.RestartInLobby();
@@ -741,6 +740,7 @@ public sealed class RaidJourneys
         return raid;
     }
 
+    /// <summary>From the lobby's home or its play screen.</summary>
     internal static void OpenRaid(GameSession game)
     {
         if (!game.CanTap("PlayScreenController > RaidBoss"))
