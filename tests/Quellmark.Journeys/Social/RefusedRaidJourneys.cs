@@ -242,6 +242,81 @@ public sealed class RefusedRaidJourneys
         }, game => game.Tap("ProvisionsContribute")) with
         { Repeats = true });
 
+    /// <summary>
+    /// Between two players of one guild, each on his own device: a member's registration refused, and the creator's start
+    /// refused, each says why on its own device and shows on neither what did not happen; the other's open screen, on the
+    /// guild's line, hears only the registration and the start that the server took.
+    /// </summary>
+    [Journey("raid-refusals-between-players")]
+    public void A_refused_registration_or_start_shows_on_neither_device_and_the_accepted_ones_on_both()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        using var member = GameSession.Beside(leader, kind: Prepared.Veteran);
+        var guild = Found(leader.Account);
+        member.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        var others = Enumerable.Range(0, 3).Select(_ => leader.Backend.Prepare(Prepared.Veteran)).ToList();
+        others.ForEach(other => other.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }));
+        leader.Account.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = FirstIsland });
+        var raid = leader.Account.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = SmallMine })
+            .raid_boss_list.Last().id;
+        others.ForEach(other => other.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 }));
+        leader.RestartInLobby();
+        member.RestartInLobby();
+
+        ToTheCluster(leader);
+        leader.Tap($"Raid{raid}");
+        leader.WaitFor($"RaidMember{others[0].Id}");
+        leader.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the guild's line open");
+
+        ToTheCluster(member);
+        member.Tap($"Raid{raid}");
+        var refused = member.Refuse("apply_clan_raid_boss_to_pending.php");
+        member.Tap("RaidRegister");
+        member.MeetRefusal(refused, "A registration");
+        leader.Wait(2);
+        Assert.False(leader.Sees($"RaidMember{member.Account.Id}"), "The creator's line-up lists a member whose registration the server refused.");
+
+        refused.IsRefusing = false;
+        if (!member.CanTap("RaidRegister"))
+        {
+            ToTheCluster(member);
+            member.Tap($"Raid{raid}");
+        }
+
+        member.Tap("RaidRegister");
+        leader.WaitFor($"RaidMember{member.Account.Id}", seconds: 10);
+        foreach (var picked in others.Select(other => other.Id).Append(member.Account.Id))
+        {
+            leader.Tap($"RaidMember{picked}");
+        }
+
+        refused = leader.Refuse("start_raid_boss.php");
+        leader.Tap("RaidStart");
+        leader.MeetRefusal(refused, "A raid's start");
+        member.Wait(2);
+        ToTheCluster(member);
+        member.Tap($"Raid{raid}");
+        member.WaitFor("RaidUnregister");
+        Assert.False(member.Sees("RaidBackToMap"), "The member is offered the map of a raid whose start the server refused.");
+        member.Shot("start-refused-elsewhere");
+
+        refused.IsRefusing = false;
+        if (!leader.CanTap("RaidStart"))
+        {
+            ToTheCluster(leader);
+            leader.Tap($"Raid{raid}");
+            foreach (var picked in others.Select(other => other.Id).Append(member.Account.Id))
+            {
+                leader.Tap($"RaidMember{picked}");
+            }
+        }
+
+        leader.Tap("RaidStart");
+        leader.WaitFor("RaidRoom1");
+        member.Tap("RaidBackToMap", seconds: 10);
+        member.WaitFor("RaidRoom1");
+    }
+
     /// <summary>A case whose screen, once the refusal is left, waits on no wheel of its own either.</summary>
     private static RefusalCase Case(string endpoint, Func<GameSession> start, Action<GameSession> reach, Action<GameSession> ask) =>
         new(endpoint, start, reach, ask) { After = WaitsOnNothing };
@@ -263,7 +338,11 @@ public sealed class RefusedRaidJourneys
 
     private static void ToTheCluster(GameSession game)
     {
-        OpenRaid(game);
+        if (!game.CanTap($"RaidCluster{SmallMine}"))
+        {
+            OpenRaid(game);
+        }
+
         game.Tap($"RaidCluster{SmallMine}");
     }
 
