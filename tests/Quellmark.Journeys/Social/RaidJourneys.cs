@@ -625,7 +625,7 @@ public sealed class RaidJourneys
         return raid;
     }
 
-    private static int FieldSmallRaid(TestClient leader, Func<Prepared, string?, TestClient> prepare, out List<TestClient> members)
+    internal static int FieldSmallRaid(TestClient leader, Func<Prepared, string?, TestClient> prepare, out List<TestClient> members)
     {
         var guild = Found(leader);
         members = [.. Enumerable.Range(0, 4).Select(_ => prepare(Prepared.Veteran, null))];

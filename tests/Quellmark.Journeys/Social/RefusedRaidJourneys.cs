@@ -317,6 +317,37 @@ public sealed class RefusedRaidJourneys
         member.WaitFor("RaidRoom1");
     }
 
+    /// <summary>
+    /// A member put out of his guild by its leader while the festival's guild quests stand open on his device: his claim of
+    /// a finished guild quest is refused with the server's reason, and the popup then offers nothing of a guild he is no
+    /// longer in.
+    /// </summary>
+    [Journey("raid-guild-quest-after-leaving")]
+    public void A_guild_quest_claimed_after_leaving_the_guild_says_why_and_is_offered_no_more()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToGuildFestival);
+        var leader = game.Backend.Prepare(Prepared.Veteran);
+        var raid = FieldSmallRaid(leader, game.Backend.Prepare, out var members);
+        ClearToTheBoss(members, raid);
+        ClearToTheBoss(members, StartRaid(leader, members, SmallCave));
+        var guild = leader.Post<GetClanLobbyModel>("get_clan_lobby.php", new { }).clan_lobby_info.clan_id;
+        game.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        game.RestartInLobby();
+        OpenQuests(game);
+        game.Tap("RaidQuest_Tab_Guild");
+        game.WaitFor($"GuildQuest{BossesFall} > RaidQuestClaim");
+
+        leader.Post<KickUserClanModel>("kick_user_clan.php", new { id_user_to_kick = game.Account.Id });
+        game.Tap($"GuildQuest{BossesFall} > RaidQuestClaim");
+        game.WaitFor("RefusalReason");
+        game.Shot("claim-after-leaving");
+        game.Tap("RefusalBack");
+        game.Wait(2);
+        Assert.False(game.CanTap($"GuildQuest{BossesFall} > RaidQuestClaim"), "The guild quest of a guild left is still offered to claim.");
+        Ledger.AssertClientMatchesServer(game);
+    }
+
     /// <summary>A case whose screen, once the refusal is left, waits on no wheel of its own either.</summary>
     private static RefusalCase Case(string endpoint, Func<GameSession> start, Action<GameSession> reach, Action<GameSession> ask) =>
         new(endpoint, start, reach, ask) { After = WaitsOnNothing };

@@ -144,11 +144,15 @@ public sealed class QuestRaidBossController : View
         }
     }
 
-    /// <summary>The week's quests as read: at each showing on the player's own tab, and read again after a refusal on the tab shown.</summary>
+    /// <summary>
+    /// The week's quests as read: at each showing on the player's own tab, and read again after a refusal on the tab shown.
+    /// A guild's tab read again with no guild quests (the player is out of the guild) gives way to his own, where it kept
+    /// the quests of the guild left, still offered to claim.
+    /// </summary>
     private void GetDataListener()
     {
         GetData = true;
-        SetQuestType(IsGuildQuest);
+        SetQuestType(IsGuildQuest && (Quests?.weekly_clan_quest_list.Count ?? 0) > 0);
     }
 
     private void ClaimListener()
