@@ -206,6 +206,7 @@ public sealed class RefusedRaidJourneys
     public void Each_refused_side_screen_of_the_raid_says_why_and_asks_again() => GameSession.Refusing(
         Case("get_ranking_raid_boss_total_corruption_cleaned.php", Leader, OpenRaid, game => game.Tap("RaidCorruptionRankingButton")) with
         {
+            After = PopupGaveWay("CorruptionRows", "The corruption ranking"),
             Again = game =>
             {
                 CloseIfOpen(game);
@@ -365,6 +366,13 @@ public sealed class RefusedRaidJourneys
         Assert.False(
             CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { Root.ActiveInHierarchy: true },
             $"{screen} stands empty after its reading was refused: {game.DescribeScreen()}");
+    };
+
+    /// <summary>A popup whose list was refused gives way to the screen that opened it, which opens it again to ask afresh.</summary>
+    private static Action<GameSession> PopupGaveWay(string rows, string popup) => game =>
+    {
+        WaitsOnNothing(game);
+        Assert.False(game.Sees(rows), $"{popup} stands empty after its list was refused.");
     };
 
     private static void ToTheCluster(GameSession game)

@@ -150,6 +150,7 @@ public static class RaidRequests
             PopupCode = "203",
             Success = new("GetRankingRaidBossTotalCorruptionCleanedWS"),
             Failure = new("GetRankingRaidBossTotalCorruptionCleanedErrorWS"),
+            OnGiveUp = RankingCorruptionController.Unlisted,
             EventFirst = true,
             Before = (reply, _) => State.grrbtccm = reply,
         };
