@@ -215,6 +215,7 @@ public sealed class RefusedRaidJourneys
         },
         Case("get_raid_boss_island_season_story.php", Leader, OpenRaid, game => game.Tap("RaidHeader > RaidLogbook")) with
         {
+            After = PopupGaveWay("RaidLogbookRows", "The logbook"),
             Again = game =>
             {
                 CloseIfOpen(game);

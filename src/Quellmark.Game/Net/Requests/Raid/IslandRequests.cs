@@ -58,6 +58,7 @@ public static class IslandRequests
             PopupCode = "192",
             Success = new("GetRaidBossIslandSeasonStoryWS"),
             Failure = new("GetRaidBossIslandSeasonStoryErrorWS"),
+            OnGiveUp = LogbookController.Unlisted,
             EventFirst = true,
             Before = (reply, _) => State.islandStoryModel = reply,
         };
