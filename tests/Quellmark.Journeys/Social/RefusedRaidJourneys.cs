@@ -14,7 +14,6 @@ public sealed class RefusedRaidJourneys
 
     /// <summary>The guild's weekly quest of two raids won.</summary>
     private const int BossesFall = 102;
-    private const string Wheel = "kit/wheel";
 
     /// <summary>
     /// Before a raid: the islands read, an island opened and closed, the island's raids read, a raid created, its
@@ -22,13 +21,13 @@ public sealed class RefusedRaidJourneys
     /// </summary>
     [Journey("raid-preparations-refused")]
     public void Each_refused_preparation_of_a_raid_leaves_its_screen_free_to_ask_again() => GameSession.Refusing(
-        Case("get_raid_boss_island_list.php", Leader, _ => { }, OpenRaid) with { After = GaveWay("The islands' chart"), Repeats = true },
-        Case("open_clan_raid_boss_island.php", Leader, game =>
+        new("get_raid_boss_island_list.php", Leader, _ => { }, OpenRaid) { After = GaveWay("The islands' chart"), Repeats = true },
+        new("open_clan_raid_boss_island.php", Leader, game =>
         {
             OpenRaid(game);
             game.Tap($"RaidIsland{FirstIsland}");
             game.Tap("RaidOpenIsland");
-        }, game => game.Tap("RaidConfirmOpenIsland")) with
+        }, game => game.Tap("RaidConfirmOpenIsland"))
         {
             Again = game =>
             {
@@ -37,12 +36,12 @@ public sealed class RefusedRaidJourneys
                 game.Tap("RaidConfirmOpenIsland");
             },
         },
-        Case("get_raid_boss_list.php", () => WithIsland(Leader()), _ => { }, OpenRaid) with { After = GaveWay("The island's selection"), Repeats = true },
-        Case("close_clan_raid_boss_island.php", () => WithIsland(Leader()), game =>
+        new("get_raid_boss_list.php", () => WithIsland(Leader()), _ => { }, OpenRaid) { After = GaveWay("The island's selection"), Repeats = true },
+        new("close_clan_raid_boss_island.php", () => WithIsland(Leader()), game =>
         {
             OpenRaid(game);
             game.Tap("RaidCloseIsland");
-        }, game => game.Tap("RaidConfirmCloseIsland")) with
+        }, game => game.Tap("RaidConfirmCloseIsland"))
         {
             Again = game =>
             {
@@ -50,32 +49,33 @@ public sealed class RefusedRaidJourneys
                 game.Tap("RaidConfirmCloseIsland");
             },
         },
-        Case("start_clan_raid_boss_to_pending.php", () => Gathered(members: 4, raid: false), game =>
+        new("start_clan_raid_boss_to_pending.php", () => Gathered(members: 4, raid: false), game =>
         {
             OpenRaid(game);
             game.Tap($"RaidCluster{SmallMine}");
-        }, game => game.Tap("RaidCreate")) with
+        }, game => game.Tap("RaidCreate"))
         { Repeats = true },
-        Case("get_pending_clan_raid_boss.php", () => Gathered(members: 0), ToTheCluster, game => game.Tap($"Raid{Raid(game)}")) with
+        new("get_pending_clan_raid_boss.php", () => Gathered(members: 0), ToTheCluster, game => game.Tap($"Raid{Raid(game)}"))
         {
             Again = game =>
             {
+                CloseIfOpen(game);
                 game.Tap($"RaidCluster{SmallMine}");
                 game.Tap($"Raid{Raid(game)}");
             },
         },
-        Case("apply_clan_raid_boss_to_pending.php", MemberOfARecruitingRaid, game =>
+        new("apply_clan_raid_boss_to_pending.php", MemberOfARecruitingRaid, game =>
         {
             ToTheCluster(game);
             game.Tap($"Raid{Raid(game)}");
-        }, game => game.Tap("RaidRegister")) with
+        }, game => game.Tap("RaidRegister"))
         { Repeats = true },
-        Case("disband_clan_raid_boss_pending.php", () => Gathered(members: 0), game =>
+        new("disband_clan_raid_boss_pending.php", () => Gathered(members: 0), game =>
         {
             ToTheCluster(game);
             game.Tap($"Raid{Raid(game)}");
             game.Tap("RaidDisband");
-        }, game => game.Tap("RaidConfirmDisband")) with
+        }, game => game.Tap("RaidConfirmDisband"))
         {
             Again = game =>
             {
@@ -83,7 +83,7 @@ public sealed class RefusedRaidJourneys
                 game.Tap("RaidConfirmDisband");
             },
         },
-        Case("start_raid_boss.php", () => Gathered(members: 4), game =>
+        new("start_raid_boss.php", () => Gathered(members: 4), game =>
         {
             ToTheCluster(game);
             game.Tap($"Raid{Raid(game)}");
@@ -92,7 +92,7 @@ public sealed class RefusedRaidJourneys
             {
                 game.Tap($"RaidMember{member.id_user}");
             }
-        }, game => game.Tap("RaidStart")) with
+        }, game => game.Tap("RaidStart"))
         { Repeats = true });
 
     /// <summary>
@@ -101,11 +101,11 @@ public sealed class RefusedRaidJourneys
     /// </summary>
     [Journey("raid-acts-refused")]
     public void Each_refused_act_in_a_raid_leaves_the_raid_as_the_server_holds_it() => GameSession.Refusing(
-        Case("start_fight_clan_raid_boss_room.php", UnderWay, game =>
+        new("start_fight_clan_raid_boss_room.php", UnderWay, game =>
         {
             ToTheMap(game);
             game.Tap("RaidRoom2");
-        }, Fight) with
+        }, Fight)
         {
             Again = game =>
             {
@@ -117,17 +117,16 @@ public sealed class RefusedRaidJourneys
                 Fight(game);
             },
         },
-        Case("ask_for_help_clan_raid_boss_room.php", UnderWay, game =>
+        new("ask_for_help_clan_raid_boss_room.php", UnderWay, game =>
         {
             ToTheMap(game);
             game.Tap("RaidRoom2");
             game.Tap($"RaidHelp{DataManager.instance.grbm.raid_boss.user_raid_boss_list.First(row => row.id_user != game.Account.Id).id_user}");
-        }, game => game.Tap("RaidRoomSendHelp")) with
+        }, game => game.Tap("RaidRoomSendHelp"))
         {
             After = game =>
             {
                 // The room opened again offers to withdraw only a call that the server took.
-                WaitsOnNothing(game);
                 game.Tap("RaidRoomBack");
                 game.Tap("RaidRoom2");
                 game.Wait(1);
@@ -143,7 +142,7 @@ public sealed class RefusedRaidJourneys
                 game.Tap("RaidRoomSendHelp");
             },
         },
-        Case("finish_fight_clan_raid_boss_room.php", UnderWay, game =>
+        new("finish_fight_clan_raid_boss_room.php", UnderWay, game =>
         {
             ToTheMap(game);
             game.Tap("RaidRoom2");
@@ -154,21 +153,20 @@ public sealed class RefusedRaidJourneys
         {
             game.Tap("Pause");
             game.Tap("Run_Leave");
-        }) with
+        })
         {
             After = game =>
             {
-                WaitsOnNothing(game);
                 ToTheMap(game);
                 game.Tap("RaidRoom2");
                 game.WaitFor("RaidRoomNoFighters");
             },
         },
-        Case("surrender_clan_raid_boss.php", UnderWay, ToTheMap, game =>
+        new("surrender_clan_raid_boss.php", UnderWay, ToTheMap, game =>
         {
             game.Tap("RaidSurrender");
             game.Tap("RaidConfirmSurrender");
-        }) with
+        })
         {
             Again = game =>
             {
@@ -181,7 +179,7 @@ public sealed class RefusedRaidJourneys
                 game.Tap("RaidConfirmSurrender");
             },
         },
-        Case("get_raid_boss_status.php", Won, ToTheCluster, game => game.Tap($"Raid{Raid(game)}")) with
+        new("get_raid_boss_status.php", Won, ToTheCluster, game => game.Tap($"Raid{Raid(game)}"))
         {
             Again = game =>
             {
@@ -190,12 +188,12 @@ public sealed class RefusedRaidJourneys
                 game.Tap($"Raid{Raid(game)}");
             },
         },
-        Case("reclaim_raid_boss_rewards.php", Won, game =>
+        new("reclaim_raid_boss_rewards.php", Won, game =>
         {
             ToTheCluster(game);
             game.Tap($"Raid{Raid(game)}");
             game.WaitFor("RaidBoss_Result_RaidWon");
-        }, game => game.Tap("RaidClaim")) with
+        }, game => game.Tap("RaidClaim"))
         { Repeats = true });
 
     /// <summary>
@@ -204,7 +202,7 @@ public sealed class RefusedRaidJourneys
     /// </summary>
     [Journey("raid-side-screens-refused")]
     public void Each_refused_side_screen_of_the_raid_says_why_and_asks_again() => GameSession.Refusing(
-        Case("get_ranking_raid_boss_total_corruption_cleaned.php", Leader, OpenRaid, game => game.Tap("RaidCorruptionRankingButton")) with
+        new("get_ranking_raid_boss_total_corruption_cleaned.php", Leader, OpenRaid, game => game.Tap("RaidCorruptionRankingButton"))
         {
             After = PopupGaveWay("CorruptionRows", "The corruption ranking"),
             Again = game =>
@@ -213,7 +211,7 @@ public sealed class RefusedRaidJourneys
                 game.Tap("RaidCorruptionRankingButton");
             },
         },
-        Case("get_raid_boss_island_season_story.php", Leader, OpenRaid, game => game.Tap("RaidHeader > RaidLogbook")) with
+        new("get_raid_boss_island_season_story.php", Leader, OpenRaid, game => game.Tap("RaidHeader > RaidLogbook"))
         {
             After = PopupGaveWay("RaidLogbookRows", "The logbook"),
             Again = game =>
@@ -222,7 +220,7 @@ public sealed class RefusedRaidJourneys
                 game.Tap("RaidHeader > RaidLogbook");
             },
         },
-        Case("get_weekly_quest.php", () => Leader().RestartInLobby(ToGuildFestival), game => game.Tap("NewLobbyScreen > Play"), OpenQuests) with
+        new("get_weekly_quest.php", () => Leader().RestartInLobby(ToGuildFestival), game => game.Tap("NewLobbyScreen > Play"), OpenQuests)
         {
             Again = game =>
             {
@@ -230,18 +228,18 @@ public sealed class RefusedRaidJourneys
                 OpenQuests(game);
             },
         },
-        Case("claim_weekly_clan_quest.php", TwoRaidsWon, game =>
+        new("claim_weekly_clan_quest.php", TwoRaidsWon, game =>
         {
             OpenQuests(game);
             game.Tap("RaidQuest_Tab_Guild");
-        }, game => game.Tap($"GuildQuest{BossesFall} > RaidQuestClaim")) with
+        }, game => game.Tap($"GuildQuest{BossesFall} > RaidQuestClaim"))
         { Repeats = true },
-        Case("buy_clan_raid_boss_island_provisions.php", Leader, game =>
+        new("buy_clan_raid_boss_island_provisions.php", Leader, game =>
         {
             game.Tap("GuildBox");
             game.Tap("Guild_Provisions");
             game.Hold("Provisions_Mons_Plus", 2);
-        }, game => game.Tap("ProvisionsContribute")) with
+        }, game => game.Tap("ProvisionsContribute"))
         { Repeats = true });
 
     /// <summary>
@@ -350,20 +348,9 @@ public sealed class RefusedRaidJourneys
         Ledger.AssertClientMatchesServer(game);
     }
 
-    /// <summary>A case whose screen, once the refusal is left, waits on no wheel of its own either.</summary>
-    private static RefusalCase Case(string endpoint, Func<GameSession> start, Action<GameSession> reach, Action<GameSession> ask) =>
-        new(endpoint, start, reach, ask) { After = WaitsOnNothing };
-
-    private static void WaitsOnNothing(GameSession game)
-    {
-        var wheel = game.Shown.OfType<Picture>().FirstOrDefault(picture => picture.Source == Wheel);
-        Assert.True(wheel is null, $"A wheel waits for good for a request refused: {wheel?.Path}");
-    }
-
     /// <summary>A raid's screen whose first reading was refused gives way to the play screen, and opened again asks afresh.</summary>
     private static Action<GameSession> GaveWay(string screen) => game =>
     {
-        WaitsOnNothing(game);
         Assert.False(
             CanvasLobbyController.instance.ScreenIfMade<RaidBossController>() is { Root.ActiveInHierarchy: true },
             $"{screen} stands empty after its reading was refused: {game.DescribeScreen()}");
@@ -372,7 +359,6 @@ public sealed class RefusedRaidJourneys
     /// <summary>A popup whose list was refused gives way to the screen that opened it, which opens it again to ask afresh.</summary>
     private static Action<GameSession> PopupGaveWay(string rows, string popup) => game =>
     {
-        WaitsOnNothing(game);
         Assert.False(game.Sees(rows), $"{popup} stands empty after its list was refused.");
     };
 

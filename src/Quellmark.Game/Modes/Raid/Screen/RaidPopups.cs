@@ -53,13 +53,6 @@ public static class RaidPopups
 
     public static T? IfOpen<T>() where T : View => CanvasLobbyController.instance?.ScreenIfMade<T>() is { Root.ActiveSelf: true } popup ? popup : null;
 
-    /// <summary>The <c>OnGiveUp</c> of the members' readings: the popup that waits for them stops waiting.</summary>
-    public static Action<Request> MembersRefused { get; } = ReplySteps.WhenRefused(() =>
-    {
-        IfOpen<InitRaidBossController>()?.ListRefused();
-        IfOpen<ResultsRaidBossController>()?.ListRefused();
-    });
-
     public static void CloseAll()
     {
         if (CanvasLobbyController.instance is not { } lobby)

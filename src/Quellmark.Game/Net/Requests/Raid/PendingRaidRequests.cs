@@ -52,7 +52,7 @@ public static class PendingRaidRequests
             PopupCode = "122",
             Success = new("GetPendingRaidBossWS"),
             Failure = new("GetPendingClanRaidBossErrorWS"),
-            OnGiveUp = RaidPopups.MembersRefused,
+            OnGiveUp = InitRaidBossController.LineUpRefused,
             Overlay = Overlay.None,
             EventFirst = true,
             Keep = (reply, _) =>
