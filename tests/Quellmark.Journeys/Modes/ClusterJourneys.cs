@@ -116,6 +116,35 @@ public sealed class ClusterJourneys
         }
     }
 
+    /// <summary>
+    /// A potion chest whose lid is opening as the floor is left from the pause menu drops nothing: the report that left the
+    /// floor has gone without it, and the server grants nothing of a floor left. It once dropped its potion after the
+    /// report, and the player held one potion that the server never gave.
+    /// </summary>
+    [Journey("cluster-chest-as-left")]
+    public void A_chest_opening_as_the_floor_is_left_gives_no_potion()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFromPlay(game, "Cluster1");
+        Descend(game);
+        Database.instance.dungeonModel!.dungeon_chest_type_list =
+            [new() { id = (int)ContainerKind.PotionChest, total_percentage = 100, cursed_total_percentage = 100 }];
+        game.PlayRun(until: () => game.CanTap("Chest"));
+        game.Tap("Chest");
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Tap("ConfirmLeaveNCD");
+        game.WaitForScene(GameScenes.Lobby);
+        game.Wait(FightPace.ChestOpenSeconds + 1);
+
+        Assert.Null(Run(game).Open);
+        Assert.Equal(game.Account.Read(account => Counted(account.Get<Purse>().Kinds(Server.Goods.Potion))), Counted(
+            AppController.instance.InventoryPotions.Select(potion => ((int)potion.IDObject, (long)potion._TotalObjects))));
+    }
+
+    private static string Counted(IEnumerable<(int Kind, long Count)> potions) =>
+        string.Join(", ", potions.Where(held => held.Count > 0).Order().Select(held => $"{held.Count} of {held.Kind}"));
+
     [Journey("cluster-run")]
     public void Five_floors_won_one_after_another_are_paid_once_even_when_the_claim_reply_is_lost()
     {
