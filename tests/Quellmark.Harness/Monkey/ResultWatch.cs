@@ -11,6 +11,9 @@ namespace Quellmark.Harness;
 /// </summary>
 public sealed class ResultWatch
 {
+    /// <summary>How many times its frames a result's reveal may take, slowed by the fight's last blow.</summary>
+    private const int SlowestReveal = 4;
+
     private readonly GameServer _server;
     private readonly PaidWatch _paid;
     private readonly ResultScreen[] _screens = ResultScreen.All();
@@ -67,12 +70,14 @@ public sealed class ResultWatch
             return null;
         }
 
-        if (++_framesShown >= open.Screen.FramesToCount)
+        var settled = ++_framesShown >= open.Screen.FramesToSettle
+            && (open.Screen.HasAllCome || _framesShown >= open.Screen.FramesToSettle * SlowestReveal);
+        if (_framesShown >= open.Screen.FramesToCount)
         {
-            _lastRead = open.Screen.Read(settled: _framesShown >= open.Screen.FramesToSettle);
+            _lastRead = open.Screen.Read(settled);
         }
 
-        return _framesShown == open.Screen.FramesToSettle ? Judge() : null;
+        return settled ? Judge() : null;
     }
 
     private (ResultScreen Screen, GameObject Showing)? OnShow(PermanentCanvasController canvas)
