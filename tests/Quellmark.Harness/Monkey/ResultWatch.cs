@@ -56,9 +56,15 @@ public sealed class ResultWatch
             var verdict = Judge();
 
             // A result opens after the reply to its report; a chest's or a claim's, which no report opened, is held to what
-            // was paid by its popups.
+            // was paid by its popups. What the reply granted the result to show is its share of the payment, which the popups
+            // that the reply opened besides, such as the level's, do not show.
             var opener = on is { } shown && _unshown is { } report && shown.Screen.IsOpenedBy(report.Endpoint) ? report : null;
             (_on, _showing, _unshown, _framesShown, _lastRead) = (on, opener, opener is null ? _unshown : null, 0, null);
+            if (opener is not null)
+            {
+                _paid.ShownByResult(opener.Account, opener.Endpoint, Coins.Select(coin => (coin.Goods, opener.Granted[coin.Sum])));
+            }
+
             if (verdict is not null)
             {
                 return verdict;
@@ -111,6 +117,10 @@ public sealed class ResultWatch
         return wrong.Count == 0 ? null : $"The result shows {string.Join("; ", wrong)} ({report})";
     }
 
+    /// <summary>The sums of a result that are goods of the purse.</summary>
+    private static readonly (Sum Sum, Goods Goods)[] Coins =
+        [(Sum.Mons, Goods.Mons), (Sum.Essence, Goods.Essence), (Sum.Magatamas, Goods.Magatamas)];
+
     /// <summary>Whether the account gained the sum, where its holdings can tell.</summary>
     private static bool IsPaid(Sum sum, long shown, ReportGrant report) => sum switch
     {
@@ -146,7 +156,7 @@ public sealed class ResultWatch
         // A reply lost on its way back is asked for again, and the server answers the repeat as it did, paying nothing more.
         if (!isRepeat && ReportGrant.Read(endpoint, answer.Text, paid) is { } grant)
         {
-            _unshown = grant;
+            _unshown = grant with { Account = _weighed };
         }
     }
 
