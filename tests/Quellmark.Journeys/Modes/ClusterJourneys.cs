@@ -145,6 +145,25 @@ public sealed class ClusterJourneys
     private static string Counted(IEnumerable<(int Kind, long Count)> potions) =>
         string.Join(", ", potions.Where(held => held.Count > 0).Order().Select(held => $"{held.Count} of {held.Kind}"));
 
+    /// <summary>
+    /// A run started on the other device is offered on the clusters' screen, and given up there: the day's run is spent,
+    /// and the screen's Descend goes with it. It stayed, and its start was refused, the day's run being over.
+    /// </summary>
+    [Journey("cluster-given-up-on-screen")]
+    public void A_run_given_up_from_the_clusters_screen_takes_its_descend_away()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.Post<StartCurDungeonModel>("start_cur_dungeon.php", new { id_cur_dungeon_cluster = 1 });
+        OpenFromPlay(game, "Cluster1");
+        game.Tap("PlayNCD");
+        game.Tap("ResumeGiveUp");
+        game.Tap("ConfirmGiveUp");
+        game.WaitUntil(() => Run(game).Open is null && !game.Sees("CursedResumePopup"));
+        game.Wait(1);
+        Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+        Assert.False(game.CanTap("PlayNCD"), "The clusters' screen offers a descent on a day whose run is spent.");
+    }
+
     [Journey("cluster-run")]
     public void Five_floors_won_one_after_another_are_paid_once_even_when_the_claim_reply_is_lost()
     {
