@@ -26,6 +26,9 @@ public partial class DataManager
     /// <summary>What the essence pour on its way to the server took from the purse (<see cref="EssencePour.Unanswered"/>).</summary>
     public double EssenceUnanswered;
 
+    /// <summary>The demon as it stood before the essence pour on its way to the server (<see cref="EssencePour.StoodBefore"/>).</summary>
+    public OniModel? DemonBeforePour;
+
     /// <summary>The VIP level whose rewards were asked for last, which a refusal of their claim marks collected.</summary>
     public int VipLevelAsked;
 
@@ -73,6 +76,9 @@ public partial class DataManager
     public bool GetOniList, GetOniFromSlot, GetOniByEasy, GetOniByCursedDungeon, getOniBySummonPack, EquipingOni, ComingToInvokeOni;
     public int ActualPositionOni, ShowOniUltiID;
     public OniModel OniToShow = new();
+
+    /// <summary>The demons worn, normal and dojo, as the server held them before the equips on their way.</summary>
+    public (OniModel Main, OniModel Dojo) WornAsHeld = (new(), new());
 
     /// <summary>Copies of the demon list from before a summon.</summary>
     public List<OniModel> oni_list_original = [], oni_list_original_Pre = [];

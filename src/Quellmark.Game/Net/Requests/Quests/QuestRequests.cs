@@ -70,6 +70,7 @@ public static class QuestRequests
         PopupCode = "138",
         Success = new("GetWeeklyQuestWS"),
         Failure = new("GetWeeklyQuestErrorWS"),
+        OnGiveUp = QuestRaidBossController.Refused,
         Keep = (reply, request) =>
         {
             var held = State.gwqm ??= new();
@@ -86,6 +87,7 @@ public static class QuestRequests
             PopupCode = "139",
             Success = GameEvents.ClaimWeeklyQuestWS,
             Failure = new("ClaimWeeklyQuestErrorWS"),
+            OnGiveUp = QuestRaidBossController.ClaimRefused,
             Refusals = ChangedElsewhereTables.RaidWeekly,
             Rereads = ReadWeekAgain,
             Apply = (reply, request) =>
@@ -105,6 +107,7 @@ public static class QuestRequests
             PopupCode = "140",
             Success = GameEvents.ClaimWeeklyQuestWS,
             Failure = new("ClaimWeeklyClanQuestErrorWS"),
+            OnGiveUp = QuestRaidBossController.ClaimRefused,
             Refusals = ChangedElsewhereTables.RaidWeekly,
             Rereads = ReadWeekAgain,
             Apply = (reply, request) =>
