@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server;
 using Quellmark.Server.Boards;
 using Quellmark.Server.Raid;
@@ -537,6 +538,35 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
+    /// A weekly quest's raid omamori claimed with the omamoris at their cap is not kept, and its rewards popup does not show
+    /// it: it showed one omamori that the server, holding the cap, never added.
+    /// </summary>
+    [Journey("raid-quest-omamori-at-cap")]
+    public void A_quests_raid_omamori_past_the_cap_is_not_shown_as_paid()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToGuildFestival);
+        game.Account.Edit(account =>
+        {
+            var book = account.Get<WeeklyQuests>();
+            (book.Week, book.Counts[WeeklyQuestRow.Damage]) = (RaidWeeks.WeekStart(account.Now), HeavyBladeDamage);
+        });
+        game.Account.SetCount(Goods.RaidOmamori, RaidOmamoriPurse.Cap);
+        game.RestartInLobby();
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Festivity");
+        game.Tap("TournamentQuests");
+        game.Tap($"Quest{HeavyBladeQuest} > RaidQuestClaim");
+        game.WaitFor("CloseReward");
+        game.Wait(1);
+        Assert.Equal(RaidOmamoriPurse.Cap, game.Account.Count(Goods.RaidOmamori));
+        Assert.DoesNotContain(
+            ShownRewards.Read((Widget)PermanentCanvasController.instance.VIPReward.Root).Goods, cell => cell.What.Goods == Goods.RaidOmamori);
+        game.Tap("CloseReward");
+        game.WaitFor($"Quest{HeavyBladeQuest} > RaidQuest_Done");
+    }
+
+    /// <summary>
     /// The festival's weekly quests left open while the game sleeps from Monday noon past the raid week's end, Wednesday at
     /// 05:00: the ended week's finished quest is taken away and the running week's rows are read again, so nothing is
     /// offered that the server has started afresh.
@@ -611,6 +641,9 @@ public sealed class RaidJourneys
 
     /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>
     internal static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
+
+    /// <summary>The weekly quest that pays a raid omamori, and the damage that finishes it.</summary>
+    private const int HeavyBladeQuest = 3, HeavyBladeDamage = 200_000;
 
     private const int WellSupplied = 100, WellSuppliedQuest = 4, RoomBreakerQuest = 2, IntoTheRoomsQuest = 1;
 

@@ -44,7 +44,7 @@ public sealed class ButtonQuestRaid(QuestRaidBossController popup) : View
         }
 
         OnceClaim = true;
-        popup.SetTimeClaim(RaidQuestOrder.Claimed(_quest));
+        popup.SetTimeClaim(RaidQuestOrder.Claimed(_quest, DataManager.instance.loginModel.raid_boss_omamori));
         if (isguildquest)
         {
             ServerController.instance.ClaimWeeklyClanQuest((int)_quest.id);
