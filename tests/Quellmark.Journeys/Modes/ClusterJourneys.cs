@@ -168,6 +168,63 @@ public sealed class ClusterJourneys
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "start_cur_dungeon_idle.php");
     }
 
+    /// <summary>
+    /// A run whose five floors were all won, its take-home refused on the way and the game then closed: the next sign-in
+    /// offers it only to be taken home, never a give-up of a floor that does not exist. Taken up, it shows its victory and
+    /// is claimed once, for what the server holds, never entering a sixth floor.
+    /// </summary>
+    [Journey("cluster-won-through-resumed")]
+    public void A_run_won_through_and_left_before_its_take_home_is_taken_home_at_the_next_sign_in()
+    {
+        var (game, line) = GameSession.InLobbyRefusing(Reclaim, refusing: false);
+        using var _ = game;
+        OpenFromPlay(game, "Cluster1");
+        Descend(game);
+        for (var floor = 1; floor < ClusterRunRules.LastFloor; floor++)
+        {
+            game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
+            game.Tap("GoDeeperNCD");
+            game.Tap("ConfirmGoDeeper");
+            game.WaitForScene(GameScenes.Dungeon);
+        }
+
+        line.IsRefusing = true;
+        game.PlayRun(until: () => game.CanTap("RefusalBack"));
+        game.Tap("RefusalBack");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal((1, ClusterRunRules.LastFloor), (line.Refused, Run(game).Open!.LastFloor));
+
+        // Back in the lobby the run is offered at once; closed, it waits for the next sign-in.
+        game.WaitFor("Resume");
+        game.Tap("CursedResumePopup > Close");
+        Assert.False(game.Sees("Resume"));
+        var (magatamas, mons) = (game.Account.Count(Server.Goods.Magatamas), game.Account.Count(Server.Goods.Mons));
+        var held = Run(game).Open!;
+
+        game.RestartInLobby(TimeSpan.FromHours(1));
+        var asked = game.Backend.Requests.Count;
+        game.WaitFor("Resume");
+        Assert.False(game.CanTap("ResumeGiveUp"), "A run with every floor won is offered a give-up, which the server refuses.");
+        game.Shot("won-through-offer");
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitFor("ClaimNCD");
+        game.Shot("won-through-victory");
+        game.Tap("ClaimNCD");
+        game.WaitFor("Reward_Continue");
+        Assert.True(game.Sees(Loc.Format("NCD_Reward_Floor", ClusterRunRules.LastFloor)), "The run taken home names a floor past its last.");
+        game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+
+        var sent = game.Backend.Requests.Skip(asked).Select(request => request.Endpoint).ToList();
+        Assert.DoesNotContain(Floor, sent);
+        Assert.Single(sent, Reclaim);
+        Assert.Null(Run(game).Open);
+        var rows = game.Account.Read(_ => ClusterFloor.Of(1).Sum(floor => floor.Magatamas));
+        Assert.Equal((magatamas + rows, mons + (long)held.Mons), (game.Account.Count(Server.Goods.Magatamas), game.Account.Count(Server.Goods.Mons)));
+        Assert.False(game.Sees("Resume"));
+    }
+
     [Journey("cluster-resume")]
     public void A_run_left_on_its_second_floor_resumes_there_and_a_fall_is_bought_back_then_given_up()
     {

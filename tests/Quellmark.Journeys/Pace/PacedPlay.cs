@@ -69,30 +69,30 @@ internal static partial class PacedPlays
         if (play.OnceOnAuto is { } control)
         {
             // Auto plays on while the player's hand goes to the control.
-            game.PlayRun(style, until: () => Tallied(blows, Judged(game).Count > 0 || CombatGameController.instance is { IsInAuto: true, _AGC._speed_automatic: AutomaticSpeed.x8 }));
+            game.PlayRun(style, until: () => Tallied(game, blows, Judged(game).Count > 0 || CombatGameController.instance is { IsInAuto: true, _AGC._speed_automatic: AutomaticSpeed.x8 }));
             game.Tap(control);
         }
 
-        game.PlayRun(style, until: () => Tallied(blows, Judged(game).Count > 0));
+        game.PlayRun(style, until: () => Tallied(game, blows, Judged(game).Count > 0));
         for (var reports = 1; ; reports++)
         {
             var judged = reports;
-            game.WaitUntil(() => Tallied(blows, Judged(game).Count >= judged), seconds: LongestFight);
+            game.WaitUntil(() => Tallied(game, blows, Judged(game).Count >= judged), seconds: LongestFight);
             if (reports == play.Reports)
             {
                 break;
             }
 
-            GoDeeper(game, style, until: () => Tallied(blows, Judged(game).Count > judged));
+            GoDeeper(game, style, until: () => Tallied(game, blows, Judged(game).Count > judged));
         }
 
         return (Judged(game), blows);
     }
 
     /// <summary>The play's condition, the foe's life read on the way.</summary>
-    private static bool Tallied(BlowTally blows, bool done)
+    private static bool Tallied(GameSession game, BlowTally blows, bool done)
     {
-        blows.Sample();
+        blows.Sample(game.Backend.Clock.GetUtcNow());
         return done;
     }
 

@@ -68,7 +68,13 @@ public sealed class ClusterRunTests : IDisposable
         player.PlayFight();
         player.Refused("finish_cur_dungeon_floor.php", Floor(floors[4].id, won: true));
 
-        var haul = player.Post<ReclaimCurDungeonModel>("reclaim_cur_dungeon.php");
+        // Read again, as a sign-in after a lost take-home does, the run says that every floor is won and it is still open.
+        var read = player.Post<GetCurDungeonModel>("get_cur_dungeon.php");
+        var held = Assert.Single(read.user_cur_dungeon_status.current_session);
+        Assert.Equal((5, 500.0, true), (held.id_last_floor, held.mon, read.has_cur_dungeon_session));
+
+        var takeHome = new { id_request = "take-home" };
+        var haul = player.Post<ReclaimCurDungeonModel>("reclaim_cur_dungeon.php", takeHome);
         Assert.Equal(rows.Sum(row => row.magatamas), haul.cur_dungeon_session_magatamas);
         Assert.Equal(magatamas + rows.Sum(row => row.magatamas), player.Count(Goods.Magatamas));
         Assert.Equal(mons + 500, player.Count(Goods.Mons));
@@ -76,6 +82,8 @@ public sealed class ClusterRunTests : IDisposable
         Assert.Equal(rows.Sum(row => row.saya_coin_type_reward_quantity), coin.saya_coin_type_reward_quantity);
         Assert.Equal(coinKind, coin.id_saya_coin_type_reward);
         Assert.Equal(coins + coin.saya_coin_type_reward_quantity, player.Count(Goods.SayaCoin, coinKind));
+        Assert.Equal(haul.cur_dungeon_session_magatamas, player.Post<ReclaimCurDungeonModel>("reclaim_cur_dungeon.php", takeHome).cur_dungeon_session_magatamas);
+        Assert.Equal(magatamas + rows.Sum(row => row.magatamas), player.Count(Goods.Magatamas));
         player.Refused("reclaim_cur_dungeon.php");
 
         var login = player.Login();

@@ -13,6 +13,9 @@ partial class CombatGameController
     /// <summary>A give-up was started in the last few seconds.</summary>
     public bool OnceLeave;
 
+    /// <summary>The run was taken up with every floor won: its first step opens its victory.</summary>
+    private bool _opensWonThrough;
+
     public void RebornPlayer()
     {
         if (OnceLeave || OnceResurrect)
@@ -124,6 +127,19 @@ partial class CombatGameController
     {
         GetWSFinish = true;
         CursedDungeonCanvasScreen.SetScreens(_DungeonState, Store.fcdfm.user_cur_dungeon_status);
+    }
+
+    /// <summary>
+    /// A new cursed run taken up again after every floor was won: nothing is left to fight, so it stands as its last floor's
+    /// win did, on the victory that claims it, with what the server holds of the run.
+    /// </summary>
+    private void OpenWonThroughVictory()
+    {
+        _opensWonThrough = false;
+        EndDungeon = true;
+        GetWSFinish = true;
+        _DungeonState = DungeonState.Winner;
+        CursedDungeonCanvasScreen.SetScreens(_DungeonState, new UserCurDungeonStatusModel { current_session = [Store._current_session!] });
     }
 }
 

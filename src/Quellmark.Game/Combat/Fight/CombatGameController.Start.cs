@@ -91,6 +91,9 @@ partial class CombatGameController
                 // past the deadline, would otherwise hold the player with no way out. Leaving reports the level lost.
                 Coins.SetActive(false);
                 break;
+            case DungeonType.NewCursed:
+                _opensWonThrough = Store.IsClusterRunWonThrough;
+                break;
             case DungeonType.Training:
                 // The lesson pauses and leaves by its own buttons, and has neither loot nor potions.
                 Coins.SetActive(false);

@@ -156,6 +156,11 @@ public sealed partial class CombatGameController : Component
 
     protected override void OnStep()
     {
+        if (_opensWonThrough)
+        {
+            OpenWonThroughVictory();
+        }
+
         if (InitCombatArena)
         {
             TimerArena();

@@ -29,12 +29,17 @@ public partial class DataManager
         SetDataStartCursedDungeon(reply, (uint)cluster);
         ForgetFloors();
         var session = reply.user_cur_dungeon_status.current_session.FirstOrDefault() ?? new();
-        _actual_floor = session.id_last_floor + 1;
+        // The floor after the last won, as the rule says, but never past the cluster's last: a run whose every floor was
+        // won entered a sixth floor of nothing, whose report the server refused. It stands on its last floor instead.
+        _actual_floor = ClusterRunRules.FloorToResume(session.id_last_floor);
         FillNextFloorCursed();
         (_CursedInfo._PlayerLife, _CursedInfo._Essence, _CursedInfo._Mons) = (session.user_life_percentage, session.essence, session.mon);
         resurrect_attemps_ncd = reply.resurrect_attemps;
         _current_session = session;
     }
+
+    /// <summary>The run in play has won every floor and waits to be taken home: left before its claim, and taken up again.</summary>
+    public bool IsClusterRunWonThrough => _current_session is { } session && ClusterRunRules.IsWonThrough(session.id_last_floor);
 
     /// <summary>The seed of the open run's draws of pieces, from its start or status reply.</summary>
     public int ClusterDropSeed { get; private set; }

@@ -66,6 +66,28 @@ public static class ClusterGallery
         ]);
     }
 
+    /// <summary>A run whose five floors were won and never taken home: offered at the sign-in to be taken home, it opens on its victory.</summary>
+    [Gallery("cursed/cluster-won-through")]
+    public static void WonThrough(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Cursed.Clusters.ClusterRun>().Open = new()
+        {
+            Id = account.NewId(),
+            Cluster = 3,
+            LastFloor = ClusterRunRules.LastFloor,
+            Life = 64,
+            Mons = 18_300,
+            Essence = 9_600,
+            Magatamas = 40,
+        });
+        page.Walk(game,
+        [
+            new(Await: "Resume", Title: "offer", Settle: 0.5f),
+            new("Resume", "victory", 2, Await: "ClaimNCD"),
+            new("ClaimNCD", "reward", 2, Await: "Reward_Continue"),
+        ]);
+    }
+
     /// <summary>A veteran on the first floor of the first cluster.</summary>
     private static GameSession Descend()
     {

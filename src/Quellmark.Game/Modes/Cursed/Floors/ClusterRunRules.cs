@@ -12,6 +12,15 @@ public static class ClusterRunRules
 
     public static bool OpensVictory(int floorWon) => floorWon == LastFloor;
 
+    /// <summary>A run whose every floor is won has none left to fight: it waits only to be taken home.</summary>
+    public static bool IsWonThrough(int floorsWon) => floorsWon >= LastFloor;
+
+    /// <summary>
+    /// The floor that a run taken up again stands on: the one after the last won, where the rule's next floor for a run won
+    /// through is one the cluster does not have. Such a run stands on its last floor, which its victory names.
+    /// </summary>
+    public static int FloorToResume(int floorsWon) => Math.Min(floorsWon + 1, LastFloor);
+
     /// <summary>The defeat texts read the revives bought before this one: a boost is still to come below four.</summary>
     public static (string Description, string Warning) DefeatTexts(int bought) => bought <= BoostedRevives
         ? ("NCD_Dungeon_Defeat_DescriptionBuff", "NCD_Dungeon_Resurrect_Warningbuff")

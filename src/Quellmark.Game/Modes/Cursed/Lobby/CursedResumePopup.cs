@@ -3,10 +3,13 @@ namespace Quellmark.Game.Modes;
 /// <summary>
 /// Offers the cursed run that the server still holds open. Closing it leaves the run as it stands, to be offered again the
 /// next time the lobby opens; giving it up, once confirmed, ends it on the server as a lost floor would, and the lobby is
-/// free of it.
+/// free of it. A new cursed run whose every floor was won, left before it was taken home, is offered only to be taken
+/// home: it has no floor left to give up.
 /// </summary>
 public sealed class CursedResumePopup : View
 {
+    private readonly Label _text = new(Styles.InkBody, "Cursed_ResumeText");
+    private TextButton _resume = null!, _giveUp = null!;
     private PopupFrame _confirm = null!;
     private bool _resumed, _givingUp;
 
@@ -16,10 +19,10 @@ public sealed class CursedResumePopup : View
         new Widget(
             Kit.Popup("Cursed_ResumeTitle", Decline,
                 new Picture("cursed/torch-lit").Size(150, 250),
-                new Label(Styles.InkBody, "Cursed_ResumeText").Wide(760),
+                _text.Wide(760),
                 new Label(Styles.InkCaption, "Cursed_ResumeLater").Wide(760),
-                Kit.Button("Cursed_Resume", ResumeCursedDungeon).Named("Resume"),
-                Kit.Button("CursedGiveUp_Confirm", AskGiveUp, ButtonLook.Secondary).Named("ResumeGiveUp")),
+                _resume = Kit.Button("Cursed_Resume", ResumeCursedDungeon).Named("Resume"),
+                _giveUp = Kit.Button("CursedGiveUp_Confirm", AskGiveUp, ButtonLook.Secondary).Named("ResumeGiveUp")),
             _confirm = Kit.Popup("CursedGiveUp_Title", CloseConfirm,
                 new Label(Styles.InkCaption, "CursedGiveUp_Text").Wide(760),
                 Kit.Button("CursedGiveUp_Confirm", GiveUp, ButtonLook.Secondary).Named("ConfirmGiveUp")).Hidden())
@@ -32,7 +35,14 @@ public sealed class CursedResumePopup : View
             }
         }));
 
-    protected override void OnShow() => (_givingUp, _resumed) = (false, false);
+    protected override void OnShow()
+    {
+        (_givingUp, _resumed) = (false, false);
+        var wonThrough = Data._DungeonType == DungeonType.NewCursed && Data.IsClusterRunWonThrough;
+        _text.Key = wonThrough ? "Cursed_ResumeWonText" : "Cursed_ResumeText";
+        _resume.Caption.Key = wonThrough ? "Cursed_ResumeTakeHome" : "Cursed_Resume";
+        _giveUp.SetActive(!wonThrough);
+    }
 
     private void Back()
     {
