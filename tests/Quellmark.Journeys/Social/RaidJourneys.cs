@@ -7,7 +7,7 @@ namespace Quellmark.Journeys;
 /// <summary>A guild raid between two real players and their guild's seeded members, by taps against the real server.</summary>
 public sealed class RaidJourneys
 {
-    private const int SmallMine = 11, SmallCave = 13;
+    internal const int SmallMine = 11, SmallCave = 13;
     private static readonly Vector2 Ground = new(Screen.Width / 2, Screen.Height / 2);
 
     [Journey("raid-two-players")]
@@ -380,7 +380,6 @@ public sealed class RaidJourneys
         game.Shot("corruption-read-again");
     }
 
-    /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
     /// <summary>
     /// The raid's map read refused, at its opening and at a refresh: the refusal says why and the map, blank under its wheel
     /// and without its back button, gives way to the play screen, where it once stood so for good. Opened again with the
@@ -417,6 +416,7 @@ public sealed class RaidJourneys
         Assert.True(game.CanTap("PlayScreenController > RaidBoss"));
     }
 
+    /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
     [Journey("raid-surrender-refused")]
     public void A_refused_surrender_says_why_and_leaves_the_map()
     {
@@ -610,7 +610,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>
-    private static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
+    internal static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
 
     private const int WellSupplied = 100, WellSuppliedQuest = 4, RoomBreakerQuest = 2, IntoTheRoomsQuest = 1;
 
@@ -618,14 +618,14 @@ public sealed class RaidJourneys
     private static readonly int[] RoomsBroken = [2, 3, 5];
 
     /// <summary>The player's guild, four members who join it, its first island open and a raid of five started in its smallest mine.</summary>
-    private static int FieldSmallRaid(GameSession leader, List<TestClient>? joined = null)
+    internal static int FieldSmallRaid(GameSession leader, List<TestClient>? joined = null)
     {
         var raid = FieldSmallRaid(leader.Account, leader.Backend.Prepare, out var members);
         joined?.AddRange(members);
         return raid;
     }
 
-    private static int FieldSmallRaid(TestClient leader, Func<Prepared, string?, TestClient> prepare, out List<TestClient> members)
+    internal static int FieldSmallRaid(TestClient leader, Func<Prepared, string?, TestClient> prepare, out List<TestClient> members)
     {
         var guild = Found(leader);
         members = [.. Enumerable.Range(0, 4).Select(_ => prepare(Prepared.Veteran, null))];
@@ -635,7 +635,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>A raid of five on a cluster of the open island: the leader creates it, the members register, and it starts.</summary>
-    private static int StartRaid(TestClient leader, List<TestClient> members, int cluster)
+    internal static int StartRaid(TestClient leader, List<TestClient> members, int cluster)
     {
         var raid = leader.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = cluster })
             .raid_boss_list.Last().id;
@@ -649,7 +649,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>The members clear a way to the boss, and the boss: the raid is won.</summary>
-    private static void ClearToTheBoss(List<TestClient> members, int raid)
+    internal static void ClearToTheBoss(List<TestClient> members, int raid)
     {
         foreach (var (member, room) in members.Zip([2, 5, 6, 8]))
         {
@@ -729,7 +729,6 @@ public sealed class RaidJourneys
         return damage;
     }
 
-    /// <summary>From the lobby's home or its play screen.</summary>
     /// <summary>A small raid fielded with its members, its map open in a new lobby and the guild's line heard.</summary>
     private static int OpenSmallRaidOnTheLine(GameSession leader, List<TestClient> members)
     {
@@ -741,7 +740,8 @@ public sealed class RaidJourneys
         return raid;
     }
 
-    private static void OpenRaid(GameSession game)
+    /// <summary>From the lobby's home or its play screen.</summary>
+    internal static void OpenRaid(GameSession game)
     {
         if (!game.CanTap("PlayScreenController > RaidBoss"))
         {
@@ -751,5 +751,5 @@ public sealed class RaidJourneys
         game.Tap("PlayScreenController > RaidBoss");
     }
 
-    private static double Found(TestClient founder) => founder.FoundGuild("Tide Lanterns", "We row out at dawn").clan_lobby_info.clan_id;
+    internal static double Found(TestClient founder) => founder.FoundGuild("Tide Lanterns", "We row out at dawn").clan_lobby_info.clan_id;
 }

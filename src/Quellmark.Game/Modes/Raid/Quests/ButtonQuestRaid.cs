@@ -55,6 +55,9 @@ public sealed class ButtonQuestRaid(QuestRaidBossController popup) : View
         }
     }
 
+    /// <summary>The claim went unpaid: the row may be claimed again.</summary>
+    public void ClaimEnded() => OnceClaim = false;
+
     private void Fill(WeeklyQuest quest, bool clan)
     {
         _ = Root;
