@@ -38,7 +38,7 @@ public class FuseGemForgeModel : UserReply
 }
 
 /// <summary>Reply of "add_gem.php" (set a gem into a piece).</summary>
-public class AddGemModel
+public class AddGemModel : UserReply
 {
     public List<double> gem_id_added_list = [];
     public EquipmentModel equipment = new();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
 
@@ -794,6 +795,38 @@ public sealed class LateReplyTests : IDisposable
         Arrive(Claim(revision: 1, piece: 8));
 
         Assert.Equal((2000, 100), (_net.Data.loginModel.mons, _net.Data.loginModel.essence));
+    }
+
+    private const double SocketedPiece = 1, SetGem = 51;
+
+    /// <summary>
+    /// An improvement held up on the way arrives after the reply that set a gem into the same piece: the piece keeps its
+    /// gem. The gem's reply carried no revision, so the improvement's, though older, put the piece back without it.
+    /// </summary>
+    [Fact]
+    public void A_late_improvement_takes_back_no_gem_set_after_it()
+    {
+        _net.Data.loginModel.inventory_equipment = [Socketed(gem: 0)];
+        Database.instance.LoadInventory();
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.Improve(SocketedPiece, 2, 0, 0);
+        _net.Ask(server => server.AddGem(SocketedPiece, SetGem), GemSet(revision: 2));
+
+        Arrive(new ImproveModel { user_data = Player(revision: 1), equipment = Socketed(gem: 0) });
+
+        Assert.Equal(SetGem, AppController.instance._Inventory.Single(piece => piece.ID == SocketedPiece).GemEquipped.ID);
+    }
+
+    /// <summary>The gem's reply as the server writes it: the piece, the gem set and the player with its revision.</summary>
+    private static string GemSet(long revision) =>
+        "{\"gem_id_added_list\":[" + SetGem.ToString(CultureInfo.InvariantCulture) + "],"
+        + Wire.ToJson(new ImproveModel { user_data = Player(revision), equipment = Socketed(SetGem) })[1..];
+
+    private static EquipmentModel Socketed(double gem)
+    {
+        var piece = Samples.Weapon(SocketedPiece);
+        piece.gem = gem == 0 ? [] : [new() { gem_id = gem, gem_type_id = 1, gem_level = 1, children_stat = [new(), new(), new()] }];
+        return piece;
     }
 
     private static OldwomanStoreModel Listing(long revision) => new()

@@ -234,6 +234,38 @@ public sealed class DailyEventJourneys
         Assert.Equal(dye + row.color_ink_quantity, game.Account.Count(Goods.Dye, 2));
     }
 
+    /// <summary>
+    /// A quick player asks for an ink fight with a full armoury while a toast holds the popups back, so that the armoury's
+    /// warning waits behind it, and goes back to the sets and into one again: the warning that comes then, with no colour
+    /// picked, leads to no potions, and no run goes out without a colour. Its go-on opened the potions, whose Play sent a run of no colour, which the server refused.
+    /// </summary>
+    [Journey("ink-warning-left-behind")]
+    public void An_armoury_warning_left_behind_starts_no_ink_run_without_a_colour()
+    {
+        using var game = GameSession.InLobby(Prepared.FullInventory);
+        OpenDailyEvent(game);
+        game.Tap("InkSet1");
+        game.Tap("InkColour2");
+        var quickly = (string what) => game.TapAt(Driver.MiddleOf(game.Reach(what)));
+        quickly("Footer > Katanas");
+        game.WaitFor("WarningToast");
+        quickly("InkFight");
+        quickly("InkDungeonScreen > Back");
+        quickly("InkSet1");
+        game.Wait(3);
+        game.Shot("warning-after-back");
+        game.Tap("FullInventoryPopup > GoOn");
+
+        game.Wait(1);
+        if (game.CanTap("EnterDungeon_Play"))
+        {
+            game.Tap("EnterDungeon_Play");
+        }
+
+        game.Wait(1);
+        Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
+    }
+
     [Journey("event-boss")]
     public void The_event_boss_keeps_the_wounds_of_a_fight_left_early_and_waits_for_the_next_try()
     {

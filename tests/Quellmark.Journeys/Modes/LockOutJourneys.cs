@@ -1,3 +1,4 @@
+using Quellmark.Server;
 using Quellmark.Server.Cursed;
 using Quellmark.Server.Cursed.Clusters;
 
@@ -92,6 +93,46 @@ public sealed class LockOutJourneys
         Assert.False(game.Sees("EnterDungeon_Play"));
         game.Tap("Resume");
         game.WaitForScene(GameScenes.Dungeon);
+        Assert.NotNull(game.Account.Read(account => account.Get<ClusterRun>()).Open);
+    }
+
+    /// <summary>
+    /// A run declined at the opening forbids both dungeons' expeditions as it forbids their starts: each expedition's start
+    /// offers the run again and sends nothing. The classic one's went out, and the server turned it down.
+    /// </summary>
+    [Journey("cursed-declined-then-explored")]
+    public void A_run_declined_at_the_opening_is_offered_again_by_either_expeditions_start()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<CursedRun>().BestFloor = 12;
+            account.Get<ClusterRun>().Cleared[1] = 5;
+        });
+        game.Account.SetCount(Goods.Omamoris, 5);
+        EnterRun(game, "Cluster1", "PlayNCD");
+        game.RestartInLobby();
+        game.WaitFor("Resume");
+        game.Escape();
+        game.WaitForGone("Resume");
+        var sent = game.Backend.Requests.Count;
+
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.WaitFor("Resume");
+        game.Shot("offered-by-the-expedition");
+        game.Tap("CursedResumePopup > Close");
+        game.WaitForGone("Resume");
+        game.Tap("Home");
+        game.OpenCursedDungeon();
+        game.Tap("AutoNCD");
+        game.Tap("NCDIdleStart");
+        game.WaitFor("Resume");
+        game.Tap("CursedResumePopup > Close");
+        game.WaitForGone("Resume");
+
+        Assert.DoesNotContain(game.Backend.Requests[sent..], request => request.Endpoint.Contains("dungeon_idle", StringComparison.Ordinal));
+        Assert.Equal(5, game.Account.Count(Goods.Omamoris));
         Assert.NotNull(game.Account.Read(account => account.Get<ClusterRun>()).Open);
     }
 

@@ -173,6 +173,51 @@ public sealed class RankingJourneys
         Assert.Equal(pieces + 3, game.Account.Get<Inventory>().Pieces.Count);
     }
 
+    /// <summary>
+    /// The promoted player claims the week's prize and leaves its chest shut, then has a dungeon auto-resolved: its result
+    /// lists the run's own finds. The chest's three pieces were once set out for the chest's scene as the results came,
+    /// and the next result to list what had dropped showed them as its own.
+    /// </summary>
+    [Journey("league-chest-left-shut")]
+    public void A_weeks_chest_left_shut_shows_none_of_its_pieces_in_the_next_result()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            Place(account, 6);
+            account.Grant(new Reward { Omamoris = 1 });
+        });
+        game.ReadsLeagueResults = true;
+        Farm(game, 10_000_000);
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+
+        game.Backend.Clock.Advance(TimeSpan.FromDays(7));
+        game.RestartInLobby();
+        game.WaitFor("FinishedStandings");
+        game.Tap("NextStepFinished");
+        game.WaitFor("ResultPromoted");
+        game.Tap("ClosePromoted");
+        game.Wait(1);
+
+        var judged = game.Results.Judged;
+        game.OpenActs();
+        game.Tap("Act9");
+        if (game.Eventually(() => OnboardingController.instance.NDC.Conversating, seconds: 1))
+        {
+            game.ReadDialogue();
+        }
+
+        game.Tap("Dungeon295");
+        game.Tap("AutoOnce");
+        game.WaitFor("RewardScreen > Continue", seconds: 40);
+        game.Wait(3);
+        game.Shot("auto-result");
+        game.Tap("RewardScreen > Continue");
+
+        // The result was held to what the reply granted, pieces among them.
+        Assert.Equal(judged + 1, game.Results.Judged);
+    }
+
     [Journey("league-ends-in-play")]
     public void A_week_that_ends_while_the_game_is_up_gives_its_chest_at_the_next_sign_in_and_the_armory_holds_what_the_server_holds()
     {

@@ -22,11 +22,17 @@ public partial class Database
     /// <summary>Files equipment granted outside a run.</summary>
     public void LoadInventoryDropedChest() => LoadGranted(App._DropedElements);
 
-    /// <summary>The division chest's pieces, given at the week's close and so already held: the chest's scene opens them.</summary>
+    /// <summary>Files equipment granted with a reply whose own screen shows it later, if the player opens it.</summary>
+    public void LoadInventoryGrantedUnshown() => LoadGranted([]);
+
+    /// <summary>
+    /// The division chest's pieces, given at the week's close and so already held, for the chest's scene to open, and
+    /// nothing else: they are put up as the chest is opened, since a week's results claimed without the chest never show them.
+    /// </summary>
     public void LoadDivisionChest(List<double> ids)
     {
-        var shown = App._DropedElements;
-        shown.AddRange(App._Inventory.Where(piece => ids.Contains(piece.ID) && !shown.Contains(piece)));
+        App._DropedElements.Clear();
+        App._DropedElements.AddRange(App._Inventory.Where(piece => ids.Contains(piece.ID)));
     }
 
     /// <summary>Files the loot of the cursed modes.</summary>

@@ -140,8 +140,14 @@ public sealed partial class IDLECursedController : View
 
         if (!Once && Row is null)
         {
-            // The other cursed dungeon's expedition is out, and only one may be: the server would refuse this one.
-            if (Player.cur_dungeon_idle_remaining_seconds >= 0)
+            // A run held open in either cursed dungeon forbids an expedition as it forbids a start, so the run is offered;
+            // and the other cursed dungeon's expedition may be out, but only one may be: the server would refuse this one.
+            if (CursedRuns.IsOpen)
+            {
+                SetActive(false);
+                CanvasLobbyController.instance?.OfferOpenRun();
+            }
+            else if (Player.cur_dungeon_idle_remaining_seconds >= 0)
             {
                 PopUpController.instance.Warn("IDLECursed_OtherOut", WarningPriority);
             }

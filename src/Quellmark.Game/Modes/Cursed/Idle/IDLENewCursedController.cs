@@ -141,8 +141,13 @@ public sealed partial class IDLENewCursedController : View
     private void StartIDLE()
     {
         // The server would refuse an expedition while the classic dungeon's is out, since only one may be, and once
-        // the day's run is played, since an expedition takes it.
-        if (Data.loginModel.cur_dungeon_idle_remaining_seconds >= 0)
+        // the day's run is played, since an expedition takes it. A run held open forbids it as it forbids a start.
+        if (CursedRuns.IsOpen)
+        {
+            SetActive(false);
+            CanvasLobbyController.instance?.OfferOpenRun();
+        }
+        else if (Data.loginModel.cur_dungeon_idle_remaining_seconds >= 0)
         {
             PopUpController.instance.Warn("IDLECursed_OtherOut", WarningPriority);
         }

@@ -159,8 +159,18 @@ public sealed partial class InkDungeonScreen : View
             {
                 // The campaign's warning, not the chapter chest's: going on anyway leads to the potions, as a campaign run's
                 // does, and the finds that find no room are left behind.
-                PopUpController.instance.WarnFullArmory(WarningPriority, PermanentCanvasController.instance.OpenPopUPPotionsInk);
+                // The warning may wait behind another popup while the player goes back to the sets: it goes on to the
+                // potions only while the colour that it was asked for is still picked.
+                PopUpController.instance.WarnFullArmory(WarningPriority, OpenPotionsIfPicked);
             }
+        }
+    }
+
+    private void OpenPotionsIfPicked()
+    {
+        if (LastStep && IDColorSelected > 0 && Root.ActiveInHierarchy)
+        {
+            PermanentCanvasController.instance.OpenPopUPPotionsInk();
         }
     }
 

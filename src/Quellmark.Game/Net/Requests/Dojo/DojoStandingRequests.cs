@@ -90,8 +90,7 @@ public static class DojoStandingRequests
             Apply = (reply, _) =>
             {
                 Db.FillDataPlayer();
-                Db.LoadInventoryDropedChest();
-                Db.LoadDivisionChest(reply.user_division_rewards_saya.id_equipment_chest_list);
+                Db.LoadInventoryGrantedUnshown();
                 if (reply.user_data.id_division_type == FirstDivision)
                 {
                     FacebookController.instance?.LogAppEventTutorialDivisionCompleted();

@@ -90,6 +90,7 @@ public sealed partial class RankingController
     public void InitRewardStepFinished()
     {
         LeaveSteps();
+        Database.instance.LoadDivisionChest((Data.gdivresultsm ?? new()).user_division_rewards_saya.id_equipment_chest_list);
         Data._chest_type = ChestTypeReclaim.ReclaimDivision;
         PermanentCanvasController.instance.LoadDemoStoreScene();
     }
