@@ -106,37 +106,25 @@ public sealed class RefusedWheelJourneys
     /// opening asks again.
     /// </summary>
     [Journey("raid-line-up-refused")]
-    public void A_refused_line_up_takes_the_raids_wheel_down()
-    {
-        var raid = 0;
-        GameSession.Refusing(new RefusalCase("get_pending_clan_raid_boss.php", () =>
-        {
-            var game = GameSession.InLobby(Prepared.Veteran);
-            raid = RecruitingBeside(game);
-            return game;
-        }, OpenSmallMine, game => game.Tap($"Raid{raid}"))
-        {
-            Again = game =>
-            {
-                game.Tap("InitRaidBossController > Close");
-                game.Tap($"RaidCluster{SmallMine}");
-                game.Tap($"Raid{raid}");
-            },
-        });
-    }
+    public void A_refused_line_up_takes_the_raids_wheel_down() =>
+        RefusedRaidPopup("get_pending_clan_raid_boss.php", RecruitingBeside);
 
     /// <summary>
     /// The participants of a raid in progress refused, to a member who is not among them: the popup's wheel comes down
     /// with the refusal, and its next opening asks again.
     /// </summary>
     [Journey("raid-participants-refused")]
-    public void Refused_participants_take_the_raids_wheel_down()
+    public void Refused_participants_take_the_raids_wheel_down() =>
+        RefusedRaidPopup("get_raid_boss_status.php", InProgressBeside);
+
+    /// <summary>A raid's popup whose reading is refused, opened on a raid that another player stands in beside us.</summary>
+    private static void RefusedRaidPopup(string endpoint, Func<GameSession, int> beside)
     {
         var raid = 0;
-        GameSession.Refusing(new RefusalCase("get_raid_boss_status.php", () =>
+        GameSession.Refusing(new RefusalCase(endpoint, () =>
         {
             var game = GameSession.InLobby(Prepared.Veteran);
-            raid = InProgressBeside(game);
+            raid = beside(game);
             return game;
         }, OpenSmallMine, game => game.Tap($"Raid{raid}"))
         {
