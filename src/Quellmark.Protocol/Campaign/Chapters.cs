@@ -1,7 +1,9 @@
 namespace Quellmark.Protocol;
 
 /// <summary>Reply of "get_chapter_list.php": the chapters of one act with their dungeons.</summary>
-public class ChapterListModel
+// The rule has this reply carry no player; it carries one, as the act list does, so that a purse spent on another device
+// shows in the top bar over the chapter map. A reply without it is still taken as it comes.
+public class ChapterListModel : UserReply
 {
     public int player_last_chapter_pos;
     public int player_last_dungeon_pos;

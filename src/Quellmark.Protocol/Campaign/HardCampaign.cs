@@ -10,7 +10,8 @@ public class GetActHardListModel : UserReply
 public class ActHardModel : ActListing;
 
 /// <summary>Reply of "get_chapter_hard_list.php": the chapters of one hard act.</summary>
-public class GetChapterHardListModel
+// Carries the player, as the normal chapters' reply does, for the top bar over the hard chapter map.
+public class GetChapterHardListModel : UserReply
 {
     public int player_last_chapter_hard_pos;
     public List<ChapterHardListRowModel> chapter_hard_list = [];

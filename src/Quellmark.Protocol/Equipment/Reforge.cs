@@ -10,6 +10,12 @@ public class GetReforgeModel : UserReply
     public List<ReforgeEquipmentPriceModel> reforge_equipment_price_list = [];
     public LastEquipmentUnfinishedReforgedModel last_equipment_unfinished_reforged = new();
     public List<EquipmentReforgedStatPossibilityModel> last_equipment_unfinished_reforged_stat_possibility_list = [];
+
+    /// <summary>
+    /// The forge gems' fragments held, as the fuse's reply gives them: the rule's listing has none, and a fuse read with it
+    /// went out with a gem that the player's other device had spent. Null from a server that sends none.
+    /// </summary>
+    public List<InventoryGemForge>? inventory_gem_forge;
 }
 
 /// <summary>The least and greatest factor of each stat for one equipment set.</summary>

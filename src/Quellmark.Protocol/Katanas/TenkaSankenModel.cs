@@ -5,6 +5,12 @@ public class GetTenkaSankenModel : UserReply
 {
     public uint user_reset_tenka_sanken_passive_tree_count;
     public List<TenkaSankenModel> tenka_sanken_list = [];
+
+    /// <summary>
+    /// The materials held, in the shape that the improvement's reply gives them: the rule's reading has none, and left the
+    /// katanas' screen on counts that the player's other device had spent. Null from a server that sends none.
+    /// </summary>
+    public List<InventoryTenkaSankenMaterialModel>? inventory_tenka_sanken_material_list;
 }
 
 /// <summary>One tenka sanken (sword).</summary>

@@ -20,6 +20,7 @@ internal static class KatanaForge
         {
             tenka_sanken_list = KatanaRows.All(account),
             user_reset_tenka_sanken_passive_tree_count = (uint)account.Get<KatanaProgress>().Resets,
+            inventory_tenka_sanken_material_list = KatanaRows.Materials(account),
         };
     }
 

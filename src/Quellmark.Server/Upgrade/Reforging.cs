@@ -31,6 +31,7 @@ public static class Reforging
             equipment_reforged_stat_list = ReforgedRows(pieces),
             equipment_inventory_factor_list = [.. pieces.Select(ReforgeFactors.PieceRow)],
             reforge_equipment_price_list = [.. pieces.Select(PriceRow)],
+            inventory_gem_forge = account.FragmentRows(),
         };
         if (pending.Piece != 0)
         {

@@ -11,7 +11,8 @@ internal sealed class Watchdog(GameSession game)
     private readonly Worry _lesson = new("The tutorial has stayed on one step", 120);
     private readonly Worry _standstill = new("Nothing has happened in the run", 90);
     private readonly Worry _astray = new("There has been no way home or out of this scene", 900);
-    private readonly Worry _spinning = new("A loading wheel has turned with nothing on its way", 30);
+    // The time only runs while no reply is held up, so a sign that stays waits for an answer that will not come, as after a refusal.
+    private readonly Worry _spinning = new("A sign of waiting has stayed up with nothing on its way", 30);
 
     /// <summary>Some state has used up a third of its time.</summary>
     public bool IsUneasy => Array.Exists(Worries, worry => worry.Seconds > worry.Limit / 3);
@@ -48,23 +49,11 @@ internal sealed class Watchdog(GameSession game)
         _lesson.Note(Lesson(), seconds);
         _standstill.Note(game.Scene == GameScenes.Dungeon ? RunState() : null, inRun ? seconds : 0);
         _astray.Note(controls.Exists(control => control.Name == "Play") ? null : game.World.SceneRoot, seconds);
-        _spinning.Note(Spinning(), seconds);
+        _spinning.Note(game.WaitingSignShown(), seconds);
         if (Array.Find(Worries, worry => worry.Seconds > worry.Limit) is { } stuck)
         {
             throw game.Failure($"{stuck.Complaint} for {stuck.Limit} s ({stuck.State}){(stuck == _standstill ? RunDetails() : "")}");
         }
-    }
-
-    /// <summary>
-    /// A loading wheel on show, on a screen or on the loading screen, with no popup over it. The time only runs while no
-    /// reply is held up, so a wheel that turns on waits for an answer that will not come, as after a refusal.
-    /// </summary>
-    private string? Spinning()
-    {
-        var shown = game.Shown.ToHashSet();
-        return shown.OfType<PopupFrame>().Any(frame => !frame.IgnoresInput)
-            ? null
-            : game.World.FindAll<SpinnerController>().Select(wheel => wheel.Root).Where(shown.Contains).Select(Driver.PathOf).FirstOrDefault();
     }
 
     /// <summary>What a run that stands still is waiting for: its camera, its doors and the room that it stands in.</summary>

@@ -71,7 +71,7 @@ public sealed partial class GameSession
             WaitUntil(() => !IsLoading, what: "the lobby's opening");
         }
 
-        var left = IsLoading ? "the loading screen" : WebServiceController.instance.IsConecting() ? "the connecting overlay" : WaitingWheel();
+        var left = IsLoading ? "the loading screen" : WebServiceController.instance.IsConecting() ? "the connecting overlay" : WaitingSignShown();
         if (left is not null)
         {
             throw Failure($"{what}, refused, leaves up what waited for it: {left}");
@@ -84,14 +84,5 @@ public sealed partial class GameSession
 
         WaitUntil(() => !LockBatch.instance.HasUnsent || Scene != GameScenes.Lobby, what: "the locks on their way");
         Ledger.AssertClientMatchesServer(this);
-    }
-
-    /// <summary>A waiting wheel on show with no popup over it.</summary>
-    private string? WaitingWheel()
-    {
-        var shown = Shown.ToHashSet();
-        return shown.OfType<PopupFrame>().Any(frame => !frame.IgnoresInput)
-            ? null
-            : World.FindAll<SpinnerController>().Select(wheel => wheel.Root).Where(shown.Contains).Select(PathOf).FirstOrDefault();
     }
 }

@@ -17,16 +17,16 @@ public sealed partial class GameSession
     }
 
     /// <summary>
-    /// Leaves the refusal by its Back, and fails if what waited for the refused list is still up a second later: a refused
-    /// list takes its waiting sign down.
+    /// Leaves the refusal by its Back, and fails if what waited for the refused list, or any sign of waiting, is still up a
+    /// second later: a refused list takes its waiting sign down.
     /// </summary>
     public void BackFromRefusal(string waiting, string what)
     {
         Tap("RefusalBack");
         Wait(1);
-        if (Sees(waiting))
+        if ((Sees(waiting) ? waiting : WaitingSignShown()) is { } left)
         {
-            throw Failure($"{what} waits for good for a list refused.");
+            throw Failure($"{what} waits for good for a list refused: {left}");
         }
     }
 

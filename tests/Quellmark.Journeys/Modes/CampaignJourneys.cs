@@ -144,6 +144,34 @@ public sealed class CampaignJourneys
     }
 
     /// <summary>
+    /// The other device buys mons while this one stands on the acts: the chapters' reading, the first request that this
+    /// device sends afterwards, brings the purse with them, and the top bar over the chapter map shows what the server
+    /// holds rather than the figure of before the other device paid.
+    /// </summary>
+    [Journey("campaign-chapters-after-the-other-device-paid")]
+    public void TheChaptersReadAfterTheOtherDevicePaidShowTheServersPurseInTheTopBar()
+    {
+        using var first = GameSession.SignedIn(Prepared.EndOfActOne);
+        first.Account.SetCount(Goods.Magatamas, 5_000);
+        first.Start().WaitForScene(GameScenes.Lobby).OpenActs();
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.Tap("Mons > Plus");
+            second.TapAndSettle("BuyMons > Buy");
+            second.WaitUntil(() => second.Account.Count(Goods.Magatamas) < 5_000);
+        }
+
+        first.World.Activate();
+        first.TapAndSettle("Act1");
+        first.WaitFor(nameof(CampaingController));
+        var (magatamas, mons) = (first.Account.Count(Goods.Magatamas), first.Account.Count(Goods.Mons));
+        var header = HeaderRefs.instance;
+        Assert.True(header.Magatama.ActiveInHierarchy, "The top bar is not over the chapter map.");
+        Assert.Equal(
+            ($"{magatamas}", DataManager.instance.GetMoneyByK(mons)), (header.Magatama.Figure.Text, header.Mons.Figure.Text));
+    }
+
+    /// <summary>
     /// A reset that the server turns down paid nothing: the player reads why, and the question goes with it, rather than
     /// standing open behind the refusal at a price that the server would not charge.
     /// </summary>

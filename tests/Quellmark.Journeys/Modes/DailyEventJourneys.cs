@@ -1,6 +1,7 @@
 using Quellmark.Server;
 using Quellmark.Server.Events;
 using Quellmark.Server.Pace;
+using Quellmark.Server.Shop;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -453,6 +454,48 @@ public sealed class DailyEventJourneys
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint.Contains("chest", StringComparison.Ordinal));
         Assert.Contains(game.Backend.Requests, sent => sent.Endpoint.StartsWith("start_event_dungeon_ink", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// The VIP level that gives the day a third try is reached on the other device, which fights that try: this device's
+    /// screen, opened at two tries a day with both fought, reads the day again at its question of tries and shows none left
+    /// of three. It counted the third fight against the two tries that it knew of, and showed "-1/2".
+    /// </summary>
+    [Journey("ink-tries-after-a-vip-level-on-the-other-device")]
+    public void A_try_that_a_vip_level_reached_on_the_other_device_gave_and_fought_there_shows_none_left_of_the_days_tries()
+    {
+        using var first = EventPriceJourneys.InkDay(account =>
+        {
+            account.Get<Server.Events.EventDay>().Ink.Fights = EventPriceJourneys.SpentTries;
+            account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, ExtraTryVip - 1);
+        });
+        first.WaitFor(InkTries(0, EventPriceJourneys.SpentTries));
+
+        // A pack bought on the other device reaches the level; this device has not heard of it.
+        first.Account.Edit(account => account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, ExtraTryVip));
+        using (var second = GameSession.SecondDevice(first))
+        {
+            EventPriceJourneys.OpenInk(second);
+            second.WaitFor(InkTries(1, EventPriceJourneys.SpentTries + 1));
+            EventPriceJourneys.PickColour(second);
+            second.Tap("InkFight");
+            second.Tap("EnterDungeon_Play");
+            second.WaitForScene(GameScenes.Dungeon);
+            second.PlayRun();
+            second.WaitFor("Run_Continue", seconds: 30);
+        }
+
+        first.World.Activate();
+        first.Tap("MoreTries");
+        EventPriceJourneys.Shown(first, "BuyTries");
+        first.Tap("Close");
+        first.WaitFor(InkTries(0, EventPriceJourneys.SpentTries + 1));
+        Assert.DoesNotContain(first.Shown.OfType<Label>(), label => label.PlainText.Contains("-1/", StringComparison.Ordinal));
+    }
+
+    /// <summary>The first VIP level whose perk gives the daily events a try more.</summary>
+    private const int ExtraTryVip = 7;
+
+    private static string InkTries(int left, int ofTheDay) => $"{Loc.Text("INK_TRIES")} {left}/{ofTheDay}";
 
     [Journey("ink-no-tries")]
     public void With_the_days_tries_spent_the_grey_fight_offers_them_back_and_starts_nothing()

@@ -97,6 +97,43 @@ public sealed class KatanaJourneys
         Assert.False(first.Sees("PriceMoved"));
     }
 
+    /// <summary>
+    /// The other device sells the soul stone that the next level of the branch needs while this one shows its price: the
+    /// improve button's reading brings the materials as the server holds them, so the screen shows the stones left, says
+    /// that they fall short and sends nothing; the improvement went out on the old count and was refused.
+    /// </summary>
+    [Journey("katanas-materials-sold-on-the-other-device")]
+    public void Materials_sold_on_the_other_device_show_at_the_improve_press_which_then_sends_nothing()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            GameSession.WakeKatanas(account);
+            account.Get<Purse>().Counts.Remove(Goods.KatanaMaterial);
+            account.Grant(new Reward { KatanaMaterials = [new Lot(SoulStone, PassiveStones(2))] });
+        }).OpenKatanas();
+        first.Tap("PassiveTree");
+        first.WaitFor("Level2");
+        first.WaitFor($"{PassiveStones(2)}/{PassiveStones(2)}");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenKatanas().Tap("Materials");
+            second.WaitFor("Tenka_Gacha_Guaranteed");
+            second.Tap("SellCell");
+            second.TapAndSettle("SellMaterials");
+            second.WaitUntil(() => second.Account.Count(Goods.KatanaMaterial, SoulStone) == PassiveStones(2) - 1);
+        }
+
+        first.World.Activate();
+        var sent = Improvements(first);
+        first.Tap("ImproveKatana");
+        first.WaitFor(nameof(MaterialsWarningTenka));
+        first.Wait(1);
+        Assert.Equal(sent, Improvements(first));
+        first.Tap($"{nameof(MaterialsWarningTenka)} > Close");
+        first.WaitFor($"{PassiveStones(2) - 1}/{PassiveStones(2)}");
+        first.Shot("katana-materials-sold");
+    }
+
     [Journey("katanas-branches")]
     public void A_chosen_branch_keeps_its_levels_and_a_reset_is_free_once_then_paid_and_never_twice()
     {
@@ -144,6 +181,14 @@ public sealed class KatanaJourneys
 
     private static bool Gale2() =>
         DataManager.instance.loginModel.tenka_sanken_login_list.Find(katana => katana.id == Arashi)?.tenka_sanken_passive_tree[0].user_level == 2;
+
+    private const int SoulStone = 201;
+
+    /// <summary>The soul stones that a passive level costs, the only material of the first levels.</summary>
+    private static int PassiveStones(int level) => Array.Find(KatanaTable.Shared.Passive, row => row.Level == level)!.Materials[SoulStone];
+
+    private static int Improvements(GameSession game) =>
+        game.Backend.Requests.Count(request => request.Endpoint.StartsWith("improve_tenka", StringComparison.Ordinal));
 
     private static long PassiveCoins(int level) => Array.Find(KatanaTable.Shared.Passive, row => row.Level == level)!.Coins;
 

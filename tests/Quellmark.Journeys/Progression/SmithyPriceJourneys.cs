@@ -80,6 +80,52 @@ public sealed class SmithyPriceJourneys
         Assert.Equal((6, mons - FuseMons(first, 6)), (first.Helmets[0].Tier, first.Account.Count(Goods.Mons)));
     }
 
+    /// <summary>
+    /// The forge gem that this device put on the anvil is spent on the other device, fusing another piece: the fuse's
+    /// reading brings the gems as the server holds them, so the tab opens afresh without the gem, offers none, and fuses
+    /// nothing; the fuse went out with a gem gone and was refused.
+    /// </summary>
+    [Journey("smithy-gem-spent-on-the-other-device")]
+    public void A_forge_gem_spent_on_the_other_device_leaves_the_anvil_at_the_fuse_which_sends_nothing()
+    {
+        using var first = SmithySteps.WithHelmet(tier: 4, prepare: (account, _) =>
+        {
+            var inventory = account.Get<Inventory>();
+            var order = new PieceOrder { Base = inventory.Pieces.First(piece => piece.Slot == PieceSlot.Trousers).Base, Tier = 4 };
+            var trousers = order.Roll(account.NewId(), account.Random);
+            inventory.Pieces.RemoveAll(piece => piece.Slot == PieceSlot.Trousers);
+            inventory.Pieces.Add(trousers);
+            inventory.Wear(trousers);
+            account.Grant(new Reward { Fragments = new() { Kind = 4, Count = RarityTiers.FragmentsPerForgeGem } });
+        });
+        first.OpenSmithy("Armory_Fuse");
+        first.Tap("Upgrade_AddMaterial");
+        first.AddMaterial("ForgeGem");
+        first.WaitFor($"FuseNow > {Loc.Number(FuseMons(first, 5))}");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenArmory();
+            second.OpenSlot(EquipType.Trousers);
+            second.TapAndSettle("Armory_Fuse");
+            second.Tap("Upgrade_AddMaterial");
+            second.AddMaterial("ForgeGem");
+            second.TapAndSettle("FuseNow");
+            second.WaitUntil(() => second.Account.Count(Goods.Fragments, 4) == 0);
+        }
+
+        first.World.Activate();
+        var (mons, fuses) = (first.Account.Count(Goods.Mons), Fuses(first));
+        first.TapAndSettle("FuseNow");
+        first.Wait(1);
+        Assert.False(first.Sees(nameof(RefusalPopup)), "The fuse went out with the gem that the other device spent.");
+        Assert.Equal((4, mons, fuses), (first.Helmets[0].Tier, first.Account.Count(Goods.Mons), Fuses(first)));
+        first.Tap("Upgrade_AddMaterial");
+        first.WaitFor("Tavern_PopUPAdd");
+        first.Shot("fuse-gem-spent");
+    }
+
+    private static int Fuses(GameSession game) => game.Backend.Requests.Count(request => request.Endpoint == "fuse.php");
+
     private static long FuseMons(GameSession game, int tier) => game.Account.Read(account => account.World.Items.Tier(tier).FuseMons);
 
     /// <summary>A worn helmet of the fourth tier, and forge gems of its family.</summary>

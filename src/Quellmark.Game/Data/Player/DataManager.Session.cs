@@ -74,6 +74,9 @@ public partial class DataManager
     public int ActualPositionOni, ShowOniUltiID;
     public OniModel OniToShow = new();
 
+    /// <summary>The demons worn, normal and dojo, as the server held them before the equips on their way.</summary>
+    public (OniModel Main, OniModel Dojo) WornAsHeld = (new(), new());
+
     /// <summary>Copies of the demon list from before a summon.</summary>
     public List<OniModel> oni_list_original = [], oni_list_original_Pre = [];
 

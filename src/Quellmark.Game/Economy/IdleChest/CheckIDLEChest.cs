@@ -4,7 +4,7 @@ namespace Quellmark.Game.Economy;
 public sealed partial class CheckIDLEChest : View
 {
     private readonly Picture _chest = new Picture().Size(186, 150).Float(Anchor.Top, y: -14);
-    private readonly Widget WifiIcon = new Picture("kit/wheel").Size(72).With(new DoTweenLibrary(LibraryTween.Rotate)).Hidden();
+    private readonly Widget WifiIcon = WaitingSign.Wheel(72).Hidden();
     private CollectRewardChest? PopUpCollect;
 
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;

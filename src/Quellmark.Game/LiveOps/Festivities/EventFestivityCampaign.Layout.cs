@@ -21,7 +21,7 @@ public sealed partial class EventFestivityCampaign
             CampaignParts.TitleBar(titleText = new Label(Styles.Title), Leave),
             buttons.At(Anchor.TopRight, 24, 170),
             Pagination = new PageDots(VSS),
-            ConectingGO = new Label(Styles.Heading, "Festivity_Connecting").Named("Connecting"))
+            ConectingGO = new Label(Styles.Heading, "Festivity_Connecting").Named("Connecting").ShowsWaiting())
             .Skinned(Skins.Night);
         return new Widget(EventFestivityScreen, Preview).Fill();
     }

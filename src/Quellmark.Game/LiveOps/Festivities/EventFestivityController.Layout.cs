@@ -35,7 +35,7 @@ public sealed partial class EventFestivityController
                 _bot = new Picture(fit: PictureFit.Cover).FillWidth().Tall(120)).FillWidth().Grow(),
             Tournament.Root.FillWidth().Grow().Hidden())
             .BetweenBars();
-        ConectingGO = new Label(Styles.Heading, "Festivity_Connecting").Skinned(Skins.Pill).Padded(40, 12).Named("Connecting");
+        ConectingGO = new Label(Styles.Heading, "Festivity_Connecting").Skinned(Skins.Pill).Padded(40, 12).Named("Connecting").ShowsWaiting();
         return new Widget(_frame, ConectingGO, Preview, Tournament.Popups).Fill();
     }
 }

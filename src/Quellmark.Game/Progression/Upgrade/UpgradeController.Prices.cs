@@ -89,16 +89,19 @@ public sealed partial class UpgradeController
 
     private void FusePriceRead()
     {
-        if (_fuseCheck.Holds(fuse_mons_price) && ActElement.RarityID == _fusingTier)
+        var holds = _fuseCheck.Holds(fuse_mons_price);
+        var moved = !holds || ActElement.RarityID != _fusingTier;
+        if (!moved && AnvilGemsHeld)
         {
             SendFuse();
             return;
         }
 
-        // The piece was improved or fused elsewhere: the tab opens afresh on it, with its new price and no materials.
+        // The piece was improved or fused elsewhere, or the gem on the anvil spent there: the tab opens afresh on it, with
+        // its price and no materials, and says so only of a price that moved.
         LeaveTab();
         ChangeTab(FuseTab);
-        _fusePriceMoved = true;
+        _fusePriceMoved = moved;
         CheckButtonGreyFusion();
     }
 }

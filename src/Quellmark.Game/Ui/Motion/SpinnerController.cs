@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Ui;
 
-/// <summary>The loading wheel. Tapping it spins it up, which gives an impatient thumb something to do.</summary>
+/// <summary>The loading wheel, a sign of waiting. Tapping it spins it up, which gives an impatient thumb something to do.</summary>
 public sealed class SpinnerController(bool withCaption = true) : View
 {
     private const float IdleSpeed = -20;
@@ -37,10 +37,11 @@ public sealed class SpinnerController(bool withCaption = true) : View
     protected override Widget Build() =>
         new Column(16,
             new Button(Click,
-                _wheel = new Widget(Spinner = new Picture("kit/wheel").Size(220)),
+                _wheel = new Widget(Spinner = new Picture(WaitingSign.WheelPicture).Size(220)),
                 _face = new Picture("kit/mask").Size(120))
             { Clicks = false, Reacts = false },
-            Loading = new Label(Styles.Heading).Wide(500).Set(label => label.SetActive(withCaption)));
+            Loading = new Label(Styles.Heading).Wide(500).Set(label => label.SetActive(withCaption)))
+        .ShowsWaiting();
 
     protected override void OnStart() => WriteDots(1);
 

@@ -17,7 +17,7 @@ public sealed partial class OrderController
     {
         _tutorial_guide = new Picture("kit/arrow-down").Size(56).Float(Anchor.Top, 0, -30).Named("OrderHint");
         WifiGO = new Row(10, new Picture("kit/warning").Size(44), new Label(Styles.Caption.In(Theme.PaleGold), "GoroOrder_Connecting"))
-            .Padded(20, 6).Skinned(Skins.Pill).Float(Anchor.Bottom, 0, -8).Hidden();
+            .Padded(20, 6).Skinned(Skins.Pill).Float(Anchor.Bottom, 0, -8).ShowsWaiting().Hidden();
         var slots = new Row(14, [.. Enumerable.Range(1, Slots).Select(SlotCard)]).FillWidth();
         _panel = Kit.Panel(Skins.Indigo,
                 new Row(12, new Label(Styles.Heading.Left, "GoroOrder_Title").Grow(), Kit.InfoButton(OpenInformation)).FillWidth(),
@@ -43,7 +43,7 @@ public sealed partial class OrderController
         _pieces.Add(piece);
         var bubble = new Picture("kit/check").Size(48).Float(Anchor.TopRight, -6, -6);
         var padlock = new Picture("kit/lock").Size(96);
-        var wifi = new Picture("kit/wheel").Size(48).Float(Anchor.TopLeft, -6, -6);
+        var wifi = WaitingSign.Wheel(48).Float(Anchor.TopLeft, -6, -6);
         _bubbles.Add(bubble);
         _locks.Add(padlock);
         _wifi_icons.Add(wifi);

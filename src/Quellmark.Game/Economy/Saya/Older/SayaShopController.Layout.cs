@@ -26,7 +26,7 @@ public sealed partial class SayaShopController
             NeedsAChest(Kit.IconButton("kit/arrow-left", () => AddColor(-1), 76).Named("ColourDown")),
             _colorShown,
             NeedsAChest(Kit.IconButton("kit/arrow-right", () => AddColor(1), 76).Named("ColourUp"))).Hidden();
-        _connecting = new Label(Styles.Heading, "Festivity_Connecting").Skinned(Skins.Pill).Padded(40, 12).Float().Hidden();
+        _connecting = new Label(Styles.Heading, "Festivity_Connecting").Skinned(Skins.Pill).Padded(40, 12).Float().ShowsWaiting().Hidden();
         var screen = Kit.Screen("OlderChests_Title", Close,
             new Row(16, NeedsAChest(new Button(OpenSelectAct, _textAct.Padded(24, 10)).Skinned(Skins.Button(ButtonLook.Secondary)).Named("ChooseAct")),
                 new Spacer(), NeedsAChest(Kit.Button("OlderChests_Rates", OpenPopUpRarity, ButtonLook.Secondary).Small(180).Named("OlderRates")),

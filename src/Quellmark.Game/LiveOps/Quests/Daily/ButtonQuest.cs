@@ -9,7 +9,7 @@ public sealed class ButtonQuest(QuestScreen screen) : View
     private readonly Label _progress = new(Styles.InkCaption);
     private readonly Picture _done = new Picture("kit/check").Size(56);
     private readonly Picture TypeQuestIcon = new Picture().Size(104);
-    private readonly Picture WifiIcon = new Picture("kit/wheel").Size(48);
+    private readonly Picture WifiIcon = WaitingSign.Wheel(48);
     private readonly Amount Magatama = new(Currency.Magatamas, Styles.InkFigure), Energy = new(Currency.Energy, Styles.InkFigure);
     private readonly Amount Experience = new("kit/star", Styles.InkFigure), Mons = new(Currency.Mons, Styles.InkFigure);
     private readonly Amount Omamoris = new("kit/omamori", Styles.InkFigure);

@@ -29,7 +29,7 @@ public sealed partial class NewCursdeDungeonScreen
                 _list.FillWidth(),
                 new Widget(
                     new Row(12, ProgressBar(), new Column(16, [.. _list_levels_go.Select(cell => (Widget)cell)]).Grow()).FillWidth(),
-                    _connecting = new Picture("kit/wheel").Size(120).Hidden()).FillWidth().Grow(),
+                    _connecting = WaitingSign.Wheel(120).Hidden()).FillWidth().Grow(),
                 Foot()).Fill(),
             _choice,
             _chest).Fill();

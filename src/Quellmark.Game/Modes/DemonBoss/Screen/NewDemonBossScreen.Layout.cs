@@ -63,7 +63,7 @@ partial class NewDemonBossScreen
             Kit.Scroll(ContentDemon).Fill().Named("DemonBossList"),
             _warning_no_demon = Kit.Panel(Skins.Washi, new Picture(CoinIcons.TicketDiscoverDB).Size(180), new Label(Styles.InkBody, "DemonBoss_Main_NoDemon"))
                 .Margins(left: 60, right: 60).Hidden(),
-            _connecting_go = new Picture("kit/wheel").Size(120).Hidden()).FillWidth().Grow(),
+            _connecting_go = WaitingSign.Wheel(120).Hidden()).FillWidth().Grow(),
         new Row(
             16,
             Kit.IconButton(CoinIcons.MinorDB, OpenMarketAcces, size: 104, medallion: "red").Named("DemonBossStore"),

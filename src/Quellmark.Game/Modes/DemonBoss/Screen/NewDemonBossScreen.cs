@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -47,6 +49,19 @@ public sealed partial class NewDemonBossScreen : View
         World.Current.Foresee(Root);
         _warning_no_demon.SetActive(false);
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the bosses' reading. Refused, the list takes its wheel down and may be asked again, where the
+    /// wheel turned until the screen was left and the screen, still counting itself as asking, never asked again.
+    /// </summary>
+    public static Action<Request> Refused { get; } = WhenRefused(() =>
+    {
+        foreach (var screen in World.Current.FindAll<NewDemonBossScreen>())
+        {
+            (screen.GettingData, screen.RestartTimerFromElement) = (false, false);
+            screen._connecting_go.SetActive(false);
+        }
+    });
 
     /// <summary>Rebuilds the list from the stored lists, as the claim popup's close asks.</summary>
     public void ResetScreen() => InitScreen();

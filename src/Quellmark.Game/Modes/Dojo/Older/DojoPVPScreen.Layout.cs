@@ -48,7 +48,7 @@ partial class DojoPVPScreen
             new Row(16,
                 _player_panel = Panel(_player_name, _player_level, _player_power, new Widget()),
                 _rival_panel = Panel(_rival_name, _rival_level, _rival_power, _rival_counter)).FillWidth(),
-            new Widget(Kit.Scroll(new Widget(rows).FillWidth()).Fill(), _waiting = new Picture("kit/wheel").Size(120).Named("OlderDojoWaiting")).FillWidth().Grow(),
+            new Widget(Kit.Scroll(new Widget(rows).FillWidth()).Fill(), _waiting = WaitingSign.Wheel(120).Named("OlderDojoWaiting")).FillWidth().Grow(),
             new Row(
                 16,
                 _tries_box = new Row(

@@ -254,7 +254,7 @@ public sealed class RankingControllerDojo : View
                             new Label(Styles.InkBody, "Dojo_Ranking_NotRanked").Wide(700),
                             Kit.Button("Dojo_Ranking_GoFight", GotoDojo).Named("DojoRankingGoFight"))
                         .Hidden(),
-                    Conecting = new Picture("kit/wheel").Size(120).Named("DojoRankingWheel").Hidden()).FillWidth().Grow())
+                    Conecting = WaitingSign.Wheel(120).Named("DojoRankingWheel").Hidden()).FillWidth().Grow())
             .Fill().Named("RankingControllerDojo");
     }
 

@@ -85,7 +85,7 @@ partial class NewDojoPVPScreen
             12,
             new Widget(
                 _center_data_go = Kit.Scroll(new Column(12, cards, _daily.Root.Margins(top: 8), RowOfBeaten()).FillWidth()).Fill().Named("DojoRivalList"),
-                _connecting = new Picture("kit/wheel").Size(120).Named("DojoConnecting").Hidden()).FillWidth().Grow(),
+                _connecting = WaitingSign.Wheel(120).Named("DojoConnecting").Hidden()).FillWidth().Grow(),
             new Row(
                 14,
                 Kit.IconButton("kit/refresh", RefreshDojo, size: 104).Named("RefreshDojo"),

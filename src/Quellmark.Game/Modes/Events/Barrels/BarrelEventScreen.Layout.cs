@@ -28,7 +28,7 @@ public sealed partial class BarrelEventScreen
                 Description.Wide(900),
                 new Row(16, new Picture(Currency.Essence).Size(90), RewardText, new Label(Styles.Heading, "BT_PerBarrel")),
                 new Row(20, TextTries, ButtonTries = Kit.PlusButton(OpenPopUPTries).Named("MoreTries")),
-                Connecting = new Label(Styles.Heading, "Event_Connecting"),
+                Connecting = new Label(Styles.Heading, "Event_Connecting").ShowsWaiting(),
                 FightButton(),
                 new Row(12, new Picture("kit/clock").Size(56), new Label(Styles.Caption, "Event_DayEndsIn"), ActualizeTime.Named("EventDayLeft")))
             .Skinned(Skins.Indigo).Padded(36).FillWidth()).BetweenBars(),

@@ -23,7 +23,7 @@ public sealed partial class DemonBossScreen
 
     protected override Widget Build() => new Widget(
         Kit.Screen("DB_EventTitle", Back,
-            Connecting = new Label(Styles.Heading, "Event_Connecting"),
+            Connecting = new Label(Styles.Heading, "Event_Connecting").ShowsWaiting(),
             CentralSelect = new Column(16,
                 new Label(Styles.Section, "DB_PickBoss").FillWidth(),
                 Description.FillWidth(),

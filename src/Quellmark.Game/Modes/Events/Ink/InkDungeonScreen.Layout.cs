@@ -26,7 +26,7 @@ public sealed partial class InkDungeonScreen
 
     protected override Widget Build() => new Widget(
         Kit.Screen("INK_Title", Back,
-            Connecting = new Label(Styles.Heading, "Event_Connecting"),
+            Connecting = new Label(Styles.Heading, "Event_Connecting").ShowsWaiting(),
             CentralSelect = new Column(16,
                 new Label(Styles.Section, "INK_PickSet").FillWidth(),
                 Description.FillWidth(),

@@ -46,11 +46,16 @@ public sealed class EventTriesClock(EventTriesKind kind)
         _day = GameCalendar.DayOf(now);
     }
 
-    /// <summary>Takes the tries from the data, and the wait unless it was read already.</summary>
+    /// <summary>
+    /// Takes the tries from the data, and the wait unless it was read already. The day's tries are counted afresh from the
+    /// VIP level that the same reply brought: reached on another device, it gave tries that were fought there, which the
+    /// count of the screen's opening set against fewer and showed below zero. None left is the least, as the server counts.
+    /// </summary>
     public void Take(GetEventsModel events, DateTime now)
     {
         var count = kind.Read(events);
-        ActTries = MaxTries - count.Fights;
+        MaxTries = kind.PerDay;
+        ActTries = Math.Max(0, MaxTries - count.Fights);
         ReadCooldown(count.CooldownSeconds, now);
     }
 

@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -51,6 +53,18 @@ public sealed class QuestRaidBossController : View
         ConectingGO.SetActive(true);
         ServerController.instance.GetWeeklyQuest();
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the week's reading. Refused, the popup takes its wheel down and asks again at its next
+    /// showing, where the wheel turned over no rows until the popup was closed.
+    /// </summary>
+    public static Action<Request> Refused { get; } = WhenRefused(() =>
+    {
+        foreach (var quests in World.Current.FindAll<QuestRaidBossController>())
+        {
+            quests.ConectingGO.SetActive(false);
+        }
+    });
 
     public void SetQuestType(bool guild)
     {
@@ -211,6 +225,6 @@ public sealed class QuestRaidBossController : View
             _tabs = new Tabs(tab => SetQuestType(tab == 1), "RaidQuest_Tab_Own", "RaidQuest_Tab_Guild"),
             new Widget(
                 Kit.Scroll(ContentDungeon).Tall(1000).Named("RaidQuestRows"),
-                ConectingGO = new Picture("kit/wheel").Size(96).Hidden()).FillWidth().Tall(1000))
+                ConectingGO = WaitingSign.Wheel(96).Hidden()).FillWidth().Tall(1000))
         .OnLayer(Layers.Popups).Named("RaidQuests");
 }

@@ -11,6 +11,7 @@ public static class DemonBossRequests
     {
         PopupCode = "164",
         Failure = new("GetDemonBossErrorWS"),
+        OnGiveUp = NewDemonBossScreen.Refused,
         Overlay = Overlay.None,
         EventFirst = true,
         Apply = (reply, _) => State.gdbm = KeepNewerBosses(reply),

@@ -47,6 +47,10 @@ public static class UpgradeRequests
         {
             TakeChangedPieces(reply.inventory_equipment);
             Take(ref State.grfm.reforge_equipment_price_list, reply.reforge_equipment_price_list);
+            if (reply.inventory_gem_forge is { } gems)
+            {
+                Take(ref Profile.inventory_gem_forge, gems);
+            }
         },
     };
 

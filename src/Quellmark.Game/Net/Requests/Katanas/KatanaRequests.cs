@@ -17,7 +17,11 @@ public static class KatanaRequests
         EventFirst = true,
 
         OnGiveUp = WhenRefused(TenkaSankenController.LeaveUnlisted),
-        Apply = (reply, _) => State.gtsm = reply,
+        Apply = (reply, _) =>
+        {
+            State.gtsm = reply;
+            TakeMaterials(reply);
+        },
     };
 
     public static readonly RequestKind<ImproveTenkaSankenModel> ImproveTenkaSanken =
@@ -145,9 +149,19 @@ public static class KatanaRequests
         }
     }
 
+    /// <summary>The materials that a reading of the katanas brings, which another device may have spent or gained.</summary>
+    private static void TakeMaterials(GetTenkaSankenModel reply)
+    {
+        if (reply.inventory_tenka_sanken_material_list is { } materials)
+        {
+            Take(ref Profile.inventory_tenka_sanken_material_list, materials);
+        }
+    }
+
     private static void TakeReadKatanas(GetTenkaSankenModel reply)
     {
         TakeKatanas(reply.tenka_sanken_list);
+        TakeMaterials(reply);
         State.gtsm.user_reset_tenka_sanken_passive_tree_count = reply.user_reset_tenka_sanken_passive_tree_count;
         foreach (var read in reply.tenka_sanken_list)
         {

@@ -94,6 +94,7 @@ public static class OniRequests
         PopupCode = "108",
         Success = new("EquipOniWS"),
         Failure = new("EquipOniErrorWS"),
+        OnGiveUp = DemonSlots.Refused,
         Overlay = Overlay.None,
         EventFirst = true,
         Apply = (reply, _) => TakeWornOni(reply.oni_equipped, reply.dojo_oni_equipped),

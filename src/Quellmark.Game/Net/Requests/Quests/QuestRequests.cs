@@ -70,6 +70,7 @@ public static class QuestRequests
         PopupCode = "138",
         Success = new("GetWeeklyQuestWS"),
         Failure = new("GetWeeklyQuestErrorWS"),
+        OnGiveUp = QuestRaidBossController.Refused,
         Keep = (reply, request) =>
         {
             var held = State.gwqm ??= new();

@@ -51,6 +51,7 @@ public static class PendingRaidRequests
             PopupCode = "122",
             Success = new("GetPendingRaidBossWS"),
             Failure = new("GetPendingClanRaidBossErrorWS"),
+            OnGiveUp = InitRaidBossController.LineUpRefused,
             Overlay = Overlay.None,
             EventFirst = true,
             Keep = (reply, _) =>

@@ -77,6 +77,7 @@ public static class RaidRequests
             PopupCode = "125",
             Success = new("GetRaidBossStatusWS"),
             Failure = new("GetRaidBossStatusErrorWS"),
+            OnGiveUp = InitRaidBossController.LineUpRefused + ResultsRaidBossController.ParticipantsRefused,
             Overlay = Overlay.None,
             RefusalKeepsIdentity = true,
             Keep = (reply, _) => State.error_code_getStatus = reply.error_code,
@@ -130,7 +131,7 @@ public static class RaidRequests
         {
             PopupCode = "137",
             Failure = new("GetRaidBossRankingErrorWS"),
-            OnGiveUp = RankingController.Refused,
+            OnGiveUp = RankingController.Refused + EventFestivityController.TournamentRefused,
             Overlay = Overlay.None,
             EventFirst = true,
             Before = (reply, _) => State.grbrm = reply,

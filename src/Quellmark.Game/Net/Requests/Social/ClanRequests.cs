@@ -123,6 +123,7 @@ public static class ClanRequests
             PopupCode = "235",
             Success = new("GetPublicGuildWS"),
             Failure = new("GetPublicGuildInfoError"),
+            OnGiveUp = ClanProfileController.Refused,
             Keep = (reply, _) => State.gpgim = reply,
         };
 

@@ -7,7 +7,7 @@ public sealed partial class TavernScreen
     private readonly Label SETText = Kit.Tag();
     private readonly Amount _pieceResistance = new Amount("buffs/corruption", Styles.SmallFigure).Padded(12, 2).Skinned(Skins.Pill);
     private readonly Widget _tutorial_guide_talisman = new Picture("items/essence/7").Size(52).Float(Anchor.TopLeft, -10, -20);
-    private readonly Widget _waitingIcon = new Picture("kit/clock").Size(56).Float(Anchor.TopLeft, -14, -14).Hidden();
+    private readonly Widget _waitingIcon = new Picture("kit/clock").Size(56).Float(Anchor.TopLeft, -14, -14).ShowsWaiting().Hidden();
     private readonly Label _chosenCount = new(Styles.Figure);
     private readonly Amount _chosenValue = new(Currency.Essence);
     private readonly Amount TextPopUpSell = new Amount(Currency.Essence).Named("SalePrice");

@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Progression;
 
 /// <summary>The two places for a demon: beside the normal gear and beside the dojo's.</summary>
@@ -17,8 +19,31 @@ public static class DemonSlots
     /// <summary>Equips the demon at once and tells the server. The empty record unequips.</summary>
     public static void Equip(OniModel oni, bool dojo)
     {
+        if (!ServerController.instance.IsInFlight(OniRequests.EquipOni))
+        {
+            DataManager.instance.WornAsHeld = (Player.oni_equipped, Player.dojo_oni_equipped);
+        }
+
         var slot = dojo ? EquipOniModel.DojoSet : EquipOniModel.NormalSet;
         ServerController.instance.EquipOni(oni.id == 0 ? EquipOniModel.NoDemon : oni.id, slot);
         (dojo ? ref Player.dojo_oni_equipped : ref Player.oni_equipped) = oni;
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of an equip. Refused, the demons worn go back to those that the server holds, and the armoury's
+    /// quick list and the demons' equip tab draw them again: both take their wheel down and may equip again, where the
+    /// wheel stood, the equip stayed dead and the refused demon was shown in the blade.
+    /// </summary>
+    public static Action<Request> Refused { get; } = WhenRefused(() =>
+    {
+        var data = DataManager.instance;
+        (Player.oni_equipped, Player.dojo_oni_equipped) = data.WornAsHeld;
+        data.EquipingOni = false;
+        foreach (var list in World.Current.FindAll<EquipDemonEasyController>())
+        {
+            list.EndSending();
+        }
+
+        EventManager.TriggerEvent(GameEvents.ActualizeDemonStats);
+    });
 }

@@ -109,9 +109,11 @@ public sealed partial class EquipDemonEasyController : View
 
     private void CdWifi() => _wifi.SetActive(Sending);
 
-    private void EndSending()
+    /// <summary>The worn demon is drawn again as the answer, or a refusal, left it.</summary>
+    public void EndSending()
     {
         Sending = false;
         CdWifi();
+        InitList();
     }
 }

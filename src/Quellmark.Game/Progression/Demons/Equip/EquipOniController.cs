@@ -56,7 +56,7 @@ public sealed partial class EquipOniController : View
     {
         ClaimInstance();
         EventManager.StartListening(OniRequests.EquipOni.Success, EndWait, this);
-        EventManager.StartListening(GameEvents.ActualizeDemonStats, Draw, this);
+        EventManager.StartListening(GameEvents.ActualizeDemonStats, Redraw, this);
     }
 
     protected override void OnShow()
@@ -78,6 +78,13 @@ public sealed partial class EquipOniController : View
     }
 
     private void ShowWait() => _wifi.SetActive(Data.EquipingOni);
+
+    /// <summary>The demon's stats changed, or a refused equip put back the demon worn.</summary>
+    private void Redraw()
+    {
+        ShowWait();
+        Draw();
+    }
 
     private void EndWait()
     {

@@ -55,12 +55,8 @@ public static class DemonLooks
         card.ShowColors(inShadow ? Rgba.White : GetColorMarker(rarity), inShadow ? Rgba.White : GetColorBackground(rarity));
     }
 
-    /// <summary>Turns a widget for ever, once it is shown.</summary>
-    public static T Spinning<T>(this T widget, float degreesPerSecond) where T : Widget =>
-        widget.With(new EveryFrame(() => widget.LocalEuler += new Vector3(0, 0, degreesPerSecond * Time.DeltaTime)));
-
     /// <summary>The mark of a reply that is late. It starts hidden.</summary>
-    public static Widget WaitingMark() => new Picture("kit/wheel").Size(72).Spinning(-240).Named("Waiting").Hidden();
+    public static Widget WaitingMark() => WaitingSign.Wheel(72).Named("Waiting").Hidden();
 
     private static (Rgba Marker, Rgba Background) ColorsOf(int rarity) => rarity switch
     {

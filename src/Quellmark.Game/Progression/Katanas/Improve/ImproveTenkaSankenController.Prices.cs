@@ -34,9 +34,9 @@ public sealed partial class ImproveTenkaSankenController
             return;
         }
 
-        if (_priceCheck.IsChecking && _priceCheck.Holds(NextLevel))
+        // The reading brings the materials too: short of them now, the screen shows the counts that fall short.
+        if (_priceCheck.IsChecking && _priceCheck.Holds(NextLevel) && SendImprovement())
         {
-            SendImprovement();
             return;
         }
 

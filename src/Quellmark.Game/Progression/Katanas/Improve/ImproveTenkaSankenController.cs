@@ -103,18 +103,19 @@ public sealed partial class ImproveTenkaSankenController : View
         return KatanaTracks.Cap(_type, _tenka) >= _actual_level_selected;
     }
 
-    /// <summary>Sends the improvement of the level confirmed, unless the purse read with it falls short.</summary>
-    private void SendImprovement()
+    /// <summary>Sends the improvement of the level confirmed, unless the purse or the materials read with it fall short.</summary>
+    private bool SendImprovement()
     {
         if (!CanPay() || _once_improve)
         {
-            return;
+            return false;
         }
 
         _once_improve = true;
         var passive = _type == TenkaSankenImproveType.PASIVA ? _id_passive_selected : (ushort)0;
         ServerController.instance.ImproveTenkaSanken((byte)_type, _tenka.id, passive);
         After(OnceSeconds, () => _once_improve = false);
+        return true;
     }
 
     protected override void OnCreate()

@@ -21,6 +21,11 @@ public sealed partial class UpgradeController
 
     private IEnumerable<FuseSocket> Sockets => _anvil.Sockets.Take(numberFuse);
 
+    /// <summary>The forge gems on the anvil are still held, as the last reading of the gems tells.</summary>
+    private bool AnvilGemsHeld =>
+        Sockets.Count(socket => socket.Material?.IDObject == ButtonTavernScreen.ForgeGem)
+        <= Data.GetQuantityForgeGem(RarityTiers.FamilyOf(ActElement.RarityID));
+
     private bool CanFuse => !IsLastTier && Sockets.All(socket => socket.Material is not null);
 
     private Tier nextT => Data.getNextTier(ActElement._RarityLV, ActElement._Rarity);

@@ -6,7 +6,7 @@ public sealed partial class UpgradeController
     private readonly Label _capMarker = Kit.Tag().Float(Anchor.Top, y: -30);
     private readonly Row ContentImprove = new(20);
     private readonly Label _nothingToSacrifice = new(Styles.Caption, "Upgrade_NothingToSacrifice");
-    private readonly Widget WifiImprove = new Picture("kit/clock").Size(56).Float(Anchor.TopRight, -10, -14).Named("Upgrade_Sending").Hidden();
+    private readonly Widget WifiImprove = new Picture("kit/clock").Size(56).Float(Anchor.TopRight, -10, -14).Named("Upgrade_Sending").ShowsWaiting().Hidden();
 
     private LevelPanel _levels = null!;
     private Widget _improveWays = null!, ScrollItemGO = null!;

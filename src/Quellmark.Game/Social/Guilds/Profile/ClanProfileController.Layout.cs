@@ -7,7 +7,7 @@ public sealed partial class ClanProfileController
     private readonly Label Members = new(Styles.Figure.In(Theme.PaleGold));
     private readonly IconGuild _icon = new(180);
     private readonly Column ListContent = new Column(12).FillWidth();
-    private readonly Widget ConnectingMembers = new Label(Styles.Caption, "Guild_Profile_Loading").Hidden();
+    private readonly Widget ConnectingMembers = new Label(Styles.Caption, "Guild_Profile_Loading").ShowsWaiting().Hidden();
     private TextButton JoinButton = null!;
     private TextButton LeaveButton = null!;
     private Widget RequestedButton = null!;

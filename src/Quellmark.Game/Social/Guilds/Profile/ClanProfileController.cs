@@ -1,3 +1,5 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Social;
 
 /// <summary>
@@ -13,6 +15,19 @@ public sealed partial class ClanProfileController : View
     private Routine? CD;
 
     public double RequestedID { get; private set; } = -1;
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of a guild's reading. Refused, the profile takes down its line that gathers the members, and
+    /// the next opening of the same guild asks again, where the line stood for good and the guild was never asked again.
+    /// </summary>
+    public static Action<Request> Refused { get; } = WhenRefused(() =>
+    {
+        foreach (var profile in World.Current.FindAll<ClanProfileController>())
+        {
+            profile.ConnectingMembers.SetActive(false);
+            profile.RequestedID = -1;
+        }
+    });
 
     private static DataManager Data => DataManager.instance;
 

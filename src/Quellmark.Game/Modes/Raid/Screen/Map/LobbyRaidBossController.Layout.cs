@@ -37,7 +37,7 @@ partial class LobbyRaidBossController
             _surrender = Kit.IconButton("kit/close", SurrenderRaidBoss, size: 80, medallion: "red").Named("RaidSurrender").Hidden()).FillWidth(),
         new Widget(
             (_pan = new PanView(_mapElement = new Widget(_content))).Fill().Named("RaidMap"),
-            _spinner = new Picture("kit/wheel").Size(120).Hidden())
+            _spinner = WaitingSign.Wheel(120).Hidden())
             .FillWidth().Grow(),
         Kit.Panel(
             Skins.Slate,

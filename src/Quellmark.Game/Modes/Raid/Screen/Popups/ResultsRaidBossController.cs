@@ -1,4 +1,5 @@
 using Quellmark.Protocol.Rules;
+using static Quellmark.Game.Net.ReplySteps;
 
 namespace Quellmark.Game.Modes;
 
@@ -31,6 +32,19 @@ public sealed class ResultsRaidBossController : View
     public int ClaimsShown { get; private set; }
 
     public IReadOnlyList<CardPlayerRaid> Cards => _cards;
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the participants' reading. Refused, the results take their wheel down and ask again at their
+    /// next opening, where the wheel turned over no cards until they were closed, and never asked again.
+    /// </summary>
+    public static Action<Request> ParticipantsRefused { get; } = WhenRefused(() =>
+    {
+        foreach (var results in World.Current.FindAll<ResultsRaidBossController>())
+        {
+            results.GetingData = false;
+            results._waiting.SetActive(false);
+        }
+    });
 
     public static int Tries(IEnumerable<UserRaidBossList> members) => members.Sum(member => member.fights_count);
 
@@ -163,7 +177,7 @@ public sealed class ResultsRaidBossController : View
         _victory = new Label(Styles.Title, "RaidBoss_Result_RaidWon").Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden(),
         _defeat = new Label(Styles.Title, "RaidBoss_Result_RaidLost").Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden(),
         RaidLeadRow.Build(_portrait, _creator, _level, new Row(6, new Picture("kit/mask").Size(44), _size)),
-        new Widget(Kit.Scroll(_cardList).Fill().Named("RaidResultMembers"), _waiting = new Picture("kit/wheel").Size(110).Hidden()).FillWidth().Tall(700),
+        new Widget(Kit.Scroll(_cardList).Fill().Named("RaidResultMembers"), _waiting = WaitingSign.Wheel(110).Hidden()).FillWidth().Tall(700),
         _totals = new Row(30, new Row(8, new Picture("raid/try-left").Size(48), _triesText), new Row(8, new Picture("raid/try-lost").Size(48), _skullText)).Hidden(),
         _claimRefused.FillWidth().Hidden(),
         _paid = new Column(8, new Label(Styles.InkCaption, "RaidBoss_Result_Paid"), _paidCells).Named("RaidClaimPaid").Hidden(),

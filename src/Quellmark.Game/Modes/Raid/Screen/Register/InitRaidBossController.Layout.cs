@@ -19,7 +19,7 @@ partial class InitRaidBossController
         _creatorHint = new Label(Styles.InkCaption, "RaidBoss_Register_PickHint").FillWidth(),
         _whoFills.Wide(760).Named("RaidWhoFills").Hidden(),
         _inProgress = new Label(Styles.InkCaption, "RaidBoss_Register_InProgress").FillWidth(),
-        new Widget(Kit.Scroll(_cardList).Fill().Named("RaidMembers"), _waiting = new Picture("kit/wheel").Size(110).Hidden(), _refused.Hidden())
+        new Widget(Kit.Scroll(_cardList).Fill().Named("RaidMembers"), _waiting = WaitingSign.Wheel(110).Hidden(), _refused.Hidden())
             .FillWidth().Tall(760),
         _memberPart = new Column(
             12,

@@ -1,9 +1,25 @@
+using static Quellmark.Game.Net.ReplySteps;
+
 namespace Quellmark.Game.Modes;
 
 // The pending list, the start, the registration and the disband, as the server answers them.
 partial class InitRaidBossController
 {
     private bool _onceRegister, _onceDisband;
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the line-up's reading, a recruiting raid's or the participants of one in progress. Refused,
+    /// the popup takes its wheel down and asks again at its next opening, where the wheel turned over no cards until the
+    /// popup was closed and, still counting itself as asking, the popup never asked again.
+    /// </summary>
+    public static Action<Request> LineUpRefused { get; } = WhenRefused(() =>
+    {
+        foreach (var popup in World.Current.FindAll<InitRaidBossController>())
+        {
+            popup.GetingData = false;
+            popup._waiting.SetActive(false);
+        }
+    });
 
     private void Fill(RaidBossListModel raid, StatusSelectRaid status)
     {
