@@ -12,4 +12,7 @@ public static class RaidOmamoriPurse
     public const string Full = "the raid omamoris would go past their cap";
 
     public static bool Fits(long held, long granted, long cap = Cap) => granted <= 0 || held + granted <= cap;
+
+    /// <summary>How many of the raid omamoris granted are kept: those past the cap are lost.</summary>
+    public static long Kept(long held, long granted, long cap = Cap) => Math.Min(granted, Math.Max(0, cap - held));
 }

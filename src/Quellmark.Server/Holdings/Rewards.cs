@@ -51,7 +51,7 @@ public static class Rewards
         Add(Goods.Essence, reward.Essence);
         Add(Goods.BlackEssence, reward.BlackEssence);
         Add(Goods.Omamoris, reward.Omamoris);
-        Add(Goods.RaidOmamori, Math.Min(reward.RaidOmamoris, Math.Max(0, Raid.RaidTable.Shared.Rules.MaxOmamoris - account.Count(Goods.RaidOmamori))));
+        Add(Goods.RaidOmamori, Protocol.Rules.RaidOmamoriPurse.Kept(account.Count(Goods.RaidOmamori), reward.RaidOmamoris, Raid.RaidTable.Shared.Rules.MaxOmamoris));
         AddLot(Goods.Potion, reward.Potions);
         AddLot(Goods.Fragments, reward.Fragments);
         AddLot(Goods.SayaCoin, reward.SayaCoins);

@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Game.Tests.Modes;
 
 public class RaidQuestTests
@@ -19,16 +21,28 @@ public class RaidQuestTests
     }
 
     [Theory]
-    [InlineData(300u, 20u, 1u, 50u, "Mons", "Mons Magatamas OmamorisRaid EXP")]
-    [InlineData(0u, 20u, 1u, 0u, "Magatamas", "Magatamas OmamorisRaid")]
-    [InlineData(0u, 0u, 2u, 10u, "OmamorisRaid", "OmamorisRaid EXP")]
-    [InlineData(0u, 0u, 0u, 10u, "", "EXP")]
-    public void A_row_shows_one_reward_and_its_claim_lists_them_all(uint mons, uint magatamas, uint omamoris, uint experience, string shown, string claimed)
+    [InlineData(300u, 20u, 1u, 50u, 0, "Mons", "Mons Magatamas OmamorisRaid EXP")]
+    [InlineData(0u, 20u, 1u, 0u, 4, "Magatamas", "Magatamas OmamorisRaid")]
+    [InlineData(0u, 0u, 2u, 10u, 0, "OmamorisRaid", "OmamorisRaid EXP")]
+    [InlineData(0u, 0u, 0u, 10u, 0, "", "EXP")]
+    // Omamoris held at their cap keep none of the claim's, which the claim then does not list.
+    [InlineData(0u, 20u, 1u, 50u, 5, "Magatamas", "Magatamas EXP")]
+    [InlineData(0u, 0u, 2u, 10u, 6, "OmamorisRaid", "EXP")]
+    public void A_row_shows_one_reward_and_its_claim_lists_them_all(
+        uint mons, uint magatamas, uint omamoris, uint experience, long held, string shown, string claimed)
     {
         var quest = new WeeklyClanQuestModel { reward_mons = mons, reward_magatamas = magatamas, reward_raid_omamori = omamoris, reward_experience = experience };
         Assert.Equal(shown, Kind(RaidQuestOrder.Shown(quest)));
-        Assert.Equal(claimed, string.Join(" ", RaidQuestOrder.Claimed(quest).Select(Kind)));
+        Assert.Equal(claimed, string.Join(" ", RaidQuestOrder.Claimed(quest, held).Select(Kind)));
     }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(4, 2, 1)]
+    [InlineData(5, 1, 0)]
+    [InlineData(7, 1, 0)]
+    public void Only_the_raid_omamoris_that_fit_under_the_cap_are_kept(long held, long granted, long kept) =>
+        Assert.Equal(kept, RaidOmamoriPurse.Kept(held, granted));
 
     private static string Kind(ElementRewardVIP reward) =>
         reward.Mons > 0 ? "Mons" : reward.Magatamas > 0 ? "Magatamas" : reward.OmamorisRaid > 0 ? "OmamorisRaid" : reward.EXP > 0 ? "EXP" : "";

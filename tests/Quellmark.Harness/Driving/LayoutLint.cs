@@ -12,6 +12,9 @@ public static class LayoutLint
     private const float GroundArea = Screen.Width * Screen.Height * 0.15f;
     private const float ToleratedOverhang = 12;
 
+    /// <summary>What two cards of one row may differ in height before the row looks ragged.</summary>
+    private const float UnevenCards = 4;
+
     /// <summary>A skinned widget this much of the screen is a screen's own ground, over which pages slide in and out.</summary>
     private const float PanelShare = 0.5f;
 
@@ -23,6 +26,7 @@ public static class LayoutLint
             .Concat(outside.Select(widget => $"{Driver.PathOf(widget)} {(widget as Label)?.PlainText} leaves the screen"))
             .Concat(Overlaps([.. driver.Reachable.Where(control => Area(control.CanvasRect) < GroundArea && !IsToast(control))]))
             .Concat(OutOfPanels(driver))
+            .Concat(UnevenRows(driver))
             .Concat(driver.Shown.OfType<PopupFrame>().Where(IsLaidInABox).Select(frame => $"popup {Driver.PathOf(frame)} is laid in a box, not over the screen"))
             .Concat(TextLint.Problems(driver));
     }
@@ -38,6 +42,25 @@ public static class LayoutLint
         let panel = PanelOf(widget)
         where panel is not null && Spills(widget, panel) && (widget.ParentWidget == panel || !Spills(widget.ParentWidget!, panel))
         select $"{Driver.PathOf(widget)} {(widget as Label)?.PlainText} stands out of its panel {Driver.PathOf(panel)}";
+
+    /// <summary>
+    /// Cards side by side in a grid stand at one height: a free good whose card had no price line stood shorter than the
+    /// priced ones beside it, and the row's middles lined up while its tops and buttons did not. Buttons are left out: the
+    /// chosen one of a row of tabs stands out on purpose.
+    /// </summary>
+    private static IEnumerable<string> UnevenRows(Driver driver) =>
+        from grid in driver.Shown.OfType<Grid>()
+        from row in grid.Children.OfType<Widget>().Where(cell => cell.ActiveSelf).Select((cell, index) => (cell, index))
+            .GroupBy(entry => entry.index / Math.Max(grid.Columns, 1), entry => entry.cell)
+        let cards = row.Select(CardOf).Where(card => card is { IsControl: false }).Select(card => card!).ToList()
+        where cards.Count > 1 && cards.Max(card => card.CanvasRect.Height) - cards.Min(card => card.CanvasRect.Height) > UnevenCards
+        select $"the cards of a row of {Driver.PathOf(grid)} stand at different heights: {string.Join(", ", cards.Select(card => card.CanvasRect.Height.ToString("0", System.Globalization.CultureInfo.InvariantCulture)))}";
+
+    /// <summary>A grid's cell as it shows: its own ground, or the one child that lays a ground for it.</summary>
+    private static Widget? CardOf(Widget cell) =>
+        cell.Background is not null ? cell
+        : cell.Children.OfType<Widget>().Where(child => child.ActiveSelf).ToList() is [var only] ? CardOf(only)
+        : null;
 
     /// <summary>A control, or a frame around one control and nothing else, as a price button's place on a card.</summary>
     private static bool IsAControl(Widget widget) =>

@@ -45,6 +45,7 @@ public static class TextLint
             .Concat(steady.Where(IsCutByItsFrame).Select(label => $"text is cut off by the frame it is drawn in, {Driver.PathOf(label)}: \"{label.PlainText}\""))
             .Concat(Covers(steady, things))
             .Concat(AgainstButtons(steady, [.. shown.OfType<TextButton>()]))
+            .Concat(CutByLayersAbove(steady, [.. shown.Where(widget => widget.Background is { IsOpaque: true })]))
             .Distinct();
     }
 
@@ -64,6 +65,23 @@ public static class TextLint
             && (seen.Width + Slack < text.Width || seen.Height + Slack < text.Height)
             && !Ancestry(label).Any(widget => widget is ScrollView or Pager);
     }
+
+    /// <summary>
+    /// Text that the opaque ground of a screen on a higher layer hides in part, as a store laid between the bars on a layer
+    /// above them cut the top bar's level tag, which hangs below the bar, in half. What such a ground hides whole is simply
+    /// not seen, and popups and what flies over the screens are meant to lie over what they open on.
+    /// </summary>
+    private static IEnumerable<string> CutByLayersAbove(List<Label> texts, List<Widget> grounds) =>
+        from label in texts
+        let text = Clipped(label, label.TextRect)
+        let above = grounds.Where(ground => LayerOf(ground) > LayerOf(label) && LayerOf(ground) < Layers.Popups && !label.IsUnder(ground)).ToList()
+        where !above.Exists(ground => VisibleRect(ground).Contains(text))
+        from ground in above
+        where Area(SKRect.Intersect(text, VisibleRect(ground))) > ToleratedCover * Area(text)
+        select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) is cut by {Driver.PathOf(ground)}, drawn over it on a higher layer";
+
+    /// <summary>The layer a widget is drawn on: its own, or that of the nearest widget it lies in that names one.</summary>
+    private static int LayerOf(Widget widget) => Ancestry(widget).Select(branch => branch.Layer).FirstOrDefault(layer => layer is not null) ?? 0;
 
     /// <summary>What text must not run into: other text, and pictures, fighters and bars that are not its ground.</summary>
     private static bool IsThing(Widget widget) => widget switch

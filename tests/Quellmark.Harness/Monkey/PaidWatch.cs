@@ -160,6 +160,40 @@ public sealed partial class PaidWatch
         return $"{ShownRewards.Disagreement(cells, pieces, gain)} (the last reply that paid: {endpoint}, {gain})";
     }
 
+    /// <summary>
+    /// Takes off a report's payment what its reply granted the run's result to show, such as the magatamas that the run won:
+    /// a popup that the same reply opened, such as the level's that the run's experience reached, shows only the rest.
+    /// </summary>
+    public void ShownByResult(long account, string endpoint, IEnumerable<(Goods Goods, long Count)> shown)
+    {
+        var payments = Payments(account);
+        var at = payments.FindLastIndex(payment => payment.Endpoint == endpoint);
+        if (at < 0)
+        {
+            return;
+        }
+
+        var counts = new Dictionary<(Goods Goods, int Kind), long>(payments[at].Gain.Counts);
+        // A share is taken off what was paid, never below none: what a result showed beyond the payment is its own to answer for.
+        foreach (var (goods, count) in shown.Where(share => share.Count > 0 && counts.GetValueOrDefault((share.Goods, 0)) > 0))
+        {
+            if ((counts[(goods, 0)] = Math.Max(0, counts[(goods, 0)] - count)) == 0)
+            {
+                counts.Remove((goods, 0));
+            }
+        }
+
+        var rest = payments[at].Gain with { Counts = counts };
+        if (rest.IsEmpty)
+        {
+            payments.RemoveAt(at);
+        }
+        else
+        {
+            payments[at] = payments[at] with { Gain = rest };
+        }
+    }
+
     /// <summary>The popup's page that lists the rewards, once it is up: the one whose button collects them.</summary>
     private static Widget? ShownList(Widget dialog)
     {

@@ -23,6 +23,9 @@ public enum Sum
 /// </summary>
 public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted, Paid Paid)
 {
+    /// <summary>The account that the report was for.</summary>
+    public long Account { get; init; }
+
     /// <summary>The code of a reply that carries out its request; any other code refuses it.</summary>
     private const int Accepted = 1;
 

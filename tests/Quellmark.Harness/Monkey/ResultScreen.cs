@@ -20,6 +20,12 @@ public abstract class ResultScreen
     /// <summary>All that it shows has come by then.</summary>
     public virtual int FramesToSettle => 90;
 
+    /// <summary>
+    /// Whether all that it shows one by one has come. A reveal timed in game seconds comes later than its frames tell while
+    /// the fight's last blow slows the game down: the result is judged once it has, or at a few times its frames.
+    /// </summary>
+    public virtual bool HasAllCome => true;
+
     /// <summary>The results of every mode.</summary>
     public static ResultScreen[] All() => [new Rewards(), new Dojo(), new Rift(), new Barrels()];
 
@@ -154,6 +160,10 @@ public abstract class ResultScreen
         public override int FramesToCount => 1;
 
         public override int FramesToSettle => 180;
+
+        /// <summary>Each reward that the result lists has its row.</summary>
+        public override bool HasAllCome =>
+            View is { } result && Part(View, "DojoResultRewards") is { } rows && rows.Children.Count(row => !row.IsDestroyed) >= result.Rewards.Count;
 
         public override GameObject? Showing(PermanentCanvasController canvas) => View is { IsShown: true } result ? result.Root : null;
 

@@ -11,6 +11,9 @@ namespace Quellmark.Harness;
 /// </summary>
 public sealed class ResultWatch
 {
+    /// <summary>How many times its frames a result's reveal may take, slowed by the fight's last blow.</summary>
+    private const int SlowestReveal = 4;
+
     private readonly GameServer _server;
     private readonly PaidWatch _paid;
     private readonly ResultScreen[] _screens = ResultScreen.All();
@@ -53,9 +56,15 @@ public sealed class ResultWatch
             var verdict = Judge();
 
             // A result opens after the reply to its report; a chest's or a claim's, which no report opened, is held to what
-            // was paid by its popups.
+            // was paid by its popups. What the reply granted the result to show is its share of the payment, which the popups
+            // that the reply opened besides, such as the level's, do not show.
             var opener = on is { } shown && _unshown is { } report && shown.Screen.IsOpenedBy(report.Endpoint) ? report : null;
             (_on, _showing, _unshown, _framesShown, _lastRead) = (on, opener, opener is null ? _unshown : null, 0, null);
+            if (opener is not null)
+            {
+                _paid.ShownByResult(opener.Account, opener.Endpoint, Coins.Select(coin => (coin.Goods, opener.Granted[coin.Sum])));
+            }
+
             if (verdict is not null)
             {
                 return verdict;
@@ -67,12 +76,14 @@ public sealed class ResultWatch
             return null;
         }
 
-        if (++_framesShown >= open.Screen.FramesToCount)
+        var settled = ++_framesShown >= open.Screen.FramesToSettle
+            && (open.Screen.HasAllCome || _framesShown >= open.Screen.FramesToSettle * SlowestReveal);
+        if (_framesShown >= open.Screen.FramesToCount)
         {
-            _lastRead = open.Screen.Read(settled: _framesShown >= open.Screen.FramesToSettle);
+            _lastRead = open.Screen.Read(settled);
         }
 
-        return _framesShown == open.Screen.FramesToSettle ? Judge() : null;
+        return settled ? Judge() : null;
     }
 
     private (ResultScreen Screen, GameObject Showing)? OnShow(PermanentCanvasController canvas)
@@ -105,6 +116,10 @@ public sealed class ResultWatch
             .ToList();
         return wrong.Count == 0 ? null : $"The result shows {string.Join("; ", wrong)} ({report})";
     }
+
+    /// <summary>The sums of a result that are goods of the purse.</summary>
+    private static readonly (Sum Sum, Goods Goods)[] Coins =
+        [(Sum.Mons, Goods.Mons), (Sum.Essence, Goods.Essence), (Sum.Magatamas, Goods.Magatamas)];
 
     /// <summary>Whether the account gained the sum, where its holdings can tell.</summary>
     private static bool IsPaid(Sum sum, long shown, ReportGrant report) => sum switch
@@ -141,7 +156,7 @@ public sealed class ResultWatch
         // A reply lost on its way back is asked for again, and the server answers the repeat as it did, paying nothing more.
         if (!isRepeat && ReportGrant.Read(endpoint, answer.Text, paid) is { } grant)
         {
-            _unshown = grant;
+            _unshown = grant with { Account = _weighed };
         }
     }
 

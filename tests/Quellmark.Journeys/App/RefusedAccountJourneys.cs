@@ -4,8 +4,9 @@ namespace Quellmark.Journeys;
 public sealed class RefusedAccountJourneys
 {
     /// <summary>
-    /// A deletion and an unlink refused: the refusal says why with its way back and is sent once, the account stays signed
-    /// in as the server holds it, and the settings take taps and ask again.
+    /// A deletion, an unlink, a new name, a gift code and a new portrait, each refused: the refusal says why with its way
+    /// back and is sent once, the account stays signed in as the server holds it, with its name and portrait and nothing
+    /// paid, and the settings take taps and ask again.
     /// </summary>
     [Journey("account-acts-refused")]
     public void Each_refused_act_on_the_account_leaves_it_signed_in_as_the_server_holds_it() => GameSession.Refusing(
@@ -27,5 +28,43 @@ public sealed class RefusedAccountJourneys
         {
             After = game => Assert.NotNull(OutsideAccount.LinkedTo(DataManager.instance.loginModel)),
             Again = game => game.Tap("Settings_Unlink_Confirm"),
+        },
+        new("change_username.php", () => GameSession.InLobby(), game =>
+        {
+            game.OpenSettings();
+            game.Tap("Settings_Rename");
+            game.Type(NewName);
+        }, game => game.Tap("Kit_Ok"))
+        {
+            After = game => Assert.NotEqual(NewName, DataManager.instance.loginModel.username),
+            Repeats = true,
+        },
+        new("redeem_code.php", () => GameSession.InLobby(), game =>
+        {
+            game.OpenSettings();
+            game.Tap("Settings_Redeem");
+            game.Type("SAKURA2027");
+        }, game => game.Tap("Kit_Ok"))
+        {
+            After = game => Assert.False(game.Sees(nameof(RewardVIPController)), "A code's rewards shown for a code refused."),
+            Repeats = true,
+        },
+        new("change_user_logo.php", () => GameSession.InLobby(), game =>
+        {
+            game.OpenSettings();
+            game.Tap("Portrait");
+            game.Tap("Portrait2");
+        }, game => game.Tap("ConfirmPortrait"))
+        {
+            After = game => Assert.NotEqual(2, DataManager.instance.loginModel.id_icon_user_logo),
+            Again = game =>
+            {
+                game.Tap("Portrait");
+                game.Tap("Portrait2");
+                game.Tap("ConfirmPortrait");
+            },
         });
+
+    /// <summary>A name that the player types for himself, which the server does not take.</summary>
+    private const string NewName = "Kagemaru";
 }

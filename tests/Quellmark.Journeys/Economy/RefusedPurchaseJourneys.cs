@@ -1,11 +1,12 @@
 using Quellmark.Server;
+using Stock = Quellmark.Server.Market.Offer;
 
 namespace Quellmark.Journeys;
 
 /// <summary>Purchases in the mode stores and the market, each turned down by the server as it turns it down.</summary>
 public sealed class RefusedPurchaseJourneys
 {
-    private const string Raid = "RaidBossShopController", Demon = "DemonShopController";
+    private const string Raid = "RaidBossShopController", Demon = "DemonShopController", Dojo = "DojoStoreController";
     private const long Coins = 5000;
 
     /// <summary>
@@ -29,6 +30,40 @@ public sealed class RefusedPurchaseJourneys
             game.AskToBuy(Demon, 1);
         }, game => game.Tap("ConfirmBuy"))
         { Repeats = true },
+        new("buy_product_PVP_store.php", () => WithCoins(Goods.MinorPvpCoin, Goods.MajorPvpCoin), game =>
+        {
+            game.OpenModeStore("Dojo");
+            game.TapAndSettle("GeneralStore");
+            game.AskToBuy(Dojo, 2);
+        }, game => game.Tap("ConfirmBuy"))
+        { Repeats = true },
+        new("buy_product_goro_store_tenka_sanken.php", () => GameSession.InLobby(Prepared.Veteran, WithMaterialOnOffer), game =>
+        {
+            game.OpenMarket("Goro");
+            game.Wait(1);
+            game.Tap("Offer0");
+        }, game => game.Tap("ConfirmBuy"))
+        {
+            After = game => Assert.False(game.Sees("Offer0 > Market_Sold"), "A trade refused shows the offer sold."),
+            Again = game =>
+            {
+                game.Tap("Offer0");
+                game.Tap("ConfirmBuy");
+            },
+        },
+        new("buy_product_goro_slot.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.OpenMarket("Goro");
+            game.Tap("UnlockButton");
+        }, game => game.Tap("Pay"))
+        {
+            After = game => Assert.True(game.CanTap("UnlockButton"), "A shelf refused is shown open."),
+            Again = game =>
+            {
+                game.Tap("UnlockButton");
+                game.Tap("Pay");
+            },
+        },
         new("sell_usable_item.php", () => GameSession.InLobby(Prepared.Novice, account => account.Grant(new Reward { Potions = new Lot(11, 5) })), game =>
         {
             game.OpenActs();
@@ -53,6 +88,17 @@ public sealed class RefusedPurchaseJourneys
         }, game => game.Tap("Store_Confirm")));
 
     private const int GoroSlots = 4;
+
+    /// <summary>Goro's open shelf trading a katana material for another that the player holds plenty of.</summary>
+    private static void WithMaterialOnOffer(Account account)
+    {
+        account.Grant(new Reward { KatanaMaterials = [new Lot(MaterialPaid, MaterialsHeld)] });
+        account.Get<Server.Market.GoroStall>().Offers =
+            [new Stock { Slot = 1, Goods = Goods.KatanaMaterial, Kind = MaterialPaid + 1, Quantity = 5, PriceKind = MaterialPaid, Price = 20 }];
+    }
+
+    /// <summary>The katana material that Goro's trade is paid in, and how much of it the player holds.</summary>
+    private const int MaterialPaid = 1, MaterialsHeld = 500;
 
     /// <summary>Level 65, and coins of the store's two kinds enough for every good.</summary>
     private static GameSession WithCoins(Goods minor, Goods major) => GameSession.InLobby(Prepared.Veteran, account =>

@@ -119,6 +119,19 @@ public sealed class TopUpJourneys
         Pays(game, MonsPrice(game, 0), () => game.TapAndSettle("BuyMons > Buy"));
     }
 
+    /// <summary>
+    /// An energy top-up refused: the refusal says why with its way back and is sent once, and the top bar's energy and
+    /// magatamas are what the server holds; the top-up's popup comes back after it, and buys again.
+    /// </summary>
+    [Journey("topup-energy-refused")]
+    public void An_energy_top_up_refused_leaves_the_purse_as_the_server_holds_it() => GameSession.Refusing(
+        new RefusalCase("buy_energy.php", Rich, game =>
+        {
+            game.Tap("Energy > Plus");
+            game.WaitFor($"BuyEnergy > {EnergyPrice(game, 0)}");
+        }, game => game.Tap("BuyEnergy > Buy"))
+        { Repeats = true });
+
     private static GameSession Rich()
     {
         var game = GameSession.SignedIn(Prepared.EndOfActOne);

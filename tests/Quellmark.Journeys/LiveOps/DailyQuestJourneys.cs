@@ -235,6 +235,61 @@ public sealed class DailyQuestJourneys
         Assert.True(game.Sees("Mission158"));
     }
 
+    /// <summary>
+    /// The claims of all the day's rows and of all the finished missions, each refused: the refusal says why with its way
+    /// back and is sent once, no rewards show, and the rows stand to be claimed as the server holds them open. So too the
+    /// new player's potions packed, told to his mission and refused: the potions' popup closes onto a map that takes taps.
+    /// </summary>
+    [Journey("quest-claims-refused")]
+    public void Each_refused_claim_of_all_shows_no_rewards_and_leaves_the_rows_to_claim() => GameSession.Refusing(
+        new("reclaim_all_daily_quest.php", Subscribed, game => OpenDailyTab(game, TimeSpan.FromDays(1)), game => game.Tap("DailyClaimAll"))
+        {
+            After = game =>
+            {
+                Assert.False(game.Sees(nameof(RewardVIPController)), "Rewards shown for a claim refused.");
+                game.WaitFor("Daily500");
+            },
+            Repeats = true,
+        },
+        new("reclaim_all_quest.php", () => GameSession.InLobby(Prepared.EndOfActOne, AtTheQuestMission), game =>
+        {
+            game.WaitFor("Pointer");
+            game.RestartInLobby();
+            game.TapAndSettle("Missions");
+            game.Wait(1);
+            game.TapAndSettle("Missions_Go");
+            game.WaitFor("Mission101 > Quest_Button_2");
+        }, game => game.Tap("DailyClaimAll"))
+        {
+            After = game =>
+            {
+                Assert.False(game.Sees(nameof(RewardVIPController)), "Rewards shown for a claim refused.");
+                game.WaitFor("Mission101 > Quest_Button_2");
+            },
+            Repeats = true,
+        },
+        new("add_progress_onboarding_quest.php", () => GameSession.AtMission(PackAPotion, claimed: PackAPotion - 1, account =>
+            account.Grant(new Reward { Potions = new Lot(PotionKind, 3) })), game =>
+        {
+            game.OpenActs();
+            game.Tap("Act1");
+            Array.ForEach(["Potions", "Slot1", nameof(ButtonPotion)], game.TapAndSettle);
+        }, game => game.Tap("EnterDungeonScreen > Close"))
+        {
+            Again = game => Array.ForEach(["Potions", "Slot2", nameof(ButtonPotion), "EnterDungeonScreen > Close"], game.TapAndSettle),
+        });
+
+    /// <summary>The new player's mission to pack a potion before a dungeon, and a potion that he may pack.</summary>
+    private const int PackAPotion = 9, PotionKind = 11;
+
+    private static GameSession Subscribed()
+    {
+        var game = GameSession.InLobby(Prepared.EndOfActOne, AtTheQuestMission);
+        game.Account.Post<BuyProductSubscriptionModel>("buy_product_subscription.php",
+            new { id_product_subscription = 3, product_id = "subscription_3", purchase_token = "pretend-0123456789abcdef0123456789abcdef", platform = "pc" });
+        return game;
+    }
+
     private static void OpenDailyTab(GameSession game, TimeSpan later, bool subscribed = true)
     {
         game.Account.Edit(LookAgain);

@@ -12,9 +12,9 @@ public sealed class RefusedFestivityJourneys
     private const int DrawCost = 60, InBox = 12;
 
     /// <summary>
-    /// A box drawn empty whose next box is refused, the contents of another box refused, and an automatic run refused: the
-    /// refusal says why with its way back and is sent once, the festivity's screen takes taps with the purse and the
-    /// armoury as the server holds them, and asks again.
+    /// A box drawn empty whose next box is refused, the contents of another box refused, a draw refused, a run's start and an
+    /// automatic run refused: the refusal says why with its way back and is sent once, the festivity's screen takes taps with the
+    /// purse and the armoury as the server holds them, and asks again.
     /// </summary>
     [Journey("festivity-refused")]
     public void Each_refusal_of_a_festivity_leaves_its_screen_free_and_the_purse_as_the_server_holds_it() => GameSession.Refusing(
@@ -50,6 +50,31 @@ public sealed class RefusedFestivityJourneys
                 game.Tap("BackFromDraw");
             },
             Repeats = true,
+        },
+        new("drop_event_festivity_box_rewards.php", () => GameSession.OnFestivity(BoxFestivity, account =>
+            account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = DrawCost), game =>
+        {
+            game.OpenRunningFestivity();
+            game.Tap("FortuneBoxes");
+        }, game => game.Tap("EquipFestivity_DrawOne"))
+        {
+            After = game => Assert.False(game.Sees("OpenBox"), "A draw refused opens a box of what was not drawn."),
+            Repeats = true,
+        },
+        new("start_event_festivity_dungeon.php", () => GameSession.OnFestivity(TreeFestivity, _ => { }), game =>
+        {
+            game.OpenRunningFestivity();
+            game.Tap($"FestivityMarker{FestivityCalendar.At(game.Backend.Clock.GetUtcNow().UtcDateTime).Row.FirstDungeon}");
+            game.Tap("Fight");
+        }, game => game.Tap("EnterDungeon_Play"))
+        {
+            // The potions close as the start goes out: the refusal leaves the dungeon's card, whose fight opens them again.
+            After = game => Assert.NotEqual(GameScenes.Dungeon, game.Scene),
+            Again = game =>
+            {
+                game.Tap("Fight");
+                game.Tap("EnterDungeon_Play");
+            },
         },
         new("auto_event_festivity_dungeon.php", () => GameSession.OnFestivity(TreeFestivity, account =>
         {

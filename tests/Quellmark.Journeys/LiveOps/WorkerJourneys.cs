@@ -373,6 +373,46 @@ public sealed class WorkerJourneys
 
     private static string Name(ushort mission) => WorkerTable.Shared.Mission(mission)!.Name;
 
+    /// <summary>
+    /// Each step of a mission refused, a squad sent, a finished one claimed and a slot bought: the refusal says why with its
+    /// way back and is sent once, and the slots take taps again with the purse and the board as the server holds them:
+    /// nothing paid for a slot not bought, no squad shown away that never left, no reward for a claim not made.
+    /// </summary>
+    [Journey("workers-refused")]
+    public void Each_refused_step_of_a_mission_leaves_the_slots_as_the_server_holds_them() => GameSession.Refusing(
+        new("start_worker_mission.php", () => GameSession.InLobby(Prepared.Veteran, account => Offer(account, Plain, Vigil)), game =>
+        {
+            OpenContracts(game);
+            game.Tap("Slot1");
+            game.Tap("Mission10 > Suggest");
+        }, game => game.Tap("Mission10 > Dispatch"))
+        {
+            After = game => Assert.False(game.Sees("Slot1 > Sit the long vigil"), "A squad refused is shown away on its mission."),
+            Repeats = true,
+        },
+        new("claim_workers_mission.php", () => GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            Offer(account, Plain);
+            WorkerBoard.Of(account).Runs.Add(new WorkerRun { Id = 7, Mission = Vigil, Slot = 1, Start = account.Now.AddHours(-27), End = account.Now.AddHours(-1), Squad = [201] });
+        }), game =>
+        {
+            OpenContracts(game);
+            game.WaitFor("Slot1 > Workers_Slot_Completed");
+        }, game => game.Tap("Slot1"))
+        {
+            After = game => Assert.False(game.Sees(nameof(RewardVIPController)), "Rewards shown for a claim refused."),
+            Repeats = true,
+        },
+        new("buy_workers_mission_slot.php", () => GameSession.InLobby(Prepared.Veteran, account => Offer(account, Plain)), game =>
+        {
+            OpenContracts(game);
+            game.Tap("Slot3");
+        }, game => game.Tap("PayUnlock"))
+        {
+            After = game => Assert.False(game.Sees("Slot3 > Workers_Slot_Available"), "A slot refused is shown bought."),
+            Repeats = true,
+        });
+
     private static void OpenContracts(GameSession game)
     {
         game.Tap("Footer > Demons");

@@ -43,6 +43,20 @@ public sealed class RefusedListJourneys
                 game.Tap("KatanaRanking");
             },
         },
+        new("get_tenka_sanken_store.php", () => GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas(), _ => { },
+            game => game.Tap("Materials"))
+        {
+            After = game => Assert.False(game.CanTap("SummonMaterials"), "The materials' summon is offered at no price, for a store refused."),
+            Again = game =>
+            {
+                if (!game.CanTap("Materials"))
+                {
+                    game.OpenKatanas();
+                }
+
+                game.Tap("Materials");
+            },
+        },
         new("get_battle_pass.php", Veteran, _ => { }, game => game.Tap("BattlePass"))
         {
             Again = game =>

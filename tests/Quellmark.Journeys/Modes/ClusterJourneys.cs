@@ -116,6 +116,54 @@ public sealed class ClusterJourneys
         }
     }
 
+    /// <summary>
+    /// A potion chest whose lid is opening as the floor is left from the pause menu drops nothing: the report that left the
+    /// floor has gone without it, and the server grants nothing of a floor left. It once dropped its potion after the
+    /// report, and the player held one potion that the server never gave.
+    /// </summary>
+    [Journey("cluster-chest-as-left")]
+    public void A_chest_opening_as_the_floor_is_left_gives_no_potion()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenFromPlay(game, "Cluster1");
+        Descend(game);
+        Database.instance.dungeonModel!.dungeon_chest_type_list =
+            [new() { id = (int)ContainerKind.PotionChest, total_percentage = 100, cursed_total_percentage = 100 }];
+        game.PlayRun(until: () => game.CanTap("Chest"));
+        game.Tap("Chest");
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Tap("ConfirmLeaveNCD");
+        game.WaitForScene(GameScenes.Lobby);
+        game.Wait(FightPace.ChestOpenSeconds + 1);
+
+        Assert.Null(Run(game).Open);
+        Assert.Equal(game.Account.Read(account => Counted(account.Get<Purse>().Kinds(Server.Goods.Potion))), Counted(
+            AppController.instance.InventoryPotions.Select(potion => ((int)potion.IDObject, (long)potion._TotalObjects))));
+    }
+
+    private static string Counted(IEnumerable<(int Kind, long Count)> potions) =>
+        string.Join(", ", potions.Where(held => held.Count > 0).Order().Select(held => $"{held.Count} of {held.Kind}"));
+
+    /// <summary>
+    /// A run started on the other device is offered on the clusters' screen, and given up there: the day's run is spent,
+    /// and the screen's Descend goes with it. It stayed, and its start was refused, the day's run being over.
+    /// </summary>
+    [Journey("cluster-given-up-on-screen")]
+    public void A_run_given_up_from_the_clusters_screen_takes_its_descend_away()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.Post<StartCurDungeonModel>("start_cur_dungeon.php", new { id_cur_dungeon_cluster = 1 });
+        OpenFromPlay(game, "Cluster1");
+        game.Tap("PlayNCD");
+        game.Tap("ResumeGiveUp");
+        game.Tap("ConfirmGiveUp");
+        game.WaitUntil(() => Run(game).Open is null && !game.Sees("CursedResumePopup"));
+        game.Wait(1);
+        Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+        Assert.False(game.CanTap("PlayNCD"), "The clusters' screen offers a descent on a day whose run is spent.");
+    }
+
     [Journey("cluster-run")]
     public void Five_floors_won_one_after_another_are_paid_once_even_when_the_claim_reply_is_lost()
     {

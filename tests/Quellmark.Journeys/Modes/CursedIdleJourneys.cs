@@ -268,7 +268,7 @@ public sealed class CursedIdleJourneys
     }
 
     // An expedition skipped ahead and sent deeper floor by floor until its samurai falls.
-    private static void FallOnAnExpedition(GameSession game)
+    internal static void FallOnAnExpedition(GameSession game)
     {
         game.Account.SetCount(Goods.Magatamas, 1_000);
         game.OpenCursedFloors();

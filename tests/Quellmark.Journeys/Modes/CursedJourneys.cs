@@ -219,6 +219,22 @@ public sealed class CursedJourneys
         }
     }
 
+    /// <summary>
+    /// A death bought back in the run, refused: the refusal says why with its way back and is sent once, and leads to a
+    /// lobby that takes taps with nothing left up and the magatamas as the server holds them: none spent on a revive that
+    /// was not sold.
+    /// </summary>
+    [Journey("cursed-revive-refused")]
+    public void A_revive_refused_in_the_run_spends_nothing_and_leaves_a_lobby_that_takes_taps() => GameSession.Refusing(
+        new RefusalCase("buy_resurrect.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            Enter(game);
+            game.PlayRun(until: () => game.CanTap("Stay"));
+            Descend(game, "Stay");
+            Fall(game, until: () => game.CanTap("Resurrect"));
+            game.WaitFor("Resurrect");
+        }, game => game.Tap("Resurrect")));
+
     [Journey("cursed-lost-replies")]
     public void Every_step_of_a_run_whose_answer_is_lost_is_sent_again_and_counts_once()
     {

@@ -438,6 +438,34 @@ public sealed class DailyEventJourneys
         return held;
     }
 
+    /// <summary>
+    /// An ink run given up wins neither its ink nor its emeralds, and leaves neither to the next result: the next campaign
+    /// win showed the ink's emeralds among its finds, which nothing paid.
+    /// </summary>
+    [Journey("ink-left-then-campaign")]
+    public void An_ink_run_given_up_leaves_its_emeralds_out_of_the_next_result()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var emeralds = game.Account.Count(Goods.KatanaGachaCoin);
+        OpenDailyEvent(game);
+        game.Tap("InkSet1");
+        game.Tap("InkColour2");
+        game.Tap("InkFight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Tap("Run_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+
+        game.EnterDungeon(5);
+        game.PlayRun();
+        game.WaitFor("RewardScreen > Continue");
+        game.Wait(3);
+        Assert.Equal(emeralds, game.Account.Count(Goods.KatanaGachaCoin));
+        Assert.DoesNotContain(game.Shown.OfType<LootCard>(), card => ShownRewards.Read(card).Goods.Exists(cell => cell.What.Goods == Goods.KatanaGachaCoin));
+    }
+
     [Journey("ink-full-inventory")]
     public void With_little_room_for_its_finds_an_ink_run_is_warned_of_as_a_campaign_run_and_goes_on_anyway()
     {

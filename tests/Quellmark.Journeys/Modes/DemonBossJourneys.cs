@@ -8,6 +8,9 @@ namespace Quellmark.Journeys.Modes;
 public sealed class DemonBossJourneys
 {
     private const string List = "get_demon_boss.php", Start = "start_demon_boss.php", Finish = "finish_demon_boss.php";
+    /// <summary>Seconds within which a fight that nobody ends has ended by its clock and shows its result.</summary>
+    private const float FightLongest = 200;
+
     private static readonly Vector2 Ground = new(Screen.Width / 2, Screen.Height / 2);
 
     [Journey("demon-boss-hunt")]
@@ -485,6 +488,106 @@ public sealed class DemonBossJourneys
         }
 
         Assert.Equal(coins, game.Account.Count(Goods.MinorDemonBossCoin));
+    }
+
+    /// <summary>
+    /// A boss sought with a ticket, shared with the guild, fought again automatically, the bosses' list, a fight's report,
+    /// the claim of a fallen boss, and the hunter's level reset or held, each refused: the refusal says why with its way back and is sent once, and the
+    /// hunt's screen, or the lobby that a fight's refusal leads to, takes taps again with the ticket, the energy and the
+    /// boss as the server holds them: no boss shown found, no share marked, no damage counted and nothing paid for a
+    /// request that was not taken.
+    /// </summary>
+    [Journey("demon-boss-acts-refused")]
+    public void Each_refused_act_of_the_hunt_leaves_its_screen_as_the_server_holds_it() => GameSession.Refusing(
+        new("invoke_demon_boss.php", () => GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1)), game =>
+        {
+            OpenScreen(game);
+            game.WaitFor("DemonBoss_Main_NoDemon");
+            game.Tap("DiscoverDemonBoss");
+        }, game => game.Tap("ConfirmDiscover"))
+        {
+            After = game => Assert.False(game.Sees("DemonBossRow"), "A boss shown found for a search refused."),
+            Repeats = true,
+        },
+        new("invite_demon_boss.php", InAGuildWithABoss, game =>
+        {
+            OpenScreen(game);
+            game.Tap("DemonBossRow");
+            game.Tap("ShareDemonBoss");
+        }, game => game.Tap("ConfirmShare"))
+        {
+            Again = game =>
+            {
+                game.Tap("ShareDemonBoss");
+                game.Tap("ConfirmShare");
+            },
+        },
+        new("auto_demon_boss_dungeon.php", InAGuildWithABoss, game =>
+        {
+            // A fight whose clock runs out, rather than one left from the pause menu, offers to be fought again automatically.
+            OpenScreen(game);
+            game.Tap("DemonBossRow");
+            game.Tap("StartDemonBoss");
+            game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+            game.WaitForScene(GameScenes.Dungeon);
+            game.WaitFor("AutoDemonBoss", seconds: FightLongest);
+        }, game => game.Tap("AutoDemonBoss"))
+        { Repeats = true },
+        new(List, AtTheFirstLevelFound, game => game.Tap("NewLobbyScreen > Play"), game => game.Tap("PlayScreenController > DemonBoss"))
+        {
+            After = game => Assert.False(game.Sees("DemonBoss_Main_NoDemon"), "The hunts show no boss for a list refused, though one is hunted."),
+            Again = game => game.Tap("RefreshDemonBoss"),
+        },
+        new(Finish, AtTheFirstLevelFound, game =>
+        {
+            OpenScreen(game);
+            game.Tap("DemonBossRow");
+            game.Tap("StartDemonBoss");
+            game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+            game.WaitForScene(GameScenes.Dungeon);
+            game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        }, game => game.Swipe(Vector2.UnitX, Ground)),
+        new("claim_demon_boss_reward.php", AtTheFirstLevelFound, game =>
+        {
+            OpenScreen(game);
+            game.Tap("DemonBossRow");
+            Fight(game, "DemonBoss_Result_Victory");
+            game.Tap("ContinueDemonBoss");
+            game.WaitForScene(GameScenes.Lobby);
+        }, game => game.Tap("ClaimDemonBoss"))
+        {
+            After = game => Assert.False(game.Sees("DemonBoss_Claim_Title"), "The boss's rewards shown for a claim refused."),
+            Repeats = true,
+        },
+        new("reset_demon_boss_level.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenScreen(game);
+            game.Tap("ResetDemonBoss");
+        }, game => game.Tap("ConfirmReset"))
+        { Repeats = true },
+        new("set_is_demon_boss_level_up_locked.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenScreen(game);
+            game.Tap("LockDemonBossLevel");
+        }, game => game.Tap("ConfirmLock"))
+        { Repeats = true });
+
+    /// <summary>A boss found with a ticket on the server's side, brought down to the first level, where one blow fells it.</summary>
+    private static GameSession AtTheFirstLevelFound()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        game.Account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 });
+        AtTheFirstLevel(game);
+        return game.RestartInLobby();
+    }
+
+    /// <summary>A finder in a guild of his own, with a boss found and worn to 80 % on the server's side.</summary>
+    private static GameSession InAGuildWithABoss()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        game.Account.FoundGuild("Night Hunters");
+        FoundAndFought(game.Account);
+        return game.RestartInLobby();
     }
 
     private static void OpenScreen(GameSession game)

@@ -40,7 +40,17 @@ public sealed class RefusedExpeditionJourneys
             game.WaitFor("IdleClaim");
         }, game => game.Tap("IdleClaim"))
         { Repeats = true },
+        new("buy_resurrect.php", Explorer, CursedIdleJourneys.FallOnAnExpedition, game => game.Tap("IdleRevive")) { Repeats = true },
         new("start_cur_dungeon_idle.php", ClusterExplorer, OpenClusterExpedition, game => game.Tap("NCDIdleStart")) { Repeats = true },
+        new("gacha_cur_dungeon_idle.php", ClusterExplorer, game =>
+        {
+            OpenClusterExpedition(game);
+            game.TapAndSettle("NCDIdleStart");
+            game.WaitFor("NCDIdleTimer");
+            game.TapAndSettle("NCDIdleSkip");
+            game.WaitFor("NCDIdleDeeper");
+        }, game => game.Tap("NCDIdleDeeper"))
+        { Repeats = true },
         new("skip_cur_dungeon_idle.php", ClusterExplorer, game =>
         {
             OpenClusterExpedition(game);

@@ -155,8 +155,9 @@ public sealed class RefusedStartJourneys
     }
 
     /// <summary>
-    /// A cursed run taken home, refused: the refusal says why and leads to the lobby, which takes taps with nothing left
-    /// up, and the purse and the armoury are what the server holds: nothing of the run's haul paid.
+    /// A cursed run taken home, and a chapter's chest opened, refused: the refusal says why and leads to the lobby, which
+    /// takes taps with nothing left up, and the purse and the armoury are what the server holds: nothing of the run's haul
+    /// or of the chest paid, and the chest is there to open again.
     /// </summary>
     [Journey("takings-refused")]
     public void Each_refused_taking_home_leads_to_a_lobby_that_shows_what_the_server_holds() => GameSession.Refusing(
@@ -187,7 +188,24 @@ public sealed class RefusedStartJourneys
         {
             game.Tap("GoHomeNCD");
             game.Tap("ConfirmGoHome");
-        }));
+        }),
+        new("reclaim_chapter_chest.php", () => GameSession.InLobby(Prepared.Novice, account => account.WinThrough(ChapterOne)), game =>
+        {
+            game.OpenActs();
+            game.Tap("Act1");
+            game.WaitFor("ChapterChest");
+        }, game => game.Tap("ChapterChest"))
+        {
+            Again = game =>
+            {
+                game.OpenActs();
+                game.Tap("Act1");
+                game.Tap("ChapterChest");
+            },
+        });
+
+    /// <summary>The last dungeon of the first chapter, whose stars open its chest.</summary>
+    private const int ChapterOne = 8;
 
     private static void PlayToTheRefusal(GameSession game) => game.PlayRun(until: () => game.Sees(nameof(RefusalPopup)));
 

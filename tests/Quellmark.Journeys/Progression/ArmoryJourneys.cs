@@ -320,6 +320,44 @@ public sealed class ArmoryJourneys : IDisposable
         Assert.False(_game.Sees("HelmetSlot"));
     }
 
+    /// <summary>
+    /// A preset whose sending the server refuses leaves the samurai in what the server holds worn, under the preset that
+    /// stood for it, and the presets answer again: the refused preset stayed worn on the device alone, its buttons dead.
+    /// </summary>
+    [Journey("armory-preset-refused")]
+    public void ARefusedPresetPutsBackWhatTheServerHoldsWorn()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        var sword = game.Account.Grant(new Reward { Piece = new PieceOrder { Base = 70, Tier = 7 } }).Pieces[0];
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "equip_all.php") { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby).OpenArmory();
+        Inventory Stored() => game.Account.Get<Inventory>();
+        var plain = Stored().Pieces.Single(piece => piece.Id == Stored().Worn[PieceSlot.Weapon]);
+
+        // The first preset comes to hold the sword, and the second, worn, the plain blade.
+        game.SavePreset(1, "Duel");
+        game.Equip(sword);
+        PressPreset(game, 2);
+        game.TapAndSettle("Armory_Save");
+        game.SavePreset(2, "Plain");
+        game.Equip(plain);
+        PressPreset(game, 1);
+        game.TapAndSettle("Armory_Save");
+
+        line.IsRefusing = true;
+        PressPreset(game, 1);
+        game.WaitUntil(() => line.Refused == 1);
+        game.TapAndSettle("RefusalPopup > Close");
+        Assert.Equal(plain.Id, Stored().Worn[PieceSlot.Weapon]);
+        Assert.Equal(Stored().Worn.Values.Order(), AppController.instance._Inventory.Where(piece => piece._Equipped).Select(piece => (long)piece.ID).Order());
+        Assert.True(game.Sees("Plain"));
+
+        line.IsRefusing = false;
+        PressPreset(game, 1);
+        game.WaitUntil(() => Stored().Worn[PieceSlot.Weapon] == sword.Id);
+    }
+
     /// <summary>The question's yes lies where "Sell" was: a double click asks, and sells nothing yet.</summary>
     private void DoubleClickSell(Piece piece)
     {
@@ -357,10 +395,12 @@ public sealed class ArmoryJourneys : IDisposable
         _game.Tap("Lock");
     }
 
-    private void PressPreset(int number)
+    private void PressPreset(int number) => PressPreset(_game, number);
+
+    private static void PressPreset(GameSession game, int number)
     {
-        _game.Tap("Presets");
-        _game.Tap($"Preset{number}");
+        game.Tap("Presets");
+        game.Tap($"Preset{number}");
     }
 
     /// <summary>The server acts on every attempt, but no reply arrives until the player retries.</summary>

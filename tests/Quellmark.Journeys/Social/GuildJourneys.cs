@@ -611,14 +611,14 @@ public sealed class GuildJourneys
     private static int ChangeRank(TestClient by, TestClient member, GuildRole role) =>
         by.Post<ChangeUserClanRolModel>("change_user_clan_rol.php", new { id_user_to_change_rol = member.Id, id_clan_rol = (int)role }).code;
 
-    private static GameSession Founder() => GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+    internal static GameSession Founder() => GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
 
     /// <summary>A second veteran on the founder's server, who is to join the guild.</summary>
-    private static GameSession Recruit(GameSession founder) =>
+    internal static GameSession Recruit(GameSession founder) =>
         GameSession.Beside(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
 
     /// <summary>Finds the guild by a part of its name and joins it: an open guild takes the player in, a closed one keeps the request.</summary>
-    private static void Join(GameSession player, bool guildIsOpen = true, string name = GuildName)
+    internal static void Join(GameSession player, bool guildIsOpen = true, string name = GuildName)
     {
         player.Tap("GuildBox");
         player.Tap("Guild_Find");
@@ -629,7 +629,7 @@ public sealed class GuildJourneys
         player.WaitFor(guildIsOpen ? "Guild_Chat" : "Guild_Requested");
     }
 
-    private static void Found(GameSession game, bool open = false, string name = GuildName)
+    internal static void Found(GameSession game, bool open = false, string name = GuildName)
     {
         game.Tap("GuildBox");
         FoundInHub(game, open, name);

@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server;
 using Quellmark.Server.Boards;
 using Quellmark.Server.Raid;
@@ -7,7 +8,7 @@ namespace Quellmark.Journeys;
 /// <summary>A guild raid between two real players and their guild's seeded members, by taps against the real server.</summary>
 public sealed class RaidJourneys
 {
-    private const int SmallMine = 11, SmallCave = 13;
+    internal const int SmallMine = 11, SmallCave = 13;
     private static readonly Vector2 Ground = new(Screen.Width / 2, Screen.Height / 2);
 
     [Journey("raid-two-players")]
@@ -380,7 +381,6 @@ public sealed class RaidJourneys
         game.Shot("corruption-read-again");
     }
 
-    /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
     /// <summary>
     /// The raid's map read refused, at its opening and at a refresh: the refusal says why and the map, blank under its wheel
     /// and without its back button, gives way to the play screen, where it once stood so for good. Opened again with the
@@ -417,6 +417,7 @@ public sealed class RaidJourneys
         Assert.True(game.CanTap("PlayScreenController > RaidBoss"));
     }
 
+    /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
     [Journey("raid-surrender-refused")]
     public void A_refused_surrender_says_why_and_leaves_the_map()
     {
@@ -537,6 +538,35 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
+    /// A weekly quest's raid omamori claimed with the omamoris at their cap is not kept, and its rewards popup does not show
+    /// it: it showed one omamori that the server, holding the cap, never added.
+    /// </summary>
+    [Journey("raid-quest-omamori-at-cap")]
+    public void A_quests_raid_omamori_past_the_cap_is_not_shown_as_paid()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToGuildFestival);
+        game.Account.Edit(account =>
+        {
+            var book = account.Get<WeeklyQuests>();
+            (book.Week, book.Counts[WeeklyQuestRow.Damage]) = (RaidWeeks.WeekStart(account.Now), HeavyBladeDamage);
+        });
+        game.Account.SetCount(Goods.RaidOmamori, RaidOmamoriPurse.Cap);
+        game.RestartInLobby();
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Festivity");
+        game.Tap("TournamentQuests");
+        game.Tap($"Quest{HeavyBladeQuest} > RaidQuestClaim");
+        game.WaitFor("CloseReward");
+        game.Wait(1);
+        Assert.Equal(RaidOmamoriPurse.Cap, game.Account.Count(Goods.RaidOmamori));
+        Assert.DoesNotContain(
+            ShownRewards.Read((Widget)PermanentCanvasController.instance.VIPReward.Root).Goods, cell => cell.What.Goods == Goods.RaidOmamori);
+        game.Tap("CloseReward");
+        game.WaitFor($"Quest{HeavyBladeQuest} > RaidQuest_Done");
+    }
+
+    /// <summary>
     /// The festival's weekly quests left open while the game sleeps from Monday noon past the raid week's end, Wednesday at
     /// 05:00: the ended week's finished quest is taken away and the running week's rows are read again, so nothing is
     /// offered that the server has started afresh.
@@ -610,7 +640,10 @@ public sealed class RaidJourneys
     }
 
     /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>
-    private static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
+    internal static readonly TimeSpan ToGuildFestival = TimeSpan.FromDays(26);
+
+    /// <summary>The weekly quest that pays a raid omamori, and the damage that finishes it.</summary>
+    private const int HeavyBladeQuest = 3, HeavyBladeDamage = 200_000;
 
     private const int WellSupplied = 100, WellSuppliedQuest = 4, RoomBreakerQuest = 2, IntoTheRoomsQuest = 1;
 
@@ -618,14 +651,14 @@ public sealed class RaidJourneys
     private static readonly int[] RoomsBroken = [2, 3, 5];
 
     /// <summary>The player's guild, four members who join it, its first island open and a raid of five started in its smallest mine.</summary>
-    private static int FieldSmallRaid(GameSession leader, List<TestClient>? joined = null)
+    internal static int FieldSmallRaid(GameSession leader, List<TestClient>? joined = null)
     {
         var raid = FieldSmallRaid(leader.Account, leader.Backend.Prepare, out var members);
         joined?.AddRange(members);
         return raid;
     }
 
-    private static int FieldSmallRaid(TestClient leader, Func<Prepared, string?, TestClient> prepare, out List<TestClient> members)
+    internal static int FieldSmallRaid(TestClient leader, Func<Prepared, string?, TestClient> prepare, out List<TestClient> members)
     {
         var guild = Found(leader);
         members = [.. Enumerable.Range(0, 4).Select(_ => prepare(Prepared.Veteran, null))];
@@ -635,7 +668,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>A raid of five on a cluster of the open island: the leader creates it, the members register, and it starts.</summary>
-    private static int StartRaid(TestClient leader, List<TestClient> members, int cluster)
+    internal static int StartRaid(TestClient leader, List<TestClient> members, int cluster)
     {
         var raid = leader.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = cluster })
             .raid_boss_list.Last().id;
@@ -649,7 +682,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>The members clear a way to the boss, and the boss: the raid is won.</summary>
-    private static void ClearToTheBoss(List<TestClient> members, int raid)
+    internal static void ClearToTheBoss(List<TestClient> members, int raid)
     {
         foreach (var (member, room) in members.Zip([2, 5, 6, 8]))
         {
@@ -729,7 +762,6 @@ public sealed class RaidJourneys
         return damage;
     }
 
-    /// <summary>From the lobby's home or its play screen.</summary>
     /// <summary>A small raid fielded with its members, its map open in a new lobby and the guild's line heard.</summary>
     private static int OpenSmallRaidOnTheLine(GameSession leader, List<TestClient> members)
     {
@@ -741,7 +773,8 @@ public sealed class RaidJourneys
         return raid;
     }
 
-    private static void OpenRaid(GameSession game)
+    /// <summary>From the lobby's home or its play screen.</summary>
+    internal static void OpenRaid(GameSession game)
     {
         if (!game.CanTap("PlayScreenController > RaidBoss"))
         {
@@ -751,5 +784,5 @@ public sealed class RaidJourneys
         game.Tap("PlayScreenController > RaidBoss");
     }
 
-    private static double Found(TestClient founder) => founder.FoundGuild("Tide Lanterns", "We row out at dawn").clan_lobby_info.clan_id;
+    internal static double Found(TestClient founder) => founder.FoundGuild("Tide Lanterns", "We row out at dawn").clan_lobby_info.clan_id;
 }

@@ -26,6 +26,9 @@ public partial class DataManager
     /// <summary>What the essence pour on its way to the server took from the purse (<see cref="EssencePour.Unanswered"/>).</summary>
     public double EssenceUnanswered;
 
+    /// <summary>The demon as it stood before the essence pour on its way to the server (<see cref="EssencePour.StoodBefore"/>).</summary>
+    public OniModel? DemonBeforePour;
+
     /// <summary>The VIP level whose rewards were asked for last, which a refusal of their claim marks collected.</summary>
     public int VipLevelAsked;
 

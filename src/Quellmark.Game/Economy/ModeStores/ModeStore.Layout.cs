@@ -171,7 +171,9 @@ partial class ModeStore
             _general_tabs = new Tabs(ChangeTypeGeneralStore, GeneralTabs),
             _potential_go = new Row(12, new Label(Styles.Caption, "Text_Potential"), _potential_letter_min, _potential_letter_max),
             new Widget(Kit.Scroll(List).Fill(), _empty_shelf.Margins(left: 60, right: 60).Hidden()).FillWidth().Grow())
-            .OnLayer(Layers.FullScreens).Named(kind.Name).Hidden(),
+            // On the market's own layer, a later sibling over the season's page: lifted over the bars, its ground cut the top
+            // bar's level tag, which hangs below the bar.
+            .Named(kind.Name).Hidden(),
         ConfirmPopup())
         .Fill();
 

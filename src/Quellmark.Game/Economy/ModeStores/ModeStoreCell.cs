@@ -11,6 +11,12 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
     /// <summary>Room for a long name on two lines.</summary>
     private const float TitleHeight = 80;
 
+    /// <summary>
+    /// The price line keeps its room on a free good, and the button's place its room on a good sold out, so that the card
+    /// stands as tall as the others of its row.
+    /// </summary>
+    private const float PriceHeight = 44, ButtonHeight = 80;
+
     /// <summary>The raid's katana materials that only its store sells.</summary>
     private static readonly int[] RaidMaterials = [6, 206];
 
@@ -140,10 +146,10 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
         _title.FillWidth().Tall(TitleHeight),
         _available_text.FillWidth().Tall(AvailabilityHeight),
         new Row(16,
-            _currency_minor_go = new Row(4, new Picture(kind.MinorIcon).Size(44), _currency_minor_price),
-            _currency_major_go = new Row(4, new Picture(kind.MajorIcon).Size(44), _currency_major_price)),
+            _currency_minor_go = new Row(4, new Picture(kind.MinorIcon).Size(PriceHeight), _currency_minor_price),
+            _currency_major_go = new Row(4, new Picture(kind.MajorIcon).Size(PriceHeight), _currency_major_price)).Tall(PriceHeight),
         new Widget(
             ButtonBuy = _buy = Kit.Button(null, BuyElement, ButtonLook.Buy).Small(280).Named("BuyProduct"),
-            _sold_go = Kit.Tag("Dojo_Store_SoldOut", Skins.InkTag).Hidden()))
+            _sold_go = Kit.Tag("Dojo_Store_SoldOut", Skins.InkTag).Hidden()).Tall(ButtonHeight))
         .Skinned(Skins.Washi).Padded(20).Wide(320);
 }

@@ -37,8 +37,12 @@ public static class ChangedElsewhereTables
     /// <summary>A festivity's points rewards: one taken meanwhile.</summary>
     public static readonly RefusalTable<string> Festivity = Reloading(typeof(ServerReasons.Festivity), ServerReasons.Festivity.RewardTaken);
 
-    /// <summary>The raid's weekly quests: one claimed meanwhile.</summary>
-    public static readonly RefusalTable<string> RaidWeekly = Reloading(typeof(ServerReasons.Raid), ServerReasons.Raid.WeeklyClaimed);
+    /// <summary>
+    /// The raid's weekly quests: one claimed meanwhile, the player out of his guild meanwhile (put out, or gone on another
+    /// device), or the week begun afresh, whose counts are no longer the ones shown.
+    /// </summary>
+    public static readonly RefusalTable<string> RaidWeekly = Reloading(
+        typeof(ServerReasons.Raid), ServerReasons.Raid.WeeklyClaimed, ServerReasons.Raid.NotAMember, ServerReasons.Raid.WeeklyNotFinished);
 
     public static readonly RefusalTable<string> Mail =
         Reloading(typeof(ServerReasons.Mail), ServerReasons.Mail.NoSuchLetter, ServerReasons.Mail.NoSuchMail);

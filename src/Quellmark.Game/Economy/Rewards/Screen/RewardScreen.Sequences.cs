@@ -54,13 +54,18 @@ public sealed partial class RewardScreen
         return piles;
     }
 
-    private static ElementRewardVIP[] TakeCoins()
+    /// <summary>
+    /// The coins that the run's reply or its start named. The ink and emeralds of an ink run are shown by an ink run's result
+    /// alone: those of one lost or left, which reached no result of its own, came up among the next campaign win's finds.
+    /// </summary>
+    private ElementRewardVIP[] TakeCoins()
     {
+        var isInk = Shows == RewardType.InkDungeon;
         ElementRewardVIP[] coins =
         [
-            new() { GachaTenkaCoin = App.EmeraldQuantity },
+            new() { GachaTenkaCoin = isInk ? App.EmeraldQuantity : 0 },
             new() { SayaCoinQuantity = App.QuantitySayaCoin, SayaCoinID = App.TypeSayaCoin },
-            new() { DyeQuantity = App.InkRewardQuantity, DyeType = (byte)App.InkRewardType },
+            new() { DyeQuantity = isInk ? App.InkRewardQuantity : 0, DyeType = (byte)App.InkRewardType },
         ];
         App.InkRewardType = App.InkRewardQuantity = App.EmeraldQuantity = App.QuantitySayaCoin = App.TypeSayaCoin = 0;
         return coins;

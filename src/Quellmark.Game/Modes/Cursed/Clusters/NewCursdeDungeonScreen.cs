@@ -99,6 +99,18 @@ public sealed partial class NewCursdeDungeonScreen : View
         }
     }
 
+    /// <summary>
+    /// Shows the chosen cluster again as the day now stands: a run given up from the resume offer over this screen spends
+    /// the day's run, and the descent goes with it. It stayed, to start a run that the server refused.
+    /// </summary>
+    public void ShowTheDayAgain()
+    {
+        if (IsShown && _actual_element_dificulty_selected is { } button)
+        {
+            PressDificulty(_actual_cluster_selected, button);
+        }
+    }
+
     public void PressDificulty(CurDungeonClusterModel cluster, DificultyNCDElement button)
     {
         _actual_element_dificulty_selected?.SetFalse();

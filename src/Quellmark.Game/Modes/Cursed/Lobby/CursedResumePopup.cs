@@ -115,6 +115,7 @@ public sealed class CursedResumePopup : View
 
         _givingUp = false;
         SetActive(false);
+        CanvasLobbyController.instance?.ScreenIfMade<NewCursedLobbyController>()?._new_cursed_go.ShowTheDayAgain();
     }
 
     /// <summary>

@@ -8,6 +8,9 @@ partial class DojoPVPScreen
     /// </summary>
     private const float RowWidth = 820;
 
+    /// <summary>Each fighter keeps his half of the stage, so the player stands on the left while no rival is chosen.</summary>
+    private const float FighterWidth = 420, FighterHeight = 440;
+
     private readonly List<OlderRivalRow> _rows = [];
     private readonly SamuraiView _player_model = new(), _rival_model = new(facesLeft: true);
     private readonly Label _player_position = new(Styles.Title.Sized(48)), _rival_position_text = new(Styles.Title.Sized(48));
@@ -19,7 +22,7 @@ partial class DojoPVPScreen
     private readonly Label _cooldown_time = new(Styles.Figure.Sized(34)) { Literal = true };
     private readonly Label _cooldown_label = new(Styles.Button, "Dojo_Older_Resting");
     private Widget _ranking_box = null!, _rival_position = null!, _rival_marker = null!, _player_panel = null!, _rival_panel = null!;
-    private Widget _tries_box = null!, _buy_tries = null!, _waiting = null!, _cooldown_box = null!;
+    private Widget _tries_box = null!, _buy_tries = null!, _waiting = null!, _cooldown_box = null!, _versus = null!;
     private TextButton _fight_button = null!;
     private PopupFrame _tries_popup = null!, _skip_popup = null!;
     private PriceButton _tries_price = null!, _skip_price = null!;
@@ -39,15 +42,15 @@ partial class DojoPVPScreen
             "Dojo_Title",
             () => CanvasLobbyController.instance.CloseOlderDojo(),
             new Widget(
-                new Row(0, _player_model.Size(420, 440), _rival_model.Size(420, 440)),
-                new Label(Styles.Display.Sized(96).In(Theme.PaleGold), "Dojo_Fight_Versus").At(Anchor.Top, y: 150),
+                new Row(0, Half(_player_model), Half(_rival_model)),
+                _versus = new Label(Styles.Display.Sized(96).In(Theme.PaleGold), "Dojo_Fight_Versus").At(Anchor.Top, y: 150).Hidden(),
                 _ranking_box = Place("Dojo_Header_Position", _player_position).At(Anchor.TopLeft, 40, 40).Named("OlderDojoRanking"),
                 _rival_position = new Row(8, Place("Dojo_Fight_Position", _rival_position_text),
                     _rival_marker = new Picture("dojo/log-lost").Size(48).Hidden()).At(Anchor.TopRight, 40, 40).Hidden())
             .FillWidth().Tall(440),
             new Row(16,
-                _player_panel = Panel(_player_name, _player_level, _player_power, new Widget()),
-                _rival_panel = Panel(_rival_name, _rival_level, _rival_power, _rival_counter)).FillWidth(),
+                new Widget(_player_panel = Panel(_player_name, _player_level, _player_power, new Widget())).Grow(),
+                new Widget(_rival_panel = Panel(_rival_name, _rival_level, _rival_power, _rival_counter)).Grow()).FillWidth(),
             new Widget(Kit.Scroll(new Widget(rows).FillWidth()).Fill(), _waiting = WaitingSign.Wheel(120).Named("OlderDojoWaiting")).FillWidth().Grow(),
             new Row(
                 16,
@@ -68,13 +71,16 @@ partial class DojoPVPScreen
         return screen;
     }
 
+    private static Widget Half(SamuraiView fighter) =>
+        new Widget(fighter.Size(FighterWidth, FighterHeight)).Size(FighterWidth, FighterHeight);
+
     private static Label Name() => new(Styles.Heading.Sized(34).Cut) { Literal = true };
 
     private static Widget Place(string key, Label position) =>
         new Column(0, new Label(Styles.Caption.Sized(24), key), position).Padded(18, 6).Skinned(Skins.Pill);
 
     private static Widget Panel(Label name, Label level, Label power, Widget counter) =>
-        Kit.Panel(Skins.Indigo, name.FillWidth(), new Row(12, level, new Picture("stats/strength").Size(34), power), counter).Grow();
+        Kit.Panel(Skins.Indigo, name.FillWidth(), new Row(12, level, new Picture("stats/strength").Size(34), power), counter).FillWidth();
 
     private static PopupFrame PricePopup(string title, string text, Action close, Action buy, out PriceButton price, string name)
     {

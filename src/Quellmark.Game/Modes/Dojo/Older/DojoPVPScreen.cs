@@ -38,7 +38,7 @@ public sealed partial class DojoPVPScreen : View
         if (!FirstTime)
         {
             FirstTime = true;
-            Array.ForEach([_rival_model, _rival_panel, _fight_button, _rival_position], part => part.SetActive(true));
+            Array.ForEach([_rival_model, _versus, _rival_panel, _fight_button, _rival_position], part => part.SetActive(true));
         }
 
         EquipPlayerRival(ListPlayer[position]);
@@ -183,7 +183,7 @@ public sealed partial class DojoPVPScreen : View
     {
         CanvasLobbyController.instance.BonusActivated = false;
         MaxTries = OlderDojoRules.MaxTries(Data.GetValueVIP(OlderDojoRules.TriesPerk));
-        Array.ForEach([_tries_box, _ranking_box, _player_panel, _player_model, _rival_panel, _rival_model, _fight_button], part => part.SetActive(false));
+        Array.ForEach([_tries_box, _ranking_box, _player_panel, _player_model, _rival_panel, _rival_model, _versus, _fight_button], part => part.SetActive(false));
         _rows.ForEach(row => row.Root.SetActive(false));
         After(ShowPlayerAfter, () => Array.ForEach([_player_panel, _player_model], part => part.SetActive(true)));
         FillPlayer();
@@ -225,7 +225,7 @@ public sealed partial class DojoPVPScreen : View
             GetTime = true;
         }
 
-        Array.ForEach([_rival_panel, _rival_model, _fight_button, _waiting, _rival_position], part => part.SetActive(false));
+        Array.ForEach([_rival_panel, _rival_model, _versus, _fight_button, _waiting, _rival_position], part => part.SetActive(false));
         Array.ForEach([_tries_box, _ranking_box, _player_panel, _player_model], part => part.SetActive(true));
         GetData = true;
         InitStatsPlayers();

@@ -87,6 +87,13 @@ public partial class Chest : RunComponent
 
     private void DropElements()
     {
+        // A lid still opening as the run was left drops nothing: the report that left it has gone without the chest's
+        // goods, and the server grants none of them.
+        if (Fight.OnceServerFinish)
+        {
+            return;
+        }
+
         Fight.DCC._CC.DropElements(Object.Position, _ChestType switch
         {
             ChestType.COINS => DropElementType.COINSONLY,

@@ -11,6 +11,7 @@ public sealed class LogbookController : View
     private readonly Label _title = new(Styles.InkHeading);
     private Widget _button_last_seasons = null!;
     private uint _id_temp;
+    private bool _waiting;
 
     public LastSeasonRaidController _logbook_story_go { get; } = new();
 
@@ -48,6 +49,19 @@ public sealed class LogbookController : View
 
     public void Close() => SetActive(false);
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the season's story read. Refused, the logbook that waits for it, with no conversation in it,
+    /// gives way to the raid's screen, which opens it again to ask afresh.
+    /// </summary>
+    public static Action<Request> Unlisted { get; } = ReplySteps.WhenRefused(() =>
+    {
+        if (CanvasLobbyController.instance?.ScreenIfMade<LogbookController>() is { Root.ActiveInHierarchy: true, _waiting: true } logbook)
+        {
+            logbook._waiting = false;
+            logbook.Close();
+        }
+    });
+
     protected override void OnCreate()
     {
         EventManager.StartListening(IslandRequests.GetRaidBossIslandSeasonStory.Success, InitScreen, this);
@@ -59,6 +73,7 @@ public sealed class LogbookController : View
         _button_last_seasons.SetActive(false);
         Deleteicons();
         _title.Text = Season.name;
+        _waiting = true;
         ServerController.instance.GetRaidBossIslandSeasonStory(Season.id);
     }
 
@@ -68,6 +83,8 @@ public sealed class LogbookController : View
         {
             return;
         }
+
+        _waiting = false;
 
         // Shown only with a page of an earlier season to show: a reply of this season's pages alone would open it empty.
         _button_last_seasons.SetActive(Season.id > 1 && Reply.raid_boss_island_season_story_list.Exists(page => page.id_raid_boss_island_season < Season.id));

@@ -44,7 +44,7 @@ public sealed class ButtonQuestRaid(QuestRaidBossController popup) : View
         }
 
         OnceClaim = true;
-        popup.SetTimeClaim(RaidQuestOrder.Claimed(_quest));
+        popup.SetTimeClaim(RaidQuestOrder.Claimed(_quest, DataManager.instance.loginModel.raid_boss_omamori));
         if (isguildquest)
         {
             ServerController.instance.ClaimWeeklyClanQuest((int)_quest.id);
@@ -54,6 +54,9 @@ public sealed class ButtonQuestRaid(QuestRaidBossController popup) : View
             ServerController.instance.ClaimWeeklyQuest((int)_quest.id);
         }
     }
+
+    /// <summary>The claim went unpaid: the row may be claimed again.</summary>
+    public void ClaimEnded() => OnceClaim = false;
 
     private void Fill(WeeklyQuest quest, bool clan)
     {

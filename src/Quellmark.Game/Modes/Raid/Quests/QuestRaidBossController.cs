@@ -146,11 +146,15 @@ public sealed class QuestRaidBossController : View
         }
     }
 
-    /// <summary>The week's quests as read: at each showing on the player's own tab, and read again after a refusal on the tab shown.</summary>
+    /// <summary>
+    /// The week's quests as read: at each showing on the player's own tab, and read again after a refusal on the tab shown.
+    /// A guild's tab read again with no guild quests (the player is out of the guild) gives way to his own, where it kept
+    /// the quests of the guild left, still offered to claim.
+    /// </summary>
     private void GetDataListener()
     {
         GetData = true;
-        SetQuestType(IsGuildQuest);
+        SetQuestType(IsGuildQuest && (Quests?.weekly_clan_quest_list.Count ?? 0) > 0);
     }
 
     private void ClaimListener()
@@ -168,12 +172,31 @@ public sealed class QuestRaidBossController : View
         CanvasLobbyController.instance.FillLobbyText();
     }
 
+    /// <summary>
+    /// A claim that did not pay: the wait ends, and the rows take a press again. A refusal that the week's rows are read
+    /// again for draws them afresh; any other left the row that asked with its claim spent, a button that sent nothing.
+    /// </summary>
     private void ErrorClaimListener()
     {
         WaitingForResponse = false;
         _claimed = [];
+        ListButtons.ForEach(row => row.ClaimEnded());
         WebServiceController.instance.ConectingFalse();
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of a quest's claim. Refused, the claim's wait ends and the rows are drawn again from the week
+    /// held, so that the quest takes a press again: its row stood locked for good, its claim button dead.
+    /// </summary>
+    public static Action<Request> ClaimRefused { get; } = ReplySteps.WhenRefused(() =>
+    {
+        foreach (var quests in World.Current.FindAll<QuestRaidBossController>().Where(quests => quests.Root.ActiveInHierarchy))
+        {
+            quests.ErrorClaimListener();
+            quests.ClearElements();
+            quests.SetQuestType(quests.IsGuildQuest);
+        }
+    });
 
     private void ChangeTab() => _tabs.Select(IsGuildQuest ? 1 : 0);
 

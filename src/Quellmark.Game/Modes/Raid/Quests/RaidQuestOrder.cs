@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>What the weekly raid quests list first, and what a row shows and pays.</summary>
@@ -19,8 +21,11 @@ public static class RaidQuestOrder
         : quest.reward_raid_omamori != 0 ? new() { OmamorisRaid = (int)quest.reward_raid_omamori }
         : new();
 
-    /// <summary>Everything a claim pays, in the order the reward popup lists it.</summary>
-    public static List<ElementRewardVIP> Claimed(WeeklyQuest quest)
+    /// <summary>
+    /// Everything a claim pays, in the order the reward popup lists it: of its raid omamoris, those that fit under the cap of
+    /// the <paramref name="omamorisHeld"/>, as the server keeps no more.
+    /// </summary>
+    public static List<ElementRewardVIP> Claimed(WeeklyQuest quest, long omamorisHeld)
     {
         List<ElementRewardVIP> rewards = [];
         if (quest.reward_mons != 0)
@@ -33,9 +38,9 @@ public static class RaidQuestOrder
             rewards.Add(new() { Magatamas = (int)quest.reward_magatamas });
         }
 
-        if (quest.reward_raid_omamori != 0)
+        if (RaidOmamoriPurse.Kept(omamorisHeld, quest.reward_raid_omamori) is > 0 and var kept)
         {
-            rewards.Add(new() { OmamorisRaid = (int)quest.reward_raid_omamori });
+            rewards.Add(new() { OmamorisRaid = (int)kept });
         }
 
         if (quest.reward_experience > 0)

@@ -38,6 +38,18 @@ public sealed class RankingCorruptionController : View
 
     public void CloseThis() => SetActive(false);
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the ranking's reading. Refused, the popup that waits for it, with no guild on it and not even
+    /// the line that says that none has cleansed any, gives way to the raid's screen, which opens it again to ask afresh.
+    /// </summary>
+    public static Action<Request> Unlisted { get; } = ReplySteps.WhenRefused(() =>
+    {
+        if (CanvasLobbyController.instance?.ScreenIfMade<RankingCorruptionController>() is { Root.ActiveInHierarchy: true, Getdata: false } ranking)
+        {
+            ranking.CloseThis();
+        }
+    });
+
     protected override void OnCreate() =>
         EventManager.StartListening(RaidRequests.GetRankingRaidBossTotalCorruptionCleaned.Success, CallbackGet, this);
 

@@ -46,6 +46,7 @@ partial class RaidBossController
     {
         if (Data.error_code_AskHelp == 0)
         {
+            FollowRoom();
             ShowHelpButtons();
             _LRC.ActualizeRoomAfterAsk();
             ShowHelpChoices();

@@ -81,7 +81,11 @@ public static class ArmoryRequests
         EventFirst = true,
         Overlay = Overlay.After(LoadoutOverlayDelay).When(_ => !State.CheckSendAllEquip || State.CheckSendAllEquipPressEquip),
         OnSend = _ => CanvasLobbyController.instance?.MakingEquipAll = true,
-        OnGiveUp = _ => CanvasLobbyController.instance?.MakingEquipAll = false,
+        OnGiveUp = request =>
+        {
+            CanvasLobbyController.instance?.MakingEquipAll = false;
+            WhenRefused(() => CanvasLobbyController.instance?.ScreenIfMade<TavernScreen>()?.PutBackWhenPresetRefused())(request);
+        },
         Keep = (reply, request) =>
         {
             CanvasLobbyController.instance?.MakingEquipAll = false;

@@ -79,7 +79,7 @@ public static class OniRequests
         },
         Apply = (reply, _) =>
         {
-            EssencePour.Unanswered = 0;
+            EssencePour.Answered();
             var demon = TakeDemon(reply.oni);
             if (Profile.oni_equipped.id == demon.id)
             {

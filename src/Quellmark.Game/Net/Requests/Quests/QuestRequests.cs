@@ -87,6 +87,7 @@ public static class QuestRequests
             PopupCode = "139",
             Success = GameEvents.ClaimWeeklyQuestWS,
             Failure = new("ClaimWeeklyQuestErrorWS"),
+            OnGiveUp = QuestRaidBossController.ClaimRefused,
             Refusals = ChangedElsewhereTables.RaidWeekly,
             Rereads = ReadWeekAgain,
             Apply = (reply, request) =>
@@ -106,6 +107,7 @@ public static class QuestRequests
             PopupCode = "140",
             Success = GameEvents.ClaimWeeklyQuestWS,
             Failure = new("ClaimWeeklyClanQuestErrorWS"),
+            OnGiveUp = QuestRaidBossController.ClaimRefused,
             Refusals = ChangedElsewhereTables.RaidWeekly,
             Rereads = ReadWeekAgain,
             Apply = (reply, request) =>

@@ -11,6 +11,7 @@ public static class IslandRequests
             PopupCode = "190",
             Success = new("GetRaidBossIslandListWS"),
             Failure = new("GetRaidBossIslandListErrorWS"),
+            OnGiveUp = IslandRaidBossController.Unlisted,
             EventFirst = true,
             Apply = (reply, _) =>
             {
@@ -57,6 +58,7 @@ public static class IslandRequests
             PopupCode = "192",
             Success = new("GetRaidBossIslandSeasonStoryWS"),
             Failure = new("GetRaidBossIslandSeasonStoryErrorWS"),
+            OnGiveUp = LogbookController.Unlisted,
             EventFirst = true,
             Before = (reply, _) => State.islandStoryModel = reply,
         };

@@ -13,6 +13,7 @@ public static class PendingRaidRequests
             PopupCode = "118",
             Success = new("GetRaidBossListWS"),
             Failure = new("GetRaidBossListErrorWS"),
+            OnGiveUp = SelectRaidController.Unlisted,
             EventFirst = true,
             Keep = (reply, _) => State.grblm = reply,
             IsRefusal = reply => HasPlayer(reply) && reply.raid_boss_island_list.Count == 0,

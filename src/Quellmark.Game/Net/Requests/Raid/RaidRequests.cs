@@ -114,6 +114,7 @@ public static class RaidRequests
             PopupCode = "129",
             Success = new("SurrenderRaidBossWS"),
             Failure = new("SurrenderClanRaidBossErrorWS"),
+            OnGiveUp = LobbyRaidBossController.SurrenderRefused,
             EventFirst = true,
             Keep = (reply, _) => State.error_code_SurrenderClanRaidBossModel = reply.error_code,
 
@@ -149,6 +150,7 @@ public static class RaidRequests
             PopupCode = "203",
             Success = new("GetRankingRaidBossTotalCorruptionCleanedWS"),
             Failure = new("GetRankingRaidBossTotalCorruptionCleanedErrorWS"),
+            OnGiveUp = RankingCorruptionController.Unlisted,
             EventFirst = true,
             Before = (reply, _) => State.grrbtccm = reply,
         };

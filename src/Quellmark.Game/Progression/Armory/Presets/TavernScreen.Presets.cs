@@ -12,6 +12,12 @@ public sealed partial class TavernScreen
 
     private bool _sending_all_equip;
 
+    /// <summary>
+    /// What the server holds worn while a preset worn on the device waits for its sending: the loadout, the demon and the
+    /// preset that stood for them. A refused sending puts them back.
+    /// </summary>
+    private (List<EquipmentEquippedModel> Pieces, OniModel Demon, int Preset)? _wornOnServer;
+
     /// <summary>The footer tab whose press waits for the player's answer; and whether that press is now being repeated.</summary>
     private int _temp_action_continue;
     private bool _from_continue;
@@ -131,6 +137,8 @@ public sealed partial class TavernScreen
     private void PressSlotListener()
     {
         Data.GetOniFromSlot = false;
+        _wornOnServer ??= ([.. Login.equipment_equipped.Select(row => new EquipmentEquippedModel { id_character = row.id_character, id_equipment = row.id_equipment })],
+            Login.oni_equipped, SlotSelected);
         SaveSlotActual(TempSlotSelected);
         if (GearPreset.Load(SlotSelected) is { } preset)
         {
@@ -195,15 +203,39 @@ public sealed partial class TavernScreen
         return true;
     }
 
-    private void ListenerEquipAllByTime() => Data.CheckSendAllEquip = Data.CheckSendAllEquipPressEquip = _sending_all_equip = false;
+    private void ListenerEquipAllByTime()
+    {
+        Data.CheckSendAllEquip = Data.CheckSendAllEquipPressEquip = _sending_all_equip = false;
+        _wornOnServer = null;
+    }
 
     private void ListenerEquipAll()
     {
         _sending_all_equip = false;
+        _wornOnServer = null;
         if (GearPreset.Load(SlotSelected) is { } preset)
         {
             LoadEquip(preset);
         }
+    }
+
+    /// <summary>
+    /// The server refused the preset: the samurai wears again what it holds, under the preset that stood for it, and the
+    /// presets can be pressed again. They stayed worn on the device alone, and the presets' buttons dead.
+    /// </summary>
+    public void PutBackWhenPresetRefused()
+    {
+        Data.CheckSendAllEquip = Data.CheckSendAllEquipPressEquip = _sending_all_equip = false;
+        if (_wornOnServer is not { } worn)
+        {
+            return;
+        }
+
+        _wornOnServer = null;
+        (Login.equipment_equipped, Login.oni_equipped) = (worn.Pieces, worn.Demon);
+        SaveSlotActual(worn.Preset);
+        ChangeOutfit();
+        CheckListSlots();
     }
 
     private void ApplyModify() => TakeSnapShotSlot(SlotSelected, GetNameBySlot(SlotSelected));

@@ -25,11 +25,41 @@ public sealed class EssencePour(OniModel demon, Func<int, double> needAt)
         set => DataManager.instance.EssenceUnanswered = value;
     }
 
-    /// <summary>The server refused the pour, or it never got through: the essence it took goes back to the purse.</summary>
+    /// <summary>The demon's record as it stood before the pour on its way to the server, which the lists show grown meanwhile.</summary>
+    public static OniModel? StoodBefore
+    {
+        get => DataManager.instance.DemonBeforePour;
+        set => DataManager.instance.DemonBeforePour = value;
+    }
+
+    /// <summary>The server has taken the pour: what it took and what the demon was are no longer needed.</summary>
+    public static void Answered()
+    {
+        Unanswered = 0;
+        StoodBefore = null;
+    }
+
+    /// <summary>
+    /// The server refused the pour: the essence it took goes back to the purse, and the demon, which the lists and its card
+    /// showed grown by it, stands again as the server holds it, where it kept the levels that were never bought.
+    /// </summary>
     public static void GiveBack()
     {
         DataManager.instance.loginModel.black_essence += Unanswered;
         Unanswered = 0;
+        if (StoodBefore is { } before && DemonLists.All.FindIndex(oni => oni.id == before.id) is >= 0 and var index)
+        {
+            DemonLists.All[index] = before;
+        }
+
+        StoodBefore = null;
+        foreach (var card in World.Current.FindAll<InfoOniController>())
+        {
+            card.ShowAsHeld();
+        }
+
+        EventManager.TriggerEvent(GameEvents.CheckEssence);
+        EventManager.TriggerEvent(GameEvents.ActualizeDemonStats);
     }
 
     /// <summary>Starts a hold, at the slowest speed.</summary>

@@ -95,6 +95,7 @@ public sealed partial class InfoOniController
         ServerController.instance.ImproveOni(demon.id, demon.oni_level, demon.current_experience);
         if (DemonLists.All.FindIndex(oni => oni.id == demon.id) is >= 0 and var index)
         {
+            EssencePour.StoodBefore ??= DemonLists.All[index];
             DemonLists.All[index] = demon;
         }
 

@@ -59,6 +59,9 @@ public sealed partial class InfoOniController : View
         }
     }
 
+    /// <summary>A pour refused: the card, showing the demon that it poured into, shows it again as the lists hold it.</summary>
+    public void ShowAsHeld() => ShowListed();
+
     private void ShowListed()
     {
         if (Root.ActiveSelf && _pour is null && _oni.IsOwned)

@@ -143,6 +143,9 @@ public sealed partial class GachaTenkaController : View
         }
         else
         {
+            // The bag and its summon stand only once the store's answer has priced them: a reading refused left the summon
+            // pressable at no price, a button that did nothing. The next showing asks again.
+            _offer.SetActive(false);
             ServerController.instance.GetTenkaSankenStore();
         }
     }

@@ -123,7 +123,14 @@ public sealed partial class MemberProfileController : View
     {
         EventManager.StartListening(ClanRequests.KickUserClan.Success, AfterKick, this);
         EventManager.StartListening(ClanRequests.ChangeUserClanRol.Success, AfterRank, this);
+        EventManager.StartListening(ClanRequests.ChangeUserClanRol.Failure!, TickHeldRank, this);
     }
+
+    /// <summary>
+    /// A change of rank that the server turned down gave nothing: the picker's tick, put on the rank asked for as it went
+    /// out, goes back to the rank that the member holds, where it stood on a rank that was never given.
+    /// </summary>
+    private void TickHeldRank() => Tick(Array.IndexOf(PickerRoles, clan.id_clan_rol));
 
     private void AfterPreview()
     {

@@ -8,6 +8,9 @@ public sealed partial class IslandRaidBossController : View
 {
     private LineAsking _asking = null!;
 
+    /// <summary>The islands have come since the chart was last shown.</summary>
+    private bool _listed;
+
     /// <summary>The season whose islands lie in the second layout; every other season uses the first.</summary>
     public const int SecondLayoutSeason = 5;
 
@@ -61,6 +64,7 @@ public sealed partial class IslandRaidBossController : View
         _backdrop.Source = UsesSecondLayout ? "raid/sea-5" : "raid/sea-4";
         CoverUp();
         RaidPopups.IfOpen<PopupOpenIsland>()?.SetActive(false);
+        _listed = false;
         ServerController.instance.GetRaidBossIslandList();
     }
 
@@ -74,6 +78,7 @@ public sealed partial class IslandRaidBossController : View
             return;
         }
 
+        _listed = true;
         Hub?.Header.InitHeaderData();
         Hub?.Header.SetFalseSupplies();
         _backToIsland.SetActive(Player.clan_raid_boss_island_list.Count > 0);
@@ -101,6 +106,18 @@ public sealed partial class IslandRaidBossController : View
             _markers.Add(marker);
         }
     }
+
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the islands' reading. Refused, the chart that waits for it stands under its clouds for good:
+    /// it gives way to the play screen as the raid's map does. A chart already drawn this showing keeps its islands.
+    /// </summary>
+    public static Action<Request> Unlisted { get; } = ReplySteps.WhenRefused(() =>
+    {
+        if (Hub is { _IRC: { Root.ActiveInHierarchy: true, _listed: false } } hub)
+        {
+            hub.CloseAllRaid();
+        }
+    });
 
     private static RaidBossController? Hub => CanvasLobbyController.instance?.ScreenIfMade<RaidBossController>();
 

@@ -95,6 +95,7 @@ partial class LobbyRaidBossController
         _raidName.Text = raid.name;
         _raidLevel.Text = Loc.Format("Header_Level", raid.level);
         ShowHelpNotice();
+        _spinner.SetActive(false);
         if (raid.clan_raid_boss_room.Exists(room => room.id_user_inside != 0))
         {
             TimeLeft = RaidMap.OccupancySeconds(raid.clan_raid_boss_room);

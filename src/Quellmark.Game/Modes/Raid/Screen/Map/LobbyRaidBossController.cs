@@ -191,6 +191,18 @@ public sealed partial class LobbyRaidBossController : View
         ServerController.instance.SurrenderClanRaidBoss(Data.grbm.raid_boss.id);
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the surrender. The confirmation acts once a showing of the map, but a surrender the server
+    /// turned down did not happen: the map may send it again, where its button stood dead until the map was reopened.
+    /// </summary>
+    public static Action<Request> SurrenderRefused { get; } = ReplySteps.WhenRefused(() =>
+    {
+        foreach (var map in World.Current.FindAll<LobbyRaidBossController>())
+        {
+            map._cdSurrender = false;
+        }
+    });
+
     /// <summary>Opens the guild, as the selection's own button does.</summary>
     public void OpenGuild() => Hub?.OpenGuild();
 
@@ -273,7 +285,10 @@ public sealed partial class LobbyRaidBossController : View
 
         _onceHelp = true;
         After(HelpLock, () => _onceHelp = false);
-        hub.roomStart.id_user_ask_for_help_list = [.. members];
+
+        // The room's list of those asked is not written ahead of the answer, as the call's own rule has it: a call that the
+        // server turned down stood on the room as made, and its panel offered to withdraw it. The answer's raid carries
+        // the room's list as the server keeps it, which the panel then follows.
         ServerController.instance.AskForHelpClanRaidBossRoom(new AskForHelpClanRaidBossRoomPostModel
         {
             id_user = Player.id_user,

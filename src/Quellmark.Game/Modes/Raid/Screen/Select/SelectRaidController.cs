@@ -40,6 +40,18 @@ public sealed partial class SelectRaidController : View
         ? mine ? island.corruption_level_mine : island.corruption_level
         : 0;
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the island's raids read. Refused, the selection that waits for them stands with no cluster on
+    /// it for good: it gives way to the play screen as the raid's map does. A selection already drawn keeps its clusters.
+    /// </summary>
+    public static Action<Request> Unlisted { get; } = ReplySteps.WhenRefused(() =>
+    {
+        if (Hub is { _SRC: { Root.ActiveInHierarchy: true, Tiles.Count: 0 } } hub)
+        {
+            hub.CloseAllRaid();
+        }
+    });
+
     public void OpenPopUpCreateCluster(RaidBossClusterModel cluster) => RaidPopups.Open<CreateRaidBossController>().SetData(cluster);
 
     public void OpenPopUpCreate(RaidBossListModel raid)
