@@ -256,6 +256,25 @@ public sealed class LobbyRuleTests
         Assert.True(game.CanTap("Footer > Home"));
     }
 
+    /// <summary>
+    /// A full armoury's warning leads to the lobby's armoury: come due over the summon, where no lobby stands and its button
+    /// threw, it waits for the lobby, and there its button opens the armoury.
+    /// </summary>
+    [Fact]
+    public void AFullArmoryWarningThatComesDueOverTheSummonWaitsForTheLobby()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran).OpenAltar();
+        game.Tap("Oni_Summon_Button_1");
+        game.Tap("PayMagatamas");
+        game.WaitForScene(GameScenes.OniSummon);
+        PopUpController.instance.WarnFullArmory(1, () => { });
+        game.Wait(1);
+        Assert.False(game.Sees("WarnInventory_Title"), "the full armoury's warning shows over the summon, where its armoury is out of reach");
+        game.WatchSummon();
+        game.Tap("WarnInventory_Armory");
+        game.WaitFor(nameof(TavernScreen));
+    }
+
     /// <summary>The armory warning's "Go anyway" goes on with what asked for it, once, and claims no chapter chest.</summary>
     [Fact]
     public void TheArmoryWarningGoesOnWithWhatAskedForItAndClaimsNoChapterChest()

@@ -159,6 +159,30 @@ public sealed class GoroOrderJourneys
         game.WaitFor("ChooseOrder1");
     }
 
+    /// <summary>
+    /// An arrived order's claim refused: the order is still the server's, so its slot shows it again to be claimed, where the
+    /// slot stood empty and offered a new order, which the server refused as the slot still held one.
+    /// </summary>
+    [Journey("goro-claim-refused-keeps-the-order")]
+    public void A_claim_refused_shows_the_order_still_in_its_slot()
+    {
+        var (game, _) = GameSession.InLobbyRefusing("reclaim_goro_order.php");
+        using (game)
+        {
+            OrderFirstOffer(game);
+            game.WaitFor("OrderTime1");
+            var ordered = game.Account.Get<GoroOrders>().Slots[0];
+            var seconds = ordered.Offers.Find(offer => offer.Id == ordered.Ordered)!.Seconds;
+            game.RestartInLobby(TimeSpan.FromSeconds(seconds));
+            game.OpenMarket("Goro");
+            game.Tap("ClaimOrder1");
+            game.Tap("RefusalBack");
+            game.WaitForGone("RefusalBack");
+            Assert.True(game.CanTap("ClaimOrder1"), "the slot of a refused claim no longer shows its order");
+            Assert.False(game.CanTap("Order1"));
+        }
+    }
+
     /// <summary>At Goro's, the first slot's first offer, ordered.</summary>
     private static void OrderFirstOffer(GameSession game)
     {

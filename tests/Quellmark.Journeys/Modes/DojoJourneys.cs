@@ -766,6 +766,33 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// A duel's start answered only after the game was put in the background for minutes: the server opened the duel when
+    /// the start reached it, so the duel is already past the time in which its report is taken. Won on coming back, it is
+    /// lost to time without a report, where the win was refused.
+    /// </summary>
+    [Journey("dojo-start-answered-after-time-away")]
+    public void A_duel_whose_start_was_answered_after_time_away_is_timed_from_the_start_sent()
+    {
+        var answered = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran, Ahead);
+        game.Network = server => new HeldReply(server, "start_dojo_fight.php", answered.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == "start_dojo_fight.php"), what: "the start");
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(5));
+        answered.SetResult();
+        game.World.SetPaused(false);
+
+        game.WaitForScene(GameScenes.Dungeon, seconds: 60);
+        game.PlayRun(until: () => game.Scene == GameScenes.Lobby || game.Sees("RefusalPopup"));
+        Assert.False(game.Sees("RefusalPopup"));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "finish_dojo_fight.php");
+    }
+
+    /// <summary>
     /// A duel paused for two minutes: the dojo takes it only within its time, so its clock runs on under the menu, which
     /// says so, and ends the duel by time; its report goes out and is taken, and the result shows it lost.
     /// </summary>

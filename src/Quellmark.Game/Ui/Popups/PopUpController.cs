@@ -12,7 +12,8 @@ public sealed partial class PopUpController : View
     private const int EarlierPurchasePriority = 19;
 
     /// <summary>
-    /// The popups whose buttons lead to a screen of the lobby: its shop, stores, pass, festivity or demons. Come due over another
+    /// The popups whose buttons lead to a screen of the lobby: its shop, stores, pass, festivity, demons or armoury (the full
+    /// armoury's warnings, which also go on with a start from a lobby screen). Come due over another
     /// scene (the summon's, a fight's), where no lobby stands to open them in, they wait in the queue until the lobby is back,
     /// and the others show meanwhile. One that showed as the scene changed beneath it goes back to waiting as the next scene
     /// comes up.
@@ -21,6 +22,7 @@ public sealed partial class PopUpController : View
     [
         PopUpType.PopUPFirst, PopUpType.SayaPopup, PopUpType.Discord, PopUpType.BattlePass, PopUpType.EventChristhmas,
         PopUpType.SpecialGiftPersonalized, PopUpType.TemporalOffer, PopUpType.OniOffer, PopUpType.WarnAuto, PopUpType.WarnCampaignChest,
+        PopUpType.WarnInventory, PopUpType.WarnInventoryCursed,
     ];
 
     private readonly Dictionary<PopUpType, Widget> PopUpsGO = [];

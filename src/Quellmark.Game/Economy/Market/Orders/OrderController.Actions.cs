@@ -91,6 +91,7 @@ public sealed partial class OrderController
         ClaimOnce = true;
         Guard(() => ClaimOnce = false);
         Getdata = false;
+        positionclaim = pos;
         ServerController.instance.ReclaimGoroOrder(pos, offer.user_goro_order_attemps_id, 0);
         var order = _Orders[pos - 1];
         (order.ReadyClaim, order.SecondsLeft) = (false, 0);
@@ -169,11 +170,15 @@ public sealed partial class OrderController
         }
     }
 
-    /// <summary>A refused claim brought nothing, and frees the slots the same way.</summary>
+    /// <summary>
+    /// A refused claim brought nothing, and frees the slots the same way; the claimed order is still the server's, so its slot
+    /// shows it again, where it stood empty and open to a new order that the server refused.
+    /// </summary>
     private void OnClaimRefused()
     {
         if (!ServerController.instance.IsPending(GoroOrderRequests.ReclaimGoroOrder))
         {
+            Rows.ElementAtOrDefault(positionclaim - 1)?.is_in_order = true;
             Refused(OnClaimed);
         }
     }

@@ -13,6 +13,9 @@ public sealed partial class OrderController : View
 
     private readonly List<OrderGoroElement> _Orders = [.. Enumerable.Range(0, Slots).Select(_ => new OrderGoroElement())];
     private int positionunlock, priceunlock, positionorder, positionrevieve, positionattemptsrevieve;
+
+    /// <summary>The slot whose arrived order is being claimed, which the slot shows again if the claim is refused.</summary>
+    private int positionclaim;
     private bool CooldownUnlock, OnceOrder, ClaimOnce, Getdata;
 
     private static DataManager Data => DataManager.instance;

@@ -37,7 +37,9 @@ public static class DojoRequests
         Failure = new("StartDojoFightErrorWS"),
         Overlay = Overlay.None,
         EventFirst = true,
-        Keep = (reply, _) => (State.sdfm, State.DuelOpenedAt) = (reply, DataManager.UtcNow),
+        // The server opened the duel when the start first reached it, which may be long before a late reply is read: after
+        // the game was away, say. The duel's time is counted from the first sending, never later than the server counts it.
+        Keep = (reply, request) => (State.sdfm, State.DuelOpenedAt) = (reply, request.AskedSince),
 
         // A fight chosen from the rival list is set up here; a revenge is set up by the screen that hears the event.
         Apply = (_, _) =>
@@ -84,7 +86,7 @@ public static class DojoRequests
             Failure = new("StartDojoNPCFightErrorWS"),
             Overlay = Overlay.None,
             EventFirst = true,
-            Keep = (reply, _) => (State.sdnfm, State.DuelOpenedAt) = (reply, DataManager.UtcNow),
+            Keep = (reply, request) => (State.sdnfm, State.DuelOpenedAt) = (reply, request.AskedSince),
         };
 
     public static readonly RequestKind<FinishDojoNPCFightModel> FinishDojoNPCFight =
