@@ -131,12 +131,15 @@ public sealed partial class GachaTenkaController : View
         EventManager.StartListening(KatanaRequests.GetTenkaSankenStore.Success, SetDataCallBack, this);
         EventManager.StartListening(KatanaRequests.BuyProductGachaTenkaSanken.Success, CallBackInvoke, this);
         EventManager.StartListening(KatanaRequests.SellTenkaSankenMaterial.Success, CallbackSell, this);
+        // The materials held, which the other device may have spent or sold, are read at each opening.
+        OpeningReading.Redraws(this, KatanaRequests.ReadKatanasAgain, CancelSell);
     }
 
     protected override void OnShow()
     {
         SetFalse();
         CancelSell();
+        OpeningReading.Read(KatanaRequests.ReadKatanasAgain);
         if (_getdata)
         {
             SetDataCallBack();
