@@ -767,11 +767,11 @@ public sealed class DojoJourneys
 
     /// <summary>
     /// A duel's start answered only after the game was put in the background for minutes: the server opened the duel when
-    /// the start reached it, so the duel is already past the time in which its report is taken. Won on coming back, it is
-    /// lost to time without a report, where the win was refused.
+    /// the start reached it, so a duel fought now on its full clock would end past the time in which its report is taken,
+    /// and count for nothing. The samurai never walks onto the mat: the player reads why over the dojo, which is usable.
     /// </summary>
     [Journey("dojo-start-answered-after-time-away")]
-    public void A_duel_whose_start_was_answered_after_time_away_is_timed_from_the_start_sent()
+    public void A_duel_whose_start_was_answered_too_late_to_count_is_not_fought_and_says_why()
     {
         var answered = new TaskCompletionSource();
         using var game = GameSession.SignedIn(Prepared.Veteran, Ahead);
@@ -786,10 +786,21 @@ public sealed class DojoJourneys
         answered.SetResult();
         game.World.SetPaused(false);
 
-        game.WaitForScene(GameScenes.Dungeon, seconds: 60);
-        game.PlayRun(until: () => game.Scene == GameScenes.Lobby || game.Sees("RefusalPopup"));
-        Assert.False(game.Sees("RefusalPopup"));
+        var fought = false;
+        game.WaitUntil(() =>
+        {
+            fought |= CombatGameController.instance is { InitCombatArena: true };
+            return game.Scene == GameScenes.Lobby && game.Sees(Loc.Text("Dojo_StartTooLate"));
+        }, seconds: 60, what: "the word that the duel came too late");
+        game.Shot("start-too-late");
+        Assert.False(fought, "A duel that could no longer count was fought.");
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "finish_dojo_fight.php");
+        game.Tap("Kit_Ok");
+        game.Wait(1);
+        game.Shot("back-from-the-late-duel");
+        Assert.False(game.IsLoading);
+        Assert.False(game.Sees("RefusalPopup"));
+        Assert.True(game.CanTap("DojoRival0"), "The dojo did not stand after the late duel.");
     }
 
     /// <summary>
