@@ -163,6 +163,29 @@ public sealed class KatanaJourneys
         first.Shot("katana-materials-read-at-opening");
     }
 
+    /// <summary>
+    /// Whetstone coins spent on the other device, raising a branch, after this one had read the katanas: the hub keeps its
+    /// list for the visit but reads the katanas again at each opening, so its header shows the coins left.
+    /// </summary>
+    [Journey("katanas-coins-read-at-opening")]
+    public void Coins_spent_on_the_other_device_show_when_the_hub_opens_again()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
+        var coins = first.Account.Count(Goods.KatanaImproveCoin);
+        first.WaitFor($"{coins}");
+        first.TapAndSettle("Footer > Home");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenKatanas().Tap("PassiveTree");
+            second.TapAndSettle("ImproveKatana");
+            second.WaitUntil(() => Levels(second).LevelOf(Gale) == 2);
+        }
+
+        first.World.Activate();
+        first.OpenKatanas();
+        first.WaitFor($"{coins - PassiveCoins(2)}");
+    }
+
     private static void SellAStoneOnTheOtherDevice(GameSession first)
     {
         var held = first.Account.Count(Goods.KatanaMaterial, SoulStone);
