@@ -24,6 +24,7 @@ public sealed class DemonInfoRivalDojo : View
         _background_oni.Source = DemonLooks.Catalog.GetBackgroundInfo(oni.id_oni_rarity);
         _portrait_oni.Source = DemonLooks.Catalog.GetImageDemon(oni.id);
         _type.Source = DemonLooks.ElementIcon(oni.id_oni_elemental_type);
+        // The level tag is written one way across the game, in the language's own mark, where it was "Lvl " here.
         _level.Text = Loc.Format("Dojo_Demon_Level", oni.oni_level);
         var passive = oni.id_secondary_passive;
         var shows = passive != NoPassive && Data.GetIsPassiveAvailableDojo(passive);
