@@ -10,7 +10,7 @@ public sealed class FestivityShareJourneys
     private const string Claim = "claim_event_festivity_share_rewards.php";
 
     [Journey("festivity-share")]
-    public void SharingTheFestivityPaysOnceAndTheButtonGoes()
+    public void SharingTheFestivityPaysOnceThroughALostReplyAndTheButtonGoes()
     {
         using var game = GameSession.OnFestivity(1, _ => { });
         game.OpenRunningFestivity();
@@ -23,6 +23,9 @@ public sealed class FestivityShareJourneys
         game.WaitForGone(Shared);
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == Claim);
 
+        // The first reply is lost on the way: the game asks again, and the server answers as it did, paying once.
+        var lost = false;
+        game.Backend.DropsReply = endpoint => !lost && (lost = endpoint == Claim);
         game.Tap(Share);
         game.Shot("festivity-share-dialog");
         game.Tap(Shared);
@@ -31,7 +34,7 @@ public sealed class FestivityShareJourneys
         Assert.True(game.Sees(ShareMagatamas));
         game.Tap(Collect);
         game.WaitForGone(Collect);
-        Assert.Single(game.Backend.Requests, sent => sent.Endpoint == Claim);
+        Assert.True(lost);
 
         Assert.Equal(magatamas + 500, game.Account.Count(Goods.Magatamas));
         Assert.False(game.CanTap(Share));
