@@ -41,8 +41,8 @@ public static class DojoDuel
     // strength in a duel (the extra attack's counter, the demons' passives, the katanas' awakening), and times the improved
     // stun's 2.5 where his kit improves the stun, which then multiplies the elemental part too, as the game does on a
     // stunned rival. The dojo's cap on a blow is four of his downward slashes of that strength: nothing else of a duel
-    // raises it.
-    private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, MostStunned = StunBlows.ImprovedStunMultiplier;
+    // raises its physical part.
+    private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, Stunned = StunBlows.ImprovedStunMultiplier;
 
     // A slash's elemental part: the demon's elemental attack, with what a kit that adds to his blows (the katanas, a
     // demon's passive, a lasting full counter) may raise it by over a duel, at the strong element's 1.5; the same 1200
@@ -98,7 +98,7 @@ public static class DojoDuel
     /// </summary>
     public static double HeaviestBlow(in DuelStriker striker)
     {
-        var stun = striker.ImprovesStun ? MostStunned : 1;
+        var stun = striker.ImprovesStun ? Stunned : 1;
         var strength = Math.Max(striker.Strength, 1) * striker.StrengthRaise;
         var physical = StrengthToDamage * strength * (1 + (striker.DojoDamagePercent / 100)) * MostSpread * stun;
         var grown = striker.AddsToBlows ? ElementalAddedInDuel : 0;
