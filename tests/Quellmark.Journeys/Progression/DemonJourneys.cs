@@ -157,7 +157,7 @@ public sealed class DemonJourneys
         var demon = game.Account.Get<DemonRoster>().Demon(Suzaku);
         Assert.Equal((4, 14, 0), (demon.Level, demon.Experience, game.Account.Count(Goods.BlackEssence)));
         Assert.Single(game.Backend.Requests, request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal));
-        game.WaitFor("Lv.4/60");
+        game.WaitFor("Lv. 4/60");
         game.Tap("Improve");
         game.WaitFor("WarningBuy_Text_6");
         game.Tap("Close");
