@@ -541,6 +541,34 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The older dojo screen's rival chosen, then a new set of rivals asked for: while it is on its way, the chosen rival and
+    /// FIGHT go with the old set, and a rival of the new set is fought. FIGHT stayed up against the old rival, whom the
+    /// server had already dealt away, and his duel's start was refused.
+    /// </summary>
+    [Journey("older-dojo-fight-while-refreshing")]
+    public void The_older_dojo_screens_chosen_rival_goes_while_a_new_set_is_on_its_way()
+    {
+        var answered = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => new HeldReply(server, "get_dojo_list.php", answered.Task, carrying: "reset_rivals=1");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        game.Tap("OlderDojo");
+        game.WaitFor("OlderDojoRival0");
+        game.Tap("OlderDojoRival1");
+        game.Tap("OlderDojoRefresh");
+        game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == "get_dojo_list.php" && request.Body.Contains("reset_rivals=1", StringComparison.Ordinal)), what: "a new set of rivals asked for");
+        Assert.False(game.Sees("OlderDojoFight"));
+
+        answered.SetResult();
+        game.WaitFor("OlderDojoRival0");
+        game.Tap("OlderDojoRival0");
+        game.Tap("OlderDojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.False(game.Sees("RefusalPopup"));
+    }
+
+    /// <summary>
     /// The older dojo screen left open across the day's turn shows the new day's tries and offers none to buy back: it
     /// showed yesterday's, and its purchase of tries that the server had already renewed was refused.
     /// </summary>
