@@ -41,6 +41,11 @@ public sealed class DojoJourneys
         Assert.Equal($"{rival.Level}", ((Label)attacker.WaitFor("EnemyLevel")).PlainText);
         DuelReadingTheRivalsLife(attacker);
         Assert.True(attacker.Sees("Dojo_Result_Victory"));
+
+        // The points won read as won, beside the total they are added to: "+20", not a second bare number.
+        var won = DataManager.instance.fdfm!.elo_obtained;
+        Assert.True(won > 0, "The victory won no points.");
+        Assert.Equal($"+{won}", ((Label)attacker.WaitFor(RewardScreenDojo.PointsGained)).PlainText);
         attacker.Shot("result");
         attacker.Tap("DojoResultDojo");
         attacker.WaitForScene(GameScenes.Lobby);
