@@ -574,6 +574,38 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The week's claim refused at the dojo's opening is sent again with the older dojo screen's list, and answered while that
+    /// screen stands over the dojo: it shows the week's reward, once. The dojo's own week popup, opened under it by the same
+    /// answer, was still there on the way back and showed the reward again, which the server had paid once.
+    /// </summary>
+    [Journey("older-dojo-week-claimed-once")]
+    public void The_weeks_reward_answered_under_the_older_dojo_screen_is_shown_once()
+    {
+        var line = default(RefusingLine)!;
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+        {
+            var standing = account.Get<DojoStanding>();
+            (standing.OwedWeek, standing.OwedDivision) = (DojoWeek.Start(account.Now), DojoTable.Shared.Divisions[^1].Id);
+        });
+        game.Network = server => line = new RefusingLine(server);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        line.Refuse("reclaim_weekly_dojo_reward.php", "");
+        OpenDojoAsItStands(game, waitForRivals: false);
+        game.Tap("RefusalBack");
+        game.Tap("OlderDojo");
+        game.WaitFor("CloseReward");
+        game.Tap("CloseReward");
+
+        game.Tap("DojoPVPScreen > Back");
+        game.WaitFor("DojoRival0");
+        game.Wait(1);
+        Assert.False(game.Sees("DojoClaimWeekly"), "The week's reward, shown by the older dojo screen, is offered again.");
+        Assert.Equal(1, game.Backend.Requests.Count(request => request.Endpoint == "reclaim_weekly_dojo_reward.php"));
+        game.Tap("NewDojoPVPScreen > Back");
+        game.WaitFor("NewLobbyScreen > Play");
+    }
+
+    /// <summary>
     /// The older dojo screen left open across the day's turn shows the new day's tries and offers none to buy back: it
     /// showed yesterday's, and its purchase of tries that the server had already renewed was refused.
     /// </summary>

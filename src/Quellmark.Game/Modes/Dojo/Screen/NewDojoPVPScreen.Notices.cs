@@ -31,8 +31,18 @@ partial class NewDojoPVPScreen
         After(ClaimLockSeconds, () => OnceClaimdojo = false);
     }
 
+    /// <summary>
+    /// The claim's answer opens the week's popup, unless the older dojo screen stood over this one as it came: that screen
+    /// showed the week's reward itself, and the popup left waiting here showed it a second time, paid once.
+    /// </summary>
     public void ListenerReclaimWeekly()
     {
+        if (Lobby.ScreenIfMade<DojoPVPScreen>() is { IsShown: true })
+        {
+            Lobby.SetCanPressBack(false);
+            return;
+        }
+
         _pop_up_weekly.SetActive(true);
         CheckReward();
     }
