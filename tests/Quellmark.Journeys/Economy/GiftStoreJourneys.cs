@@ -166,6 +166,38 @@ public sealed class GiftStoreJourneys
         }
     }
 
+    /// <summary>
+    /// The same, closing the warning, whether the read of the player behind it comes, is turned down by the server or is lost
+    /// at every try: the read brings the purse at most, so the close signs in again, as the warning promises, and the sign-in
+    /// delivers the set, and says so, where the purse showed the magatamas of before.
+    /// </summary>
+    [Journey("gift-set-paid-while-its-replies-are-lost-delivered-at-the-warnings-close")]
+    public void ASetWhoseRepliesAreLostIsDeliveredByTheSignInAtTheWarningsClose()
+    {
+        foreach (var read in new[] { "refused", "lost", "read" })
+        {
+            var line = default(RefusingLine)!;
+            using var game = GameSession.SignedIn(Prepared.Veteran);
+            game.Network = direct => line = new RefusingLine(direct, "get_personal_mail.php") { IsRefusing = false };
+            game.Start().WaitForScene(GameScenes.Lobby);
+            var (magatamas, reads) = (game.Account.Count(Goods.Magatamas), 0);
+            OpenDaily(game);
+            game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal)
+                || (read == "lost" && endpoint.StartsWith("get_personal_mail", StringComparison.Ordinal) && ++reads > 0);
+            line.IsRefusing = read == "refused";
+            BuyUntilTheWarning(game);
+            game.Wait(2);
+            Assert.Equal((read, read == "refused" ? 1 : 0), (read, line.Refused));
+
+            (game.Backend.DropsReply, line.IsRefusing) = (_ => false, false);
+            game.Tap("Kit_Ok");
+            game.CloseReward();
+            game.WaitFor(Loc.Text("Purchase_EarlierDelivered"), seconds: 40);
+            Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+            Assert.Equal((read, magatamas + 60), (read, (long)DataManager.instance.loginModel.magatamas));
+        }
+    }
+
     /// <summary>Buys the day's second set and tries again at two error popups, until the third says the purchase is kept.</summary>
     private static void BuyUntilTheWarning(GameSession game)
     {
