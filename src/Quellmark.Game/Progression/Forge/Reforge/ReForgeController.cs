@@ -230,7 +230,7 @@ public sealed partial class ReForgeController : View
     /// </summary>
     public static void KeepRefused()
     {
-        PermanentCanvasController.instance.BlockScreen.SetActive(false);
+        PermanentCanvasController.instance?.BlockScreen.SetActive(false);
         if (CanvasLobbyController.instance?.ScreenIfMade<ReForgeController>() is { Root.ActiveInHierarchy: true } screen)
         {
             screen.SetActive(false);
