@@ -58,6 +58,9 @@ public partial class DataManager
 
     // Dojo.
     public GetDojoListModel? gdlm;
+
+    /// <summary>When the request whose reply <see cref="gdlm"/> is was first asked: a reply asked for before it may be older.</summary>
+    public DateTime DojoListAsked;
     public StartDojoFightModel? sdfm;
     public FinishDojoFightModel? fdfm;
     public StartDojoNPCFightModel? sdnfm;
