@@ -59,8 +59,8 @@ public partial class DataManager
     // Dojo.
     public GetDojoListModel? gdlm;
 
-    /// <summary>When the request whose reply <see cref="gdlm"/> is was first asked: a reply asked for before it may be older.</summary>
-    public DateTime DojoListAsked;
+    /// <summary>The place of the request whose reply <see cref="gdlm"/> came in: one begun before it may tell of an older dojo.</summary>
+    public long DojoListOrder;
     public StartDojoFightModel? sdfm;
     public FinishDojoFightModel? fdfm;
     public StartDojoNPCFightModel? sdnfm;

@@ -137,7 +137,7 @@ public static class DojoRequests
     /// of a dojo older than the one held: the set before the fight's rival was beaten. It is not taken, so neither the
     /// result nor the rivals show what the server has moved past.
     /// </summary>
-    private static bool Overtaken(Request request) => request.AskedSince < State.DojoListAsked;
+    private static bool Overtaken(Request request) => request.Order < State.DojoListOrder;
 
     private static bool TakeList(GetDojoListModel list, Request request)
     {
@@ -146,7 +146,7 @@ public static class DojoRequests
             return false;
         }
 
-        (State.gdlm, State.DojoListAsked) = (list, request.AskedSince);
+        (State.gdlm, State.DojoListOrder) = (list, request.Order);
         return true;
     }
 
