@@ -37,11 +37,12 @@ public static class DojoDuel
     /// </summary>
     public const float HeaviestBlowInSlashes = 4 * 1.35f;
 
-    // A slash's physical part: strength turned into damage, spread by up to 5 %, times 2.5: the improved stun's
-    // multiplier, the most that a counter adds to a blow, which also leaves room for what raises his strength in a duel
-    // (the extra attack's counter, the demons' and the katanas' boosts). A kit that improves the stun multiplies the
-    // elemental part by it too, as the game does on a stunned rival; no other kit does.
-    private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, MostStunned = 2.5f;
+    // A slash's physical part: strength turned into damage, spread by up to 5 %, at the most that his kit raises his
+    // strength in a duel (the extra attack's counter, the demons' passives, the katanas' awakening), and times the improved
+    // stun's 2.5 where his kit improves the stun, which then multiplies the elemental part too, as the game does on a
+    // stunned rival. The dojo's cap on a blow is four of his downward slashes of that strength: nothing else of a duel
+    // raises its physical part.
+    private const float StrengthToDamage = 1.25f, MostSpread = 1.05f, Stunned = StunBlows.ImprovedStunMultiplier;
 
     // A slash's elemental part: the demon's elemental attack, with what a kit that adds to his blows (the katanas, a
     // demon's passive, a lasting full counter) may raise it by over a duel, at the strong element's 1.5; the same 1200
@@ -93,13 +94,15 @@ public static class DojoDuel
 
     /// <summary>
     /// The heaviest blow that a samurai can land on a rival: the dojo's cap, four downward slashes, each of his strength
-    /// at its most and of his demon's elements at theirs, both stunned where his kit improves the stun.
+    /// at the most that his kit raises it and of his demon's elements at theirs, both stunned where his kit improves the stun.
     /// </summary>
     public static double HeaviestBlow(in DuelStriker striker)
     {
-        var physical = StrengthToDamage * Math.Max(striker.Strength, 1) * (1 + (striker.DojoDamagePercent / 100)) * MostSpread * MostStunned;
+        var stun = striker.ImprovesStun ? Stunned : 1;
+        var strength = Math.Max(striker.Strength, 1) * striker.StrengthRaise;
+        var physical = StrengthToDamage * strength * (1 + (striker.DojoDamagePercent / 100)) * MostSpread * stun;
         var grown = striker.AddsToBlows ? ElementalAddedInDuel : 0;
-        var elemental = striker.ElementalMultiplier * (striker.DemonElemental + grown) * StrongElement * (striker.ImprovesStun ? MostStunned : 1);
+        var elemental = striker.ElementalMultiplier * (striker.DemonElemental + grown) * StrongElement * stun;
         return HeaviestBlowInSlashes * (physical + elemental);
     }
 
@@ -120,10 +123,12 @@ public static class DojoDuel
 public readonly record struct DuelBuild(int Strength, long Life, double ElementalMultiplier, long LifePlus = 0);
 
 /// <summary>
-/// What the soonest win reads of a samurai: his strength in play, his league's dojo damage, his elemental multiplier and his
-/// demon's elemental attack; whether his kit can improve the stun (a stun katana worn and a demon with the passive that
-/// improves it), and whether it can add to his blows over a duel (the katanas, a demon's passive, a full counter whose
-/// effects go on past its blow). Where nothing is said of his kit, it can do both.
+/// What the soonest win reads of a samurai: his strength in play, the most that his kit raises it in a duel (<see
+/// cref="StrengthRaises.Most"/>), his league's dojo damage, his elemental multiplier and his demon's elemental attack; whether
+/// his kit can improve the stun (a stun katana worn and a demon with the passive that improves it), and whether it can add
+/// to his blows over a duel (the katanas, a demon's passive, a full counter whose effects go on past its blow). Where
+/// nothing is said of his kit, it can do both.
 /// </summary>
 public readonly record struct DuelStriker(
-    int Strength, double DojoDamagePercent, double ElementalMultiplier, double DemonElemental, bool ImprovesStun = true, bool AddsToBlows = true);
+    int Strength, double StrengthRaise, double DojoDamagePercent, double ElementalMultiplier, double DemonElemental, bool ImprovesStun = true,
+    bool AddsToBlows = true);

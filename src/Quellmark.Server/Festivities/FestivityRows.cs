@@ -26,7 +26,6 @@ internal static partial class FestivityRows
     public static EventFestivityModel Festivity(Account account, RunningFestivity festivity)
     {
         var page = account.Get<FestivityBook>().Page(festivity);
-        var table = FestivityTable.Shared;
         var row = new EventFestivityModel
         {
             id = festivity.Id,
@@ -38,7 +37,7 @@ internal static partial class FestivityRows
             dungeon_list = [.. FestivityDungeonPlan.AllOf(festivity.Row).Select(plan => Listing(plan, page))],
             are_points_spent = FestivityKinds.IsCampaign(festivity.Id),
             has_share_claimed = page.ShareClaimed,
-            share_url = page.ShareClaimed ? "" : table.ShareUrl,
+            share_url = page.ShareClaimed ? "" : FestivityShare.PageOf(festivity),
         };
         AddBox(account, festivity, row);
         return row;

@@ -12,7 +12,7 @@ public sealed record FestivityTable
 
     public FestivityRow[] Festivities { get; init; } = [];
 
-    /// <summary>The page that a player may share for a reward once each festivity; empty while the game has none.</summary>
+    /// <summary>The page that a player may share for a reward once each running of a festivity; empty for none.</summary>
     public string ShareUrl { get; init; } = "";
 
     public int ShareMagatamas { get; init; }

@@ -23,7 +23,9 @@ public static class Strikers
     /// <summary>
     /// His main outfit, the given dojo damage of his league, and the strongest demon he owns, since the server does not
     /// see which one he took in. His kit is read the same way, at its most: the stun can be improved when a weapon of either
-    /// outfit carries the stun and any demon he owns has the passive; and his kit adds to his blows unless the katanas are
+    /// outfit carries the stun and any demon he owns has the passive; his strength is raised by all that a weapon of either
+    /// outfit, the demons he owns and his katanas can raise it (<see cref="StrengthRaises.Most"/>), where the duel once took
+    /// every samurai's at the improved stun's 2.5; and his kit adds to his blows unless the katanas are
     /// asleep, no demon he owns has a secondary passive, and each katana he wears in either outfit strikes its counter
     /// once. Such a kit neither raises his elemental attack nor deals anything past the cap on a blow.
     /// </summary>
@@ -39,8 +41,10 @@ public static class Strikers
         var passives = owned.Select(demon => account.World.Demons.Demon(demon).Passive).ToHashSet();
         var counters = worn.Concat(DojoBuilds.Worn(account)).Where(piece => piece.IsWeapon).Select(piece => piece.Counter).ToList();
         var stuns = counters.Contains(StunBlows.StunCounter) && passives.Contains(StunBlows.ImprovingPassive);
-        var adds = KatanaGate.IsOpen(account) || passives.Any(passive => passive != NoPassive) || !counters.All(OneStrokeCounters.Contains);
-        return new DuelStriker(build.Strength, dojoDamagePercent, build.ElementalMultiplier, elemental, stuns, adds);
+        var awakens = KatanaGate.IsOpen(account);
+        var adds = awakens || passives.Any(passive => passive != NoPassive) || !counters.All(OneStrokeCounters.Contains);
+        var raise = StrengthRaises.Most(counters.Contains(StrengthRaises.ExtraAttackCounter), awakens, passives);
+        return new DuelStriker(build.Strength, raise, dojoDamagePercent, build.ElementalMultiplier, elemental, stuns, adds);
     }
 
     /// <summary>

@@ -1,7 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Quellmark.Game.Tests;
 
 public sealed class LanguageTests : PlayerDataTest
 {
+    /// <summary>The level tags that the tables hold: the kit's, the header's, the demons', the dojo's, the guilds', the armoury's.</summary>
+    private const int LevelTags = 10;
+
     [Theory]
     [InlineData(GameLanguage.English, 1, "English", "US", true)]
     [InlineData(GameLanguage.Spanish, 0, "Español", "ES", true)]
@@ -43,5 +48,25 @@ public sealed class LanguageTests : PlayerDataTest
             (number, days, minutes, whole),
             (Loc.Number(1234567), TimeTexts.Notification(span), TimeTexts.Short(TimeSpan.FromMinutes(12.5)), Store.ReturnTimeinString(TimeSpan.FromDays(2))));
         Assert.Equal("1234567.5", Wire.ToText(1234567.5));
+    }
+
+    /// <summary>
+    /// A level's tag is written one way across every screen, in the language's own mark: English showed "Lv 60" on one
+    /// screen, "Lv. 60" and "Lv.60" on others.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "Lv. ", "Lvl|Lv")]
+    [InlineData("es", "Nv. ", "Nv")]
+    [InlineData("fr", "Niv. ", "Niv")]
+    [InlineData("it", "Liv. ", "Liv")]
+    [InlineData("ru", "Ур. ", "Ур")]
+    [InlineData("vi", "Cấp ", "Cấp")]
+    public void EveryLevelTagIsWrittenInTheLanguagesOneForm(string language, string form, string marks)
+    {
+        var tag = new Regex($@"(?<!\p{{L}})(?:{marks})\.?\s*(?=\{{\d\}})", RegexOptions.IgnoreCase);
+        var tagged = Content.Files($"text/{language}", "*.yaml").SelectMany(Loc.ReadFile).Where(entry => tag.IsMatch(entry.Text)).ToList();
+        Assert.True(tagged.Count >= LevelTags, $"only {tagged.Count} level tags in {language}");
+        Assert.Empty(tagged.Where(entry => tag.Matches(entry.Text).Any(found => !found.Value.Equals(form, StringComparison.OrdinalIgnoreCase)))
+            .Select(entry => $"{entry.Key}: {entry.Text}"));
     }
 }

@@ -30,10 +30,10 @@ public sealed class BattlePassLevelsTests
         popup.SetActive(true);
         net.Wait();
 
-        Assert.Equal(("Lv.12", "Lv.13", "1", "66"), Shown(popup));
+        Assert.Equal(("Lv. 12", "Lv. 13", "1", "66"), Shown(popup));
         popup.IncreaseTargetLevel();
         popup.IncreaseTargetLevel();
-        Assert.Equal(("Lv.12", "Lv.15", "3", "266"), Shown(popup));
+        Assert.Equal(("Lv. 12", "Lv. 15", "3", "266"), Shown(popup));
         Assert.Equal(3, popup.NRewards);
     }
 

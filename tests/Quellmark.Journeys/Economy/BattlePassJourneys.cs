@@ -139,7 +139,7 @@ public sealed class BattlePassJourneys
         game.Tap("LevelUp");
         var slider = game.Reach("LevelSlider");
         Vector2 At(float share) => slider.ToScreen(new Vector2(share, 0.5f));
-        int Target() => int.Parse(((Label)game.WaitFor("PassTargetLevel")).PlainText["Lv.".Length..], CultureInfo.InvariantCulture);
+        int Target() => int.Parse(((Label)game.WaitFor("PassTargetLevel")).PlainText["Lv. ".Length..], CultureInfo.InvariantCulture);
 
         game.Drag(Driver.MiddleOf(slider), At(0.98f), frames: 10);
         var top = Target();
@@ -183,7 +183,7 @@ public sealed class BattlePassJourneys
         game.Tap("BuyLevels");
         game.Tap("RefusalBack");
         game.WaitForGone("RefusalBack");
-        game.WaitFor("Lv.5");
+        game.WaitFor("Lv. 5");
         game.WaitUntil(() => game.CanTap("BuyLevels"));
         Assert.Equal(4000u, game.Account.Get<PassProgress>().Points);
 

@@ -195,6 +195,7 @@ public sealed class GiftStoreJourneys
             game.WaitFor(Loc.Text("Purchase_EarlierDelivered"), seconds: 40);
             Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
             Assert.Equal((read, magatamas + 60), (read, (long)DataManager.instance.loginModel.magatamas));
+            Ledger.AssertClientMatchesServer(game);
         }
     }
 

@@ -74,6 +74,26 @@ public sealed class FestivityJourneys
     }
 
     /// <summary>
+    /// The home page names the running festivity twice, on its banner and on its button among the things that wait: the
+    /// player stays on the page for minutes, and both count them down together.
+    /// </summary>
+    [Journey("festivity-counted-down-twice")]
+    public void TheFestivitysButtonCountsDownWithItsBanner()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var banner = game.World.FindAll<BannerOfferController>().Single();
+        var button = game.World.FindAll<NotificationLobbyElement>().Single(element => element.Text.Contains('\n'));
+        var first = banner.Countdown;
+        for (var minute = 0; minute <= 3; minute++)
+        {
+            Assert.Equal(banner.Countdown, button.Text.Split('\n')[^1]);
+            game.Wait(60);
+        }
+
+        Assert.NotEqual(first, banner.Countdown);
+    }
+
+    /// <summary>
     /// The screen fills a moment after it opens, even if the player has left it, and foresees its first dungeon's card
     /// the frame after. Opened again just then it has been emptied: the card is read as the list stands.
     /// </summary>

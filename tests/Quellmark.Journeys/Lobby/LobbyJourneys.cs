@@ -39,6 +39,22 @@ public sealed class LobbyJourneys
         game.WaitFor(nameof(PlayScreenController));
     }
 
+    /// <summary>
+    /// A padlock's warning that a popup opened beside it goes with it: the lobby answers at once beside the warning, and
+    /// the popup stood under it, one popup over another, speaking of something else.
+    /// </summary>
+    [Journey("lobby-padlock-then-a-popup")]
+    public void APadlocksWarningGivesWayToAPopupOpenedBesideIt()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Katanas > PadLock");
+        Assert.Equal(PopUpType.Warning, Assert.Single(PopUpController.instance.PopUpList)._Type);
+        game.Tap("Help");
+        game.WaitFor("Close");
+        game.Wait(0.2f);
+        Assert.False(game.Shown.Any(widget => widget.Get<WarningToast>() is not null), "A padlock's warning stood over the popup opened beside it.");
+    }
+
     [Journey("lobby-clocks")]
     public void EnergyTicksOnTheMarkAndANewDayAsksForARestart()
     {

@@ -164,6 +164,29 @@ public sealed class ClusterJourneys
         Assert.False(game.CanTap("PlayNCD"), "The clusters' screen offers a descent on a day whose run is spent.");
     }
 
+    /// <summary>
+    /// A run that the clusters' screen read as open is given up on another device: the descent asks for it again, and the
+    /// server's reading holds none. Nothing is offered to resume (it offered the run gone, whose Resume entered a floor the
+    /// server no longer held), and the screen shows the day as it now stands, its run spent.
+    /// </summary>
+    [Journey("cluster-run-ended-elsewhere")]
+    public void A_run_ended_on_another_device_is_not_offered_when_the_reading_holds_none()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.Post<StartCurDungeonModel>("start_cur_dungeon.php", new { id_cur_dungeon_cluster = 1 });
+        OpenFromPlay(game, "Cluster1");
+        game.WaitUntil(() => CursedRuns.IsOpen, what: "the run held open to be read");
+        var floor = Run(game).Open!.Playing.Id;
+        game.Account.Post<FinishCurDungeonFloorModel>(Floor, new FinishCurDungeonFloorPostModel { id_cur_dungeon = (uint)floor });
+        Assert.Null(Run(game).Open);
+
+        game.Tap("PlayNCD");
+        game.WaitUntil(() => !CursedRuns.IsOpen, what: "the reading of no run");
+        game.Wait(1);
+        Assert.False(game.Sees("CursedResumePopup"), "A run that the server's reading does not hold is offered to resume.");
+        Assert.False(game.CanTap("PlayNCD"), "The clusters' screen offers a descent on a day whose run is spent.");
+    }
+
     [Journey("cluster-run")]
     public void Five_floors_won_one_after_another_are_paid_once_even_when_the_claim_reply_is_lost()
     {

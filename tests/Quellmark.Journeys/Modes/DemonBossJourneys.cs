@@ -23,6 +23,7 @@ public sealed class DemonBossJourneys
 
         game.Tap("DiscoverDemonBoss");
         game.Shot("discover");
+        Assert.Equal(ButtonLook.Primary, ((TextButton)game.WaitFor("ConfirmDiscover")).Look);
         game.Tap("ConfirmDiscover");
         AtTheFirstLevel(game);
         game.Tap("DemonBossRow");
@@ -47,9 +48,10 @@ public sealed class DemonBossJourneys
         game.WaitFor("DemonBoss_Main_NoDemon");
         Assert.False(game.CanTap("ClaimDemonBoss"));
 
-        // With no ticket left, spending one says where tickets come from.
+        // With no ticket left, spending one looks spent, and its tap says where tickets come from.
         game.Tap("CloseReward");
         game.Tap("DiscoverDemonBoss");
+        Assert.True(((TextButton)game.WaitFor("ConfirmDiscover")).Look == ButtonLook.Grey, "\"Spend a ticket\" looks as it would spend one, with none held");
         game.Tap("ConfirmDiscover");
         game.WaitFor("DemonBoss_Discover_NoTicket");
     }

@@ -157,7 +157,7 @@ public sealed class RiftJourneys
 
         // The rift's card still holds the demon as it was worn; the card it opens shows and pours from where it is now.
         game.Tap("RiftDemon");
-        game.WaitFor($"Lv.{reached}/");
+        game.WaitFor($"Lv. {reached}/");
         game.Hold("Improve", 1);
         game.WaitUntil(() => Level() > reached && !PermanentCanvasController.instance.OniInfo.Sending);
         Assert.Empty(PopUpController.instance.PopUpList);

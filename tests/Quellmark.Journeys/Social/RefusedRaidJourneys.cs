@@ -362,7 +362,7 @@ public sealed class RefusedRaidJourneys
         Assert.False(game.Sees(rows), $"{popup} stands empty after its list was refused.");
     };
 
-    private static void ToTheCluster(GameSession game)
+    internal static void ToTheCluster(GameSession game)
     {
         if (!game.CanTap($"RaidCluster{SmallMine}"))
         {
@@ -417,10 +417,10 @@ public sealed class RefusedRaidJourneys
     }
 
     /// <summary>The id of the raid that the player's guild last created, as the raid list shows it.</summary>
-    private static int Raid(GameSession game) => DataManager.instance.grblm.raid_boss_list.Last().id;
+    internal static int Raid(GameSession game) => DataManager.instance.grblm.raid_boss_list.Last().id;
 
     /// <summary>A veteran who founded his guild, standing in the lobby.</summary>
-    private static GameSession Leader() => Leader(out _);
+    internal static GameSession Leader() => Leader(out _);
 
     private static GameSession Leader(out double guild)
     {
@@ -430,7 +430,7 @@ public sealed class RefusedRaidJourneys
     }
 
     /// <summary>The leader's guild with its first island open.</summary>
-    private static GameSession WithIsland(GameSession leader)
+    internal static GameSession WithIsland(GameSession leader)
     {
         leader.Account.Post<OpenClanRaidBossIslandModel>("open_clan_raid_boss_island.php", new { id_raid_boss_island = FirstIsland });
         return leader.RestartInLobby();
@@ -440,7 +440,7 @@ public sealed class RefusedRaidJourneys
     /// The leader's guild, joined by members, with its first island open; and where asked, a raid of the small mine that
     /// the leader created and the members registered for.
     /// </summary>
-    private static GameSession Gathered(int members, bool raid = true)
+    internal static GameSession Gathered(int members, bool raid = true)
     {
         var game = Leader(out var guild);
         var joined = Enumerable.Range(0, members).Select(_ => game.Backend.Prepare(Prepared.Veteran)).ToList();

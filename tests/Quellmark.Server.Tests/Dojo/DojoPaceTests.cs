@@ -1,5 +1,6 @@
 using Quellmark.Server.Dojo;
 using Quellmark.Server.Gates;
+using Quellmark.Server.Pace;
 using static Quellmark.Server.Tests.Dojo.DojoKit;
 
 namespace Quellmark.Server.Tests.Dojo;
@@ -133,6 +134,35 @@ public sealed class DojoPaceTests : IDisposable
         Assert.Equal(System.Net.HttpStatusCode.OK, attacker.Send(Finish, new { id_user_rival = defender.Id, is_win = 1, is_bot = 0 }).Status);
     }
 
+    /// <summary>
+    /// The heaviest blow of a duel, worked by hand for a samurai of strength 100 and no elements: four downward slashes of
+    /// 1.35, each his strength's 1.25 spread by 5 %, raised by the extra attack's 1.3 where his kit holds it and by the
+    /// improved stun's 2.5 only where his kit improves the stun. The bound once took every samurai's stunned.
+    /// </summary>
+    [Theory]
+    [InlineData("his own", 1.0, false, 708.75)]
+    [InlineData("extra attack", 1.3, false, 921.375)]
+    [InlineData("improved stun", 1.0, true, 1771.875)]
+    [InlineData("both", 1.3, true, 2303.4375)]
+    public void A_duels_heaviest_blow_is_raised_only_by_what_the_kit_raises(string kit, double raise, bool stuns, double blow) =>
+        Assert.True(
+            Math.Abs(DojoDuel.HeaviestBlow(new DuelStriker(100, raise, 0, 1, 0, stuns, AddsToBlows: false)) - blow) < 0.01, kit);
+
+    /// <summary>
+    /// What the server reads of a new samurai's kit for his strength in a duel: nothing raises his own, the extra attack's
+    /// counter on his katana raises it by 1.3, and the improved stun's demon leaves it as it stands.
+    /// </summary>
+    [Theory]
+    [InlineData("his own", 1.0)]
+    [InlineData("extra attack", 1.3)]
+    [InlineData("improved stun", 1.0)]
+    public void A_new_samurais_strength_in_a_duel_is_raised_by_his_kit_alone(string kit, double raise)
+    {
+        var player = _backend.Prepare(Prepared.EndOfActOne);
+        player.Edit(account => Equip(account, kit));
+        Assert.Equal(raise, player.Read(account => Strikers.Of(account).StrengthRaise), 6);
+    }
+
     private static TimeSpan Earliest(TestClient player) =>
         player.Read(account => DojoPace.EarliestWin(account, account.Get<DojoStanding>(), account.Get<DojoStanding>().Open!));
 
@@ -154,6 +184,10 @@ public sealed class DojoPaceTests : IDisposable
                 break;
             case "growing elements":
                 account.EquipDemon(ElementRaiser);
+                break;
+            case "extra attack":
+                var worn = inventory.Pieces.FindIndex(piece => piece.IsWeapon && inventory.IsWorn(piece));
+                inventory.Pieces[worn] = inventory.Pieces[worn] with { Counter = StrengthRaises.ExtraAttackCounter };
                 break;
         }
     }

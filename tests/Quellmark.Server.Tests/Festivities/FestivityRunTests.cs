@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Festivities;
 
 namespace Quellmark.Server.Tests.Festivities;
@@ -115,11 +116,41 @@ public sealed class FestivityRunTests : IDisposable
         Assert.Equal(first, _backend.Send("auto_event_festivity_dungeon.php", body).Text);
         Assert.Equal(omamoris, player.Count(Goods.Omamoris));
 
-        player.Refused("claim_event_festivity_share_rewards.php"); // this server has no page to share
 
         var novice = _backend.Prepare(Prepared.Novice);
         Assert.Single(novice.Login().current_event_festivity_list);
         novice.Refused("get_event_festivity.php");
+    }
+
+    /// <summary>
+    /// The share pays its magatamas once a running, and only where a list festivity shows its button: a map festivity and
+    /// a guilds' tournament offer no page, and pay nothing to a client that asks all the same.
+    /// </summary>
+    [Fact]
+    public void The_share_pays_once_a_running_and_only_where_the_screen_offers_it()
+    {
+        const string Share = "claim_event_festivity_share_rewards.php";
+        var player = _backend.Prepare(Prepared.Veteran);
+        Assert.Equal((false, FestivityTable.Shared.ShareUrl), (Festivity(player).has_share_claimed, Festivity(player).share_url));
+        Assert.NotEmpty(FestivityTable.Shared.ShareUrl);
+
+        var magatamas = player.Count(Goods.Magatamas);
+        player.Post<ClaimEventFestivityShareRewardsModel>(Share);
+        Assert.Equal(magatamas + 500, player.Count(Goods.Magatamas));
+        Assert.Contains(ServerReasons.Festivity.SharePaid, player.Refused(Share), StringComparison.Ordinal);
+        Assert.Equal((true, ""), (Festivity(player).has_share_claimed, Festivity(player).share_url));
+
+        foreach (var other in new[] { 13, 5 })
+        {
+            _backend.RunUntil(other);
+            Assert.All(player.Post<GetEventFestivityModel>("get_event_festivity.php").event_festivity_list, row => Assert.Empty(row.share_url));
+            Assert.Contains(ServerReasons.Festivity.NothingToShare, player.Refused(Share), StringComparison.Ordinal);
+        }
+
+        Assert.Equal(magatamas + 500, player.Count(Goods.Magatamas));
+        _backend.RunUntil(1);
+        player.Post<ClaimEventFestivityShareRewardsModel>(Share);
+        Assert.Equal(magatamas + 1000, player.Count(Goods.Magatamas));
     }
 
     [Fact]

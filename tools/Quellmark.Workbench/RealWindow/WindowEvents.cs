@@ -28,6 +28,7 @@ internal static class WindowEvents
     [
         ("festivity-map", FestivityMap, 1), ("gem-dungeon", GemDungeon, 1), ("banshee-tower", Tower, 1), ("ink", Ink, 1),
         ("hard-dungeon", HardDungeon, 1), ("barrels", Barrels, 1), ("event-boss", EventBoss, 1), ("fortune-box", FortuneBox, 1),
+        ("festivity-share", FestivityShare, 1),
     ];
 
     private static void HardDungeon(RealGame game) => PlayRun(game, AnyDay, null,
@@ -133,6 +134,27 @@ internal static class WindowEvents
         game.TryClick(back);
         game.Settle();
         game.Shot("box");
+        game.Close();
+    }
+
+    /// <summary>A list festivity's page shared through the stand-in's dialog, and the magatamas that the share pays.</summary>
+    private static void FestivityShare(RealGame game)
+    {
+        var day = (Func<DateTime, bool>)(at => FestivityCalendar.At(at).Id is var id && !FestivityKinds.IsCampaign(id) && !FestivityKinds.IsGuildTournament(id));
+        using var twin = Twin(day, null, inTheEvening: false);
+        var closes = Closes(twin);
+        var way = Rehearse(twin, "Play", "Festivity", "Share", "LocalShare_Confirm");
+        twin.WaitFor("CloseReward");
+        var collect = Spot.Rehearse(twin, "CloseReward");
+
+        using var server = Open(game, day, null, inTheEvening: false);
+        Walk(game, [.. closes, .. way]);
+        game.WaitFor(collect);
+        game.Settle();
+        game.Shot("paid");
+        game.TryClick(collect);
+        game.Settle();
+        game.Shot("shared");
         game.Close();
     }
 

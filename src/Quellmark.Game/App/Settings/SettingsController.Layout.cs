@@ -81,7 +81,7 @@ public sealed partial class SettingsController
             Kit.Divider(),
             Line(
                 Icon("leave"), Heading("Settings_Account"),
-                Kit.Button("Settings_Delete", _pop_up_delete.Open, ButtonLook.Grey).Small(),
+                Kit.Button("Settings_Delete", _pop_up_delete.Open, ButtonLook.Secondary).Small(),
                 SmallButton("Settings_Logout", ButtonLogout)));
 
     private Row Documents()

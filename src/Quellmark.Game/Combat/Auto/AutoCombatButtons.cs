@@ -26,6 +26,7 @@ public sealed partial class AutoCombatButtons(AutomaticGameController driver) : 
         _marks[0].Source = on && !driver.UltiActivate ? "kit/star" : "kit/star-empty";
         _marks[1].Source = on && driver.UltiActivate ? "kit/star" : "kit/star-empty";
         _glow.SetActive(on && level > 1);
+        // The level tag is written one way across the game, in the language's own mark, where it was "lvl 2" here.
         _level.Text = on && level > 1 ? Loc.Format("AUTO_BotLevel", Math.Min(level, 3)) : "";
 
         _speed.SetActive(on);

@@ -25,7 +25,7 @@ public sealed partial class EventFestivityController
                 SharesRow,
                 ButtonBanshee = Kit.IconButton("kit/helmet", PreviewSET).Named("FestivitySet"),
                 Kit.IconButton("kit/daruma", () => CanvasLobbyController.instance.OpenFestivityStore()).Named("FestivityStore"),
-                _share = Kit.IconButton("kit/letter", ShareFB).Named("Share"),
+                _share = ShareButton(),
                 Kit.InfoButton(OpenInfo)).FillWidth().Padded(24, 0),
             _normal = new Column(
                 0,

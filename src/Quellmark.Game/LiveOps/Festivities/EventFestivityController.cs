@@ -8,7 +8,6 @@ namespace Quellmark.Game.LiveOps;
 public sealed partial class EventFestivityController : View
 {
     private const float FillDelay = 0.4f;
-    private const int ShareMagatamas = 500;
 
     private readonly List<Widget> ListButtonsBar = [];
     private readonly List<ButtonFestivity> ListButtonsDungeon = [];
@@ -137,7 +136,7 @@ public sealed partial class EventFestivityController : View
         }
 
         var festivity = Festivity;
-        _share.SetActive(festivity.share_url.Length > 0 && !festivity.has_share_claimed);
+        ShowShareButton();
         ConectingGO.SetActive(false);
         SetFalseScreen();
         _frame.Title.Text = festivity.name;
@@ -227,19 +226,5 @@ public sealed partial class EventFestivityController : View
     {
         CanvasLobbyController.instance.OpenPreviewSpecificSet();
         SetActive(false);
-    }
-
-    private void ShareFB()
-    {
-        ServerController.instance.ClaimEventFestivityShareRewards();
-        FacebookController.instance.Share(Festivity.share_url);
-    }
-
-    private void CallbackShareFB()
-    {
-        var festivity = Festivity;
-        (festivity.share_url, festivity.has_share_claimed) = ("", true);
-        PermanentCanvasController.instance.SetRewardReclaimElement([new ElementRewardVIP { Magatamas = ShareMagatamas }]);
-        _share.SetActive(false);
     }
 }

@@ -34,8 +34,12 @@ public static class ChangedElsewhereTables
     /// <summary>The new player's mission chains: a mission claimed meanwhile.</summary>
     public static readonly RefusalTable<string> Onboarding = Reloading(typeof(ServerReasons.Missions), ServerReasons.Missions.Claimed);
 
-    /// <summary>A festivity's points rewards: one taken meanwhile.</summary>
-    public static readonly RefusalTable<string> Festivity = Reloading(typeof(ServerReasons.Festivity), ServerReasons.Festivity.RewardTaken);
+    /// <summary>A festivity's points rewards, one taken meanwhile; its share, paid meanwhile or no longer offered.</summary>
+    public static readonly RefusalTable<string> Festivity = Reloading(
+        typeof(ServerReasons.Festivity),
+        ServerReasons.Festivity.RewardTaken,
+        ServerReasons.Festivity.SharePaid,
+        ServerReasons.Festivity.NothingToShare);
 
     /// <summary>
     /// The raid's weekly quests: one claimed meanwhile, the player out of his guild meanwhile (put out, or gone on another

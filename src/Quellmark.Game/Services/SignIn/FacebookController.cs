@@ -55,8 +55,8 @@ public sealed class FacebookController(ISignInService service, IAnalyticsService
         Keychain.Write(TokenKey, null);
     }
 
-    /// <summary>Opens the share dialog for a page; the game goes on whether or not the player shares it.</summary>
-    public void Share(string url) => service.Share(url, _ => { });
+    /// <summary>Opens the share dialog for a page, and tells whether the player shared it; the game goes on either way.</summary>
+    public void Share(string url, Action<bool> done) => service.Share(url, done);
 
     public void LogAppEventTutorial() => LogAppEvent("fb_mobile_tutorial_completion", "8.0 Finish Funnel", "Finish Funnel Tutorial");
 

@@ -69,6 +69,12 @@ public sealed partial class PopUpController : View
     /// <summary>A short warning across the screen, in the words of a text key.</summary>
     public void Warn(string key, int priority = WarningPriority) => ActivatePopUp(PopUpType.Warning, Loc.Text(key), priority);
 
+    /// <summary>
+    /// What opens a padlocked feature. It speaks of the padlock, not of a popup opened after it, so that popup takes its
+    /// place: it stood under the warning, one popup over another.
+    /// </summary>
+    public void WarnOfPadlock(string text) => Enqueue(new PopUP(PopUpType.Warning, WarningPriority, text) { GivesWayToPopups = true });
+
     /// <summary>Says which currency the player lacks, and leads to where it can be had.</summary>
     public void WarnShortOf(Shortage currency) => ActivateWarningBuy(PopUpType.WarnBuy, ShortagePriority, (int)currency);
 

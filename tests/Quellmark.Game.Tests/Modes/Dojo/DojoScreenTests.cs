@@ -47,11 +47,11 @@ public sealed class DojoScreenTests
     }
 
     /// <summary>
-    /// A demon's passive stands over its fighter's legs in the fight view. In every language, its longest name lies whole
-    /// on a plate of its own, clear of its "i" button.
+    /// A fighter's demon stands beside its passive under the fighters in the fight view, clear of both (it stood over the
+    /// player's legs). In every language, the passive's longest name lies whole on a plate of its own, clear of its "i" button.
     /// </summary>
     [Fact]
-    public void ADemonsPassiveLiesOnItsPlateClearOfItsInfoButtonInEveryLanguage()
+    public void ADemonStandsClearOfTheFightersAndItsPassiveLiesOnItsPlateClearOfItsInfoButtonInEveryLanguage()
     {
         const int LongestNamedPassive = 6;
         using var game = GameSession.InLobby(Prepared.Veteran);
@@ -70,6 +70,10 @@ public sealed class DojoScreenTests
         game.Tap("DojoRival0");
         game.Wait(0.5f);
 
+        var fighters = game.Shown.OfType<SamuraiView>().Select(fighter => fighter.CanvasRect).ToList();
+        var demons = game.Shown.Where(widget => widget.Get<DemonInfoRivalDojo>() is not null).ToList();
+        Assert.Equal((2, 2), (fighters.Count, demons.Count));
+        Assert.All(demons, demon => Assert.DoesNotContain(fighters, fighter => fighter.IntersectsWith(demon.CanvasRect)));
         foreach (var language in Loc.Languages)
         {
             Loc.Language = language;

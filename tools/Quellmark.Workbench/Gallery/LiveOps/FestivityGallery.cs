@@ -77,6 +77,32 @@ public static class FestivityGallery
         page.Screen(game, "last-page");
     }
 
+    /// <summary>The share button, its dialog and what it pays; and its refusal, shared meanwhile on another device.</summary>
+    [Gallery("festivity/share")]
+    public static void Share(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Win(account, dungeons: 1, omamoris: 0));
+        Open(game);
+        page.Screen(game, "offered");
+        game.Tap("Share");
+        page.Screen(game, "dialog");
+        game.Tap("LocalShare_Confirm");
+        game.WaitFor("CloseReward");
+        page.Screen(game, "reward");
+        game.Tap("CloseReward");
+        game.WaitForGone("CloseReward");
+        page.Screen(game, "shared");
+
+        game.Backend.RunUntil(7);
+        game.RestartInLobby().Wait(1);
+        Open(game);
+        game.Account.Edit(account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).ShareClaimed = true);
+        game.Tap("Share");
+        game.Tap("LocalShare_Confirm");
+        game.WaitFor("RefusalBack");
+        page.Screen(game, "refused");
+    }
+
     [Gallery("festivity/map-conversation")]
     public static void Conversation(Page page)
     {

@@ -7,12 +7,19 @@ public sealed class PopUpDiscoverDemonBoss : View
     private const float SecondsOfLock = 0.75f;
 
     private readonly Label _text_tickets = new(Styles.InkTitle);
+    private TextButton _confirm = null!;
     private bool once;
 
     public static int GetQuantityTickets(int id) =>
         DataManager.instance.loginModel.inventory_demon_boss_ticket.Find(ticket => ticket.id_demon_boss_type == id)?.quantity ?? 0;
 
-    public void SetData() => _text_tickets.Text = $"{GetQuantityTickets(DiscoverTicket)}";
+    /// <summary>Without a ticket the confirm wears the switched-off grey, as its tap finds it: it sends nothing and says why.</summary>
+    public void SetData()
+    {
+        var tickets = GetQuantityTickets(DiscoverTicket);
+        _text_tickets.Text = $"{tickets}";
+        _confirm.Look = tickets < 1 ? ButtonLook.Grey : ButtonLook.Primary;
+    }
 
     /// <summary>Without a ticket nothing is sent, and the tap says where tickets come from.</summary>
     public void Discover()
@@ -41,5 +48,5 @@ public sealed class PopUpDiscoverDemonBoss : View
         "DemonBoss_Discover_Title", Close,
         new Label(Styles.InkBody, "DemonBoss_Discover_Text"),
         new Row(16, new Picture(CoinIcons.TicketDiscoverDB).Size(120), _text_tickets),
-        Kit.Button("DemonBoss_Discover_Button", Discover).Named("ConfirmDiscover")).OnLayer(Layers.Popups);
+        _confirm = Kit.Button("DemonBoss_Discover_Button", Discover).Named("ConfirmDiscover")).OnLayer(Layers.Popups);
 }

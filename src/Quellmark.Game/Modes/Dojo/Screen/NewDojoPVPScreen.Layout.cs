@@ -2,6 +2,9 @@ namespace Quellmark.Game.Modes;
 
 partial class NewDojoPVPScreen
 {
+    /// <summary>The height of the companions' strip under the fighters: a portrait and its passive side by side.</summary>
+    private const float DemonStrip = 150;
+
     private readonly HallOfFameController _hall = new();
     private readonly RankingControllerDojo _ranking = new();
     private readonly List<RivalDojoScreen> _list_rival_dojo = [];
@@ -21,7 +24,7 @@ partial class NewDojoPVPScreen
     private readonly RivalDojoScreen _player_fight = new(), _rival_fight = new();
     private readonly Label _position_player_fight = new(Styles.Figure), _position_rival_fight = new(Styles.Figure);
     private readonly Picture _league_rival_fight = new Picture().Size(96);
-    private readonly DemonInfoRivalDojo _demon_info_player = new(), _demon_info_rival = new();
+    private readonly DemonInfoRivalDojo _demon_info_player = new(), _demon_info_rival = new(portraitOutside: false);
     private readonly BrokenArmoredIcon _broken_icon_player = new(broken: true), _broken_icon_rival = new(broken: true);
     private readonly BrokenArmoredIcon _armored_icon_player = new(broken: false), _armored_icon_rival = new(broken: false);
     private NPCDojoController _npc = null!;
@@ -107,12 +110,14 @@ partial class NewDojoPVPScreen
     private Widget FightView() => new Column(
             10,
             new Widget(
-                new Row(0, Fighter(_player_model, _position_player_fight, _demon_info_player, _broken_icon_player, _armored_icon_player, null),
-                    Fighter(_rival_model, _position_rival_fight, _demon_info_rival, _broken_icon_rival, _armored_icon_rival, _league_rival_fight)).FillWidth(),
+                new Row(0, Fighter(_player_model, _position_player_fight, _broken_icon_player, _armored_icon_player, null),
+                    Fighter(_rival_model, _position_rival_fight, _broken_icon_rival, _armored_icon_rival, _league_rival_fight)).FillWidth(),
                 new Label(Styles.Display.Sized(110).In(Theme.PaleGold), "Dojo_Fight_Versus").Skinned(Skins.Stroke).At(Anchor.Top, y: 320),
                 _arrow_left = Kit.IconButton("kit/arrow-left", () => ChangeRival(-1), size: 96).Named("DojoPreviousRival").At(Anchor.Left, 4, 0),
                 _arrow_right = Kit.IconButton("kit/arrow-right", () => ChangeRival(1), size: 96).Named("DojoNextRival").At(Anchor.Right, 4, 0))
             .FillWidth().Tall(700),
+            // The companions stand on a strip of their own at the fighters' feet: over the fighters, they hid the legs.
+            new Widget(_demon_info_player.Root.At(Anchor.Left, 20, 0), _demon_info_rival.Root.At(Anchor.Right, 20, 0)).FillWidth().Tall(DemonStrip),
             _player_fight.Root.Named("DojoOwnCard"),
             _rival_fight.Root.Named("DojoRivalCard"),
             _in_a_row_fight = _daily_fight.Root,
@@ -123,12 +128,11 @@ partial class NewDojoPVPScreen
             .FillWidth().Margins(bottom: 12))
         .Fill().Named("DojoFightView");
 
-    private static Widget Fighter(SamuraiView model, Label position, DemonInfoRivalDojo demon, BrokenArmoredIcon broken, BrokenArmoredIcon armored, Picture? league) =>
+    private static Widget Fighter(SamuraiView model, Label position, BrokenArmoredIcon broken, BrokenArmoredIcon armored, Picture? league) =>
         new Widget(
             model.Size(520, 640).At(Anchor.Bottom),
             new Row(8, new Label(Styles.Caption.Sized(24), "Dojo_Fight_Position"), position).At(Anchor.Top, y: 6),
             new Column(8, broken.Root, armored.Root).At(Anchor.TopLeft, 20, 70),
-            demon.Root.At(league is null ? Anchor.BottomLeft : Anchor.BottomRight, 10, 10),
             league?.At(Anchor.TopRight, 20, 60) ?? new Widget())
         .Size(520, 700);
 

@@ -36,6 +36,18 @@ public static class FestivityRewardRequests
             Success = new("ClaimEventFestivityShareRewardsWS"),
             Failure = new("ClaimEventFestivityShareRewardsErrorWS"),
             Apply = (_, _) => Festivities.All.ForEach(festivity => festivity.has_share_claimed = true),
+
+            // Paid meanwhile on another device, or the festivity turned to one with nothing to share: the festivity is
+            // read again, and shows what the server holds.
+            Refusals = ChangedElsewhereTables.Festivity,
+            Rereads = () => ServerController.instance.GetEventFestivity(),
+            OnGiveUp = request =>
+            {
+                if (!ServerController.instance.IsPending(request.Kind))
+                {
+                    EventFestivityController.ShareNotPaid();
+                }
+            },
         };
 
     public static readonly RequestKind<DropEventFestivityBoxRewardsModel> DropEventFestivityBoxRewards =

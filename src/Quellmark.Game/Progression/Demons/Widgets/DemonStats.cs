@@ -88,6 +88,7 @@ public sealed class DemonStats : Column
     private void ShowAt(OniModel oni, int level, int ultimateLevel)
     {
         var bar = Data.GetColorBarElemental(oni.id_oni_elemental_type);
+        // The level tag is written one way across the game, in the language's own mark, where it was "Lv." with no space here.
         _level.Text = Loc.Format("Oni_LevelOfCap", level, oni.max_oni_level_oni_rarity);
         _damage.Color = _ultimateDamage.Color = Data.GetColorFuseUlti(oni.id_oni_elemental_type);
         (_damage.Text, _nextDamage.Text) = (Loc.Text("Oni_Info_ElementalDamage") + oni.DamageAt(level), "");

@@ -36,7 +36,7 @@ public sealed partial class BlockedElement(CheckBlockType type, bool showsCaptio
 
     protected override void OnShow() => Check();
 
-    private void Explain() => PopUpController.instance.ActivatePopUp(PopUpType.Warning, _name_unlock.Text, 5);
+    private void Explain() => PopUpController.instance.WarnOfPadlock(_name_unlock.Text);
 }
 
 /// <summary>Puts the lobby's badges on any widget.</summary>

@@ -17,6 +17,9 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
 
     private const string DojoRed = "#bf3730", BossPurple = "#5c1c5c", RaidGreen = "#509d42", WorkerGreen = "#7ab733";
 
+    private Label _text = null!;
+    private int _shownMinute = int.MinValue;
+
     /// <summary>The column stands its plaques in its middle: a wider one is moved to keep the column's left edge.</summary>
     private float Widening => type == EventFestivity ? FestivityWidening : 0;
 
@@ -24,27 +27,53 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
 
     private static LoginModel Player => DataManager.instance.loginModel;
 
+    /// <summary>The festivity's time as it is written now; it is written again when its minute changes.</summary>
+    public string Text => _text.PlainText;
+
     protected override Widget Build()
     {
         var look = type == EventFestivity ? FestivityLook() : OrdinaryLook();
         // A text laid out line by line (a festivity's name over its time) shrinks to keep to its lines; a plain one wraps.
         var style = Styles.SmallFigure.Sized(26).Left;
-        var text = new Label(look.Text.Contains('\n') ? style : style.Wrapped) { Literal = true }.Saying(look.Text);
+        _text = new Label(look.Text.Contains('\n') ? style : style.Wrapped) { Literal = true }.Saying(look.Text);
         var plaque = new PanelSkin(look.Color, look.Color * Rgba.Bytes(150, 140, 170), Theme.PaleGold);
         return new Button(look.Press,
-            text.Fill().Margins(left: 30).Padded(TextRoom).Skinned(plaque),
+            _text.Fill().Margins(left: 30).Padded(TextRoom).Skinned(plaque),
             new Picture(look.Icon).Size(80).At(Anchor.Left))
         .Size(NewLobbyScreen.LeftColumnWidth + Widening, 84).Set(plaque => plaque.Offset = new Vector2(Widening / 2, 0))
         .With(new AparitionTween());
     }
 
+    /// <summary>
+    /// The festivity's countdown goes on ticking, where the rule wrote it once when the button was made: frozen, it fell
+    /// behind the festivity banner above it, which ticks, and the home page showed two times for one festivity.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (type != EventFestivity || Player.current_event_festivity_list.Count == 0)
+        {
+            return;
+        }
+
+        var minute = (int)TimeTexts.Until(Player.current_event_festivity_list[0].end_timestamp).TotalMinutes;
+        if (minute != _shownMinute)
+        {
+            (_shownMinute, _text.Text) = (minute, FestivityText());
+        }
+    }
+
     private static Look FestivityLook()
     {
         var (festivity, art) = (Player.current_event_festivity_list[0], Database.instance._SOC._events);
+        return new Look(art.GetColorNotification((int)festivity.id), "lobby/scenery/lantern", FestivityText(), Lobby.OpenChristmasEvent);
+    }
+
+    private static string FestivityText()
+    {
+        var festivity = Player.current_event_festivity_list[0];
         // Past its end the time stops at nought: a festivity over for an hour is not one with an hour to go.
         var left = TimeTexts.Until(festivity.end_timestamp) is var until && until > TimeSpan.Zero ? until : TimeSpan.Zero;
-        var text = $"{festivity.name}\n{TimeTexts.Notification(left)}";
-        return new Look(art.GetColorNotification((int)festivity.id), "lobby/scenery/lantern", text, Lobby.OpenChristmasEvent);
+        return $"{festivity.name}\n{TimeTexts.Notification(left)}";
     }
 
     private static Look Row(string color, string icon, string key, Action press, string name = "") =>

@@ -108,24 +108,33 @@ public sealed partial class CanvasLobbyController
     }
 
     /// <summary>The new cursed run that the server holds open, already set up on the floor after the last one won.</summary>
-    private void OfferClusterRun()
-    {
-        StopAwaitingOpenRun();
-        if (CursedActive)
-        {
-            Data._DungeonType = DungeonType.NewCursed;
-            Canvas<CursedResumePopup>().SetActive(true);
-        }
-    }
+    private void OfferClusterRun() => OfferRunRead(DungeonType.NewCursed, Player.has_cur_dungeon_session);
 
     /// <summary>The run that the server holds open, with its floor, life and gains already taken from the reply.</summary>
-    private void OfferCursedRun()
+    private void OfferCursedRun() =>
+        OfferRunRead(DungeonType.Cursed, Data.getCursedDungeonModel is { user_cursed_dungeon_status.current_session.Count: > 0 });
+
+    /// <summary>
+    /// Offers the run that the reading holds. A reading that holds none (the run was ended on another device since the
+    /// sign-in) lets the offer go and shows the clusters' day as it now stands: the offer of a run gone stood up, its
+    /// Resume entering a floor that the server no longer held.
+    /// </summary>
+    private void OfferRunRead(DungeonType dungeon, bool isHeld)
     {
         StopAwaitingOpenRun();
-        if (CursedActive && Data.getCursedDungeonModel is { user_cursed_dungeon_status.current_session.Count: > 0 })
+        if (!CursedActive)
         {
-            Data._DungeonType = DungeonType.Cursed;
-            Canvas<CursedResumePopup>().SetActive(true);
+            return;
         }
+
+        if (!isHeld)
+        {
+            CursedActive = oncecursed = false;
+            ScreenIfMade<NewCursedLobbyController>()?._new_cursed_go.ShowTheDayAgain();
+            return;
+        }
+
+        Data._DungeonType = dungeon;
+        Canvas<CursedResumePopup>().SetActive(true);
     }
 }

@@ -29,7 +29,7 @@ partial class InitRaidBossController
         new Row(
             16,
             _start = Kit.Button("RaidBoss_Init", SendStartRaidBoss).Named("RaidStart"),
-            _disband = Kit.Button("RaidBoss_Register_Disband", Disband, ButtonLook.Grey).Named("RaidDisband")))
+            _disband = Kit.Button("RaidBoss_Register_Disband", Disband, ButtonLook.Secondary).Named("RaidDisband")))
         .TitledBy(out _title)
         .OnLayer(Layers.Popups).Named("RaidRegistration");
 }

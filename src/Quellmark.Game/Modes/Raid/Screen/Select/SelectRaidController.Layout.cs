@@ -32,7 +32,7 @@ partial class SelectRaidController
                 16,
                 Kit.Button("RaidBoss_Select_Islands", BackToIslands, ButtonLook.Secondary).Small(260).Named("RaidToIslands"),
                 _backToGameplay = Kit.Button("RaidBoss_Select_BackToRaid", BackToGameplay).Small(260).Named("RaidBackToMap").Hidden(),
-                _closeIsland = Kit.Button("RaidBoss_Select_CloseIsland", CloseIsland, ButtonLook.Grey).Small(260).Named("RaidCloseIsland").Hidden()))
+                _closeIsland = Kit.Button("RaidBoss_Select_CloseIsland", CloseIsland, ButtonLook.Secondary).Small(260).Named("RaidCloseIsland").Hidden()))
             .Margins(left: 32, right: 32, top: 12).FillWidth())
         .Fill().Named("RaidSelect");
 
