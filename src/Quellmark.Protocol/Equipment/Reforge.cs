@@ -16,6 +16,12 @@ public class GetReforgeModel : UserReply
     /// went out with a gem that the player's other device had spent. Null from a server that sends none.
     /// </summary>
     public List<InventoryGemForge>? inventory_gem_forge;
+
+    /// <summary>
+    /// Every gem held, loose or set, as the sign-in gives them: the smithy's gem tab reads them at its opening, since the
+    /// player's other device may have set one. Null from a server that sends none.
+    /// </summary>
+    public List<GemModel>? inventory_gem;
 }
 
 /// <summary>The least and greatest factor of each stat for one equipment set.</summary>

@@ -32,6 +32,7 @@ public static class Reforging
             equipment_inventory_factor_list = [.. pieces.Select(ReforgeFactors.PieceRow)],
             reforge_equipment_price_list = [.. pieces.Select(PriceRow)],
             inventory_gem_forge = account.FragmentRows(),
+            inventory_gem = [.. account.Get<Inventory>().Gems.Select(gem => gem.ToWire())],
         };
         if (pending.Piece != 0)
         {

@@ -166,6 +166,55 @@ public sealed class GiftStoreJourneys
         }
     }
 
+    /// <summary>
+    /// A set paid for whose replies are lost on their way back, and the player's state read behind the warning turned down:
+    /// the device cannot know that the server paid it, so it shows the purse of before, as the warning says, and the next
+    /// sign-in delivers the set, once, and says so. The long play's ledger holds the purse to the server's again from then.
+    /// </summary>
+    [Journey("gift-set-paid-its-state-read-refused")]
+    public void ASetPaidWhoseStateReadIsRefusedIsShownAtTheNextSignIn()
+    {
+        var (game, line) = GameSession.InLobbyRefusing("get_personal_mail.php", refusing: false);
+        using var _ = game;
+        var (ledger, magatamas) = (new Ledger(game), game.Account.Count(Goods.Magatamas));
+        HoldAtRest(game, ledger);
+        OpenDaily(game);
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
+        game.Tap("GiftSet2 > Price");
+        game.Tap("Store_Confirm");
+        for (var popup = 1; popup < 3; popup++)
+        {
+            game.WaitFor("Connection_Retry", seconds: 40);
+            line.IsRefusing = popup == 2;
+            game.Tap("Connection_Retry");
+        }
+
+        game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
+        game.Wait(2);
+        Assert.Equal(1, line.Refused);
+        Assert.Equal((magatamas + 60, magatamas), (game.Account.Count(Goods.Magatamas), (long)Player.magatamas));
+        (line.IsRefusing, game.Backend.DropsReply) = (false, _ => false);
+        game.Tap("Kit_Ok");
+        game.Tap("Back");
+        HoldAtRest(game, ledger);
+
+        game.RestartInLobby();
+        game.CloseReward();
+        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"));
+        game.Tap("Kit_Ok");
+        game.Wait(2);
+        Assert.Equal(magatamas + 60, (long)Player.magatamas);
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>The ledger takes in what was sent, and holds the lobby at rest a moment later, as the long play does.</summary>
+    private static void HoldAtRest(GameSession game, Ledger ledger)
+    {
+        ledger.Check(isLineGood: false, isLineBusy: false);
+        game.Wait(2);
+        ledger.Check(isLineGood: false, isLineBusy: false);
+    }
+
     /// <summary>Buys the day's second set and tries again at two error popups, until the third says the purchase is kept.</summary>
     private static void BuyUntilTheWarning(GameSession game)
     {

@@ -139,6 +139,32 @@ public sealed class ModeStoreJourneys
         Assert.Equal((Major - 35 - 18, 25L), (game.Account.Count(Goods.MajorRaidBossCoin), game.Account.Count(Goods.KatanaGachaCoin)));
     }
 
+    /// <summary>
+    /// Raid coins spent on the other device after this one had opened the raid's store: the store keeps its list for the
+    /// visit, but reads the coins again at each opening, so its counters show what is left.
+    /// </summary>
+    [Journey("mode-store-coins-read-at-opening")]
+    public void Coins_spent_on_the_other_device_show_when_the_store_opens_again()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran, account => Prepare(account, Goods.MinorRaidBossCoin, Goods.MajorRaidBossCoin));
+        first.OpenModeStore("Raid");
+        first.WaitFor($"HeaderShopRB > {Major}");
+        first.TapAndSettle("Footer > Home");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenModeStore("Raid");
+            second.TapAndSettle("GeneralStore");
+            second.Tap("ModeStore_General3");
+            Buy(second, Raid, 10);
+        }
+
+        first.World.Activate();
+        var left = first.Account.Count(Goods.MajorRaidBossCoin);
+        Assert.True(left < Major, "The other device spent no raid coins.");
+        first.OpenModeStore("Raid");
+        first.WaitFor($"HeaderShopRB > {left}");
+    }
+
     [Journey("demon-boss-gift-ticket")]
     public void TheSeasonsGiftTicketWaitsOnTheHomePageUntilItIsTakenAndComesBackWithTheNextSeason()
     {

@@ -74,6 +74,53 @@ public sealed class TopUpJourneys
         Pays(first, MonsPrice(first, 1), () => first.TapAndSettle("BuyMons > Buy"));
     }
 
+    /// <summary>
+    /// Mons bought on the other device after this one's buy button had read the price, while its purchase was on the way:
+    /// the server, which judges, charged the next step for the pack shown at the one before, and the player is told the
+    /// price that was paid. The purse shows what the server holds.
+    /// </summary>
+    [Journey("topup-bought-elsewhere-on-the-way")]
+    public void APurchaseOvertakenByTheOtherDevicesSaysWhatTheServerCharged()
+    {
+        var (arrived, released) = (new TaskCompletionSource(), new TaskCompletionSource());
+        using var first = GameSession.SignedIn(Prepared.EndOfActOne);
+        first.Account.SetCount(Goods.Magatamas, Magatamas);
+        first.Network = server => new HeldRequest(server, "buy_mons.php", arrived, released.Task);
+        first.Start().WaitForScene(GameScenes.Lobby);
+        first.Tap("Mons > Plus");
+        first.WaitFor($"BuyMons > {MonsPrice(first, 0)}");
+        first.Tap("BuyMons > Buy");
+        first.WaitUntil(() => arrived.Task.IsCompleted, what: "the purchase on its way");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.Tap("Mons > Plus");
+            Pays(second, MonsPrice(second, 0), () => second.TapAndSettle("BuyMons > Buy"));
+        }
+
+        first.World.Activate();
+        released.SetResult();
+        first.WaitFor(Loc.Format("Price_Charged", Loc.Number(MonsPrice(first, 1))));
+        first.Shot("price-charged");
+        Assert.Equal(Magatamas - MonsPrice(first, 0) - MonsPrice(first, 1), first.Account.Count(Goods.Magatamas));
+        Assert.Equal(first.Account.Count(Goods.Magatamas), (long)DataManager.instance.loginModel.magatamas);
+    }
+
+    /// <summary>Holds a request to an endpoint on its way to the server, and says when it came, until it is released.</summary>
+    private sealed class HeldRequest(HttpMessageHandler server, string endpoint, TaskCompletionSource arrived, Task released)
+        : DelegatingHandler(server)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (request.RequestUri!.AbsolutePath.EndsWith(endpoint, StringComparison.Ordinal))
+            {
+                arrived.TrySetResult();
+                await released.ConfigureAwait(false);
+            }
+
+            return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        }
+    }
+
     /// <summary>Another account signed in after two purchases of the first is priced by its own day's count.</summary>
     [Journey("topup-account-change")]
     public void AnotherAccountSignedInOnTheSameDeviceSeesAndPaysItsOwnDaysPrice()

@@ -41,6 +41,11 @@ public sealed class DojoJourneys
         Assert.Equal($"{rival.Level}", ((Label)attacker.WaitFor("EnemyLevel")).PlainText);
         DuelReadingTheRivalsLife(attacker);
         Assert.True(attacker.Sees("Dojo_Result_Victory"));
+
+        // The points won read as won, beside the total they are added to: "+20", not a second bare number.
+        var won = DataManager.instance.fdfm!.elo_obtained;
+        Assert.True(won > 0, "The victory won no points.");
+        Assert.Equal($"+{won}", ((Label)attacker.WaitFor(RewardScreenDojo.PointsGained)).PlainText);
         attacker.Shot("result");
         attacker.Tap("DojoResultDojo");
         attacker.WaitForScene(GameScenes.Lobby);
@@ -541,6 +546,34 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// The older dojo screen's rival chosen, then a new set of rivals asked for: while it is on its way, the chosen rival and
+    /// FIGHT go with the old set, and a rival of the new set is fought. FIGHT stayed up against the old rival, whom the
+    /// server had already dealt away, and his duel's start was refused.
+    /// </summary>
+    [Journey("older-dojo-fight-while-refreshing")]
+    public void The_older_dojo_screens_chosen_rival_goes_while_a_new_set_is_on_its_way()
+    {
+        var answered = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => new HeldReply(server, "get_dojo_list.php", answered.Task, carrying: "reset_rivals=1");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        game.Tap("OlderDojo");
+        game.WaitFor("OlderDojoRival0");
+        game.Tap("OlderDojoRival1");
+        game.Tap("OlderDojoRefresh");
+        game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == "get_dojo_list.php" && request.Body.Contains("reset_rivals=1", StringComparison.Ordinal)), what: "a new set of rivals asked for");
+        Assert.False(game.Sees("OlderDojoFight"));
+
+        answered.SetResult();
+        game.WaitFor("OlderDojoRival0");
+        game.Tap("OlderDojoRival0");
+        game.Tap("OlderDojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.False(game.Sees("RefusalPopup"));
+    }
+
+    /// <summary>
     /// The older dojo screen left open across the day's turn shows the new day's tries and offers none to buy back: it
     /// showed yesterday's, and its purchase of tries that the server had already renewed was refused.
     /// </summary>
@@ -638,6 +671,65 @@ public sealed class DojoJourneys
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
         game.WaitForScene(GameScenes.Dungeon);
+    }
+
+    /// <summary>
+    /// A refresh of the rivals whose reply comes late, after the finish of a duel fought meanwhile has answered, tells of the
+    /// dojo before the duel, with none of the new set beaten: the result still lists what the finish paid, and no bonus
+    /// for the whole set where the server counts one rival of it down.
+    /// </summary>
+    [Journey("dojo-refresh-answered-after-the-finish")]
+    public void A_refresh_answered_after_a_duels_finish_leaves_the_result_listing_what_was_paid()
+    {
+        var released = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran, Ahead);
+        game.Network = server => new HeldRefresh(server, released.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        var data = DataManager.instance;
+        var old = data.gdlm!.users_rivals_list.Select(rival => rival.id_user_rival).ToList();
+        ServerController.instance.GetDojoList(1, 0, 0, 0);
+        game.WaitUntil(() => !SetOf(game).SequenceEqual(old), seconds: 10, what: "the new set dealt");
+
+        // The rival chosen from the list on show stands in the new set too, as a rival near in points often does.
+        var chosen = data.gdlm!.users_rivals_list[0];
+        game.Account.Edit(account => account.Get<DojoStanding>().Set[0] = new DojoSeat
+        {
+            Id = (long)chosen.id_user_rival,
+            Level = chosen.level,
+            Name = chosen.username,
+            Points = chosen.elo,
+        });
+        game.Tap($"DojoRivalList > {chosen.username}");
+        game.WaitFor("DojoFightView");
+        var purse = Coins(game);
+        game.Tap("DojoFight");
+        RivalStandsAsTheServerCounts(game);
+        game.PlayRun(until: () => data.fdfm is not null);
+        SlowLine.Release(released);
+        game.WaitFor("RewardScreenDojo > DojoResult", seconds: 10);
+
+        AssertTheResultListsWhatWasPaid(game, purse);
+        Assert.DoesNotContain(game.World.FindAll<RewardScreenDojo>().Single(result => result.IsShown).Rewards, row => row._defeated_all_rivals);
+    }
+
+    private static List<double> SetOf(GameSession game) =>
+        game.Account.Read(account => account.Get<DojoStanding>().Set.Where(seat => !seat.IsBot).Select(seat => (double)seat.Id).ToList());
+
+    /// <summary>Holds the reply of a refresh of the rivals, which the server has dealt already, until released.</summary>
+    private sealed class HeldRefresh(HttpMessageHandler server, Task released) : DelegatingHandler(server)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (request.RequestUri!.AbsolutePath.EndsWith("get_dojo_list.php", StringComparison.Ordinal)
+                && (await request.Content!.ReadAsStringAsync(cancellationToken).ConfigureAwait(false)).Contains("reset_rivals=1", StringComparison.Ordinal))
+            {
+                await released.ConfigureAwait(false);
+            }
+
+            return response;
+        }
     }
 
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
@@ -767,11 +859,11 @@ public sealed class DojoJourneys
 
     /// <summary>
     /// A duel's start answered only after the game was put in the background for minutes: the server opened the duel when
-    /// the start reached it, so the duel is already past the time in which its report is taken. Won on coming back, it is
-    /// lost to time without a report, where the win was refused.
+    /// the start reached it, so a duel fought now on its full clock would end past the time in which its report is taken,
+    /// and count for nothing. The samurai never walks onto the mat: the player reads why over the dojo, which is usable.
     /// </summary>
     [Journey("dojo-start-answered-after-time-away")]
-    public void A_duel_whose_start_was_answered_after_time_away_is_timed_from_the_start_sent()
+    public void A_duel_whose_start_was_answered_too_late_to_count_is_not_fought_and_says_why()
     {
         var answered = new TaskCompletionSource();
         using var game = GameSession.SignedIn(Prepared.Veteran, Ahead);
@@ -786,10 +878,21 @@ public sealed class DojoJourneys
         answered.SetResult();
         game.World.SetPaused(false);
 
-        game.WaitForScene(GameScenes.Dungeon, seconds: 60);
-        game.PlayRun(until: () => game.Scene == GameScenes.Lobby || game.Sees("RefusalPopup"));
-        Assert.False(game.Sees("RefusalPopup"));
+        var fought = false;
+        game.WaitUntil(() =>
+        {
+            fought |= CombatGameController.instance is { InitCombatArena: true };
+            return game.Scene == GameScenes.Lobby && game.Sees(Loc.Text("Dojo_StartTooLate"));
+        }, seconds: 60, what: "the word that the duel came too late");
+        game.Shot("start-too-late");
+        Assert.False(fought, "A duel that could no longer count was fought.");
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "finish_dojo_fight.php");
+        game.Tap("Kit_Ok");
+        game.Wait(1);
+        game.Shot("back-from-the-late-duel");
+        Assert.False(game.IsLoading);
+        Assert.False(game.Sees("RefusalPopup"));
+        Assert.True(game.CanTap("DojoRival0"), "The dojo did not stand after the late duel.");
     }
 
     /// <summary>

@@ -193,6 +193,29 @@ public sealed class ForgeJourneys
         Assert.Equal((0, 100), (Forge.ListBars[0].Count.TotalFragment, Forge.ListBars[1].Count.TotalFragment));
     }
 
+    /// <summary>
+    /// The gems fused on the other device after this one signed in with their fragments: the forge reads the fragments again
+    /// at its opening, so its bars and its ready fuse show what the server holds, not what the sign-in told.
+    /// </summary>
+    [Journey("forge-fragments-read-at-opening")]
+    public void Fragments_spent_on_the_other_device_show_when_the_forge_opens()
+    {
+        using var first = ForgeSteps.WithFragments(common: 300, magatamas: 20);
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenForge();
+            second.Tap($"Fuse{Common}");
+            second.TapAndSettle("FuseGem");
+            second.WaitUntil(() => Fragments(second, Common) == 0);
+        }
+
+        first.World.Activate();
+        first.OpenForge();
+        first.Wait(1);
+        Assert.Equal((0, 100), (Forge.ListBars[0].Count.TotalFragment, Forge.ListBars[1].Count.TotalFragment));
+        Assert.False(first.Sees("GemFuse_Ready"), "The forge offered a fuse of the fragments that the other device spent.");
+    }
+
     [Journey("forge-fuse-poor")]
     public void AFuseShortOfMagatamasSendsNothing()
     {

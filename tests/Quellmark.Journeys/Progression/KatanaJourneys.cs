@@ -134,6 +134,73 @@ public sealed class KatanaJourneys
         first.Shot("katana-materials-sold");
     }
 
+    /// <summary>
+    /// Soul stones sold on the other device while this one had already read them: the material page and the improve screen
+    /// each read the materials again at their opening, and show the stones left before anything is pressed.
+    /// </summary>
+    [Journey("katanas-materials-read-at-opening")]
+    public void Materials_sold_on_the_other_device_show_when_the_material_page_and_the_improve_screen_open()
+    {
+        const int Held = 5;
+        using var first = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            GameSession.WakeKatanas(account);
+            account.Get<Purse>().Counts.Remove(Goods.KatanaMaterial);
+            account.Grant(new Reward { KatanaMaterials = [new Lot(SoulStone, Held)] });
+        }).OpenKatanas();
+        first.Tap("PassiveTree");
+        first.WaitFor($"{Held}/{PassiveStones(2)}");
+        first.Tap("Back");
+
+        SellAStoneOnTheOtherDevice(first);
+        first.Tap("Materials");
+        first.WaitFor($"SellCell > {Held - 1}");
+        first.Tap("Back");
+
+        SellAStoneOnTheOtherDevice(first);
+        first.Tap("PassiveTree");
+        first.WaitFor($"{Held - 2}/{PassiveStones(2)}");
+        first.Shot("katana-materials-read-at-opening");
+    }
+
+    /// <summary>
+    /// Whetstone coins spent on the other device, raising a branch, after this one had read the katanas: the hub keeps its
+    /// list for the visit but reads the katanas again at each opening, so its header shows the coins left.
+    /// </summary>
+    [Journey("katanas-coins-read-at-opening")]
+    public void Coins_spent_on_the_other_device_show_when_the_hub_opens_again()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
+        var coins = first.Account.Count(Goods.KatanaImproveCoin);
+        first.WaitFor($"{coins}");
+        first.TapAndSettle("Footer > Home");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenKatanas().Tap("PassiveTree");
+            second.TapAndSettle("ImproveKatana");
+            second.WaitUntil(() => Levels(second).LevelOf(Gale) == 2);
+        }
+
+        first.World.Activate();
+        first.OpenKatanas();
+        first.WaitFor($"{coins - PassiveCoins(2)}");
+    }
+
+    private static void SellAStoneOnTheOtherDevice(GameSession first)
+    {
+        var held = first.Account.Count(Goods.KatanaMaterial, SoulStone);
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenKatanas().Tap("Materials");
+            second.WaitFor("Tenka_Gacha_Guaranteed");
+            second.Tap("SellCell");
+            second.TapAndSettle("SellMaterials");
+            second.WaitUntil(() => second.Account.Count(Goods.KatanaMaterial, SoulStone) == held - 1);
+        }
+
+        first.World.Activate();
+    }
+
     [Journey("katanas-branches")]
     public void A_chosen_branch_keeps_its_levels_and_a_reset_is_free_once_then_paid_and_never_twice()
     {

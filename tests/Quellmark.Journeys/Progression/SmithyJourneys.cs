@@ -191,6 +191,33 @@ public sealed class SmithyJourneys
         Assert.Equal((3, 2), (Smithy.ActElement.GemEquipped.LVL, Sent(game, "engrave.php")));
     }
 
+    /// <summary>
+    /// The one loose gem is set into the helmet on the other device after this one signed in: the gem tab reads the gems and
+    /// the pieces again at its opening, so it shows the helmet's socket filled and offers the gem no more.
+    /// </summary>
+    [Journey("smithy-gems-set-on-the-other-device")]
+    public void A_gem_set_on_the_other_device_shows_set_when_the_gem_tab_opens()
+    {
+        using var first = SmithySteps.WithHelmet(tier: 4, prepare: (account, _) => account.Grant(new Reward { Gem = 3 }));
+        var gem = first.Account.Get<Inventory>().Gems[^1].Id;
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenSmithy();
+            second.Tap("Upgrade_Gems");
+            second.Tap($"Gem{gem}");
+            second.TapAndSettle("Upgrade_SetGem");
+            second.WaitUntil(() => second.Helmets[0].Gem == gem);
+        }
+
+        first.World.Activate();
+        first.OpenSmithy();
+        first.Tap("Upgrade_Gems");
+        first.WaitFor("Engrave");
+        first.Shot("gem-set-elsewhere");
+        Assert.False(first.Sees($"Gem{gem}"), "The gem tab offered the gem that the other device set.");
+        Assert.Equal(gem, Smithy.ActElement.GemEquipped.ID);
+    }
+
     [Journey("smithy-gem-double-click")]
     public void ADoubleClickOnSetGemEngravesNothing()
     {

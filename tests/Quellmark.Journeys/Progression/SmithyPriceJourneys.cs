@@ -88,29 +88,14 @@ public sealed class SmithyPriceJourneys
     [Journey("smithy-gem-spent-on-the-other-device")]
     public void A_forge_gem_spent_on_the_other_device_leaves_the_anvil_at_the_fuse_which_sends_nothing()
     {
-        using var first = SmithySteps.WithHelmet(tier: 4, prepare: (account, _) =>
-        {
-            var inventory = account.Get<Inventory>();
-            var order = new PieceOrder { Base = inventory.Pieces.First(piece => piece.Slot == PieceSlot.Trousers).Base, Tier = 4 };
-            var trousers = order.Roll(account.NewId(), account.Random);
-            inventory.Pieces.RemoveAll(piece => piece.Slot == PieceSlot.Trousers);
-            inventory.Pieces.Add(trousers);
-            inventory.Wear(trousers);
-            account.Grant(new Reward { Fragments = new() { Kind = 4, Count = RarityTiers.FragmentsPerForgeGem } });
-        });
+        using var first = WithTrousers(gems: 1);
         first.OpenSmithy("Armory_Fuse");
         first.Tap("Upgrade_AddMaterial");
         first.AddMaterial("ForgeGem");
         first.WaitFor($"FuseNow > {Loc.Number(FuseMons(first, 5))}");
         using (var second = GameSession.SecondDevice(first))
         {
-            second.OpenArmory();
-            second.OpenSlot(EquipType.Trousers);
-            second.TapAndSettle("Armory_Fuse");
-            second.Tap("Upgrade_AddMaterial");
-            second.AddMaterial("ForgeGem");
-            second.TapAndSettle("FuseNow");
-            second.WaitUntil(() => second.Account.Count(Goods.Fragments, 4) == 0);
+            FuseTheTrousers(second);
         }
 
         first.World.Activate();
@@ -124,9 +109,55 @@ public sealed class SmithyPriceJourneys
         first.Shot("fuse-gem-spent");
     }
 
+    /// <summary>
+    /// The one forge gem that this device read at sign-in is spent on the other device, fusing another piece: the fuse tab
+    /// reads the gems again at its opening, so it offers no gem that the server no longer holds.
+    /// </summary>
+    [Journey("smithy-gems-read-at-opening")]
+    public void A_forge_gem_spent_on_the_other_device_is_not_offered_when_the_fuse_tab_opens()
+    {
+        using var first = WithTrousers(gems: 1);
+        using (var second = GameSession.SecondDevice(first))
+        {
+            FuseTheTrousers(second);
+        }
+
+        first.World.Activate();
+        first.OpenSmithy("Armory_Fuse");
+        first.Wait(1);
+        first.Tap("Upgrade_AddMaterial");
+        first.WaitFor("Tavern_PopUPAdd");
+        Assert.False(first.Sees("ForgeGem"), "The fuse tab offered a forge gem that the other device spent.");
+        first.Shot("fuse-gems-read-at-opening");
+    }
+
     private static int Fuses(GameSession game) => game.Backend.Requests.Count(request => request.Endpoint == "fuse.php");
 
     private static long FuseMons(GameSession game, int tier) => game.Account.Read(account => account.World.Items.Tier(tier).FuseMons);
+
+    /// <summary>A worn helmet and worn trousers of the fourth tier, and forge gems of their family.</summary>
+    private static GameSession WithTrousers(int gems) => SmithySteps.WithHelmet(tier: 4, prepare: (account, _) =>
+    {
+        var inventory = account.Get<Inventory>();
+        var order = new PieceOrder { Base = inventory.Pieces.First(piece => piece.Slot == PieceSlot.Trousers).Base, Tier = 4 };
+        var trousers = order.Roll(account.NewId(), account.Random);
+        inventory.Pieces.RemoveAll(piece => piece.Slot == PieceSlot.Trousers);
+        inventory.Pieces.Add(trousers);
+        inventory.Wear(trousers);
+        account.Grant(new Reward { Fragments = new() { Kind = 4, Count = gems * RarityTiers.FragmentsPerForgeGem } });
+    });
+
+    /// <summary>Fuses the trousers with the family's last forge gem.</summary>
+    private static void FuseTheTrousers(GameSession game)
+    {
+        game.OpenArmory();
+        game.OpenSlot(EquipType.Trousers);
+        game.TapAndSettle("Armory_Fuse");
+        game.Tap("Upgrade_AddMaterial");
+        game.AddMaterial("ForgeGem");
+        game.TapAndSettle("FuseNow");
+        game.WaitUntil(() => game.Account.Count(Goods.Fragments, 4) == 0);
+    }
 
     /// <summary>A worn helmet of the fourth tier, and forge gems of its family.</summary>
     private static GameSession WithForgeGems(int gems) => SmithySteps.WithHelmet(tier: 4, prepare: (account, _) =>

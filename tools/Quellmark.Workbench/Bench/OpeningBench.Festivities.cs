@@ -14,6 +14,7 @@ internal sealed partial class OpeningBench
         (OnFestivity(10), [("fortune boxes", ["Play", "Festivity", "FortuneBoxes"]), ("fortune draw", ["EquipFestivity_DrawTen", "OpenBox"])]),
         (OnFestivity(31), [("festivity ranking", ["Play", "Festivity", "FestivityRankingButton"]), ("ranking prizes", ["RankingPrizes"])]),
         (OnFestivity(13), [("festivity map 13", ["Play", "Festivity"]), ("reward tree", [StorySkip, "RewardButton"])]),
+        (OnFestivity(7), [("festivity share", ["Play", "Festivity", "Share"])]),
         (OnFestivity(16), [("festivity map 16", ["Play", "Festivity"])]),
         (OnFestivity(35), [("festivity map 35", ["Play", "Festivity"])]),
         (OnBossDay, [("event bosses", ["Play", "PlayScreenController > EventBoss"]), ("event boss", ["EventBoss10"])]),

@@ -59,7 +59,16 @@ partial class CombatGameController
     /// <summary>Walks the samurai onto the mat when the loading screen lifts.</summary>
     public void EnterArena()
     {
-        if (FightMode.Is(DungeonType.Arena))
+        if (!FightMode.Is(DungeonType.Arena))
+        {
+            return;
+        }
+
+        if (CannotBeFoughtInTime)
+        {
+            TurnBackLateDuel();
+        }
+        else
         {
             _player.EnterDungeon();
         }

@@ -52,6 +52,15 @@ public partial class Database
         App.AddElementsforInventory();
     }
 
+    /// <summary>The gems as a reading of every piece brings them, each marked set when one of the pieces holds it.</summary>
+    public void TakeGems(List<GemModel> gems, List<EquipmentModel> pieces)
+    {
+        var set = pieces.SelectMany(piece => piece.gem).Select(gem => gem.gem_id).ToHashSet();
+        Login.inventory_gem = gems;
+        App.InventoryGems.Clear();
+        App.InventoryGems.AddRange(gems.Select(row => Gem.From(row, equipped: set.Contains(row.gem_id))));
+    }
+
     /// <summary>The first load after a login takes over its gems; every load marks those that are set in a piece.</summary>
     public void LoadGems()
     {

@@ -10,6 +10,13 @@ public partial class DataManager
         ? gom.oni_list.Where(oni => oni.oni_level != 0).Select(oni => oni.id)
         : loginModel.inventory_id_oni;
 
+    /// <summary>
+    /// Forgets the demon list read for the account signed in before, so that the screens read this one's. A sign-in that
+    /// did not come through the title's reset, as after a refused sign-in at daybreak, once offered the last account's
+    /// demons to equip.
+    /// </summary>
+    public void ForgetDemonList() => (gom, GetOniList, GetOniByEasy) = (null, false, false);
+
     public bool IsCorruptedDemon(int id) => id is 210 or (>= 216 and <= 219);
 
     public bool IsScytheDemon(int id) => id is >= 220 and <= 224;

@@ -190,11 +190,14 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
             EventManager.StartListening(kind.Fetched, GetDataListener);
             EventManager.StartListening(kind.Bought, ConfirmBuyListener);
             EventManager.StartListening(kind.Refused, RefusedBuyListener);
+            OpeningReading.Redraws(this, MailRequests.ReadOwnStateQuietly, CoinsRead);
         }
 
         if (_get_data)
         {
+            // The list is kept for the visit, but the coins, which the other device may have spent, are read.
             GetDataListener();
+            OpeningReading.Read(MailRequests.ReadOwnStateQuietly);
             return;
         }
 
@@ -232,6 +235,15 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
 
         _get_data = true;
         AdvanceTicketTutorial(DemonBossTutorials.StoreTab);
+    }
+
+    /// <summary>The coins read again: a header that the store writes shows them as the server holds them.</summary>
+    private void CoinsRead()
+    {
+        if (kind.Header() is HeaderShopRB coins)
+        {
+            coins.SetData();
+        }
     }
 
     private void ConfirmBuyListener()

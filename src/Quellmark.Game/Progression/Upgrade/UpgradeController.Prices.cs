@@ -39,6 +39,7 @@ public sealed partial class UpgradeController
     {
         if (!_magatamaCheck.IsChecking && !_fuseCheck.IsChecking)
         {
+            GemsReadAgain();
             return;
         }
 
@@ -50,6 +51,16 @@ public sealed partial class UpgradeController
         else
         {
             FusePriceRead();
+        }
+    }
+
+    /// <summary>The gem tab shows the piece's socket, and the loose gems that it offers, as the reading brought them.</summary>
+    private void GemsReadAgain()
+    {
+        if (IsShown && CheckIsinTheSame(GemTab))
+        {
+            ActualizenewActElem();
+            ActualizeGem();
         }
     }
 

@@ -158,7 +158,7 @@ public sealed partial class UpgradeController : View
     {
         PositionTab = pos;
         ShowTab(pos);
-        Action open = pos switch { ImproveTab => OpenImprove, FuseTab => OpenFuse, _ => ActualizeGem };
+        Action open = pos switch { ImproveTab => OpenImprove, FuseTab => OpenFuse, _ => OpenGems };
         open();
     }
 

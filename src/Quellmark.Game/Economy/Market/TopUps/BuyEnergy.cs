@@ -13,7 +13,7 @@ public sealed class BuyEnergy : TopUpPopup
     protected override int Purchases => Account.buy_energy_num_attemps;
 
     /// <summary>From the hundredth purchase on, energy keeps the price of the ladder's step 98; mons go on up it.</summary>
-    protected override int StepIndex => Purchases < LadderSteps ? Purchases : LastStep;
+    protected override int StepIndexOf(int purchases) => purchases < LadderSteps ? purchases : LastStep;
 
     protected override (double Price, double Quantity) Step(int index) =>
         StepOf(Account.buy_energy_price_list, index) is { } step ? (step.price, step.energy) : default;

@@ -32,7 +32,7 @@ public abstract class TopUpPopup : View
     protected abstract int Purchases { get; }
 
     /// <summary>The step of the ladder that the next purchase is priced at.</summary>
-    protected virtual int StepIndex => Purchases;
+    private int StepIndex => StepIndexOf(Purchases);
 
     protected abstract RequestKind Purchase { get; }
 
@@ -44,6 +44,9 @@ public abstract class TopUpPopup : View
     public void Close() => SetActive(false);
 
     protected abstract (double Price, double Quantity) Step(int index);
+
+    /// <summary>The step of the ladder at which a purchase is priced, after that many of the day's.</summary>
+    protected virtual int StepIndexOf(int purchases) => purchases;
 
     /// <summary>
     /// The ladder's step at the index, or its last past its end; none on an empty ladder. Read in every frame, so by
@@ -93,6 +96,7 @@ public abstract class TopUpPopup : View
 
     protected void EndBuyAction()
     {
+        SayWhatWasCharged();
         once = false;
         if (Lobby.Exists())
         {
@@ -142,6 +146,7 @@ public abstract class TopUpPopup : View
         if (!ServerController.instance.IsPending(Purchase))
         {
             once = false;
+            _check.Drop();
             ReadAgain();
         }
     }
@@ -185,6 +190,7 @@ public abstract class TopUpPopup : View
 
         if (CoinType.Magatama.CoversOrWarn(price))
         {
+            _check.Sent(price);
             Send();
         }
         else
@@ -192,6 +198,9 @@ public abstract class TopUpPopup : View
             Close();
         }
     }
+
+    /// <summary>A paid purchase's reply brings the day's count, whose step before the next is the one that was charged.</summary>
+    private void SayWhatWasCharged() => _check.Charged(Step(StepIndexOf(Purchases - 1)).Price);
 
     /// <summary>What the popup shows: any change of it redraws the popup.</summary>
     private readonly record struct Offer(int Purchases, double Price, double Quantity, bool Affordable, bool IsReading, bool Moved);

@@ -123,7 +123,6 @@ public sealed partial class DojoPVPScreen : View
         TimeCDFight = 0;
         CheckButtonFIGHT();
         Wait();
-        _fight_button.SetActive(false);
     }
 
     public void CloseRefreshCD() => _skip_popup.Close();
@@ -287,9 +286,15 @@ public sealed partial class DojoPVPScreen : View
         _cooldown_label.SetActive(look == OlderFightLook.Resting);
     }
 
+    /// <summary>
+    /// The rows go while their list is read again, and the chosen rival and FIGHT with them: a new set of rivals deals the
+    /// chosen one away on the server as soon as it is asked for, and his duel's start would be refused.
+    /// </summary>
     private void Wait()
     {
         _rows.ForEach(row => row.Root.SetActive(false));
+        Array.ForEach([_rival_panel, _rival_model, _versus, _fight_button, _rival_position], part => part.SetActive(false));
+        FirstTime = false;
         _waiting.SetActive(true);
     }
 

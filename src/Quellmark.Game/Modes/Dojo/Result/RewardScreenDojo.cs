@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -8,6 +10,9 @@ public sealed partial class RewardScreenDojo : View, IDojoResult
 {
     private const float BannerAfter = 0.5f, PointsAfter = 1.5f, StreakAfter = 1.5f, RewardsAfter = 2, FooterAfter = 2.5f;
     private const float RewardStep = 0.075f, ConfirmLock = 1, EnergyLock = 0.5f;
+
+    /// <summary>A change of points: "+18" won, "-12" lost, "0" neither.</summary>
+    private const string SignedFigure = "+0;-0;0";
 
     private readonly List<DojoRewards> _list_rewards = [];
     private bool HasPromoted, HasRewardPromoted, Onceconfirm, _retry_rival, _next_rival, cdenergybutton;
@@ -84,7 +89,9 @@ public sealed partial class RewardScreenDojo : View, IDojoResult
         }
 
         _added_victory.SetActive(true);
-        _added_victory_text.Text = $"{finish.elo_obtained}";
+        // The rule writes the points won as a bare number; they carry their sign, as the streak's bonus beside them does,
+        // where "1,480 18" read as two unrelated figures.
+        _added_victory_text.Text = finish.elo_obtained.ToString(SignedFigure, CultureInfo.InvariantCulture);
         _added_streak_text.Text = streakPays ? $"+{DojoResultRules.GetBonusStreak(list, streak).extra_elo}" : "";
         _streak_decorations.SetActive(streakPays);
         HasPromoted = finish.has_promoted;

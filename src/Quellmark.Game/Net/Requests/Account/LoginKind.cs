@@ -110,6 +110,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         data.loginModel = reply;
         LockBatch.instance.Resume(reply);
         data.ForgetScreenReplies();
+        data.ForgetDemonList();
         data.setInitServerDate(reply.server_date_milliseconds);
         data.playedTime = 0;
         Prefs.SetFloat(DataManager.PlayedTimeKey, 0);

@@ -51,6 +51,11 @@ public static class UpgradeRequests
             {
                 Take(ref Profile.inventory_gem_forge, gems);
             }
+
+            if (reply.inventory_gem is { } socketGems)
+            {
+                Db.TakeGems(socketGems, reply.inventory_equipment);
+            }
         },
     };
 
@@ -146,7 +151,8 @@ public static class UpgradeRequests
         foreach (var row in pieces)
         {
             if (State.GetElementFromInventory(row.equipment_id) is { } held
-                && (held._LVL, held._EXPAct, held.RarityID) != (row.equipment_level, row.equipment_current_experience, row.equipment_rarity_id))
+                && (held._LVL, held._EXPAct, held.RarityID, held.GemEquipped.ID)
+                != (row.equipment_level, row.equipment_current_experience, row.equipment_rarity_id, row.gem.FirstOrDefault()?.gem_id ?? 0))
             {
                 RefreshPiece(row);
             }

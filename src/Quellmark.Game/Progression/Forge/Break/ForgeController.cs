@@ -71,6 +71,7 @@ public sealed partial class ForgeController : View
         EventManager.StartListening(ForgeRequests.BreakForge.Success, RestartForgeWS, this);
         EventManager.StartListening(ForgeRequests.BreakForge.Failure, BreakRefused, this);
         EventManager.StartListening(ForgeRequests.FuseGemForge.Success, Fused, this);
+        OpeningReading.Redraws(this, UpgradeRequests.ReadPiecesAgain, FragmentsRead);
     }
 
     protected override void OnShow()
@@ -83,6 +84,9 @@ public sealed partial class ForgeController : View
         CheckButtonBreak();
         SetGemFuseElements();
         OnceForge = false;
+
+        // The fragments, which the other device may have spent on a fuse or gained by a break, are read at each opening.
+        OpeningReading.Read(UpgradeRequests.ReadPiecesAgain);
         if (!Prefs.HasKey("Forge"))
         {
             Prefs.SetInt("Forge", 1);
@@ -266,6 +270,17 @@ public sealed partial class ForgeController : View
         _list.Rebuild();
         SetBars();
         CheckButtonBreak();
+        SetGemFuseElements();
+    }
+
+    /// <summary>The fragments as the server holds them; the bars keep the pieces ticked meanwhile and a break on its way.</summary>
+    private void FragmentsRead()
+    {
+        if (!OnceForge && ListEquipment.Count == 0)
+        {
+            SetBars();
+        }
+
         SetGemFuseElements();
     }
 

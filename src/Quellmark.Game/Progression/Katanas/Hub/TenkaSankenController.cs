@@ -112,6 +112,17 @@ public sealed partial class TenkaSankenController : View
 
     public void RestartData() => _getdata = false;
 
+    /// <summary>The katanas read again: the coins in the header and the shown katana as the server holds them.</summary>
+    private void KatanasRead()
+    {
+        RefreshMoneyData();
+        if (_getdata)
+        {
+            _temp_tenka = GetTenkaById(_id_tenka_equipped);
+            DrawMain();
+        }
+    }
+
     /// <summary>
     /// The hub's own list was refused: it has nothing of the server's to show, neither a katana to equip nor one to draw,
     /// and gives way to the lobby's home.
@@ -138,6 +149,7 @@ public sealed partial class TenkaSankenController : View
     protected override void OnCreate()
     {
         EventManager.StartListening(KatanaRequests.GetTenkaSanken.Success, SetDataCallback, this);
+        OpeningReading.Redraws(this, KatanaRequests.ReadKatanasAgain, KatanasRead);
         _sengo_text.Key = $"TenkaSanken_Segon_Text_{Rng.Range(0, Greetings) + 1}";
         FillAhead();
         tutorial = Player.tutorial_funnel_no_lineal_list.Exists(step => step.id == (int)DueTutorial.Katanas);
@@ -156,6 +168,9 @@ public sealed partial class TenkaSankenController : View
         if (_getdata)
         {
             SetDataCallback();
+
+            // The list is kept for the visit, but the coins and the levels, which the other device spends and raises, are read.
+            OpeningReading.Read(KatanaRequests.ReadKatanasAgain);
         }
         else
         {

@@ -29,7 +29,8 @@ public sealed partial class ImproveTenkaSankenController
 
     private void KatanasReadAgain()
     {
-        if (TenkaSankenController.instance is not { } hub)
+        // A reading of the hub's or the material page's, while this screen is hidden, has nothing here to redraw.
+        if (TenkaSankenController.instance is not { } hub || !IsShown)
         {
             return;
         }

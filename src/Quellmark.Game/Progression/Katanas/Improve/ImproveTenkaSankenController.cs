@@ -125,6 +125,9 @@ public sealed partial class ImproveTenkaSankenController : View
         ListenForKatanas();
     }
 
+    /// <summary>The materials and levels, which the other device may have spent or raised, are read at each opening.</summary>
+    protected override void OnShow() => OpeningReading.Read(KatanaRequests.ReadKatanasAgain);
+
     protected override void OnHide() => _priceCheck.Drop();
 
     private void SetDataFunction(TenkaSankenImproveType type, TenkaSankenModel tenka)

@@ -131,12 +131,15 @@ public sealed partial class GachaTenkaController : View
         EventManager.StartListening(KatanaRequests.GetTenkaSankenStore.Success, SetDataCallBack, this);
         EventManager.StartListening(KatanaRequests.BuyProductGachaTenkaSanken.Success, CallBackInvoke, this);
         EventManager.StartListening(KatanaRequests.SellTenkaSankenMaterial.Success, CallbackSell, this);
+        // The materials held, which the other device may have spent or sold, are read at each opening.
+        OpeningReading.Redraws(this, KatanaRequests.ReadKatanasAgain, MaterialsRead);
     }
 
     protected override void OnShow()
     {
         SetFalse();
         CancelSell();
+        OpeningReading.Read(KatanaRequests.ReadKatanasAgain);
         if (_getdata)
         {
             SetDataCallBack();
@@ -148,6 +151,13 @@ public sealed partial class GachaTenkaController : View
             _offer.SetActive(false);
             ServerController.instance.GetTenkaSankenStore();
         }
+    }
+
+    /// <summary>The materials and coins read again: the sale starts afresh from the materials held, and the price's coin.</summary>
+    private void MaterialsRead()
+    {
+        CancelSell();
+        CheckButtonData();
     }
 
     private void SetFalse()

@@ -76,6 +76,9 @@ public sealed partial class UpgradeController
         NextBarsFuse.Show(StatForecast.Blank(ActElement));
         AwaitPreview(true);
         Data.FillFuseStats(ActElement.ID);
+
+        // The forge gems that the tab offers, which the other device may have spent, are read at each opening.
+        OpeningReading.Read(UpgradeRequests.ReadPiecesAgain);
     }
 
     private void ResetFuse()

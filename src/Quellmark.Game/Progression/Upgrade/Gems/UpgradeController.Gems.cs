@@ -20,6 +20,13 @@ public sealed partial class UpgradeController
 
     private bool GetCanEngrave() => EngraveLevelCap() && Data.GetPriceEngrave(SetGem.LVL) <= Login.mons;
 
+    /// <summary>The loose gems that the tab offers, which the other device may have set, are read at each opening.</summary>
+    private void OpenGems()
+    {
+        ActualizeGem();
+        OpeningReading.Read(UpgradeRequests.ReadPiecesAgain);
+    }
+
     private void ActualizeGem()
     {
         var isSet = SetGem.Equipped;

@@ -1,0 +1,61 @@
+using Quellmark.Server;
+
+namespace Quellmark.Journeys;
+
+/// <summary>An account that signs in after another on the same device holds only what is its own.</summary>
+public sealed class NextAccountJourneys
+{
+    private const string SignIn = "loginguest.php";
+
+    /// <summary>Longer than the game's wait between two looks at the day.</summary>
+    private const float DayCheckSeconds = 6;
+
+    private const string Suzaku = "Suzaku";
+
+    /// <summary>
+    /// The day turns while the veteran watches a banner's ultimate, so the lobby that follows signs in again; that sign-in
+    /// is refused, and its Back leads to the title with nothing of the session forgotten. The newcomer who signs in there
+    /// is offered, in the armoury's quick list, only demons of his own: the veteran's list, read at the altar, once stayed,
+    /// and its Suzaku was equipped for him and refused by the server as not his.
+    /// </summary>
+    [Journey("next-account-demons")]
+    public void An_account_signed_in_after_a_refused_sign_in_is_offered_only_its_own_demons()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var newcomer = game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
+        RefusingLine line = null!;
+        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar();
+        game.Tap("Oni_Tab_List");
+        game.WaitFor(Suzaku);
+        game.Tap("Oni_Tab_Altar");
+        game.WaitFor("Oni_Preview");
+
+        game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(1));
+        game.Tap("Oni_Preview");
+        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
+        game.Wait(DayCheckSeconds);
+        line.IsRefusing = true;
+        game.WaitUntil(() => game.Scene == GameScenes.Lobby);
+        game.WaitFor("RefusalBack");
+
+        line.IsRefusing = false;
+        game.Settings[InitGame.GuestKey] = "second-device";
+        game.Tap("RefusalBack");
+        game.WaitForScene(GameScenes.Login).Tap("OK");
+        game.Tap("GuestButton");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(newcomer.Id, DataManager.instance.loginModel.id_user);
+
+        // The newcomer's sign-in greets him with the first purchase's offer and Saya's cart.
+        game.Wait(1);
+        game.CloseOffers();
+        game.Tap("SayaShopPopup > Close");
+        game.Tap("Footer > Armory");
+        game.Tap("DemonSlot");
+        game.WaitFor(Suzaku);
+        game.Tap(Suzaku);
+        game.Wait(1);
+        Assert.False(game.CanTap("EquipButton"), $"The last account's {Suzaku} is offered to the next one.\n{game.DescribeScreen()}");
+    }
+}
