@@ -31,6 +31,12 @@ public abstract class Request(RequestKind kind, object arguments)
     /// </summary>
     public DateTime AskedSince { get; internal set; }
 
+    /// <summary>
+    /// The action's place among those begun, a repeat keeping the place of the one that lent its identity: whatever a
+    /// device's clock does, a reply to a later action tells of the server no sooner than one to an earlier.
+    /// </summary>
+    public long Order { get; internal set; }
+
     public Overlay Overlay { get; init; } = kind.Overlay;
 
     public string? PopupCode { get; set; } = kind.PopupCode;

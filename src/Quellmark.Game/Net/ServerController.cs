@@ -16,6 +16,9 @@ public sealed partial class ServerController : Component
     private readonly Dictionary<ErrorType, Request> _unanswered = [];
     private readonly List<Request> _givenUp = [];
 
+    /// <summary>The actions begun so far, which numbers each in the order that it was first asked.</summary>
+    private long _begun;
+
     /// <summary>The identities of the actions of this sitting that the server has answered well.</summary>
     private readonly HashSet<string> _answeredWell = [];
 
@@ -317,7 +320,8 @@ public sealed partial class ServerController : Component
             && earlier.Kind == kind
             && earlier.Fingerprint == request.Fingerprint;
 
-        (request.Identity, request.AskedSince) = isRepeat ? (earlier!.Identity, earlier.AskedSince) : (NewIdentity(kind.Type), default);
+        (request.Identity, request.AskedSince, request.Order) =
+            isRepeat ? (earlier!.Identity, earlier.AskedSince, earlier.Order) : (NewIdentity(kind.Type), default, ++_begun);
         request.SignIn = SignIns;
         if (kind.LeavesAccount)
         {

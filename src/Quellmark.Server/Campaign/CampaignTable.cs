@@ -16,7 +16,6 @@ public sealed record CampaignTable
     public int SayaCoinChance { get; init; }
     public int ActCoins { get; init; }
     public int[] StarChestCoins { get; init; } = [];
-    public ActProductChestRow[] ActProductChests { get; init; } = [];
 
     public int LastDungeon => Acts[^1].LastDungeon;
 
@@ -89,9 +88,3 @@ public sealed record ContainerRow
     public float Percent { get; init; }
 }
 
-public sealed record ActProductChestRow
-{
-    public int Order { get; init; }
-    public int StarsPercent { get; init; }
-    public int TiersUp { get; init; }
-}

@@ -65,20 +65,6 @@ public sealed class DailyExtras : DailyDocument
         };
     }
 
-    /// <summary>A finished daily quest of the quest board, paid once.</summary>
-    [Endpoint("reclaim_daily_quest")]
-    private static ReclaimDailyQuestModel ClaimQuest(Account account, int id_daily_quest)
-    {
-        var quest = Array.Find(QuestTable.Shared.Quests, row => row.Id == id_daily_quest && row.Group == QuestGroups.Daily)
-            ?? throw Refusal.IllFormed("no such daily quest");
-        var period = QuestLog.Open(account, quest.Group);
-        Refusal.Unless(period.CanClaim(quest), ServerReasons.Quests.DailyNotClaimable);
-        period.ClaimedQuests.Add(quest.Id);
-        period.Points += quest.Points;
-        account.Grant(quest.Reward);
-        return new ReclaimDailyQuestModel { level_up_list = account.Granted.LevelUps };
-    }
-
     [Describes]
     private static void Describe(Account account, AccountState state)
     {

@@ -14,14 +14,6 @@ public sealed class Ledger(GameSession game)
     private DateTimeOffset _lastRequestAt;
     private bool _hasJustSignedIn;
 
-    /// <summary>
-    /// A purchase given up warns that it comes at the next sign-in, and reads the player's state behind the warning, since a
-    /// lost reply may have left it paid on the server. That read refused, or lost at each try, the device cannot know what
-    /// the server paid, and shows what the warning says until the next sign-in.
-    /// </summary>
-    private bool _isStateUnread;
-    private World? _heard;
-
     private static LoginModel Login => DataManager.instance.loginModel;
 
     private static bool ShowsError => PopUpController.instance?.PopUpError.ActiveSelf == true;
@@ -45,7 +37,6 @@ public sealed class Ledger(GameSession game)
     /// <param name="isLineBusy">A reply is still on its way.</param>
     public void Check(bool isLineGood, bool isLineBusy)
     {
-        HearUnreadState();
         ReadRequests();
         if (isLineGood && ShowsError)
         {
@@ -55,8 +46,7 @@ public sealed class Ledger(GameSession game)
         // On a bad line as on a good one, a lobby at rest with nothing on its way shows what the player owns: a lost reply
         // is either tried again, or given up to the error popup, whose way out signs in again.
         var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
-        if (isQuiet && !_isStateUnread && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent
-            && (_hasJustSignedIn || game.CanTap("Play")))
+        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
             AssertClientMatchesServer(game);
@@ -146,19 +136,6 @@ public sealed class Ledger(GameSession game)
     private static IEnumerable<string> Counted(string what, IEnumerable<(int Kind, long Count)> goods) =>
         goods.Where(held => held.Count != 0).Select(held => $"{held.Count} of {what} {held.Kind}");
 
-    /// <summary>Each start of the game is a world of its own, whose events are heard from its first check on.</summary>
-    private void HearUnreadState()
-    {
-        if (game.World == _heard)
-        {
-            return;
-        }
-
-        _heard = game.World;
-        game.World.Activate();
-        EventManager.StartListening(MailRequests.ReadOwnStateQuietly.Failure, () => _isStateUnread = true);
-    }
-
     private void ReadRequests()
     {
         foreach (var (endpoint, body, answer) in game.Backend.Requests[_requestsRead..])
@@ -170,9 +147,7 @@ public sealed class Ledger(GameSession game)
 
             _requestsRead++;
             _lastRequestAt = game.Backend.Clock.GetUtcNow();
-            var isSignIn = endpoint.StartsWith("login", StringComparison.Ordinal);
-            _hasJustSignedIn |= isSignIn;
-            _isStateUnread &= !isSignIn;
+            _hasJustSignedIn |= endpoint.StartsWith("login", StringComparison.Ordinal);
         }
     }
 }

@@ -36,6 +36,44 @@ public sealed class AwayJourneys
     }
 
     /// <summary>
+    /// A Google Play Games player stays signed in across a long absence, but not past a purchase given up to the error
+    /// popup: its replies lost, the server had charged it, and the lobby that came back on the state held before showed the
+    /// magatamas that the energy had cost.
+    /// </summary>
+    [Journey("away-after-a-purchase-given-up")]
+    public void A_long_absence_after_a_purchase_given_up_signs_in_again_and_shows_what_the_server_charged()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var start = game.Backend.Clock.GetUtcNow();
+        game.Backend.Clock.SetUtcNow(new DateTimeOffset(start.Date.AddDays(1).AddHours(6), TimeSpan.Zero).AddMinutes(-55));
+        game.Start().WaitForScene(GameScenes.Lobby).OpenSettings();
+        game.Tap("Settings_Link");
+        game.Tap("Account_Google");
+        game.Answer("Akane");
+        game.Dismiss("Warning_LinkGoogle");
+        game.Tap("Settings_Logout");
+        game.WaitForScene(GameScenes.Login).Tap("Login_Google");
+        game.Tap("LocalSignIn_Confirm");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal($"{(int)LoginType.GooglePlayGames}", game.Settings["type_login"]);
+
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Backend.DropsReply = endpoint => endpoint == "buy_energy.php";
+        game.Tap("Energy > Plus");
+        game.Tap("BuyEnergy > Buy");
+        game.WaitFor("Connection_Retry", seconds: 60);
+        game.Backend.DropsReply = _ => false;
+        Assert.True(game.Account.Count(Goods.Magatamas) < magatamas);
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(25));
+        game.World.SetPaused(false);
+        Assert.True(game.Eventually(() => game.Scene == GameScenes.Login, DayCheckSeconds));
+        game.WaitForScene(GameScenes.Lobby).Wait(2);
+        Assert.Equal((double)game.Account.Count(Goods.Magatamas), DataManager.instance.loginModel.magatamas);
+    }
+
+    /// <summary>
     /// The player comes back to a lobby that has just opened, after so long that the game signs in again: the sign-out
     /// comes before the opening lobby has done, and the lobby that follows must still sign in, or everything it asks for
     /// is dropped unsaid, the smith's measure among them, and the altar never fills.

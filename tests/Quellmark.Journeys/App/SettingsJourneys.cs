@@ -113,6 +113,30 @@ public sealed class SettingsJourneys
     }
 
     /// <summary>
+    /// The starter pack, seen in one language and opened again after another is chosen, speaks the new one and tells the time
+    /// left at its opening: made once for the whole visit, it showed the time of its making, in English ("2d 23h 59m",
+    /// "Healing") over the Russian lobby.
+    /// </summary>
+    [Journey("settings-language-starter-pack")]
+    public void TheStarterPackOpenedAfterANewLanguageSpeaksItAndTellsTheTimeLeftThen()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("Starter");
+        game.WaitFor("BuyStarter");
+        game.Tap("InitialOfferIAP > Close");
+        game.OpenSettings().Tap("Language");
+        game.Tap("Russian");
+        game.Tap("Settings_Accept");
+        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
+        game.Tap("Back");
+        game.Wait(1);
+        game.Tap("Starter");
+        game.WaitFor("BuyStarter");
+        Assert.Empty(LanguageLint.Problems(game));
+        Assert.True(game.Sees(TimeTexts.Starter(DataManager.instance.GetEndInitialOffer() - DataManager.UtcNow)), "The starter pack tells the time left of its making.");
+    }
+
+    /// <summary>
     /// Each language, chosen in the list, rebuilds the lobby in it, outlasts a restart, and brings the server's names with
     /// it. Vietnamese, which has no mark in the list, leaves every row unmarked.
     /// </summary>

@@ -27,6 +27,33 @@ public sealed class StartJourneys
         }
     }
 
+    /// <summary>
+    /// A run left to the error popup's way out: the fight plays on under the loading screen, where an enemy that falls takes
+    /// a step of the sensei's lesson, whose state the sign-in starts from, and blocks the screen until the next room, which
+    /// never comes. The sign-in after it, its version check turned down, says so with Quit, which the player can press.
+    /// </summary>
+    [Journey("start-refused-after-a-run-left")]
+    public void ASignInRefusedAfterARunLeftToTheErrorPopupCanBeQuit()
+    {
+        var line = default(RefusingLine)!;
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        game.Network = direct => line = new RefusingLine(direct, "init.php") { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.EnterDungeon(1);
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("dungeonfinished", StringComparison.Ordinal);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.WaitFor("Connection_Exit", seconds: 40);
+
+        line.IsRefusing = true;
+        game.TapAt(Driver.MiddleOf(game.Reach("Connection_Exit")));
+        Assert.Equal((GameScenes.Dungeon, OnBoardingState.SenseiCombat), (game.Scene, OnboardingController.instance.OBState));
+        OnboardingController.instance.EnemyDeath();
+        game.WaitFor("PopUP_CheckConnection", seconds: 40);
+        game.Tap("Login_Quit");
+        Assert.Equal((GameScenes.Login, true), (game.Scene, game.World.QuitRequested));
+    }
+
     [Journey("start-login-lost")]
     public void ALoginThatGivesUpCanBeRetriedOrIsToldAtTheNextStart()
     {

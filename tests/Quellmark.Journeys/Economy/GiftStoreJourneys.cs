@@ -167,52 +167,36 @@ public sealed class GiftStoreJourneys
     }
 
     /// <summary>
-    /// A set paid for whose replies are lost on their way back, and the player's state read behind the warning turned down:
-    /// the device cannot know that the server paid it, so it shows the purse of before, as the warning says, and the next
-    /// sign-in delivers the set, once, and says so. The long play's ledger holds the purse to the server's again from then.
+    /// The same, closing the warning, whether the read of the player behind it comes, is turned down by the server or is lost
+    /// at every try: the read brings the purse at most, so the close signs in again, as the warning promises, and the sign-in
+    /// delivers the set, and says so, where the purse showed the magatamas of before.
     /// </summary>
-    [Journey("gift-set-paid-its-state-read-refused")]
-    public void ASetPaidWhoseStateReadIsRefusedIsShownAtTheNextSignIn()
+    [Journey("gift-set-paid-while-its-replies-are-lost-delivered-at-the-warnings-close")]
+    public void ASetWhoseRepliesAreLostIsDeliveredByTheSignInAtTheWarningsClose()
     {
-        var (game, line) = GameSession.InLobbyRefusing("get_personal_mail.php", refusing: false);
-        using var _ = game;
-        var (ledger, magatamas) = (new Ledger(game), game.Account.Count(Goods.Magatamas));
-        HoldAtRest(game, ledger);
-        OpenDaily(game);
-        game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal);
-        game.Tap("GiftSet2 > Price");
-        game.Tap("Store_Confirm");
-        for (var popup = 1; popup < 3; popup++)
+        foreach (var read in new[] { "refused", "lost", "read" })
         {
-            game.WaitFor("Connection_Retry", seconds: 40);
-            line.IsRefusing = popup == 2;
-            game.Tap("Connection_Retry");
+            var line = default(RefusingLine)!;
+            using var game = GameSession.SignedIn(Prepared.Veteran);
+            game.Network = direct => line = new RefusingLine(direct, "get_personal_mail.php") { IsRefusing = false };
+            game.Start().WaitForScene(GameScenes.Lobby);
+            var (magatamas, reads) = (game.Account.Count(Goods.Magatamas), 0);
+            OpenDaily(game);
+            game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal)
+                || (read == "lost" && endpoint.StartsWith("get_personal_mail", StringComparison.Ordinal) && ++reads > 0);
+            line.IsRefusing = read == "refused";
+            BuyUntilTheWarning(game);
+            game.Wait(2);
+            Assert.Equal((read, read == "refused" ? 1 : 0), (read, line.Refused));
+
+            (game.Backend.DropsReply, line.IsRefusing) = (_ => false, false);
+            game.Tap("Kit_Ok");
+            game.CloseReward();
+            game.WaitFor(Loc.Text("Purchase_EarlierDelivered"), seconds: 40);
+            Assert.Equal(magatamas + 60, game.Account.Count(Goods.Magatamas));
+            Assert.Equal((read, magatamas + 60), (read, (long)DataManager.instance.loginModel.magatamas));
+            Ledger.AssertClientMatchesServer(game);
         }
-
-        game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
-        game.Wait(2);
-        Assert.Equal(1, line.Refused);
-        Assert.Equal((magatamas + 60, magatamas), (game.Account.Count(Goods.Magatamas), (long)Player.magatamas));
-        (line.IsRefusing, game.Backend.DropsReply) = (false, _ => false);
-        game.Tap("Kit_Ok");
-        game.Tap("Back");
-        HoldAtRest(game, ledger);
-
-        game.RestartInLobby();
-        game.CloseReward();
-        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"));
-        game.Tap("Kit_Ok");
-        game.Wait(2);
-        Assert.Equal(magatamas + 60, (long)Player.magatamas);
-        Ledger.AssertClientMatchesServer(game);
-    }
-
-    /// <summary>The ledger takes in what was sent, and holds the lobby at rest a moment later, as the long play does.</summary>
-    private static void HoldAtRest(GameSession game, Ledger ledger)
-    {
-        ledger.Check(isLineGood: false, isLineBusy: false);
-        game.Wait(2);
-        ledger.Check(isLineGood: false, isLineBusy: false);
     }
 
     /// <summary>Buys the day's second set and tries again at two error popups, until the third says the purchase is kept.</summary>

@@ -23,7 +23,7 @@ public sealed class DemonBossJourneys
 
         game.Tap("DiscoverDemonBoss");
         game.Shot("discover");
-        Assert.False(game.WaitFor("ConfirmDiscover").Greyed);
+        Assert.Equal(ButtonLook.Primary, ((TextButton)game.WaitFor("ConfirmDiscover")).Look);
         game.Tap("ConfirmDiscover");
         AtTheFirstLevel(game);
         game.Tap("DemonBossRow");
@@ -51,7 +51,7 @@ public sealed class DemonBossJourneys
         // With no ticket left, spending one looks spent, and its tap says where tickets come from.
         game.Tap("CloseReward");
         game.Tap("DiscoverDemonBoss");
-        Assert.True(game.WaitFor("ConfirmDiscover").Greyed, "\"Spend a ticket\" looks as it would spend one, with none held");
+        Assert.True(((TextButton)game.WaitFor("ConfirmDiscover")).Look == ButtonLook.Grey, "\"Spend a ticket\" looks as it would spend one, with none held");
         game.Tap("ConfirmDiscover");
         game.WaitFor("DemonBoss_Discover_NoTicket");
     }

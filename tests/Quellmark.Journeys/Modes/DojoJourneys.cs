@@ -705,6 +705,65 @@ public sealed class DojoJourneys
         game.WaitForScene(GameScenes.Dungeon);
     }
 
+    /// <summary>
+    /// A refresh of the rivals whose reply comes late, after the finish of a duel fought meanwhile has answered, tells of the
+    /// dojo before the duel, with none of the new set beaten: the result still lists what the finish paid, and no bonus
+    /// for the whole set where the server counts one rival of it down.
+    /// </summary>
+    [Journey("dojo-refresh-answered-after-the-finish")]
+    public void A_refresh_answered_after_a_duels_finish_leaves_the_result_listing_what_was_paid()
+    {
+        var released = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran, Ahead);
+        game.Network = server => new HeldRefresh(server, released.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        var data = DataManager.instance;
+        var old = data.gdlm!.users_rivals_list.Select(rival => rival.id_user_rival).ToList();
+        ServerController.instance.GetDojoList(1, 0, 0, 0);
+        game.WaitUntil(() => !SetOf(game).SequenceEqual(old), seconds: 10, what: "the new set dealt");
+
+        // The rival chosen from the list on show stands in the new set too, as a rival near in points often does.
+        var chosen = data.gdlm!.users_rivals_list[0];
+        game.Account.Edit(account => account.Get<DojoStanding>().Set[0] = new DojoSeat
+        {
+            Id = (long)chosen.id_user_rival,
+            Level = chosen.level,
+            Name = chosen.username,
+            Points = chosen.elo,
+        });
+        game.Tap($"DojoRivalList > {chosen.username}");
+        game.WaitFor("DojoFightView");
+        var purse = Coins(game);
+        game.Tap("DojoFight");
+        RivalStandsAsTheServerCounts(game);
+        game.PlayRun(until: () => data.fdfm is not null);
+        SlowLine.Release(released);
+        game.WaitFor("RewardScreenDojo > DojoResult", seconds: 10);
+
+        AssertTheResultListsWhatWasPaid(game, purse);
+        Assert.DoesNotContain(game.World.FindAll<RewardScreenDojo>().Single(result => result.IsShown).Rewards, row => row._defeated_all_rivals);
+    }
+
+    private static List<double> SetOf(GameSession game) =>
+        game.Account.Read(account => account.Get<DojoStanding>().Set.Where(seat => !seat.IsBot).Select(seat => (double)seat.Id).ToList());
+
+    /// <summary>Holds the reply of a refresh of the rivals, which the server has dealt already, until released.</summary>
+    private sealed class HeldRefresh(HttpMessageHandler server, Task released) : DelegatingHandler(server)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (request.RequestUri!.AbsolutePath.EndsWith("get_dojo_list.php", StringComparison.Ordinal)
+                && (await request.Content!.ReadAsStringAsync(cancellationToken).ConfigureAwait(false)).Contains("reset_rivals=1", StringComparison.Ordinal))
+            {
+                await released.ConfigureAwait(false);
+            }
+
+            return response;
+        }
+    }
+
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
     [Journey("dojo-refused-start")]
     public void A_refused_start_shows_its_reason_and_a_way_back()

@@ -45,19 +45,21 @@ public sealed class DemonJourneys
     }
 
     /// <summary>
-    /// A quick player taps the padlocked katanas, whose toast goes up, and asks for ten pulls that are too dear, so the
-    /// shortage waits behind the toast; meanwhile he pulls once instead. The shortage, which leads to the lobby's shops,
-    /// is let go with the lobby rather than shown over the summon.
+    /// A quick player asks for ten pulls with too few tickets, whose toast goes up, and again for ten that are too dear,
+    /// so the shortage waits behind the toast; meanwhile he pulls once instead. The shortage, which leads to the lobby's
+    /// shops, is let go with the lobby rather than shown over the summon.
     /// </summary>
     [Journey("demons-shortage-left-behind")]
     public void AShortageThatComesDueOverTheSummonIsLetGo()
     {
         using var game = GameSession.InLobby(prepare: account => account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas) - 100)).OpenAltar();
         var quickly = (string what) => game.TapAt(Driver.MiddleOf(game.Reach(what)));
-        quickly("Footer > Katanas");
+        quickly("Oni_Summon_Button_10");
+        quickly("PayTickets");
         game.WaitFor("WarningToast");
         quickly("Oni_Summon_Button_10");
         quickly("PayMagatamas");
+        Assert.Contains(PopUpController.instance.PopUpList, entry => entry._Type == PopUpType.WarnBuy);
         quickly("OniCanvasController > Close");
         quickly("Oni_Summon_Button_1");
         quickly("PayMagatamas");

@@ -125,6 +125,34 @@ public sealed class ReforgeJourneys
         Assert.False(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
     }
 
+    /// <summary>
+    /// A kept option refused keeps nothing: the screen shows the reroll still waiting, its options to pick and the piece as
+    /// the server holds it, and the option kept after it is the one that counts. It went back to the stat choice with the
+    /// option shown kept, and a Keep of another stat sent a reroll the server never rolled (long play, seed 1063035).
+    /// </summary>
+    [Journey("reforge-keep-refused")]
+    public void AKeptOptionRefusedLeavesTheRerollWaitingAsTheServerHoldsIt()
+    {
+        var (game, line) = GameSession.InLobbyRefusing("finish_reforge_equipment.php", refusing: false);
+        using var _ = game;
+        var helmet = game.WornHelmet;
+        Roll(game, helmet, "Stat1", "PayMons");
+        var option = Assert.Single(DataManager.instance.srfem.equipment_reforged_stat_possibility_list);
+        var potential = Piece(game, helmet).Potential;
+        line.IsRefusing = true;
+        game.Tap("Option1");
+        game.Tap("KeepOption");
+        game.TapAndSettle("RefusalBack");
+        line.IsRefusing = false;
+
+        Assert.Equal((ReforgeState.PickGeneratedStats, potential), (Reforge.state, Reforge.ActElement!.Potential));
+        Assert.False(game.CanTap("KeepOption") || game.Sees("Reforge_NeItemPotential"), "A Keep, or a new potential, stands with no option picked.");
+        game.Tap("Option1");
+        game.TapAndSettle("KeepOption");
+        Assert.Equal((1, ReforgeRules.BaseLife, option.preview_potential), (line.Refused, Piece(game, helmet).Reforged, Piece(game, helmet).Potential));
+        Assert.Equal(ReforgeState.SelectFixedStat, Reforge.state);
+    }
+
     [Journey("reforge-waiting-choice")]
     public void WhileAChoiceWaitsThePiecesAndFiltersDoNothingAndAFilterOutlastsAVisit()
     {

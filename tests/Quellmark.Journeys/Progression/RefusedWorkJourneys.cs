@@ -63,7 +63,12 @@ public sealed class RefusedWorkJourneys
             game.Tap("Option1");
         }, game => game.Tap("KeepOption"))
         {
-            Repeats = true,
+            // The refusal leaves the reroll waiting, its options to pick again.
+            Again = game =>
+            {
+                game.Tap("Option1");
+                game.Tap("KeepOption");
+            },
         });
 
     /// <summary>The katanas' work refused: their screens show the katanas, the branches and the materials as the server holds them.</summary>

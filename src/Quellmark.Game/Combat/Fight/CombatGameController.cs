@@ -154,6 +154,13 @@ public sealed partial class CombatGameController : Component
 
     protected override void OnShow() => OverlayParticles.ResetBars();
 
+    /// <summary>
+    /// A block of the screen that a step of the fight put up, to be lifted later in the fight (the sensei's next room, the
+    /// end of bullet time), goes with it: a fight left under the loading screen took such a step, and the sign-in after it
+    /// opened on a screen that took no tap, its notice's Quit under the block.
+    /// </summary>
+    protected override void OnDestroy() => Canvas?.BlockScreen.SetActive(false);
+
     protected override void OnStep()
     {
         if (_opensWonThrough)

@@ -58,6 +58,9 @@ public partial class DataManager
 
     // Dojo.
     public GetDojoListModel? gdlm;
+
+    /// <summary>The place of the request whose reply <see cref="gdlm"/> came in: one begun before it may tell of an older dojo.</summary>
+    public long DojoListOrder;
     public StartDojoFightModel? sdfm;
     public FinishDojoFightModel? fdfm;
     public StartDojoNPCFightModel? sdnfm;

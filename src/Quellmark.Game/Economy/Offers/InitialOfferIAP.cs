@@ -72,13 +72,20 @@ public sealed class InitialOfferIAP : View
         SetData();
     }
 
-    // A catalogue without the pack has nothing to sell: the popup gives way to the next at once.
+    /// <summary>
+    /// Filled again at each showing, where the rule fills it once when made: the popup outlives the lobby, so a later showing kept
+    /// the time left of its making and its words, English after a new language. A catalogue without the pack has nothing
+    /// to sell: the popup gives way to the next at once.
+    /// </summary>
     protected override void OnShow()
     {
         if (!HasPack())
         {
             CloseButton();
+            return;
         }
+
+        SetData();
     }
 
     private static bool HasPack() => Data.loginModel.in_app_purchase_list.product_iap_temporal_list.Exists(row => row.id == StarterId);

@@ -12,6 +12,7 @@ public sealed class Redemptions
     private readonly Dictionary<string, Action> _unconfirmed = [];
     private Queue<OpenPurchase> _open = new();
     private string _openBuyer = "";
+    private bool _signInAtWarningClose;
     private int _altarOfferId;
     private int? _metric, _festivity;
 
@@ -137,6 +138,7 @@ public sealed class Redemptions
 
         // Whatever was under way belonged to the sitting before: the store keeps it open for its own account.
         Drop();
+        _signInAtWarningClose = false;
         var buyer = Wire.ToText(DataManager.instance.loginModel.id_user);
         var open = store.OpenPurchases(buyer);
         var refused = Refused(buyer).Intersect(open.Select(purchase => purchase.Token)).ToList();
@@ -154,6 +156,23 @@ public sealed class Redemptions
     {
         var buyer = Wire.ToText(DataManager.instance.loginModel.id_user);
         Keychain.Write(RefusedKey(buyer), string.Join('\n', Refused(buyer).Append(token).Distinct()));
+    }
+
+    /// <summary>
+    /// A redemption given up at its third error popup: its replies may have been lost on their way back after the server
+    /// granted it, and the quiet read of the player behind the warning brings the purse at most, never the pieces and items
+    /// that the purchase gave. The warning promises the purchase at the next sign-in, so in the lobby its close signs in
+    /// again, which reads the player whole and redeems what the store still holds open.
+    /// </summary>
+    internal void GivenUp() => _signInAtWarningClose = true;
+
+    internal void WarningClosed()
+    {
+        if (_signInAtWarningClose && Scenes.ActiveName == GameScenes.Lobby)
+        {
+            _signInAtWarningClose = false;
+            PermanentCanvasController.instance?.Exit();
+        }
     }
 
     private static IEnumerable<string> Refused(string buyer) =>

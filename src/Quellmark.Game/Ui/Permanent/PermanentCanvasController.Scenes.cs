@@ -105,8 +105,13 @@ public sealed partial class PermanentCanvasController
     /// <summary>Forgets the player's session and leaves for the login scene.</summary>
     public void Exit() => ResetAndLeave(staysSignedIn: false);
 
-    /// <summary>As <see cref="Exit"/>, after a long pause or on a new day.</summary>
-    public void ExitSleep() => ResetAndLeave(staysSignedIn: WebServiceController.instance.loginType == LoginType.GooglePlayGames);
+    /// <summary>
+    /// As <see cref="Exit"/>, after a long pause or on a new day. A Google Play Games player stays signed in, and the next
+    /// lobby opens on the state that the game holds, unless a request is not over: given up to the error popup or still on
+    /// its way, the server may have carried it out, and that lobby showed the purse from before it.
+    /// </summary>
+    public void ExitSleep() => ResetAndLeave(
+        staysSignedIn: WebServiceController.instance.loginType == LoginType.GooglePlayGames && !ServerController.instance.Outstanding.Any());
 
     public void Resend() => ServerController.instance.ReSend();
 

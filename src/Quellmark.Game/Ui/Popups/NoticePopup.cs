@@ -1,7 +1,10 @@
 namespace Quellmark.Game.Ui;
 
-/// <summary>A title, a text and a button that closes it. The text is the entry's unless a fixed one is named.</summary>
-public sealed class NoticePopup(PopUpType type, string? textKey = null) : View, IQueuedPopup
+/// <summary>
+/// A title, a text and a button that closes it. The text is the entry's unless a fixed one is named; what follows the
+/// player's close, if anything, is named too.
+/// </summary>
+public sealed class NoticePopup(PopUpType type, string? textKey = null, Action? closed = null) : View, IQueuedPopup
 {
     private PopupFrame _frame = null!;
     private Label _text = null!;
@@ -14,5 +17,9 @@ public sealed class NoticePopup(PopUpType type, string? textKey = null) : View, 
 
     protected override Widget Build() => _frame = Kit.Popup(null, Close, _text = new Label(Styles.InkBody), Kit.Button("Kit_Ok", Close));
 
-    private void Close() => PopUpController.instance.ClosePopUp(type);
+    private void Close()
+    {
+        PopUpController.instance.ClosePopUp(type);
+        closed?.Invoke();
+    }
 }

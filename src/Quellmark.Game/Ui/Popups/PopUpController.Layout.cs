@@ -12,7 +12,7 @@ public sealed partial class PopUpController
         [PopUpType.Warning] = _ => new WarningToast(),
         [PopUpType.InfoPopUp] = _ => new NoticePopup(PopUpType.InfoPopUp),
         [PopUpType.CutRuns] = _ => new NoticePopup(PopUpType.CutRuns),
-        [PopUpType.PurchaseWarning] = _ => new NoticePopup(PopUpType.PurchaseWarning, "PurchaseWarning_Text"),
+        [PopUpType.PurchaseWarning] = _ => new NoticePopup(PopUpType.PurchaseWarning, "PurchaseWarning_Text", () => Redemptions.instance.WarningClosed()),
         [PopUpType.WarnBuy] = _ => new WarnBuyPopup(),
         [PopUpType.WarnInventory] = queue => queue.FullInventory(PopUpType.WarnInventory, queue.ContinueNormalCampaign),
         [PopUpType.WarnInventoryCursed] = queue => queue.FullInventory(PopUpType.WarnInventoryCursed, queue.ContinueCursed),

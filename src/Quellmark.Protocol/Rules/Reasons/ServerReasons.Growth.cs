@@ -35,7 +35,6 @@ public static partial class ServerReasons
     /// <summary>The daily quests, the permanent missions and the quest board.</summary>
     public static class Quests
     {
-        public const string DailyNotClaimable = "the quest is not finished, or is claimed already";
         public const string MissionNotClaimable = "the mission is not finished, or is claimed already";
         public const string NoMissionFinished = "no mission is finished";
         public const string QuestNotClaimable = "quest not claimable";

@@ -14,7 +14,6 @@ public static partial class ServerReasons
     {
         public const string AttemptsLeft = "attempts are not used up";
         public const string NoChestToClaim = "no chest to claim";
-        public const string NotEnoughStars = "not enough stars";
         public const string NothingToCollect = "nothing to collect";
         public const string ThreeStarsNeeded = "three stars are needed";
     }

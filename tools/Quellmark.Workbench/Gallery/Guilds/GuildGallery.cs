@@ -64,6 +64,15 @@ public static class GuildGallery
         game.Tap("Guild_Rank_Tab_Resources");
         game.Wait(1);
         page.Screen(game, "members-provisions");
+
+        // Each ranking's figures beside the icon that says what they count.
+        game.Tap("Guild_Rank_Tab_DemonBoss");
+        game.Wait(1);
+        page.Screen(game, "members-demon-boss");
+        game.Tap("Guild_Rank_Tab_Ranking");
+        game.Tap("Guild_Rank_Switch");
+        game.Wait(1);
+        page.Screen(game, "members-raid-figures");
         game.Tap("Back");
         Show(page, game, "edit", "Guild_Edit");
         game.Tap("Back");

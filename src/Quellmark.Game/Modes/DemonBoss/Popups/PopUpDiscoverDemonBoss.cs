@@ -7,18 +7,18 @@ public sealed class PopUpDiscoverDemonBoss : View
     private const float SecondsOfLock = 0.75f;
 
     private readonly Label _text_tickets = new(Styles.InkTitle);
-    private Widget _confirm = null!;
+    private TextButton _confirm = null!;
     private bool once;
 
     public static int GetQuantityTickets(int id) =>
         DataManager.instance.loginModel.inventory_demon_boss_ticket.Find(ticket => ticket.id_demon_boss_type == id)?.quantity ?? 0;
 
-    /// <summary>Without a ticket the confirm looks spent, as its tap finds it: it sends nothing and says why.</summary>
+    /// <summary>Without a ticket the confirm wears the switched-off grey, as its tap finds it: it sends nothing and says why.</summary>
     public void SetData()
     {
         var tickets = GetQuantityTickets(DiscoverTicket);
         _text_tickets.Text = $"{tickets}";
-        _confirm.Greyed = tickets < 1;
+        _confirm.Look = tickets < 1 ? ButtonLook.Grey : ButtonLook.Primary;
     }
 
     /// <summary>Without a ticket nothing is sent, and the tap says where tickets come from.</summary>

@@ -18,9 +18,17 @@ partial class NewDojoPVPScreen
     /// </summary>
     private static bool LogIsBehind => Player.last_player_dojo_attacker.id > Prefs.GetFloat(BattleLogKey(Player.id_user));
 
+    /// <summary>
+    /// The sign-in's word on the week's reward speaks for the dojo week that it was made in. Once that week has turned, with
+    /// the daybreak's popup closed and no sign-in since, a reward that it owed has lapsed and the server turns its claim
+    /// down: the claim waits for the next sign-in, which says what the new week owes.
+    /// </summary>
+    private static bool IsSignInOfThisWeek =>
+        GameCalendar.RaidWeekStart(Data.ServerNowAcrossPauses) == GameCalendar.RaidWeekStart(Data.SignedInAt);
+
     public void CheckPopUpWarning()
     {
-        if (Player.has_reclaimed_weekly_dojo_reward || OnceClaimdojo)
+        if (Player.has_reclaimed_weekly_dojo_reward || OnceClaimdojo || !IsSignInOfThisWeek)
         {
             return;
         }

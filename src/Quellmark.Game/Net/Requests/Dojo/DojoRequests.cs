@@ -15,10 +15,14 @@ public static class DojoRequests
         Failure = new("GoDojoListErrorWS"),
         EventFirst = true,
         Overlay = Overlay.Medium.When(BuysEnergy),
-        Keep = (reply, _) => State.gdlm = reply,
+        Keep = (reply, request) => TakeList(reply, request),
         Apply = (reply, request) =>
         {
-            StoreDivision(reply);
+            if (!Overtaken(request))
+            {
+                StoreDivision(reply);
+            }
+
             CanvasLobbyController.instance?.GetDataDojo = true;
             if (request.Int("reset_cooldown") == 1)
             {
@@ -63,10 +67,10 @@ public static class DojoRequests
             EventFirst = true,
             Keep = (reply, _) => State.fdfm = reply,
             IsGood = reply => HasPlayer(reply.get_dojo_list),
-            Apply = (reply, _) =>
+            Apply = (reply, request) =>
             {
                 var list = reply.get_dojo_list;
-                State.gdlm = list;
+                TakeList(list, request);
                 State.UpdateListPlayers();
                 EndFight(list);
                 if (list.fights_count <= FightsLeavingMore)
@@ -100,9 +104,9 @@ public static class DojoRequests
             EventFirst = true,
             Keep = (reply, _) => State.fdnfm = reply,
             IsGood = reply => HasPlayer(reply.get_dojo_list),
-            Apply = (reply, _) =>
+            Apply = (reply, request) =>
             {
-                State.gdlm = reply.get_dojo_list;
+                TakeList(reply.get_dojo_list, request);
                 EndFight(reply.get_dojo_list);
             },
         };
@@ -127,6 +131,24 @@ public static class DojoRequests
         };
 
     private static bool BuysEnergy(Request request) => request.Int("buy_PVP_energy") == 1;
+
+    /// <summary>
+    /// A list asked for before the one held, as a refresh whose reply came late after a fight's finish had answered, tells
+    /// of a dojo older than the one held: the set before the fight's rival was beaten. It is not taken, so neither the
+    /// result nor the rivals show what the server has moved past.
+    /// </summary>
+    private static bool Overtaken(Request request) => request.Order < State.DojoListOrder;
+
+    private static bool TakeList(GetDojoListModel list, Request request)
+    {
+        if (Overtaken(request))
+        {
+            return false;
+        }
+
+        (State.gdlm, State.DojoListOrder) = (list, request.Order);
+        return true;
+    }
 
     private static void StoreDivision(GetDojoListModel list)
     {

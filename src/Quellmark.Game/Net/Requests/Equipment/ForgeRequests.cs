@@ -59,6 +59,7 @@ public static class ForgeRequests
             PopupCode = "132",
             Success = new("GetFinishReForgeAnswerWS"),
             Failure = new("FinishReforgeEquipmentErrorWS"),
+            OnGiveUp = WhenRefused(ReForgeController.KeepRefused),
             EventFirst = true,
             Overlay = Overlay.After(KeepStatOverlayDelay),
             Apply = (reply, _) =>

@@ -85,6 +85,7 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
         // A purchase closed here, as the store would be told at the third failure, is lost to a player who paid while the
         // server was away for a few minutes.
         PopUpController.instance?.ActivatePurchaseWarning();
+        Redemptions.instance.GivenUp();
         Prefs.DeleteKey(key);
         Prefs.Save();
         ServerController.instance.Abandon(request);

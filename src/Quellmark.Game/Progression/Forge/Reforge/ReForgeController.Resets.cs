@@ -106,6 +106,8 @@ public sealed partial class ReForgeController
         UnselectGeneratedOptionsToPickBars();
         StopParticle();
         ObjectSelected?.ActivateTick(false);
+        PotentialTitle.SetActive(false);
+        PotentialValue.SetActive(false);
         state = ReforgeState.Start;
     }
 

@@ -223,6 +223,21 @@ public sealed partial class ReForgeController : View
         PermanentCanvasController.instance.BlockScreen.SetActive(true);
     }
 
+    /// <summary>
+    /// A kept option refused keeps nothing: the server still holds the reroll, or holds what another device made of it. The
+    /// screen is read again as it opens, and shows that: it stood at the stat choice with the option kept on the piece, and
+    /// its Keep sent another stat's reroll, which the server never rolled.
+    /// </summary>
+    public static void KeepRefused()
+    {
+        PermanentCanvasController.instance?.BlockScreen.SetActive(false);
+        if (CanvasLobbyController.instance?.ScreenIfMade<ReForgeController>() is { Root.ActiveInHierarchy: true } screen)
+        {
+            screen.SetActive(false);
+            screen.SetActive(true);
+        }
+    }
+
     public void CompareElement()
     {
         if (ActElement is { _Equipped: false } piece)

@@ -6,6 +6,10 @@ namespace Quellmark.Game.Social;
 /// </summary>
 public sealed class ButtonMembersGuild : View
 {
+    private const float FigureIcon = 34;
+    private const string HeroPowerIcon = "kit/katana", WeeklyRaidsIcon = "raid/sand-clock", RaidsIcon = "kit/banner";
+    private const string OmamorisIcon = "kit/omamori", ProvisionsIcon = "rewards/provisions", DemonBossIcon = "kit/mask";
+
     private static readonly Skin BlueBackground = Skins.Washi with { Trim = Theme.Indigo };
 
     private readonly Label Name = new Label(Styles.InkFigure.Sized(32).Left) { Literal = true };
@@ -16,7 +20,10 @@ public sealed class ButtonMembersGuild : View
     private readonly Label _last_connection = new(Styles.InkCaption.Sized(24));
     private readonly Label _position = new(Styles.Figure.Sized(30));
     private readonly IconDivision Division = new(64);
-    private readonly Widget _powerIcon = new Picture("kit/katana").Size(34);
+    private readonly Picture _powerIcon = new Picture(HeroPowerIcon).Size(FigureIcon);
+
+    /// <summary>What the figures of the rankings count, each said by its icon: a bare number says nothing.</summary>
+    private readonly Picture _levelIcon = new Picture(WeeklyRaidsIcon).Size(FigureIcon), _figureIcon = new Picture(ProvisionsIcon).Size(FigureIcon);
     private readonly PortraitElement Portrait = new(104);
     private Widget _row = null!;
 
@@ -32,6 +39,7 @@ public sealed class ButtonMembersGuild : View
         Common(clanmember, pos);
         Level.Text = Loc.Format("Guild_Level", clanmember.user_level);
         HeroPower.Text = Wire.ToText(ClanRules.HeroPower(clanmember));
+        _powerIcon.Source = HeroPowerIcon;
         _powerIcon.SetActive(true);
         Division.FillDivision(clanmember.id_division_type);
         _last_connection.SetActive(false);
@@ -46,9 +54,10 @@ public sealed class ButtonMembersGuild : View
         _last_connection.Text = ClanTimes.LastConnection(clanmember.last_session, DataManager.UtcNow);
         if (typerank != 1)
         {
-            _powerIcon.SetActive(false);
             (Level.Text, HeroPower.Text) = ($"{clanmember.raid_boss_weekly_count}", $"{clanmember.raid_boss_count}");
-            _figure.Text = $"{clanmember.raid_boss_omamori}";
+            (_levelIcon.Source, _powerIcon.Source) = (WeeklyRaidsIcon, RaidsIcon);
+            _levelIcon.SetActive(true);
+            ShowFigure(OmamorisIcon, $"{clanmember.raid_boss_omamori}");
         }
 
         return this;
@@ -57,7 +66,7 @@ public sealed class ButtonMembersGuild : View
     public ButtonMembersGuild SetMemberGuildFromRankingProvisions(ClanMembersModel clanmember, int pos)
     {
         Ranked(clanmember, pos);
-        _figure.Text = $"{clanmember.provisions_donated}";
+        ShowFigure(ProvisionsIcon, $"{clanmember.provisions_donated}");
         return this;
     }
 
@@ -65,8 +74,9 @@ public sealed class ButtonMembersGuild : View
     public ButtonMembersGuild SetMemberGuildFromRankingDemonBoss(ClanMembersModel clanmember, int pos)
     {
         Ranked(clanmember, pos);
-        _figure.Text = Wire.ToText(clanmember.demon_boss_season_points);
-        Level.Text = pos < 3 ? $"#{clanmember.demon_boss_season_ranking_pos}" : "";
+        ShowFigure(DemonBossIcon, Wire.ToText(clanmember.demon_boss_season_points));
+        // The rule writes the season's place for the first three; a member with no place yet has none to write, not "#0".
+        Level.Text = pos < 3 && clanmember.demon_boss_season_ranking_pos > 0 ? $"#{clanmember.demon_boss_season_ranking_pos}" : "";
         return this;
     }
 
@@ -77,7 +87,7 @@ public sealed class ButtonMembersGuild : View
                 new Row(16, _position, Portrait,
                     new Column(4,
                         new Row(10, Name, Role, new Widget().Grow()).FillWidth(),
-                        new Row(16, Level, _powerIcon, HeroPower, _figure, _last_connection, new Widget().Grow()).FillWidth()).Grow(),
+                        new Row(16, _levelIcon, Level, _powerIcon, HeroPower, _figureIcon, _figure, _last_connection, new Widget().Grow()).FillWidth()).Grow(),
                     Division).Fill())
             .FillWidth().Tall(150).Padded(22, 10).Skinned(Skins.Washi);
 
@@ -92,6 +102,14 @@ public sealed class ButtonMembersGuild : View
         _row.Background = clanmember.id_user == Player.id_user ? BlueBackground : Skins.Washi;
         _position.SetActive(false);
         _figure.Text = "";
+        _levelIcon.SetActive(false);
+        _figureIcon.SetActive(false);
+    }
+
+    private void ShowFigure(string icon, string figure)
+    {
+        (_figureIcon.Source, _figure.Text) = (icon, figure);
+        _figureIcon.SetActive(true);
     }
 
     /// <summary>A ranked row: its place, gold, silver and bronze for the first three.</summary>

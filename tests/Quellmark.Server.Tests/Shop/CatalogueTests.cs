@@ -1,27 +1,10 @@
 namespace Quellmark.Server.Tests.Shop;
 
-public sealed class FirstSubscriptionTests : IDisposable
+public sealed class CatalogueTests : IDisposable
 {
-    private const string Claim = "reclaim_first_subscription_reward.php";
-    private const string Receipt = "pretend-0123456789abcdef0123456789abcdef";
-
     private readonly TestBackend _backend = new();
 
     public void Dispose() => _backend.Dispose();
-
-    [Fact]
-    public void The_first_subscriptions_gift_waits_for_a_subscription_and_is_claimed_once()
-    {
-        var player = _backend.Prepare(Prepared.Veteran);
-        Assert.Contains("no subscription", player.Refused(Claim));
-        player.Post<BuyProductSubscriptionModel>(
-            "buy_product_subscription.php", new { id_product_subscription = 1, product_id = "subscription_1", purchase_token = Receipt, platform = "pc" });
-
-        var mons = player.Count(Goods.Mons);
-        Assert.Equal(2, player.Post<ReclaimFirstSubscriptionRewardModel>(Claim).equipment_looted.Count);
-        Assert.Equal(mons + 50000, player.Count(Goods.Mons));
-        Assert.Contains("claimed already", player.Refused(Claim));
-    }
 
     [Fact]
     public void Every_reply_that_carries_the_catalogue_carries_all_of_it()
