@@ -606,6 +606,35 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// A new set of rivals asked for on the older screen, and the player back on the dojo's own screen before it comes:
+    /// that screen waits for the new set and fights a rival of it. It showed the old set, dealt away on the server, and
+    /// the duel chosen from it was refused.
+    /// </summary>
+    [Journey("older-dojo-left-while-refreshing")]
+    public void The_dojo_screen_waits_for_the_new_set_that_the_older_screen_asked_for()
+    {
+        var answered = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => new HeldReply(server, "get_dojo_list.php", answered.Task, carrying: "reset_rivals=1");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenDojo(game);
+        game.Tap("OlderDojo");
+        game.WaitFor("OlderDojoRival0");
+        game.Tap("OlderDojoRefresh");
+        game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == "get_dojo_list.php" && request.Body.Contains("reset_rivals=1", StringComparison.Ordinal)), what: "a new set of rivals asked for");
+        game.Tap("DojoPVPScreen > Back");
+        game.Wait(1);
+        Assert.False(game.Sees("DojoRival0"));
+
+        answered.SetResult();
+        game.WaitFor("DojoRival0");
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon, seconds: 60);
+        Assert.False(game.Sees("RefusalPopup"));
+    }
+
+    /// <summary>
     /// The older dojo screen left open across the day's turn shows the new day's tries and offers none to buy back: it
     /// showed yesterday's, and its purchase of tries that the server had already renewed was refused.
     /// </summary>

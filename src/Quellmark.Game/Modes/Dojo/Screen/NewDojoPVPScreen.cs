@@ -111,7 +111,14 @@ public sealed partial class NewDojoPVPScreen : View
         // Back from the gear of a revenge's view, the view stands again on the revenge: clearing the flag there too once
         // made its FIGHT a plain duel, whose win avenged nothing.
         var onRevenge = false;
-        if (Lobby.GetDataDojo && (FromPreview || FromTavern || !LogIsBehind))
+        if (ServerController.instance.IsPending(DojoRequests.GetDojoList))
+        {
+            // A list asked for elsewhere, the older screen's new set of rivals, say, is still on its way: the list of this
+            // visit was dealt away on the server with it, and a duel chosen from it would be refused.
+            SetDataMainRivalFalse();
+            GetingData = true;
+        }
+        else if (Lobby.GetDataDojo && (FromPreview || FromTavern || !LogIsBehind))
         {
             onRevenge = Reopen();
         }
