@@ -77,8 +77,14 @@ public sealed class HallOfFameJourneys
         game.WaitFor("PlayRift");
         game.Tap("Rift_Tab_HallOfFame");
         game.WaitFor("HallOfFameRiftController > HallPlace1");
-        var winner = Assert.Single(DataManager.instance.grm!.rift_hall_of_fame_list);
+        var grm = DataManager.instance.grm!;
+        var winner = Assert.Single(grm.rift_hall_of_fame_list);
         Assert.True(game.Sees($"HallOfFameRiftController > {winner.username}"));
+
+        // The champion's season is the last one; the countdown beside it belongs to the season that the Season tab shows.
+        Assert.NotEqual(grm.current_rift_season.name, winner.rift_season_name);
+        Assert.True(game.Sees($"HallOfFameRiftController > {winner.rift_season_name}"));
+        Assert.True(game.Sees($"HallOfFameRiftController > {Loc.Format("Rift_Season_Ends", grm.current_rift_season.name)}"));
         return winner.username;
     }
 }

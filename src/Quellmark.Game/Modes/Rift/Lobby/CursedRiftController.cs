@@ -149,8 +149,14 @@ public sealed partial class CursedRiftController : View
         page.SetActive(true);
         if (id == HallOfFame)
         {
-            _hall.SetData(grm.rift_hall_of_fame_list, grm.current_rift_season.end_timestamp);
+            FillHall();
         }
+    }
+
+    private void FillHall()
+    {
+        _hall.NameRunningSeason(grm.current_rift_season.name);
+        _hall.SetData(grm.rift_hall_of_fame_list, grm.current_rift_season.end_timestamp);
     }
 
     /// <summary>The hall tab draws the reply that the main tab came with.</summary>
@@ -158,7 +164,7 @@ public sealed partial class CursedRiftController : View
     {
         if (Root.ActiveInHierarchy && !_hall_of_fame_go.ActiveSelf)
         {
-            _hall.SetData(grm.rift_hall_of_fame_list, grm.current_rift_season.end_timestamp);
+            FillHall();
             _hall.ForeseeAhead();
         }
     }

@@ -11,6 +11,7 @@ public sealed class HallOfFameRiftController : HallOfFame
     private readonly HallPodium _player_go = new(1, 640, 640, 180);
     private readonly Label _title_season = new(Styles.Title.Sized(52));
     private readonly Label _time_season_ends = new(Styles.Figure.Sized(30));
+    private readonly Label _season_ends_caption = new(Styles.Caption);
     private readonly Label _rift_level = new(Styles.InkFigure), _time_rift_record = new(Styles.InkFigure);
     private HallPlate _info_player_winner_go = null!;
     private Widget _Text_hotei_go = null!;
@@ -23,6 +24,12 @@ public sealed class HallOfFameRiftController : HallOfFame
     public string _rift_season_end_timestamp { get; private set; } = "";
 
     protected override IEnumerable<HallPodium> Podiums => [_player_go];
+
+    /// <summary>
+    /// The countdown names the season under way, so that it does not read as the end of the champion's season above it:
+    /// the champion is the last season's, the countdown the running one's.
+    /// </summary>
+    public void NameRunningSeason(string name) => _season_ends_caption.Text = Loc.Format("Rift_Season_Ends", name);
 
     public void SetData(List<RiftHallOfFameModel> list, string rift_season_end_timestamp)
     {
@@ -71,7 +78,7 @@ public sealed class HallOfFameRiftController : HallOfFame
         return new Column(
             20,
             _title_season.FillWidth(),
-            new Row(8, new Label(Styles.Caption, "Rift_Season_Ends"), new Picture("kit/clock").Size(40), _time_season_ends),
+            new Row(8, _season_ends_caption, new Picture("kit/clock").Size(40), _time_season_ends),
             new Widget(
                 _player_go.Root.At(Anchor.Bottom).Hidden(),
                 _Text_hotei_go = Kit.Panel(Skins.Washi, new Label(Styles.InkBody, "Rift_HallOfFame_Empty")).Margins(left: 60, right: 60).Hidden())
