@@ -115,8 +115,15 @@ public static class DojoDuel
     public static TimeSpan EarliestWin(long rivalLife, in DuelStriker striker)
     {
         var felled = Math.Max(rivalLife, 0) * QuickestSlashSeconds / HeaviestBlow(striker);
-        return TimeSpan.FromSeconds(CoverSeconds + OpeningSeconds + Math.Max(FirstBlowSeconds, felled));
+        return TimeSpan.FromSeconds(CoverSeconds + OpeningSeconds + Math.Max(FirstBlowSeconds, felled) - ClockSlackSeconds);
     }
+
+    /// <summary>
+    /// Left off the soonest win for the game's waits, which end on its frames, against the server's clock, which takes the
+    /// duel's start as it handles it: a real duel against a master felled by one blow reached the server 3.55 s after its
+    /// start, under the 3.64 s of the waits as written.
+    /// </summary>
+    public const float ClockSlackSeconds = 0.25f;
 }
 
 /// <summary>A build's strength with its perk, its base life, its elemental multiplier and the bonus life over its base.</summary>

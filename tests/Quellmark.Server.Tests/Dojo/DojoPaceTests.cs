@@ -10,9 +10,10 @@ public sealed class DojoPaceTests : IDisposable
 {
     /// <summary>
     /// What every real duel waits, on the clock from the start's answer, before its rival can fall: the loading screen's
-    /// second over the lobby, the opening banner's 2.5 s once the scene is up, and the upward slash's 0.14 s into its clip.
+    /// second over the lobby, the opening banner's 2.5 s once the scene is up, and the upward slash's 0.14 s into its clip,
+    /// less the quarter second left for the game's frames against the server's clock (a real win over a master came at 3.55 s).
     /// </summary>
-    private static readonly TimeSpan Floor = TimeSpan.FromSeconds(1 + 2.5 + 0.14);
+    private static readonly TimeSpan Floor = TimeSpan.FromSeconds(1 + 2.5 + 0.14 - 0.25);
 
     /// <summary>Short of the floor by less than a frame.</summary>
     private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(10);

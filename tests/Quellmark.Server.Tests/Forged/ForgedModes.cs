@@ -38,7 +38,7 @@ internal static class ForgedModes
     /// <summary>
     /// The modes: every one for the veteran, and for the new samurai those whose fastest real play is measured and whose
     /// forged play earns no more. His campaign and his duels are left out: their bounds let a forged client win about 1.7
-    /// and 4.1 times as often, since the bound fells his foes far faster than his real fight, and no sound bound from what
+    /// and 4.4 times as often, since the bound fells his foes far faster than his real fight, and no sound bound from what
     /// the server holds comes near his recorded play: a full counter, on a foe's attack that comes as often as he swipes,
     /// strikes and clears his cooldown (the server's notes give the measured parts, term by term).
     /// </summary>
