@@ -554,22 +554,42 @@ public sealed class DojoJourneys
     public void The_older_dojo_screens_chosen_rival_goes_while_a_new_set_is_on_its_way()
     {
         var answered = new TaskCompletionSource();
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Network = server => new HeldReply(server, "get_dojo_list.php", answered.Task, carrying: "reset_rivals=1");
+        using var game = RefreshedOnTheOlderDojo(answered.Task, chosen: "OlderDojoRival1");
+        Assert.False(game.Sees("OlderDojoFight"));
+
+        answered.SetResult();
+        FightTheFirstOfTheNewSet(game, "OlderDojo");
+    }
+
+    /// <summary>
+    /// A veteran on the older dojo screen, a rival chosen there where one is named, asks for a new set of rivals, whose
+    /// reply waits for <paramref name="answered"/>.
+    /// </summary>
+    private static GameSession RefreshedOnTheOlderDojo(Task answered, string? chosen = null)
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => new HeldReply(server, "get_dojo_list.php", answered, carrying: "reset_rivals=1");
         game.Start().WaitForScene(GameScenes.Lobby);
         OpenDojo(game);
         game.Tap("OlderDojo");
         game.WaitFor("OlderDojoRival0");
-        game.Tap("OlderDojoRival1");
+        if (chosen is not null)
+        {
+            game.Tap(chosen);
+        }
+
         game.Tap("OlderDojoRefresh");
         game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == "get_dojo_list.php" && request.Body.Contains("reset_rivals=1", StringComparison.Ordinal)), what: "a new set of rivals asked for");
-        Assert.False(game.Sees("OlderDojoFight"));
+        return game;
+    }
 
-        answered.SetResult();
-        game.WaitFor("OlderDojoRival0");
-        game.Tap("OlderDojoRival0");
-        game.Tap("OlderDojoFight");
-        game.WaitForScene(GameScenes.Dungeon);
+    /// <summary>The first rival of the new set, on the screen of that prefix, is fought, and his start is not refused.</summary>
+    private static void FightTheFirstOfTheNewSet(GameSession game, string screen)
+    {
+        game.WaitFor($"{screen}Rival0");
+        game.Tap($"{screen}Rival0");
+        game.Tap($"{screen}Fight");
+        game.WaitForScene(GameScenes.Dungeon, seconds: 60);
         Assert.False(game.Sees("RefusalPopup"));
     }
 
@@ -614,24 +634,13 @@ public sealed class DojoJourneys
     public void The_dojo_screen_waits_for_the_new_set_that_the_older_screen_asked_for()
     {
         var answered = new TaskCompletionSource();
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Network = server => new HeldReply(server, "get_dojo_list.php", answered.Task, carrying: "reset_rivals=1");
-        game.Start().WaitForScene(GameScenes.Lobby);
-        OpenDojo(game);
-        game.Tap("OlderDojo");
-        game.WaitFor("OlderDojoRival0");
-        game.Tap("OlderDojoRefresh");
-        game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == "get_dojo_list.php" && request.Body.Contains("reset_rivals=1", StringComparison.Ordinal)), what: "a new set of rivals asked for");
+        using var game = RefreshedOnTheOlderDojo(answered.Task);
         game.Tap("DojoPVPScreen > Back");
         game.Wait(1);
         Assert.False(game.Sees("DojoRival0"));
 
         answered.SetResult();
-        game.WaitFor("DojoRival0");
-        game.Tap("DojoRival0");
-        game.Tap("DojoFight");
-        game.WaitForScene(GameScenes.Dungeon, seconds: 60);
-        Assert.False(game.Sees("RefusalPopup"));
+        FightTheFirstOfTheNewSet(game, "Dojo");
     }
 
     /// <summary>
