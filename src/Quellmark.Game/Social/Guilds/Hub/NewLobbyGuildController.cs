@@ -229,6 +229,24 @@ public sealed partial class NewLobbyGuildController : View
         ComeToPreview = false;
     }
 
+    /// <summary>
+    /// A found, join or leave refused because the player's guild changed on another device (founded or joined there, or
+    /// left): the refusal's player record says where he stands, and the hub turns to that, its panels closed, where it
+    /// stood on the guild, or on none, that the player had left or found meanwhile.
+    /// </summary>
+    public void ShowWhereThePlayerStands()
+    {
+        CheckLobbyNoData();
+        if (ClanRules.InGuild(Player))
+        {
+            _asking.Ask();
+        }
+        else
+        {
+            CheckLobbyData();
+        }
+    }
+
     /// <summary>The hub drawn from the login data alone, until the lobby reply is in.</summary>
     private void CheckLobbyNoData(Widget? keeping = null)
     {
