@@ -1,6 +1,6 @@
 namespace Quellmark.Journeys;
 
-/// <summary>A guild founded, left and joined on one device of a player, as the other device of the same player meets it.</summary>
+/// <summary>A player's place in a guild changed elsewhere, on his other device or by a leader's answer, as his game meets it.</summary>
 public sealed class GuildElsewhereJourneys
 {
     /// <summary>
@@ -50,6 +50,34 @@ public sealed class GuildElsewhereJourneys
         first.WaitFor("NewLobbyGuildController > Paper Cranes");
         first.WaitFor("Guild_Chat");
         Assert.False(first.Sees("Guild_Join"));
+    }
+
+    /// <summary>
+    /// An application that the leader accepts by taps while the applicant is back on his home page: the applicant's hub,
+    /// opened again, shows the guild he is now in, where it stood on no guild until some other request happened to bring it.
+    /// </summary>
+    [Journey("guild-application-accepted-while-away")]
+    public void An_application_accepted_while_the_applicant_is_away_shows_his_guild_at_the_hubs_next_opening()
+    {
+        using var founder = GuildJourneys.Founder();
+        using var applicant = GuildJourneys.Recruit(founder);
+        GuildJourneys.Found(founder);
+        GuildJourneys.Join(applicant, guildIsOpen: false);
+        for (var back = 0; back < 3 && !applicant.CanTap("GuildBox"); back++)
+        {
+            applicant.Tap("Back");
+        }
+
+        founder.Tap("Guild_Inbox");
+        founder.Tap($"Request_{applicant.Account.Id} > Accept");
+        founder.WaitFor("2/50");
+
+        applicant.Tap("GuildBox");
+        applicant.WaitFor($"NewLobbyGuildController > {GuildJourneys.GuildName}");
+        applicant.WaitFor("Guild_Chat");
+        Assert.False(applicant.Sees("Guild_Find"));
+        applicant.Tap("Back");
+        applicant.WaitFor($"GuildBox > {GuildJourneys.GuildName}");
     }
 
     private static void FillForm(GameSession game, string name)

@@ -216,11 +216,11 @@ public sealed partial class NewLobbyGuildController : View
         if (!ComeToPreview)
         {
             CheckLobbyNoData();
-            if (ClanRules.InGuild(Player))
-            {
-                ServerController.instance.GetClanLobby();
-            }
-            else
+
+            // A player without a guild asks too: an application accepted meanwhile, or a guild joined on another device, is
+            // told by no line, only by a reply, and the hub once stood on no guild until some other request brought one.
+            ServerController.instance.GetClanLobby();
+            if (!ClanRules.InGuild(Player))
             {
                 CheckLobbyData();
             }
@@ -273,6 +273,12 @@ public sealed partial class NewLobbyGuildController : View
 
     private void CheckLobbyData()
     {
+        // The reply found the player in a guild that the hub, drawn for a player without one, does not show yet.
+        if (ClanRules.InGuild(Player) && !_lobby_clan.ActiveSelf)
+        {
+            CheckLobbyNoData();
+        }
+
         var lobby = Data.Info_Lobby_Guild ?? new ClanLobbyInfoModel();
         if (ClanRules.InGuild(Player))
         {
