@@ -5,7 +5,7 @@ namespace Quellmark.Journeys;
 /// <summary>Guilds between real players on one server, and a player alone among the server's own guilds.</summary>
 public sealed class GuildJourneys
 {
-    private const string GuildName = "Moonlit Ronin";
+    internal const string GuildName = "Moonlit Ronin";
 
     /// <summary>
     /// A player opens his guild's members and signs out, and another of another guild signs in on the same device, whose
