@@ -30,7 +30,7 @@ public sealed partial class ServerController
     private ShownPrice? _shown;
 
     /// <summary>Begins what <paramref name="send"/> sends as bought at the price shown; its reply says if another was charged.</summary>
-    public void AtShownPrice(ShownPrice shown, Action send)
+    internal void AtShownPrice(ShownPrice shown, Action send)
     {
         _shown = shown;
         try
