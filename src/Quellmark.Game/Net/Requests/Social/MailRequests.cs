@@ -118,6 +118,9 @@ public sealed partial class ServerController
     /// </summary>
     public void ReadOwnState() => GetPersonalMail();
 
+    /// <summary>Reads the potions as the server holds them, for the potion panel before a run, with no overlay.</summary>
+    public void ReadPotionsAgain() => Send(MailRequests.ReadPotionsAgain);
+
     /// <summary>As <see cref="ReadOwnState"/>, once and without a popup of its own if it fails.</summary>
     public void ReadOwnStateQuietly() => Send(MailRequests.ReadOwnStateQuietly);
 
