@@ -227,15 +227,23 @@ public static class TextLint
             {
                 var other = BranchOf(second, parent);
                 var (mine, theirs) = (branch.CanvasRect, other.CanvasRect);
-                var front = IndexIn(parent, branch) > IndexIn(parent, other) ? branch : other;
+                var (front, back) = IndexIn(parent, branch) > IndexIn(parent, other) ? (branch, other) : (other, branch);
                 var isOneSlot = IsGround(front)
                     && Area(SKRect.Intersect(mine, theirs)) > OneSlot * Math.Max(Area(mine), Area(theirs));
-                return Area(mine) < ScreenArea && Area(theirs) < ScreenArea && branch.Layer == other.Layer && !isOneSlot ? parent : null;
+                var apart = Area(mine) < ScreenArea && Area(theirs) < ScreenArea;
+                return (apart || IsFloatedOnto(front, back)) && branch.Layer == other.Layer && !isOneSlot ? parent : null;
             }
         }
 
         return null;
     }
+
+    /// <summary>
+    /// A small widget floated in front of a page, as the altar's pack offer was set on its poster's corner: it lies on the
+    /// page's own texts, which it must leave readable, where a page of its own would hide the other whole.
+    /// </summary>
+    private static bool IsFloatedOnto(Widget front, Widget back) =>
+        front.Floats && Area(front.CanvasRect) < ScreenArea && Area(back.CanvasRect) >= ScreenArea;
 
     /// <summary>A widget with a ground of its own, or with a child that lays one under all of it, as a dimming veil does.</summary>
     private static bool IsGround(Widget widget) =>
