@@ -452,6 +452,35 @@ public sealed class DemonBossJourneys
         Assert.Equal(GameScenes.Lobby, game.Scene);
     }
 
+    /// <summary>
+    /// A slain boss claimed on the player's other device while this one's list offered its claim: the claim is refused
+    /// with the reason, and the list, read again, no longer offers it, where it stood to be refused at every tap.
+    /// </summary>
+    [Journey("demon-boss-claimed-on-the-other-device")]
+    public void A_boss_claimed_on_the_other_device_is_refused_here_and_leaves_the_list()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        var ids = FoundAndFought(game.Account);
+        Assert.Equal(1, game.Account.Post<StartDemonBossModel>(Start, ids).error_code);
+        game.Account.PlayFight(TestClient.FightLength);
+        var (boss, fight) = ((uint)Own(game.Account).id, Row(game.Account).id_user_demon_boss);
+        Assert.Equal(1, game.Account.Post<FinishDemonBossModel>(Finish, new FinishDemonBossPostModel
+        {
+            id_demon_boss = boss,
+            id_user_demon_boss = fight,
+            damage_done = 20_000,
+        }).error_code);
+        OpenScreen(game);
+        game.WaitFor("ClaimDemonBoss");
+
+        game.Account.Post<ClaimDemonBossRewardModel>("claim_demon_boss_reward.php", ids);
+        game.Tap("ClaimDemonBoss");
+        game.WaitFor("This has been claimed already.");
+        game.Tap("RefusalBack");
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        Assert.False(game.CanTap("ClaimDemonBoss"));
+    }
+
     [Journey("demon-boss-inside")]
     public void A_boss_with_a_hunter_inside_is_asked_for_again_when_its_countdown_ends_but_only_while_its_view_is_open()
     {
