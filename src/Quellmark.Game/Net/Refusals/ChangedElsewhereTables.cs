@@ -58,6 +58,13 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> Rift =
         Reloading(typeof(ServerReasons.Rift), ServerReasons.Rift.NotYourLevel, ServerReasons.Rift.NoTicket);
 
+    /// <summary>A demon boss's spoils claimed meanwhile on another device.</summary>
+    public static readonly RefusalTable<string> DemonBossClaim = Reloading(typeof(ServerReasons.Claims), ServerReasons.Claims.AlreadyClaimed);
+
+    /// <summary>A demon boss no longer there: escaped, or let go once its spoils were claimed, meanwhile.</summary>
+    public static readonly RefusalTable<string> DemonBossGone =
+        Reloading(typeof(ServerReasons.DemonBoss), ServerReasons.DemonBoss.NoSuchBoss, ServerReasons.DemonBoss.Gone);
+
     public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
 
     /// <summary>The rewards that purchases unlock: a VIP level's, and the high spender's chain.</summary>
