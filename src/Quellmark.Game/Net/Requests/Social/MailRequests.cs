@@ -124,9 +124,6 @@ public sealed partial class ServerController
     /// <summary>As <see cref="ReadOwnState"/>, once and without a popup of its own if it fails.</summary>
     public void ReadOwnStateQuietly() => Send(MailRequests.ReadOwnStateQuietly);
 
-    /// <summary>Reads the potions as the server holds them, for the potion panel before a run.</summary>
-    public void ReadPotionsAgain() => Send(MailRequests.ReadPotionsAgain);
-
     /// <summary>The request that <see cref="ReadOwnState"/> sends, whose failure tells that the read did not come.</summary>
     public static RequestKind OwnStateRead => MailRequests.GetPersonalMail;
 
