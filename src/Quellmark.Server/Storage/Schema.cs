@@ -210,6 +210,11 @@ internal static class Schema
         CREATE INDEX scores_in_order ON scores (board, period, score DESC, account);
         {ScoresKept}
         """,
+        // The open guilds that players lead, some of which each turn of the seeded players weighs, through an index of
+        // their own rather than a read of every guild.
+        """
+        CREATE INDEX IF NOT EXISTS guilds_open_led ON guilds (id) WHERE is_open AND NOT seeded;
+        """,
     ];
 
     public static int Version => Migrations.Length;
