@@ -54,6 +54,17 @@ public static class ChangedElsewhereTables
     /// <summary>The rewarded videos: the day's videos all paid meanwhile, watched on another device.</summary>
     public static readonly RefusalTable<string> Videos = Reloading(typeof(ServerReasons.Promotions), ServerReasons.Promotions.NoVideosLeft);
 
+    /// <summary>The rift's level won, or its last ticket spent, meanwhile on another device.</summary>
+    public static readonly RefusalTable<string> Rift =
+        Reloading(typeof(ServerReasons.Rift), ServerReasons.Rift.NotYourLevel, ServerReasons.Rift.NoTicket);
+
+    /// <summary>A demon boss's spoils claimed meanwhile on another device.</summary>
+    public static readonly RefusalTable<string> DemonBossClaim = Reloading(typeof(ServerReasons.Claims), ServerReasons.Claims.AlreadyClaimed);
+
+    /// <summary>A demon boss no longer there: escaped, or let go once its spoils were claimed, meanwhile.</summary>
+    public static readonly RefusalTable<string> DemonBossGone =
+        Reloading(typeof(ServerReasons.DemonBoss), ServerReasons.DemonBoss.NoSuchBoss, ServerReasons.DemonBoss.Gone);
+
     public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
 
     /// <summary>The rewards that purchases unlock: a VIP level's, and the high spender's chain.</summary>
