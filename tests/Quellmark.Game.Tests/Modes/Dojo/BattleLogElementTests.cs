@@ -6,7 +6,6 @@ namespace Quellmark.Game.Tests;
 public sealed class BattleLogElementTests
 {
     private const int Counters = 22, Pieces = 6;
-    private const float LeastContrast = 3;
 
     /// <summary>The attacker's full counter keeps its colour and reads on its dark tag, the darker counters' too.</summary>
     [Fact]
@@ -21,13 +20,7 @@ public sealed class BattleLogElementTests
             var name = row.Root.Descendants().OfType<Label>().Single(label => label.Text == $"FC {id}");
 
             Assert.Equal(net.Data.GetColorByIDFC(id), name.Color);
-            Assert.True(name.Style.Outline is { } edge && Contrast(name.Color, edge) >= LeastContrast, $"counter {id}'s name melts into its tag");
+            Assert.True(Legibility.StandsOutFromItsEdge(name), $"counter {id}'s name melts into its tag");
         }
-    }
-
-    private static float Contrast(Rgba one, Rgba other)
-    {
-        var (light, dark) = (Math.Max(Styles.Luminance(one), Styles.Luminance(other)), Math.Min(Styles.Luminance(one), Styles.Luminance(other)));
-        return (light + 0.05f) / (dark + 0.05f);
     }
 }

@@ -3,7 +3,6 @@ namespace Quellmark.Game.Tests;
 /// <summary>The older dojo screen as the player reads it.</summary>
 public sealed class OlderDojoScreenTests
 {
-    private const float LeastContrast = 3;
     private const int ListedRivals = 5;
 
     /// <summary>
@@ -31,13 +30,7 @@ public sealed class OlderDojoScreenTests
                 continue;
             }
 
-            Assert.True(counter.Style.Outline is { } edge && Contrast(counter.Color, edge) >= LeastContrast, $"{rival}'s \"{counter.PlainText}\" melts into the panel");
+            Assert.True(Legibility.StandsOutFromItsEdge(counter), $"{rival}'s \"{counter.PlainText}\" melts into the panel");
         }
-    }
-
-    private static float Contrast(Rgba one, Rgba other)
-    {
-        var (light, dark) = (Math.Max(Styles.Luminance(one), Styles.Luminance(other)), Math.Min(Styles.Luminance(one), Styles.Luminance(other)));
-        return (light + 0.05f) / (dark + 0.05f);
     }
 }
