@@ -160,7 +160,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         }
 
         // A request that changed nothing can simply be answered again, and then with fresh lists.
-        var text = Encode(reply, Wording.For(language, account.IsErased ? null : account.Get<Profile>().Locale));
+        var text = Encode(reply, Wording.For(language, account.IsErased ? null : account.Get<Profile>().Locale), account.Charged);
         if (account.IsErased)
         {
             visit.Store.KeepFarewell(token, requestId, text, visit.Now);
@@ -180,9 +180,10 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     private static string Encode(object reply, string? language) =>
         Encode(reply, reply is LoginModel login ? Wording.For(null, login.locale_language) : Wording.For(language, null));
 
-    private static string Encode(object reply, Wording wording)
+    /// <summary>The reply's text, which tells the coins that its request was <paramref name="charged"/> (<see cref="ChargeNote"/>).</summary>
+    private static string Encode(object reply, Wording wording, IReadOnlyDictionary<string, long>? charged = null)
     {
-        var json = wording.Translate(Wire.ToJson(reply));
+        var json = ChargeNote.Added(wording.Translate(Wire.ToJson(reply)), charged ?? ChargeNote.None);
         return json.Length < CompressFrom ? json : Wire.Compress(json);
     }
 

@@ -75,6 +75,28 @@ public sealed class MarketJourneys
     }
 
     /// <summary>
+    /// The other device refreshes the stall a moment before this one's refresh, confirmed at the price read again, reaches
+    /// the server: the server charges its own, dearer, price, and the player is told the mons that were charged.
+    /// </summary>
+    [Journey("market-refresh-overtaken-on-the-way")]
+    public void ARefreshOvertakenOnItsWaySaysWhatTheServerCharged()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new MeanwhileLine(direct, form => form.Contains("get_oldwoman_store") && form.Contains("reset=1"),
+            () => game.Account.Edit(account => account.Get<Apothecary>().Refreshes++));
+        game.Start().WaitForScene(GameScenes.Lobby).OpenMarket();
+        game.Tap("Market_Refresh");
+        var shown = RefreshPrice(game);
+        game.WaitFor($"Pay > {Loc.Number(shown)}");
+        var mons = game.Account.Count(Goods.Mons);
+
+        game.TapAndSettle("Pay");
+        var charged = mons - game.Account.Count(Goods.Mons);
+        Assert.True(charged > shown, $"the server charged {charged} for {shown} shown");
+        game.WaitFor(Loc.Format("Price_ChargedMons", Loc.Number(charged)));
+    }
+
+    /// <summary>
     /// The stall that the question of new stock reads again is refused: the player reads why, and the question goes with
     /// it, rather than standing behind the refusal with its button held for an answer that is not coming.
     /// </summary>

@@ -31,7 +31,7 @@ public sealed partial class Marketplace
         PopUpRefs.instance.Open<ServicePopup>().Ask("Market_Unlock", "kit/unlock", CoinType.Magatama, price, () =>
         {
             Service.SetActive(false);
-            ServerController.instance.BuyProductGoroSlot();
+            ShownPriceCheck.Send(price, CoinType.Magatama, ServerController.instance.BuyProductGoroSlot);
         });
 
     protected override void OnStep()

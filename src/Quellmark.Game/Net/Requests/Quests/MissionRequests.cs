@@ -38,7 +38,11 @@ public static class MissionRequests
             Refusals = ChangedElsewhereTables.Quests,
             Rereads = () => ServerController.instance.GetPermanentQuest(),
             Failure = new("ErrorReclaimAllPermanent"),
-            Before = NoteMissions,
+            Before = (reply, request) =>
+            {
+                NoteMissions(reply, request);
+                State.reclaimedMissions = reply.reclaimed_quest_list;
+            },
             Apply = (reply, _) => ShowProgress(reply.level_up_list),
         };
 
@@ -89,6 +93,7 @@ public static class MissionRequests
             Take(ref Profile.quest_system_bar_rewards_points_list, reply.quest_system_bar_rewards_points_list);
             QuestRequests.TakeBoard(reply.quest_system, request);
             Db.FillDataPlayer();
+            MarkedExtras.Answered(request);
             NotificationController.instance?.SendEnergyNotification();
         },
     };
@@ -102,7 +107,11 @@ public static class MissionRequests
             Refusals = ChangedElsewhereTables.Claims,
             Rereads = ReadDayAgain,
             OnGiveUp = MarkedExtras.TakeBack,
-            Apply = (_, _) => Db.FillDataPlayer(),
+            Apply = (_, request) =>
+            {
+                Db.FillDataPlayer();
+                MarkedExtras.Answered(request);
+            },
         };
 
     /// <summary>
