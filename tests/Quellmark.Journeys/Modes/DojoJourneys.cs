@@ -838,13 +838,10 @@ public sealed class DojoJourneys
         game.Wait(1);
         Assert.Equal(GameScenes.Lobby, game.Scene);
         Assert.False(game.IsLoading);
-        Assert.True(game.Sees("DojoFightView"));
-        game.Tap("NewDojoPVPScreen > Back");
-        Assert.True(game.Sees("DojoRival0"));
+        game.WaitFor("DojoRival0");
 
-        // Once the game knows the energy is spent, FIGHT offers energy for magatamas, and the bought energy fights.
-        game.RestartInLobby();
-        OpenDojo(game);
+        // The refusal read the dojo again, so the game knows the energy is spent: FIGHT offers energy for magatamas at once,
+        // where it met the same refusal until the game was started again, and the bought energy fights.
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
         game.WaitFor("BuyDojoEnergy");
