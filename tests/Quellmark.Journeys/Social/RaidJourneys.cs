@@ -270,7 +270,6 @@ public sealed class RaidJourneys
         Ledger.AssertClientMatchesServer(leader);
         leader.Wait(1.5f);
         Assert.False(leader.CanTap("RaidClaim"), "The claim paid still offers itself.");
-        Assert.True(leader.Sees("RaidRefusal_AlreadyClaimed"), leader.DescribeScreen());
 
         // Opened again, the results know from the participants that this claim was paid, and say so.
         leader.Tap("Close");

@@ -184,7 +184,7 @@ public static class RaidGallery
         page.Screen(game, "large-panned");
     }
 
-    /// <summary>A raid won and one given up, each opened from its cluster: the results, the claim paid, the claim made again, the lost raid's claim.</summary>
+    /// <summary>A raid won and one given up, each opened from its cluster: the results, the claim paid and greyed, the lost raid's grey claim.</summary>
     [Gallery("raid/results")]
     public static void Results(Page page)
     {
@@ -202,11 +202,9 @@ public static class RaidGallery
             new(Tap: $"RaidCluster{RaidParty.SmallMine}", Settle: 1),
             new(Tap: $"Raid{won}", Title: "won", Settle: 2),
             new(Tap: "RaidClaim", Title: "claimed", Settle: 1.5f),
-            new(Tap: "RaidClaim", Title: "claimed-again", Settle: 1),
             new(Tap: "Close"),
             new(Tap: $"RaidCluster{RaidParty.SmallMine}", Settle: 1),
             new(Tap: $"Raid{lost}", Title: "lost", Settle: 2),
-            new(Tap: "RaidClaim", Title: "lost-claimed", Settle: 1),
         ]);
     }
 

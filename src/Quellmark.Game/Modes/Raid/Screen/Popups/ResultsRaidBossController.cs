@@ -164,8 +164,10 @@ public sealed class ResultsRaidBossController : View
             return;
         }
 
+        // Paid now, the claim greys under what it paid, which says why on its own.
         ClaimsShown++;
         OfferClaim(RaidCodes.Claim.AlreadyClaimed);
+        _claimRefused.SetActive(false);
         ShowPaid(data.raid_claim_paid);
         var gems = _raid.gem_forge_quantity >= GemsFrom;
         var look = RewardLook.Of(new ElementRewardVIP { GemQuantity = _raid.gem_forge_quantity, RarityGem = _raid.gem_forge_id_rarity });
