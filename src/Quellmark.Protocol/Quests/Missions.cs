@@ -25,6 +25,12 @@ public class ReclaimQuestModel : UserReply
 {
     public List<QuestModel> quest_list = [];
     public List<LevelUpModel> level_up_list = [];
+
+    /// <summary>
+    /// The missions that this claim paid, with their rewards: a claim of all pays only those still unclaimed, and another
+    /// device may have claimed some of those that the screen showed finished.
+    /// </summary>
+    public List<QuestModel> reclaimed_quest_list = [];
 }
 
 /// <summary>The reply to claiming a daily quest.</summary>
@@ -40,6 +46,13 @@ public class ReclaimAllDailyQuestModel : UserReply
     public DailyListModel daily_list = new();
     public List<LevelUpModel> level_up_list = [];
     public InAppPurchaseListModel in_app_purchase_list = new();
+
+    /// <summary>
+    /// What this claim paid: the league's omamoris and the subscriptions' magatamas of the day that another device had not
+    /// claimed first.
+    /// </summary>
+    public int reclaimed_raid_tickets;
+    public int reclaimed_magatamas;
 }
 
 /// <summary>The reply to claiming the day's raid tickets.</summary>

@@ -11,17 +11,21 @@ public sealed class DailyExtras : DailyDocument
 
     public bool HasOmamoris { get; set; }
 
-    internal static bool TryGiveOmamoris(Account account)
+    internal static bool TryGiveOmamoris(Account account) => GiveOmamoris(account) is not null;
+
+    /// <summary>The league's omamoris of the day, paid once: how many, or null when they were paid already.</summary>
+    private static int? GiveOmamoris(Account account)
     {
         var extras = account.Get<DailyExtras>();
         if (extras.HasOmamoris)
         {
-            return false;
+            return null;
         }
 
         extras.HasOmamoris = true;
-        account.Grant(new Reward { Omamoris = account.UserData().vip.daily_raid_tickets });
-        return true;
+        var omamoris = account.UserData().vip.daily_raid_tickets;
+        account.Grant(new Reward { Omamoris = omamoris });
+        return omamoris;
     }
 
     [Endpoint("reclaim_daily_raid_tickets")]
@@ -54,11 +58,13 @@ public sealed class DailyExtras : DailyDocument
     private static ReclaimAllDailyQuestModel ClaimAll(Account account, int energy_1, int energy_2, int energy_3)
     {
         Refusal.UnlessWellFormed((energy_1, energy_2, energy_3) is (0, 0, 0), "energy is claimed by its window");
-        var omamoris = TryGiveOmamoris(account);
-        var subscriptions = Subscriptions.PayToday(account);
-        Refusal.Unless(omamoris || subscriptions > 0, ServerReasons.Claims.NothingLeftToday);
+        var omamoris = GiveOmamoris(account);
+        var magatamas = Subscriptions.PayToday(account);
+        Refusal.Unless(omamoris is not null || magatamas > 0, ServerReasons.Claims.NothingLeftToday);
         return new ReclaimAllDailyQuestModel
         {
+            reclaimed_raid_tickets = omamoris ?? 0,
+            reclaimed_magatamas = magatamas,
             level_up_list = account.Granted.LevelUps,
             daily_list = account.UserData().daily_list,
             in_app_purchase_list = Catalogue.Of(account),

@@ -52,7 +52,7 @@ public sealed class PermanentMissions
         var mission = Rows.Find(row => row.Id == id_quest) ?? throw Refusal.IllFormed("no such mission");
         Refusal.Unless(IsClaimable(account, mission), ServerReasons.Quests.MissionNotClaimable);
         Pay(account, mission);
-        return new ReclaimQuestModel { quest_list = QuestRows(account), level_up_list = account.Granted.LevelUps };
+        return new ReclaimQuestModel { quest_list = QuestRows(account), level_up_list = account.Granted.LevelUps, reclaimed_quest_list = [Row(mission)] };
     }
 
     [Endpoint("reclaim_all_quest")]
@@ -61,7 +61,12 @@ public sealed class PermanentMissions
         var done = Rows.Where(mission => IsClaimable(account, mission)).ToList();
         Refusal.Unless(done.Count > 0, ServerReasons.Quests.NoMissionFinished);
         done.ForEach(mission => Pay(account, mission));
-        return new ReclaimQuestModel { quest_list = QuestRows(account), level_up_list = account.Granted.LevelUps };
+        return new ReclaimQuestModel
+        {
+            quest_list = QuestRows(account),
+            level_up_list = account.Granted.LevelUps,
+            reclaimed_quest_list = [.. done.Select(Row)],
+        };
     }
 
     private static void Pay(Account account, PermanentMissionRow mission)
@@ -72,19 +77,25 @@ public sealed class PermanentMissions
 
     private static List<QuestModel> QuestRows(Account account) =>
     [
-        .. Open(account).Select((mission, index) => new QuestModel
+        .. Open(account).Select((mission, index) =>
         {
-            id = mission.Id,
-            description = mission.Text,
-            reward_magatamas = (int)mission.Reward.Magatamas,
-            reward_experience = (int)mission.Reward.Experience,
-            reward_mons = (int)mission.Reward.Mons,
-            reward_raid_ticket_quantity = mission.Reward.Omamoris,
-            id_quest_type = (int)mission.Kind + 1,
-            pos_quest_type = index + 1,
-            is_complete = IsComplete(account, mission),
+            var row = Row(mission);
+            (row.pos_quest_type, row.is_complete) = (index + 1, IsComplete(account, mission));
+            return row;
         }),
     ];
+
+    private static QuestModel Row(PermanentMissionRow mission) => new()
+    {
+        id = mission.Id,
+        description = mission.Text,
+        reward_magatamas = (int)mission.Reward.Magatamas,
+        reward_experience = (int)mission.Reward.Experience,
+        reward_mons = (int)mission.Reward.Mons,
+        reward_raid_ticket_quantity = mission.Reward.Omamoris,
+        id_quest_type = (int)mission.Kind + 1,
+        is_complete = true,
+    };
 
     [Describes]
     private static void Describe(Account account, AccountState state) =>

@@ -57,7 +57,7 @@ public sealed class Subscriptions
         };
     }
 
-    /// <summary>Pays today's magatamas of every subscription held that has not paid them; the number of those paid.</summary>
+    /// <summary>Pays today's magatamas of every subscription held that has not paid them; the magatamas paid.</summary>
     internal static int PayToday(Account account)
     {
         var due = ShopTable.Shared.Subscriptions
@@ -68,7 +68,7 @@ public sealed class Subscriptions
             account.Grant(new Reward { Magatamas = plan.DailyMagatamas });
         }
 
-        return due.Count;
+        return due.Sum(plan => plan.DailyMagatamas);
     }
 
     [Endpoint("reclaim_subscription")]

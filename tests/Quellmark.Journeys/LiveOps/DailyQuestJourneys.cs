@@ -9,6 +9,9 @@ public sealed class DailyQuestJourneys
 {
     private const int LookAtQuests = 13, GuildLevel = 13;
 
+    /// <summary>Won, it finishes the first act's mission beside the fifth dungeon's.</summary>
+    private const int FirstOfActTwo = 17;
+
     private static void LookAgain(Account account)
     {
         var log = account.Get<MissionLog>();
@@ -175,6 +178,29 @@ public sealed class DailyQuestJourneys
         Assert.False(game.CanTap("DailyClaimAll"), "a claim-all offered with nothing left to claim");
     }
 
+    /// <summary>Another device takes the day's omamoris first: the claim of all pays the subscription's magatamas alone, and shows them alone.</summary>
+    [Journey("daily-claim-all-overtaken")]
+    public void A_claim_of_all_the_days_rows_shows_only_what_another_device_left_it()
+    {
+        using var game = Subscribed();
+        OpenDailyTab(game, TimeSpan.FromDays(1));
+        game.WaitFor("Daily500");
+        game.Account.Post<UserReply>("reclaim_daily_raid_tickets.php");
+        var (magatamas, omamoris) = (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Omamoris));
+        game.Tap("DailyClaimAll");
+        game.WaitFor(nameof(RewardVIPController));
+        Assert.Equal((magatamas + 120, omamoris), (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Omamoris)));
+        Assert.Equal(["120"], RewardFigures(game));
+        game.Tap("CloseReward");
+        game.WaitForGone("Daily500");
+        game.WaitForGone("Daily103");
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    private static IEnumerable<string> RewardFigures(GameSession game) =>
+        game.Shown.OfType<Label>().Where(label => label.GetInParents<RewardVIPController>() is not null)
+            .Select(label => label.PlainText).Where(text => text.Length > 0 && char.IsAsciiDigit(text[0]));
+
     /// <summary>
     /// A row's claim that never reached the server shows no rewards and leaves the row to claim; its retry, once paid,
     /// shows them once. A claim the server refuses shows none either.
@@ -233,6 +259,36 @@ public sealed class DailyQuestJourneys
         game.WaitForGone("Mission101");
         Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
         Assert.True(game.Sees("Mission158"));
+    }
+
+    /// <summary>
+    /// Two missions stand finished, and another device claims the first: the claim of all pays the second alone, and shows
+    /// only what it paid, where it showed the first's magatamas and experience paid again.
+    /// </summary>
+    [Journey("missions-claim-all-overtaken")]
+    public void A_claim_of_all_missions_shows_only_those_that_another_device_left_it()
+    {
+        using var game = GameSession.InLobby(Prepared.EndOfActOne, account =>
+        {
+            AtTheQuestMission(account);
+            account.WinThrough(FirstOfActTwo);
+        });
+        game.WaitFor("Pointer");
+        game.RestartInLobby();
+        game.TapAndSettle("Missions");
+        game.Wait(1);
+        game.TapAndSettle("Missions_Go");
+        game.WaitFor("Mission101 > Quest_Button_2");
+        game.WaitFor("Mission102 > Quest_Button_2");
+        game.Account.Post<ReclaimQuestModel>("reclaim_quest.php", new { id_quest = 101 });
+        var (magatamas, mons) = (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons));
+        game.Tap("DailyClaimAll");
+        game.WaitFor(nameof(RewardVIPController));
+        Assert.Equal((magatamas, mons + 5000), (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons)));
+        Assert.Equal(["500", "5000"], RewardFigures(game));
+        game.Tap("CloseReward");
+        game.WaitForGone("Mission102");
+        Ledger.AssertClientMatchesServer(game);
     }
 
     /// <summary>

@@ -50,6 +50,9 @@ public partial class DataManager
     public ReclaimDailyQuestModel? reclaimDailyQuestModel;
     public ReclaimAllDailyQuestModel? reclaimAllDailyQuestModel;
     public List<QuestModel>? quest_list;
+
+    /// <summary>The missions that the last claim of all paid, as the server paid them.</summary>
+    public List<QuestModel> reclaimedMissions = [];
     public GetBansheeTowerModel? gbtm;
     public StartBansheeTowerModel? sbtm;
     public FinishBansheeTowerModel? fbtm;

@@ -19,9 +19,10 @@ public static class MarkedExtras
 
     private static LoginModel Player => DataManager.instance.loginModel;
 
-    private static int SignIns => ServerController.instance.SignIns;
+    private static int SignIns => ServerController.instance?.SignIns ?? 0;
 
-    private static List<Waiting> Unanswered => Games.GetOrCreateValue(ServerController.instance);
+    // No game signed in (a reply read outside one) has no claim on its way.
+    private static List<Waiting> Unanswered => ServerController.instance is { } game ? Games.GetOrCreateValue(game) : [];
 
     /// <summary>Marks taken what the claim asks for, sends it, and keeps the marks with it until its answer.</summary>
     public static void MarkAndSend(RequestKind kind, Action send, Predicate<int> subscription, Predicate<int> window, bool raidTickets)

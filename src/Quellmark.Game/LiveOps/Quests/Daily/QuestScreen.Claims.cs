@@ -91,7 +91,10 @@ public sealed partial class QuestScreen
         ServerController.instance.ReclaimAllDailys();
     }
 
-    /// <summary>The rows that the reply's state shows claimed were paid by it; the others stay to be claimed.</summary>
+    /// <summary>
+    /// The rows that the reply's state shows claimed are taken, by this claim or by another device's first; the others stay
+    /// to be claimed. What shows paid is what the reply says it paid.
+    /// </summary>
     private void ClaimedAllDailys()
     {
         if (_claimingAll is not { } asked)
@@ -101,19 +104,18 @@ public sealed partial class QuestScreen
 
         _claimingAll = null;
         var player = Data.loginModel;
-        var paid = asked.Where(row => row.Type == DailyType.VIPTickets ? player.has_reclaimed_daily_raid_tickets
+        var taken = asked.Where(row => row.Type == DailyType.VIPTickets ? player.has_reclaimed_daily_raid_tickets
             : player.daily_list.daily_subscription_list.Exists(daily => daily.id == row.ID - Daily.SubscriptionBase && daily.is_reclaimed_today)).ToList();
-        paid.ForEach(row => row.Reclamed = true);
+        taken.ForEach(row => row.Reclamed = true);
         if (_QuestType != QuestType.Daily)
         {
             return;
         }
 
         PlayClaim();
-        _rewardList = QuestRowRules.Listed(
-            (paid.Sum(row => row.XP), RewardQuestType.EXP), (paid.Sum(row => row.Magatama), RewardQuestType.Magatama),
-            (paid.Sum(row => row.Energy), RewardQuestType.Energy), (paid.Sum(row => row.Tickets), RewardQuestType.Omamoris),
-            (paid.Sum(row => row.Mons), RewardQuestType.Mons));
+        // The rows that the claim takes pay only magatamas and omamoris.
+        var reply = Data.reclaimAllDailyQuestModel ?? new();
+        _rewardList = QuestRowRules.Listed((reply.reclaimed_magatamas, RewardQuestType.Magatama), (reply.reclaimed_raid_tickets, RewardQuestType.Omamoris));
         _Dailys = QuestRowRules.Dailys(Data.GetLocalHour());
         ShowRewardsAndContinue();
         EventManager.TriggerEvent(GameEvents.CheckNotification);
@@ -197,11 +199,14 @@ public sealed partial class QuestScreen
         }
 
         PlayClaim();
-        var done = _Misions.Where(mission => mission.Completed).ToList();
+        // Changed on purpose: the sums are those of the missions that the reply paid, where they were those of every row
+        // shown finished; a mission claimed meanwhile on another device was shown paid a second time.
+        var paid = Data.reclaimedMissions;
         _rewardList = QuestRowRules.Listed(
-            (done.Sum(row => row.XP), RewardQuestType.EXP), (done.Sum(row => row.Magatama), RewardQuestType.Magatama),
-            (done.Sum(row => row.Mons), RewardQuestType.Mons), (done.Sum(row => row.Omamoris), RewardQuestType.Omamoris));
-        done.ForEach(mission => (mission.Needed, mission.Completed) = (mission.Needed + StepOfNeeded, false));
+            (paid.Sum(row => row.reward_experience), RewardQuestType.EXP), (paid.Sum(row => row.reward_magatamas), RewardQuestType.Magatama),
+            (paid.Sum(row => row.reward_mons), RewardQuestType.Mons), (paid.Sum(row => row.reward_raid_ticket_quantity), RewardQuestType.Omamoris));
+        _Misions.Where(mission => mission.Completed).ToList()
+            .ForEach(mission => (mission.Needed, mission.Completed) = (mission.Needed + StepOfNeeded, false));
         ShowRewardsAndContinue();
     }
 }

@@ -153,6 +153,11 @@ public sealed class CursedResumePopup : View
 
         _resumed = true;
         SetActive(false);
+        if (Data._DungeonType == DungeonType.Cursed)
+        {
+            Data.FillDungeonCursed();
+        }
+
         PermanentCanvasController.instance.LoadDungeonScene();
     }
 }

@@ -18,10 +18,17 @@ public static class CursedRequests
             OnGiveUp = WhenRefused(CursedDungeonScreen.Unlisted),
             EventFirst = true,
             Overlay = Overlay.Short.When(_ => IsResuming),
-            Before = (reply, _) =>
+            Before = (reply, request) =>
             {
                 State.getCursedDungeonModel = reply;
-                State.FillDungeonCursed();
+                // Changed on purpose: only a start makes its floor the dungeon to play. A reading of the floors is made
+                // the dungeon where it is read, on the floors' screen or at a resume, since one answered late, in another
+                // mode's fight, made that fight's report name no dungeon, and the server refused it.
+                if (IsStart(request))
+                {
+                    State.FillDungeonCursed();
+                }
+
                 KeepOpenRun(reply.user_cursed_dungeon_status);
             },
             // Only the reply to the start that the potion popup sent leads into the dungeon, and it spends the flag, so that

@@ -38,7 +38,11 @@ public static class MissionRequests
             Refusals = ChangedElsewhereTables.Quests,
             Rereads = () => ServerController.instance.GetPermanentQuest(),
             Failure = new("ErrorReclaimAllPermanent"),
-            Before = NoteMissions,
+            Before = (reply, request) =>
+            {
+                NoteMissions(reply, request);
+                State.reclaimedMissions = reply.reclaimed_quest_list;
+            },
             Apply = (reply, _) => ShowProgress(reply.level_up_list),
         };
 

@@ -1,0 +1,50 @@
+using Quellmark.Server;
+using Quellmark.Server.Festivities;
+using Quellmark.Server.Pace;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>A reading of one mode that is answered only once the player is fighting in another.</summary>
+public sealed class LateReadingJourneys
+{
+    /// <summary>
+    /// The cursed floors are asked for and left before they come; their list comes in the middle of a festivity's fight.
+    /// The fight stays the festivity's own, and its report names its dungeon, where it named none and was refused.
+    /// </summary>
+    [Journey("cursed-floors-late-under-festivity")]
+    public void The_cursed_floors_answered_during_a_festivity_fight_leave_the_fight_its_own_dungeon()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "get_cursed_dungeon", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.Wait(1);
+        for (var back = 0; back < 3 && !game.CanTap("Play"); back++)
+        {
+            game.Press(Key.Escape);
+            game.Wait(1);
+        }
+
+        game.Tap("Play");
+        game.Tap("Festivity");
+        game.Wait(1);
+        game.Tap("FestivityDungeon1");
+        game.Tap("Fight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        SlowLine.Release(line);
+        game.Wait(1);
+        game.WalksTheServersMap(account =>
+        {
+            var book = account.Get<FestivityBook>();
+            var festivity = Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(book.OpenRun))!;
+            return RunMaps.Festivity(new FestivityDungeonPlan(festivity, book.OpenRun), book.OpenSeed);
+        });
+        game.PlayRun();
+        game.WaitFor("RewardScreen > Continue");
+        Assert.False(game.Sees("RefusalReason"), "the festivity's report was refused");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "finish_event_festivity_dungeon.php" && sent.Body.Contains("\"id_event_festivity_dungeon\":0", StringComparison.Ordinal));
+    }
+}
