@@ -23,6 +23,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     private readonly DocumentShelf _shelf = new();
     private long _revision;
     private long _documentsRead;
+    private long _holdsTaken;
 
     /// <param name="baseUrl">The address under which the caller reached this server.</param>
     /// <param name="endpoint">A file name such as "init.php".</param>
@@ -73,6 +74,9 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// </summary>
     public long DocumentsRead => Interlocked.Read(ref _documentsRead);
 
+    /// <summary>How many things (accounts, guilds, bosses, ...) the server's requests have held since it started.</summary>
+    public long HoldsTaken => Interlocked.Read(ref _holdsTaken);
+
     /// <summary>Everything stored, as text. Two equal dumps mean that nothing changed in between.</summary>
     public string Dump() => Transact("", null, null, visit => visit.Store.Dump());
 
@@ -98,6 +102,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
             visit.Save();
             done = visit;
             Interlocked.Add(ref _documentsRead, store.DocumentsRead);
+            Interlocked.Add(ref _holdsTaken, visit.HoldsTaken);
             return result;
         });
         _outage.Back();

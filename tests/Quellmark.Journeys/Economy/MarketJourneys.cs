@@ -248,6 +248,25 @@ public sealed class MarketJourneys
         static int Fetches(GameSession game) => game.Backend.Requests.Count(request => request.Endpoint.EndsWith("get_goro_store.php", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The reset puts yesterday's offers away, and with them a comparison opened from one: its Buy, left standing, asked for
+    /// a piece that the server no longer sold, and its comparison again was refused as a piece that was nobody's.
+    /// </summary>
+    [Journey("market-comparison-through-the-reset")]
+    public void AComparisonOfYesterdaysOfferGoesWithItAtTheReset()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Goro");
+        game.Tap("Offer0 > armory/scales");
+        game.WaitFor("CompareScreen > Buy");
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.World.SetPaused(false);
+        game.Tick();
+        Assert.False(game.Sees("CompareScreen"), "A comparison of yesterday's offer stayed up over the restocked stall.");
+    }
+
     [Journey("market-seen-yesterday")]
     public void AStallLastSeenBeforeTheResetIsFetchedAgainWhenTheMarketOpensAfterIt()
     {

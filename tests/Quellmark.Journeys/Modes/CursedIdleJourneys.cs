@@ -59,6 +59,36 @@ public sealed class CursedIdleJourneys
         Assert.Equal(mons + (long)haul.Mons, game.Account.Count(Goods.Mons));
     }
 
+    /// <summary>
+    /// An expedition sent out one day is taken home the next, which leaves that day's run to play: the floors opened again
+    /// offer a new expedition, where they offered the one just taken home, whose every button the server refused.
+    /// </summary>
+    [Journey("cursed-expedition-of-yesterday")]
+    public void An_expedition_of_yesterday_taken_home_leaves_the_floors_offering_todays()
+    {
+        using var game = Explorer();
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.WaitFor("IdleTimer");
+
+        game.Account.SetCount(Goods.Omamoris, 5);
+        game.RestartInLobby(TimeSpan.FromDays(1));
+        game.OpenCursedFloors();
+        game.Tap("IdleClaim");
+        game.TapAndSettle("Reward_Continue");
+        Assert.Null(game.Account.Get<CursedRun>().Idle);
+        Assert.False(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
+
+        game.OpenCursedFloors();
+        game.Wait(1);
+        Assert.False(game.Sees("IdleClaim"), "the expedition taken home is offered again");
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.WaitFor("IdleTimer");
+        Assert.NotNull(game.Account.Get<CursedRun>().Idle);
+    }
+
     [Journey("cluster-expedition")]
     public void AClusterExploredWhileTheGameIsClosedIsTakenHomeOnceThoughItsClaimsAnswerIsLost()
     {

@@ -58,13 +58,6 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> Rift =
         Reloading(typeof(ServerReasons.Rift), ServerReasons.Rift.NotYourLevel, ServerReasons.Rift.NoTicket);
 
-    /// <summary>A demon boss's spoils claimed meanwhile on another device.</summary>
-    public static readonly RefusalTable<string> DemonBossClaim = Reloading(typeof(ServerReasons.Claims), ServerReasons.Claims.AlreadyClaimed);
-
-    /// <summary>A demon boss no longer there: escaped, or let go once its spoils were claimed, meanwhile.</summary>
-    public static readonly RefusalTable<string> DemonBossGone =
-        Reloading(typeof(ServerReasons.DemonBoss), ServerReasons.DemonBoss.NoSuchBoss, ServerReasons.DemonBoss.Gone);
-
     public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
 
     /// <summary>The rewards that purchases unlock: a VIP level's, and the high spender's chain.</summary>
@@ -73,7 +66,7 @@ public static class ChangedElsewhereTables
 
     public static readonly RefusalTable<string> FirstPurchase = Reloading(typeof(ServerReasons.Offers), ServerReasons.Offers.FirstDemonClaimed);
 
-    private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
+    internal static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,
         RefusalTexts.SharedOf(group).Select(row => changed.Contains(row.Key)
             ? new KeyValuePair<string, RefusalRow>(row.Key, row.Value with { Landing = RefusalLanding.Reloads })

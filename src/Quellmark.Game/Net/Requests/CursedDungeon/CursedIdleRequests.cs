@@ -5,6 +5,9 @@ namespace Quellmark.Game.Net;
 /// <summary>The idle exploration of the classic cursed dungeon, which the server plays.</summary>
 public static class CursedIdleRequests
 {
+    /// <summary>The seconds left of an expedition when none is out, in either cursed dungeon, as the sign-in tells it.</summary>
+    private const int NoneOut = -1;
+
     public static readonly RequestKind<StartCursedDungeonIdleModel> StartCursedDungeonIdle =
         new(ErrorType.StartCursedDungeonIdle, "start_cursed_dungeon_idle.php")
         {
@@ -61,14 +64,21 @@ public static class CursedIdleRequests
         CursedRequests.StoreBonuses(bonuses);
     }
 
+    /// <summary>
+    /// Changed on purpose: the expedition taken home or given up is held no more, as the server holds none, where its row
+    /// was kept and the player's state still counted it out. An expedition of an earlier day leaves today's run to play: the
+    /// floors opened again offered the one just taken home, whose every button the server refused, and a new one was
+    /// turned down as another still out.
+    /// </summary>
     private static void Claim(ReclaimCursedDungeonIdleModel reply, Request request)
     {
+        Profile.cur_dungeon_idle_remaining_seconds = NoneOut;
         if (!IsClaim(request) || reply.user_cursed_dungeon_idle_session is not [var idle, ..])
         {
             return;
         }
 
-        State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = reply.user_cursed_dungeon_idle_session;
+        State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = [];
         TakeChargedKatanas(reply.tenka_sanken_login_list);
         CursedRequests.TakeLoot(new ReclaimCursedDungeonModel
         {

@@ -106,8 +106,8 @@ public static class DemonBossRequests
             Failure = new("ErrorClaimDemonBossReward"),
 
             // Claimed, or gone, meanwhile on another device: the bosses are read again, and the list no longer offers it.
-            Refusals = ChangedElsewhereTables.DemonBossClaim,
-            ChangedElsewhere = ChangedElsewhereTables.DemonBossGone,
+            Refusals = DemonBossRefusalTables.Claimed,
+            ChangedElsewhere = DemonBossRefusalTables.Gone,
             Rereads = () => ServerController.instance.GetDemonBoss(0),
             Apply = (reply, _) =>
             {
