@@ -166,6 +166,11 @@ public sealed class CursedIdleJourneys
         Assert.Null(game.Account.Get<CursedRun>().Idle);
         Assert.Equal((mons, magatamas, pieces), (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count));
 
+        // The broken darumas name the floor the expedition reached as such, not as a floor still to come.
+        game.Shot("given-up");
+        Assert.True(game.Sees("IDLECursed_FloorReached"), game.DescribeScreen());
+        Assert.False(game.Sees("IDLECursed_NextFloor"), "The given-up expedition names the floor it reached as the next.");
+
         // Closing the broken darumas leaves the dungeon; opened again, its floors wait for tomorrow.
         game.Tap("IDLECursedController > Close");
         game.OpenCursedFloors();

@@ -39,6 +39,11 @@ public sealed class DemonBossFightJourneys
         duel.Wait(3);
         duel.Shot("result");
 
+        // The plate and the fight's bar dimmed behind it name one life: the one that the server counted.
+        var counted = (long)Math.Round(StoredRow(duel.Account, fight._finishdemonboss.id_user_demon_boss) is var held ? held.enemy_child_vitality * held.enemy_life_percentage / 100 : 0);
+        Assert.StartsWith($"{Loc.Number(counted)} /", ((Label)duel.WaitFor("BossLifeFigure")).PlainText);
+        Assert.Equal(((Label)duel.WaitFor("BossLifeFigure")).PlainText, ((Label)duel.WaitFor("EnemyLife > Life")).PlainText);
+
         var report = fight._finishdemonboss;
         Assert.True(report.damage_done > 0);
         Assert.Equal(StateAppearDemonBoss.Finish, window._state);

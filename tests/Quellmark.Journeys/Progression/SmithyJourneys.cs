@@ -40,6 +40,11 @@ public sealed class SmithyJourneys
         TapWhileOffline(game, "ConfirmMagatamas");
         Assert.Equal((20, Funds - price), (game.Helmets[0].Level, game.Account.Count(Goods.Magatamas)));
         Assert.True(game.Sees("Upgrade_MaxLevel") && !game.CanTap("Pour"));
+
+        // The magatama way stands grey at the cap, and says why.
+        Assert.False(game.CanTap("ImproveWithMagatamas"));
+        Assert.Equal(Loc.Text("Upgrade_MaxLevel"), ((TextButton)game.WaitFor("ImproveWithMagatamas")).Caption.PlainText);
+        game.Shot("at-cap");
     }
 
     /// <summary>The first levels cost 24, 43, 67 and 95; mastery 50 boosts essence by 1.49.</summary>

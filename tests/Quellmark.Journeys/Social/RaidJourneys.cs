@@ -269,11 +269,37 @@ public sealed class RaidJourneys
             ((long)DataManager.instance.loginModel.minor_raid_boss_coin, (long)DataManager.instance.loginModel.major_raid_boss_coin));
         Ledger.AssertClientMatchesServer(leader);
         leader.Wait(1.5f);
-        leader.Tap("RaidClaim");
-        leader.WaitFor("RaidBoss_Claim_Already");
+        Assert.False(leader.CanTap("RaidClaim"), "The claim paid still offers itself.");
+        Assert.True(leader.Sees("RaidRefusal_AlreadyClaimed"), leader.DescribeScreen());
+
+        // Opened again, the results know from the participants that this claim was paid, and say so.
+        leader.Tap("Close");
+        leader.Tap($"RaidCluster{SmallMine}");
+        leader.Tap($"Raid{raid}");
+        leader.WaitFor("RaidRefusal_AlreadyClaimed");
         leader.Shot("claimed");
+        Assert.False(leader.CanTap("RaidClaim"), "The claim paid offers itself again on the results opened anew.");
         Assert.False(leader.Sees("RaidBoss_Result_Paid"), leader.DescribeScreen());
         Assert.Equal(1, CanvasLobbyController.instance.ScreenIfMade<ResultsRaidBossController>()!.ClaimsShown);
+    }
+
+    /// <summary>A raid given up is lost: its results say that it pays nothing, and offer no claim for the server to refuse.</summary>
+    [Journey("raid-lost-offers-no-claim")]
+    public void A_lost_raids_results_say_it_pays_nothing_and_offer_no_claim()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var raid = FieldSmallRaid(leader);
+        leader.Account.Post<SurrenderClanRaidBossModel>("surrender_clan_raid_boss.php", new { id_raid_boss = raid });
+
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.Tap($"RaidCluster{SmallMine}");
+        leader.Tap($"Raid{raid}");
+        leader.WaitFor("RaidBoss_Result_RaidLost");
+        leader.Wait(1);
+        leader.Shot("lost");
+        Assert.False(leader.CanTap("RaidClaim"), "A lost raid's results offer a claim that the server refuses.");
+        Assert.True(leader.Sees("RaidRefusal_Lost"), leader.DescribeScreen());
     }
 
     /// <summary>What a raid pays, as the purse holds it: its two coins, forge gem fragments and katana materials, by kind.</summary>

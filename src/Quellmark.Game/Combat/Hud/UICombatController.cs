@@ -33,6 +33,9 @@ public sealed partial class UICombatController : View
 
     public void UpdateLifeEnemy(float HP) => _enemyPlate.Follow(HP);
 
+    /// <summary>The enemy's life as the fight was counted at its end, which the HUD then keeps.</summary>
+    public void SettleLifeEnemy(float HP) => _enemyPlate.Settle(HP);
+
     public void UpdateLifeBossINIT() => _enemyPlate.Introduce();
 
     public void SetActiveLife(bool active) => _life.SetActive(active);

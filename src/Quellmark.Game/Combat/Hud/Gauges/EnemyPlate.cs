@@ -8,11 +8,13 @@ public sealed class EnemyPlate : View
     private readonly Label _level = new(Styles.Title.Sized(46));
     private readonly Picture _element = new();
     private (Enemy? Enemy, long Life) _shown;
+    private bool _settled;
 
     /// <summary>Shows the current enemy afresh.</summary>
     public void Introduce()
     {
         _shown = Current();
+        _settled = false;
         SetActive(_shown.Life > 0);
         if (_shown.Enemy is not { Stats: var stats } enemy)
         {
@@ -30,7 +32,7 @@ public sealed class EnemyPlate : View
     /// <summary>Follows a change of the enemy's life that no blow painted; once a frame, so that it shows while time stands still too.</summary>
     public void Keep()
     {
-        if (_shown.Enemy is { } enemy && Current() == _shown)
+        if (_shown.Enemy is { } enemy && Current() == _shown && !_settled)
         {
             _life.Keep(enemy.Stats);
         }
@@ -42,6 +44,16 @@ public sealed class EnemyPlate : View
         {
             _life.Follow(enemy.Stats, life);
         }
+    }
+
+    /// <summary>
+    /// Shows the life that the fight was counted at, once it is over, and keeps it: the result standing over the fight
+    /// names that figure, where the fight's own reckoning, a fraction above it, rounded up to one more.
+    /// </summary>
+    public void Settle(float life)
+    {
+        Follow(life);
+        _settled = true;
     }
 
     /// <summary>One physics step. It notices a new enemy, and one whose stats have been built again.</summary>

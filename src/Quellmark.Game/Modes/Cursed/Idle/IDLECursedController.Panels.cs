@@ -52,6 +52,7 @@ public sealed partial class IDLECursedController
     private void SetFalseAllElements()
     {
         NextFloorTitle.SetActive(true);
+        NextFloorTitle.Key = "IDLECursed_NextFloor";
         _improve.SetActive(true);
         _chance.SetActive(true);
         CurrentTitle.Color = NextFloorTitle.Color = Theme.Paper;
@@ -292,6 +293,10 @@ public sealed partial class IDLECursedController
         SetFalseAllElements();
         Show(CurrentReward, NextFloor, TitleFailed);
         CurrentTitle.Color = NextFloorTitle.Color = Failing;
+
+        // The floor written here is the one the expedition reached, which no try follows now: its title says so, where
+        // "Next floor" named the last floor won as the one to come.
+        NextFloorTitle.Key = "IDLECursed_FloorReached";
         NextFloorText.Text = Loc.Format("IDLECursed_Floor", At.ReachedFloor);
         foreach (var gone in (ReadOnlySpan<Widget>)[_improve, TextImprove, tierChestCurrent, _chance])
         {

@@ -114,6 +114,9 @@ public sealed partial class DemonBossAppearedController : View
         if (IsResult(_state) && Counted(progress) is { } counted)
         {
             (percentage, yourdamage) = (counted.enemy_life_percentage, Data.DemonBossCounted.damage_done);
+
+            // The fight's bar, dimmed behind the result, names the same figure as the plate.
+            CombatGameController.instance?._UICController?.SettleLifeEnemy(DemonBossPlate.LifeLeft(progress, percentage));
         }
 
         _plate.Show(boss, progress, percentage);

@@ -14,6 +14,8 @@ public sealed class DemonBossPlate : View
     private readonly Label _title = Kit.Tag(skin: Skins.RedTag);
     private readonly Bar _life = new(BarLook.Life, 40);
 
+    public DemonBossPlate() => _life.Caption.Named("BossLifeFigure");
+
     /// <summary>Shows the boss at a share of its life, from 0 to 100.</summary>
     public void Show(DemonBossModel boss, DemonBossProgressModel row, float percentage)
     {
@@ -35,10 +37,13 @@ public sealed class DemonBossPlate : View
         }
 
         var full = (long)Math.Round(row.enemy_child_vitality);
-        _life.Showing((long)Math.Round(row.enemy_child_vitality * percentage / 100), full);
+        _life.Showing(LifeLeft(row, percentage), full);
         _life.FillAmount = percentage / 100;
         _life.SetActive(true);
     }
+
+    /// <summary>The boss's life at a share of it, as a whole figure: the server counts whole damage off a whole life.</summary>
+    public static long LifeLeft(DemonBossProgressModel row, float percentage) => (long)Math.Round(row.enemy_child_vitality * percentage / 100);
 
     /// <summary>A boss whose identity stays hidden: a black silhouette of level "?", without its life.</summary>
     /// <param name="nameless">

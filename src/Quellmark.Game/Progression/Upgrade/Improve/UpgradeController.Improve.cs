@@ -43,7 +43,9 @@ public sealed partial class UpgradeController
         var ladder = Ladder;
         _levels.Show(ladder, canBeFused: ActElement.RarityID < RarityTiers.Count);
         ButtonUpImprove.Interactable = ButtonUpImproveMagatama.Interactable = ButtonImproveWithObjects.Interactable = !ladder.IsAtCap;
-        ButtonUpImproveMagatama.Caption.Text = ladder.IsAtCap ? "" : $"{GetPriceMagLevelMax()}";
+        // The price label is emptied at the cap, as the rule asks, but names the cap in place of the price: a grey coin
+        // button with nothing on it told the player nothing of why it was grey.
+        ButtonUpImproveMagatama.Caption.Text = ladder.IsAtCap ? Loc.Text("Upgrade_MaxLevel") : $"{GetPriceMagLevelMax()}";
         _capMarker.Text = Loc.Format("Upgrade_ToLevel", ladder.Cap);
         _capMarker.SetActive(!ladder.IsAtCap);
     }

@@ -20,7 +20,8 @@ public sealed class ResultsRaidBossController : View
     private readonly Column _cardList = new Column(10).FillWidth();
     private readonly Row _paidCells = new(12);
     private readonly List<CardPlayerRaid> _cards = [];
-    private Widget _victory = null!, _defeat = null!, _waiting = null!, _totals = null!, _paid = null!;
+    private Widget _victory = null!, _defeat = null!, _waiting = null!, _totals = null!, _paid = null!, _claim = null!;
+    private StatusSelectRaid _status;
 
     public RaidBossListModel _raid { get; private set; } = new();
 
@@ -85,6 +86,7 @@ public sealed class ResultsRaidBossController : View
     private void Fill(RaidBossListModel raid, StatusSelectRaid status)
     {
         _raid = raid;
+        _status = status;
         _title.Text = raid.name;
         _level.Text = Loc.Number(raid.level);
         _portrait.SetPortrait(raid.clan_raid_boss.creator_id_base_user_logo, raid.clan_raid_boss.creator_id_icon_user_logo, raid.clan_raid_boss.creator_id_division_type);
@@ -94,8 +96,8 @@ public sealed class ResultsRaidBossController : View
         _defeat.SetActive(status != StatusSelectRaid.Victory);
         _waiting.SetActive(true);
         _totals.SetActive(false);
-        _claimRefused.SetActive(false);
         _paid.SetActive(false);
+        OfferClaim(RaidClaimOffer.Refusal(status, null, DataManager.instance.loginModel.id_user));
     }
 
     public void SetDataListener(List<UserRaidBossList> list)
@@ -114,6 +116,18 @@ public sealed class ResultsRaidBossController : View
         _totals.SetActive(true);
         _triesText.Text = $"x{Tries(list)}";
         _skullText.Text = $"x{Deaths(list)}";
+        OfferClaim(RaidClaimOffer.Refusal(_status, list, DataManager.instance.loginModel.id_user));
+    }
+
+    /// <summary>The claim stands live while the server would pay it, and grey over the reason it would not.</summary>
+    private void OfferClaim(byte? refusal)
+    {
+        _claim.Interactable = refusal is null;
+        _claimRefused.SetActive(refusal is not null);
+        if (refusal is { } code)
+        {
+            _claimRefused.Text = Loc.Text(RaidRefusals.Claim[code].Key);
+        }
     }
 
     public void ClaimReward()
@@ -145,13 +159,13 @@ public sealed class ResultsRaidBossController : View
         {
             // An accepted claim that pays nothing was paid before.
             var code = data.error_code_ReclaimRaid == RaidCodes.Accepted ? RaidCodes.Claim.AlreadyClaimed : data.error_code_ReclaimRaid;
-            _claimRefused.Text = Loc.Text(RaidRefusals.Claim[code].Key);
-            _claimRefused.SetActive(true);
+            OfferClaim(code);
             _paid.SetActive(false);
             return;
         }
 
         ClaimsShown++;
+        OfferClaim(RaidCodes.Claim.AlreadyClaimed);
         ShowPaid(data.raid_claim_paid);
         var gems = _raid.gem_forge_quantity >= GemsFrom;
         var look = RewardLook.Of(new ElementRewardVIP { GemQuantity = _raid.gem_forge_quantity, RarityGem = _raid.gem_forge_id_rarity });
@@ -181,7 +195,7 @@ public sealed class ResultsRaidBossController : View
         _totals = new Row(30, new Row(8, new Picture("raid/try-left").Size(48), _triesText), new Row(8, new Picture("raid/try-lost").Size(48), _skullText)).Hidden(),
         _claimRefused.FillWidth().Hidden(),
         _paid = new Column(8, new Label(Styles.InkCaption, "RaidBoss_Result_Paid"), _paidCells).Named("RaidClaimPaid").Hidden(),
-        Kit.Button("RaidBoss_Result_Claim", ClaimReward).Named("RaidClaim"))
+        _claim = Kit.Button("RaidBoss_Result_Claim", ClaimReward).Named("RaidClaim"))
         .TitledBy(out _title)
         .OnLayer(Layers.Popups).Named("RaidResults");
 }
