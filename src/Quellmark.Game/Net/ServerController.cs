@@ -242,6 +242,9 @@ public sealed partial class ServerController : Component
         }
         else
         {
+            // Given up without a popup, the request is over, as one given up to the popup is: counted among those still
+            // out, a run's result that waited for what was out kept its overlay up for good over a read long dead.
+            request.Attempts = 0;
             WebServiceController.instance.EndWaitFor(request);
             WebServiceController.instance.TakeDownCoverOf(request);
         }

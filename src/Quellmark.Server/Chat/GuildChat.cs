@@ -222,7 +222,7 @@ public sealed class GuildChat : IDisposable
     /// that is not exactly one message record, names another sender, is empty or too long, or comes from a player who
     /// is no longer in that guild; <see cref="ClanChat.TooFast"/> for a member who writes faster than <see cref="ChatPace"/>.
     /// </summary>
-    public (string? Text, int Count)? Post(long player, long guild, string text) => Parse(text) is not { } message
+    public (string? Text, int Count)? Post(long player, long guild, string? text) => Parse(text) is not { } message
         || (long)message.id_user != player || message.id_user != Math.Floor(message.id_user)
         ? null
         : !_pace.Allows(player)
@@ -268,9 +268,10 @@ public sealed class GuildChat : IDisposable
     /// Exactly one object with the four keys in their order and of their types, and a message fit to show. A text that no
     /// request's field may hold is no message either, nor is one that holds half of a surrogate pair as an escape.
     /// </summary>
-    private static PhotonMessageClanModel? Parse(string text)
+    /// <remarks>A hostile client may send no text at all, which is no message either.</remarks>
+    private static PhotonMessageClanModel? Parse(string? text)
     {
-        if (text.Length > ClanChat.MaxWireLength || !FieldRules.IsText(text))
+        if (text is null || text.Length > ClanChat.MaxWireLength || !FieldRules.IsText(text))
         {
             return null;
         }

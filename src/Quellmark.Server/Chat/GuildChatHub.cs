@@ -41,7 +41,7 @@ public sealed class GuildChatHub(GuildChat chat) : Hub
     /// who is no longer in the guild.
     /// </summary>
     [HubMethodName(ClanChat.Publish)]
-    public Task<int> Publish(string channel, string text) =>
+    public Task<int> Publish(string? channel, string? text) =>
         Context.Items[PlayerKey] is long player && Context.Items[GuildKey] is long guild && channel == ClanChat.ChannelOf(guild)
             ? chat.InLine(guild, async () =>
             {

@@ -47,4 +47,24 @@ public class ConnectingTests
         Assert.False(net.Web.IsWaiting);
         Assert.False(net.IsOverlayShown || net.IsBlocked);
     }
+
+    /// <summary>
+    /// A read that gives up without a popup, both its tries lost, is over: a run's result that then waits for what is out
+    /// has nothing to wait for, where it took the dead read for one still on its way and kept its overlay up for good.
+    /// </summary>
+    [Fact]
+    public void A_read_given_up_quietly_is_not_waited_for_afterwards()
+    {
+        using var net = new Connection();
+        net.Peer.Answer = Peer.Drop;
+        net.Server.ReadOwnStateQuietly();
+        net.Wait(1);
+        Assert.Equal(MailRequests.ReadOwnStateQuietly.Tries, net.Peer.Heard.Count);
+        Assert.False(net.Web.IsWaiting);
+
+        net.Web.WaitForWhatIsOut();
+        net.Wait(1);
+        Assert.False(net.Web.IsWaiting);
+        Assert.False(net.IsOverlayShown || net.IsBlocked);
+    }
 }

@@ -7,9 +7,11 @@ public static class SmithySteps
 {
     public const long Funds = 50_000;
 
-    /// <summary>Starts in the lobby with a worn helmet of a tier, spare twins of it, and plenty to spend.</summary>
-    public static GameSession WithHelmet(int tier, int twins = 0, Action<Account, Piece>? prepare = null) =>
-        GameSession.InLobby(Prepared.EndOfActOne, account =>
+    /// <summary>Starts in the lobby with a worn helmet of a tier, spare twins of it, and plenty to spend; on its own line if given.</summary>
+    public static GameSession WithHelmet(
+        int tier, int twins = 0, Action<Account, Piece>? prepare = null, Func<HttpMessageHandler, HttpMessageHandler>? network = null)
+    {
+        var game = GameSession.SignedIn(Prepared.EndOfActOne, account =>
         {
             var inventory = account.Get<Inventory>();
             var order = new PieceOrder { Base = inventory.Pieces.First(piece => piece.Slot == PieceSlot.Helmet).Base, Tier = tier };
@@ -21,6 +23,9 @@ public static class SmithySteps
             account.Grant(new Reward { Essence = Funds, Mons = Funds, Magatamas = (int)Funds });
             prepare?.Invoke(account, helmets[0]);
         });
+        game.Network = network ?? game.Network;
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
 
     extension(GameSession game)
     {

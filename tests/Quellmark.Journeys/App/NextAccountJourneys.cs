@@ -62,8 +62,9 @@ public sealed class NextAccountJourneys
     /// <summary>
     /// The veteran packs a potion and looks at the first act's map; the day turns while he watches a banner's ultimate, and
     /// the lobby's sign-in of the new day is refused. The newcomer who signs in after its Back lands on his home page, with
-    /// empty potion slots, and his first act's map is read for him, as after a logout: his lobby once opened on the altar
-    /// where the veteran had stood, and the act's map was the veteran's, kept as read.
+    /// none of the veteran's popups waiting, empty potion slots, and his first act's map read for him, as after a logout: his
+    /// lobby once opened on the altar where the veteran had stood, the popup that the veteran's run left waiting opened on
+    /// his, and the act's map was the veteran's, kept as read.
     /// </summary>
     [Journey("next-account-potion-slots")]
     public void An_account_signed_in_after_a_refused_sign_in_finds_nothing_of_the_last_ones_loadout_or_map()
@@ -84,6 +85,7 @@ public sealed class NextAccountJourneys
 
         game.Wait(1);
         Assert.False(game.Sees("Oni_Tab_Altar"), $"The newcomer's lobby opened where the veteran stood.\n{game.DescribeScreen()}");
+        Assert.DoesNotContain(PopUpController.instance.PopUpList, popup => popup.Text == VeteransNews);
         game.CloseOffers();
         game.Tap("SayaShopPopup > Close");
         var sent = game.Backend.Requests.Count;
@@ -97,6 +99,8 @@ public sealed class NextAccountJourneys
 
     private const int VeteransPotion = 7;
 
+    private const string VeteransNews = "News for the veteran";
+
     /// <summary>The day turns while the veteran watches a banner's ultimate; the sign-in that follows is refused, and the newcomer signs in after its Back.</summary>
     private static void RefusedAfterAnUltimate(GameSession game, RefusingLine line)
     {
@@ -106,6 +110,9 @@ public sealed class NextAccountJourneys
         game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(1));
         game.Tap("Oni_Preview");
         game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
+
+        // Such as the level that a run gained, which waits for the lobby.
+        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, VeteransNews, priority: 3);
         game.Wait(DayCheckSeconds);
         line.IsRefusing = true;
         game.WaitUntil(() => game.Scene == GameScenes.Lobby);

@@ -357,6 +357,39 @@ public sealed class OfferJourneys
         CanvasLobbyController.instance.Root.Descendants().Select(widget => widget.Get<OfferScrollElement>())
             .Any(cell => cell is { Kind: OfferScrollType.CustomBundle });
 
+    /// <summary>
+    /// A timed offer's demon that the samurai already has, its ultimate at the top, comes as black essence: the reward
+    /// shows that essence beside the offer's own, as the server paid it, where it showed the card's goods alone.
+    /// </summary>
+    [Journey("offers-timed-demon-owned")]
+    public void ATimedOffersDemonAlreadyAtItsTopShowsTheEssenceItBecame()
+    {
+        // The lantern's ghost sells Oiwa, a five-star demon of four ultimate levels, whose duplicate beyond them is 600 black
+        // essence. The harness's day is the ninth of the offers' fortnight, and the ghost runs from its fifth to its ninth.
+        const int ghost = 3, oiwa = 243, topUltimate = 4, ghostsEssence = 2000, duplicateEssence = 600;
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+            account.Get<DemonRoster>().Owned[oiwa] = new OwnedDemon { UltimateLevel = topUltimate });
+        game.Backend.Clock.Advance(TimeSpan.FromDays(11));
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.CloseOffers();
+        game.Tap("Offer");
+        game.WaitUntil(() => GhostsBuy(game, ghost) is not null, what: "the lantern's ghost on sale");
+
+        var before = game.Account.Count(Goods.BlackEssence);
+        game.Tap(GhostsBuy(game, ghost)!);
+        game.Tap("ConfirmPurchase");
+        game.Tap("Store_Confirm");
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"));
+        Assert.Equal(ghostsEssence + duplicateEssence, game.Account.Count(Goods.BlackEssence) - before);
+        var reward = game.World.FindAll<RewardVIPController>().Single(popup => popup.IsShown);
+        Assert.Equal(ghostsEssence + duplicateEssence, reward.Shown.Sum(good => good.BlackEssence));
+    }
+
+    /// <summary>The price of the shop's card that sells the offer, when a player can press it.</summary>
+    private static Widget? GhostsBuy(GameSession game, uint offer) => game.Reachable.FirstOrDefault(button =>
+        button.Name == "Price" && button.GetInParents<SpecialOfferElement>()?.Offer.id == offer);
+
     private static void CloseReward(GameSession game)
     {
         game.Wait(1);

@@ -89,6 +89,33 @@ public sealed class CursedIdleJourneys
         Assert.NotNull(game.Account.Get<CursedRun>().Idle);
     }
 
+    /// <summary>
+    /// The fifty floors' expedition out holds the day's run of the clusters too: their start says so and sends nothing,
+    /// where it was sent and refused.
+    /// </summary>
+    [Journey("cursed-expedition-holds-the-clusters")]
+    public void An_expedition_of_the_fifty_floors_out_holds_the_clusters_start_and_says_why()
+    {
+        using var game = Explorer();
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.WaitFor("IdleTimer");
+        game.Tap("IDLECursedController > Close");
+        game.Wait(1);
+        if (!game.CanTap("PlayNCD"))
+        {
+            game.Press(Key.Escape);
+            game.Wait(1);
+            game.OpenCursedDungeon();
+        }
+
+        game.Tap("PlayNCD");
+        game.Tap("EnterDungeon_Play");
+        game.WaitFor(Loc.Text("CursedRefusal_Exploring"));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "start_cur_dungeon.php");
+    }
+
     [Journey("cluster-expedition")]
     public void AClusterExploredWhileTheGameIsClosedIsTakenHomeOnceThoughItsClaimsAnswerIsLost()
     {

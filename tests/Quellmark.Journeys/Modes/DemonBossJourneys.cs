@@ -57,6 +57,41 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// A hunter the player never saw out-damages him on the boss after his list was read: the claim pays the second place's
+    /// coins, and its popup and the rewards it flies in say what was paid, not what the first place would have brought.
+    /// </summary>
+    [Journey("demon-boss-claim-shows-what-it-paid")]
+    public void A_claim_shows_the_coins_that_it_paid_when_the_ranking_moved_since_the_list_was_read()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        AtTheFirstLevel(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+        Fight(game, "DemonBoss_Result_Victory");
+        game.Tap("ContinueDemonBoss");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("ClaimDemonBoss");
+        game.Account.Edit(account =>
+        {
+            var fight = BossVault.Read(account, account.Id, account.Get<Hunt>().Bosses.Single())!;
+            fight.Damages.Add(new Damage { Player = account.Id + 1_000_000, Total = fight.Damages.Max(damage => damage.Total) * 2, Fights = 1 });
+            BossVault.Write(account, new BossVault.Kept(account.Id, fight));
+        });
+
+        var coins = game.Account.Count(Goods.MinorDemonBossCoin);
+        game.Tap("ClaimDemonBoss");
+        game.WaitFor("DemonBoss_Claim_Title");
+        var paid = game.Account.Count(Goods.MinorDemonBossCoin) - coins;
+        Assert.True(game.Sees($"ClaimDemonBossController > {paid}"), $"the claim's total is not the {paid} coins it paid");
+        game.Tap("ClaimClose");
+        game.WaitFor(nameof(RewardVIPController));
+        Assert.True(game.Sees($"RewardVIPController > {paid}"), $"the rewards fly in without the {paid} coins paid");
+    }
+
+    /// <summary>
     /// Another hunter's fight takes all but a sliver of the boss while the player fights it: the blow that fells it counts
     /// only the sliver, the result says so, and the list the player goes back to holds the boss fallen, waiting to be claimed.
     /// </summary>

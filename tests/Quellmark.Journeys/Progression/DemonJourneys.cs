@@ -45,6 +45,32 @@ public sealed class DemonJourneys
     }
 
     /// <summary>
+    /// The day's free pull taken on the player's other device while this one's pull popup offered it: the pull is refused
+    /// with the reason, and the popup then asks the price, where it still said FREE and met the same refusal at every tap.
+    /// </summary>
+    [Journey("demons-free-pull-taken-on-the-other-device")]
+    public void The_free_pull_taken_on_the_other_device_is_refused_here_and_the_pull_asks_its_price()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran).OpenAltar();
+        game.Tap("Oni_Summon_Button_1");
+        game.WaitFor("FREE");
+        using (var second = GameSession.SecondDevice(game).OpenAltar())
+        {
+            second.Tap("Oni_Summon_Button_1");
+            second.Tap("FREE");
+            second.WaitForScene(GameScenes.OniSummon);
+        }
+
+        game.World.Activate();
+        game.Tap("FREE");
+        game.WaitFor("There is no free pull left to take today.");
+        game.Tap("RefusalBack");
+        game.WaitFor("PayMagatamas");
+        Assert.False(game.Sees("FREE"));
+        Assert.Equal(1, game.Account.Get<Altar>().Points[DailyBanner]);
+    }
+
+    /// <summary>
     /// A quick player asks for ten pulls with too few tickets, whose toast goes up, and again for ten that are too dear,
     /// so the shortage waits behind the toast; meanwhile he pulls once instead. The shortage, which leads to the lobby's
     /// shops, is let go with the lobby rather than shown over the summon.

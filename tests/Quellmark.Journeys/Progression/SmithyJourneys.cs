@@ -287,6 +287,44 @@ public sealed class SmithyJourneys
         Assert.Equal(level, game.Helmets[0].Level);
     }
 
+    /// <summary>
+    /// A spare helmet is put on, and while the armory's list slides away another spare is taken to the smithy, whose preview
+    /// is slow to come back. The list's own end must not take down the smith's wait: the player stays in the smithy until
+    /// the preview has come. He left it, broke the piece down, and the preview's next try brought a refusal out of nowhere.
+    /// </summary>
+    [Journey("smithy-preview-outwaits-the-armory")]
+    public void TheSmithsWaitForAPreviewOutlastsTheArmorysList()
+    {
+        var (equips, previews) = (default(ReplyLine)!, default(ReplyLine)!);
+        using var game = SmithySteps.WithHelmet(tier: 2, twins: 2, network: direct =>
+            previews = new ReplyLine(equips = new ReplyLine(direct, "equip.php"), "preview_improve"));
+        var (spare, other) = (game.Helmets[1], game.Helmets[2]);
+        game.OpenArmory();
+        game.OpenSlot(EquipType.Helmet);
+        var cell = game.WaitFor($"Piece{spare.Id}");
+        game.TapPiece(other);
+        (equips.IsHolding, previews.IsHolding) = (true, true);
+        game.TapAt(Driver.MiddleOf(game.WaitFor("ItemPopup > Armory_Equip")));
+        game.WaitUntil(() => equips.Held == 1);
+        equips.IsHolding = false;
+        equips.LetGo(newest: false);
+        game.WaitUntil(() =>
+        {
+            game.TapAt(Driver.MiddleOf(cell));
+            return game.CanTap("PieceCard > Armory_Improve");
+        });
+        game.TapAt(Driver.MiddleOf(game.WaitFor("PieceCard > Armory_Improve")));
+        game.WaitUntil(() => previews.Held == 1);
+        previews.IsHolding = false;
+
+        game.Tap("Smithy > Back", seconds: WebServiceController.TimeoutSeconds + 5);
+        game.Tap("PieceCard > Armory_Sell");
+        game.TapAndSettle("Tavern_Break_YES");
+        game.Wait(WebServiceController.TimeoutSeconds + 1);
+        Assert.False(game.Sees("RefusalPopup"), "a refusal of the preview of a piece broken down while it was on its way");
+        Assert.DoesNotContain(game.Account.Get<Inventory>().Pieces, piece => piece.Id == spare.Id);
+    }
+
     /// <summary>What the first bars of a preview promise: each stat's value now and its gain.</summary>
     private static long[] Forecast(GameSession game, int bars) =>
     [

@@ -101,6 +101,9 @@ public sealed class GuildChatTests : IDisposable
                 Assert.Equal(0, await writer.InvokeAsync<int>(ClanChat.Publish, channel, text));
             }
 
+            // No text at all, as a hostile client can send one, is no message either.
+            Assert.Equal(0, await writer.InvokeAsync<int>(ClanChat.Publish, channel, null));
+
             Assert.Equal(0, await writer.InvokeAsync<int>(ClanChat.Publish, channel + "0", Message(author, "elsewhere")));
             var forged = Message(author, "<color=red>hello</color> {\"id_user\":1}", username: "Admin", role: "Leader");
             Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, channel, forged));

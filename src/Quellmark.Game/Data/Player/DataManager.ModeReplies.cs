@@ -25,6 +25,9 @@ public partial class DataManager
     public GetDemonBossHallOfFameModel gdbhof = new();
     public ClaimDemonBossRewardModel claimDemonBossRewardModel = new();
 
+    /// <summary>The minor coins that the last demon boss claim paid, as its player's purse tells them.</summary>
+    public int DemonCoinsClaimed;
+
     // Clan raid and its islands
     public GetPendingClanRaidBossModel gpcrbm = new();
     public List<UserRaidBossList> user_raid_boss_list = [];

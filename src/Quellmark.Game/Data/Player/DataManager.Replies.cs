@@ -59,6 +59,12 @@ public partial class DataManager
     public FinishBansheeTowerPostModel _FinishBanshee = new();
     public ReclaimIdleChestModel? _ReclaimIDLE;
 
+    /// <summary>
+    /// The black essence that the last offer bought paid for its demons already owned with their ultimate at its top: the
+    /// offer's row names the demon, the reply what it turned into.
+    /// </summary>
+    public long OfferDemonsAsEssence;
+
     // Dojo.
     public GetDojoListModel? gdlm;
 

@@ -32,7 +32,7 @@ public sealed class NewSpecialOfferScreen : View
         }
 
         var level = VipLevel;
-        PermanentCanvasController.instance.SetRewardReclaimElementTemporal([.. _templist.Select(good => good._element)], actualvip, level, actualvip != level);
+        PermanentCanvasController.instance.SetRewardReclaimElementTemporal(TimedOfferGoods.Bought(_templist), actualvip, level, actualvip != level);
         NewPurchaseController.instance?.FillHeader();
         Refill();
     }

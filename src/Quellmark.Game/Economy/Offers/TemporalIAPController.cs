@@ -129,7 +129,7 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         }
 
         (Once, Sending) = (false, false);
-        var bought = TimedOfferGoods.ForPopup(_temporal).Select(good => good._element).ToList();
+        var bought = TimedOfferGoods.Bought(TimedOfferGoods.ForPopup(_temporal));
         var level = VipLevel;
         PermanentCanvasController.instance.SetRewardReclaimElementTemporal(bought, actualvip, level, actualvip != level);
         SetData((int)_temporal.id, _type_metric);

@@ -129,6 +129,21 @@ public static class TimedOfferGoods
     public static List<PriorityElementRewardVIP> ForPopup(ProductIapTemporalModel offer) =>
         Sorted(Generate(offer, card: false), GetPriorityByTypeReward, offer.id_product_iap_temporal_type);
 
+    /// <summary>
+    /// What a purchase of an offer paid, as its reward shows it: the goods that its popup or card listed, and the black
+    /// essence that a demon already owned at the top of its ultimate turned into, which the row cannot tell before the purchase.
+    /// </summary>
+    public static List<ElementRewardVIP> Bought(IEnumerable<PriorityElementRewardVIP> listed)
+    {
+        var bought = listed.Select(good => good._element).ToList();
+        if (DataManager.instance.OfferDemonsAsEssence is > 0 and var essence)
+        {
+            bought.Add(new ElementRewardVIP { BlackEssence = (int)essence });
+        }
+
+        return bought;
+    }
+
     /// <summary>The goods as the shop's card shows them.</summary>
     public static List<PriorityElementRewardVIP> ForCard(ProductIapTemporalModel offer) =>
         Sorted(Generate(offer, card: true), GetCardPriority, offer.id_product_iap_temporal_type);

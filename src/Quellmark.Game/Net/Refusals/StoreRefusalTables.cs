@@ -14,7 +14,12 @@ public static class StoreRefusalTables
 
     public static readonly RefusalTable<string> Chests = RefusalTable<string>.Named(typeof(Reasons.Chests), Prefix);
 
-    public static readonly RefusalTable<string> Altar = RefusalTable<string>.Named(typeof(Reasons.Altar), Prefix);
+    /// <summary>The altar's pulls; the day's free pull refused as gone says that the other device took it.</summary>
+    public static readonly RefusalTable<string> Altar = Reloading(RefusalTable<string>.Named(typeof(Reasons.Altar), Prefix), Reasons.Altar.NoFreePull);
 
     public static readonly RefusalTable<string> AltarTickets = RefusalTable<string>.Named(typeof(Reasons.AltarTickets), Prefix);
+
+    private static RefusalTable<string> Reloading(RefusalTable<string> table, string changed) => new(
+        table.Codes,
+        table.Select(row => row.Key == changed ? new KeyValuePair<string, RefusalRow>(row.Key, row.Value with { Landing = RefusalLanding.Reloads }) : row));
 }

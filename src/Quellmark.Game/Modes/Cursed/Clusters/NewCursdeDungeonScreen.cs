@@ -252,6 +252,14 @@ public sealed partial class NewCursdeDungeonScreen : View
             return;
         }
 
+        // The fifty floors' expedition holds the day's run as well: the start is not sent, which the server would refuse.
+        if (Player.cur_dungeon_idle_remaining_seconds >= 0)
+        {
+            PermanentCanvasController.instance.ClosePopUpPotions();
+            PopUpController.instance.Warn("CursedRefusal_Exploring");
+            return;
+        }
+
         ServerController.instance.StartCurDungeon((int)_actual_cluster_selected.id);
     }
 

@@ -89,18 +89,22 @@ public sealed class ClaimDemonBossController : View
         })]);
 
         // The coins in the claimed rewards are those that the claim paid, as the total below says.
-        _list_temp.Add(new ElementRewardVIP { MinorDBCoin = (ushort)Data.DBGetClaimedRewardMinor(demon, _claim) });
+        _list_temp.Add(new ElementRewardVIP { MinorDBCoin = (ushort)Data.DemonCoinsClaimed });
     }
 
     private void SetRewardsMinors()
     {
         var position = Data.DBGetPositionRanking(demon);
         _position.Show(position);
-        var (discovery, lastHit, rank) = (Data.DBGetRewardMinorDiscover(demon), Data.DBGetRewardMinorLastHit(demon), Data.DBGetRewardPositionRank(position, demon));
+        var (discovery, lastHit) = (Data.DBGetRewardMinorDiscover(demon), Data.DBGetRewardMinorLastHit(demon));
         _discovery_text.Text = _claim.is_user_creator ? $"{discovery}" : "-";
         _clear_text.Text = _claim.is_user_last_hit ? $"{lastHit}" : "-";
-        _rank_text.Text = $"{rank}";
-        _total_text.Text = $"{DemonBossShares.TotalCoins(rank, discovery, _claim.is_user_creator, lastHit, _claim.is_user_last_hit)}";
+
+        // The place's line is what the claim paid beyond finding and the last hit: the place shown is the list's, read
+        // before other hunters may have moved it, and the server pays the place it holds when the claim comes.
+        var paid = Data.DemonCoinsClaimed;
+        _rank_text.Text = $"{Math.Max(0, paid - DemonBossShares.TotalCoins(0, discovery, _claim.is_user_creator, lastHit, _claim.is_user_last_hit))}";
+        _total_text.Text = $"{paid}";
     }
 
     protected override Widget Build() => Kit.Popup(

@@ -87,7 +87,11 @@ public static class ClusterRequests
             Success = new("StartCurDungeonIdleWS"),
             Failure = new("StartCurDungeonIdleErrorWS"),
             Overlay = Prompt,
-            Before = (reply, _) => State.gcdm.user_cur_dungeon_idle_session = reply.user_cur_dungeon_idle_session,
+            Before = (reply, _) =>
+            {
+                State.gcdm.user_cur_dungeon_idle_session = reply.user_cur_dungeon_idle_session;
+                CursedIdleRequests.CountOut(reply.user_cur_dungeon_idle_session.FirstOrDefault()?.idle_remaining_seconds);
+            },
         };
 
     public static readonly RequestKind<GachaCurDungeonIdleModel> GachaCurDungeonIdle =
@@ -118,6 +122,7 @@ public static class ClusterRequests
             Overlay = Brief,
             Apply = (reply, request) =>
             {
+                CursedIdleRequests.CountOut(null);
                 if (CursedIdleRequests.IsClaim(request))
                 {
                     State.reclaimCurDungeonIdleModel = reply;
@@ -172,6 +177,7 @@ public static class ClusterRequests
     {
         State.gcdm.user_cur_dungeon_idle_session = sessions;
         State.gcdm.cur_dungeon_idle_percentage_list = chances;
+        CursedIdleRequests.CountOut(sessions.FirstOrDefault()?.idle_remaining_seconds);
     }
 }
 

@@ -61,8 +61,17 @@ public static class CursedIdleRequests
     private static void Store(List<UserCursedDungeonIdleSessionModel> sessions, List<CursedDungeonBonusModel> bonuses)
     {
         State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = sessions;
+        CountOut(sessions.FirstOrDefault()?.idle_remaining_seconds);
         CursedRequests.StoreBonuses(bonuses);
     }
+
+    /// <summary>
+    /// The player's state counts the expedition that a reply brings as out, of either cursed dungeon, by its seconds left,
+    /// none below 0, or none out. Changed on purpose: only the sign-in told it, so that an expedition sent out in one
+    /// dungeon left the other's run to start, which the server refused, until the next sign-in.
+    /// </summary>
+    internal static void CountOut(int? secondsLeft) =>
+        Profile.cur_dungeon_idle_remaining_seconds = secondsLeft is { } left ? Math.Max(left, 0) : NoneOut;
 
     /// <summary>
     /// Changed on purpose: the expedition taken home or given up is held no more, as the server holds none, where its row
@@ -72,7 +81,7 @@ public static class CursedIdleRequests
     /// </summary>
     private static void Claim(ReclaimCursedDungeonIdleModel reply, Request request)
     {
-        Profile.cur_dungeon_idle_remaining_seconds = NoneOut;
+        CountOut(null);
         if (!IsClaim(request) || reply.user_cursed_dungeon_idle_session is not [var idle, ..])
         {
             return;

@@ -109,6 +109,9 @@ public static class DemonBossRequests
             Refusals = DemonBossRefusalTables.Claimed,
             ChangedElsewhere = DemonBossRefusalTables.Gone,
             Rereads = () => ServerController.instance.GetDemonBoss(0),
+
+            // The coins are the server's word: a ranking moved since the list was read pays another place's share.
+            Before = (reply, _) => State.DemonCoinsClaimed = Math.Max(0, reply.user_data.minor_db_coin - Profile.minor_db_coin),
             Apply = (reply, _) =>
             {
                 Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);

@@ -25,6 +25,7 @@ public static class OniRequests
     public static readonly RequestKind<BuyProductOniModel> BuyProductOni = new(ErrorType.BuyProductOni, "buy_product_oni.php")
     {
         Refusals = StoreRefusalTables.Altar,
+        Rereads = OniCanvasController.FreePullTakenElsewhere,
         Cover = Cover.Loading,
         PopupCode = "106",
         Failure = new("BuyProductOniErrorWS"),

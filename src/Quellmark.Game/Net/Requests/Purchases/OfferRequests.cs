@@ -119,6 +119,7 @@ public static class OfferRequests
         Take(ref Profile.inventory_color_ink, reply.inventory_color_ink);
         StoreGrant(reply);
         TakeChestEquipment(reply.equipment_looted);
+        State.OfferDemonsAsEssence = (long)reply.final_loot.Sum(loot => loot.black_essence);
         Db.SaveIsNew();
     }
 

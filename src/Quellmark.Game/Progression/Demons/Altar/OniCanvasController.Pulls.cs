@@ -113,5 +113,23 @@ public sealed partial class OniCanvasController
 
     private void AwaitSummon() => Data.ActualPositionOni = ActualPosition;
 
+    /// <summary>
+    /// The day's free pull refused as no longer there: the player's other device took it. No reading tells the altar so,
+    /// so the refusal's word is kept, and an open altar, its pull popup too, offers the pull at its price, where it said
+    /// FREE and met the same refusal at every tap.
+    /// </summary>
+    public static void FreePullTakenElsewhere()
+    {
+        DataManager.instance.loginModel.has_claimed_free_altar_oni_today = true;
+        foreach (var altar in World.Current.FindAll<OniCanvasController>().Where(altar => altar.IsShown))
+        {
+            altar.SetSelected(altar.ActualPosition);
+            if (altar.PopupUpTickets.ActiveSelf)
+            {
+                altar.OpenPopupBuy(altar.IsTenSummons);
+            }
+        }
+    }
+
     private void ShowPopup(Widget? shown) => Array.ForEach([PopupUpTickets, PopupUpTicketsSpecial, PopUPPityGO], popup => popup.SetActive(popup == shown));
 }

@@ -220,10 +220,14 @@ public sealed partial class UpgradeController
         }
     }
 
-    /// <summary>Keeps the screen blocked while the chains break; the request that ends in the same frame lets it go.</summary>
+    /// <summary>
+    /// Keeps the screen blocked while the chains break, and while the smith measures: the block is shared, and another
+    /// request that ends, or the armory's list as it slides away, lets it go in the same frame. Left free under a preview
+    /// on its way, the smithy was left and the piece broken down, and the preview's next try was refused.
+    /// </summary>
     private void HoldBlock()
     {
-        if (_holdsBlock)
+        if (_holdsBlock || _connecting.ActiveSelf)
         {
             BlockInput(true);
         }
