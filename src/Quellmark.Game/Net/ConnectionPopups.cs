@@ -29,6 +29,9 @@ public interface IConnectionPopups
 
     /// <summary>Returns to the login scene, through the loading screen unless <paramref name="directly"/>.</summary>
     void LeaveToLogin(bool directly);
+
+    /// <summary>Says that a purchase cost another price than the one shown, in the coin of <see cref="PriceCharged"/>.</summary>
+    void TellCharged(long charged, string coin);
 }
 
 /// <summary>Shows the connection on the persistent canvas. Requests also work without one.</summary>
@@ -72,6 +75,9 @@ internal sealed class ConnectionPopups : IConnectionPopups
     }
 
     public void Uncover() => PermanentCanvasController.instance?.EndLoadingScreen();
+
+    public void TellCharged(long charged, string coin) =>
+        PopUpController.instance?.Inform(Loc.Format(ShownPrice.ChargedTexts[coin], Loc.Number(charged)));
 
     public void LeaveToLogin(bool directly)
     {

@@ -252,4 +252,5 @@ public enum ErrorType
     ReadOwnStateQuietly = 246,
     ReadPiecesAgain = 247,
     ReadKatanasAgain = 248,
+    ReadPotionsAgain = 249,
 }

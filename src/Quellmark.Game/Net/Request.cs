@@ -47,6 +47,9 @@ public abstract class Request(RequestKind kind, object arguments)
     /// <summary>What the screen that asked shows once the server has granted it, after its event: once, and never on a refusal.</summary>
     public Action? Granted { get; set; }
 
+    /// <summary>The price that the screen showed for what the request buys, whose reply tells what the server charged.</summary>
+    internal ShownPrice? Shown { get; set; }
+
     /// <summary>What a step of the reply found in the state before the reply changed it, for a later step.</summary>
     public object? Found { get; set; }
 

@@ -211,6 +211,8 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
             World.Current.Guard(granted);
         }
 
+        ShownPrice.TellIfCharged(request);
+
         if (EndsOverlay && EventFirst)
         {
             WebServiceController.instance.EndWaitFor(request);

@@ -31,6 +31,12 @@ internal readonly record struct ServerAnswer(string? Text, bool IsRefusal = fals
         return CodeIn(json) is { } code ? Loc.Format("Refusal_Code", code) : "";
     }
 
+    /// <summary>What the reply says its request cost in that coin: null when it tells nothing of its cost.</summary>
+    public static long? ChargedIn(string? text, string coin) =>
+        Parse(text is null || text.AsSpan().TrimStart().StartsWith('{') ? text : Wire.Decompress(text))?[PriceCharged.Field] is JsonObject charged
+            ? charged[coin] is JsonValue amount && amount.TryGetValue(out long paid) ? paid : 0
+            : null;
+
     private static int? CodeIn(JsonObject? json) =>
         json?["error_code"] is JsonValue code && code.TryGetValue(out int number) ? number : null;
 

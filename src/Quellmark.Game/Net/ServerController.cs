@@ -323,6 +323,7 @@ public sealed partial class ServerController : Component
         (request.Identity, request.AskedSince, request.Order) =
             isRepeat ? (earlier!.Identity, earlier.AskedSince, earlier.Order) : (NewIdentity(kind.Type), default, ++_begun);
         request.SignIn = SignIns;
+        request.Shown ??= _shown;
         if (kind.LeavesAccount)
         {
             _leaving = request;

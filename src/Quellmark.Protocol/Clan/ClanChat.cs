@@ -40,6 +40,9 @@ public static class ClanChat
     /// <summary>What the chat answers to a publish from a member who writes faster than the server lets anyone.</summary>
     public const int TooFast = -1;
 
+    /// <summary>What the chat answers to a publish from a player whom the guild no longer counts among its members.</summary>
+    public const int NotAMember = -2;
+
     /// <summary>The letters of a text, as <see cref="MaxMessageLength"/> counts them.</summary>
     public static int Letters(string text) => new StringInfo(text).LengthInTextElements;
 

@@ -10,6 +10,12 @@ public class GetPersonalMailModel : UserReply
     /// refused (the letter claimed meanwhile on another device) shows it claimed.
     /// </summary>
     public List<GeneralMailBoxModel> general_mail_box = [];
+
+    /// <summary>
+    /// The whole potion list: the potion panel before a run reads it at each opening by this light read of the player's own
+    /// state, since the player's other device may have bought or drunk potions since the sign-in.
+    /// </summary>
+    public List<UsableItemModel> inventory_usable_item = [];
 }
 
 /// <summary>A personal mail and the rewards attached to it.</summary>

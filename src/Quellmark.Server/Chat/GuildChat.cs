@@ -234,7 +234,8 @@ public sealed class GuildChat : IDisposable
         visit.Hold(new Held(HeldKind.Guild, guild));
         if (visit.Store.FindMember(player) is not { } member || member.Guild != guild)
         {
-            return null;
+            // Put out, or gone on another device, before the roll call closed this connection: the game says so.
+            return (null, ClanChat.NotAMember);
         }
 
         var row = new MessageRow

@@ -36,8 +36,9 @@ public sealed class GuildChatHub(GuildChat chat) : Hub
     }
 
     /// <summary>
-    /// Publishes on the player's own channel; answers the guild's count of messages, 0 when nothing went out, or
-    /// <see cref="ClanChat.TooFast"/> for a member who writes too fast.
+    /// Publishes on the player's own channel; answers the guild's count of messages, 0 when nothing went out,
+    /// <see cref="ClanChat.TooFast"/> for a member who writes too fast, or <see cref="ClanChat.NotAMember"/> for a player
+    /// who is no longer in the guild.
     /// </summary>
     [HubMethodName(ClanChat.Publish)]
     public Task<int> Publish(string channel, string text) =>

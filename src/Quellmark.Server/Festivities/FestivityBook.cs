@@ -2,7 +2,7 @@ namespace Quellmark.Server.Festivities;
 
 /// <summary>A player's share of the festivities: a page for each one that the player has played, and the run under way.</summary>
 [Document(DocumentName)]
-public sealed class FestivityBook
+public sealed class FestivityBook : Boards.IScoredDocument
 {
     public const string DocumentName = "festivities";
 
@@ -38,6 +38,12 @@ public sealed class FestivityBook
     public IEnumerable<string> Unsettled() => Pages.Keys.Where(IsUnsettled);
 
     private bool IsUnsettled(string key) => FestivityCalendar.IdOf(key) is var id && FestivityKinds.IsRanked(id) && !Settled.Contains(key);
+
+    /// <summary>The points held in each running of a ranked festivity, which its ranking ranks.</summary>
+    IEnumerable<Score> Boards.IScoredDocument.Scores() =>
+        from page in Pages
+        where FestivityKinds.IsRanked(FestivityCalendar.IdOf(page.Key)) && FestivityCalendar.Running(page.Key) is not null
+        select new Score(TalliedBoard.Festivities, FestivityBoard.PeriodOf(FestivityCalendar.Running(page.Key)!), FestivityBoard.Score(page.Value.Points));
 
     /// <summary>The page of a running festivity, without making or clearing any: for describing the player.</summary>
     public FestivityPage Peek(RunningFestivity festivity) => Pages.GetValueOrDefault(festivity.Key) ?? new FestivityPage();

@@ -51,6 +51,9 @@ public sealed class Account
     /// <summary>Everything granted so far in this request, for the reply to list.</summary>
     public Receipt Granted { get; } = new();
 
+    /// <summary>The coins spent so far in this request, by their keys of <see cref="PriceCharged"/>, for the reply to tell.</summary>
+    public Dictionary<string, long> Charged { get; } = [];
+
     internal Visit Visit { get; }
 
     /// <summary>The player's document of that kind; a new one if there is none yet.</summary>

@@ -23,6 +23,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     private readonly DocumentShelf _shelf = new();
     private long _revision;
     private long _documentsRead;
+    private long _holdsTaken;
 
     /// <param name="baseUrl">The address under which the caller reached this server.</param>
     /// <param name="endpoint">A file name such as "init.php".</param>
@@ -73,6 +74,9 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// </summary>
     public long DocumentsRead => Interlocked.Read(ref _documentsRead);
 
+    /// <summary>How many things (accounts, guilds, bosses, ...) the server's requests have held since it started.</summary>
+    public long HoldsTaken => Interlocked.Read(ref _holdsTaken);
+
     /// <summary>Everything stored, as text. Two equal dumps mean that nothing changed in between.</summary>
     public string Dump() => Transact("", null, null, visit => visit.Store.Dump());
 
@@ -98,6 +102,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
             visit.Save();
             done = visit;
             Interlocked.Add(ref _documentsRead, store.DocumentsRead);
+            Interlocked.Add(ref _holdsTaken, visit.HoldsTaken);
             return result;
         });
         _outage.Back();
@@ -160,7 +165,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
         }
 
         // A request that changed nothing can simply be answered again, and then with fresh lists.
-        var text = Encode(reply, Wording.For(language, account.IsErased ? null : account.Get<Profile>().Locale));
+        var text = Encode(reply, Wording.For(language, account.IsErased ? null : account.Get<Profile>().Locale), account.Charged);
         if (account.IsErased)
         {
             visit.Store.KeepFarewell(token, requestId, text, visit.Now);
@@ -180,9 +185,10 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     private static string Encode(object reply, string? language) =>
         Encode(reply, reply is LoginModel login ? Wording.For(null, login.locale_language) : Wording.For(language, null));
 
-    private static string Encode(object reply, Wording wording)
+    /// <summary>The reply's text, which tells the coins that its request was <paramref name="charged"/> (<see cref="ChargeNote"/>).</summary>
+    private static string Encode(object reply, Wording wording, IReadOnlyDictionary<string, long>? charged = null)
     {
-        var json = wording.Translate(Wire.ToJson(reply));
+        var json = ChargeNote.Added(wording.Translate(Wire.ToJson(reply)), charged ?? ChargeNote.None);
         return json.Length < CompressFrom ? json : Wire.Compress(json);
     }
 

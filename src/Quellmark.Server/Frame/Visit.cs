@@ -64,6 +64,9 @@ public sealed class Visit
         }
     }
 
+    /// <summary>How many things this request holds, which a test reads as the share of the community that it touched.</summary>
+    internal int HoldsTaken => _held.Count;
+
     /// <summary>The account if this request has opened it already, with what it changed in it; null otherwise.</summary>
     internal Account? Opened(long id) => _accounts.GetValueOrDefault(id);
 

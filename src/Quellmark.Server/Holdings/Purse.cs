@@ -77,6 +77,11 @@ public static class Payments
         if (amount > 0)
         {
             account.Get<Purse>().Change(goods, kind, -amount);
+            if (ChargeNote.KeyOf(goods) is { } coin)
+            {
+                account.Charged[coin] = account.Charged.GetValueOrDefault(coin) + amount;
+            }
+
             account.Announce(new GoodsSpent(goods, kind, amount));
         }
     }

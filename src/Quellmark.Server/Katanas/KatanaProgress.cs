@@ -2,7 +2,7 @@ namespace Quellmark.Server.Katanas;
 
 /// <summary>A player's katanas: which are owned and worn, each one's levels, and the passive resets made.</summary>
 [Document(DocumentName)]
-public sealed class KatanaProgress
+public sealed class KatanaProgress : Boards.IScoredDocument
 {
     public const string DocumentName = "katanas";
 
@@ -22,6 +22,9 @@ public sealed class KatanaProgress
     public int Resets { get; set; }
 
     public bool Owns(int katana) => katana == Arashi || Found.Contains(katana);
+
+    /// <summary>What the katanas are worth, which the katana ranking ranks.</summary>
+    IEnumerable<Score> Boards.IScoredDocument.Scores() => [new(TalliedBoard.Katanas, KatanaRanking.Period, KatanaRanking.PointsOf(this))];
 
     /// <summary>The levels of a katana, made at their start the first time they are asked for.</summary>
     public KatanaLevels Of(KatanaRow katana)

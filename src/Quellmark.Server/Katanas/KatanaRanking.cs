@@ -1,4 +1,5 @@
 using Quellmark.Server.Armory;
+using Quellmark.Server.Boards;
 
 namespace Quellmark.Server.Katanas;
 
@@ -8,6 +9,9 @@ namespace Quellmark.Server.Katanas;
 /// </summary>
 public static class KatanaRanking
 {
+    /// <summary>The ranking has one period, which never ends.</summary>
+    public const int Period = 0;
+
     private const int TopCount = 10;
 
     private static KatanaTable Table => KatanaTable.Shared;
@@ -16,14 +20,19 @@ public static class KatanaRanking
     private static GetTenkaSankenRankingModel Ranking(Account account)
     {
         KatanaGate.Check(account);
-        var swordsmen = Swordsmen.Play(account);
-        var board = Board(account, swordsmen);
-        var own = board.FindIndex(entry => entry.Id == account.Id);
+        // The swordsmen who just took their turns, and the player, as they stand now, some of them not stored yet.
+        foreach (var player in Swordsmen.Play(account).Append(account))
+        {
+            ScoredBoards.Keep(player, player.Get<KatanaProgress>());
+        }
+
+        var own = ScoredBoards.PlaceOf(account, TalliedBoard.Katanas, Period);
         return new GetTenkaSankenRankingModel
         {
-            top_ten_list = [.. board.Take(TopCount).Select((entry, index) => Row(account.Visit.Open(entry.Id), entry.Points, index + 1))],
-            tenka_sanken_ranking_pos = (uint)(own < 0 ? board.Count + 1 : own + 1),
-            tenka_sanken_points = (uint)(own < 0 ? 0 : board[own].Points),
+            top_ten_list = [.. ScoredBoards.Top(account, TalliedBoard.Katanas, Period, TopCount).Select((id, index) =>
+                Row(account.Visit.Open(id), index + 1))],
+            tenka_sanken_ranking_pos = (uint)(own == 0 ? ScoredBoards.Count(account, TalliedBoard.Katanas, Period) + 1 : own),
+            tenka_sanken_points = (uint)(own == 0 ? 0 : PointsOf(account.Get<KatanaProgress>())),
         };
     }
 
@@ -34,30 +43,9 @@ public static class KatanaRanking
             + ((levels.Awakening - KatanaProgress.StartLevel) * (long)Table.Points.Awakening)
             + levels.BranchLevels.Values.Sum(level => (level - KatanaProgress.StartLevel) * (long)Table.Points.Passive));
 
-    private sealed record Entry(long Id, long Points);
-
-    /// <summary>
-    /// Best first; equal points by who came to the server first. The stored katanas are read in one go, without opening
-    /// their players; those whom this request has opened (the asking player, the swordsmen who just took their turns, some
-    /// of them made just now and not stored yet) count as they stand now.
-    /// </summary>
-    private static List<Entry> Board(Account account, List<Account> swordsmen)
+    private static RankingUserModel Row(Account player, int position)
     {
-        var visit = account.Visit;
-        var stored = visit.Store.DocumentsOf(KatanaProgress.DocumentName)
-            .Select(document => (document.Account, Progress: visit.Opened(document.Account)?.Get<KatanaProgress>() ?? Account.Stored<KatanaProgress>(document.Json)));
-        var fresh = swordsmen.Select(swordsman => (Account: swordsman.Id, Progress: swordsman.Get<KatanaProgress>()));
-        return
-        [
-            .. stored.UnionBy(fresh, player => player.Account)
-                .Select(player => new Entry(player.Account, PointsOf(player.Progress)))
-                .Where(entry => entry.Points > 0)
-                .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id),
-        ];
-    }
-
-    private static RankingUserModel Row(Account player, long points, int position)
-    {
+        var points = PointsOf(player.Get<KatanaProgress>());
         var row = RankedPlayer.Row(player);
         (row.tenka_sanken_ranking_pos, row.tenka_sanken_points) = ((uint)position, (uint)points);
         row.hero_power = HeroPowers.OfMainOutfit(player);

@@ -59,7 +59,7 @@ public sealed class Mailbox
 
     [Endpoint("get_personal_mail")]
     private static GetPersonalMailModel GetPersonal(Account account) =>
-        new() { personal_mail_box_list = Letters(account), general_mail_box = General(account) };
+        new() { personal_mail_box_list = Letters(account), general_mail_box = General(account), inventory_usable_item = account.PotionRows() };
 
     [Endpoint("reclaim_personal_mail")]
     private static ReclaimPersonalMailModel ReclaimPersonal(Account account, long id_personal_mail_box)

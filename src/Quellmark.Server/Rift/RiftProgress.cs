@@ -5,7 +5,7 @@ namespace Quellmark.Server.Rift;
 /// that is open. Whatever belongs to a past week or season counts as nothing once that week or season is over.
 /// </summary>
 [Document(DocumentName)]
-public sealed class RiftProgress
+public sealed class RiftProgress : Boards.IScoredDocument
 {
     public const string DocumentName = "rift";
 
@@ -92,6 +92,27 @@ public sealed class RiftProgress
             (Week, WeeklyPoints) = (week, 0);
         }
     }
+
+    /// <summary>The bits of a season's score below the level, for how much quicker than the slowest run its best run was.</summary>
+    private const int RunTimeBits = 24;
+
+    private const long SlowestRunTime = (1L << RunTimeBits) - 1, HighestLevel = (1L << (ScoreKey.ScoreBits - RunTimeBits)) - 1;
+
+    /// <summary>
+    /// The points of the week and of the weeks kept, and the best of the season and of those before, which the rift's boards
+    /// rank: a rider's turns may cross a week's end, and its ended weeks are written with it.
+    /// </summary>
+    IEnumerable<Score> Boards.IScoredDocument.Scores() =>
+    [
+        new(TalliedBoard.RiftWeeks, Week, WeeklyPoints),
+        .. PastWeeks.Select(past => new Score(TalliedBoard.RiftWeeks, past.Week, past.Points)),
+        new(TalliedBoard.RiftSeasons, Season, SeasonScore(BestLevel, BestRunTime)),
+        .. PastSeasons.Select(past => new Score(TalliedBoard.RiftSeasons, past.Season, SeasonScore(past.Level, past.RunTime))),
+    ];
+
+    /// <summary>A season's best as one score: the higher level ahead, then the quicker run.</summary>
+    public static long SeasonScore(int level, int runTime) =>
+        level <= 0 ? 0 : (Math.Min(level, HighestLevel) << RunTimeBits) | (SlowestRunTime - Math.Clamp(runTime, 0, SlowestRunTime));
 
     /// <summary>Keeps a won level as the season's best when it is higher, or as high and quicker.</summary>
     public void NoteWin(int level, int runTime)

@@ -1,4 +1,5 @@
 using Quellmark.Server.Armory;
+using Quellmark.Server.Boards;
 using Quellmark.Server.Halls;
 
 namespace Quellmark.Server.Rift;
@@ -19,8 +20,7 @@ internal static class RiftStanding
     private static GetRiftWeeklyRankingModel Weekly(Account account)
     {
         var (_, week) = RiftRows.Now(account);
-        var board = WeeklyBoard(account, week);
-        var (top, above, below, pos) = Around(account, board, (row, entry) => row.points = (int)entry.Progress.PointsIn(week));
+        var (top, above, below, pos) = Around(account, TalliedBoard.RiftWeeks, week, (row, progress) => row.points = (int)progress.PointsIn(week));
         return new GetRiftWeeklyRankingModel
         {
             top_ten_user_list = top,
@@ -37,8 +37,7 @@ internal static class RiftStanding
     private static GetRiftRankingModel Season(Account account)
     {
         var (season, _) = RiftRows.Now(account);
-        var board = SeasonBoard(account, season);
-        var (top, above, below, pos) = Around(account, board, (_, _) => { });
+        var (top, above, below, pos) = Around(account, TalliedBoard.RiftSeasons, season, (_, _) => { });
         var (level, runTime) = account.Get<RiftProgress>().RecordIn(season);
         return new GetRiftRankingModel
         {
@@ -88,66 +87,54 @@ internal static class RiftStanding
         return [row];
     }
 
-    /// <summary>Who was best in a season that has ended; equal records by who came to the server first.</summary>
-    private static long Champion(Account account, int season) =>
-        SeasonBoard(account, season).FirstOrDefault()?.Id ?? NoChampion;
-
     /// <summary>Where the player stands, from 1, among those who count in a week; 0 for one who does not.</summary>
-    public static int PlaceInWeek(Account account, int week) => WeeklyBoard(account, week).FindIndex(entry => entry.Id == account.Id) + 1;
+    public static int PlaceInWeek(Account account, int week) => ScoredBoards.PlaceOf(Fresh(account), TalliedBoard.RiftWeeks, week);
 
     /// <summary>Where the player stands, from 1, among those who count in a season; 0 for one who does not.</summary>
-    public static int PlaceInSeason(Account account, int season) => SeasonBoard(account, season).FindIndex(entry => entry.Id == account.Id) + 1;
-
-    private sealed record Entry(long Id, RiftProgress Progress);
-
-    private static List<Entry> WeeklyBoard(Account account, int week) => Board(account, progress => progress.PointsIn(week) > 0,
-        players => players.OrderByDescending(entry => entry.Progress.PointsIn(week)));
-
-    private static List<Entry> SeasonBoard(Account account, int season) => Board(account, progress => progress.RecordIn(season).Level > 0,
-        players => players.OrderByDescending(entry => entry.Progress.RecordIn(season).Level)
-            .ThenBy(entry => entry.Progress.RecordIn(season).RunTime));
+    public static int PlaceInSeason(Account account, int season) => ScoredBoards.PlaceOf(Fresh(account), TalliedBoard.RiftSeasons, season);
 
     /// <summary>
-    /// Everyone who counts, in the board's order; equal standings by who came to the server first. The stored rift
-    /// documents are read in one go, without opening their players; those whom this request has opened (the asking player,
-    /// the riders who just took their turns, some of them not stored yet) count as they stand now.
+    /// The asking player after the riders' tries that fell due, with their rows and the player's own written as they stand
+    /// now, some of them not stored yet, so that the boards read them.
     /// </summary>
-    private static List<Entry> Board(
-        Account account, Func<RiftProgress, bool> counts, Func<IEnumerable<Entry>, IOrderedEnumerable<Entry>> order)
+    private static Account Fresh(Account account)
     {
-        var visit = account.Visit;
-        var riders = Riders.Play(account);
-        var stored = visit.Store.DocumentsOf(RiftProgress.DocumentName).Select(document =>
-            new Entry(document.Account, visit.Opened(document.Account)?.Get<RiftProgress>() ?? Account.Stored<RiftProgress>(document.Json)));
-        var fresh = riders.Append(account).Select(player => new Entry(player.Id, player.Get<RiftProgress>()));
-        return [.. order(stored.UnionBy(fresh, entry => entry.Id).Where(entry => counts(entry.Progress))).ThenBy(entry => entry.Id)];
+        foreach (var rider in Riders.Play(account).Append(account))
+        {
+            ScoredBoards.Keep(rider, rider.Get<RiftProgress>());
+        }
+
+        return account;
     }
 
+    /// <summary>Who was best in a season that has ended; equal records by who came to the server first.</summary>
+    private static long Champion(Account account, int season) =>
+        ScoredBoards.Top(Fresh(account), TalliedBoard.RiftSeasons, season, 1) is [var first] ? first : NoChampion;
+
     private static (List<RankingUserModel> Top, List<RankingUserModel> Above, List<RankingUserModel> Below, int Pos) Around(
-        Account account, List<Entry> board, Action<RankingUserModel, Entry> score)
+        Account account, TalliedBoard board, int period, Action<RankingUserModel, RiftProgress> score)
     {
         var (season, _) = RiftRows.Now(account);
-        RankingUserModel At(int index)
+        RankingUserModel At(long id, int place)
         {
-            var entry = board[index];
-            var row = Row(account.Visit.Open(entry.Id), index + 1);
-            var (level, runTime) = entry.Progress.RecordIn(season);
+            var player = account.Visit.Open(id);
+            var progress = player.Get<RiftProgress>();
+            var row = Row(player, place);
+            var (level, runTime) = progress.RecordIn(season);
             (row.rift_level, row.run_time) = ((uint)level, (uint)Math.Max(0, runTime));
-            score(row, entry);
+            score(row, progress);
             return row;
         }
 
-        var own = board.FindIndex(entry => entry.Id == account.Id);
-        var top = Enumerable.Range(0, Math.Min(TopCount, board.Count)).Select(At).ToList();
-        if (own < 0)
+        var top = ScoredBoards.Top(Fresh(account), board, period, TopCount).Select((id, index) => At(id, index + 1)).ToList();
+        var (own, above, below) = ScoredBoards.Around(account, board, period, Neighbours);
+        if (own == 0)
         {
             return (top, [], [], 0);
         }
 
-        var first = Math.Max(0, own - Neighbours);
-        var above = Enumerable.Range(first, own - first).Select(At).ToList();
-        var below = Enumerable.Range(own + 1, Math.Min(Neighbours, board.Count - own - 1)).Select(At).ToList();
-        return (top, above, below, own + 1);
+        return (top, [.. above.Select((id, index) => At(id, own - above.Count + index))],
+            [.. below.Select((id, index) => At(id, own + 1 + index))], own);
     }
 
     private static RankingUserModel Row(Account player, int position)

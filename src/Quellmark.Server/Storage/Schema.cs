@@ -184,7 +184,7 @@ internal static class Schema
         CREATE TABLE board_tallies (
             board INTEGER NOT NULL, level INTEGER NOT NULL, bucket BIGINT NOT NULL, entries BIGINT NOT NULL,
             PRIMARY KEY (board, level, bucket));
-        {BoardTallies.Recount}
+        {BoardTallies.FirstBoards}
         """,
         // What the dojo's ranking rows show of each samurai, kept beside his points; a row without it is made at a look.
         """
@@ -200,9 +200,27 @@ internal static class Schema
         """
         CREATE INDEX IF NOT EXISTS guild_requests_by_account ON guild_requests (account);
         """,
+        // The boards of a score a player and period (the rift's weeks and seasons, each running of a festivity, the
+        // katanas) are rows of their own, read through an index and counted in the tallies: reading them from every
+        // player's document grew with the players of the server. Those who played before are written from their documents.
+        """
+        CREATE TABLE scores (
+            board INTEGER NOT NULL, period INTEGER NOT NULL, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            score BIGINT NOT NULL, PRIMARY KEY (board, period, account));
+        CREATE INDEX scores_in_order ON scores (board, period, score DESC, account);
+        {ScoresKept}
+        """,
+        // The open guilds that players lead, some of which each turn of the seeded players weighs, through an index of
+        // their own rather than a read of every guild.
+        """
+        CREATE INDEX IF NOT EXISTS guilds_open_led ON guilds (id) WHERE is_open AND NOT seeded;
+        """,
     ];
 
     public static int Version => Migrations.Length;
+
+    /// <summary>Marks the step after whose statements the scored boards are written from the documents that hold them.</summary>
+    private const string ScoresKept = "{ScoresKept}";
 
     /// <summary>The levels from which samurai stand on the dojo's board, read from its table only by a step that needs them.</summary>
     private static string Levels(string migration) => !migration.Contains("{RivalsLevel}", StringComparison.Ordinal) ? migration : migration
@@ -215,7 +233,13 @@ internal static class Schema
         for (; version < Migrations.Length; version++)
         {
             using var transaction = connection.BeginTransaction();
-            connection.Execute(Levels(dialect.Fill(Migrations[version], now)), transaction: transaction);
+            var step = Migrations[version];
+            connection.Execute(Levels(dialect.Fill(step.Replace(ScoresKept, "", StringComparison.Ordinal), now)), transaction: transaction);
+            if (step.Contains(ScoresKept, StringComparison.Ordinal))
+            {
+                Boards.ScoredDocuments.Fill(connection, transaction);
+            }
+
             connection.Execute(dialect.SetVersion(version + 1), transaction: transaction);
             transaction.Commit();
         }

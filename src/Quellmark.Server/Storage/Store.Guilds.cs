@@ -61,7 +61,22 @@ internal sealed partial class Store
         """,
         new { pattern = dialect.GuildNamePattern(folded), limit });
 
-    public List<GuildRow> AllGuilds() => Rows<GuildRow>($"SELECT {GuildColumns} FROM guilds ORDER BY id", null);
+    /// <summary>The first open guilds that players lead, by id, through the index of such guilds.</summary>
+    public List<GuildRow> OpenLedGuilds(int count) => Rows<GuildRow>(
+        $"SELECT {GuildColumns} FROM guilds WHERE is_open AND NOT seeded ORDER BY id LIMIT @count", new { count });
+
+    /// <summary>The first open guild that a player leads with a seat free, from that id on, or else from the first.</summary>
+    public GuildRow? OpenLedGuildFrom(long from, int seats) => Rows<GuildRow>(
+        $"""
+        SELECT * FROM (SELECT {GuildColumns} FROM guilds WHERE is_open AND NOT seeded AND members < @seats AND id >= @from
+            ORDER BY id LIMIT 1) later
+        UNION ALL
+        SELECT * FROM (SELECT {GuildColumns} FROM guilds WHERE is_open AND NOT seeded AND members < @seats
+            ORDER BY id LIMIT 1) first
+        """,
+        new { from, seats }).OrderBy(row => row.Id >= from ? 0 : 1).FirstOrDefault();
+
+    public long LastGuild() => One<long>("SELECT coalesce(max(id), 0) FROM guilds");
 
     public MemberRow? FindMember(long account) =>
         Rows<MemberRow>("SELECT account, guild, role, joined FROM guild_members WHERE account = @account", new { account })

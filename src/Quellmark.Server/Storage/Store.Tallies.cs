@@ -16,6 +16,18 @@ internal enum TalliedBoard
 
     /// <summary>The points of the samurai who stand on the dojo's board.</summary>
     DojoBoard = 3,
+
+    /// <summary>The rift's points of each week.</summary>
+    RiftWeeks = 4,
+
+    /// <summary>The rift's best of each season: the level, then the quicker run.</summary>
+    RiftSeasons = 5,
+
+    /// <summary>The points held in each running of a ranked festivity.</summary>
+    Festivities = 6,
+
+    /// <summary>The points of the levels that each player's katanas have gained.</summary>
+    Katanas = 7,
 }
 
 /// <summary>
@@ -100,7 +112,14 @@ internal static class BoardTally
 public static class BoardTallies
 {
     /// <summary>Counts every board's entries afresh: for a store whose rows were written all at once, not one by one.</summary>
-    public static string Recount => BoardTally.Recount(TalliedBoard.CursedFloors, DepthRow.Keys) + RaidGuildRow.Recount
+    public static string Recount => FirstBoards + ScoredBoardsRecount;
+
+    /// <summary>Counts the scored boards' entries afresh.</summary>
+    internal static string ScoredBoardsRecount =>
+        string.Concat(Quellmark.Server.Boards.ScoredBoards.All.Select(board => BoardTally.Recount(board, ScoreKey.Keys(board))));
+
+    /// <summary>The boards that were tallied first, as the step that began the tallies counted them.</summary>
+    internal static string FirstBoards => BoardTally.Recount(TalliedBoard.CursedFloors, DepthRow.Keys) + RaidGuildRow.Recount
         + BoardTally.Recount(TalliedBoard.DojoBoard, "SELECT points AS key FROM dojo_board WHERE stands");
 }
 

@@ -28,7 +28,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("guild_raids", "guild"), ("receipts", "token"), ("boss_invitations", "account, creator, fight"),
         ("seeded_turns", "mode, account"), ("raid_seasons", "season, guild"), ("raid_islands_freed", "season, island"),
         ("dojo_board", "account"), ("dojo_points", "points"), ("dojo_seasons", "season, account"),
-        ("board_tallies", "board, level, bucket"),
+        ("board_tallies", "board, level, bucket"), ("scores", "board, period, account"),
     ];
 
     /// <summary>How many documents this transaction has read, for the checks that a request reads what it needs alone.</summary>
@@ -52,6 +52,10 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         }
 
         Run(BoardTally.MoveBy(TalliedBoard.DojoBoard, "SELECT points, -1 FROM dojo_board WHERE account = @account AND stands"), new { account });
+        foreach (var board in Boards.ScoredBoards.All)
+        {
+            Run(BoardTally.MoveBy(board, ScoreKey.Leaving(board)), new { account });
+        }
 
         Run("DELETE FROM accounts WHERE id = @account", new { account });
     }

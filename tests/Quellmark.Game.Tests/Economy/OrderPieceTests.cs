@@ -18,13 +18,7 @@ public sealed class OrderPieceTests
             var name = piece.Root.Descendants().OfType<Label>().Single(label => label.Text == $"FC {id}");
 
             Assert.Equal(net.Data.GetColorByIDFC(id), name.Color);
-            Assert.True(name.Style.Outline is { } edge && Contrast(name.Color, edge) >= 3, $"counter {id}'s name melts into its edge or the panel");
+            Assert.True(Legibility.StandsOutFromItsEdge(name), $"counter {id}'s name melts into its edge or the panel");
         }
-    }
-
-    private static float Contrast(Rgba one, Rgba other)
-    {
-        var (light, dark) = (Math.Max(Styles.Luminance(one), Styles.Luminance(other)), Math.Min(Styles.Luminance(one), Styles.Luminance(other)));
-        return (light + 0.05f) / (dark + 0.05f);
     }
 }

@@ -112,6 +112,8 @@ internal sealed class Connection : IConnectionPopups, ILogger, IDisposable
 
     public void LeaveToLogin(bool directly) => Events.Add(directly ? "login scene" : "loading screen");
 
+    public void TellCharged(long charged, string coin) => Events.Add($"charged {charged} {coin}");
+
     public void Dispose() => _world.Dispose();
 
     void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? fault, Func<TState, Exception?, string> format) =>

@@ -49,7 +49,7 @@ public sealed class RefusalTableTests : PlayerDataTest
     [InlineData(typeof(WorkerRefusalTables))]
     public void Each_text_is_named_after_its_code(Type holder)
     {
-        foreach (var table in Declared(holder))
+        foreach (var (_, table) in Declared(holder))
         {
             var codes = Constants(table.Codes);
             Assert.All(table.Rows, row => Assert.EndsWith($"_{codes.Single(code => Equals(code.Value, row.Key)).Key}", row.Value.Key));
@@ -68,12 +68,13 @@ public sealed class RefusalTableTests : PlayerDataTest
 
     private static IEnumerable<(string Name, IRefusalTable Table)> AllTables() =>
         typeof(RefusalTable<>).Assembly.GetTypes()
-            .SelectMany(type => Declared(type).Select(table => ($"{type.Name}.{table.Codes.Name}", table)));
+            .SelectMany(type => Declared(type).Select(table => ($"{type.Name}.{table.Field}", table.Table)));
 
-    private static IEnumerable<IRefusalTable> Declared(Type holder) =>
+    // Named by their fields, since two tables of one holder may answer the same kind of codes.
+    private static IEnumerable<(string Field, IRefusalTable Table)> Declared(Type holder) =>
         holder.GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(field => typeof(IRefusalTable).IsAssignableFrom(field.FieldType))
-            .Select(field => (IRefusalTable)field.GetValue(null)!);
+            .Select(field => (field.Name, (IRefusalTable)field.GetValue(null)!));
 
     private static Dictionary<string, object> Constants(Type codes) =>
         codes.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)

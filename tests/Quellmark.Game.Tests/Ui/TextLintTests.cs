@@ -27,6 +27,8 @@ public sealed class TextLintTests : IDisposable
         { "fighter", "covers" },
         // A card's season line that runs up to the button set in the card's corner.
         { "button", "stands against the button" },
+        // A button and its caption floated onto a poster's corner, over the poster's own tag, as the altar's pack offer was.
+        { "floated", "covers \"Pack\"" },
     };
 
     [Theory]
@@ -65,6 +67,10 @@ public sealed class TextLintTests : IDisposable
             new Label(Styles.SmallFigure.Right).Saying("Season of the Cherry Blade  18d 17h 59 min")
                 .Padded(new Edges(20, 0, mended ? 330 : 304, 0)).FillWidth().At(Anchor.Left),
             Kit.Button("Dojo_Training_Open", null, ButtonLook.Secondary).Small(300).Float(Anchor.Right)).Size(900, 120),
+        "floated" => new Widget(
+            new Widget(Kit.Tag(skin: Skins.RedTag).Saying("Ancients").Float(Anchor.TopLeft, 28, 150)).Size(1000, 1400),
+            new Column(0, new Picture("kit/chest").Size(96), new Label(Styles.SmallFigure).Saying("Pack"))
+                .Float(Anchor.TopLeft, 28, mended ? 320 : 60)).Size(1000, 1400),
         "corner" => new Label(Styles.SmallFigure.Sized(26).Left.Wrapped) { Literal = true }.Saying("Năng lượng võ đường đã đầy")
             .Padded(mended ? new Edges(58, 8, 22, 8) : new Edges(58, 6, 12, 6)).Skinned(Skins.Crimson).Size(230, 84),
         "frame" => new Widget(

@@ -17,6 +17,21 @@ public partial class Driver
     /// </summary>
     public void Tap(string what, float seconds = Patience) => TapAndThink(Reach(what, seconds));
 
+    /// <summary>
+    /// Taps a control if it can be reached in time, and otherwise says so: a miss is no failure, and makes no failure's
+    /// picture. What the tap itself leads to is checked as for any tap.
+    /// </summary>
+    public bool TryTap(string what, float seconds)
+    {
+        var found = Find(() => Matching(what, exactly: true), seconds);
+        if (found is not null)
+        {
+            TapAndThink(found);
+        }
+
+        return found is not null;
+    }
+
     /// <summary>Waits and scrolls until a control can be pressed, and leaves it at that.</summary>
     public Widget Reach(string what, float seconds = Patience) => Reach(what, () => Matching(what, exactly: true), seconds);
 
@@ -77,23 +92,27 @@ public partial class Driver
     }
 
     /// <summary>Replaces what is in the text field on the screen.</summary>
-    public void Type(string text)
+    public void Type(string text) => TypeInto((TextInput)Reach("a text field", TextFields, Patience), text);
+
+    /// <summary>Types into the text field on the screen if one can be reached in time; a miss makes no failure's picture.</summary>
+    public bool TryType(string text, float seconds)
     {
-        var field = (TextInput)Reach("a text field", () => Shown.OfType<TextInput>(), Patience);
-        TapAt(MiddleOf(field));
-        for (var left = field.Text.Length; left > 0; left--)
+        var field = Find(TextFields, seconds);
+        if (field is not null)
         {
-            Press(Key.Backspace);
+            TypeInto((TextInput)field, text);
         }
 
-        World.Keyboard.Type(text);
-        Tick();
+        return field is not null;
     }
 
     /// <summary>Replaces what is in the named text field, where a screen has more than one.</summary>
-    public void Type(string text, string into)
+    public void Type(string text, string into) => TypeInto((TextInput)Reach(into), text);
+
+    private IEnumerable<Widget> TextFields() => Shown.OfType<TextInput>();
+
+    private void TypeInto(TextInput field, string text)
     {
-        var field = (TextInput)Reach(into);
         TapAt(MiddleOf(field));
         for (var left = field.Text.Length; left > 0; left--)
         {
@@ -136,7 +155,10 @@ public partial class Driver
     }
 
     /// <summary>The first candidate that can be pressed and has stopped moving.</summary>
-    private Widget Reach(string what, Func<IEnumerable<Widget>> candidates, float seconds)
+    private Widget Reach(string what, Func<IEnumerable<Widget>> candidates, float seconds) =>
+        Find(candidates, seconds) ?? throw Failure($"Could not reach \"{what}\"");
+
+    private Widget? Find(Func<IEnumerable<Widget>> candidates, float seconds)
     {
         Widget? found = null;
         bool Look()
@@ -158,7 +180,7 @@ public partial class Driver
             return found is not null && HasSettled(found);
         }
 
-        return Eventually(Look, seconds, FramesPerLook) ? found! : throw Failure($"Could not reach \"{what}\"");
+        return Eventually(Look, seconds, FramesPerLook) ? found : null;
     }
 
     private bool HasSettled(Widget widget)

@@ -156,7 +156,7 @@ public static class TextLint
         let text = Clipped(label, label.TextRect)
         from other in things
         where other is not Label otherText || texts.IndexOf(otherText) > texts.IndexOf(label)
-        where !label.IsUnder(other) && !other.IsUnder(label) && CommonBranch(label, other) is not null
+        where !label.IsUnder(other) && !other.IsUnder(label) && CommonBranch(label, other, overPages: other is Label) is not null
         where other is Label coveredText ? CoversText(label, text, coveredText) : RunsInto(label, text, other)
         select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) covers {Described(other)}";
 
@@ -218,8 +218,10 @@ public static class TextLint
     /// <summary>
     /// Where two widgets meet in the tree, if they lie on one screen: two that part under a screen-sized branch each lie
     /// on a screen, a page or a layer of their own, where the one in front hides the other or the other is off to the side.
+    /// With <paramref name="overPages"/>, a small widget floated onto a page meets the page too: its texts are held to the
+    /// page's texts, though not to the page's pictures, whose bounds reach far past what they paint.
     /// </summary>
-    private static Widget? CommonBranch(Widget first, Widget second)
+    private static Widget? CommonBranch(Widget first, Widget second, bool overPages = true)
     {
         foreach (var branch in Ancestry(first))
         {
@@ -227,15 +229,23 @@ public static class TextLint
             {
                 var other = BranchOf(second, parent);
                 var (mine, theirs) = (branch.CanvasRect, other.CanvasRect);
-                var front = IndexIn(parent, branch) > IndexIn(parent, other) ? branch : other;
+                var (front, back) = IndexIn(parent, branch) > IndexIn(parent, other) ? (branch, other) : (other, branch);
                 var isOneSlot = IsGround(front)
                     && Area(SKRect.Intersect(mine, theirs)) > OneSlot * Math.Max(Area(mine), Area(theirs));
-                return Area(mine) < ScreenArea && Area(theirs) < ScreenArea && branch.Layer == other.Layer && !isOneSlot ? parent : null;
+                var apart = Area(mine) < ScreenArea && Area(theirs) < ScreenArea;
+                return (apart || (overPages && IsFloatedOnto(front, back))) && branch.Layer == other.Layer && !isOneSlot ? parent : null;
             }
         }
 
         return null;
     }
+
+    /// <summary>
+    /// A small widget floated in front of a page, as the altar's pack offer was set on its poster's corner: it lies on the
+    /// page's own texts, which it must leave readable, where a page of its own would hide the other whole.
+    /// </summary>
+    private static bool IsFloatedOnto(Widget front, Widget back) =>
+        front.Floats && Area(front.CanvasRect) < ScreenArea && Area(back.CanvasRect) >= ScreenArea;
 
     /// <summary>A widget with a ground of its own, or with a child that lays one under all of it, as a dimming veil does.</summary>
     private static bool IsGround(Widget widget) =>

@@ -14,6 +14,14 @@ public sealed class Ledger(GameSession game)
     private DateTimeOffset _lastRequestAt;
     private bool _hasJustSignedIn;
 
+    private int _refusalsRead;
+
+    /// <summary>
+    /// How many requests the line has turned down before they reached the server. Each is a request asked all the same,
+    /// whose answer the game is still taking in a few frames on.
+    /// </summary>
+    public Func<int> RefusedOnTheLine { get; init; } = () => 0;
+
     private static LoginModel Login => DataManager.instance.loginModel;
 
     private static bool ShowsError => PopUpController.instance?.PopUpError.ActiveSelf == true;
@@ -138,6 +146,11 @@ public sealed class Ledger(GameSession game)
 
     private void ReadRequests()
     {
+        if (RefusedOnTheLine() is var refused && refused != _refusalsRead)
+        {
+            (_refusalsRead, _lastRequestAt) = (refused, game.Backend.Clock.GetUtcNow());
+        }
+
         foreach (var (endpoint, body, answer) in game.Backend.Requests[_requestsRead..])
         {
             if (answer.Status != HttpStatusCode.OK)

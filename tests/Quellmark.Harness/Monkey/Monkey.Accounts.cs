@@ -42,23 +42,17 @@ public sealed partial class Monkey
 
     /// <summary>
     /// Presses a control once it can be pressed, or gives up and leaves the rest of the change to chance. A story dialogue
-    /// that comes up over it meanwhile, as the lessons' do after a sign-in or a reward, is skipped as a player would.
+    /// that comes up over it meanwhile, as the lessons' do after a sign-in or a reward, is skipped as a player would. A
+    /// control covered between the look and the tap is looked at again; what the tap leads to is checked as any tap's.
     /// </summary>
     private bool TryTap(string name, float seconds = StepPatience) => _game.Eventually(() =>
     {
         if (_game.CanTap(name))
         {
-            try
-            {
-                _game.Tap(name, seconds: 1);
-                return true;
-            }
-            catch (JourneyException)
-            {
-                // Covered between the look and the tap: looked at again.
-            }
+            return _game.TryTap(name, seconds: 1);
         }
-        else if (_game.CanTap(StorySkip))
+
+        if (_game.CanTap(StorySkip))
         {
             _game.Tap(StorySkip);
         }
@@ -72,19 +66,13 @@ public sealed partial class Monkey
     /// </summary>
     private bool TryAnswer(string name)
     {
-        if (!_game.Eventually(() => _game.World.Ui.Focused is TextInput { ActiveInHierarchy: true }, StepPatience))
+        if (!_game.Eventually(() => _game.World.Ui.Focused is TextInput { ActiveInHierarchy: true }, StepPatience)
+            || !_game.TryType(name, seconds: 1))
         {
             return false;
         }
 
-        try
-        {
-            _game.Answer(name);
-            return true;
-        }
-        catch (JourneyException)
-        {
-            return false;
-        }
+        _game.Press(Key.Enter);
+        return true;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class Monkey : IDisposable
         (_dice, _faults, _favoured) = (new Random(seed), faults, Starts[seed % Starts.Length].Favours);
         _game = Begin(seed);
         _game.Network = direct => _network = new FaultyNetwork(direct, _dice, _game.Backend.Clock) { IsFaulty = _faults, Refused = _refused };
-        (_watchdog, _ledger) = (new Watchdog(_game), new Ledger(_game));
+        (_watchdog, _ledger) = (new Watchdog(_game), new Ledger(_game) { RefusedOnTheLine = () => _refused.Count });
         Trail = new Trail(_game);
     }
 

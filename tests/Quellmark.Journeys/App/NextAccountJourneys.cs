@@ -58,4 +58,63 @@ public sealed class NextAccountJourneys
         game.Wait(1);
         Assert.False(game.CanTap("EquipButton"), $"The last account's {Suzaku} is offered to the next one.\n{game.DescribeScreen()}");
     }
+
+    /// <summary>
+    /// The veteran packs a potion and looks at the first act's map; the day turns while he watches a banner's ultimate, and
+    /// the lobby's sign-in of the new day is refused. The newcomer who signs in after its Back lands on his home page, with
+    /// empty potion slots, and his first act's map is read for him, as after a logout: his lobby once opened on the altar
+    /// where the veteran had stood, and the act's map was the veteran's, kept as read.
+    /// </summary>
+    [Journey("next-account-potion-slots")]
+    public void An_account_signed_in_after_a_refused_sign_in_finds_nothing_of_the_last_ones_loadout_or_map()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var newcomer = game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
+        newcomer.Grant(new Reward { Potions = new Lot(VeteransPotion, 3) });
+        RefusingLine line = null!;
+        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby).CloseOffers();
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Potions");
+        game.Tap("Slot1");
+        game.Tap<ButtonPotion>();
+        game.Tap("Close");
+        RefusedAfterAnUltimate(game, line);
+
+        game.Wait(1);
+        Assert.False(game.Sees("Oni_Tab_Altar"), $"The newcomer's lobby opened where the veteran stood.\n{game.DescribeScreen()}");
+        game.CloseOffers();
+        game.Tap("SayaShopPopup > Close");
+        var sent = game.Backend.Requests.Count;
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Potions");
+        game.WaitFor($"PotionsSpare > {newcomer.Count(Goods.Potion, kind: 1) + newcomer.Count(Goods.Potion, kind: VeteransPotion)}");
+        Assert.All(AppController.instance._InventoryActive, slot => Assert.Null(slot));
+        Assert.Contains(game.Backend.Requests.Skip(sent), request => request.Endpoint == "get_chapter_list.php");
+    }
+
+    private const int VeteransPotion = 7;
+
+    /// <summary>The day turns while the veteran watches a banner's ultimate; the sign-in that follows is refused, and the newcomer signs in after its Back.</summary>
+    private static void RefusedAfterAnUltimate(GameSession game, RefusingLine line)
+    {
+        game.OpenAltar();
+        game.Tap("Oni_Tab_Altar");
+        game.WaitFor("Oni_Preview");
+        game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(1));
+        game.Tap("Oni_Preview");
+        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
+        game.Wait(DayCheckSeconds);
+        line.IsRefusing = true;
+        game.WaitUntil(() => game.Scene == GameScenes.Lobby);
+        game.WaitFor("RefusalBack");
+        line.IsRefusing = false;
+        game.Settings[InitGame.GuestKey] = "second-device";
+        game.Tap("RefusalBack");
+        game.WaitForScene(GameScenes.Login).Tap("OK");
+        game.Tap("GuestButton");
+        game.WaitForScene(GameScenes.Lobby);
+    }
 }

@@ -75,6 +75,28 @@ public sealed class MarketJourneys
     }
 
     /// <summary>
+    /// The other device refreshes the stall a moment before this one's refresh, confirmed at the price read again, reaches
+    /// the server: the server charges its own, dearer, price, and the player is told the mons that were charged.
+    /// </summary>
+    [Journey("market-refresh-overtaken-on-the-way")]
+    public void ARefreshOvertakenOnItsWaySaysWhatTheServerCharged()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new MeanwhileLine(direct, form => form.Contains("get_oldwoman_store") && form.Contains("reset=1"),
+            () => game.Account.Edit(account => account.Get<Apothecary>().Refreshes++));
+        game.Start().WaitForScene(GameScenes.Lobby).OpenMarket();
+        game.Tap("Market_Refresh");
+        var shown = RefreshPrice(game);
+        game.WaitFor($"Pay > {Loc.Number(shown)}");
+        var mons = game.Account.Count(Goods.Mons);
+
+        game.TapAndSettle("Pay");
+        var charged = mons - game.Account.Count(Goods.Mons);
+        Assert.True(charged > shown, $"the server charged {charged} for {shown} shown");
+        game.WaitFor(Loc.Format("Price_ChargedMons", Loc.Number(charged)));
+    }
+
+    /// <summary>
     /// The stall that the question of new stock reads again is refused: the player reads why, and the question goes with
     /// it, rather than standing behind the refusal with its button held for an answer that is not coming.
     /// </summary>
@@ -224,6 +246,25 @@ public sealed class MarketJourneys
         Assert.NotEqual(before, First());
 
         static int Fetches(GameSession game) => game.Backend.Requests.Count(request => request.Endpoint.EndsWith("get_goro_store.php", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The reset puts yesterday's offers away, and with them a comparison opened from one: its Buy, left standing, asked for
+    /// a piece that the server no longer sold, and its comparison again was refused as a piece that was nobody's.
+    /// </summary>
+    [Journey("market-comparison-through-the-reset")]
+    public void AComparisonOfYesterdaysOfferGoesWithItAtTheReset()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Goro");
+        game.Tap("Offer0 > armory/scales");
+        game.WaitFor("CompareScreen > Buy");
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.World.SetPaused(false);
+        game.Tick();
+        Assert.False(game.Sees("CompareScreen"), "A comparison of yesterday's offer stayed up over the restocked stall.");
     }
 
     [Journey("market-seen-yesterday")]

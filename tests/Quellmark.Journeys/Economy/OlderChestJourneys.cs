@@ -37,6 +37,39 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>
+    /// The day's free pull is taken, and the store's list, asked for again on the way back, is refused: the store shows the
+    /// list it holds, which must know the pull taken. It offered the pull free again, which the server then refused.
+    /// </summary>
+    [Journey("older-chests-free-pull-taken-list-refused")]
+    public void TheFreePullTakenIsNotOfferedAgainWhenTheStoresListIsRefused()
+    {
+        var (game, line) = GameSession.InLobbyRefusing("get_product_chest_girl_store.php", refusing: false);
+        using var _ = game;
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        Buy(game, "BuyOneOlder");
+        game.OpenCrate();
+        game.WaitFor("RewardScreen > Continue", seconds: 30);
+        game.Wait(3);
+        line.IsRefusing = true;
+        game.Tap("RewardScreen > Continue");
+        game.Tap("RefusalBack");
+        line.IsRefusing = false;
+        game.WaitFor("OlderChests_Title");
+        game.Wait(1);
+        if (game.Sees("The moon-viewing chest"))
+        {
+            game.TapAndSettle("NextOlderChest");
+            game.Wait(1);
+        }
+
+        Assert.False(game.Sees("BuyOneOlder > OlderChests_Free"), "the day's free pull offered again once taken");
+        game.Tap("BuyOneOlder");
+        game.Tap("ConfirmOlderChest");
+        game.WaitForScene(GameScenes.Store);
+        Assert.Equal(magatamas - 40, game.Account.Count(Goods.Magatamas));
+    }
+
+    /// <summary>
     /// Five more of a timed chest are offered as its chests open; its time runs out meanwhile, and the offer is then turned
     /// down on the spot with the reason, where it was sent and refused.
     /// </summary>

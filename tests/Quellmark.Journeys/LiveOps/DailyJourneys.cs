@@ -151,6 +151,48 @@ public sealed class DailyJourneys
     }
 
     /// <summary>
+    /// Two subscriptions claimed one after the other, the first's reply held up on its way until the second has gone out:
+    /// that reply tells the second unclaimed, as the server held it then. The page must not offer the second again, nor
+    /// the claim-all show its magatamas, while its own claim is on its way; once it is answered both rows are gone and the
+    /// magatamas held are the server's.
+    /// </summary>
+    [Journey("quests-extras-overtaken")]
+    public void AnExtraClaimedJustAfterAnotherIsNotOfferedAgainByTheFirstsLateReply()
+    {
+        int[] plans = [1, 2];
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account =>
+        {
+            foreach (var plan in plans)
+            {
+                account.Get<Server.Shop.Subscriptions>().Held[plan] = new Server.Shop.HeldSubscription { LastDay = account.Today.AddDays(10) };
+            }
+        });
+        var line = default(ReplyLine)!;
+        game.Network = direct => line = new ReplyLine(direct, "reclaim_subscription");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Quests");
+        game.WaitFor($"Subscription{plans[1]} > Quest_Claim");
+        line.IsHolding = true;
+        game.Tap($"Subscription{plans[0]} > Quest_Claim");
+        game.WaitUntil(() => line.Held == 1);
+        game.Tap($"Subscription{plans[1]} > Quest_Claim");
+        game.WaitUntil(() => line.Held == 2);
+        line.IsHolding = false;
+
+        line.LetGo(newest: false);
+        game.CloseReward();
+        game.Wait(1);
+        Assert.False(game.Sees($"Subscription{plans[1]}"), "a subscription offered again while its claim is on its way");
+        Assert.DoesNotContain(DataManager.instance.GetAllCompleteDaily().daily_subscription_list, daily => daily.id == plans[1]);
+
+        line.LetGo(newest: false);
+        game.CloseReward();
+        game.Wait(1);
+        Assert.False(game.Sees($"Subscription{plans[0]}") || game.Sees($"Subscription{plans[1]}"), "a paid subscription offered again");
+        Assert.Equal(game.Account.Count(Goods.Magatamas), DataManager.instance.loginModel.magatamas);
+    }
+
+    /// <summary>
     /// The bar's first step claimed meanwhile on another device: its claim here is refused with its reason, and the page
     /// reads its board again, which shows the step claimed, where it stood to claim until the page was opened again.
     /// </summary>

@@ -57,6 +57,25 @@ public sealed class BackJourneys
         Assert.False(game.Sees("TemporalIAP_List_Title"), "The back key left the list of timed offers open.");
     }
 
+    /// <summary>
+    /// A comparison stands over the stall or the armory that opened it. The back key leaves no popup: the comparison went on
+    /// standing over the home page, its Buy asking for a piece of a stall no longer open, which the server then no longer sold.
+    /// </summary>
+    [Journey("back-key-closes-a-comparison")]
+    public void The_back_key_over_a_comparison_closes_it_with_the_stall_under_it()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket();
+        game.SwitchMarket("Goro");
+        game.Tap("Offer0 > armory/scales");
+        game.WaitFor("CompareScreen > Buy");
+
+        game.Escape();
+        game.Wait(0.5f);
+        Assert.False(game.Sees("CompareScreen"), "The back key left the comparison standing over the home page.");
+        Assert.True(game.CanTap("NewLobbyScreen > Play"));
+    }
+
     /// <summary>The login's other greetings, which stand over the list or come after it, go each by its close.</summary>
     private static void CloseGreetingsOverTheList(GameSession game)
     {

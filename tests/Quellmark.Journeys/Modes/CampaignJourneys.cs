@@ -269,6 +269,41 @@ public sealed class CampaignJourneys
         Assert.All(pages, page => Assert.Equal(WashiOf(toCome), WashiOf(page.Root)));
     }
 
+    /// <summary>
+    /// Back from a run, the map's chapters are refused and the player is home; he goes up to the acts,
+    /// where he looks at what the locked second act drops and comes back, and a change of graphics in the settings that his portrait opens loads the lobby
+    /// again, which takes him back to the map he was on. Looking at an act chooses none: the map is the first act's, and
+    /// the server is asked for nothing that the player has not reached.
+    /// </summary>
+    [Journey("campaign-preview-locked-act")]
+    public void LookingAtALockedActsDropsLeavesTheActThatThePlayerIsIn()
+    {
+        var (game, line) = GameSession.InLobbyRefusing(
+            "get_chapter_list.php", refusing: false, Prepared.Novice, account => account.WearSet(set: 10, tier: 4, level: 10));
+        using var _ = game;
+        game.OpenActs();
+        game.Tap("Act1");
+        line.IsRefusing = true;
+        game.Tap("Dungeon1");
+        game.Tap("Fight");
+        game.PlayRun();
+        game.Tap(Continue);
+        game.Tap("RefusalBack");
+        line.IsRefusing = false;
+
+        game.OpenActs();
+        game.Swipe(Vector2.UnitY, Driver.MiddleOf(game.WaitFor("Bamboo Forest")));
+        game.WaitUntil(() => !game.CanTap("Act1"));
+        game.Tap("Preview");
+        game.Tap("PreviewScreen > Back");
+        game.Tap("Portrait");
+        game.Tap("Settings_Quality_1");
+        game.Tap("Settings_Accept");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("CampaingController > The Whispering Grove");
+        Assert.False(game.Sees("RefusalBack"), "a refusal after looking at a locked act");
+    }
+
     [Journey("campaign-star-chests")]
     public void AnUnearnedChestIgnoresTapsAndALostClaimFliesNoCoinsAndCanBeMadeAgain()
     {

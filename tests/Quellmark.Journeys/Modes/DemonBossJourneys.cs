@@ -423,6 +423,64 @@ public sealed class DemonBossJourneys
         finder.Shot("felled-by-the-mate");
     }
 
+    /// <summary>
+    /// A boss felled on the player's other device while this one's view of it stood open: its Fight is refused with the
+    /// reason, and the view gives way to the list read again, which holds the boss slain and waiting to be claimed, where
+    /// the view still showed it whole and each Fight met the same refusal.
+    /// </summary>
+    [Journey("demon-boss-felled-on-the-other-device")]
+    public void A_boss_felled_on_the_other_device_is_refused_here_and_the_list_shows_it_slain()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        var ids = FoundAndFought(game.Account);
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+
+        Assert.Equal(1, game.Account.Post<StartDemonBossModel>(Start, ids).error_code);
+        game.Account.PlayFight(TestClient.FightLength);
+        var (boss, fight) = ((uint)Own(game.Account).id, Row(game.Account).id_user_demon_boss);
+        var felled = new FinishDemonBossPostModel { id_demon_boss = boss, id_user_demon_boss = fight, damage_done = 20_000 };
+        Assert.Equal(1, game.Account.Post<FinishDemonBossModel>(Finish, felled).error_code);
+        Assert.Equal(0f, Row(game.Account).enemy_life_percentage);
+
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitFor("This demon has already fallen.");
+        game.WaitFor("ClaimDemonBoss");
+        Assert.False(game.Sees("DemonBoss_Start_Ready"));
+        Assert.Equal(GameScenes.Lobby, game.Scene);
+    }
+
+    /// <summary>
+    /// A slain boss claimed on the player's other device while this one's list offered its claim: the claim is refused
+    /// with the reason, and the list, read again, no longer offers it, where it stood to be refused at every tap.
+    /// </summary>
+    [Journey("demon-boss-claimed-on-the-other-device")]
+    public void A_boss_claimed_on_the_other_device_is_refused_here_and_leaves_the_list()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        var ids = FoundAndFought(game.Account);
+        Assert.Equal(1, game.Account.Post<StartDemonBossModel>(Start, ids).error_code);
+        game.Account.PlayFight(TestClient.FightLength);
+        var (boss, fight) = ((uint)Own(game.Account).id, Row(game.Account).id_user_demon_boss);
+        Assert.Equal(1, game.Account.Post<FinishDemonBossModel>(Finish, new FinishDemonBossPostModel
+        {
+            id_demon_boss = boss,
+            id_user_demon_boss = fight,
+            damage_done = 20_000,
+        }).error_code);
+        OpenScreen(game);
+        game.WaitFor("ClaimDemonBoss");
+
+        game.Account.Post<ClaimDemonBossRewardModel>("claim_demon_boss_reward.php", ids);
+        game.Tap("ClaimDemonBoss");
+        game.WaitFor("This has been claimed already.");
+        game.Tap("RefusalBack");
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        Assert.False(game.CanTap("ClaimDemonBoss"));
+    }
+
     [Journey("demon-boss-inside")]
     public void A_boss_with_a_hunter_inside_is_asked_for_again_when_its_countdown_ends_but_only_while_its_view_is_open()
     {

@@ -438,6 +438,26 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// A duel that has ended is not paused: the back key over its result opened the run's pause menu, "Paused" with a way to
+    /// leave the duel and one to carry on with it, over a duel already decided and reported. The result's own buttons lead on.
+    /// </summary>
+    [Journey("dojo-back-key-after-the-end")]
+    public void The_back_key_over_a_duels_result_opens_no_pause()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        Duel(game, "DojoFight");
+        game.WaitFor("DojoResultDojo");
+
+        game.Press(Key.Escape);
+        game.Wait(0.5f);
+        Assert.False(game.Sees("Run_Paused"), "The back key paused a duel already decided.");
+        game.Tap("DojoResultDojo");
+        game.WaitFor("DojoRivalList");
+    }
+
+    /// <summary>
     /// The dojo opened from the home page's notice that its energy is full goes back there: its Back led to the modes,
     /// which the player had never opened. Opened from the modes, it still goes back to them.
     /// </summary>
@@ -818,13 +838,10 @@ public sealed class DojoJourneys
         game.Wait(1);
         Assert.Equal(GameScenes.Lobby, game.Scene);
         Assert.False(game.IsLoading);
-        Assert.True(game.Sees("DojoFightView"));
-        game.Tap("NewDojoPVPScreen > Back");
-        Assert.True(game.Sees("DojoRival0"));
+        game.WaitFor("DojoRival0");
 
-        // Once the game knows the energy is spent, FIGHT offers energy for magatamas, and the bought energy fights.
-        game.RestartInLobby();
-        OpenDojo(game);
+        // The refusal read the dojo again, so the game knows the energy is spent: FIGHT offers energy for magatamas at once,
+        // where it met the same refusal until the game was started again, and the bought energy fights.
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
         game.WaitFor("BuyDojoEnergy");

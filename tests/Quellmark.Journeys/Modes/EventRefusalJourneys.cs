@@ -132,6 +132,34 @@ public sealed class EventRefusalJourneys
     }
 
     /// <summary>
+    /// The other device buys the tries back and fights them a moment before this one's purchase of them, at the price that it
+    /// read again, reaches the server: the server charges its own, dearer, price, and the player is told what was charged.
+    /// </summary>
+    [Journey("event-tries-overtaken-on-the-way-say-what-was-charged")]
+    public void A_purchase_of_tries_overtaken_on_its_way_says_what_the_server_charged()
+    {
+        foreach (var daily in Events)
+        {
+            using var first = SignedIn(daily);
+            first.Network = direct => new MeanwhileLine(direct, form => form.Contains(daily.Purchase), () => first.Account.Edit(account =>
+            {
+                daily.BoughtBack(account);
+                daily.Spent(account);
+            }));
+            Open(first.Start().WaitForScene(GameScenes.Lobby), daily);
+            first.Tap("MoreTries");
+            var shown = Shown(first, "BuyTries");
+            var magatamas = first.Account.Count(Goods.Magatamas);
+
+            first.Tap("BuyTries");
+            first.WaitUntil(() => first.Account.Count(Goods.Magatamas) != magatamas, what: "the purchase");
+            var charged = magatamas - first.Account.Count(Goods.Magatamas);
+            Assert.True(charged > shown, $"{daily.Name}: the server charged {charged} for {shown} shown");
+            first.WaitFor(Loc.Format("Price_Charged", Loc.Number(charged)));
+        }
+    }
+
+    /// <summary>
     /// The other device fights the day's last tries a moment before this one's start reaches the server: the refusal says
     /// why, and the screen reads the day again and offers the tries back, where it kept showing tries that were spent.
     /// </summary>

@@ -394,6 +394,38 @@ public sealed class RiftJourneys
         string.Join(";", DungeonController.instance.currentDungeon.roomList.Select(room => $"{room.Kind}@{room.Cell}:{room.Element}"))
         + $"|{DungeonController.instance.GetActualBoss()}|{Database.instance.dungeonModel?.id_dungeon_scene}";
 
+    /// <summary>
+    /// A level won on the player's other device while this one's rift lobby stood open on it: its Enter is refused with the
+    /// reason, and the lobby reads the rift again and shows the next level, which Enter then opens, where every Enter met
+    /// the same refusal over the level that the lobby still showed.
+    /// </summary>
+    [Journey("rift-level-won-on-the-other-device")]
+    public void A_level_won_on_the_other_device_is_refused_here_and_the_lobby_turns_to_the_next()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        first.Tap("NewLobbyScreen > Play");
+        first.Tap("PlayScreenController > Rift");
+        first.WaitFor("RiftLevel > 1");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.Tap("NewLobbyScreen > Play");
+            second.Tap("PlayScreenController > Rift");
+            EnterLevel(second);
+            PlayToTheEnd(second);
+            second.Tap("RiftVictoryContinue");
+            second.WaitForScene(GameScenes.Lobby);
+        }
+
+        first.World.Activate();
+        first.Tap("PlayRift");
+        first.Tap("EnterDungeon_Play");
+        first.WaitFor("That is not your rift level any more.");
+        first.Tap("RefusalBack");
+        first.WaitFor("RiftLevel > 2");
+        EnterLevel(first);
+        Assert.Equal(2u, DataManager.instance._actual_level_rift._id);
+    }
+
     [Journey("rift-resume-closed")]
     public void A_level_reported_before_the_game_closed_is_not_offered_again_and_paid_once()
     {

@@ -92,6 +92,24 @@ public sealed class KatanaMaterialJourneys
         game.WaitFor("SellMaterials");
     }
 
+    /// <summary>The store names its bag as the bag's reveal does: it once sold a "Smith's Bag" that opened as Sengo's.</summary>
+    [Journey("katanas-bag-named-alike")]
+    public void The_store_names_its_bag_as_the_reveal_does()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            GameSession.WakeKatanas(account);
+            account.Grant(new Reward { KatanaGachaCoins = 10 });
+        }).OpenKatanas();
+        var title = Loc.Text("Tenka_Gacha_Reveal_Title");
+        game.Tap("Materials");
+        game.WaitFor("Tenka_Gacha_Guaranteed");
+        Assert.True(game.Sees(title), $"The store does not name its bag {title}.\n{game.DescribeScreen()}");
+        game.Tap("SummonMaterials");
+        game.WaitFor("TapBag", seconds: 15);
+        game.WaitFor(title);
+    }
+
     [Journey("katanas-material-hold")]
     public void A_hold_that_shows_a_materials_information_adds_nothing_to_the_sale_though_its_release_lands_on_the_cell()
     {

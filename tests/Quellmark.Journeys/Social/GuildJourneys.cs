@@ -5,7 +5,7 @@ namespace Quellmark.Journeys;
 /// <summary>Guilds between real players on one server, and a player alone among the server's own guilds.</summary>
 public sealed class GuildJourneys
 {
-    private const string GuildName = "Moonlit Ronin";
+    internal const string GuildName = "Moonlit Ronin";
 
     /// <summary>
     /// A player opens his guild's members and signs out, and another of another guild signs in on the same device, whose
@@ -379,11 +379,17 @@ public sealed class GuildJourneys
         Assert.Contains(game.Shown.OfType<Label>(), label => label.PlainText.StartsWith(GuildName, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A member put out while he writes, on a line that does not tell his screens of it: the message is not counted and
+    /// keeps its text, the chat says why, and the hub under it reads where he stands.
+    /// </summary>
     [Journey("guild-refused-message")]
     public void AMessageThatDidNotGoOutKeepsItsTextAndIsNotCounted()
     {
         using var founder = Founder();
-        using var member = Recruit(founder);
+        using var member = GameSession.NextTo(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+        member.HearsGuildChanges = false;
+        member.Start().WaitForScene(GameScenes.Lobby);
         Found(founder, open: true);
         Join(member);
         member.Tap("Guild_Chat");
@@ -396,11 +402,15 @@ public sealed class GuildJourneys
         founder.Tap("ConfirmKick > Guild_Confirm");
         founder.WaitUntil(() => member.Account.UserData.user_clan.id == 0);
 
+        // Put out, the member reads why the message did not go out, not a call to try again, and the hub under the chat
+        // reads where he stands: Back leads to a hub without a guild.
         member.Type("Is anyone there?", "ChatInput");
         member.Tap("Guild_Chat_Send");
-        member.WaitFor("Guild_Chat_NotSent");
+        member.WaitFor("You are no longer in this guild, so the message did not go out.");
         Assert.True(member.Sees("Is anyone there?"));
         Assert.Equal(counted, DataManagerOf(member).loginModel.user_clan.id_last_msg);
+        member.Tap("Back");
+        member.WaitFor("Guild_Find");
     }
 
     /// <summary>200 letters is the limit in every language, as the field counts them down, and each goes out whole.</summary>

@@ -168,7 +168,7 @@ public sealed class GuildChatTests : IDisposable
         using var apply = await http.PostAsync(server.Url + "apply_to_clan.php", Form(leaving.Body(new { id_clan = other })));
         Assert.Equal(1, Wire.Read<ApplyToClanModel>(await apply.Content.ReadAsStringAsync()).code);
 
-        Assert.Equal(0, await old.InvokeAsync<int>(ClanChat.Publish, ClanChat.ChannelOf(_guild), Message(leaving, "still here?")));
+        Assert.Equal(ClanChat.NotAMember, await old.InvokeAsync<int>(ClanChat.Publish, ClanChat.ChannelOf(_guild), Message(leaving, "still here?")));
         await Task.Delay(200);
         Assert.Empty(heard);
     }

@@ -23,6 +23,7 @@ internal static partial class ServerBench
         ("Cursed board", "get_cursed_dungeon_ranking.php"), ("Guild board", "get_raid_boss_ranking.php"),
         ("Cursed dungeon", "get_cursed_dungeon.php"), ("New cursed dungeon", "get_cur_dungeon.php"), ("Rift", "get_rift.php"),
         ("Rift ranking", "get_rift_ranking.php"), ("Rift's weekly ranking", "get_rift_weekly_ranking.php"),
+        ("Katana ranking", "get_tenka_sanken_ranking.php"),
         ("Demon boss", "get_demon_boss.php"), ("Demon boss ranking", "get_demon_boss_ranking.php"),
         ("Demon slayers' ranking", "get_demon_boss_demon_slayer_ranking.php"), ("Demon boss hall of fame", "get_demon_boss_hall_of_fame.php"),
         ("Raid islands", "get_raid_boss_island_list.php"), ("Raid list", "get_raid_boss_list.php"), ("Raid quests", "get_weekly_quest.php"),

@@ -18,10 +18,20 @@ public sealed partial class SettingsController
     /// <summary>Leaves the account: from here on nothing is sent in its name, and the next lobby signs in afresh.</summary>
     public static void Logout()
     {
-        ServerController.instance?.SignOut();
-        ForgetSession();
         ForgetStoredAccount();
         GPSController.instance?.Logout();
+        LeaveForSignIn();
+    }
+
+    /// <summary>
+    /// Leaves the session for the title, as a logout does and as the Back of a refused sign-in does: nothing more is sent in
+    /// the account's name, and nothing of it waits for the next account to sign in there, neither its potion slots, nor
+    /// its cached lists and flags, nor its dialogs and queued popups. How the device signs in is the caller's to keep.
+    /// </summary>
+    public static void LeaveForSignIn()
+    {
+        ServerController.instance?.SignOut();
+        ForgetSession();
         Canvas?.LoadLoginScene();
     }
 

@@ -77,6 +77,7 @@ public partial class DataManager : Component
         ]);
         loginModel.mons = _monsRevision > user_data.revision ? mons : loginModel.mons;
         loginModel.magatamas = _magatamasRevision > user_data.revision ? magatamas : loginModel.magatamas;
+        MarkedExtras.KeepMarks();
         if (GetActualMissionTutorial().id != OldCompletedMissionTutorial.id)
         {
             EventManager.TriggerEvent(GameEvents.TutorialMissionCompleted);

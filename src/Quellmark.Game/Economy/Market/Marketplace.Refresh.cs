@@ -10,6 +10,8 @@ public sealed partial class Marketplace
     /// <summary>A refresh confirmed waits for the stall read again, and goes out only at the price that it showed.</summary>
     private readonly ShownPriceCheck _refreshCheck = new();
 
+    private CoinType RefreshCoin => ActMarket == TypeMarket.Equip ? CoinType.Magatama : CoinType.Gold;
+
     private void ActualizeMarket()
     {
         _refreshCheck.Drop();
@@ -20,9 +22,8 @@ public sealed partial class Marketplace
     {
         if (Current is { } market)
         {
-            var coin = ActMarket == TypeMarket.Equip ? CoinType.Magatama : CoinType.Gold;
             PopUpRefs.instance.Open<ServicePopup>()
-                .Ask("Market_Refresh", "kit/refresh", coin, market.PriceActualize, ServiceUpdate, _refreshCheck.Moved);
+                .Ask("Market_Refresh", "kit/refresh", RefreshCoin, market.PriceActualize, ServiceUpdate, _refreshCheck.Moved);
         }
     }
 
@@ -55,7 +56,7 @@ public sealed partial class Marketplace
         {
             OnceUpdate = true;
             After(RefreshLockSeconds, () => OnceUpdate = false);
-            Request(ActMarket, reset: 1);
+            ShownPriceCheck.Send(market.PriceActualize, RefreshCoin, () => Request(ActMarket, reset: 1));
         }
         else
         {

@@ -31,7 +31,7 @@ public sealed partial class Marketplace
         PopUpRefs.instance.Open<ServicePopup>().Ask("Market_Unlock", "kit/unlock", CoinType.Magatama, price, () =>
         {
             Service.SetActive(false);
-            ServerController.instance.BuyProductGoroSlot();
+            ShownPriceCheck.Send(price, CoinType.Magatama, ServerController.instance.BuyProductGoroSlot);
         });
 
     protected override void OnStep()
@@ -54,12 +54,16 @@ public sealed partial class Marketplace
         }
     }
 
-    /// <summary>Yesterday's offers are gone from the server, so they leave the shelves until the new ones come.</summary>
+    /// <summary>
+    /// Yesterday's offers are gone from the server, so they leave the shelves until the new ones come, and so does what was
+    /// opened from one: its purchase, and its comparison, whose Buy asks for a piece no longer sold.
+    /// </summary>
     private void PutAwayStaleOffers()
     {
         if (IsMerchantTab)
         {
             ClosePopUpBuy();
+            PermanentCanvasController.instance.CloseCompare();
             Deleteicons();
             Connecting.SetActive(true);
         }

@@ -14,6 +14,9 @@ internal static class Shopping
 
     public static string Icon(this CoinType coin) => coin == CoinType.Magatama ? Currency.Magatamas : Currency.Mons;
 
+    /// <summary>The coin's key in what a reply tells of the price charged.</summary>
+    public static string ChargeKey(this CoinType coin) => coin == CoinType.Magatama ? PriceCharged.Magatamas : PriceCharged.Mons;
+
     public static bool Covers(this CoinType coin, double price) => (coin == CoinType.Magatama ? Account.magatamas : Account.mons) >= price;
 
     /// <summary>Whether the player can pay; if not, he is told what he lacks.</summary>

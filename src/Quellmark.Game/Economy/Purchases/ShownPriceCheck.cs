@@ -12,9 +12,6 @@ public sealed class ShownPriceCheck
     /// <summary>The price that the player confirmed, while its reading is out.</summary>
     private double? _confirmed;
 
-    /// <summary>The price shown of the purchase that the reading let go out, until its reply says what was charged.</summary>
-    private double? _sent;
-
     /// <summary>A confirmation waits for its reading.</summary>
     public bool IsChecking => _confirmed is not null;
 
@@ -27,24 +24,15 @@ public sealed class ShownPriceCheck
     public void Begin(double shown) => (_confirmed, Moved) = (shown, false);
 
     /// <summary>The question opened afresh, closed, or its reading refused: nothing confirmed waits.</summary>
-    public void Drop() => (_confirmed, _sent, Moved) = (null, null, false);
-
-    /// <summary>The purchase went out at the price shown.</summary>
-    public void Sent(double shown) => _sent = shown;
+    public void Drop() => (_confirmed, Moved) = (null, false);
 
     /// <summary>
-    /// The purchase's reply tells the price that the server charged. The reading and the purchase that it allowed are a round
-    /// trip apart, and a purchase on the other device between them moves the price: the player is told the magatamas paid.
+    /// Sends the purchase at the price shown. The reading and the purchase that it allowed are a round trip apart, and a
+    /// purchase on the other device between them moves the price: the reply tells what the server charged, and the player
+    /// is told when it is not the price shown (<see cref="ShownPrice"/>).
     /// </summary>
-    public void Charged(double charged)
-    {
-        if (_sent is { } shown && shown != charged)
-        {
-            PopUpController.instance.Inform(Loc.Format("Price_Charged", Loc.Number(charged)));
-        }
-
-        _sent = null;
-    }
+    public static void Send(double shown, CoinType coin, Action send) =>
+        ServerController.instance.AtShownPrice(new ShownPrice(shown, coin.ChargeKey()), send);
 
     /// <summary>Ends the check with the price read; true when it is the one confirmed, and the purchase may go out.</summary>
     public bool Holds(double read)

@@ -30,7 +30,7 @@ public sealed partial class ContractController
         {
             OnceServer = true;
             Guard(() => OnceServer = false);
-            ServerController.instance.BuyWorkersMissionSlot();
+            ShownPriceCheck.Send(PriceOf(_slot_selected_temp), CoinType.Magatama, ServerController.instance.BuyWorkersMissionSlot);
         }
     }
 

@@ -314,7 +314,7 @@ public sealed partial class BansheeTower : View
         Getdata = false;
         SetFalseAllElements();
         ResetOnce = true;
-        ServerController.instance.GetBansheeTower(1);
+        ShownPriceCheck.Send(Price, CoinType.Magatama, () => ServerController.instance.GetBansheeTower(1));
     }
 
     private void PreviewSET()

@@ -54,6 +54,10 @@ public static class ChangedElsewhereTables
     /// <summary>The rewarded videos: the day's videos all paid meanwhile, watched on another device.</summary>
     public static readonly RefusalTable<string> Videos = Reloading(typeof(ServerReasons.Promotions), ServerReasons.Promotions.NoVideosLeft);
 
+    /// <summary>The rift's level won, or its last ticket spent, meanwhile on another device.</summary>
+    public static readonly RefusalTable<string> Rift =
+        Reloading(typeof(ServerReasons.Rift), ServerReasons.Rift.NotYourLevel, ServerReasons.Rift.NoTicket);
+
     public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
 
     /// <summary>The rewards that purchases unlock: a VIP level's, and the high spender's chain.</summary>
@@ -62,7 +66,7 @@ public static class ChangedElsewhereTables
 
     public static readonly RefusalTable<string> FirstPurchase = Reloading(typeof(ServerReasons.Offers), ServerReasons.Offers.FirstDemonClaimed);
 
-    private static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
+    internal static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,
         RefusalTexts.SharedOf(group).Select(row => changed.Contains(row.Key)
             ? new KeyValuePair<string, RefusalRow>(row.Key, row.Value with { Landing = RefusalLanding.Reloads })

@@ -230,6 +230,19 @@ internal static class ReplySteps
     }
 
     /// <summary>
+    /// Replaces the potions with the server's whole list, unless a later reply brought it, and fits the four slots to them
+    /// again from the stored loadout: a list with no rows is a player who holds no potion.
+    /// </summary>
+    public static void TakeWholePotions(List<UsableItemModel> potions)
+    {
+        if (StagePotions(potions))
+        {
+            Items.InventoryPotions.Clear();
+            Db.LoadUsableItemsInventory();
+        }
+    }
+
+    /// <summary>
     /// Settles a floor's potions with the server's grant. A later reply that brought the whole list counts the grant and
     /// stands for the floor's pickups: added again, the floor's potions counted twice.
     /// </summary>

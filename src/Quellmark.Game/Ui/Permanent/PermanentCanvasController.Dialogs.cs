@@ -144,5 +144,8 @@ public sealed partial class PermanentCanvasController
         // The top bar's purchases close with the others, so that the back key leaves none of them open.
         Hide<BuyEnergy>();
         Hide<BuyMons>();
+
+        // A comparison acts on the stall, armory or smithy under it: left over the home page, its Buy or Equip had none.
+        Hide<CompareScreen>();
     }
 }

@@ -61,6 +61,7 @@ public sealed partial class PermanentCanvasController
 
         _EDS.InitInventory();
         Open<EnterDungeonScreen>();
+        _EDS.ReadPotionsAgain();
     }
 
     private void CallBackSellPotion() => _EDS.SellPotionsCallBack();

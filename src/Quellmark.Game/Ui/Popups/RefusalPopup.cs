@@ -19,7 +19,10 @@ public sealed class RefusalPopup : View
         SetActive(true);
     }
 
-    /// <summary>Closes. A fight or a mode's own scene that asked cannot go on past a refusal, so it is left for the lobby.</summary>
+    /// <summary>
+    /// Closes. A fight or a mode's own scene that asked cannot go on past a refusal, so it is left for the lobby; a refused
+    /// sign-in leaves the session as a logout does, since the next to sign in there may be another account.
+    /// </summary>
     public void GoBack()
     {
         if (!Root.ActiveSelf)
@@ -30,7 +33,7 @@ public sealed class RefusalPopup : View
         SetActive(false);
         if (_way == RefusalWay.SignIn)
         {
-            WebServiceController.instance.Popups.LeaveToLogin(directly: true);
+            SettingsController.LeaveForSignIn();
         }
         else if (Scenes.ActiveName is not (GameScenes.Lobby or GameScenes.Login))
         {

@@ -1,5 +1,6 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server.Armory;
+using Quellmark.Server.Boards;
 
 namespace Quellmark.Server.Festivities;
 
@@ -19,31 +20,30 @@ internal static class FestivityRanking
         FestivityStandings.Settle(account);
         var festivity = FestivityCalendar.At(account.Now);
         Refusal.Unless(festivity.Id == id_event_festivity_type && FestivityKinds.IsRanked(festivity.Id), ServerReasons.Festivity.NoRanking);
-        var board = Board(account, festivity, Revellers.Play(account, festivity));
-        var own = board.FindIndex(entry => entry.Player.Id == account.Id);
-        var position = own < 0 ? board.Count + 1 : own + 1;
-        var rows = board.Select((entry, index) => Row(entry, index + 1)).ToList();
+        var period = FestivityBoard.PeriodOf(festivity);
+        FestivityBoard.Keep(Revellers.Play(account, festivity).Append(account));
+        EventFestivityRankingUserModel At(long id, int place)
+        {
+            var player = id == account.Id ? account : account.Visit.Open(id);
+            return Row(new Entry(player, player.Get<FestivityBook>().Peek(festivity).Points), place);
+        }
+
+        const TalliedBoard Board = TalliedBoard.Festivities;
+        var (own, above, below) = ScoredBoards.Around(account, Board, period, Neighbours);
+        // A player without points stands after everyone, below the board's last few.
+        var position = own == 0 ? ScoredBoards.Count(account, Board, period) + 1 : own;
+        above = own == 0 ? ScoredBoards.Last(account, Board, period, Neighbours) : above;
         return new GetEventFestivityRankingModel
         {
-            top_ten_user_list = [.. rows.Take(TopCount)],
-            above_user_list = [.. rows.Skip(Math.Max(0, position - 1 - Neighbours)).Take(Math.Min(Neighbours, position - 1))],
-            below_user_list = [.. rows.Skip(position).Take(Neighbours)],
+            top_ten_user_list = [.. ScoredBoards.Top(account, Board, period, TopCount).Select((id, index) => At(id, index + 1))],
+            above_user_list = [.. above.Select((id, index) => At(id, position - above.Count + index))],
+            below_user_list = [.. below.Select((id, index) => At(id, position + 1 + index))],
             user_event_festivity_pos = position,
             event_festivity_ranking_rewards_list = [.. PrizeTable.Shared.Ranking.Bands.Select(band => BandRow(account, festivity, band))],
         };
     }
 
     private sealed record Entry(Account Player, double Points);
-
-    /// <summary>Most points first; equal points by who came to the server first.</summary>
-    private static List<Entry> Board(Account account, RunningFestivity festivity, List<Account> revellers) =>
-    [
-        .. account.Visit.Store.AccountsWith(FestivityBook.DocumentName).Union(revellers.Select(reveller => reveller.Id))
-            .Select(id => id == account.Id ? account : account.Visit.Open(id))
-            .Select(player => new Entry(player, player.Get<FestivityBook>().Peek(festivity).Points))
-            .Where(entry => entry.Points > 0)
-            .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Player.Id),
-    ];
 
     private static EventFestivityRankingUserModel Row(Entry entry, int position)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Quellmark.Server.Boards;
 
 namespace Quellmark.Server.Festivities;
 
@@ -68,11 +69,10 @@ public static class FestivityStandings
         }
 
         var seeded = store.SeededPlayers().Values.ToHashSet();
-        var board = store.AccountsWith(FestivityBook.DocumentName)
-            .Select(id => (Id: id, Points: asking.Visit.Open(id).Get<FestivityBook>().Peek(ended).Points))
-            .Where(entry => entry.Points > 0)
-            .OrderByDescending(entry => entry.Points).ThenBy(entry => entry.Id)
-            .Select((entry, index) => (entry.Id, Place: index + 1));
+        FestivityBoard.Keep(revellers.Append(asking));
+        var paid = PrizeTable.Shared.Ranking.Bands.Select(band => band.To).DefaultIfEmpty(0).Max();
+        var board = ScoredBoards.Top(asking, TalliedBoard.Festivities, FestivityBoard.PeriodOf(ended), paid)
+            .Select((id, index) => (Id: id, Place: index + 1));
         var places = new Places
         {
             Of = board.Where(entry => !seeded.Contains(entry.Id) && Band(entry.Place) is not null)

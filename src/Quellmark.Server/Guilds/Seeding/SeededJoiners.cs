@@ -6,8 +6,30 @@ namespace Quellmark.Server;
 /// </summary>
 internal static class SeededJoiners
 {
-    /// <summary>The open guilds that players lead, which the turns must hold before they play.</summary>
-    public static List<GuildRow> Guilds(Store store) => [.. store.AllGuilds().Where(guild => !guild.Seeded && guild.IsOpen)];
+    /// <summary>
+    /// How many open guilds that players lead the turns weigh at most: all of them in a small community, and in a larger one
+    /// so many drawn at random, so that a turn reads and holds no more guilds however many there are. Reading and holding
+    /// every one of them cost a turn 0.3 s at 20,000 guilds, and only the oldest ever met a joiner, the free seeded
+    /// players all taken by the first guilds in the order of their ids.
+    /// </summary>
+    public const int GuildsWeighed = 16;
+
+    /// <summary>The open guilds that players lead whose turns weigh them, which the turns must hold before they play.</summary>
+    public static List<GuildRow> Guilds(Visit visit)
+    {
+        var store = visit.Store;
+        var first = store.OpenLedGuilds(GuildsWeighed + 1);
+        if (first.Count <= GuildsWeighed)
+        {
+            return first;
+        }
+
+        var last = store.LastGuild();
+        var drawn = Enumerable.Range(0, GuildsWeighed)
+            .Select(_ => store.OpenLedGuildFrom(1 + visit.Random.NextInt64(last), GuildRules.MaxMembers))
+            .OfType<GuildRow>();
+        return [.. drawn.DistinctBy(guild => guild.Id).OrderBy(guild => guild.Id)];
+    }
 
     public static void Play(Visit visit, SeededTable table, List<GuildRow> guilds, Dictionary<string, long> players, DateTime at)
     {

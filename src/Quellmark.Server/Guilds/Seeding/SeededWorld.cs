@@ -38,7 +38,7 @@ public static class SeededWorld
         }
 
         var guilds = store.SeededGuilds();
-        var joined = SeededJoiners.Guilds(store);
+        var joined = SeededJoiners.Guilds(visit);
         visit.Hold([.. guilds.Concat(joined).Select(guild => Guilds.Held(guild.Id))]);
         visit.Hold([.. guilds.SelectMany(guild => store.Requests(guild.Id)).Select(request => Guilds.HeldMember(request.Account))]);
         var players = store.SeededPlayers();

@@ -1,8 +1,11 @@
 using Dapper;
 using Microsoft.Extensions.Time.Testing;
 using Quellmark.Server;
+using Quellmark.Server.Campaign;
 using Quellmark.Server.Dojo;
+using Quellmark.Server.Katanas;
 using Quellmark.Server.Raid;
+using Quellmark.Server.Rift;
 
 namespace Quellmark.Workbench;
 
@@ -20,7 +23,7 @@ internal sealed class BoardsTown : IDisposable
     /// <summary>The players' dojo points, in the middle league; the other accounts spread over every league.</summary>
     public const long PlayerPoints = 1200;
     private const long PointsSpread = 3000, SeasonSpread = 2000, MonsSpread = 50_000, CorruptionSpread = 100_000;
-    private const int LeagueSeats = 20, DeepestFloor = 300, RaidsAtOnce = 500;
+    private const int LeagueSeats = 20, DeepestFloor = 300, RaidsAtOnce = 500, RiftLevels = 40, RiftRunTime = 600, KatanaLevel = 8;
 
     private readonly LocalServer _server;
     private readonly FakeTimeProvider _clock;
@@ -67,6 +70,7 @@ internal sealed class BoardsTown : IDisposable
         server.WithAccount((long)login.id_user, account =>
         {
             PreparedAccounts.Shape(account, Prepared.Veteran);
+            Rode(account, points);
             account.Get<DojoStanding>().Points = points;
             account.Grant(new Reward { Magatamas = 1_000_000 });
             return 0;
@@ -77,9 +81,21 @@ internal sealed class BoardsTown : IDisposable
         return player;
     }
 
+    /// <summary>A rider of the rift this week and season, and a swordsman whose katana has grown, as a veteran who plays them is.</summary>
+    private static void Rode(Account account, long points)
+    {
+        account.WinThrough(CampaignTable.Shared.Act(KatanaTable.Shared.UnlockAct).FirstDungeon - 1);
+        account.Get<KatanaProgress>().Of(KatanaTable.Shared.Katana(KatanaProgress.Arashi)).Awakening = KatanaLevel;
+        var progress = account.Get<RiftProgress>();
+        var week = RiftCalendar.WeekOf(account.Now);
+        progress.CatchUp(RiftCalendar.SeasonOf(week), week, account.Today);
+        progress.WeeklyPoints = points;
+        progress.NoteWin(level: RiftLevels, runTime: RiftRunTime);
+    }
+
     /// <summary>
     /// Gives the idle accounts, which copied the template's documents, their rows: points on the dojo's board and in its
-    /// season (written into their dojo documents too), a deepest floor, a seat in a league of the players' division and
+    /// season (written into their dojo documents too), scores around the template's (the rift's week and season, the katanas), a deepest floor, a seat in a league of the players' division and
     /// period, and a place in one of the guilds.
     /// </summary>
     private void Populate(BenchStore store, long template, DateTime now)
@@ -100,6 +116,7 @@ internal sealed class BoardsTown : IDisposable
         var points = $"((a.id * 7919) % {PointsSpread})";
         var values = new
         {
+            template,
             first,
             last,
             level,
@@ -123,6 +140,8 @@ internal sealed class BoardsTown : IDisposable
             DELETE FROM dojo_points;
             INSERT INTO dojo_points SELECT points, count(*) FROM dojo_board WHERE stands GROUP BY points;
             INSERT INTO dojo_seasons SELECT @season, a.id, (a.id * 104729) % {SeasonSpread} FROM accounts a WHERE a.id BETWEEN @first AND @last;
+            INSERT INTO scores SELECT t.board, t.period, a.id, t.score + ((a.id * 7919) % {RiftRunTime}) FROM scores t, accounts a
+                WHERE t.account = @template AND a.id BETWEEN @first AND @last;
             INSERT INTO cursed_floors SELECT a.id, 1 + ((a.id * 31) % {DeepestFloor - 1}), @Period + a.id FROM accounts a
                 WHERE a.id BETWEEN @first AND @last;
             """,

@@ -26,7 +26,7 @@ public sealed partial class OrderController
         CooldownUnlock = true;
         Guard(() => CooldownUnlock = false);
         Getdata = false;
-        ServerController.instance.BuyGoroOrderSlot(positionunlock);
+        ShownPriceCheck.Send(priceunlock, CoinType.Magatama, () => ServerController.instance.BuyGoroOrderSlot(positionunlock));
     }
 
     public void CloseUnlockPopUp() => PopupUnlock.SetActive(false);

@@ -96,7 +96,6 @@ public abstract class TopUpPopup : View
 
     protected void EndBuyAction()
     {
-        SayWhatWasCharged();
         once = false;
         if (Lobby.Exists())
         {
@@ -190,17 +189,13 @@ public abstract class TopUpPopup : View
 
         if (CoinType.Magatama.CoversOrWarn(price))
         {
-            _check.Sent(price);
-            Send();
+            ShownPriceCheck.Send(price, CoinType.Magatama, Send);
         }
         else
         {
             Close();
         }
     }
-
-    /// <summary>A paid purchase's reply brings the day's count, whose step before the next is the one that was charged.</summary>
-    private void SayWhatWasCharged() => _check.Charged(Step(StepIndexOf(Purchases - 1)).Price);
 
     /// <summary>What the popup shows: any change of it redraws the popup.</summary>
     private readonly record struct Offer(int Purchases, double Price, double Quantity, bool Affordable, bool IsReading, bool Moved);

@@ -57,9 +57,6 @@ public sealed partial class ActSelectionRowController(ActModel actModel, string 
         StarsGO.SetActive(true);
     }
 
-    private void Preview()
-    {
-        State.currentActId = actModel.id;
-        CanvasLobbyController.instance.OpenPreview();
-    }
+    /// <summary>Looking at what an act drops chooses no act: the map, the fights and the way back stay the player's own.</summary>
+    private void Preview() => CanvasLobbyController.instance.OpenPreview(actModel);
 }

@@ -103,7 +103,7 @@ public sealed partial class AutoResolveManager
         }
 
         ShowResetPrice();
-        ServerController.instance.ResetAttempts(State.DungeonID);
+        ShownPriceCheck.Send(Pricereset, CoinType.Magatama, () => ServerController.instance.ResetAttempts(State.DungeonID));
     }
 
     /// <summary>A read that was refused leaves the question with the price that it has, rather than held for good.</summary>

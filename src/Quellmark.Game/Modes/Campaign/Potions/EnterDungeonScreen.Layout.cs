@@ -3,7 +3,7 @@ namespace Quellmark.Game.Modes;
 public sealed partial class EnterDungeonScreen
 {
     private readonly Picture[] ImageSlots = [.. App._InventoryActive.Select(_ => new Picture().Size(116))];
-    private readonly Amount TextTotal = new("kit/potion", Styles.InkFigure);
+    private readonly Amount TextTotal = new Amount("kit/potion", Styles.InkFigure).Named("PotionsSpare");
     private readonly Amount _total_mons_numbers = new(Currency.Mons, Styles.InkFigure);
 
     private Label TextStartFloor = null!, _listTitle = null!;

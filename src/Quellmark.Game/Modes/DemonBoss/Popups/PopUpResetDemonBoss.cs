@@ -18,7 +18,7 @@ public sealed class PopUpResetDemonBoss : View
             return;
         }
 
-        ServerController.instance.ResetDemonBoss();
+        ShownPriceCheck.Send(price, CoinType.Magatama, ServerController.instance.ResetDemonBoss);
     }
 
     public void Close() => SetActive(false);

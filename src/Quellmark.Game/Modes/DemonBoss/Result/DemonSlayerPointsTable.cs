@@ -36,7 +36,7 @@ public sealed class DemonSlayerPointsTable : View
             _counts[row].Text = Loc.Number(counts[row]);
         }
 
-        _counts[^1].Text = report.is_no_damage_received ? $"{DemonSlayerPoints.PerNoDamageFight}" : "0";
+        _counts[^1].Text = Loc.Number(report.is_no_damage_received ? DemonSlayerPoints.PerNoDamageFight : 0);
         _noDamageMark.Source = report.is_no_damage_received ? "kit/check" : "kit/close";
         for (var row = 0; row < points.Length; row++)
         {

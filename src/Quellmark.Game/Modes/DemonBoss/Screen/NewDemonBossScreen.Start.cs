@@ -240,13 +240,39 @@ partial class NewDemonBossScreen
 
         if (Data.error_code_start_demon_boss != 1)
         {
-            PopUpController.instance.Warn(DemonBossStart.Refusal(Data.error_code_start_demon_boss));
+            var code = Data.error_code_start_demon_boss;
+            PopUpController.instance.Warn(DemonBossStart.Refusal(code));
+            ReadAgainAfter(code);
             return;
         }
 
         var (boss, row) = DemonBossBoard.ToFight(Lists, _demon_id, _demon_data, Player.id_user);
         DemonBossStart.Prepare(boss, row);
         PermanentCanvasController.instance.LoadDungeonScene();
+    }
+
+    /// <summary>
+    /// A start refused for a boss changed since the view was drawn reads the bosses again: a boss felled or escaped leads
+    /// back to the list, which shows it as it now stands, and one entered or filled meanwhile opens its view afresh, where
+    /// the view still showed the boss as it was and each Fight met the same refusal.
+    /// </summary>
+    private void ReadAgainAfter(byte refusal)
+    {
+        if (!DemonBossStart.SaysChanged(refusal))
+        {
+            return;
+        }
+
+        if (DemonBossStart.SaysGone(refusal))
+        {
+            BackToMain();
+        }
+        else
+        {
+            FromReset = true;
+        }
+
+        ServerController.instance.GetDemonBoss(0);
     }
 
     private void ListenerShare()

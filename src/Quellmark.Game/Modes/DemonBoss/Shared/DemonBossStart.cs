@@ -15,8 +15,19 @@ public static class DemonBossStart
         [9] = "DemonBoss_Start_Error_Energy",
     };
 
+    private const byte UserInside = 5, BossDeath = 6, Timeout = 7, MaxPlayers = 8;
+
     /// <summary>The warning of a start that the server refused, by its code.</summary>
     public static string Refusal(byte code) => Refusals.GetValueOrDefault(code, "Warning_Unknown");
+
+    /// <summary>
+    /// Whether a refused start says that the boss changed since its view was drawn, by another hunter or on the player's
+    /// other device: entered, felled, escaped or filled with hunters.
+    /// </summary>
+    public static bool SaysChanged(byte code) => code is UserInside or BossDeath or Timeout or MaxPlayers;
+
+    /// <summary>Whether a refused start says that the boss is no longer there to fight: felled, or escaped.</summary>
+    public static bool SaysGone(byte code) => code is BossDeath or Timeout;
 
     public static void Prepare(DemonBossModel boss, DemonBossProgressModel row)
     {

@@ -36,7 +36,8 @@ public sealed class BattleLogElement(PlayerDojoLog entry, Action onRevenge, Acti
         var fc = new Label(Styles.SmallFigure.Sized(24).Cut) { Text = counter?.name ?? "" }.Wide(250).Padded(14, 2).Skinned(Skins.Pill);
         if (counter is { id: not 0 })
         {
-            fc.Color = DataManager.instance.GetColorByIDFC(counter.id);
+            // Edged, as the counter's colour alone was lost on the dark tag for the darker counters.
+            fc.Style = Styles.Edged(fc.Style, DataManager.instance.GetColorByIDFC(counter.id));
         }
 
         fc.SetActive(counter is { name.Length: > 0 });

@@ -35,7 +35,9 @@ partial class DojoPVPScreen
         _rival_power.Text = Loc.Number(rival.Stats.GetHeroPower());
         var counter = rival.FullCounter;
         _rival_counter.Text = counter?.name ?? "";
-        _rival_counter.Color = Data.GetColorByIDFC(counter?.id ?? 0);
+
+        // Edged, as the counter's colour alone was lost on the indigo panel for the darker counters.
+        _rival_counter.Style = Styles.Edged(CounterStyle, Data.GetColorByIDFC(counter?.id ?? 0));
         _rival_position_text.Text = PlayerDojo.PositionText(rival.RankingPosition);
         _rival_marker.SetActive(rival.NumberLoses > 0);
     }

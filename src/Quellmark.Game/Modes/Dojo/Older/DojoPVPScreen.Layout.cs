@@ -11,13 +11,15 @@ partial class DojoPVPScreen
     /// <summary>Each fighter keeps his half of the stage, so the player stands on the left while no rival is chosen.</summary>
     private const float FighterWidth = 420, FighterHeight = 440;
 
+    private static readonly TextStyle CounterStyle = Styles.Caption.Sized(24).Cut;
+
     private readonly List<OlderRivalRow> _rows = [];
     private readonly SamuraiView _player_model = new(), _rival_model = new(facesLeft: true);
     private readonly Label _player_position = new(Styles.Title.Sized(48)), _rival_position_text = new(Styles.Title.Sized(48));
     private readonly Label _player_name = Name(), _rival_name = Name();
     private readonly Label _player_level = new(Styles.Caption.Sized(26)), _rival_level = new(Styles.Caption.Sized(26));
     private readonly Label _player_power = new(Styles.Figure.Sized(30)), _rival_power = new(Styles.Figure.Sized(30));
-    private readonly Label _rival_counter = new(Styles.Caption.Sized(24).Cut);
+    private readonly Label _rival_counter = new(CounterStyle);
     private readonly Label _tries_text = new(Styles.Figure.Sized(32)), _reset_time = new(Styles.Caption.Sized(24));
     private readonly Label _cooldown_time = new(Styles.Figure.Sized(34)) { Literal = true };
     private readonly Label _cooldown_label = new(Styles.Button, "Dojo_Older_Resting");
@@ -50,7 +52,7 @@ partial class DojoPVPScreen
             .FillWidth().Tall(440),
             new Row(16,
                 new Widget(_player_panel = Panel(_player_name, _player_level, _player_power, new Widget())).Grow(),
-                new Widget(_rival_panel = Panel(_rival_name, _rival_level, _rival_power, _rival_counter)).Grow()).FillWidth(),
+                new Widget(_rival_panel = Panel(_rival_name, _rival_level, _rival_power, _rival_counter.Named("OlderDojoRivalCounter"))).Grow()).FillWidth(),
             new Widget(Kit.Scroll(new Widget(rows).FillWidth()).Fill(), _waiting = WaitingSign.Wheel(120).Named("OlderDojoWaiting")).FillWidth().Grow(),
             new Row(
                 16,

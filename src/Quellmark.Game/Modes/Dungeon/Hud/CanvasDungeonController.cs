@@ -10,9 +10,13 @@ public sealed partial class CanvasDungeonController : View
 
     private static CombatGameController Fight => CombatGameController.instance;
 
+    /// <summary>
+    /// The pause button's rule keeps the menu from a run that has ended. A duel ends at its result, not at the leave that
+    /// ends its run: its reward screen stands over a fight already reported, whose Leave and Carry on mean nothing.
+    /// </summary>
     public void ActivePause()
     {
-        if (Fight.EndDungeon)
+        if (Fight.EndDungeon || Fight.EndArena)
         {
             return;
         }

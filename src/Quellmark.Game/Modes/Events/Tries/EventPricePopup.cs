@@ -153,8 +153,9 @@ public sealed class EventPricePopup(string name, string titleKey, string textKey
             return;
         }
 
+        var price = Price;
         Close();
-        _confirmed();
+        ShownPriceCheck.Send(price, CoinType.Magatama, _confirmed);
     }
 
     protected override Widget Build() => Kit.Popup(titleKey, Close,

@@ -20,7 +20,7 @@ partial class ProvisionsController
                 new Column(14, [.. _rows.Select(row => (Widget)row)]).FillWidth(),
                 Kit.Panel(
                     Skins.Indigo,
-                    new Row(16, new Picture("rewards/provisions").Size(84), new Label(Styles.Caption, "Provisions_Guild").Grow(), _added, _total))
+                    new Row(16, new Picture("rewards/provisions").Size(84), new Label(Styles.Caption, "Provisions_Guild").Grow(), _added, _total.Named("ProvisionsTotal")))
                     .FillWidth(),
                 _contribute = Kit.Button("Provisions_Contribute", MakeContribution, ButtonLook.Buy).Named("ProvisionsContribute"))
             .OnLayer(Layers.Popups).Named("Provisions");

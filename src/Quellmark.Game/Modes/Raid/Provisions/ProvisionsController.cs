@@ -44,10 +44,34 @@ public sealed partial class ProvisionsController : View
 
     public void Close() => SetActive(false);
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
         EventManager.StartListening(IslandRequests.BuyClanRaidBossIslandProvisions.Success, ListenerContribution, this);
 
-    protected override void OnShow() => CheckEnable();
+        // The guild's provisions are what all its members gave: the figure kept from the sign-in or the last raid reply
+        // knows nothing of another member's gift since, so it is read at each opening, and again while the popup stands
+        // when the guild's line tells of a change. Only the figure is drawn again: the amounts being chosen stay.
+        OpeningReading.Redraws(this, IslandRequests.GetRaidBossIslandList, ShowGuildsProvisions);
+        EventManager.StartListening(GameEvents.GuildChanged, () =>
+        {
+            if (IsShown)
+            {
+                OpeningReading.Read(IslandRequests.GetRaidBossIslandList);
+            }
+        }, this);
+    }
+
+    protected override void OnShow()
+    {
+        CheckEnable();
+        OpeningReading.Read(IslandRequests.GetRaidBossIslandList);
+    }
+
+    private void ShowGuildsProvisions()
+    {
+        _total.Text = Loc.Number(DataManager.instance.loginModel.clan_raid_boss_island_season.provisions);
+        NewLobbyGuildController.instance?.RestartScreenProvisions();
+    }
 
     protected override void OnHide() => StopRepeating();
 
@@ -69,7 +93,7 @@ public sealed partial class ProvisionsController : View
             row.Fill(clan, player);
         }
 
-        _total.Text = Loc.Number(player.clan_raid_boss_island_season.provisions);
+        ShowGuildsProvisions();
         CheckAddedTotal();
     }
 

@@ -64,7 +64,7 @@ partial class CursedRiftController
             Skins.Indigo,
             new Row(
                 24,
-                new Column(4, new Label(Styles.Section, "Rift_Level"), _rift_level_actual),
+                new Column(4, new Label(Styles.Section, "Rift_Level"), _rift_level_actual).Named("RiftLevel"),
                 new Column(WarningClearance, new Label(Styles.Caption, "Rift_Enemy_Level"), _level_rift_enemy.Root),
                 new Column(
                     4,

@@ -104,6 +104,11 @@ public static class DemonBossRequests
             PopupCode = "173",
             Success = new("ClaimDemonBossReward"),
             Failure = new("ErrorClaimDemonBossReward"),
+
+            // Claimed, or gone, meanwhile on another device: the bosses are read again, and the list no longer offers it.
+            Refusals = DemonBossRefusalTables.Claimed,
+            ChangedElsewhere = DemonBossRefusalTables.Gone,
+            Rereads = () => ServerController.instance.GetDemonBoss(0),
             Apply = (reply, _) =>
             {
                 Take(ref Profile.inventory_demon_boss_ticket, reply.inventory_demon_boss_ticket);

@@ -12,7 +12,9 @@ public static class DojoRefusalTables
 
     public static readonly RefusalTable<string> Start = new(typeof(Reasons.Start))
     {
-        [Reasons.Start.NoEnergy] = Row(nameof(Reasons.Start.NoEnergy)),
+        // Energy spent on another device: the list is read again, whose reply tells the game so, and FIGHT then offers to
+        // buy energy, where it met the same refusal until the game was started again.
+        [Reasons.Start.NoEnergy] = Row(nameof(Reasons.Start.NoEnergy), RefusalLanding.Reloads),
         [Reasons.Start.Flags] = Row(nameof(Reasons.Start.Flags)),
         [Reasons.Start.NotAvengeable] = Row(nameof(Reasons.Start.NotAvengeable)),
         // A set dealt anew, or a rival beaten, on another device: the rivals are read again, as the server now deals them.
@@ -31,7 +33,7 @@ public static class DojoRefusalTables
 
     public static readonly RefusalTable<string> Masters = new(typeof(Reasons.Masters))
     {
-        [Reasons.Masters.NoEnergy] = Row(nameof(Reasons.Masters.NoEnergy)),
+        [Reasons.Masters.NoEnergy] = Row(nameof(Reasons.Masters.NoEnergy), RefusalLanding.Reloads),
         [Reasons.Masters.Flags] = Row(nameof(Reasons.Masters.Flags)),
         [Reasons.Masters.Beaten] = Row(nameof(Reasons.Masters.Beaten)),
         [Reasons.Masters.NoSuchMaster] = Row(nameof(Reasons.Masters.NoSuchMaster)),

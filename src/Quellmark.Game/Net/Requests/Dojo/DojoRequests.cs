@@ -85,6 +85,7 @@ public static class DojoRequests
         {
             Cover = Cover.Dungeon,
             Refusals = DojoRefusalTables.Masters,
+            Rereads = () => ServerController.instance.GetDojoList(0, 0, 0, 0),
             PopupCode = "154",
             Success = GameEvents.StartFightWS,
             Failure = new("StartDojoNPCFightErrorWS"),

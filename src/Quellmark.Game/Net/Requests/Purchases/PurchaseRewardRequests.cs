@@ -17,7 +17,11 @@ public static class PurchaseRewardRequests
             Refusals = ChangedElsewhereTables.Claims,
             Rereads = MissionRequests.ReadDayAgain,
             OnGiveUp = MarkedExtras.TakeBack,
-            Apply = (_, _) => Db.FillDataPlayer(),
+            Apply = (_, request) =>
+            {
+                Db.FillDataPlayer();
+                MarkedExtras.Answered(request);
+            },
         };
 
     public static readonly RequestKind<ReclaimIapVipRewardsModel> ReclaimIapVipRewards =

@@ -93,6 +93,7 @@ public static class MissionRequests
             Take(ref Profile.quest_system_bar_rewards_points_list, reply.quest_system_bar_rewards_points_list);
             QuestRequests.TakeBoard(reply.quest_system, request);
             Db.FillDataPlayer();
+            MarkedExtras.Answered(request);
             NotificationController.instance?.SendEnergyNotification();
         },
     };
@@ -106,7 +107,11 @@ public static class MissionRequests
             Refusals = ChangedElsewhereTables.Claims,
             Rereads = ReadDayAgain,
             OnGiveUp = MarkedExtras.TakeBack,
-            Apply = (_, _) => Db.FillDataPlayer(),
+            Apply = (_, request) =>
+            {
+                Db.FillDataPlayer();
+                MarkedExtras.Answered(request);
+            },
         };
 
     /// <summary>

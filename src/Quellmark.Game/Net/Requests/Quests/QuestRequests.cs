@@ -45,6 +45,7 @@ public static class QuestRequests
                 Profile.login_battle_pass_list = reply.login_battle_pass_list ?? Profile.login_battle_pass_list;
                 Take(ref Profile.quest_system_bar_rewards_points_list, reply.quest_system_bar_rewards_points_list);
                 TakeRewards(reply, request);
+                MarkedExtras.Answered(request);
             },
         };
 

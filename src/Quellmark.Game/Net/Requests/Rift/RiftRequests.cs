@@ -30,6 +30,11 @@ public static class RiftRequests
         Success = new("StartRiftWS"),
         Failure = new("StartRiftErrorWS"),
         EventFirst = true,
+
+        // A level won, or a ticket spent, on another device: the rift's lobby reads the rift again and shows the level that
+        // the server holds, where each Enter met the same refusal over the level that it still showed.
+        Refusals = ChangedElsewhereTables.Rift,
+        Rereads = () => ServerController.instance.GetRiftAfresh(),
     };
 
     public static readonly RefusableKind<FinishRiftModel> FinishRift = new(ErrorType.FinishRift, "finish_rift.php")

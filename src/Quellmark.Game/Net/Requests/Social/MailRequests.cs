@@ -31,6 +31,29 @@ public static class MailRequests
             After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
 
+    /// <summary>
+    /// The potions as the server holds them, read by the same light read when the potion panel before a run opens: the
+    /// counts of the sign-in, or of the last reply that carried them, may be out of date, as the other device bought or
+    /// drank potions since. They are taken only while the panel is still shown, so never once a run has begun to drink them.
+    /// </summary>
+    public static readonly RequestKind<GetPersonalMailModel> ReadPotionsAgain =
+        new(ErrorType.ReadPotionsAgain, "get_personal_mail.php")
+        {
+            Overlay = Overlay.None,
+            ShowsError = false,
+            Success = new("PotionsReadAgainWS"),
+            Failure = new("PotionsReadAgainErrorWS"),
+            Apply = (reply, _) =>
+            {
+                TakeMailbox(reply);
+                if (EnterDungeonScreen.IsPreparing)
+                {
+                    TakeWholePotions(reply.inventory_usable_item);
+                }
+            },
+            After = (_, request) => request.Fire(GameEvents.CheckNotification),
+        };
+
     public static readonly RequestKind<ReclaimPersonalMailModel> ReclaimPersonalMail =
         new(ErrorType.ReclaimPersonalMail, "reclaim_personal_mail.php")
         {
@@ -94,6 +117,9 @@ public sealed partial class ServerController
     /// only the player's own documents.
     /// </summary>
     public void ReadOwnState() => GetPersonalMail();
+
+    /// <summary>Reads the potions as the server holds them, for the potion panel before a run, with no overlay.</summary>
+    public void ReadPotionsAgain() => Send(MailRequests.ReadPotionsAgain);
 
     /// <summary>As <see cref="ReadOwnState"/>, once and without a popup of its own if it fails.</summary>
     public void ReadOwnStateQuietly() => Send(MailRequests.ReadOwnStateQuietly);

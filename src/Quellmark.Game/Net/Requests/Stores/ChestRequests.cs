@@ -57,8 +57,28 @@ public static class ChestRequests
             Success = new("BuyProductChestGirl"),
             Failure = new("BuyProductChestGirlErrorWS"),
             IsGood = reply => reply.equipment_looted.Count > 0,
-            Apply = (reply, request) => TakeFreeChest(reply.equipment_looted, request.Int("is_free") == 1),
+            Apply = (reply, request) =>
+            {
+                TakeFreeChest(reply.equipment_looted, request.Int("is_free") == 1);
+                if (request.Int("is_free") == 1)
+                {
+                    MarkFreePullTaken(request.Int("id_product_chest_girl"));
+                }
+            },
         };
+
+    /// <summary>
+    /// The list held counts the day's free pull taken: the store reads its list again on the way back from the chests, and
+    /// where that read is refused it shows the list it holds, which offered the pull free once more.
+    /// </summary>
+    private static void MarkFreePullTaken(int chest)
+    {
+        var held = State.gpcgsm ?? new();
+        foreach (var listed in held.product_chest_girl_list.Concat(held.product_chest_girl_temporal_list).Where(listed => listed.id == chest))
+        {
+            listed.count_daily_free_attemps++;
+        }
+    }
 
     /// <summary>
     /// The chest scene and its reward screen show every dropped piece: those of an earlier reward that was never shown to

@@ -46,11 +46,7 @@ public static class MerchantRequests
             Apply = (reply, _) =>
             {
                 KeepNewer(reply.oldwoman_store);
-                if (StagePotions(reply.user_inventory_usable_item))
-                {
-                    Items.InventoryPotions.Clear();
-                    Db.LoadUsableItemsInventory();
-                }
+                TakeWholePotions(reply.user_inventory_usable_item);
             },
             After = (_, request) => request.Fire(GameEvents.CheckQuestIcon),
         };

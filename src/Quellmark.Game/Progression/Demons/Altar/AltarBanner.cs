@@ -9,6 +9,7 @@ public sealed class AltarBanner : Widget
     private readonly Label _title = new(Styles.Title.Sized(50)), _name = new(Styles.Title), _ultimate = new(Styles.Heading);
     private readonly Label _passive = new(Styles.Caption.Sized(30)), _family = Kit.Tag(skin: Skins.RedTag), _timeLeft = new(Styles.SmallFigure);
     private readonly Row _timer;
+    private readonly Column _corner;
     private DateTime _end;
 
     public AltarBanner()
@@ -20,11 +21,22 @@ public sealed class AltarBanner : Widget
         AddChild(poster.Fill().Margins(12, 12, 12, 12));
         AddChild(new Widget(_title).Size(600, 88).Padded(24, 0).Skinned(Skins.Ribbon).Float(Anchor.Top, y: -26));
         _timer = new Row(8, new Picture("kit/clock").Size(40), _timeLeft).Padded(16, 6).Skinned(Skins.Pill);
-        AddChild(new Column(8, _timer.At(Anchor.Left), _family.At(Anchor.Left)).Float(Anchor.TopLeft, 28, 92));
+        _corner = new Column(8, _timer.At(Anchor.Left), _family.At(Anchor.Left));
+        AddChild(_corner.Float(Anchor.TopLeft, 28, 92));
         _timer.Add(new EveryFrame(ShowTimeLeft));
     }
 
     private static DataManager Data => DataManager.instance;
+
+    /// <summary>
+    /// Sets a button at the head of the poster's left corner, above the time left and the family: set on the poster
+    /// beside them, it lay over both.
+    /// </summary>
+    public void HeadCorner(Widget button)
+    {
+        _corner.AddChild(button.At(Anchor.Left));
+        button.SiblingIndex = 0;
+    }
 
     public void Show(ProductAltarOniModel banner)
     {

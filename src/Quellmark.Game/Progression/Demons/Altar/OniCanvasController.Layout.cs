@@ -62,8 +62,9 @@ public sealed partial class OniCanvasController
             SideButton("kit/scroll", "Oni_Rates", OpenRatesPopup));
 
         // The summon pack on offer stands apart, across from the banner's own buttons.
-        _summon_offer = SideButton("offers/bundle-icon", "Oni_PackOffer", SummonPackOffer.Open).Float(Anchor.TopLeft, 28, 60).Hidden();
-        return new Widget(_poster.Fill(), _arrows, side.Float(Anchor.TopRight, 28, 60), _summon_offer).FillWidth().Grow();
+        _summon_offer = SideButton("offers/bundle-icon", "Oni_PackOffer", SummonPackOffer.Open).Hidden();
+        _poster.HeadCorner(_summon_offer);
+        return new Widget(_poster.Fill(), _arrows, side.Float(Anchor.TopRight, 28, 60)).FillWidth().Grow();
     }
 
     private Widget Pity()

@@ -189,7 +189,8 @@ public sealed partial class ReForgeController : View
         {
             Confirmation.SetActive(false);
             numberOfOptionsGenerated = (byte)ReforgeRules.Options(isPremium);
-            ServerController.instance.StartReforgeEquipment(ActElement!.ID, id_slot, isPremium ? (byte)1 : (byte)0);
+            ShownPriceCheck.Send(cost, isPremium ? CoinType.Magatama : CoinType.Gold,
+                () => ServerController.instance.StartReforgeEquipment(ActElement!.ID, id_slot, isPremium ? (byte)1 : (byte)0));
         }
     }
 

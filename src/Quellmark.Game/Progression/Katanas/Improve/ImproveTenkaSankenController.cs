@@ -86,8 +86,7 @@ public sealed partial class ImproveTenkaSankenController : View
     /// <summary>Whether the purse and the materials pay for the selected level, and the sharpening allows it.</summary>
     private bool CanPay()
     {
-        var branch = _type == TenkaSankenImproveType.PASIVA ? KatanaTracks.FoundBranch(_tenka, _id_passive_selected) : null;
-        var (coins, materials) = KatanaTracks.Price(_type, _tenka, branch, _actual_level_selected);
+        var (coins, materials) = PriceOfSelected();
         if (Player.tenka_sanken_improve_coin < coins)
         {
             PopUpController.instance.Warn("Tenka_Sanken_Coins_Warning");
@@ -103,6 +102,12 @@ public sealed partial class ImproveTenkaSankenController : View
         return KatanaTracks.Cap(_type, _tenka) >= _actual_level_selected;
     }
 
+    private (uint Coins, List<MaterialTenkaSanken> Materials) PriceOfSelected()
+    {
+        var branch = _type == TenkaSankenImproveType.PASIVA ? KatanaTracks.FoundBranch(_tenka, _id_passive_selected) : null;
+        return KatanaTracks.Price(_type, _tenka, branch, _actual_level_selected);
+    }
+
     /// <summary>Sends the improvement of the level confirmed, unless the purse or the materials read with it fall short.</summary>
     private bool SendImprovement()
     {
@@ -113,7 +118,8 @@ public sealed partial class ImproveTenkaSankenController : View
 
         _once_improve = true;
         var passive = _type == TenkaSankenImproveType.PASIVA ? _id_passive_selected : (ushort)0;
-        ServerController.instance.ImproveTenkaSanken((byte)_type, _tenka.id, passive);
+        ServerController.instance.AtShownPrice(new ShownPrice(PriceOfSelected().Coins, PriceCharged.KatanaCoins),
+            () => ServerController.instance.ImproveTenkaSanken((byte)_type, _tenka.id, passive));
         After(OnceSeconds, () => _once_improve = false);
         return true;
     }

@@ -205,7 +205,7 @@ public sealed partial class UpgradeController
 
         var ids = Array.ConvertAll(_anvil.Sockets, socket => socket.Material?.IDObject ?? ButtonTavernScreen.ForgeGem);
         var usesGem = ids.Take(numberFuse).Contains(ButtonTavernScreen.ForgeGem);
-        ServerController.instance.Fuse(ActElement.ID, ids[0], ids[1], usesGem ? 1 : 0);
+        ShownPriceCheck.Send(fuse_mons_price, CoinType.Gold, () => ServerController.instance.Fuse(ActElement.ID, ids[0], ids[1], usesGem ? 1 : 0));
     }
 
     private void EndFuseFunction()

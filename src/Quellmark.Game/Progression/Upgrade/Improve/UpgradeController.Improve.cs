@@ -93,7 +93,8 @@ public sealed partial class UpgradeController
 
         UpgradeBool = true;
         After(SettleSeconds, () => UpgradeBool = false);
-        ServerController.instance.Improve(ActElement.ID, ActElement._LVL + 1, MissingExperience, is_with_magatama: 1);
+        ShownPriceCheck.Send(price, CoinType.Magatama,
+            () => ServerController.instance.Improve(ActElement.ID, ActElement._LVL + 1, MissingExperience, is_with_magatama: 1));
         return true;
     }
 

@@ -70,9 +70,20 @@ public sealed partial class ChatGuildController : View
             }
             else
             {
-                // The server says when a member writes faster than it lets anyone; the text waits in the field.
-                _failed.Key = count == ClanChat.TooFast ? "Guild_Chat_TooFast" : "Guild_Chat_NotSent";
+                // The server says when a member writes faster than it lets anyone, and when the guild no longer counts the
+                // player, put out or gone on another device, whose guild screens then read where he stands; the text waits
+                // in the field.
+                _failed.Key = count switch
+                {
+                    ClanChat.TooFast => "Guild_Chat_TooFast",
+                    ClanChat.NotAMember => "Guild_Chat_NotMember",
+                    _ => "Guild_Chat_NotSent",
+                };
                 _failed.SetActive(true);
+                if (count == ClanChat.NotAMember)
+                {
+                    EventManager.TriggerEvent(GameEvents.GuildChanged);
+                }
             }
         });
     }

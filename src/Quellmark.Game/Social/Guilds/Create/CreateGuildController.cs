@@ -150,7 +150,10 @@ public sealed partial class CreateGuildController : View
             case 0: Warn("Guild_Create_Error1"); break;
             case 2: Warn("Guild_Create_Error2"); break;
             case 3: PopUpController.instance.WarnShortOf(Shortage.Magatamas); break;
-            case 4: Warn("Guild_Create_Error3"); break;
+            case 4:
+                Warn("Guild_Create_Error3");
+                NewLobbyGuildController.instance?.ShowWhereThePlayerStands();
+                break;
             default:
                 Close();
                 CanvasLobbyController.instance.FillLobbyText();

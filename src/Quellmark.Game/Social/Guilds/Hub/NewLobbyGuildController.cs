@@ -216,17 +216,35 @@ public sealed partial class NewLobbyGuildController : View
         if (!ComeToPreview)
         {
             CheckLobbyNoData();
-            if (ClanRules.InGuild(Player))
-            {
-                ServerController.instance.GetClanLobby();
-            }
-            else
+
+            // A player without a guild asks too: an application accepted meanwhile, or a guild joined on another device, is
+            // told by no line, only by a reply, and the hub once stood on no guild until some other request brought one.
+            ServerController.instance.GetClanLobby();
+            if (!ClanRules.InGuild(Player))
             {
                 CheckLobbyData();
             }
         }
 
         ComeToPreview = false;
+    }
+
+    /// <summary>
+    /// A found, join or leave refused because the player's guild changed on another device (founded or joined there, or
+    /// left): the refusal's player record says where he stands, and the hub turns to that, its panels closed, where it
+    /// stood on the guild, or on none, that the player had left or found meanwhile.
+    /// </summary>
+    public void ShowWhereThePlayerStands()
+    {
+        CheckLobbyNoData();
+        if (ClanRules.InGuild(Player))
+        {
+            _asking.Ask();
+        }
+        else
+        {
+            CheckLobbyData();
+        }
     }
 
     /// <summary>The hub drawn from the login data alone, until the lobby reply is in.</summary>
@@ -255,6 +273,12 @@ public sealed partial class NewLobbyGuildController : View
 
     private void CheckLobbyData()
     {
+        // The reply found the player in a guild that the hub, drawn for a player without one, does not show yet.
+        if (ClanRules.InGuild(Player) && !_lobby_clan.ActiveSelf)
+        {
+            CheckLobbyNoData();
+        }
+
         var lobby = Data.Info_Lobby_Guild ?? new ClanLobbyInfoModel();
         if (ClanRules.InGuild(Player))
         {

@@ -183,7 +183,10 @@ public sealed partial class ClanProfileController : View
                 RequestedButton.SetActive(true);
                 JoinButton.SetActive(false);
                 break;
-            case 3: Warn("Guild_Join_Warning_2"); break;
+            case 3:
+                Warn("Guild_Join_Warning_2");
+                NewLobbyGuildController.instance?.ShowWhereThePlayerStands();
+                break;
             case 4: Warn("Guild_Join_Warning_3"); break;
             case 5: Warn("Guild_Join_Warning_4"); break;
         }
@@ -193,7 +196,10 @@ public sealed partial class ClanProfileController : View
     {
         switch (Data._error_code_exit_clan)
         {
-            case 3: Warn("Guild_Join_Warning_5"); break;
+            case 3:
+                Warn("Guild_Join_Warning_5");
+                NewLobbyGuildController.instance?.ShowWhereThePlayerStands();
+                break;
             case 0: Warn("Guild_Join_Warning_1"); break;
             default:
                 Close();

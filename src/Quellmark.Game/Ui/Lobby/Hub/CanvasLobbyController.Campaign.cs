@@ -105,9 +105,8 @@ public sealed partial class CanvasLobbyController
         AppController.instance.Status = StatusControl.Lobby;
     }
 
-    /// <summary>Shows the equipment that the chosen act can drop.</summary>
-    public void OpenPreview() =>
-        Show<PreviewScreen>().InitPreviewScreen(Data.getActListModel!.act_list[Data.currentActId - 1].equipment_base_list);
+    /// <summary>Shows the equipment that an act can drop.</summary>
+    public void OpenPreview(ActModel act) => Show<PreviewScreen>().InitPreviewScreen(act.equipment_base_list);
 
     public void ShowEnterDungeon(int id)
     {
