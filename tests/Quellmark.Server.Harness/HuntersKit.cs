@@ -33,4 +33,21 @@ public static class HuntersKit
             blue_base = 40,
         });
     }
+
+    /// <summary>The leader's change of the guild's settings under the same emblem; an empty name keeps the guild's own.</summary>
+    public static ChangeClanSettingsModel ChangeGuild(this TestClient leader, string description, bool isOpen, string name = "") =>
+        leader.Post<ChangeClanSettingsModel>("change_clan_settings.php", new
+        {
+            description,
+            is_open = isOpen ? 1 : 0,
+            name,
+            id_clan_base_logo = 2,
+            id_clan_icon_logo = 5,
+            red_icon = 250,
+            green_icon = 220,
+            blue_icon = 120,
+            red_base = 150,
+            green_base = 30,
+            blue_base = 40,
+        });
 }

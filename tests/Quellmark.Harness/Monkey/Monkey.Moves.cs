@@ -120,6 +120,12 @@ public sealed partial class Monkey
             return WaitForTheTower();
         }
 
+        // A field just tapped on the way, such as a new guild's name, is filled in before the way goes on.
+        if (_game.World.Ui.Focused is TextInput { ActiveInHierarchy: true, IsDestroyed: false, Text.Length: 0 })
+        {
+            return Type();
+        }
+
         var onward = Onward(_road.Steps, _controls);
         if (onward is null && Onward(_road.Steps, OutOfSight()) is { } away)
         {
@@ -170,9 +176,12 @@ public sealed partial class Monkey
         _pressed = null;
     }
 
-    /// <summary>An account made ready for a mode follows its road in half of its keen spells.</summary>
+    /// <summary>
+    /// An account made ready for a mode follows its road in half of its keen spells. The late roads lead where only such
+    /// an account can go.
+    /// </summary>
     private (string Mode, string[] Steps) ChooseRoad() =>
-        _favoured is not null && _dice.Next(2) == 0 ? Array.Find(Roads, road => road.Mode == _favoured) : Roads[_dice.Next(Roads.Length)];
+        _favoured is not null && _dice.Next(2) == 0 ? Roads.Concat(LateRoads).First(road => road.Mode == _favoured) : Roads[_dice.Next(Roads.Length)];
 
     /// <summary>A climber who finds the tower shut puts the game away until it opens, at the hour that it says.</summary>
     private Move WaitForTheTower()
@@ -202,10 +211,11 @@ public sealed partial class Monkey
     private Move TapAnywhere()
     {
         var point = Anywhere();
-        return _game.World.Ui.Focused is { IsDestroyed: false, ActiveInHierarchy: true }
-            ? new("type", () => _game.World.Keyboard.Type(_dice.GetString(_dice.Next(2) == 0 ? "Akiro" : "Aki_<>'%é 9", _dice.Next(1, 9))))
-            : new($"tap {Under(point)}", () => _game.TapAt(point));
+        return _game.World.Ui.Focused is { IsDestroyed: false, ActiveInHierarchy: true } ? Type() : new($"tap {Under(point)}", () => _game.TapAt(point));
     }
+
+    private Move Type() =>
+        new("type", () => _game.World.Keyboard.Type(_dice.GetString(_dice.Next(2) == 0 ? "Akiro" : "Aki_<>'%é 9", _dice.Next(1, 9))));
 
     private Move Swipe()
     {

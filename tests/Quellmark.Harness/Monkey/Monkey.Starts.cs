@@ -26,6 +26,10 @@ public sealed partial class Monkey
         new(Prepared.Veteran, Ready: ByEvening, Favours: Banshee),
         new(Prepared.Veteran, Ready: OnABossDay, Favours: EventBoss),
         new(Prepared.Novice, Favours: TrainingDojo),
+        new(Prepared.Veteran, Ready: LeadingAGuild, Favours: Guild),
+        new(Prepared.Veteran, RichEnoughToFound, Favours: FoundAGuild),
+        new(Prepared.Veteran, Late, LeadingRaiders, Favours: Islands),
+        new(Prepared.Veteran, Explorer, Favours: Expedition),
     ];
 
     private static GameSession Begin(int seed) => Starts[seed % Starts.Length] switch

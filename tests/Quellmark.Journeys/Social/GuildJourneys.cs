@@ -261,20 +261,7 @@ public sealed class GuildJourneys
         game.WaitFor("GuildBox > Kagaribi");
 
         game.Tap("NewLobbyScreen > Play");
-        leader.Post<ChangeClanSettingsModel>("change_clan_settings.php", new
-        {
-            description = "",
-            is_open = 1,
-            name = "Hotaru",
-            id_clan_base_logo = 2,
-            id_clan_icon_logo = 5,
-            red_icon = 250,
-            green_icon = 220,
-            blue_icon = 120,
-            red_base = 150,
-            green_base = 30,
-            blue_base = 40,
-        });
+        leader.ChangeGuild(description: "", isOpen: true, name: "Hotaru");
         game.Wait(11);
         game.Tap("Back");
         game.WaitFor("GuildBox > Hotaru");
