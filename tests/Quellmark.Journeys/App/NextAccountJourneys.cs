@@ -28,23 +28,7 @@ public sealed class NextAccountJourneys
         game.Start().WaitForScene(GameScenes.Lobby).OpenAltar();
         game.Tap("Oni_Tab_List");
         game.WaitFor(Suzaku);
-        game.Tap("Oni_Tab_Altar");
-        game.WaitFor("Oni_Preview");
-
-        game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(1));
-        game.Tap("Oni_Preview");
-        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
-        game.Wait(DayCheckSeconds);
-        line.IsRefusing = true;
-        game.WaitUntil(() => game.Scene == GameScenes.Lobby);
-        game.WaitFor("RefusalBack");
-
-        line.IsRefusing = false;
-        game.Settings[InitGame.GuestKey] = "second-device";
-        game.Tap("RefusalBack");
-        game.WaitForScene(GameScenes.Login).Tap("OK");
-        game.Tap("GuestButton");
-        game.WaitForScene(GameScenes.Lobby);
+        RefusedAfterAnUltimate(game, line, leavesNews: false);
         Assert.Equal(newcomer.Id, DataManager.instance.loginModel.id_user);
 
         // The newcomer's sign-in greets him with the first purchase's offer and Saya's cart.
@@ -81,7 +65,8 @@ public sealed class NextAccountJourneys
         game.Tap("Slot1");
         game.Tap<ButtonPotion>();
         game.Tap("Close");
-        RefusedAfterAnUltimate(game, line);
+        game.OpenAltar();
+        RefusedAfterAnUltimate(game, line, leavesNews: true);
 
         game.Wait(1);
         Assert.False(game.Sees("Oni_Tab_Altar"), $"The newcomer's lobby opened where the veteran stood.\n{game.DescribeScreen()}");
@@ -101,10 +86,12 @@ public sealed class NextAccountJourneys
 
     private const string VeteransNews = "News for the veteran";
 
-    /// <summary>The day turns while the veteran watches a banner's ultimate; the sign-in that follows is refused, and the newcomer signs in after its Back.</summary>
-    private static void RefusedAfterAnUltimate(GameSession game, RefusingLine line)
+    /// <summary>
+    /// From the altar, the day turns while the veteran watches a banner's ultimate, whose run may leave news waiting for the
+    /// lobby; the sign-in that follows is refused, and the newcomer signs in after its Back.
+    /// </summary>
+    private static void RefusedAfterAnUltimate(GameSession game, RefusingLine line, bool leavesNews)
     {
-        game.OpenAltar();
         game.Tap("Oni_Tab_Altar");
         game.WaitFor("Oni_Preview");
         game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(1));
@@ -112,7 +99,11 @@ public sealed class NextAccountJourneys
         game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
 
         // Such as the level that a run gained, which waits for the lobby.
-        PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, VeteransNews, priority: 3);
+        if (leavesNews)
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, VeteransNews, priority: 3);
+        }
+
         game.Wait(DayCheckSeconds);
         line.IsRefusing = true;
         game.WaitUntil(() => game.Scene == GameScenes.Lobby);

@@ -64,16 +64,7 @@ public sealed class DemonBossJourneys
     public void A_claim_shows_the_coins_that_it_paid_when_the_ranking_moved_since_the_list_was_read()
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
-        OpenScreen(game);
-        game.Tap("DiscoverDemonBoss");
-        game.Tap("ConfirmDiscover");
-        AtTheFirstLevel(game);
-        game.Tap("DemonBossRow");
-        game.WaitFor("DemonBoss_Start_Ready");
-        Fight(game, "DemonBoss_Result_Victory");
-        game.Tap("ContinueDemonBoss");
-        game.WaitForScene(GameScenes.Lobby);
-        game.WaitFor("ClaimDemonBoss");
+        BeatABossAndLeaveBy(game, "ContinueDemonBoss");
         game.Account.Edit(account =>
         {
             var fight = BossVault.Read(account, account.Id, account.Get<Hunt>().Bosses.Single())!;
@@ -161,17 +152,7 @@ public sealed class DemonBossJourneys
     public void The_demon_bosses_button_of_a_won_fight_leads_back_to_the_demon_bosses()
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
-        OpenScreen(game);
-        game.Tap("DiscoverDemonBoss");
-        game.Tap("ConfirmDiscover");
-        AtTheFirstLevel(game);
-        game.Tap("DemonBossRow");
-        game.WaitFor("DemonBoss_Start_Ready");
-        Fight(game, "DemonBoss_Result_Victory");
-
-        game.Tap("OpenDemonBoss");
-        game.WaitForScene(GameScenes.Lobby);
-        game.WaitFor("ClaimDemonBoss");
+        BeatABossAndLeaveBy(game, "OpenDemonBoss");
     }
 
     [Journey("demon-boss-run")]
@@ -774,5 +755,26 @@ public sealed class DemonBossJourneys
         var counts = account.Get<Purse>().Counts;
         counts.TryAdd(Goods.DemonBossTicket, []);
         counts[Goods.DemonBossTicket][1] = count;
+    }
+
+    /// <summary>Finds a boss with the ticket given, at the first level, and wins its fight.</summary>
+    private static void FindAndBeatABoss(GameSession game)
+    {
+        OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        AtTheFirstLevel(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+        Fight(game, "DemonBoss_Result_Victory");
+    }
+
+    /// <summary>Wins a found boss's fight and leaves its result by that button, for the lobby's list, where it waits to be claimed.</summary>
+    private static void BeatABossAndLeaveBy(GameSession game, string button)
+    {
+        FindAndBeatABoss(game);
+        game.Tap(button);
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("ClaimDemonBoss");
     }
 }
