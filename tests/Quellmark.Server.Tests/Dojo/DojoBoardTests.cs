@@ -125,6 +125,30 @@ public sealed class DojoBoardTests : IDisposable
     }
 
     /// <summary>
+    /// Rivals who delete their accounts have left the game: the set that held them deals their seats again, beaten as they
+    /// were, and a start against one is refused. Their seats stayed in the set, and a duel with a samurai of no account
+    /// was fought.
+    /// </summary>
+    [Fact]
+    public void Rivals_who_deleted_their_accounts_leave_the_sets_that_held_them()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        var (beaten, unbeaten) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        new[] { player, beaten, unbeaten }.ToList().ForEach(samurai => samurai.SetDojoPoints(FarAhead));
+        var set = player.Dojo(new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 }).users_rivals_list;
+        Assert.All(new[] { beaten, unbeaten }, rival => Assert.Contains(set, row => (long)row.id_user_rival == rival.Id));
+        player.Fight(beaten.Id, isBot: 0, win: true);
+
+        beaten.Post<UserReply>("delete_account.php");
+        unbeaten.Post<UserReply>("delete_account.php");
+        Assert.Contains("not a rival", player.Refused(Start, new { id_user_rival = unbeaten.Id, is_bot = 0, id_dojo_fight_log = 0 }));
+        var after = player.Dojo();
+        Assert.DoesNotContain(after.users_rivals_list, row => (long)row.id_user_rival == beaten.Id || (long)row.id_user_rival == unbeaten.Id);
+        Assert.Equal(DojoTable.Shared.Rivals.Count, after.users_rivals_list.Count + after.users_bot_rivals_list.Count);
+        Assert.Equal(1, after.win_streak_count);
+    }
+
+    /// <summary>
     /// A page of the ranking carries what its rows show, not the gear of every samurai on it, which a tap on a row asks for
     /// in his dojo build; and it reads of each samurai only what his row shows: a page of veterans with full armouries
     /// read every document of each (and carried some 10 kB of gear a row).
