@@ -149,6 +149,25 @@ public sealed class DojoBoardTests : IDisposable
     }
 
     /// <summary>
+    /// An attacker who deletes his account has left the defender's log and the lobby's notice of his attack, and no revenge
+    /// is taken on him: his row stood there nameless, and the revenge was fought against a samurai of no account.
+    /// </summary>
+    [Fact]
+    public void An_attacker_who_deleted_his_account_leaves_the_log_of_the_attacked()
+    {
+        var (defender, attacker) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        new[] { defender, attacker }.ToList().ForEach(samurai => samurai.SetDojoPoints(FarAhead));
+        attacker.Dojo();
+        attacker.Fight(defender.Id, isBot: 0, win: true);
+        var attack = defender.Dojo().dojo_fight_log_defender.Single();
+
+        attacker.Post<UserReply>("delete_account.php");
+        Assert.Empty(defender.Dojo().dojo_fight_log_defender);
+        Assert.Equal("", defender.UserData.last_player_dojo_attacker.username);
+        Assert.Contains("cannot be avenged", defender.Refused(Start, new { id_user_rival = attacker.Id, is_bot = 0, id_dojo_fight_log = attack.id }));
+    }
+
+    /// <summary>
     /// A page of the ranking carries what its rows show, not the gear of every samurai on it, which a tap on a row asks for
     /// in his dojo build; and it reads of each samurai only what his row shows: a page of veterans with full armouries
     /// read every document of each (and carried some 10 kB of gear a row).
