@@ -149,6 +149,35 @@ public sealed class DojoBoardTests : IDisposable
     }
 
     /// <summary>
+    /// A rival who deletes his account while the player fights him: the duel's finish counts, and so does a duel left
+    /// without its finish, at the next start. Both wrote the log of an account that was gone, and failed, the second at
+    /// every start after, which left the dojo shut.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_duel_whose_rival_deletes_his_account_meanwhile_is_judged(bool finished)
+    {
+        var (player, rival) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        new[] { player, rival }.ToList().ForEach(samurai => samurai.SetDojoPoints(FarAhead));
+        player.Dojo();
+        player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival.Id, is_bot = 0, id_dojo_fight_log = 0 });
+        rival.Post<UserReply>("delete_account.php");
+        _backend.Clock.Advance(Fought);
+
+        if (finished)
+        {
+            Assert.True(player.Post<FinishDojoFightModel>(Finish, new { id_user_rival = rival.Id, is_win = 1, is_bot = 0 }).elo_obtained > 0);
+        }
+
+        var set = player.Dojo();
+        Assert.DoesNotContain(set.users_rivals_list, row => (long)row.id_user_rival == rival.Id);
+        var next = set.users_rivals_list.Find(row => !row.is_defeated)!.id_user_rival;
+        player.Fight(next, isBot: 0, win: false);
+        Assert.Equal(finished ? 1 : 0, player.Dojo().win_streak_count);
+    }
+
+    /// <summary>
     /// An attacker who deletes his account has left the defender's log and the lobby's notice of his attack, and no revenge
     /// is taken on him: his row stood there nameless, and the revenge was fought against a samurai of no account.
     /// </summary>
