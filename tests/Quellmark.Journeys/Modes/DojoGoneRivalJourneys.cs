@@ -30,4 +30,32 @@ public sealed class DojoGoneRivalJourneys
         Assert.False(player.Sees($"DojoRivalList > {name}"), "the rival who left the game still in the set");
         Assert.False(player.IsLoading);
     }
+
+    /// <summary>
+    /// The rival deletes his account while the player fights him: the duel ends on its result, and the dojo after it has
+    /// someone else in his seat. The finish failed on the server, and every start after it.
+    /// </summary>
+    [Journey("dojo-rival-deleted-during-the-duel")]
+    public void A_duel_whose_rival_deletes_his_account_meanwhile_ends_on_its_result_and_the_dojo_goes_on()
+    {
+        using var rival = GameSession.InLobby(Prepared.Veteran, DojoJourneys.Ahead);
+        var name = rival.Account.Login().username;
+        using var player = GameSession.Beside(rival, kind: Prepared.Veteran, prepare: DojoJourneys.Ahead);
+        DojoJourneys.OpenDojo(player);
+        player.Tap($"DojoRivalList > {name}");
+        player.Tap("DojoFight");
+        player.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
+
+        // The rival's own device deletes his account, as its settings do.
+        rival.Account.Post<UserReply>("delete_account.php");
+        string[] ways = ["DojoResultDojo", "DojoResultContinue"];
+        player.PlayRun(until: () => Array.Exists(ways, player.CanTap));
+        player.Tap(Array.Find(ways, player.CanTap)!);
+        player.WaitForScene(GameScenes.Lobby);
+        player.WaitFor("DojoRival0");
+        Assert.False(player.Sees($"DojoRivalList > {name}"), "the rival who left the game still in the set");
+        player.Tap("DojoRival0");
+        player.Tap("DojoFight");
+        player.WaitForScene(GameScenes.Dungeon);
+    }
 }
