@@ -31,7 +31,8 @@ public sealed class NextAccountJourneys
         game.Start().WaitForScene(GameScenes.Lobby).OpenAltar();
         game.Tap("Oni_Tab_List");
         game.WaitFor(Suzaku);
-        LeftAfterAnUltimate(game, line, leavesNews: false, lost: false);
+        game.Tap("Oni_Tab_Altar");
+        LeftAfterAnUltimate(game, line, "Oni_Preview", leavesNews: false, lost: false);
         Assert.Equal(newcomer.Id, DataManager.instance.loginModel.id_user);
 
         // The newcomer's sign-in greets him with the first purchase's offer and Saya's cart.
@@ -80,8 +81,8 @@ public sealed class NextAccountJourneys
         game.Tap("Slot1");
         game.Tap<ButtonPotion>();
         game.Tap("Close");
-        game.OpenAltar();
-        LeftAfterAnUltimate(game, line, leavesNews: true, lost);
+        game.OpenAltar().Tap("Oni_Tab_Altar");
+        LeftAfterAnUltimate(game, line, "Oni_Preview", leavesNews: true, lost);
 
         game.Wait(1);
         Assert.False(game.Sees("Oni_Tab_Altar"), $"The newcomer's lobby opened where the veteran stood.\n{game.DescribeScreen()}");
@@ -97,21 +98,43 @@ public sealed class NextAccountJourneys
         Assert.Contains(game.Backend.Requests.Skip(sent), request => request.Endpoint == "get_chapter_list.php");
     }
 
+    /// <summary>
+    /// The same from the shop's page of the high spender's chain, whose demon's ultimate the veteran watches: the newcomer's
+    /// lobby opened on that page, as the veteran's would have on his way back.
+    /// </summary>
+    [Journey("next-account-after-the-high-spenders-ultimate")]
+    public void An_account_signed_in_after_a_refused_sign_in_does_not_open_on_the_last_ones_shop()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
+        RefusingLine line = null!;
+        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby).CloseOffers();
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_6");
+        LeftAfterAnUltimate(game, line, "WatchUltimate", leavesNews: false, lost: false);
+
+        game.Wait(1);
+        game.CloseOffers();
+        game.Tap("SayaShopPopup > Close");
+        Assert.False(game.Sees(nameof(UndaifuScreenController)), $"The newcomer's lobby opened where the veteran stood.\n{game.DescribeScreen()}");
+        Assert.True(game.CanTap("Play"));
+    }
+
     private const int VeteransPotion = 2;
 
     private const string VeteransNews = "News for the veteran";
 
     /// <summary>
-    /// From the altar, the day turns while the veteran watches a banner's ultimate, whose run may leave news waiting for the
-    /// lobby; the sign-in that follows is refused, or lost until the error popup, and the newcomer signs in after its Back
+    /// The day turns while the veteran watches a demon's ultimate, from the altar's banner or the shop, whose run may leave
+    /// news waiting for the lobby; the sign-in that follows is refused, or lost until the error popup, and the newcomer signs in after its Back
     /// or its Exit.
     /// </summary>
-    private static void LeftAfterAnUltimate(GameSession game, RefusingLine line, bool leavesNews, bool lost)
+    private static void LeftAfterAnUltimate(GameSession game, RefusingLine line, string ultimate, bool leavesNews, bool lost)
     {
-        game.Tap("Oni_Tab_Altar");
-        game.WaitFor("Oni_Preview");
+        game.WaitFor(ultimate);
         game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(1));
-        game.Tap("Oni_Preview");
+        game.Tap(ultimate);
         game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
 
         // Such as the level that a run gained, which outlives the run's scene and waits for the lobby, but not for another account.
