@@ -10,7 +10,7 @@ public sealed class OfferQueueTests
     {
         using var game = GameSession.InLobby(Prepared.EndOfActOne);
         var queue = PopUpController.instance;
-        queue.CloseAll();
+        queue.ForgetAll();
         DataManager.instance.loginModel.in_app_purchase_list.product_iap_temporal_list = [new() { id = 7, name = "Empty" }];
         queue.PopUpList.Add(new PopUP(PopUpType.TemporalIAPOffer, 18, Value: 7));
         queue.PopUpList.Add(new PopUP(PopUpType.TemporalIAPOffer, 18, Value: 99));
@@ -30,12 +30,12 @@ public sealed class OfferQueueTests
         var queue = PopUpController.instance;
         foreach (var type in Enum.GetValues<PopUpType>().Where(type => type != PopUpType.RewardFinishAct))
         {
-            queue.CloseAll();
+            queue.ForgetAll();
             queue.ActivatePopUp(type, "", 0);
             game.Tick();
         }
 
-        queue.CloseAll();
+        queue.ForgetAll();
         queue.ActivatePurchaseWarning();
         game.WaitFor("PurchaseWarning_Text");
     }
