@@ -12,6 +12,13 @@ public sealed partial class PopUpController : View
     private const int EarlierPurchasePriority = 19;
 
     /// <summary>
+    /// The word that a purchase is kept for the next sign-in answers the tap just made, so it comes over every greeting of
+    /// the sign-in, the offer that sold it among them. The purchase warning's rule queues it at 10, beneath the starter pack
+    /// and the timed offers: there it waited unseen while the pack just paid for stood offered for sale again.
+    /// </summary>
+    private const int PurchaseWarningPriority = 21;
+
+    /// <summary>
     /// The popups whose buttons lead to a screen of the lobby: its shop, stores, pass, festivity, demons or armoury (the full
     /// armoury's warnings, which also go on with a start from a lobby screen). Come due over another
     /// scene (the summon's, a fight's), where no lobby stands to open them in, they wait in the queue until the lobby is back,
@@ -78,7 +85,7 @@ public sealed partial class PopUpController : View
     /// <summary>Says which currency the player lacks, and leads to where it can be had.</summary>
     public void WarnShortOf(Shortage currency) => ActivateWarningBuy(PopUpType.WarnBuy, ShortagePriority, (int)currency);
 
-    public void ActivatePurchaseWarning() => ActivatePopUp(PopUpType.PurchaseWarning, 10);
+    public void ActivatePurchaseWarning() => ActivatePopUp(PopUpType.PurchaseWarning, PurchaseWarningPriority);
 
     public void ActivateCalendar() => ActivatePopUp(PopUpType.Calendar, 19);
 
