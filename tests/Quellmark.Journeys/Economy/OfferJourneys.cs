@@ -106,8 +106,8 @@ public sealed class OfferJourneys
     /// <summary>
     /// The starter pack bought from the login's greeting while the server's replies are lost: at the third error popup the
     /// warning that the purchase is kept comes over the greetings still queued, the starter's own among them, and its close
-    /// signs in again and delivers the pack. Queued beneath them, it waited unseen behind the timed offer while the starter
-    /// pack stood offered for sale again.
+    /// signs in again and delivers the pack, with the word that it came. Queued beneath them, it waited unseen behind the
+    /// timed offer while the starter pack stood offered for sale again; and the pack delivered read as still on sale.
     /// </summary>
     [Journey("offers-starter-given-up-warns-over-the-greetings")]
     public void AStarterPackGivenUpWarnsOverTheGreetingsStillQueued()
@@ -131,6 +131,8 @@ public sealed class OfferJourneys
 
         game.Backend.DropsReply = _ => false;
         game.Tap("Kit_Ok");
+        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"), seconds: 40);
+        Assert.False(game.Sees(Loc.Text("Offer_RedeemedBefore")), "the starter pack, sold, read as still on sale");
         game.WaitUntil(() => (long)Player.magatamas == magatamas && !game.IsLoading, what: "the pack delivered at the sign-in");
         Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
         Ledger.AssertClientMatchesServer(game);
