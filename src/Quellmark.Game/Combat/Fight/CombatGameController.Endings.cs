@@ -34,6 +34,7 @@ partial class CombatGameController
     public void SetStateDungeon(DungeonState state)
     {
         _DungeonState = state;
+        CDC.CloseOverEndedRun();
         _player.Stats.CSFC.EndExtraVelocity(_player.Stats);
         OverlayParticles.ResetBars();
         Time.Scale = 1;

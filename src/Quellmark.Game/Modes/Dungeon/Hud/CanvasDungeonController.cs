@@ -36,6 +36,21 @@ public sealed partial class CanvasDungeonController : View
         Time.Scale = DataManager.instance.GetAutoTimeScale();
     }
 
+    /// <summary>
+    /// The run has ended with the menu open, as when the samurai's fall runs out in the frame in which the back key opens
+    /// it: the menu goes, as the pause button's rule keeps it from an ended run. Left open over the defeat panel, it held
+    /// the clock at nought through the way back, and the lobby opened with its time stopped, under its loading screen for good.
+    /// </summary>
+    public void CloseOverEndedRun()
+    {
+        if (_pauseMenu.ActiveSelf)
+        {
+            _pauseMenu.SetActive(false);
+            Fight.Paused = false;
+            FmodDungeonController.instance.PlayPause(false);
+        }
+    }
+
     /// <summary>Gives the run up from the pause menu.</summary>
     public void Escape()
     {
