@@ -98,8 +98,11 @@ internal static class EventEndpoints
         var dungeon = EventsTable.Shared.InkDungeon(dungeonId);
         Refusal.UnlessWellFormed(EventRows.IsColour(colourId), "no such colour");
         var colour = day.Colours.Find(it => it.Dungeon == dungeon.Id && it.Colour == colourId);
-        Refusal.Unless(colour is { IsSpent: true } && !(day.OpenInk == dungeon.Id && day.OpenColour == colourId && day.Ink.Open),
-            ServerReasons.Events.ColourNotSpent);
+        Refusal.Unless(colour is { IsSpent: true }, ServerReasons.Events.ColourNotSpent);
+
+        // Its run may still be fought on the other device, or its report be on its way: the refusal says so, where it said
+        // the colour was never played, and the game offered the same purchase again at every tap.
+        Refusal.Unless(!(day.OpenInk == dungeon.Id && day.OpenColour == colourId && day.Ink.Open), ServerReasons.Events.ColourRunOpen);
         account.Spend(Goods.Magatamas, ColourPrice(dungeon, colour!));
         colour!.Started = colour.Defeated = false;
         colour.Resets++;
