@@ -34,7 +34,6 @@ partial class CombatGameController
     public void SetStateDungeon(DungeonState state)
     {
         _DungeonState = state;
-        CDC.CloseOverEndedRun();
         _player.Stats.CSFC.EndExtraVelocity(_player.Stats);
         OverlayParticles.ResetBars();
         Time.Scale = 1;
