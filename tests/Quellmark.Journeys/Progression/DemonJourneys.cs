@@ -309,6 +309,34 @@ public sealed class DemonJourneys
     }
 
     /// <summary>
+    /// A pour turned down, whose refusal comes after a read of the player that told the purse as the server holds it: the
+    /// purse shows what the server holds. The refusal gave the pour back a second time, over the purse that the read had
+    /// already given it back to.
+    /// </summary>
+    [Journey("demons-improve-refused-after-a-read")]
+    public void APourRefusedAfterAReadOfThePlayerIsGivenBackOnce()
+    {
+        var refusal = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = server => new HeldReply(new RefusingLine(server, "improve_oni.php"), "improve_oni.php", refusal.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        var held = game.Account.Count(Goods.BlackEssence);
+        game.Hold("Improve", 0.2f);
+        game.WaitUntil(() => PermanentCanvasController.instance.OniInfo.Sending, what: "the pour sent");
+        Assert.True(DataManager.instance.loginModel.black_essence < held, "the pour shown spent");
+
+        ServerController.instance.ReadOwnStateQuietly();
+        game.Wait(1);
+        SlowLine.Release(refusal);
+        game.WaitFor("RefusalBack");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.Equal(held, game.Account.Count(Goods.BlackEssence));
+        Assert.Equal(held, (long)DataManager.instance.loginModel.black_essence);
+    }
+
+    /// <summary>
     /// An equip answered late brings the demon's record of before a pour that was answered meanwhile: the next pour starts
     /// from what the server holds, not from that older record, which it would ask the server to take the demon back to.
     /// </summary>
