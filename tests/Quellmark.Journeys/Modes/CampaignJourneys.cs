@@ -64,6 +64,24 @@ public sealed class CampaignJourneys
         Assert.Equal((3, energy - 10), (game.Account.Get<CampaignProgress>().Stars[8], game.Account.Read(account => account.Energy)));
     }
 
+    /// <summary>
+    /// The pause button pressed as the samurai falls opens no menu: the run is decided, and the menu's Give up called the
+    /// defeat a retreat.
+    /// </summary>
+    [Journey("campaign-fallen-opens-no-pause")]
+    public void AFallenSamuraiCannotPauseTheRunThatHeLost()
+    {
+        using var game = GameSession.InLobby();
+        OpenEntry(game, act: 2, dungeon: 9);
+        game.Tap("Fight");
+        game.PlayRun(new() { Fights = false }, until: () => CombatGameController.instance._player._isDeath);
+
+        game.Tap("CanvasDungeonController > Pause");
+        Assert.False(game.Sees("Run_Paused"), "The pause button paused a run already lost.");
+        game.WaitFor("Run_Defeat");
+        Assert.False(game.Sees("Run_Retreat"));
+    }
+
     [Journey("campaign-refused")]
     public void TooLittleEnergyAFullInventoryOrAnUnreachedDungeonKeepThePlayerOut()
     {

@@ -12,11 +12,12 @@ public sealed partial class CanvasDungeonController : View
 
     /// <summary>
     /// The pause button's rule keeps the menu from a run that has ended. A duel ends at its result, not at the leave that
-    /// ends its run: its reward screen stands over a fight already reported, whose Leave and Carry on mean nothing.
+    /// ends its run: its reward screen stands over a fight already reported, whose Leave and Carry on mean nothing. A fallen
+    /// samurai's run is decided too, in the breath before its defeat shows: its Give up there called the defeat a retreat.
     /// </summary>
     public void ActivePause()
     {
-        if (Fight.EndDungeon || Fight.EndArena)
+        if (Fight.EndDungeon || Fight.EndArena || Fight._player._isDeath)
         {
             return;
         }
