@@ -60,7 +60,6 @@ public static partial class ServerReasons
         public const string BossNotDefeated = "the boss is not defeated";
         public const string BossNotFought = "that boss is not being fought";
         public const string ColourNotSpent = "that colour is not spent";
-        public const string ColourRunOpen = "the run of that colour has not ended";
         public const string GemDungeonWon = "that gem dungeon was won today";
         public const string NoBossAgain = "no boss to fight again";
         public const string NoFight = "no fight is under way";
