@@ -353,6 +353,30 @@ public sealed class DailyEventJourneys
     }
 
     /// <summary>
+    /// The boss's clock runs out and he enrages, but the fight goes on: the pause menu still opens and leaves it, where
+    /// the menu once let go of a fight that it took for over.
+    /// </summary>
+    [Journey("event-boss-left-enraged")]
+    public void An_enraged_event_boss_is_still_left_from_the_pause_menu()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToThursday);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > EventBoss");
+        game.Tap("EventBoss10");
+        game.Tap("EventBossFight");
+        game.Tap("EnterDungeon_Play");
+        game.Tap("OK");
+        game.WaitForScene(GameScenes.Dungeon);
+        var events = CombatGameController.instance._EDM;
+        game.WaitUntil(() => events.EndDemon, seconds: 120, what: "the boss's rage");
+
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.WaitFor("DefeatContinue", seconds: 20);
+    }
+
+    /// <summary>
     /// The game is minimised on the boss's day and taken up the next morning, when the boss does not run, and the morning's
     /// popup is closed: the lobby's list of the day's events is still the sign-in's, so the boss's card offers again the
     /// sign-in that brings today's, not a fight that the server refuses.

@@ -90,9 +90,12 @@ public sealed partial class CanvasDungeonController : View
         }
     }
 
-    /// <summary>Whether the run is over, won, lost or left, whatever its result screen still waits for.</summary>
+    /// <summary>
+    /// Whether the run is over, won, lost or left, whatever its result screen still waits for. The event boss's clock
+    /// running out is no end: the boss enrages and the fight goes on.
+    /// </summary>
     private static bool RunIsOver =>
-        Fight.EndDungeon || Fight.EndArena || Fight._EDM.EndDemon || Fight._DungeonState != DungeonState.Playing;
+        Fight.EndDungeon || Fight.EndArena || Fight._EDM.DemonBossOnce || Fight._DungeonState != DungeonState.Playing;
 
     // A hit-stop or a slow motion that ends behind the menu would otherwise set the fight going again. A run that ended
     // with the menu open, as when the samurai's fall or the foe's ran out in the frame in which the back key opened it, has
@@ -103,9 +106,7 @@ public sealed partial class CanvasDungeonController : View
     {
         if (_pauseMenu.ActiveSelf && RunIsOver)
         {
-            _pauseMenu.SetActive(false);
-            Fight.Paused = false;
-            FmodDungeonController.instance.PlayPause(false);
+            ClosePause();
         }
         else if (_pauseMenu.ActiveSelf)
         {
