@@ -438,6 +438,33 @@ public sealed class DemonBossTests : IDisposable
         Assert.Empty(_finder.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php").top_ten_user_list);
     }
 
+    /// <summary>
+    /// The season's rankings are the server's, not a boss's: two hunters who share nothing, each in no guild, each fought
+    /// a boss of his own, and each stands on both rankings as the other sees them.
+    /// </summary>
+    [Fact]
+    public void Hunters_who_share_no_boss_stand_on_each_others_rankings()
+    {
+        var kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
+        foreach (var (hunter, damage, counters) in new[] { (_finder, 2000u, (ushort)1), (_friend, 3000u, (ushort)2) })
+        {
+            var fight = hunter.Read(account => Hunting.Find(account, kind).Id);
+            var report = Report(kind.Id, fight, damage);
+            report.fullcounter_count = counters;
+            Assert.Equal(1, hunter.Post<StartDemonBossModel>(Start, Ids(kind.Id, fight)).error_code);
+            hunter.PlayFight();
+            Assert.Equal(1, hunter.Post<FinishDemonBossModel>(Finish, report).error_code);
+        }
+
+        foreach (var hunter in new[] { _finder, _friend })
+        {
+            var damage = hunter.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php").top_ten_user_list;
+            Assert.Equal([(_friend.Id, 3000d), (_finder.Id, 2000d)], damage.Select(row => ((long)row.id, row.dojo_season_points)));
+            var slayers = hunter.Post<GetDemonBossDemonSlayerRankingModel>("get_demon_boss_demon_slayer_ranking.php").top_ten_user_list;
+            Assert.Equal([_friend.Id, _finder.Id], slayers.Select(row => (long)row.id));
+        }
+    }
+
     [Fact]
     public void A_season_over_pays_each_hunter_once_by_mail_for_their_places_in_both_rankings()
     {
