@@ -107,7 +107,7 @@ public sealed class Redemptions
             Take(paidFor);
             if (Current is { } begun && (begun.ProductId != productId || begun.Order != order))
             {
-                Current = new PurchaseInFlight(productId, PurchaseRoute.Page, null, order, Earlier: true);
+                Current = new PurchaseInFlight(productId, PurchaseRoute.Page, null, order, Earlier: true, InPlaceOfOffer: true);
             }
         }
 

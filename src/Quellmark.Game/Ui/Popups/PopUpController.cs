@@ -11,8 +11,12 @@ public sealed partial class PopUpController : View
     /// <summary>The word that a purchase was delivered before comes over the offer that is still on screen.</summary>
     private const int EarlierPurchasePriority = 19;
 
-    /// <summary>Under the greetings of a sign-in and the offers that a purchase starts from, over the rest.</summary>
-    private const int PurchaseWarningPriority = 10;
+    /// <summary>
+    /// The word that a purchase is kept for the next sign-in answers the tap just made, so it comes over every greeting of
+    /// the sign-in, the offer that sold it among them. The purchase warning's rule queues it at 10, beneath the starter pack
+    /// and the timed offers: there it waited unseen while the pack just paid for stood offered for sale again.
+    /// </summary>
+    private const int PurchaseWarningPriority = 21;
 
     /// <summary>
     /// The popups whose buttons lead to a screen of the lobby: its shop, stores, pass, festivity, demons or armoury (the full
