@@ -48,6 +48,7 @@ public sealed class PurchaseWarningJourneys
         game.WaitForScene(GameScenes.Dungeon);
         game.WaitForScene(GameScenes.Lobby, seconds: 40);
         game.WaitFor(Loc.Text("PurchaseWarning_Text"));
+        game.Shot("warning-after-the-fight");
         game.Tap("Kit_Ok");
         game.WaitForScene(GameScenes.Lobby);
         game.WaitUntil(() => (long)DataManager.instance.loginModel.magatamas == magatamas + SetMagatamas, what: "the purse as the server paid it");
