@@ -30,7 +30,13 @@ internal static class Runs
         var dungeon = new Dungeon(report.id_dungeon);
         var progress = account.Get<CampaignProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
-        RunPace.Require(account, PacedMode.Campaign, CampaignPace.Claimed(dungeon, progress.OpenSeed, report.enemies_killed, report.id_status != DungeonRows.NotWon));
+        var mastered = progress.StarsOf(dungeon) == CampaignLimits.MaxStars;
+        report.id_status = RunStars.Backed(report.id_status, report.enemies_killed, RunMaps.Campaign(dungeon, progress.OpenSeed), mastered);
+        RunPace.Require(
+            account, PacedMode.Campaign,
+            CampaignPace.Claimed(
+                dungeon, progress.OpenSeed, report.enemies_killed, report.id_status != DungeonRows.NotWon,
+                everyRoom: RunStars.WalkedEveryRoom(report.id_status, mastered)));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
