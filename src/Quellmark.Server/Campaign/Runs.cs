@@ -30,6 +30,7 @@ internal static class Runs
         var dungeon = new Dungeon(report.id_dungeon);
         var progress = account.Get<CampaignProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
+        var ran = FightClock.Elapsed(account, PacedMode.Campaign);
         var mastered = progress.StarsOf(dungeon) == CampaignLimits.MaxStars;
         report.id_status = RunStars.Backed(report.id_status, report.enemies_killed, RunMaps.Campaign(dungeon, progress.OpenSeed), mastered);
         RunPace.Require(
@@ -43,7 +44,8 @@ internal static class Runs
         var drops = RunDrops.Of(account, progress.OpenSeed, DungeonRows.TierChances(dungeon.Act));
         var isFirstRun = progress.Position == 1;
         var payout = new Payout(account, dungeon);
-        payout.Add(Haul.FromReport(dungeon, report, drops, isFirstRun, account.Random, GiftedPotions(account, dungeon)));
+        var haul = Haul.FromReport(dungeon, report, drops, isFirstRun, account.Random, GiftedPotions(account, dungeon));
+        payout.Add(haul with { Ultimates = RunReleases.Most(haul.Ultimates, ran) });
         return payout.Reply();
     }
 

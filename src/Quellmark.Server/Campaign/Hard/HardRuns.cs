@@ -31,6 +31,7 @@ internal static class HardRuns
         Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
         // Each yokai's fall throws its share of the dungeon's coins and essence, as in the campaign.
         var map = RunMaps.HardRoad(dungeon, progress.OpenSeed);
+        var ran = FightClock.Elapsed(account, PacedMode.HardRoad);
         var mastered = progress.StarsOf(dungeon.Id) == CampaignLimits.MaxStars;
         report.id_status = RunStars.Backed(report.id_status, report.enemies_killed, map, mastered);
         RunPace.Require(
@@ -43,7 +44,8 @@ internal static class HardRuns
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new HardPayout(account, dungeon);
-        payout.Add(Haul.FromHardReport(dungeon, report, RunDrops.Takings(account), progress.OpenSeed));
+        var haul = Haul.FromHardReport(dungeon, report, RunDrops.Takings(account), progress.OpenSeed);
+        payout.Add(haul with { Ultimates = RunReleases.Most(haul.Ultimates, ran) });
         return payout.Reply();
     }
 
