@@ -221,6 +221,11 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS receipt_magatamas (token TEXT PRIMARY KEY REFERENCES receipts, magatamas INTEGER NOT NULL);
         {ReceiptsMoved}
         """,
+        // A guild's applications are read the oldest first and no more than its inbox lists, through an index in that order:
+        // reading them all read every player who had applied.
+        """
+        CREATE INDEX IF NOT EXISTS guild_requests_in_order ON guild_requests (guild, made, id);
+        """,
     ];
 
     public static int Version => Migrations.Length;
