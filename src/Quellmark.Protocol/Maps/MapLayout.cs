@@ -96,6 +96,21 @@ public sealed class MapLayout(IReadOnlyList<MapRoom> rooms)
         return reached == double.MaxValue ? 0 : reached;
     }
 
+    /// <summary>
+    /// The least that walking into every room costs beside its yokai rooms' fights: each item and empty room dealt with on
+    /// the first walk into it. The start is where the run begins, and the boss's room ends it.
+    /// </summary>
+    public double EveryRoom(in RoomCosts costs)
+    {
+        var walked = 0d;
+        foreach (var room in rooms)
+        {
+            walked += room.Kind is RoomTypeEnum.ITEM_ROOM or RoomTypeEnum.EMPTY_ROOM ? costs.Of(room.Kind) : 0;
+        }
+
+        return walked;
+    }
+
     private Dictionary<MapCell, int> Cells()
     {
         var at = new Dictionary<MapCell, int>(rooms.Count);

@@ -101,6 +101,14 @@ public static class FightPace
     public const float TimedBossSetUpSeconds = 0.1f, TimedBossEngageSeconds = 0.35f;
 
     /// <summary>
+    /// A release of the demon is announced by its banner, which flies in, drifts while it is read and flies out before the
+    /// release strikes, and no other release begins meanwhile (the game's banner reads these).
+    /// </summary>
+    public const float ReleaseBannerArriveSeconds = 0.2f, ReleaseBannerDriftSeconds = 0.95f, ReleaseBannerLeaveSeconds = 0.225f;
+
+    public const float ReleaseBannerSeconds = ReleaseBannerArriveSeconds + ReleaseBannerDriftSeconds + ReleaseBannerLeaveSeconds;
+
+    /// <summary>
     /// A room walked into without a fight can be left this long after the samurai arrived, and not sooner, however quickly
     /// the next move is asked for.
     /// </summary>

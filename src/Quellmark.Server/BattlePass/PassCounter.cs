@@ -57,7 +57,7 @@ internal static class PassCounter
     {
         var pass = BattlePassTable.Shared.PremiumPass;
         var progress = PassProgress.Of(account);
-        var redeemed = account.Get<PurchaseLedger>().Tokens.Contains(purchase_token);
+        var redeemed = PurchaseLedger.Redeemed(account, purchase_token);
         Refusal.Unless(redeemed || !progress.Premium, ServerReasons.BattlePass.PremiumBought);
         var taken = PurchaseLedger.Take(account, product_id, StoreProducts.BattlePass, purchase_token, pass.Price, pass.VipExp);
         progress.Premium |= taken.Granted;

@@ -8,10 +8,10 @@ public static class CampaignPace
     /// <summary>The first dungeons teach the fight with yokai tuned by hand, whose life their rows do not give.</summary>
     private const int LastTunedDungeon = 8;
 
-    public static PacedFight Claimed(Dungeon dungeon, int seed, int enemiesKilled, bool won)
+    public static PacedFight Claimed(Dungeon dungeon, int seed, int enemiesKilled, bool won, bool everyRoom = false)
     {
         var map = RunMaps.Campaign(dungeon, seed);
-        return RunPace.Claimed(dungeon.Enemies(), enemiesKilled, won, Least(dungeon, map), map);
+        return RunPace.Claimed(dungeon.Enemies(), enemiesKilled, won, Least(dungeon, map), map, everyRoom: everyRoom);
     }
 
     /// <summary>

@@ -30,14 +30,22 @@ internal static class Runs
         var dungeon = new Dungeon(report.id_dungeon);
         var progress = account.Get<CampaignProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
-        RunPace.Require(account, PacedMode.Campaign, CampaignPace.Claimed(dungeon, progress.OpenSeed, report.enemies_killed, report.id_status != DungeonRows.NotWon));
+        var ran = FightClock.Elapsed(account, PacedMode.Campaign);
+        var mastered = progress.StarsOf(dungeon) == CampaignLimits.MaxStars;
+        report.id_status = RunStars.Backed(report.id_status, report.enemies_killed, RunMaps.Campaign(dungeon, progress.OpenSeed), mastered);
+        RunPace.Require(
+            account, PacedMode.Campaign,
+            CampaignPace.Claimed(
+                dungeon, progress.OpenSeed, report.enemies_killed, report.id_status != DungeonRows.NotWon,
+                everyRoom: RunStars.WalkedEveryRoom(report.id_status, mastered)));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var drops = RunDrops.Of(account, progress.OpenSeed, DungeonRows.TierChances(dungeon.Act));
         var isFirstRun = progress.Position == 1;
         var payout = new Payout(account, dungeon);
-        payout.Add(Haul.FromReport(dungeon, report, drops, isFirstRun, account.Random, GiftedPotions(account, dungeon)));
+        var haul = Haul.FromReport(dungeon, report, drops, isFirstRun, account.Random, GiftedPotions(account, dungeon));
+        payout.Add(haul with { Ultimates = RunReleases.Most(haul.Ultimates, ran) });
         return payout.Reply();
     }
 

@@ -29,6 +29,12 @@ public static class GuildRules
     /// <summary>How many guilds a search or the list of guilds to join shows.</summary>
     public const int Listed = 30;
 
+    /// <summary>
+    /// How many of a guild's applications are read, the oldest first: its inbox lists them, and the others wait their turn
+    /// until these are answered, so that a look at a guild reads no more applicants however many players apply.
+    /// </summary>
+    public const int ListedRequests = 50;
+
     /// <summary>A member seen this recently counts as online.</summary>
     public static readonly TimeSpan OnlineWithin = TimeSpan.FromMinutes(15);
 

@@ -20,7 +20,7 @@ public static class OfferSale
 {
     public static PurchaseTaken Redeem(Account account, Sale sale, Action check, Action grant)
     {
-        if (sale.Price > 0 && account.Get<PurchaseLedger>().Tokens.Contains(sale.Token))
+        if (sale.Price > 0 && PurchaseLedger.Redeemed(account, sale.Token))
         {
             return new PurchaseTaken(Granted: false, VipUp: false);
         }

@@ -104,18 +104,19 @@ public static class RunPace
     /// the boss when it was won. <paramref name="enemiesKilled"/> is the report's own count, which always adds one for the
     /// boss. A win passed at least the yokai rooms that no way to the boss avoids, whatever it counts, and the cheapest way
     /// there, each of its item rooms' finds dealt with before the map takes input again; a count of more yokai than the map
-    /// holds is refused.
+    /// holds is refused. A win that walked <paramref name="everyRoom"/> fought every yokai room and dealt with every other room.
     /// </summary>
     public static PacedFight Claimed(
-        IReadOnlyList<EnemyModel> enemies, int enemiesKilled, bool won, in LeastLife least, MapLayout map, bool bossWaitsForAll = false)
+        IReadOnlyList<EnemyModel> enemies, int enemiesKilled, bool won, in LeastLife least, MapLayout map, bool bossWaitsForAll = false,
+        bool everyRoom = false)
     {
         Refusal.Unless(enemiesKilled - 1 <= map.Count(RoomTypeEnum.ENEMY_ROOM), TooManyKills);
         var kills = Math.Clamp(enemiesKilled - 1, 0, MostKills);
         var walked = 0f;
         if (won)
         {
-            kills = Math.Max(kills, map.Passage(bossWaitsForAll).Fights);
-            walked = Walked(map, kills, least, bossWaitsForAll);
+            kills = Math.Max(kills, everyRoom ? map.Count(RoomTypeEnum.ENEMY_ROOM) : map.Passage(bossWaitsForAll).Fights);
+            walked = Walked(map, kills, least, bossWaitsForAll, everyRoom);
         }
 
         var foes = new List<PacedFoe>();
@@ -148,14 +149,15 @@ public static class RunPace
     /// other room's walk, and each yokai room past the kills, at the least that a fight takes beside its foe's felling (its
     /// coming in and the way back to the map), since a way that passes more yokai rooms than were counted fought each.
     /// </summary>
-    private static float Walked(MapLayout map, int kills, in LeastLife least, bool inRift)
+    private static float Walked(MapLayout map, int kills, in LeastLife least, bool inRift, bool everyRoom)
     {
         var fight = (double)least.RoomArrival + least.KillShowerSeconds + FightPace.BetweenFoesSeconds;
 
         // The rift's empty rooms open its blessings, which a quick tap may close sooner than another room looks around.
         var empty = inRift ? FightPace.RoomWalkSeconds : FightPace.EmptyRoomSeconds;
         var costs = new RoomCosts(fight, FightPace.LeastFindSeconds, FightPace.RoomWalkSeconds, empty);
-        return (float)Math.Max(map.Cheapest(costs, kills) - (kills * fight), 0);
+        var cheapest = Math.Max(map.Cheapest(costs, kills) - (kills * fight), 0);
+        return (float)(everyRoom ? Math.Max(cheapest, map.EveryRoom(costs)) : cheapest);
     }
 
     /// <summary>

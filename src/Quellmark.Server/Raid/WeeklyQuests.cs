@@ -5,7 +5,8 @@ namespace Quellmark.Server.Raid;
 
 /// <summary>
 /// The raid's weekly quests: the player's own, counted in the player's document, and the guild's, counted in the guild's
-/// raids and claimed once by each member. Both start afresh with the raid week, on Wednesday at 05:00.
+/// raids and claimed once a week by each player, whichever guild he stood in, so that no one is paid a quest again by
+/// each finished guild that takes him in. Both start afresh with the raid week, on Wednesday at 05:00.
 /// </summary>
 [Document("raid-weekly-quests")]
 public sealed class WeeklyQuests
@@ -13,6 +14,9 @@ public sealed class WeeklyQuests
     public DateTime Week { get; set; }
     public Dictionary<int, long> Counts { get; init; } = [];
     public List<uint> Claimed { get; init; } = [];
+
+    /// <summary>The guild quests that the player claimed this week, in any guild.</summary>
+    public List<uint> GuildClaimed { get; init; } = [];
 
     [Endpoint("get_weekly_quest")]
     private static GetWeeklyQuestModel List(Account account)
@@ -42,9 +46,10 @@ public sealed class WeeklyQuests
         var quest = Array.Find(RaidTable.Shared.WeeklyQuests.Guild, row => row.Id == id_weekly_clan_quest)
             ?? throw Refusal.IllFormed("no such weekly quest");
         var claims = seat.Raids.QuestClaims.TryGetValue(quest.Id, out var list) ? list : seat.Raids.QuestClaims[quest.Id] = [];
-        Refusal.Unless(!claims.Contains(account.Id), ServerReasons.Raid.WeeklyClaimed);
+        Refusal.Unless(!ClaimedGuildQuest(account, seat.Raids, quest), ServerReasons.Raid.WeeklyClaimed);
         Refusal.Unless(seat.Raids.QuestCounts.GetValueOrDefault(quest.Kind) >= quest.Target, ServerReasons.Raid.WeeklyNotFinished);
         claims.Add(account.Id);
+        Of(account).GuildClaimed.Add(quest.Id);
         account.Grant(Prize(quest));
         seat.Save();
         return new ClaimWeeklyClanQuestModel { weekly_clan_quest_list = Guild(account, seat.Raids), level_up_list = [.. account.Granted.LevelUps] };
@@ -58,8 +63,16 @@ public sealed class WeeklyQuests
         var thisWeek = book.Week == RaidWeeks.WeekStart(account.Now);
         var own = thisWeek && table.Personal.Any(quest => book.Counts.GetValueOrDefault(quest.Kind) >= quest.Target && !book.Claimed.Contains(quest.Id));
         var guild = raids is not null && table.Guild.Any(quest => raids.QuestCounts.GetValueOrDefault(quest.Kind) >= quest.Target
-            && raids.QuestClaims.GetValueOrDefault(quest.Id)?.Contains(account.Id) != true);
+            && !ClaimedGuildQuest(account, raids, quest));
         return (own, guild);
+    }
+
+    /// <summary>Whether the player claimed the guild quest this week: in this guild, or in another he stood in before. Only reads.</summary>
+    private static bool ClaimedGuildQuest(Account account, GuildRaids raids, WeeklyQuestRow quest)
+    {
+        var book = account.Get<WeeklyQuests>();
+        return raids.QuestClaims.GetValueOrDefault(quest.Id)?.Contains(account.Id) == true
+            || (book.Week == RaidWeeks.WeekStart(account.Now) && book.GuildClaimed.Contains(quest.Id));
     }
 
     /// <summary>Counts a reported fight for the fighter's quests and the guild's.</summary>
@@ -97,6 +110,7 @@ public sealed class WeeklyQuests
             book.Week = week;
             book.Counts.Clear();
             book.Claimed.Clear();
+            book.GuildClaimed.Clear();
         }
 
         return book;
@@ -111,7 +125,7 @@ public sealed class WeeklyQuests
 
     private static List<WeeklyClanQuestModel> Guild(Account account, GuildRaids? raids) => raids is null ? [] :
         [.. RaidTable.Shared.WeeklyQuests.Guild.Select(quest => Row<WeeklyClanQuestModel>(
-            account, quest, raids.QuestCounts.GetValueOrDefault(quest.Kind), raids.QuestClaims.GetValueOrDefault(quest.Id)?.Contains(account.Id) == true))];
+            account, quest, raids.QuestCounts.GetValueOrDefault(quest.Kind), ClaimedGuildQuest(account, raids, quest)))];
 
     private static T Row<T>(Account account, WeeklyQuestRow quest, long count, bool claimed) where T : WeeklyQuest, new()
     {

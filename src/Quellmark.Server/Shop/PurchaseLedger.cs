@@ -2,19 +2,17 @@ using Quellmark.Protocol.Rules;
 namespace Quellmark.Server.Shop;
 
 /// <summary>
-/// Every purchase a player has made for real money: the tokens redeemed, the VIP points and money they came to, and what
-/// is bought only once. A token is redeemed once, so a purchase sent again after a lost reply grants nothing more.
+/// What a player's purchases for real money came to: the VIP points and the money, and what is bought only once. Each
+/// receipt redeemed is a row of the server's receipts (<see cref="Store.RedeemReceipt"/>), not a line of this document,
+/// which every request reads: a token is redeemed once, so a purchase sent again after a lost reply grants nothing more.
 /// </summary>
-[Document("purchases")]
+[Document(DocumentName)]
 public sealed class PurchaseLedger
 {
+    public const string DocumentName = "purchases";
+
     private const int TopVipLevel = 20;
     private const int MinimumReceiptLength = 24;
-
-    public HashSet<string> Tokens { get; init; } = [];
-
-    /// <summary>The magatamas that a receipt paid, for its reward to show the same when the receipt comes again.</summary>
-    public Dictionary<string, int> MagatamasPaid { get; init; } = [];
 
     public int VipExp { get; set; }
 
@@ -53,9 +51,9 @@ public sealed class PurchaseLedger
         if (price > 0)
         {
             Refusal.Unless(IsReceipt(token), PurchaseRefusals.NoReceipt);
-            Refusal.Unless(
-                account.Visit.Store.RedeemReceipt(token, account.Id) == account.Id, PurchaseRefusals.OtherAccount);
-            if (!ledger.Tokens.Add(token))
+            var (holder, isNew) = account.Visit.Store.RedeemReceipt(token, account.Id);
+            Refusal.Unless(holder == account.Id, PurchaseRefusals.OtherAccount);
+            if (!isNew)
             {
                 return new PurchaseTaken(Granted: false, VipUp: false);
             }
@@ -75,16 +73,18 @@ public sealed class PurchaseLedger
     /// </summary>
     public static int PayMagatamas(Account account, PurchaseTaken taken, string token, int magatamas)
     {
-        var paid = account.Get<PurchaseLedger>().MagatamasPaid;
         if (!taken.Granted)
         {
-            return paid.GetValueOrDefault(token);
+            return account.Visit.Store.ReceiptMagatamas(token);
         }
 
         account.Grant(new Reward { Magatamas = magatamas });
-        paid[token] = magatamas;
+        account.Visit.Store.KeepReceiptMagatamas(token, magatamas);
         return magatamas;
     }
+
+    /// <summary>Whether this player has redeemed the receipt already.</summary>
+    public static bool Redeemed(Account account, string token) => account.Visit.Store.ReceiptHolder(token) == account.Id;
 
     /// <summary>
     /// When the player paid, as the store's receipt tells it: a purchase is redeemed once the game reaches the server, which

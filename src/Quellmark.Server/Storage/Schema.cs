@@ -215,12 +215,33 @@ internal static class Schema
         """
         CREATE INDEX IF NOT EXISTS guilds_open_led ON guilds (id) WHERE is_open AND NOT seeded;
         """,
+        // The magatamas that a receipt paid are kept beside it, and no player's document lists his receipts any more, since
+        // every request read them all: what the documents listed moves into the rows.
+        """
+        CREATE TABLE IF NOT EXISTS receipt_magatamas (token TEXT PRIMARY KEY REFERENCES receipts, magatamas INTEGER NOT NULL);
+        {ReceiptsMoved}
+        """,
+        // A guild's applications are read the oldest first and no more than its inbox lists, through an index in that order:
+        // reading them all read every player who had applied.
+        """
+        CREATE INDEX IF NOT EXISTS guild_requests_in_order ON guild_requests (guild, made, id);
+        """,
     ];
 
     public static int Version => Migrations.Length;
 
     /// <summary>Marks the step after whose statements the scored boards are written from the documents that hold them.</summary>
     private const string ScoresKept = "{ScoresKept}";
+
+    /// <summary>Marks the step after whose statements the receipts that documents listed become rows.</summary>
+    private const string ReceiptsMoved = "{ReceiptsMoved}";
+
+    /// <summary>What a step that names its marker does after its statements, from the documents as they stand.</summary>
+    private static readonly (string Marker, Action<DbConnection, DbTransaction> Fill)[] Fills =
+    [
+        (ScoresKept, Boards.ScoredDocuments.Fill),
+        (ReceiptsMoved, Shop.LedgerReceipts.Fill),
+    ];
 
     /// <summary>The levels from which samurai stand on the dojo's board, read from its table only by a step that needs them.</summary>
     private static string Levels(string migration) => !migration.Contains("{RivalsLevel}", StringComparison.Ordinal) ? migration : migration
@@ -234,10 +255,11 @@ internal static class Schema
         {
             using var transaction = connection.BeginTransaction();
             var step = Migrations[version];
-            connection.Execute(Levels(dialect.Fill(step.Replace(ScoresKept, "", StringComparison.Ordinal), now)), transaction: transaction);
-            if (step.Contains(ScoresKept, StringComparison.Ordinal))
+            var statements = Fills.Aggregate(step, (sql, fill) => sql.Replace(fill.Marker, "", StringComparison.Ordinal));
+            connection.Execute(Levels(dialect.Fill(statements, now)), transaction: transaction);
+            foreach (var (marker, fill) in Fills.Where(fill => step.Contains(fill.Marker, StringComparison.Ordinal)))
             {
-                Boards.ScoredDocuments.Fill(connection, transaction);
+                fill(connection, transaction);
             }
 
             connection.Execute(dialect.SetVersion(version + 1), transaction: transaction);

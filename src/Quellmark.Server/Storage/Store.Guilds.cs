@@ -107,8 +107,10 @@ internal sealed partial class Store
     private const string LeavesGuild =
         "UPDATE guilds SET members = members - 1 WHERE id = (SELECT guild FROM guild_members WHERE account = @account)";
 
+    /// <summary>The guild's oldest applications, through an index in their order (<see cref="GuildRules.ListedRequests"/>).</summary>
     public List<RequestRow> Requests(long guild) => Rows<RequestRow>(
-        "SELECT id, guild, account, made FROM guild_requests WHERE guild = @guild ORDER BY made, id", new { guild });
+        "SELECT id, guild, account, made FROM guild_requests WHERE guild = @guild ORDER BY made, id LIMIT @most",
+        new { guild, most = GuildRules.ListedRequests });
 
     public bool HasRequested(long guild, long account) =>
         One<bool>("SELECT count(*) FROM guild_requests WHERE guild = @guild AND account = @account", new { guild, account });

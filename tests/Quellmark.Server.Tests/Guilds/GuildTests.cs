@@ -89,6 +89,41 @@ public sealed class GuildTests : IDisposable
         Assert.Equal("No place in Crimson Lotus", Assert.Single(refused.UserData.mail_box_list).title);
     }
 
+    /// <summary>
+    /// A leader's look at his guild read every applicant's documents, however many players applied: its inbox lists the
+    /// oldest of them, the others in their turn as those are answered, and reads the same however many more apply.
+    /// </summary>
+    [Fact]
+    public void A_guild_lists_its_oldest_applications_and_reads_no_more_however_many_players_apply()
+    {
+        var guild = Found(_leader, "Crimson Lotus", isOpen: 0).clan_lobby_info.clan_id;
+        List<TestClient> Applying(int players) => [.. Enumerable.Range(0, players).Select(_ =>
+        {
+            var applicant = _backend.Prepare().Reaching(FeatureGate.Guilds);
+            Assert.Equal(2, applicant.Post<ApplyToClanModel>(Apply, new { id_clan = guild }).code);
+            _backend.Clock.Advance(TimeSpan.FromSeconds(1));
+            return applicant;
+        })];
+        long Read(out ClanLobbyInfoModel lobby)
+        {
+            var before = _backend.Server.DocumentsRead;
+            lobby = _leader.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info;
+            return _backend.Server.DocumentsRead - before;
+        }
+
+        var first = Applying(GuildRules.ListedRequests);
+        var few = Read(out var lobby);
+        Assert.Equal(first.Select(player => player.Id), lobby.user_clan_request_list.Select(request => (long)request.id_user));
+
+        var later = Applying(GuildRules.ListedRequests / 2);
+        Assert.Equal(few, Read(out lobby));
+        Assert.Equal(first.Select(player => player.Id), lobby.user_clan_request_list.Select(request => (long)request.id_user));
+
+        _leader.Post<ReviewClanApplyModel>(Review, new { id_user_to_review = first[0].Id, is_accepted = 0 });
+        Read(out lobby);
+        Assert.Equal(later[0].Id, (long)lobby.user_clan_request_list[^1].id_user);
+    }
+
     [Fact]
     public void Guild_mails_and_applications_never_share_an_id()
     {

@@ -88,7 +88,7 @@ public sealed class ReportPaceTests : IDisposable
             account => RunMaps.Campaign(new Dungeon(ByHand), account.Get<CampaignProgress>().OpenSeed), account => account.WinThrough(ByHand - 1)),
         ["hard road"] = new(
             "get_dungeon_hard.php", new { id_dungeon_hard = 1 },
-            "dungeon_hard_finished.php", kills => new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 3, enemies_killed = kills },
+            "dungeon_hard_finished.php", kills => new DungeonHardFinishedPostModel { id_dungeon_hard = 1, id_status = 1, enemies_killed = kills },
             () => new HardDungeon(1).Enemies(), RunLife.HardRoad(new HardDungeon(1), PastTheFirstDungeon) with { KillShowerSeconds = Shower(new HardDungeon(1)) },
             account => RunMaps.HardRoad(new HardDungeon(1), account.Get<HardProgress>().OpenSeed)),
         ["banshee tower"] = new(

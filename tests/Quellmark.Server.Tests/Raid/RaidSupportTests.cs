@@ -94,6 +94,41 @@ public sealed class RaidSupportTests : IDisposable
         Assert.All(fresh.weekly_clan_quest_list, quest => Assert.Equal(0u, quest.progress_count));
     }
 
+    /// <summary>
+    /// A guild's weekly quest pays each player once a week: one who claimed it and then joined another guild that finished
+    /// it too is refused there, and sees it claimed, until the week turns.
+    /// </summary>
+    [Fact]
+    public void A_guild_quest_claimed_in_one_guild_is_not_paid_again_in_the_next()
+    {
+        var quest = RaidTable.Shared.WeeklyQuests.Guild[0];
+        var otherLeader = _backend.Prepare().Reaching(Server.Gates.FeatureGate.Guilds, Server.Gates.FeatureGate.Raid);
+        otherLeader.SetCount(Goods.Magatamas, 500);
+        var other = otherLeader.Post<CreateClanModel>("create_clan.php", Terms("Heron Hall", "Still water")).clan_lobby_info.clan_id;
+        foreach (var (guild, leader) in new[] { (_guild.Id, _guild.Leader), (other, otherLeader) })
+        {
+            leader.Edit(account =>
+            {
+                var held = Server.Raid.RaidVault.Open(account, (long)guild);
+                held.Raids.QuestCounts[quest.Kind] = quest.Target;
+                Server.Raid.RaidVault.Save(account, held);
+            });
+        }
+
+        var hopper = _guild.Members[1];
+        object Claim = new { id_weekly_clan_quest = quest.Id };
+        hopper.Post<ClaimWeeklyClanQuestModel>("claim_weekly_clan_quest.php", Claim);
+        hopper.Post<ExitClanModel>("exit_clan.php");
+        Assert.Equal(1, hopper.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = other }).code);
+
+        var magatamas = hopper.Count(Goods.Magatamas);
+        Assert.Contains("claimed already", hopper.Refused("claim_weekly_clan_quest.php", Claim));
+        Assert.True(hopper.Post<GetWeeklyQuestModel>(Quests).weekly_clan_quest_list.Single(row => row.id == quest.Id).is_reclaimed);
+        Assert.False(hopper.UserData.has_unclaimed_weekly_clan_quest);
+        Assert.Equal(magatamas, hopper.Count(Goods.Magatamas));
+        otherLeader.Post<ClaimWeeklyClanQuestModel>("claim_weekly_clan_quest.php", Claim);
+    }
+
     [Fact]
     public void The_first_guild_to_cleanse_an_island_unlocks_its_conversation_for_everyone()
     {

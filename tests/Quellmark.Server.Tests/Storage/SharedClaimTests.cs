@@ -20,7 +20,7 @@ public sealed class SharedClaimTests : ServedStore
             var purchases = await Task.WhenAll(players.Select((login, index) => Send(urls[index % 2], login, "buy_product_gift_shop.php", $"buy-{index}",
                 new { id_product_gift_shop = 1, product_id = "gift_shop_1", purchase_token = Receipt, platform = "pc" })));
             Assert.Single(purchases, status => status == HttpStatusCode.OK);
-            Assert.Equal(1, players.Count(login => Ledger(login).Tokens.Contains(Receipt)));
+            Assert.Equal(1, players.Count(login => Ledger(login).Count == 1));
 
             var claimer = players[0];
             var claims = await Task.WhenAll(urls.Select((url, index) => Send(url, claimer, "reclaim_calendar.php", $"calendar-{index}", new { })));

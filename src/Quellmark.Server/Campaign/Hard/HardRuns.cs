@@ -31,16 +31,21 @@ internal static class HardRuns
         Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
         // Each yokai's fall throws its share of the dungeon's coins and essence, as in the campaign.
         var map = RunMaps.HardRoad(dungeon, progress.OpenSeed);
+        var ran = FightClock.Elapsed(account, PacedMode.HardRoad);
+        var mastered = progress.StarsOf(dungeon.Id) == CampaignLimits.MaxStars;
+        report.id_status = RunStars.Backed(report.id_status, report.enemies_killed, map, mastered);
         RunPace.Require(
             account, PacedMode.HardRoad,
             RunPace.Claimed(
                 dungeon.Enemies(), report.enemies_killed, report.id_status != DungeonRows.NotWon,
-                RunLife.HardRoad(dungeon, account.Get<CampaignProgress>().Position).WithKillShower(dungeon.Mons, dungeon.Essence, map), map));
+                RunLife.HardRoad(dungeon, account.Get<CampaignProgress>().Position).WithKillShower(dungeon.Mons, dungeon.Essence, map), map,
+                everyRoom: RunStars.WalkedEveryRoom(report.id_status, mastered)));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new HardPayout(account, dungeon);
-        payout.Add(Haul.FromHardReport(dungeon, report, RunDrops.Takings(account), progress.OpenSeed));
+        var haul = Haul.FromHardReport(dungeon, report, RunDrops.Takings(account), progress.OpenSeed);
+        payout.Add(haul with { Ultimates = RunReleases.Most(haul.Ultimates, ran) });
         return payout.Reply();
     }
 

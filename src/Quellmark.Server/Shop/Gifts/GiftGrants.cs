@@ -16,8 +16,7 @@ internal static class GiftGrants
     /// </summary>
     public static PurchaseTaken Take(Account account, GiftSetRow set, string productId, string expected, string token, int bought)
     {
-        var ledger = account.Get<PurchaseLedger>();
-        if (!set.IsFree && ledger.Tokens.Contains(token))
+        if (!set.IsFree && PurchaseLedger.Redeemed(account, token))
         {
             Refusal.Unless(productId == expected, PurchaseRefusals.OtherProduct);
             return new PurchaseTaken(Granted: false, VipUp: false);

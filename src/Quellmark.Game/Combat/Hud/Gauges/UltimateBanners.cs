@@ -66,9 +66,9 @@ public sealed class UltimateBanners : View
     private sealed record Banner(Widget Cloth, Vector2 From, Vector2 Arrival, Vector2 Rest, Vector2 To)
     {
         public const float LeavesAfter = ArriveSeconds + DriftSeconds;
-        public const float LeaveSeconds = 0.225f;
-        private const float ArriveSeconds = 0.2f;
-        private const float DriftSeconds = 0.95f;
+        public const float LeaveSeconds = FightPace.ReleaseBannerLeaveSeconds;
+        private const float ArriveSeconds = FightPace.ReleaseBannerArriveSeconds;
+        private const float DriftSeconds = FightPace.ReleaseBannerDriftSeconds;
 
         public void Cross()
         {
