@@ -113,7 +113,11 @@ public static class KatanaRequests
             Success = new("SellTenkaSankenMaterialWS"),
             Failure = new("SellTenkaSankenMaterialErrorWS"),
             EventFirst = true,
-            OnGiveUp = ReadAgainWhenRefused,
+
+            // Refused for materials that the other device sold meanwhile: the page reads them again and shows what is left,
+            // where it kept the old counts in the sale and met the same refusal at every tap.
+            OffersWhatThePursePays = true,
+            Rereads = () => OpeningReading.Read(ReadKatanasAgain),
             Apply = (reply, _) => Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list),
         };
 
@@ -158,12 +162,6 @@ public static class KatanaRequests
             Take(ref Profile.inventory_tenka_sanken_material_list, materials);
         }
     }
-
-    /// <summary>
-    /// The sale refused, as when the other device sold the materials shown: the page reads them again and shows what is
-    /// left, where it kept the old counts in the sale and met the same refusal at every tap.
-    /// </summary>
-    private static void ReadAgainWhenRefused(Request request) => WhenRefused(() => OpeningReading.Read(ReadKatanasAgain))(request);
 
     private static void TakeReadKatanas(GetTenkaSankenModel reply)
     {
