@@ -6,7 +6,9 @@ namespace Quellmark.Journeys;
 /// <summary>The gift store's sets and the festival's store, bought and claimed by taps.</summary>
 public sealed class GiftStoreJourneys
 {
-    private const string BuySet = "buy_product_gift_set.php", BuyFestivitySet = "buy_product_gift_set_event_festivity.php";
+    internal const string BuySet = "buy_product_gift_set.php";
+
+    private const string BuyFestivitySet = "buy_product_gift_set_event_festivity.php";
 
     private static LoginModel Player => DataManager.instance.loginModel;
 
@@ -200,7 +202,7 @@ public sealed class GiftStoreJourneys
     }
 
     /// <summary>Buys the day's second set and tries again at two error popups, until the third says the purchase is kept.</summary>
-    private static void BuyUntilTheWarning(GameSession game)
+    internal static void BuyUntilTheWarning(GameSession game)
     {
         game.Tap("GiftSet2 > Price");
         game.Tap("Store_Confirm");
@@ -350,7 +352,7 @@ public sealed class GiftStoreJourneys
         }
     }
 
-    private static void OpenDaily(GameSession game)
+    internal static void OpenDaily(GameSession game)
     {
         game.Tap("GiftStore");
         game.TapAndSettle("GiftStore_Tab_Gifts");
