@@ -99,13 +99,7 @@ public sealed class KatanaMaterialJourneys
     [Journey("katanas-materials-sold-on-the-other-device")]
     public void Materials_sold_on_the_other_device_show_as_the_server_holds_them_after_the_refusal()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            GameSession.WakeKatanas(account);
-            account.Grant(new Reward { KatanaMaterials = [new Lot(IronSand, 3)] });
-        }).OpenKatanas();
-        game.Tap("Materials");
-        game.WaitFor("Tenka_Gacha_Guaranteed");
+        using var game = AtTheSale();
         using (var second = GameSession.SecondDevice(game))
         {
             second.OpenKatanas().Tap("Materials");
@@ -154,13 +148,7 @@ public sealed class KatanaMaterialJourneys
     [Journey("katanas-material-hold")]
     public void A_hold_that_shows_a_materials_information_adds_nothing_to_the_sale_though_its_release_lands_on_the_cell()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            GameSession.WakeKatanas(account);
-            account.Grant(new Reward { KatanaMaterials = [new Lot(IronSand, 3)] });
-        }).OpenKatanas();
-        game.Tap("Materials");
-        game.WaitFor("Tenka_Gacha_Guaranteed");
+        using var game = AtTheSale();
         var cell = game.Reach("SellCell");
         var at = Driver.MiddleOf(cell);
         game.World.Pointer.Press(at);
@@ -180,6 +168,19 @@ public sealed class KatanaMaterialJourneys
         game.Tap("SellCell");
         game.WaitFor("SellMaterials");
         Assert.Equal(1, game.World.FindAll<MaterialSellTenkaSankenElement>().Sum(sell => (long)sell.Chosen));
+    }
+
+    /// <summary>A samurai with three units of iron sand, on the materials' page.</summary>
+    private static GameSession AtTheSale()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            GameSession.WakeKatanas(account);
+            account.Grant(new Reward { KatanaMaterials = [new Lot(IronSand, 3)] });
+        }).OpenKatanas();
+        game.Tap("Materials");
+        game.WaitFor("Tenka_Gacha_Guaranteed");
+        return game;
     }
 
     private static int Sent(GameSession game, string endpoint) =>
