@@ -81,7 +81,10 @@ public abstract class RequestKind(ErrorType type, string endpoint)
     /// <summary>Whether the refusal's reason says that what the screen shows has changed on the server.</summary>
     protected bool SaysChanged(string reason) =>
         Reloads(Refusals, reason) || Reloads(ChangedElsewhere, reason)
-        || (OffersWhatThePursePays && reason.StartsWith(ServerReasons.Stems.NotEnough, StringComparison.Ordinal));
+        || (OffersWhatThePursePays && IsShortPurse(reason));
+
+    /// <summary>Whether the server refused for a purse too short to pay.</summary>
+    protected static bool IsShortPurse(string reason) => reason.StartsWith(ServerReasons.Stems.NotEnough, StringComparison.Ordinal);
 
     private static bool Reloads(RefusalTable<string>? table, string reason) =>
         table is not null && table.Knows(reason) && table[reason].Landing == RefusalLanding.Reloads;
@@ -242,6 +245,13 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         if (Rereads is { } reread && SaysChanged(reason))
         {
             World.Current.Guard(reread);
+        }
+
+        // A purse too short on the server is one spent meanwhile on the other device: it is read again, so that the header
+        // and the stores' own checks go by what is left, where the same purchase went out again at every tap.
+        if (IsSigned && IsShortPurse(reason))
+        {
+            OpeningReading.Read(MailRequests.ReadOwnStateQuietly);
         }
     }
 

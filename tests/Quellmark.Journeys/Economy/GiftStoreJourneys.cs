@@ -293,48 +293,62 @@ public sealed class GiftStoreJourneys
     }
 
     /// <summary>
-    /// The day's free set claimed, and a paid one bought to its limit, on the other device while this one's gift store stood
-    /// open: each is refused here as sold out, and the store, its catalogue read again, shows none left, where it went on
-    /// offering them and met the same refusal at every tap.
+    /// Sets taken to their limit on the other device while this one's store stood open, the day's free set and a paid one
+    /// of the gift store and the festival's own: each is refused here as sold out, and the store, its catalogue read again,
+    /// shows none left, where it went on offering them and met the same refusal at every tap.
     /// </summary>
     [Journey("gift-set-claimed-on-the-other-device")]
     public void Sets_taken_to_their_limit_on_the_other_device_show_none_left_after_the_refusal()
     {
-        using var first = GameSession.InLobby(Prepared.Veteran);
-        OpenDaily(first);
-        first.WaitFor("GiftSet2 > Can be bought 3 more times");
-        foreach (var (set, limit, atTheStore) in new[] { ("GiftSet1", 1, ""), ("GiftSet2", 3, "Store_Confirm") })
+        foreach (var (open, sets) in new (Action<GameSession> Open, (string Set, int Limit, bool Paid)[] Sets)[]
         {
-            using (var second = GameSession.SecondDevice(first))
+            (OpenDaily, [("GiftSet1", 1, false), ("GiftSet2", 3, true)]),
+            (OpenFestival, [("GiftSet1", 1, false), ("GiftSet3", 3, true)]),
+        })
+        {
+            using var first = GameSession.InLobby(Prepared.Veteran);
+            open(first);
+            foreach (var (set, limit, paid) in sets)
             {
-                OpenDaily(second);
-                for (var bought = 0; bought < limit; bought++)
+                first.WaitFor($"{set} > Price");
+                using (var second = GameSession.SecondDevice(first))
                 {
-                    TakeSet(second, set, atTheStore);
-                    second.CloseReward();
+                    open(second);
+                    for (var bought = 0; bought < limit; bought++)
+                    {
+                        TakeSet(second, set, paid);
+                        second.CloseReward();
+                    }
                 }
-            }
 
-            first.World.Activate();
-            var (mons, magatamas) = (first.Account.Count(Goods.Mons), first.Account.Count(Goods.Magatamas));
-            TakeSet(first, set, atTheStore);
-            first.WaitFor(Loc.Text("PurchaseRefusal_SetSoldOut"));
-            first.Tap("RefusalBack");
-            first.WaitFor($"{set} > Can be bought 0 more times");
-            var sent = first.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuySet, StringComparison.Ordinal));
-            first.Tap($"{set} > Price");
-            first.Wait(1);
-            Assert.Equal(sent, first.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuySet, StringComparison.Ordinal)));
-            Assert.Equal((mons, magatamas), (first.Account.Count(Goods.Mons), first.Account.Count(Goods.Magatamas)));
+                first.World.Activate();
+                var (mons, magatamas) = (first.Account.Count(Goods.Mons), first.Account.Count(Goods.Magatamas));
+                var sent = first.Backend.Requests.Count;
+                TakeSet(first, set, paid);
+                first.WaitFor(Loc.Text("PurchaseRefusal_SetSoldOut"));
+                first.Tap("RefusalBack");
+                first.WaitFor($"{set} > Can be bought 0 more times");
+                sent = first.Backend.Requests.Count;
+                first.Tap($"{set} > Price");
+                first.Wait(1);
+                Assert.DoesNotContain(first.Backend.Requests.Skip(sent), request => request.Endpoint.StartsWith("buy_product_gift_set", StringComparison.Ordinal));
+                Assert.Equal((mons, magatamas), (first.Account.Count(Goods.Mons), first.Account.Count(Goods.Magatamas)));
+            }
         }
 
-        static void TakeSet(GameSession game, string set, string atTheStore)
+        static void TakeSet(GameSession game, string set, bool paid)
         {
             game.Tap($"{set} > Price");
-            if (atTheStore.Length > 0)
+            if (paid)
             {
-                game.Tap(atTheStore);
+                game.Tap("Store_Confirm");
             }
+        }
+
+        static void OpenFestival(GameSession game)
+        {
+            game.Tap("GiftStore");
+            game.TapAndSettle("GiftStore_Tab_Event");
         }
     }
 

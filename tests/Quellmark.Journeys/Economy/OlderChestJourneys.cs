@@ -229,8 +229,8 @@ public sealed class OlderChestJourneys
 
     /// <summary>
     /// Five chests bought while the server's balance was spent elsewhere: the refusal says why in the player's language,
-    /// and its Back lands on the store itself, uncovered, where the same five are bought once the magatamas are there. The
-    /// loading screen that the purchase put up once stayed over the store for good.
+    /// and its Back lands on the store itself, uncovered, with the purse read again; the same five are bought once the
+    /// magatamas are there. The loading screen that the purchase put up once stayed over the store for good.
     /// </summary>
     [Journey("older-chests-refused-lands-on-the-store")]
     public void ARefusedPurchaseLandsOnAWorkingStoreWithItsReasonInThePlayersLanguage()
@@ -256,8 +256,14 @@ public sealed class OlderChestJourneys
         game.Tap("RefusalBack");
         game.Wait(2);
         Assert.False(PermanentCanvasController.instance.LoadingScreen.IsShown, "The loading screen stays over the store after the refusal.");
+        game.WaitUntil(() => DataManager.instance.loginModel.magatamas == 0, what: "the magatamas read again");
 
         game.Account.SetCount(Goods.Magatamas, 1000);
+        game.RestartInLobby();
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitFor("CentralChest");
+        game.Wait(1);
         game.Tap("BuyFiveOlder");
         game.Tap("ConfirmOlderChest");
         game.WaitForScene(GameScenes.Store);

@@ -80,6 +80,35 @@ public sealed class OlderChestListJourneys
     }
 
     /// <summary>
+    /// The magatamas spent on the other device while the old stock stood open: the chest is refused for want of them, and
+    /// the purse, read again, shows what is left, so the next tap warns and asks nothing, where the header kept the old
+    /// magatamas and the same purchase went out again at every tap.
+    /// </summary>
+    [Journey("older-chests-magatamas-spent-on-the-other-device")]
+    public void Magatamas_spent_on_the_other_device_show_after_the_refusal_and_the_next_tap_asks_nothing()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitFor("The moon-viewing chest");
+        game.Account.SetCount(Goods.Magatamas, 0);
+        game.Tap("BuyOneOlder");
+        game.Tap("ConfirmOlderChest");
+        game.Tap("RefusalBack");
+        game.WaitUntil(() => DataManager.instance.loginModel.magatamas == 0, what: "the magatamas read again");
+        var sent = game.Backend.Requests.Count(request => request.Endpoint.StartsWith("buy_product_chest_girl", StringComparison.Ordinal));
+        game.Tap("BuyOneOlder");
+        if (game.CanTap("ConfirmOlderChest"))
+        {
+            game.Tap("ConfirmOlderChest");
+        }
+
+        game.Wait(1);
+        Assert.Equal(sent, game.Backend.Requests.Count(request => request.Endpoint.StartsWith("buy_product_chest_girl", StringComparison.Ordinal)));
+        Assert.False(game.Sees("RefusalPopup"), "The same purchase was refused again.");
+    }
+
+    /// <summary>
     /// A veteran looks at the store, signs out, and a player at the end of the first act signs in on the same device, whose
     /// list is refused and then comes. Neither the refused list nor the purchase of a subscription meanwhile shows the
     /// veteran's chests to the next player: they once stayed in the game's memory, drawn and sold to an account they were

@@ -52,6 +52,13 @@ public sealed class SayaJourneys
         Assert.False(game.Sees(nameof(SummonSceneSayaController)), "The summon stayed up after the chests were refused.");
         Assert.True(game.CanTap("Buy10"));
         Assert.Equal(0, game.Account.Count(Goods.SayaCoin, 1));
+
+        // The coins were spent on the other device: the store, read again, prices the chests in magatamas, which the purse
+        // does not cover, and the next tap asks nothing, where it sent the same refused purchase again.
+        var sent = game.Backend.Requests.Count(request => request.Endpoint.StartsWith("buy_product_chest_saya", StringComparison.Ordinal));
+        game.Tap("Buy10");
+        game.Wait(1);
+        Assert.Equal(sent, game.Backend.Requests.Count(request => request.Endpoint.StartsWith("buy_product_chest_saya", StringComparison.Ordinal)));
     }
 
     /// <summary>Taps that hurry the gems on, and go on a moment after the last one opens, buy nothing more.</summary>

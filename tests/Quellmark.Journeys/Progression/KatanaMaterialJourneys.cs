@@ -92,6 +92,41 @@ public sealed class KatanaMaterialJourneys
         game.WaitFor("SellMaterials");
     }
 
+    /// <summary>
+    /// Iron sand sold on the other device while this one's sale stood open: the sale here is refused, and the page, read
+    /// again, shows none left and an empty sale, where it kept the old count and met the same refusal at every tap.
+    /// </summary>
+    [Journey("katanas-materials-sold-on-the-other-device")]
+    public void Materials_sold_on_the_other_device_show_as_the_server_holds_them_after_the_refusal()
+    {
+        using var game = AtTheSale();
+        using (var second = GameSession.SecondDevice(game))
+        {
+            second.OpenKatanas().Tap("Materials");
+            second.WaitFor("Tenka_Gacha_Guaranteed");
+            var held = second.Account.Count(Goods.KatanaMaterial, IronSand);
+            for (var unit = 0; unit < held; unit++)
+            {
+                second.Tap("SellCell");
+            }
+
+            second.Tap("SellMaterials");
+            second.WaitForGone("SellMaterials");
+        }
+
+        game.World.Activate();
+        Assert.Equal(0, game.Account.Count(Goods.KatanaMaterial, IronSand));
+        game.Tap("SellCell");
+        game.Tap("SellMaterials");
+        game.Tap("RefusalBack");
+        game.WaitUntil(() => DataManager.instance.GetQuantityMaterialByID(IronSand) == 0, what: "the iron sand read again");
+        game.WaitForGone("SellMaterials");
+        var sent = Sent(game, Sale);
+        game.TapAndSettle("SellCell");
+        Assert.False(game.Sees("SellMaterials"), "The sale offers iron sand that the other device sold.");
+        Assert.Equal(sent, Sent(game, Sale));
+    }
+
     /// <summary>The store names its bag as the bag's reveal does: it once sold a "Smith's Bag" that opened as Sengo's.</summary>
     [Journey("katanas-bag-named-alike")]
     public void The_store_names_its_bag_as_the_reveal_does()
@@ -113,13 +148,7 @@ public sealed class KatanaMaterialJourneys
     [Journey("katanas-material-hold")]
     public void A_hold_that_shows_a_materials_information_adds_nothing_to_the_sale_though_its_release_lands_on_the_cell()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            GameSession.WakeKatanas(account);
-            account.Grant(new Reward { KatanaMaterials = [new Lot(IronSand, 3)] });
-        }).OpenKatanas();
-        game.Tap("Materials");
-        game.WaitFor("Tenka_Gacha_Guaranteed");
+        using var game = AtTheSale();
         var cell = game.Reach("SellCell");
         var at = Driver.MiddleOf(cell);
         game.World.Pointer.Press(at);
@@ -139,6 +168,19 @@ public sealed class KatanaMaterialJourneys
         game.Tap("SellCell");
         game.WaitFor("SellMaterials");
         Assert.Equal(1, game.World.FindAll<MaterialSellTenkaSankenElement>().Sum(sell => (long)sell.Chosen));
+    }
+
+    /// <summary>A samurai with three units of iron sand, on the materials' page.</summary>
+    private static GameSession AtTheSale()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            GameSession.WakeKatanas(account);
+            account.Grant(new Reward { KatanaMaterials = [new Lot(IronSand, 3)] });
+        }).OpenKatanas();
+        game.Tap("Materials");
+        game.WaitFor("Tenka_Gacha_Guaranteed");
+        return game;
     }
 
     private static int Sent(GameSession game, string endpoint) =>

@@ -118,7 +118,13 @@ public sealed class ChristhmasStoreController : View
         _fillBarImage.FillAmount = level.min_vip_exp > 0 ? Math.Min(1, (float)CurrentEXP / level.min_vip_exp) : 1;
     }
 
-    protected override void OnCreate() => EventManager.StartListening(PackRequests.BuyProductGiftSetEventFestivity.Success!, InitScreen);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(PackRequests.BuyProductGiftSetEventFestivity.Success!, InitScreen);
+
+        // The catalogue read again, as after a set refused for being bought or claimed to its limit on the other device.
+        OpeningReading.Redraws(this, CatalogueRequests.GetInAppPurchases, InitScreen);
+    }
 
     protected override void OnShow() => InitScreen();
 

@@ -50,6 +50,16 @@ public sealed partial class NewSayaShopController : View
         InitFunction();
     }
 
+    /// <summary>
+    /// Back from a summon that the server refused, with the store read again: the coins or magatamas shown may have been spent
+    /// on the other device, and the same purchase would be refused at every tap.
+    /// </summary>
+    public void RefusedSummon()
+    {
+        _get_data = false;
+        SetToZeroScene();
+    }
+
     public void OpenPreview(PreviewEquipmentSetModel set)
     {
         FromPreview = true;

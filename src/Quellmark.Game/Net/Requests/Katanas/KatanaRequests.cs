@@ -113,6 +113,11 @@ public static class KatanaRequests
             Success = new("SellTenkaSankenMaterialWS"),
             Failure = new("SellTenkaSankenMaterialErrorWS"),
             EventFirst = true,
+
+            // Refused for materials that the other device sold meanwhile: the page reads them again and shows what is left,
+            // where it kept the old counts in the sale and met the same refusal at every tap.
+            OffersWhatThePursePays = true,
+            Rereads = () => OpeningReading.Read(ReadKatanasAgain),
             Apply = (reply, _) => Take(ref Profile.inventory_tenka_sanken_material_list, reply.inventory_tenka_sanken_material_list),
         };
 

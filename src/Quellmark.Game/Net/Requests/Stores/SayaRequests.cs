@@ -49,7 +49,7 @@ public static class SayaRequests
     /// The summon plays as the purchase goes out. Refused, no chest will open: the summon, and the connecting overlay that
     /// it puts up while it waits, go, back to the store. Given up to the connection popup, it waits for the popup's retry.
     /// </summary>
-    private static void EndSummon() => NewSayaShopController.instance?.SetToZeroScene();
+    private static void EndSummon() => NewSayaShopController.instance?.RefusedSummon();
 
     /// <summary>The summon scene can show one piece or ten, and nothing between.</summary>
     private static bool IsWhole(BuyProductChestSayaModel reply) => reply.equipment_looted.Count is 1 or 10;
