@@ -125,7 +125,11 @@ public static class Rankings
         return (top, above, below, own + 1, board[own].Score);
     }
 
-    /// <summary>What each hunter did to the bosses found in the season that starts then.</summary>
+    /// <summary>
+    /// What each hunter did to the bosses found in the season that starts then. A hunter who deleted his account has left
+    /// the game, though his blows stay in the bosses of others: he stood first as a nameless row, took the places that
+    /// the season pays, and could be the hall's champion.
+    /// </summary>
     private static Dictionary<long, SlayerTotals> Season(Account account, string start)
     {
         var totals = new Dictionary<long, SlayerTotals>();
@@ -139,7 +143,8 @@ public static class Rankings
             sum.NoDamageFights += share.NoDamageFights;
         }
 
-        return totals;
+        var kept = account.Visit.Store.ExistingAccounts(totals.Keys);
+        return totals.Where(pair => kept.Contains(pair.Key)).ToDictionary();
     }
 
     /// <summary>One hunter's season.</summary>

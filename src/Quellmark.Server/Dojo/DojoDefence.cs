@@ -34,10 +34,25 @@ public sealed class DojoDefence
         }
     }
 
-    /// <summary>An attack that the attacker won and that has not been avenged yet.</summary>
+    /// <summary>An attack that the attacker won and that has not been avenged yet, by an attacker still in the game.</summary>
     internal static bool Avengeable(Account account, long entry, long attacker) =>
-        account.Get<DojoDefence>().Entries.Find(row => row.Id == entry) is { AttackerWon: true, Avenged: false } found
-        && found.Attacker == attacker;
+        Standing(account).Find(row => row.Id == entry) is { AttackerWon: true, Avenged: false } found && found.Attacker == attacker;
+
+    /// <summary>
+    /// The log without the attacks of those who have deleted their accounts since: they have left the game, with nothing
+    /// of theirs to show and no one to avenge oneself on.
+    /// </summary>
+    private static List<DefenceEntry> Standing(Account account)
+    {
+        var entries = account.Get<DojoDefence>().Entries;
+        if (entries.Count == 0)
+        {
+            return entries;
+        }
+
+        var kept = account.Visit.Store.ExistingAccounts(entries.Select(entry => entry.Attacker));
+        return entries.FindAll(entry => kept.Contains(entry.Attacker));
+    }
 
     /// <summary>Marks the attack avenged; false when it already was, so that a revenge pays once.</summary>
     internal static bool Avenge(Account account, long entry)
@@ -56,12 +71,13 @@ public sealed class DojoDefence
     {
         // An attacker who came often is described once, and every attacker's place is counted in one look at the board.
         var attackers = new Dictionary<long, UserRivalsModel>();
-        var ids = account.Get<DojoDefence>().Entries.Select(entry => entry.Attacker).ToList();
+        var entries = Standing(account);
+        var ids = entries.Select(entry => entry.Attacker).ToList();
         var board = DojoRivals.Places(account, ids);
         account.Visit.OpenAll(ids);
         return
         [
-            .. account.Get<DojoDefence>().Entries.Select(entry => new DojoFightLogDefenderModel
+            .. entries.Select(entry => new DojoFightLogDefenderModel
             {
                 id = entry.Id,
                 id_user_attacker = entry.Attacker,
@@ -81,7 +97,7 @@ public sealed class DojoDefence
     }
 
     public static LastPlayerDojoAttackerModel LastAttacker(Account account) =>
-        account.Get<DojoDefence>().Entries is [var newest, ..]
+        Standing(account) is [var newest, ..]
             ? new LastPlayerDojoAttackerModel { id = newest.Id, username = account.Visit.Open(newest.Attacker).Get<Profile>().Name }
             : new LastPlayerDojoAttackerModel();
 }

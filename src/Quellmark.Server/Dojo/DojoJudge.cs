@@ -12,9 +12,13 @@ public static class DojoJudge
             account.Hold(new Held(HeldKind.DojoDefence, account.Id), new Held(HeldKind.DojoDefence, open.Rival));
         }
 
+        // A rival who deleted his account while the duel was fought has left the game: the duel counts against the points
+        // that his seat showed, and no log of his is written, where the write of a log for no account failed the request
+        // and left the duel open at every start after.
+        var gone = !open.IsBot && !account.Visit.Store.ExistingAccounts([open.Rival]).Contains(open.Rival);
         var before = table.DivisionOf(standing.Points);
         var reply = new FinishDojoFightModel { is_revenge = open.Log != 0 };
-        var rivalPoints = RivalPoints(account, standing, open);
+        var rivalPoints = RivalPoints(account, standing, open, gone);
         var change = won ? Gain(standing.Points, rivalPoints) : -Loss(standing.Points, rivalPoints);
         standing.FightsToday++;
         standing.TotalFights++;
@@ -56,7 +60,7 @@ public static class DojoJudge
         DojoPurse.Pay(account, coins[0], coins[1]);
         Promote(account, standing, before, reply);
         (standing.FoughtWeek, standing.FoughtDivision) = (DojoWeek.Start(account.Now), after.Id);
-        if (!open.IsBot)
+        if (!open.IsBot && !gone)
         {
             DojoDefence.Record(account, open.Rival, attackerWon: won, reply.is_revenge);
         }
@@ -78,9 +82,9 @@ public static class DojoJudge
         return Math.Clamp(points.Lose - ((theirs - mine) / points.GapPerPoint), points.Least, points.Most);
     }
 
-    private static long RivalPoints(Account account, DojoStanding standing, OpenDuel open) =>
-        open.IsBot
-            ? standing.Set.Find(seat => seat.IsBot && seat.Id == open.Rival)?.Points ?? standing.Points
+    private static long RivalPoints(Account account, DojoStanding standing, OpenDuel open, bool gone) =>
+        open.IsBot || gone
+            ? standing.Set.Find(seat => seat.IsBot == open.IsBot && seat.Id == open.Rival)?.Points ?? standing.Points
             : account.Visit.Open(open.Rival).Get<DojoStanding>().Points;
 
     /// <summary>A rival of the set is beaten by a win and counts a win of their own by a loss; a revenge leaves the set as it is.</summary>

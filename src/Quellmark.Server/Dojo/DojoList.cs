@@ -48,9 +48,10 @@ public static class DojoList
         return Reply(account);
     }
 
-    /// <summary>A set beaten whole, or never dealt, is dealt anew.</summary>
+    /// <summary>A set beaten whole, or never dealt, is dealt anew; a rival who has left the game is replaced.</summary>
     internal static void EnsureSet(Account account, DojoStanding standing)
     {
+        DojoRivals.ReplaceGone(account, standing);
         if (standing.Set.Count == 0 || standing.Set.All(seat => seat.Defeated))
         {
             DojoRivals.Deal(account, standing);

@@ -51,29 +51,64 @@ internal static class DojoRivals
     /// </summary>
     public static void Deal(Account account, DojoStanding standing)
     {
-        var table = DojoTable.Shared.Rivals;
-        var store = account.Visit.Store;
-        var near = store.DojoNearest(EntryOf(account), account.Id, standing.Points, table.Nearest);
-        var seeded = store.DojoSeededAmong(near.Select(row => row.Account));
         standing.Set.Clear();
-        while (standing.Set.Count < table.Count && near.Count > 0)
+        var pool = Nearest(account, standing);
+        while (standing.Set.Count < DojoTable.Shared.Rivals.Count)
         {
-            var real = near.FindAll(row => !seeded.Contains(row.Account));
-            var drawn = account.Random.Pick(real.Count > 0 ? real : near);
-            near.Remove(drawn);
-            standing.Set.Add(new DojoSeat
-            {
-                Id = drawn.Account,
-                Level = drawn.Level,
-                Points = drawn.Points,
-                Name = account.Visit.Open(drawn.Account).Get<Profile>().Name,
-            });
+            standing.Set.Add(Draw(account, standing, pool));
+        }
+    }
+
+    /// <summary>
+    /// A rival who deleted his account has left the game, and no one can fight him: his seat is dealt again, as a set is
+    /// dealt, from those not in it already. It keeps whether he was beaten, so that the set's count of beaten rivals and
+    /// its reward stand as the player earned them.
+    /// </summary>
+    public static void ReplaceGone(Account account, DojoStanding standing)
+    {
+        var real = standing.Set.Where(seat => !seat.IsBot).Select(seat => seat.Id).ToList();
+        var kept = real.Count > 0 ? account.Visit.Store.ExistingAccounts(real) : [];
+        var gone = standing.Set.FindAll(seat => !seat.IsBot && !kept.Contains(seat.Id));
+        if (gone.Count == 0)
+        {
+            return;
         }
 
-        while (standing.Set.Count < table.Count)
+        var pool = Nearest(account, standing);
+        pool.Near.RemoveAll(row => standing.Set.Exists(seat => !seat.IsBot && seat.Id == row.Account));
+        foreach (var seat in gone)
         {
-            standing.Set.Add(Bot(account, standing));
+            var drawn = Draw(account, standing, pool);
+            drawn.Defeated = seat.Defeated;
+            standing.Set[standing.Set.IndexOf(seat)] = drawn;
         }
+    }
+
+    private static Pool Nearest(Account account, DojoStanding standing)
+    {
+        var store = account.Visit.Store;
+        var near = store.DojoNearest(EntryOf(account), account.Id, standing.Points, DojoTable.Shared.Rivals.Nearest);
+        return new(near, store.DojoSeededAmong(near.Select(row => row.Account)));
+    }
+
+    /// <summary>One rival from the nearest, a real player before a seeded one, taken from them; a bot once none is left.</summary>
+    private static DojoSeat Draw(Account account, DojoStanding standing, Pool pool)
+    {
+        if (pool.Near.Count == 0)
+        {
+            return Bot(account, standing);
+        }
+
+        var real = pool.Near.FindAll(row => !pool.Seeded.Contains(row.Account));
+        var drawn = account.Random.Pick(real.Count > 0 ? real : pool.Near);
+        pool.Near.Remove(drawn);
+        return new DojoSeat
+        {
+            Id = drawn.Account,
+            Level = drawn.Level,
+            Points = drawn.Points,
+            Name = account.Visit.Open(drawn.Account).Get<Profile>().Name,
+        };
     }
 
     private static DojoSeat Bot(Account account, DojoStanding standing)
@@ -91,4 +126,7 @@ internal static class DojoRivals
             BotCounter = random.Pick(bots.Counters),
         };
     }
+
+    /// <summary>The samurai nearest in points, and which of them are seeded.</summary>
+    private sealed record Pool(List<DojoRow> Near, HashSet<long> Seeded);
 }

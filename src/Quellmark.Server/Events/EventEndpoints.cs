@@ -98,11 +98,17 @@ internal static class EventEndpoints
         var dungeon = EventsTable.Shared.InkDungeon(dungeonId);
         Refusal.UnlessWellFormed(EventRows.IsColour(colourId), "no such colour");
         var colour = day.Colours.Find(it => it.Dungeon == dungeon.Id && it.Colour == colourId);
-        Refusal.Unless(colour is { IsSpent: true } && !(day.OpenInk == dungeon.Id && day.OpenColour == colourId && day.Ink.Open),
-            ServerReasons.Events.ColourNotSpent);
+        Refusal.Unless(colour is { IsSpent: true }, ServerReasons.Events.ColourNotSpent);
         account.Spend(Goods.Magatamas, ColourPrice(dungeon, colour!));
         colour!.Started = colour.Defeated = false;
         colour.Resets++;
+        if (day.Ink.Open && day.OpenInk == dungeon.Id && day.OpenColour == colourId)
+        {
+            // The run still open on the colour had its report turned down, or never sent one: the colour showed spent and
+            // was refused as unspent until the next sign-in. Bought back it is a new try, and that run can pay no more.
+            day.Ink.Open = false;
+            (day.OpenInk, day.OpenColour) = (0, 0);
+        }
     }
 
     private static void ResetBoss(Account account, EventDay day)

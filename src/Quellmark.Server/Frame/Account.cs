@@ -23,7 +23,6 @@ public sealed class Account
 
     /// <summary>The names of the documents that <see cref="_stored"/> holds all there are of, when it holds only some; null when all.</summary>
     private IReadOnlyCollection<string>? _storedOnly;
-    private bool _traced;
     private bool _erased;
 
     /// <summary>How deep this account is in a description of itself, whose describers only read.</summary>
@@ -133,7 +132,6 @@ public sealed class Account
         if (_stored is null)
         {
             (_stored, _storedOnly) = (stored, names);
-            _traced = names is not null;
         }
 
         return this;
@@ -220,7 +218,6 @@ public sealed class Account
     private OpenDocument Load<T>() where T : class, new()
     {
         var name = DocumentName<T>();
-        if (_traced && Environment.GetEnvironmentVariable("QM_TRACE") is not null) System.IO.File.AppendAllText("/tmp/rb/trace.txt", $"TRACE-DOC {name}\n");
         if (_storedOnly is { } only && !only.Contains(name))
         {
             // A document that the list did not read: the others come with it, the ones already read kept as they were.

@@ -131,6 +131,10 @@ internal sealed partial class Store
     public HashSet<long> DojoSeededAmong(IEnumerable<long> accounts) =>
         [.. Rows<long>($"SELECT account FROM dojo_board WHERE seeded AND account IN ({Listed(accounts)})", null)];
 
+    /// <summary>Those of the accounts that are still kept: a deleted one is gone with everything of his own.</summary>
+    public HashSet<long> ExistingAccounts(IEnumerable<long> accounts) =>
+        [.. Rows<long>($"SELECT id FROM accounts WHERE id IN ({Listed(accounts)})", null)];
+
     /// <summary>The seeded players who stand in the dojo, by id.</summary>
     public List<DojoRow> DojoSeeded() =>
         Rows<DojoRow>($"SELECT {DojoColumns} FROM dojo_board a WHERE a.seeded AND a.stands ORDER BY a.account", null);

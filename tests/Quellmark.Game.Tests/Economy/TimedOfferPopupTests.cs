@@ -64,7 +64,7 @@ public sealed class TimedOfferPopupTests
         using var game = GameSession.InLobby(Prepared.Veteran);
         game.ReadsOffers = true;
         var queue = PopUpController.instance;
-        queue.CloseAll();
+        queue.ForgetAll();
         var offers = DataManager.instance.loginModel.in_app_purchase_list.product_iap_temporal_list;
         var sold = offers.Where(offer => offer.id != DataManager.InitialOfferId).DistinctBy(offer => offer.id_product_iap_temporal_type).ToList();
         var armour = offers.First(offer => offer.id_equipment_base != 0);
@@ -108,7 +108,7 @@ public sealed class TimedOfferPopupTests
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         game.ReadsOffers = true;
-        PopUpController.instance.CloseAll();
+        PopUpController.instance.ForgetAll();
         var offers = DataManager.instance.loginModel.in_app_purchase_list.product_iap_temporal_list;
         var offer = ScrollTemporalIAPController.Running().First();
         PopUpController.instance.ActivateTemporalOffer((int)offer.id, (int)TypePurchaseTemporalMetric.Lobby);

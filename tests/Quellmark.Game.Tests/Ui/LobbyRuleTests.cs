@@ -233,7 +233,7 @@ public sealed class LobbyRuleTests
             Assert.Equal(leadsOn, game.CanTap("LevelUp_Go"));
             game.Tap(leadsOn ? "LevelUp_Go" : "LevelUp_Continue");
             game.WaitForGone("LevelUp_Title");
-            queue.CloseAll();
+            queue.ForgetAll();
             PermanentCanvasController.instance.CloseMagatamaPopup();
             game.Escape();
         }

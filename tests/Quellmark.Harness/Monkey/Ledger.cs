@@ -41,6 +41,13 @@ public sealed class Ledger(GameSession game)
         game.World.FindAll<UpgradeController>().Any(upgrade => upgrade.HoldsUnsentPour)
         || game.World.FindAll<InfoOniController>().Any(demon => demon.HoldsUnsentPour);
 
+    /// <summary>
+    /// A purchase given up at its error popups stays paid on the server, and the warning says that it comes with the next
+    /// sign-in, which its close makes: the read behind it brings the purse, not the fragments, tickets or pieces that the
+    /// purchase held. The ledger holds the game to the server after that sign-in, as after any.
+    /// </summary>
+    private bool WarnsOfAPurchase => game.Sees(Loc.Text("PurchaseWarning_Text"));
+
     /// <param name="isLineGood">No request is ever lost, so nothing excuses the error popup.</param>
     /// <param name="isLineBusy">A reply is still on its way.</param>
     public void Check(bool isLineGood, bool isLineBusy)
@@ -54,7 +61,8 @@ public sealed class Ledger(GameSession game)
         // On a bad line as on a good one, a lobby at rest with nothing on its way shows what the player owns: a lost reply
         // is either tried again, or given up to the error popup, whose way out signs in again.
         var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
-        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && (_hasJustSignedIn || game.CanTap("Play")))
+        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && !WarnsOfAPurchase
+            && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
             AssertClientMatchesServer(game);

@@ -43,7 +43,42 @@ public sealed class AwayJourneys
     [Journey("away-after-a-purchase-given-up")]
     public void A_long_absence_after_a_purchase_given_up_signs_in_again_and_shows_what_the_server_charged()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
+        using var game = SignedInWithGoogle();
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        game.Backend.DropsReply = endpoint => endpoint == "buy_energy.php";
+        game.Tap("Energy > Plus");
+        game.Tap("BuyEnergy > Buy");
+        game.WaitFor("Connection_Retry", seconds: 60);
+        game.Backend.DropsReply = _ => false;
+        Assert.True(game.Account.Count(Goods.Magatamas) < magatamas);
+        AwayLongAndBack(game);
+    }
+
+    /// <summary>
+    /// Nor past a store's purchase whose redemption was given up to the warning that it comes at the next sign-in, its
+    /// replies and the quiet read behind them lost: the redemption was no longer waiting on the error popup, so the lobby
+    /// came back on the state held before, the warning gone with the session, and the purse without the set's magatamas.
+    /// </summary>
+    [Journey("away-after-a-redemption-given-up")]
+    public void A_long_absence_after_a_redemption_given_up_signs_in_again_and_shows_what_the_server_paid()
+    {
+        using var game = SignedInWithGoogle();
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        GiftStoreJourneys.OpenDaily(game);
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith(GiftStoreJourneys.BuySet, StringComparison.Ordinal)
+            || endpoint.StartsWith("get_personal_mail", StringComparison.Ordinal);
+        GiftStoreJourneys.BuyUntilTheWarning(game);
+        game.Wait(2);
+        game.Backend.DropsReply = _ => false;
+        Assert.NotEqual((double)game.Account.Count(Goods.Magatamas), DataManager.instance.loginModel.magatamas);
+        Assert.True(game.Account.Count(Goods.Magatamas) > magatamas);
+        AwayLongAndBack(game);
+    }
+
+    /// <summary>A Google Play Games player, who stays signed in across a long absence unless something holds him back.</summary>
+    private static GameSession SignedInWithGoogle()
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran);
         var start = game.Backend.Clock.GetUtcNow();
         game.Backend.Clock.SetUtcNow(new DateTimeOffset(start.Date.AddDays(1).AddHours(6), TimeSpan.Zero).AddMinutes(-55));
         game.Start().WaitForScene(GameScenes.Lobby).OpenSettings();
@@ -56,15 +91,12 @@ public sealed class AwayJourneys
         game.Tap("LocalSignIn_Confirm");
         game.WaitForScene(GameScenes.Lobby);
         Assert.Equal($"{(int)LoginType.GooglePlayGames}", game.Settings["type_login"]);
+        return game;
+    }
 
-        var magatamas = game.Account.Count(Goods.Magatamas);
-        game.Backend.DropsReply = endpoint => endpoint == "buy_energy.php";
-        game.Tap("Energy > Plus");
-        game.Tap("BuyEnergy > Buy");
-        game.WaitFor("Connection_Retry", seconds: 60);
-        game.Backend.DropsReply = _ => false;
-        Assert.True(game.Account.Count(Goods.Magatamas) < magatamas);
-
+    /// <summary>Twenty-five minutes away: the game leaves for the title and comes back to a lobby whose purse is the server's.</summary>
+    private static void AwayLongAndBack(GameSession game)
+    {
         game.World.SetPaused(true);
         game.Backend.Clock.Advance(TimeSpan.FromMinutes(25));
         game.World.SetPaused(false);

@@ -12,6 +12,9 @@ public sealed class NextAccountJourneys
 
     private const string Suzaku = "Suzaku";
 
+    /// <summary>Long enough for a sign-in's three tries to be lost.</summary>
+    private const float GaveUpSeconds = 40;
+
     /// <summary>
     /// The day turns while the veteran watches a banner's ultimate, so the lobby that follows signs in again; that sign-in
     /// is refused, and its Back leads to the title with nothing of the session forgotten. The newcomer who signs in there
@@ -28,7 +31,8 @@ public sealed class NextAccountJourneys
         game.Start().WaitForScene(GameScenes.Lobby).OpenAltar();
         game.Tap("Oni_Tab_List");
         game.WaitFor(Suzaku);
-        RefusedAfterAnUltimate(game, line, leavesNews: false);
+        game.Tap("Oni_Tab_Altar");
+        LeftAfterAnUltimate(game, line, "Oni_Preview", leavesNews: false, lost: false);
         Assert.Equal(newcomer.Id, DataManager.instance.loginModel.id_user);
 
         // The newcomer's sign-in greets him with the first purchase's offer and Saya's cart.
@@ -51,7 +55,19 @@ public sealed class NextAccountJourneys
     /// his, and the act's map was the veteran's, kept as read.
     /// </summary>
     [Journey("next-account-potion-slots")]
-    public void An_account_signed_in_after_a_refused_sign_in_finds_nothing_of_the_last_ones_loadout_or_map()
+    public void An_account_signed_in_after_a_refused_sign_in_finds_nothing_of_the_last_ones_loadout_or_map() =>
+        NothingOfTheLastOnesLoadoutOrMap(lost: false);
+
+    /// <summary>
+    /// The same, where the new day's sign-in is lost on the line three times over and the player leaves by the error
+    /// popup's Exit: that way out went to the title without the sign-out's reset, and the newcomer's lobby filled the slot
+    /// where the veteran had packed a potion with one of the newcomer's own of that kind.
+    /// </summary>
+    [Journey("next-account-after-a-lost-sign-in")]
+    public void An_account_signed_in_after_a_sign_in_given_up_finds_nothing_of_the_last_ones_loadout_or_map() =>
+        NothingOfTheLastOnesLoadoutOrMap(lost: true);
+
+    private static void NothingOfTheLastOnesLoadoutOrMap(bool lost)
     {
         using var game = GameSession.SignedIn(Prepared.Veteran);
         var newcomer = game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
@@ -65,8 +81,8 @@ public sealed class NextAccountJourneys
         game.Tap("Slot1");
         game.Tap<ButtonPotion>();
         game.Tap("Close");
-        game.OpenAltar();
-        RefusedAfterAnUltimate(game, line, leavesNews: true);
+        game.OpenAltar().Tap("Oni_Tab_Altar");
+        LeftAfterAnUltimate(game, line, "Oni_Preview", leavesNews: true, lost);
 
         game.Wait(1);
         Assert.False(game.Sees("Oni_Tab_Altar"), $"The newcomer's lobby opened where the veteran stood.\n{game.DescribeScreen()}");
@@ -82,36 +98,66 @@ public sealed class NextAccountJourneys
         Assert.Contains(game.Backend.Requests.Skip(sent), request => request.Endpoint == "get_chapter_list.php");
     }
 
-    private const int VeteransPotion = 7;
+    /// <summary>
+    /// The same from the shop's page of the high spender's chain, whose demon's ultimate the veteran watches: the newcomer's
+    /// lobby opened on that page, as the veteran's would have on his way back.
+    /// </summary>
+    [Journey("next-account-after-the-high-spenders-ultimate")]
+    public void An_account_signed_in_after_a_refused_sign_in_does_not_open_on_the_last_ones_shop()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
+        RefusingLine line = null!;
+        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby).CloseOffers();
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_6");
+        LeftAfterAnUltimate(game, line, "WatchUltimate", leavesNews: false, lost: false);
+
+        game.Wait(1);
+        game.CloseOffers();
+        game.Tap("SayaShopPopup > Close");
+        Assert.False(game.Sees(nameof(UndaifuScreenController)), $"The newcomer's lobby opened where the veteran stood.\n{game.DescribeScreen()}");
+        Assert.True(game.CanTap("Play"));
+    }
+
+    private const int VeteransPotion = 2;
 
     private const string VeteransNews = "News for the veteran";
 
     /// <summary>
-    /// From the altar, the day turns while the veteran watches a banner's ultimate, whose run may leave news waiting for the
-    /// lobby; the sign-in that follows is refused, and the newcomer signs in after its Back.
+    /// The day turns while the veteran watches a demon's ultimate, from the altar's banner or the shop, whose run may leave
+    /// news waiting for the lobby; the sign-in that follows is refused, or lost until the error popup, and the newcomer signs in after its Back
+    /// or its Exit.
     /// </summary>
-    private static void RefusedAfterAnUltimate(GameSession game, RefusingLine line, bool leavesNews)
+    private static void LeftAfterAnUltimate(GameSession game, RefusingLine line, string ultimate, bool leavesNews, bool lost)
     {
-        game.Tap("Oni_Tab_Altar");
-        game.WaitFor("Oni_Preview");
+        game.WaitFor(ultimate);
         game.Backend.Clock.Advance(GameCalendar.DayStart(DataManager.UtcNow).AddDays(1) - DataManager.UtcNow - TimeSpan.FromSeconds(1));
-        game.Tap("Oni_Preview");
+        game.Tap(ultimate);
         game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
 
-        // Such as the level that a run gained, which waits for the lobby.
+        // Such as the level that a run gained, which outlives the run's scene and waits for the lobby, but not for another account.
         if (leavesNews)
         {
-            PopUpController.instance.ActivatePopUp(PopUpType.InfoPopUp, VeteransNews, priority: 3);
+            PopUpController.instance.Promise(PopUpType.InfoPopUp, priority: 3, VeteransNews);
         }
 
         game.Wait(DayCheckSeconds);
-        line.IsRefusing = true;
+        var way = lost ? "Connection_Exit" : "RefusalBack";
+        (line.IsRefusing, game.Backend.DropsReply) = (!lost, endpoint => lost && endpoint == SignIn);
         game.WaitUntil(() => game.Scene == GameScenes.Lobby);
-        game.WaitFor("RefusalBack");
-        line.IsRefusing = false;
+        game.WaitFor(way, seconds: GaveUpSeconds);
+        (line.IsRefusing, game.Backend.DropsReply) = (false, _ => false);
         game.Settings[InitGame.GuestKey] = "second-device";
-        game.Tap("RefusalBack");
-        game.WaitForScene(GameScenes.Login).Tap("OK");
+        game.Tap(way);
+
+        // A refused sign-in says that it did not work; one given up has said so on the error popup.
+        if (!lost)
+        {
+            game.WaitForScene(GameScenes.Login).Tap("OK");
+        }
+
         game.Tap("GuestButton");
         game.WaitForScene(GameScenes.Lobby);
     }

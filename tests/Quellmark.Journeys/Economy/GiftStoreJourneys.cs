@@ -6,7 +6,9 @@ namespace Quellmark.Journeys;
 /// <summary>The gift store's sets and the festival's store, bought and claimed by taps.</summary>
 public sealed class GiftStoreJourneys
 {
-    private const string BuySet = "buy_product_gift_set.php", BuyFestivitySet = "buy_product_gift_set_event_festivity.php";
+    internal const string BuySet = "buy_product_gift_set.php";
+
+    private const string BuyFestivitySet = "buy_product_gift_set_event_festivity.php";
 
     private static LoginModel Player => DataManager.instance.loginModel;
 
@@ -200,7 +202,7 @@ public sealed class GiftStoreJourneys
     }
 
     /// <summary>Buys the day's second set and tries again at two error popups, until the third says the purchase is kept.</summary>
-    private static void BuyUntilTheWarning(GameSession game)
+    internal static void BuyUntilTheWarning(GameSession game)
     {
         game.Tap("GiftSet2 > Price");
         game.Tap("Store_Confirm");
@@ -290,7 +292,53 @@ public sealed class GiftStoreJourneys
         game.World.SetPaused(false);
     }
 
-    private static void OpenDaily(GameSession game)
+    /// <summary>
+    /// The day's free set claimed, and a paid one bought to its limit, on the other device while this one's gift store stood
+    /// open: each is refused here as sold out, and the store, its catalogue read again, shows none left, where it went on
+    /// offering them and met the same refusal at every tap.
+    /// </summary>
+    [Journey("gift-set-claimed-on-the-other-device")]
+    public void Sets_taken_to_their_limit_on_the_other_device_show_none_left_after_the_refusal()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran);
+        OpenDaily(first);
+        first.WaitFor("GiftSet2 > Can be bought 3 more times");
+        foreach (var (set, limit, atTheStore) in new[] { ("GiftSet1", 1, ""), ("GiftSet2", 3, "Store_Confirm") })
+        {
+            using (var second = GameSession.SecondDevice(first))
+            {
+                OpenDaily(second);
+                for (var bought = 0; bought < limit; bought++)
+                {
+                    TakeSet(second, set, atTheStore);
+                    second.CloseReward();
+                }
+            }
+
+            first.World.Activate();
+            var (mons, magatamas) = (first.Account.Count(Goods.Mons), first.Account.Count(Goods.Magatamas));
+            TakeSet(first, set, atTheStore);
+            first.WaitFor(Loc.Text("PurchaseRefusal_SetSoldOut"));
+            first.Tap("RefusalBack");
+            first.WaitFor($"{set} > Can be bought 0 more times");
+            var sent = first.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuySet, StringComparison.Ordinal));
+            first.Tap($"{set} > Price");
+            first.Wait(1);
+            Assert.Equal(sent, first.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuySet, StringComparison.Ordinal)));
+            Assert.Equal((mons, magatamas), (first.Account.Count(Goods.Mons), first.Account.Count(Goods.Magatamas)));
+        }
+
+        static void TakeSet(GameSession game, string set, string atTheStore)
+        {
+            game.Tap($"{set} > Price");
+            if (atTheStore.Length > 0)
+            {
+                game.Tap(atTheStore);
+            }
+        }
+    }
+
+    internal static void OpenDaily(GameSession game)
     {
         game.Tap("GiftStore");
         game.TapAndSettle("GiftStore_Tab_Gifts");

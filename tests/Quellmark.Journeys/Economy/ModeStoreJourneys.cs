@@ -165,6 +165,38 @@ public sealed class ModeStoreJourneys
         first.WaitFor($"HeaderShopRB > {left}");
     }
 
+    /// <summary>
+    /// The dojo's one-of-a-kind piece bought on the other device while this one's armour store stood open: the server
+    /// turns the purchase down as sold out, and the store, read again, shows none left and closes the confirmation, where
+    /// it went on offering the piece and met the same refusal at every tap.
+    /// </summary>
+    [Journey("mode-store-sold-out-on-the-other-device")]
+    public void A_piece_sold_out_on_the_other_device_shows_sold_out_after_the_refusal()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran, account => Prepare(account, Goods.MinorPvpCoin, Goods.MajorPvpCoin));
+        first.OpenModeStore("Dojo");
+        first.TapAndSettle("ArmourStore");
+        first.WaitFor($"{Dojo} > Product101 > BuyProduct");
+        using (var second = GameSession.SecondDevice(first))
+        {
+            second.OpenModeStore("Dojo");
+            second.TapAndSettle("ArmourStore");
+            Buy(second, Dojo, 101);
+        }
+
+        first.World.Activate();
+        var spent = first.Account.Count(Goods.MajorPvpCoin);
+        first.AskToBuy(Dojo, 101);
+        first.Tap("ConfirmBuy");
+        first.WaitFor("RefusalPopup");
+        first.Tap("RefusalBack");
+        first.WaitFor($"{Dojo} > Product101 > {Loc.Text("Dojo_Store_Button_Text1")} 0/1");
+        Assert.False(first.Sees("ConfirmBuy"), "The confirmation of a piece sold out stayed open.");
+        Assert.Equal(spent, first.Account.Count(Goods.MajorPvpCoin));
+        var row = DataManager.instance.gdsm.product_pvp_store_list.Single(product => product.id == 101);
+        Assert.Equal(row.max_purchase_times, row.current_purchase_times);
+    }
+
     [Journey("demon-boss-gift-ticket")]
     public void TheSeasonsGiftTicketWaitsOnTheHomePageUntilItIsTakenAndComesBackWithTheNextSeason()
     {

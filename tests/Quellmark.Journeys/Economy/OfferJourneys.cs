@@ -104,6 +104,41 @@ public sealed class OfferJourneys
     }
 
     /// <summary>
+    /// The starter pack bought from the login's greeting while the server's replies are lost: at the third error popup the
+    /// warning that the purchase is kept comes over the greetings still queued, the starter's own among them, and its close
+    /// signs in again and delivers the pack, with the word that it came. Queued beneath them, it waited unseen behind the
+    /// timed offer while the starter pack stood offered for sale again; and the pack delivered read as still on sale.
+    /// </summary>
+    [Journey("offers-starter-given-up-warns-over-the-greetings")]
+    public void AStarterPackGivenUpWarnsOverTheGreetingsStillQueued()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitFor("BuyStarter");
+        var magatamas = game.Account.Count(Goods.Magatamas) + (long)InitialOfferIAP.Starter().magatamas;
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("buy_product_iap_temporal", StringComparison.Ordinal);
+        game.Tap("BuyStarter");
+        game.Tap("Store_Confirm");
+        for (var popup = 1; popup < 3; popup++)
+        {
+            game.WaitFor("Connection_Retry", seconds: 40);
+            game.Tap("Connection_Retry");
+        }
+
+        game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
+        Assert.False(game.Sees("BuyStarter") || game.Sees("BuyTimedOffer"), "a greeting shown over the warning");
+
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Kit_Ok");
+        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"), seconds: 40);
+        Assert.False(game.Sees(Loc.Text("Offer_RedeemedBefore")), "the starter pack, sold, read as still on sale");
+        game.WaitUntil(() => (long)Player.magatamas == magatamas && !game.IsLoading, what: "the pack delivered at the sign-in");
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>
     /// The timed offer that a login shows after the starter pack is bought to its limit from its popup: each purchase grants its goods, the
     /// popup counts down its purchases and closes at the last, the shop's card reads sold out, and the lobby's offer
     /// button is gone.

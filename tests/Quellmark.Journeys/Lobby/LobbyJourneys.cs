@@ -136,15 +136,17 @@ public sealed class LobbyJourneys
 
         Assert.True(game.CanTap("Play"));
 
-        // A level held back behind the reward screen keeps the rest waiting, and a fight forgets them all.
+        // A level held back behind the reward screen keeps the rest waiting; a fight forgets them, but for the level, whose
+        // close shows what it paid, and which waits for the lobby.
         queue.SetLevelUP(false);
-        queue.ActivatePopUp(PopUpType.LevelUp, 0);
+        queue.Promise(PopUpType.LevelUp, 0);
         queue.ActivatePopUp(PopUpType.InfoPopUp, "Later news", 0);
         game.Wait(1);
         Assert.False(game.Sees("Later news") || game.Sees("LevelUp_Title"));
         queue.SetLevelUP(true);
         game.EnterDungeon(1);
-        Assert.Empty(queue.PopUpList);
+        Assert.Equal([PopUpType.LevelUp], queue.PopUpList.Select(entry => entry._Type));
+        Assert.False(game.Sees("LevelUp_Title"));
     }
 
     [Journey("lobby-lost-connection")]

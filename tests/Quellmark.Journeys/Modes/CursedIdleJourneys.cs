@@ -149,6 +149,45 @@ public sealed class CursedIdleJourneys
         Assert.Equal(game.Account.Count(Goods.Mons), (long)DataManager.instance.loginModel.mons);
     }
 
+    /// <summary>
+    /// A run's take-home refused in the fight, as when the other device took the run home meanwhile and sent the day's
+    /// expedition: the expedition, taken home later from the lobby, opens its reward. Its answer was once taken for the
+    /// fight's own take-home, whose mark the refusal had left, and the chest's scene load looked for a fight long gone.
+    /// </summary>
+    [Journey("cursed-expedition-after-a-refused-take-home")]
+    public void An_expedition_taken_home_after_a_refused_take_home_in_a_fight_opens_its_own_reward()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<CursedRun>().BestFloor = 12);
+        var line = default(RefusingLine)!;
+        game.Network = direct => line = new RefusingLine(direct, "reclaim_cursed_dungeon.php") { IsRefusing = false };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenCursedFloors();
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        line.IsRefusing = true;
+        game.TakeCursedRunHome();
+        game.WaitFor("RefusalBack", seconds: 30);
+        game.Tap("RefusalBack");
+        game.WaitForScene(GameScenes.Lobby);
+        game.Tap("CursedResumePopup > Close");
+
+        // The other device took the run home before midnight and sent the next day's expedition.
+        game.Account.Post<ReclaimCursedDungeonModel>("reclaim_cursed_dungeon.php");
+        game.Account.Edit(account => account.Get<CursedRun>().LastRunDay = account.Today.AddDays(-1));
+        game.Account.SetCount(Goods.Omamoris, 5);
+        game.Account.Post<StartCursedDungeonIdleModel>("start_cursed_dungeon_idle.php", new { start = 1, id_request = "elsewhere" });
+        game.Account.Edit(account =>
+        {
+            var idle = account.Get<CursedRun>().Idle!;
+            (idle.FightEnds, idle.EndFloor) = (account.Now, idle.StartFloor + 2);
+        });
+        game.OpenCursedFloors();
+        game.Tap("IdleClaim");
+        game.WaitForScene(GameScenes.Store);
+        Assert.Null(game.Account.Get<CursedRun>().Idle);
+    }
+
     [Journey("cursed-expedition-chest")]
     public void AnExpeditionThatWonItsDarumasOpensTheirChestBeforeTheHaul()
     {

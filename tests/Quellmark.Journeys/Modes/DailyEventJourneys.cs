@@ -105,6 +105,32 @@ public sealed class DailyEventJourneys
     }
 
     /// <summary>
+    /// The pause button pressed once the training's time is up opens no menu. Pressed as its count went out, the menu stood
+    /// under the result and held the clock stopped, and the lobby that Continue led to waited for good behind its loading
+    /// screen (seed 1077001).
+    /// </summary>
+    [Journey("barrel-pause-after-the-time")]
+    public void The_pause_after_the_trainings_time_opens_no_menu_and_the_lobby_comes()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToThursday);
+        OpenDailyEvent(game);
+        game.Tap("BarrelFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        var events = CombatGameController.instance._EDM;
+        game.WaitUntil(() => events.EventActive, seconds: 10);
+        game.WaitUntil(() => !events.EventActive, seconds: 30);
+
+        game.Tap("CanvasDungeonController > Pause");
+        Assert.False(game.Sees("Run_Paused"), "The pause button paused a training already over.");
+        game.WaitFor("BarrelContinue", seconds: 10);
+        game.Tap("BarrelContinue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitUntil(() => !game.IsLoading, seconds: 10);
+        game.Tap("NewLobbyScreen > Play");
+    }
+
+    /// <summary>
     /// The day's events read refused, on the ink's day and on the barrels' and the boss's: the refusal says why and its
     /// screen, with nothing of the server's to show, gives way to the home page, where its waiting sign once stood for
     /// good; the next visit asks again, where the barrels and the ink once filled the screen from a reading never come.

@@ -1260,9 +1260,9 @@ public sealed class DojoJourneys
     /// <summary>Points among the seeded players', who attack the builds nearest their own.</summary>
     private const int SeededPoints = 1500;
 
-    private static void Ahead(Account account) => account.Get<DojoStanding>().Points = FarAhead;
+    internal static void Ahead(Account account) => account.Get<DojoStanding>().Points = FarAhead;
 
-    private static void OpenDojo(GameSession game)
+    internal static void OpenDojo(GameSession game)
     {
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > Dojo");
@@ -1271,7 +1271,7 @@ public sealed class DojoJourneys
     }
 
     /// <summary>The week's dojo reward, when the week has one to claim.</summary>
-    private static void Claim(GameSession game)
+    internal static void Claim(GameSession game)
     {
         game.Wait(1);
         if (game.Sees("DojoClaimWeekly"))

@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.Events;
+using Quellmark.Server.Pace;
 using static Quellmark.Journeys.Modes.EventPriceJourneys;
 
 namespace Quellmark.Journeys.Modes;
@@ -35,6 +36,44 @@ public sealed class EventRefusalJourneys
         game.Tap("InkColour2");
         Pays(game, "BuyResetColor");
         game.WaitForGone("InkSpent2");
+    }
+
+    /// <summary>
+    /// An ink run won whose report the server turned down: its colour shows spent, as the server reads it, and bought back it
+    /// is paid and fought again. The run stayed open on the server, which refused the buying back as of a colour not
+    /// spent, the run's own reason, so the colour stood spent and unbuyable until the next sign-in.
+    /// </summary>
+    [Journey("ink-colour-of-a-refused-report-bought-back")]
+    public void The_colour_of_a_run_whose_report_was_refused_is_bought_back_and_fought_again()
+    {
+        var line = default(RefusingLine)!;
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Account.SetCount(Goods.Magatamas, Magatamas);
+        game.Network = direct => line = new RefusingLine(direct, "finish_event_dungeon_ink.php");
+        OpenInk(game.Start().WaitForScene(GameScenes.Lobby));
+        PickColour(game);
+        game.Tap("InkFight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WalksTheServersMap(account => RunMaps.Ink(
+            EventsTable.Shared.InkDungeon(account.Get<EventDay>().OpenInk), account.Get<EventDay>().OpenInkSeed));
+        game.PlayRun();
+        game.WaitFor("RefusalBack", seconds: 30);
+        game.Tap("RefusalBack");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(1, line.Refused);
+
+        OpenInk(game);
+        PickColour(game);
+        Pays(game, "BuyResetColor");
+        game.WaitForGone("InkSpent2");
+        Assert.False(game.Sees("RefusalPopup"), "the buying back refused");
+        var fights = game.Account.Get<EventDay>().Ink.Fights;
+        game.Tap("InkColour2");
+        game.Tap("InkFight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(fights + 1, game.Account.Get<EventDay>().Ink.Fights);
     }
 
     /// <summary>

@@ -136,6 +136,40 @@ public sealed class LockOutJourneys
         Assert.NotNull(game.Account.Read(account => account.Get<ClusterRun>()).Open);
     }
 
+    /// <summary>
+    /// A campaign run that found a potion, won and paid, then the cursed run left open given up from its offer: the potion
+    /// stays the player's, where the give-up's answer took it back as a find of a floor that the server never granted.
+    /// </summary>
+    [Journey("cursed-give-up-after-a-found-potion")]
+    public void A_give_up_after_a_run_that_found_a_potion_keeps_the_potion()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        EnterRun(game, "ClassicCursed", "Start1");
+        game.RestartInLobby();
+        game.Tap("CursedResumePopup > Close");
+        game.WaitForGone("Resume");
+
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Dungeon1");
+        game.Tap("Fight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.PlayRun(until: () => CombatGameController.instance.isInBattle);
+        var potion = AppController.instance.InventoryPotions.First(potion => potion._TotalObjects > 0);
+        ObjectManager.instance.AddObject(potion);
+        game.PlayRun();
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("Resume");
+        game.Tap("ResumeGiveUp");
+        game.Tap("ConfirmGiveUp");
+        game.WaitForGone("Resume");
+        game.Wait(2);
+        Assert.Null(Cursed(game).Open);
+        var kind = (int)potion.IDObject;
+        Assert.Equal(game.Account.Count(Goods.Potion, kind), (long)AppController.instance.InventoryPotions.Single(held => held.IDObject == kind)._TotalObjects);
+    }
+
     /// <summary>The offer's give-up asks once more, then ends the run on the server and leaves the lobby free.</summary>
     private static void GiveUpFromTheOffer(GameSession game)
     {

@@ -7,6 +7,9 @@ public sealed class LedgerJourneys
 {
     private const int Suzaku = 203;
 
+    /// <summary>How many seconds the sign-in's redemption may take to give up.</summary>
+    private const int Looks = 90;
+
     /// <summary>
     /// A request that the line turns down never reaches the server, yet the game is still taking its answer in: a pour sent
     /// as its card is left shows its essence spent until the refusal gives it back, a few frames later. The ledger counts
@@ -35,6 +38,56 @@ public sealed class LedgerJourneys
 
         Assert.Equal((1, 100L), (line.Refused, (long)DataManager.instance.loginModel.black_essence));
         game.Tap("RefusalBack");
+        game.Wait(2);
+        ledger.Check(isLineGood: false, isLineBusy: false);
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>
+    /// A set with fragments whose redemption never reached the server, and whose replies are lost at the sign-in that
+    /// redeems it until the game warns that it comes with the next sign-in: the ledger waits for the sign-in that the
+    /// warning's close makes, under which the game holds the fragments of before, and then finds them as the server paid.
+    /// </summary>
+    [Journey("ledger-waits-for-the-purchase-warnings-sign-in")]
+    public void A_purchase_given_up_at_the_sign_in_is_judged_after_the_sign_in_that_its_warning_makes()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("GiftStore");
+        game.TapAndSettle("GiftStore_Tab_Gifts");
+        game.TapAndSettle("GiftTab1");
+        Predicate<string> buy = endpoint => endpoint.StartsWith("buy_product_gift_set.php", StringComparison.Ordinal);
+        game.Backend.DropsRequest = buy;
+        game.Tap("GiftSet3 > Price");
+        game.Tap("Store_Confirm");
+        game.WaitFor("Connection_Retry", seconds: 40);
+
+        // The sign-in after, which redeems the set, reaches the server, and the redemption's replies are lost.
+        var ledger = new Ledger(game);
+        (game.Backend.DropsRequest, game.Backend.DropsReply) = (_ => false, buy);
+        game.RestartInLobby();
+        var warning = Loc.Text("PurchaseWarning_Text");
+        for (var look = 0; look < Looks && !game.Sees(warning); look++)
+        {
+            game.CloseOffers();
+            if (game.CanTap("Connection_Retry"))
+            {
+                game.Tap("Connection_Retry");
+            }
+
+            game.Wait(1);
+        }
+
+        Assert.True(game.Sees(warning), "the warning that the purchase comes with the next sign-in");
+        for (var frame = 0; frame < World.FramesPerSecond * 3; frame++)
+        {
+            ledger.Check(isLineGood: false, isLineBusy: false);
+            game.Tick();
+        }
+
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Kit_Ok");
+        game.WaitForScene(GameScenes.Lobby);
+        game.CloseReward();
         game.Wait(2);
         ledger.Check(isLineGood: false, isLineBusy: false);
         Ledger.AssertClientMatchesServer(game);

@@ -438,6 +438,62 @@ public sealed class DemonBossTests : IDisposable
         Assert.Empty(_finder.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php").top_ten_user_list);
     }
 
+    /// <summary>
+    /// The season's rankings are the server's, not a boss's: two hunters who share nothing, each in no guild, each fought
+    /// a boss of his own, and each stands on both rankings as the other sees them.
+    /// </summary>
+    [Fact]
+    public void Hunters_who_share_no_boss_stand_on_each_others_rankings()
+    {
+        var kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
+        foreach (var (hunter, damage, counters) in new[] { (_finder, 2000u, (ushort)1), (_friend, 3000u, (ushort)2) })
+        {
+            var fight = hunter.Read(account => Hunting.Find(account, kind).Id);
+            var report = Report(kind.Id, fight, damage);
+            report.fullcounter_count = counters;
+            Assert.Equal(1, hunter.Post<StartDemonBossModel>(Start, Ids(kind.Id, fight)).error_code);
+            hunter.PlayFight();
+            Assert.Equal(1, hunter.Post<FinishDemonBossModel>(Finish, report).error_code);
+        }
+
+        foreach (var hunter in new[] { _finder, _friend })
+        {
+            var damage = hunter.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php").top_ten_user_list;
+            Assert.Equal([(_friend.Id, 3000d), (_finder.Id, 2000d)], damage.Select(row => ((long)row.id, row.dojo_season_points)));
+            var slayers = hunter.Post<GetDemonBossDemonSlayerRankingModel>("get_demon_boss_demon_slayer_ranking.php").top_ten_user_list;
+            Assert.Equal([_friend.Id, _finder.Id], slayers.Select(row => (long)row.id));
+        }
+    }
+
+    /// <summary>
+    /// A hunter who deletes his account leaves the season's rankings and its hall, though his blows stay in the boss he
+    /// fought: he stood first on both as a nameless row, and was the champion of the season after.
+    /// </summary>
+    [Fact]
+    public void A_hunter_who_deleted_his_account_leaves_the_rankings_and_the_hall()
+    {
+        RideTogether();
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 2000);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+        var feats = Report(boss, fight, 5000);
+        feats.fullcounter_count = 3;
+        Assert.Equal(1, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        _friend.PlayFight();
+        _friend.Post<FinishDemonBossModel>(Finish, feats);
+
+        _friend.Post<UserReply>("delete_account.php");
+        var damage = _finder.Post<GetDemonBossRankingModel>("get_demon_boss_ranking.php");
+        Assert.Equal([_finder.Id], damage.top_ten_user_list.Select(row => (long)row.id));
+        Assert.Equal(1, damage.user_demon_boss_season_pos);
+        var slayers = _finder.Post<GetDemonBossDemonSlayerRankingModel>("get_demon_boss_demon_slayer_ranking.php");
+        Assert.DoesNotContain(slayers.top_ten_user_list, row => (long)row.id == _friend.Id);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(DemonBossTable.Shared.Season.Days));
+        var hall = _finder.Post<GetDemonBossHallOfFameModel>("get_demon_boss_hall_of_fame.php");
+        Assert.Equal(_finder.Id, (long)Assert.Single(hall.demon_boss_hall_of_fame_list).id_user);
+    }
+
     [Fact]
     public void A_season_over_pays_each_hunter_once_by_mail_for_their_places_in_both_rankings()
     {

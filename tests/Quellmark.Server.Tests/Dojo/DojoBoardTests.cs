@@ -125,6 +125,78 @@ public sealed class DojoBoardTests : IDisposable
     }
 
     /// <summary>
+    /// Rivals who delete their accounts have left the game: the set that held them deals their seats again, beaten as they
+    /// were, and a start against one is refused. Their seats stayed in the set, and a duel with a samurai of no account
+    /// was fought.
+    /// </summary>
+    [Fact]
+    public void Rivals_who_deleted_their_accounts_leave_the_sets_that_held_them()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        var (beaten, unbeaten) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        new[] { player, beaten, unbeaten }.ToList().ForEach(samurai => samurai.SetDojoPoints(FarAhead));
+        var set = player.Dojo(new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 }).users_rivals_list;
+        Assert.All(new[] { beaten, unbeaten }, rival => Assert.Contains(set, row => (long)row.id_user_rival == rival.Id));
+        player.Fight(beaten.Id, isBot: 0, win: true);
+
+        beaten.Post<UserReply>("delete_account.php");
+        unbeaten.Post<UserReply>("delete_account.php");
+        Assert.Contains("not a rival", player.Refused(Start, new { id_user_rival = unbeaten.Id, is_bot = 0, id_dojo_fight_log = 0 }));
+        var after = player.Dojo();
+        Assert.DoesNotContain(after.users_rivals_list, row => (long)row.id_user_rival == beaten.Id || (long)row.id_user_rival == unbeaten.Id);
+        Assert.Equal(DojoTable.Shared.Rivals.Count, after.users_rivals_list.Count + after.users_bot_rivals_list.Count);
+        Assert.Equal(1, after.win_streak_count);
+    }
+
+    /// <summary>
+    /// A rival who deletes his account while the player fights him: the duel's finish counts, and so does a duel left
+    /// without its finish, at the next start. Both wrote the log of an account that was gone, and failed, the second at
+    /// every start after, which left the dojo shut.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_duel_whose_rival_deletes_his_account_meanwhile_is_judged(bool finished)
+    {
+        var (player, rival) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        new[] { player, rival }.ToList().ForEach(samurai => samurai.SetDojoPoints(FarAhead));
+        player.Dojo();
+        player.Post<StartDojoFightModel>(Start, new { id_user_rival = rival.Id, is_bot = 0, id_dojo_fight_log = 0 });
+        rival.Post<UserReply>("delete_account.php");
+        _backend.Clock.Advance(Fought);
+
+        if (finished)
+        {
+            Assert.True(player.Post<FinishDojoFightModel>(Finish, new { id_user_rival = rival.Id, is_win = 1, is_bot = 0 }).elo_obtained > 0);
+        }
+
+        var set = player.Dojo();
+        Assert.DoesNotContain(set.users_rivals_list, row => (long)row.id_user_rival == rival.Id);
+        var next = set.users_rivals_list.Find(row => !row.is_defeated)!.id_user_rival;
+        player.Fight(next, isBot: 0, win: false);
+        Assert.Equal(finished ? 1 : 0, player.Dojo().win_streak_count);
+    }
+
+    /// <summary>
+    /// An attacker who deletes his account has left the defender's log and the lobby's notice of his attack, and no revenge
+    /// is taken on him: his row stood there nameless, and the revenge was fought against a samurai of no account.
+    /// </summary>
+    [Fact]
+    public void An_attacker_who_deleted_his_account_leaves_the_log_of_the_attacked()
+    {
+        var (defender, attacker) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        new[] { defender, attacker }.ToList().ForEach(samurai => samurai.SetDojoPoints(FarAhead));
+        attacker.Dojo();
+        attacker.Fight(defender.Id, isBot: 0, win: true);
+        var attack = defender.Dojo().dojo_fight_log_defender.Single();
+
+        attacker.Post<UserReply>("delete_account.php");
+        Assert.Empty(defender.Dojo().dojo_fight_log_defender);
+        Assert.Equal("", defender.UserData.last_player_dojo_attacker.username);
+        Assert.Contains("cannot be avenged", defender.Refused(Start, new { id_user_rival = attacker.Id, is_bot = 0, id_dojo_fight_log = attack.id }));
+    }
+
+    /// <summary>
     /// A page of the ranking carries what its rows show, not the gear of every samurai on it, which a tap on a row asks for
     /// in his dojo build; and it reads of each samurai only what his row shows: a page of veterans with full armouries
     /// read every document of each (and carried some 10 kB of gear a row).

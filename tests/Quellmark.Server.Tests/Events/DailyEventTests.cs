@@ -248,6 +248,13 @@ public sealed class DailyEventTests : IDisposable
         Assert.Equal(1000 - price, player.Count(Goods.Magatamas));
         Assert.Equal(1, Assert.Single(Events(player).event_dungeon_ink.user_event_dungeon_ink_list).resets_dungeon_count);
         player.Post<StartEventDungeonInkModel>("start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 });
+
+        // Bought back while its run is open, as after a report turned down: the colour is a new try, and the run pays no more.
+        Events(player, (2, 3));
+        Assert.Equal(2, Assert.Single(Events(player).event_dungeon_ink.user_event_dungeon_ink_list).resets_dungeon_count);
+        player.PlayFight();
+        player.Refused("finish_event_dungeon_ink.php", report);
+        Assert.Equal(dye + 4, player.Count(Goods.Dye, 3));
         player.Refused("get_events.php", NoResets((2, 3)));
         player.Refused("get_events.php", NoResets((2, 6)));
     }

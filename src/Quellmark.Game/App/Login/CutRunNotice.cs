@@ -37,7 +37,7 @@ public static class CutRunNotice
 
         if (lines.Count > 0)
         {
-            PopUpController.instance.ActivatePopUp(PopUpType.CutRuns, Loc.Text("CutRuns_Title"), string.Join("\n\n", lines), Priority);
+            PopUpController.instance.Promise(PopUpType.CutRuns, Priority, string.Join("\n\n", lines), Loc.Text("CutRuns_Title"));
         }
     }
 

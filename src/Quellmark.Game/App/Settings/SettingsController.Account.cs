@@ -35,7 +35,12 @@ public sealed partial class SettingsController
         Canvas?.LoadLoginScene();
     }
 
-    private static void ForgetSession()
+    /// <summary>
+    /// Forgets what the account's sitting left in the game's memory, which the next sign-in does not replace: the potion
+    /// slots, which it fills by kind from the account's potions, the act map read, the pieces worn, the cached lists and flags.
+    /// Every way to the title that signs out takes it.
+    /// </summary>
+    internal static void ForgetSession()
     {
         App.InitInventoryActive();
         App.InventoryPotions.Clear();

@@ -175,6 +175,10 @@ public partial class DataManager
         ActualChapterTemp = ActualPositionOni = DarumaIDLE = NumberChapterListHard = 0;
         GetChestTemp = InitiatedCursed = CursedIDLE = ComingToDojo = MovingToGuild = _get_data_demon_boss = false;
         ComingFromPickDemon = EquipingOni = ComingToInvokeOni = GetOniList = GetOniByEasy = false;
+
+        // Where the lobby leads on from a demon's ultimate or a new language: a lobby of the next sitting, another account's
+        // perhaps, opened on the shop's high spender's page that the last one had watched the ultimate from.
+        ComingToUndaifu = ComingFromOfferFirst = BackToSettings = false;
         GetActListBool = GetChapterList = GetActListBoolHard = GetChapterListHard = false;
         ClaimedRewardEvent = ClaimedRewardEventGiftSet = CheckSendAllEquip = false;
 

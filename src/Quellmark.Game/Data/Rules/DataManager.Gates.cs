@@ -7,6 +7,13 @@ public partial class DataManager
 
     public bool CheckisBlocked(CheckBlockType type) => GateOf(type).Locked;
 
+    /// <summary>
+    /// A festivity runs and the player has its level: the one rule of every way into it, since the server refuses a
+    /// festivity's every request below that level.
+    /// </summary>
+    public bool IsFestivityOpen =>
+        !CheckisBlocked(CheckBlockType.EventFestivity) && loginModel.current_event_festivity_list.Count > 0;
+
     /// <summary>The text on the feature's padlock.</summary>
     public string GetNameByType(CheckBlockType type) => GateOf(type) switch
     {

@@ -238,6 +238,9 @@ public sealed partial class GiftStore : View
         ClaimInstance();
         EventManager.StartListening(PackRequests.BuyProductGiftSetEventFestivity.Success!, FillCurrencies);
         EventManager.StartListening(GameEvents.BuyGiftSetWS, ResetStoreGift);
+
+        // The catalogue read again, as after a set refused for being bought or claimed to its limit on the other device.
+        EventManager.StartListening(CatalogueRequests.GetInAppPurchases.Success, ResetStoreGift);
         EventManager.StartListening(PackRequests.BuySubscription.Success!, ResetSubscription);
     }
 

@@ -13,6 +13,9 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
 
     private bool _get_data, _listening, InArmorStore, OnceBuy, Buying;
 
+    /// <summary>The list is being read again after a refused purchase, and its cells redraw from the answer.</summary>
+    private bool _rereading;
+
     /// <summary>The purchase on its way, and what it grants once the server has answered.</summary>
     private (ModeStoreProduct Product, List<ElementRewardVIP> Rewards)? _pending;
     private int _actual_tab_armor, _actual_tab_general;
@@ -234,6 +237,11 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         }
 
         _get_data = true;
+        if (_rereading)
+        {
+            RedrawAfterRefusal();
+        }
+
         AdvanceTicketTutorial(DemonBossTutorials.StoreTab);
     }
 
@@ -289,6 +297,36 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
         _wifi_confirm.SetActive(false);
         Buying = OnceBuy = false;
         RestartList();
+
+        // The other device may have bought what this list still offers: the server's counts come back, so the piece is
+        // not offered again only to meet the same refusal.
+        _rereading = true;
+        kind.Fetch();
+    }
+
+    /// <summary>The list read again after a refusal: the cells and the open confirmation show the server's counts.</summary>
+    private void RedrawAfterRefusal()
+    {
+        _rereading = false;
+        if (_temp_product_open is { } open)
+        {
+            _temp_product_open = kind.Products().FirstOrDefault(row => row.id == open.id);
+        }
+
+        if (_temp_product_open is not { } product || ModeStoreShelves.IsSoldOut(product) || !CanBuy())
+        {
+            ClosePopupConfirm();
+        }
+        else if (_popup_armor_confirm.ActiveSelf)
+        {
+            SetPrice();
+            SetConfirmBuyData();
+        }
+
+        if (_armor_store_go.ActiveSelf)
+        {
+            RestartList();
+        }
     }
 
     /// <summary>The ticket lesson moves on only from the step that waits for this store's answer; any other answer leaves it.</summary>

@@ -107,7 +107,7 @@ public sealed class Redemptions
             Take(paidFor);
             if (Current is { } begun && (begun.ProductId != productId || begun.Order != order))
             {
-                Current = new PurchaseInFlight(productId, PurchaseRoute.Page, null, order, Earlier: true);
+                Current = new PurchaseInFlight(productId, PurchaseRoute.Page, null, order, Earlier: true, InPlaceOfOffer: true);
             }
         }
 
@@ -166,6 +166,9 @@ public sealed class Redemptions
     /// </summary>
     internal void GivenUp() => _signInAtWarningClose = true;
 
+    /// <summary>A redemption was given up to the warning, whose sign-in has not come yet: no sitting may go on without it.</summary>
+    internal bool OwesASignIn => _signInAtWarningClose;
+
     internal void WarningClosed()
     {
         if (_signInAtWarningClose && Scenes.ActiveName == GameScenes.Lobby)
@@ -218,7 +221,7 @@ public sealed class Redemptions
             confirm();
             if (earlier)
             {
-                PopUpController.instance?.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Purchase_EarlierDelivered"), EarlierPriority);
+                PopUpController.instance?.Promise(PopUpType.InfoPopUp, EarlierPriority, Loc.Text("Purchase_EarlierDelivered"));
             }
 
             Ended();

@@ -52,9 +52,8 @@ public sealed record QuestKind(string Icon, Action Go)
 
     private static void OpenCampaign()
     {
-        var data = DataManager.instance;
         Lobby.OpenPlayScreen();
-        if (!data.CheckisBlocked(CheckBlockType.EventFestivity) && data.loginModel.current_event_festivity_list.Count > 0)
+        if (DataManager.instance.IsFestivityOpen)
         {
             Lobby.OpenChristmasEvent();
         }

@@ -125,6 +125,9 @@ public partial class EventDungeonManager
 
     private void EndServiceBarrel()
     {
+        // The time is up and the count goes out: the run is decided. A pause taken now stopped the clock under the result,
+        // and the menu held it stopped through the lobby's loading, whose wait never ended.
+        Fight.EndDungeon = true;
         EndCDBarrel();
         FmodDungeonController.instance.PlayVictory();
         After(SecondsToReport, CDCooldown);

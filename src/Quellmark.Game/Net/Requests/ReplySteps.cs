@@ -343,7 +343,7 @@ internal static class ReplySteps
     {
         if (levels.Count > 0)
         {
-            PopUpController.instance?.ActivatePopUp(PopUpType.LevelUp, 0);
+            PopUpController.instance?.Promise(PopUpType.LevelUp, 0);
         }
     }
 

@@ -48,7 +48,7 @@ public sealed partial class PermanentCanvasController
     public void LoadLoginScene()
     {
         CloseDialogs();
-        Popups.CloseAll();
+        Popups.ForgetAll();
 
         // The sign-in would otherwise open paused after a paused fight, and fast after an automatic one.
         Time.Scale = 1;
@@ -108,10 +108,12 @@ public sealed partial class PermanentCanvasController
     /// <summary>
     /// As <see cref="Exit"/>, after a long pause or on a new day. A Google Play Games player stays signed in, and the next
     /// lobby opens on the state that the game holds, unless a request is not over: given up to the error popup or still on
-    /// its way, the server may have carried it out, and that lobby showed the purse from before it.
+    /// its way, the server may have carried it out, and that lobby showed the purse from before it. So too a redemption
+    /// given up to the warning that promises the next sign-in.
     /// </summary>
     public void ExitSleep() => ResetAndLeave(
-        staysSignedIn: WebServiceController.instance.loginType == LoginType.GooglePlayGames && !ServerController.instance.Outstanding.Any());
+        staysSignedIn: WebServiceController.instance.loginType == LoginType.GooglePlayGames && !ServerController.instance.Outstanding.Any()
+            && !Redemptions.instance.OwesASignIn);
 
     public void Resend() => ServerController.instance.ReSend();
 
@@ -171,8 +173,10 @@ public sealed partial class PermanentCanvasController
         AppController.instance.InitGame &= staysSignedIn;
         if (!AppController.instance.InitGame)
         {
-            // The next lobby signs in afresh: until then nothing goes out with the token of this sitting.
+            // The next lobby signs in afresh: until then nothing goes out with the token of this sitting, and the next to
+            // sign in may be another account, as after a sign-out.
             ServerController.instance.SignOut();
+            SettingsController.ForgetSession();
         }
 
         onboarding.OBState = OnBoardingState.SenseiCombat;
@@ -180,7 +184,7 @@ public sealed partial class PermanentCanvasController
 
         ServerController.instance.Exit();
         WebServiceController.instance.ConectingFalse();
-        Popups.CloseAll();
+        Popups.ForgetAll();
         CloseDialogs();
     }
 

@@ -5,6 +5,12 @@ public sealed record PopUP(PopUpType _Type, int Priority, string Text = "", stri
 {
     /// <summary>A warning about something beside any popup, as a padlock's: a popup opened while it shows takes its place.</summary>
     public bool GivesWayToPopups { get; init; }
+
+    /// <summary>
+    /// The popup keeps a promise that its close or its showing fulfils: a sign-in again, a reward or a delivery shown. It
+    /// outlives a change of scene and waits for the lobby; only a sign-out lets it go.
+    /// </summary>
+    public bool Promised { get; init; }
 }
 
 /// <summary>A queued popup that takes something from its entry each time it is shown.</summary>

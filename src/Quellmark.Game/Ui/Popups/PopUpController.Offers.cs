@@ -73,7 +73,10 @@ public sealed partial class PopUpController
             return offers;
         }
 
-        return hasFestivity ? [.. offers, PopUpType.EventChristhmas]
+        // Meant: the chooser offers the festivity from the offers' level on, but below the festivities' own level its Go
+        // led to a festivity that the server refuses, so the festivity's offer waits for that level as the sign-in's does;
+        // a running festivity still holds back the demon offer, as the chooser asks.
+        return hasFestivity ? Data.IsFestivityOpen ? [.. offers, PopUpType.EventChristhmas] : offers
             : offers is [] && player.oni_featured != 0 ? [PopUpType.OniOffer]
             : offers;
     }

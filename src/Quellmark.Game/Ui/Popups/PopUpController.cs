@@ -12,6 +12,13 @@ public sealed partial class PopUpController : View
     private const int EarlierPurchasePriority = 19;
 
     /// <summary>
+    /// The word that a purchase is kept for the next sign-in answers the tap just made, so it comes over every greeting of
+    /// the sign-in, the offer that sold it among them. The purchase warning's rule queues it at 10, beneath the starter pack
+    /// and the timed offers: there it waited unseen while the pack just paid for stood offered for sale again.
+    /// </summary>
+    private const int PurchaseWarningPriority = 21;
+
+    /// <summary>
     /// The popups whose buttons lead to a screen of the lobby: its shop, stores, pass, festivity, demons or armoury (the full
     /// armoury's warnings, which also go on with a start from a lobby screen). Come due over another
     /// scene (the summon's, a fight's), where no lobby stands to open them in, they wait in the queue until the lobby is back,
@@ -38,19 +45,15 @@ public sealed partial class PopUpController : View
     /// <summary>The currency that the buy warning is about, a <see cref="Shortage"/>.</summary>
     public int typewarning { get; set; }
 
-    public void ActivatePopUp(PopUpType type, int priority)
-    {
-        if (type == PopUpType.LevelUp)
-        {
-            CanvasLobbyController.instance?.SetGetCursedDungeonboolFalse();
-        }
-
-        Enqueue(new PopUP(type, priority));
-    }
+    public void ActivatePopUp(PopUpType type, int priority) => Enqueue(new PopUP(type, priority));
 
     public void ActivatePopUp(PopUpType type, string text, int priority) => Enqueue(new PopUP(type, priority, text));
 
     public void ActivatePopUp(PopUpType type, string title, string text, int priority) => Enqueue(new PopUP(type, priority, text, title));
+
+    /// <summary>Queues a popup that keeps a promise, <see cref="PopUP.Promised"/>: a scene's change does not take it away.</summary>
+    public void Promise(PopUpType type, int priority, string text = "", string title = "") =>
+        Enqueue(new PopUP(type, priority, text, title) { Promised = true });
 
     /// <summary>
     /// An explanation that a tap asked for. It comes over whatever popup the queue shows, the one whose button was tapped,
@@ -78,7 +81,7 @@ public sealed partial class PopUpController : View
     /// <summary>Says which currency the player lacks, and leads to where it can be had.</summary>
     public void WarnShortOf(Shortage currency) => ActivateWarningBuy(PopUpType.WarnBuy, ShortagePriority, (int)currency);
 
-    public void ActivatePurchaseWarning() => ActivatePopUp(PopUpType.PurchaseWarning, 10);
+    public void ActivatePurchaseWarning() => Promise(PopUpType.PurchaseWarning, PurchaseWarningPriority);
 
     public void ActivateCalendar() => ActivatePopUp(PopUpType.Calendar, 19);
 
@@ -139,7 +142,19 @@ public sealed partial class PopUpController : View
         }
     }
 
+    /// <summary>
+    /// Closes every popup, as a change of scene does, and forgets them, but for those that keep a promise: they wait, hidden,
+    /// until the queue is next looked at in the lobby. A purchase's warning, whose close signs in again, was lost to the fight
+    /// that the popup over it led to, and the purse showed the magatamas of before until the next sign-in.
+    /// </summary>
     public void CloseAll()
+    {
+        PopUpList.RemoveAll(entry => !entry.Promised);
+        HideAllBut(null);
+    }
+
+    /// <summary>A sign-out: nothing of the sitting waits for the next, its promises included, which the next sign-in keeps.</summary>
+    public void ForgetAll()
     {
         PopUpList.Clear();
         HideAllBut(null);
@@ -189,16 +204,24 @@ public sealed partial class PopUpController : View
     protected override void OnCreate()
     {
         ClaimInstance();
-        EventManager.StartListening(GameEvents.EarlierPurchaseRedeemed, () => ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("Offer_RedeemedBefore"), EarlierPurchasePriority), this);
+        EventManager.StartListening(GameEvents.EarlierPurchaseRedeemed, () => Promise(PopUpType.InfoPopUp, EarlierPurchasePriority, Loc.Text("Offer_RedeemedBefore")), this);
     }
 
     /// <summary>The entry that the queue shows: the best of those that can show over the scene that is up.</summary>
     private PopUP? Due() =>
-        PopUpList.Where(entry => entry.Priority >= 0 && (!LeadsIntoTheLobby.Contains(entry._Type) || Scenes.ActiveName == GameScenes.Lobby))
+        PopUpList.Where(entry => entry.Priority >= 0 && (!WaitsForTheLobby(entry) || Scenes.ActiveName == GameScenes.Lobby))
             .MaxBy(entry => entry.Priority);
+
+    /// <summary>A promise waits for the lobby too: the warning of a purchase signs in again from there alone.</summary>
+    private static bool WaitsForTheLobby(PopUP entry) => entry.Promised || LeadsIntoTheLobby.Contains(entry._Type);
 
     private void Enqueue(PopUP entry)
     {
+        if (entry._Type == PopUpType.LevelUp)
+        {
+            CanvasLobbyController.instance?.SetGetCursedDungeonboolFalse();
+        }
+
         // A warning takes the place of one still showing, so the reason shown is the one that the last tap met.
         if (entry._Type == PopUpType.Warning)
         {

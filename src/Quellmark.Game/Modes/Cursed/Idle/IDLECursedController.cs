@@ -38,7 +38,7 @@ public sealed partial class IDLECursedController : View
     {
         EventManager.StartListening(GameEvents.StartCursedDungeonIdleWS, CheckStateIDLE, this);
         EventManager.StartListening(CursedIdleRequests.GachaCursedDungeonIdle.Success, FakeExploring, this);
-        EventManager.StartListening(CursedRequests.ReclaimCursed.Success, ReclaimListener, this);
+        EventManager.StartListening(CursedIdleRequests.ExpeditionTakenHome, ReclaimListener, this);
         EventManager.StartListening(GameEvents.GiveupWS, GiveUPListener, this);
     }
 

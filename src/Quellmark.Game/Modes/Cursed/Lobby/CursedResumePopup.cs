@@ -88,6 +88,10 @@ public sealed class CursedResumePopup : View
         }
 
         _givingUp = true;
+
+        // The give-up fights no floor: the finds still listed are an earlier run's, which its own report settled, and the
+        // give-up's answer, or its refusal, would take them back as finds that the server never granted.
+        AppController.instance.PotionsPickedUp.Clear();
         if (Data._DungeonType == DungeonType.NewCursed)
         {
             EventManager.StartListening(GameEvents.LoseNCDWS, GivenUp, this);

@@ -89,10 +89,24 @@ public sealed partial class CanvasDungeonController : View
         }
     }
 
-    // A hit-stop or a slow motion that ends behind the menu would otherwise set the fight going again.
+    /// <summary>Whether the run is over, won, lost or left, whatever its result screen still waits for.</summary>
+    private static bool RunIsOver =>
+        Fight.EndDungeon || Fight.EndArena || Fight._EDM.EndDemon || Fight._DungeonState != DungeonState.Playing;
+
+    // A hit-stop or a slow motion that ends behind the menu would otherwise set the fight going again. A run that ended
+    // with the menu open, as when the samurai's fall or the foe's ran out in the frame in which the back key opened it, has
+    // nothing left to hold: the menu goes, as the pause button's rule keeps it from an ended run. Left open over the
+    // defeat panel, it held the clock at nought through the way back, and the lobby opened with its time stopped, under
+    // its loading screen for good.
     protected override void OnLateFrame()
     {
-        if (_pauseMenu.ActiveSelf)
+        if (_pauseMenu.ActiveSelf && RunIsOver)
+        {
+            _pauseMenu.SetActive(false);
+            Fight.Paused = false;
+            FmodDungeonController.instance.PlayPause(false);
+        }
+        else if (_pauseMenu.ActiveSelf)
         {
             Time.Scale = 0;
         }

@@ -46,6 +46,12 @@ public static class CursedIdleRequests
             Apply = (reply, _) => Store(reply.user_cursed_dungeon_idle_session, reply.cursed_dungeon_bonus_list),
         };
 
+    /// <summary>
+    /// The expedition taken home, an event of its own: it fired the fight's take-home event, whose listener took it for the
+    /// fight's answer when a take-home refused in a fight had left its mark, and loaded the chest's scene from a fight long gone.
+    /// </summary>
+    public static readonly EventName ExpeditionTakenHome = new("ExpeditionTakenHomeWS");
+
     public static readonly RequestKind<ReclaimCursedDungeonIdleModel> ReclaimCursedDungeonIdle =
         new(ErrorType.ReclaimCursedDungeonIdle, "reclaim_cursed_dungeon_idle.php")
         {
@@ -53,7 +59,7 @@ public static class CursedIdleRequests
             Failure = new("ErrorReclaimCursedDungeonIdle"),
             Before = (reply, _) => CursedRequests.StoreBonuses(reply.cursed_dungeon_bonus_list),
             Apply = Claim,
-            SuccessOf = (_, request) => IsClaim(request) ? CursedRequests.ReclaimCursed.Success : GameEvents.GiveupWS,
+            SuccessOf = (_, request) => IsClaim(request) ? ExpeditionTakenHome : GameEvents.GiveupWS,
         };
 
     internal static bool IsClaim(Request request) => request.Int("is_reclaim") == 1;

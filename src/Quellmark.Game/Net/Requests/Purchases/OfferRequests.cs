@@ -14,8 +14,11 @@ public static class OfferRequests
             Apply = TakeOffer,
             // Timed offers share store products: after a lost reply the store reports the earlier purchase again when
             // another offer of its product is bought, and that purchase's goods were granted with the lost reply. The
-            // offer now on screen did not sell, so none of its popups shows its goods.
-            SuccessOf = (reply, request) => reply.is_redeemed_before ? GameEvents.EarlierPurchaseRedeemed
+            // offer now on screen did not sell, so none of its popups shows its goods. One redeemed again at a sign-in, its
+            // reply lost before, sold in place of nothing: the word that its goods came says so, where the player read that
+            // the offer was still on sale, of a starter pack that had sold its one.
+            SuccessOf = (reply, request) => reply.is_redeemed_before && Redemptions.instance.Current is { InPlaceOfOffer: true }
+                ? GameEvents.EarlierPurchaseRedeemed
                 : Redemptions.instance.RouteOf(request.Field<string>("product_id")) switch
                 {
                     PurchaseRoute.StarterPopup => GameEvents.BuyProductIapTemporalWSInitial,

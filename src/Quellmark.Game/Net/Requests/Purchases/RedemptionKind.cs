@@ -39,7 +39,8 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
 
     /// <summary>
     /// A refused purchase ends: its route and order go, so the next purchase is announced by its own screen. One refused
-    /// because the catalogue that the game showed has changed has the catalogue read afresh. It stays open at the store.
+    /// because the catalogue that the game showed has changed, paid or free, has the catalogue read afresh. It stays open at
+    /// the store.
     /// </summary>
     protected override void Refuse(Request request, string reason)
     {
@@ -53,7 +54,8 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
             Redemptions.instance.Ended();
         }
 
-        if (IsPaid(request) && PurchaseRefusalTexts.SaysCatalogueChanged(reason))
+        // A free claim too: a set claimed to its limit on the other device is read as sold out, not offered again.
+        if (PurchaseRefusalTexts.SaysCatalogueChanged(reason))
         {
             ServerController.instance.GetInAppPurchases();
         }

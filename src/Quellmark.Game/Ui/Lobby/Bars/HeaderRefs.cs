@@ -89,12 +89,19 @@ public sealed partial class HeaderRefs : View
 
     public void SetTimeEnergy()
     {
-        var seconds = Data.GetSecondsNextEnergy();
-        var energy = Player.current_energy = _refill.Advance(Player.current_energy, Player.max_energy, seconds);
+        Player.current_energy = _refill.Advance(Player.current_energy, Player.max_energy, Data.GetSecondsNextEnergy());
+        ShowEnergy();
+    }
 
-        // Every frame, as the balances: energy bought or spent follows whichever screen asked.
+    /// <summary>
+    /// Every frame, and at its end as the other balances: energy bought or spent follows whichever screen asked, and a reply
+    /// taken in after the lobby's frame call, as a timed offer's, showed the energy of before for that frame.
+    /// </summary>
+    private void ShowEnergy()
+    {
+        var energy = Player.current_energy;
         Energy.ShowGauge(energy, Player.max_energy);
-        Energy.ShowCountdown(energy < Player.max_energy ? TimeTexts.Clock(seconds) : "");
+        Energy.ShowCountdown(energy < Player.max_energy ? TimeTexts.Clock(Data.GetSecondsNextEnergy()) : "");
     }
 
     protected override Widget Build()
@@ -118,7 +125,11 @@ public sealed partial class HeaderRefs : View
             .Fill().OnLayer(Layers.Bars);
     }
 
-    protected override void OnCreate() => ClaimInstance();
+    protected override void OnCreate()
+    {
+        ClaimInstance();
+        Energy.With(new EveryFrameEnd(ShowEnergy));
+    }
 
     private T Made<T>() where T : View, new() => _modeHeaders.GetCanvasLobby<T>();
 }

@@ -13,8 +13,7 @@ public static class LobbyNotifications
 {
     private const int MostButtons = 5;
 
-    public static bool HasFestivity =>
-        !Data.CheckisBlocked(CheckBlockType.EventFestivity) && Player.current_event_festivity_list.Count > 0;
+    public static bool HasFestivity => Data.IsFestivityOpen;
 
     private static DataManager Data => DataManager.instance;
 

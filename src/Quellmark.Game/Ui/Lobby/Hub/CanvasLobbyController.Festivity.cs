@@ -21,12 +21,20 @@ public sealed partial class CanvasLobbyController
         FestivityRules.HasEnded(Player.current_event_festivity_list.FirstOrDefault(), DataManager.UtcNow);
 
     /// <summary>
-    /// Opens the running festivity's screen. A map waits for the festivity's data. One that is over opens no more: the
-    /// day's popup says so and offers the restart that brings the next. Back from one of its dungeons, the loading screen
-    /// of the way back waits for the festivity's screen to lift it, so it lifts here, off the popup.
+    /// Opens the running festivity's screen. A map waits for the festivity's data. Below the festivities' level, whatever
+    /// way led here, the festivity's padlock says from which level it opens, as a tap on it does. One that is over opens
+    /// no more: the day's popup says so and offers the restart that brings the next. Back from one of its dungeons, the
+    /// loading screen of the way back waits for the festivity's screen to lift it, so it lifts here, off the popup.
     /// </summary>
     public void OpenChristmasEvent()
     {
+        if (Data.CheckisBlocked(CheckBlockType.EventFestivity))
+        {
+            PermanentCanvasController.instance.EndLoadingScreen();
+            PopUpController.instance.WarnOfPadlock(Data.GetNameByType(CheckBlockType.EventFestivity));
+            return;
+        }
+
         if (FestivityHasEnded)
         {
             PermanentCanvasController.instance.EndLoadingScreen();
