@@ -156,6 +156,13 @@ public sealed class DailyEventRulesTests : PlayerDataTest
     public void The_boss_reports_the_share_of_life_it_has_left(float life, int max, float percent) =>
         Assert.Equal(percent, EventDungeonManager.LifeShare(life, max), precision: 3);
 
+    [Theory]
+    [InlineData(EventDungeonManager.Lost, 0, EventDungeonManager.StandingShare)]
+    [InlineData(EventDungeonManager.Lost, 35, 35)]
+    [InlineData(EventDungeonManager.Won, 0, 0)]
+    public void A_boss_left_standing_is_reported_with_some_life(int state, float share, float reported) =>
+        Assert.Equal(reported, EventDungeonManager.Reported(state, share));
+
     [Fact]
     public void With_no_boss_the_report_keeps_the_life_it_was_given() =>
         Assert.Equal(100, EventDungeonManager.BossLifeLeft(null, 130));

@@ -29,6 +29,8 @@ public sealed class TextLintTests : IDisposable
         { "button", "stands against the button" },
         // A button and its caption floated onto a poster's corner, over the poster's own tag, as the altar's pack offer was.
         { "floated", "covers \"Pack\"" },
+        // A dungeon's experience written bare beside its coins, which the row writes with the thousands mark.
+        { "figures", "without the thousands mark" },
     };
 
     [Theory]
@@ -71,6 +73,7 @@ public sealed class TextLintTests : IDisposable
             new Widget(Kit.Tag(skin: Skins.RedTag).Saying("Ancients").Float(Anchor.TopLeft, 28, 150)).Size(1000, 1400),
             new Column(0, new Picture("kit/chest").Size(96), new Label(Styles.SmallFigure).Saying("Pack"))
                 .Float(Anchor.TopLeft, 28, mended ? 320 : 60)).Size(1000, 1400),
+        "figures" => new Row(24, new Label(Styles.Figure).Saying(mended ? "3,313 XP" : "3313 XP"), new Amount(Currency.Mons).Of(6663)),
         "corner" => new Label(Styles.SmallFigure.Sized(26).Left.Wrapped) { Literal = true }.Saying("Năng lượng võ đường đã đầy")
             .Padded(mended ? new Edges(58, 8, 22, 8) : new Edges(58, 6, 12, 6)).Skinned(Skins.Crimson).Size(230, 84),
         "frame" => new Widget(

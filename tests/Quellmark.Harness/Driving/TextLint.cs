@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Quellmark.Harness;
@@ -46,6 +47,7 @@ public static class TextLint
             .Concat(Covers(steady, things))
             .Concat(AgainstButtons(steady, [.. shown.OfType<TextButton>()]))
             .Concat(CutByLayersAbove(steady, [.. shown.Where(widget => widget.Background is { IsOpaque: true })]))
+            .Concat(FiguresWrittenTwoWays(texts))
             .Distinct();
     }
 
@@ -79,6 +81,25 @@ public static class TextLint
         from ground in above
         where Area(SKRect.Intersect(text, VisibleRect(ground))) > ToleratedCover * Area(text)
         select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) is cut by {Driver.PathOf(ground)}, drawn over it on a higher layer";
+
+    /// <summary>
+    /// Figures side by side in one row, one with the language's thousands mark and another of four digits or more without
+    /// it, as the entry to a dungeon wrote "3313 XP" beside coins of "6,663": the player reads the bare one as another kind
+    /// of figure. Times, dates and spans keep their own marks.
+    /// </summary>
+    private static IEnumerable<string> FiguresWrittenTwoWays(List<Label> texts)
+    {
+        var mark = Regex.Escape(Loc.Numbers.NumberGroupSeparator);
+        var grouped = new Regex($@"\d{{1,3}}(?:{mark}\d{{3}})+");
+        var bare = new Regex(@"(?<![\d:./\-])\d{4,}(?![\d:./\-])");
+        return from figure in texts
+               where grouped.IsMatch(figure.PlainText)
+               from other in texts
+               where other != figure && bare.IsMatch(other.PlainText) && CommonAncestor(figure, other) is Row
+               select $"\"{other.PlainText}\" ({Driver.PathOf(other)}) is written without the thousands mark beside \"{figure.PlainText}\"";
+    }
+
+    private static Widget? CommonAncestor(Widget first, Widget second) => Ancestry(first).Skip(1).FirstOrDefault(second.IsUnder);
 
     /// <summary>The layer a widget is drawn on: its own, or that of the nearest widget it lies in that names one.</summary>
     private static int LayerOf(Widget widget) => Ancestry(widget).Select(branch => branch.Layer).FirstOrDefault(layer => layer is not null) ?? 0;

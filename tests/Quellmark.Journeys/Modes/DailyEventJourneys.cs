@@ -489,6 +489,47 @@ public sealed class DailyEventJourneys
     }
 
     /// <summary>
+    /// Tsukurite, left with a third of its life by an earlier fight, plays dead under the next blow with no life left, and the
+    /// player leaves the fight then: the defeat that the game shows is what the server kept, the boss standing for the next
+    /// try and nothing paid, where the server felled it and paid its prize behind the defeat.
+    /// </summary>
+    [Journey("event-boss-left-playing-dead")]
+    public void A_fight_left_while_the_boss_plays_dead_leaves_it_standing_and_pays_nothing()
+    {
+        const int tsukurite = 1;
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.RestartInLobby(ToThursday);
+        game.Account.Post<StartEventDemonBossModel>("start_event_demon_boss.php", new { id_event_demon_boss = tsukurite });
+        game.Account.PlayFight();
+        game.Account.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", new FinishEventDemonBossPostModel { id_event_demon_boss = tsukurite, boss_hp = 30 });
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(16));
+        var mons = game.Account.Count(Goods.Mons);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > EventBoss");
+        game.Tap("EventBossFight");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        var events = CombatGameController.instance._EDM;
+        game.WaitUntil(() => events.InCombatDemon, seconds: 30);
+        var boss = CombatGameController.instance._currentEnemy!;
+        for (var blow = 0; blow < 30 && boss.Stats.getCurrentHP() > 0; blow++)
+        {
+            game.Swipe(Vector2.UnitX, Ground);
+            game.Wait(0.6f);
+        }
+
+        Assert.False(boss.DeathBool, "Tsukurite fell at once, without playing dead.");
+        game.WaitFor($"EnemyLife > 0 / {Loc.Number(boss.Stats.MaxLife)}");
+        game.Shot("playing-dead");
+
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.WaitFor("DefeatContinue", seconds: 20);
+        Assert.InRange(EventsOf(game.Account).event_demon_boss.boss_hp, 0.001f, 1);
+        Assert.Equal(mons, game.Account.Count(Goods.Mons));
+    }
+
+    /// <summary>
     /// An earlier fight left the Kappa with a sliver of its life, and this one fells it by taps; what the account holds
     /// once the fight has begun, and before what the fight paid.
     /// </summary>

@@ -18,7 +18,7 @@ public sealed class DemonBossRankingJourneys
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > DemonBoss");
         game.Tap("DemonBoss_Tab_Ranking");
-        game.WaitFor($"OwnRankingRow > {Damage}");
+        game.WaitFor($"OwnRankingRow > {Loc.Number(Damage)}");
         game.Shot("hunters");
         var hunters = DataManager.instance.gdbrm;
         var others = hunters.top_ten_user_list.Concat(hunters.above_user_list).Concat(hunters.below_user_list)
@@ -76,7 +76,7 @@ public sealed class DemonBossRankingJourneys
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > DemonBoss");
         game.Tap("DemonBoss_Tab_Ranking");
-        game.WaitFor($"OwnRankingRow > {Damage}");
+        game.WaitFor($"OwnRankingRow > {Loc.Number(Damage)}");
         game.Tap("DemonBoss_Tab_Slayer");
         game.WaitFor("DemonBoss_Slayers_Empty");
         Assert.False(game.Sees("DemonBoss_Ranking_Empty"));

@@ -136,7 +136,8 @@ public sealed partial class EventFestivityCampaign : View
     /// <summary>Writes the points into the currency header, which the preview may have put away for the omamoris.</summary>
     private void WritePoints()
     {
-        Header.CurrencyEvent.Figure.Text = Loc.Number((long)Festivity.user_event_festivity.points);
+        // In the default number format, as the magatamas beside it in the header are written.
+        Header.CurrencyEvent.Figure.Text = $"{(long)Festivity.user_event_festivity.points}";
         Header.CurrencyEvent.Icon.Source = Art.GetCoinEvent(Festivity.id);
     }
 

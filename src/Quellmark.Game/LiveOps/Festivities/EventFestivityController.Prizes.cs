@@ -38,7 +38,8 @@ public sealed partial class EventFestivityController
         _equip_box!.SetActive(true);
         var box = Festivity.event_festivity_box;
         EquipFestivityController.SetDataBar(_box_bar, box.session.current_box_order, _box_counter);
-        _equip_points.Text = Loc.Number(box.session.points);
+        // The same points as the header beside it, written as the header writes them.
+        _equip_points.Text = Data.GetMoneyByK(box.session.points);
         _box_image.Source = Database.instance._SOC._icons.GetEquipBox($"{box.session.current_box_order}");
         _box_image.SetActive(true);
         _equip_pulls!.SetActive(true);

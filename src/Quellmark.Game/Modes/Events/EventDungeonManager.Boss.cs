@@ -10,6 +10,9 @@ public partial class EventDungeonManager
     private const float SecondsToRewards = 2.5f;
     private const int ExtraTriesPerk = 18, TriesPerDay = 3;
 
+    /// <summary>The least share of its life, in percent, that a boss still standing is reported at.</summary>
+    public const float StandingShare = 0.01f;
+
     private TimedBossFight _clock = new(BossFightSeconds, IsClockHeld);
 
     public string BossName { get; private set; } = "";
@@ -128,7 +131,7 @@ public partial class EventDungeonManager
             token = Data.loginModel.token,
             enemy_killed_list = fight.enemy_killed_list,
             ultimate_quantity = fight.NumberUltimatesMaked,
-            boss_hp = BossLifeLeft(fight._currentEnemy?.Stats, Events.event_demon_boss.boss_hp),
+            boss_hp = Reported(StateDemon, BossLifeLeft(fight._currentEnemy?.Stats, Events.event_demon_boss.boss_hp)),
             usable_item_used_list = fight.usable_item_used_list,
         };
         Database.instance.SaveConfigurationInventory();
@@ -140,6 +143,13 @@ public partial class EventDungeonManager
         boss is null ? Math.Clamp(received, 0, 100) : LifeShare(boss.getCurrentHP(), boss.MaxLife);
 
     public static float LifeShare(float life, float max) => Math.Clamp(100 * life / max, 0, 100);
+
+    /// <summary>
+    /// A fight lost or left leaves its boss standing, even one that plays dead with no life left, as Tsukurite's false death
+    /// lets it. The rule's clamp to 0 had the server fell such a boss and pay for it while the game showed the fight lost
+    /// and the boss's wounds waiting: the boss is reported with the least share above 0.
+    /// </summary>
+    public static float Reported(int state, float share) => state == Won ? share : Math.Max(share, StandingShare);
 
     /// <summary>
     /// The demon boss's own finish answers with the same event, so only the answer to this fight's own report is taken:

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quellmark.Game.Modes;
 
 // Writes the chosen dungeon into the view.
@@ -63,7 +61,7 @@ public sealed partial class AutoResolveManager
         }
 
         FillHeading();
-        _experience.Text = Loc.Format("Act_Experience", Dungeon.reward_experience.ToString("0", CultureInfo.InvariantCulture));
+        _experience.Text = Loc.Format("Act_Experience", Loc.Number(Dungeon.reward_experience));
         _mons.Of((long)Dungeon.reward_mon);
         _essence.Of((long)Dungeon.reward_essence);
         _energy.Of(Dungeon.energy);

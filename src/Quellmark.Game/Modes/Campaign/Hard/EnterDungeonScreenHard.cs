@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quellmark.Game.Modes;
 
 /// <summary>A hard dungeon's entry view: its first-win prize, its fragments, and no attempts to count.</summary>
@@ -117,7 +115,7 @@ public sealed partial class EnterDungeonScreenHard : View
         _elementButton.SetActive(_dungeon.id_elemental_type != 0);
         TypeElement.Source = _dungeon.id_elemental_type != 0 ? ElementLook.Of((ElementalType)_dungeon.id_elemental_type).Icon : "";
         CheckDanger();
-        ExperienceReward.Text = Loc.Format("Act_Experience", _dungeon.reward_experience.ToString("0", CultureInfo.InvariantCulture));
+        ExperienceReward.Text = Loc.Format("Act_Experience", Loc.Number(_dungeon.reward_experience));
         MonsReward.Of((long)_dungeon.reward_mon);
         EssenceReward.Of((long)_dungeon.reward_essence);
         HornElite.SetActive(_dungeon.is_elite);

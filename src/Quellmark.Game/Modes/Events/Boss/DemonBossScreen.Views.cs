@@ -23,7 +23,7 @@ public sealed partial class DemonBossScreen
         ContentButtons.DestroyChildren();
         NameBoss.Text = _shown.Name;
         BarLifeBoss.FillAmount = _life;
-        RewardText.Text = Loc.Format("DB_RewardXP", _shown.Experience);
+        RewardText.Text = Loc.Format("DB_RewardXP", Loc.Number(_shown.Experience));
         RecommendLevel.SetData(_shown.Level);
         var oni = ButtonInkDungeon.OniElement;
         DangerType.SetActive(ButtonInkDungeon.IsDanger(_shown.TypeElement, oni) && oni != ElementalType.Void);

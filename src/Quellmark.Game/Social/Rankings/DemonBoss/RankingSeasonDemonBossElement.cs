@@ -84,7 +84,7 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
             _portrait_player.SetPortrait(ranking.id_base_user_logo, ranking.id_icon_user_logo);
         }
 
-        _total_damage.Text = $"{damage:0}";
+        _total_damage.Text = Loc.Number(damage);
     }
 
     public void SetDataTopZone()
