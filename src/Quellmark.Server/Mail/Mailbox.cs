@@ -54,7 +54,19 @@ public sealed class Mailbox
     {
         var box = account.Get<Mailbox>();
         box.Personal.Add(new PersonalLetter { Id = ++box.LastId, Title = title, Description = description, Gift = gift, Sent = account.Now });
-        box.Personal.RemoveRange(0, Math.Max(0, box.Personal.Count - PersonalKept));
+        box.MakeRoom();
+    }
+
+    /// <summary>
+    /// Past the letters kept, the oldest claimed ones go. A prize not yet claimed stays however old it is: dropping the
+    /// oldest letters whatever they held took a player's unclaimed prizes with them. Prizes come a few a week, from the
+    /// rankings alone, so the letters kept stay few.
+    /// </summary>
+    private void MakeRoom()
+    {
+        var over = Personal.Count - PersonalKept;
+        var claimed = Personal.Where(letter => letter.Claimed).Take(Math.Max(0, over)).ToHashSet();
+        Personal.RemoveAll(claimed.Contains);
     }
 
     [Endpoint("get_personal_mail")]

@@ -31,4 +31,25 @@ public sealed class MailboxTests : IDisposable
         Assert.False(player.UserData.has_personal_mail_unreclaimed);
         player.Refused("reclaim_personal_mail.php", new { id_personal_mail_box = letter.id });
     }
+
+    [Fact]
+    public void A_full_mailbox_makes_room_from_the_claimed_letters_and_keeps_every_prize_not_claimed()
+    {
+        var player = _backend.Prepare();
+        player.Login();
+        player.Edit(account => Mailbox.Send(account, "Rift", "First place", new Reward { Magatamas = 300 }));
+        var unclaimed = Assert.Single(player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list).id;
+        for (var sent = 0; sent < 60; sent++)
+        {
+            player.Edit(account => Mailbox.Send(account, "Raid", "Tenth place", new Reward { Mons = 10 }));
+            var newest = player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list.Max(letter => letter.id);
+            player.Post<ReclaimPersonalMailModel>("reclaim_personal_mail.php", new { id_personal_mail_box = newest });
+        }
+
+        var letters = player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list;
+        Assert.Equal(50, letters.Count);
+        var magatamas = player.Count(Goods.Magatamas);
+        player.Post<ReclaimPersonalMailModel>("reclaim_personal_mail.php", new { id_personal_mail_box = unclaimed });
+        Assert.Equal(magatamas + 300, player.Count(Goods.Magatamas));
+    }
 }
