@@ -8,14 +8,17 @@ public sealed class PurchaseWarningJourneys
 {
     private const string BuySet = GiftStoreJourneys.BuySet, QuietRead = "get_personal_mail.php";
 
+    /// <summary>A rank above the warning's, which comes over every greeting of a sign-in.</summary>
+    private const int AboveTheWarning = 22;
+
     /// <summary>The day's second set.</summary>
     private const int SetMagatamas = 60;
 
     /// <summary>
     /// A set paid for at the store whose redemption never reached the server is redeemed by the next sign-in, whose replies,
     /// and the quiet read of the player behind them, are lost until the error popup gives up; the warning that the
-    /// purchase is kept waits behind the pick-a-demon greeting, and the player goes from the greeting into its demon's
-    /// preview. Back in the lobby after that fight, the warning shows, and its close signs in again, so the purse reads what
+    /// purchase is kept waits behind a popup of a higher rank, the pick-a-demon greeting here, and the player goes from the
+    /// greeting into its demon's preview. Back in the lobby after that fight, the warning shows, and its close signs in again, so the purse reads what
     /// the server paid: the fight's load closed every popup, the warning with it, and the purse showed the magatamas of
     /// before until the next sign-in.
     /// </summary>
@@ -34,6 +37,12 @@ public sealed class PurchaseWarningJourneys
         game.Backend.DropsReply = endpoint => endpoint.StartsWith(BuySet, StringComparison.Ordinal) || endpoint.StartsWith(QuietRead, StringComparison.Ordinal);
         game.Account.Edit(account => account.Get<DemonPick>().DaysPaid = 0);
         game.Restart();
+
+        // The warning comes over every greeting of a sign-in: here the greeting stands above it, as a popup of a higher
+        // rank than the warning's would.
+        game.WaitFor("PickDemon_Preview", seconds: 40);
+        PopUpController.instance.ActivatePopUp(PopUpType.Kidnapping, AboveTheWarning);
+
         // The error popup of the first sitting counts among the three.
         game.Tap("Connection_Retry", seconds: 40);
         game.WaitUntil(() => PopUpController.instance.PopUpList.Exists(entry => entry._Type == PopUpType.PurchaseWarning), seconds: 40,
