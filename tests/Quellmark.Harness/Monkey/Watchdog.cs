@@ -60,9 +60,14 @@ internal sealed class Watchdog(GameSession game)
     private static string RunDetails() => CombatGameController.instance is { } fight && DungeonController.instance.currentDungeon is { } map
         ? $"; mode {FightMode.Current}, camera input {fight.DCamera.CanInput} spam {fight.DCamera.CanSpam}, transition {fight.Transition}, "
             + $"making a foe {fight.InstantiatingEnemy}, in battle {fight.isInBattle}, ended {fight.EndDungeon}, "
-            + $"room {map.CurrentRoom.Kind} clean {map.CurrentRoom.GetClean()} of {map.roomList.Count}, "
+            + $"{RoomOf(map)}, "
             + $"time scale {Time.Scale}, paused {fight.Paused}, combat active {fight._CombatActive}{FoeDetails(fight._currentEnemy)}"
         : "";
+
+    /// <summary>The room that the run stands in; a duel's stage has none.</summary>
+    private static string RoomOf(Dungeon map) => map.roomList.Count == 0
+        ? "a stage without rooms"
+        : $"room {map.CurrentRoom.Kind} clean {map.CurrentRoom.GetClean()} of {map.roomList.Count}";
 
     /// <summary>What holds a foe's attack back: its countdown, its hold and a stun.</summary>
     private static string FoeDetails(Enemy? foe) => foe is null
