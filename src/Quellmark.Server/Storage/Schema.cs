@@ -215,12 +215,26 @@ internal static class Schema
         """
         CREATE INDEX IF NOT EXISTS guilds_open_led ON guilds (id) WHERE is_open AND NOT seeded;
         """,
+        // Each hunter's share of each demon boss, the season's totals that the demon boss's two rankings add up, as rows
+        // beside the boss's document: reading them from every boss on the server grew with the hunters. The bosses found
+        // before are written from their documents.
+        """
+        CREATE TABLE IF NOT EXISTS boss_shares (
+            creator BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, fight BIGINT NOT NULL, account BIGINT NOT NULL,
+            season INTEGER NOT NULL, damage BIGINT NOT NULL, full_counters BIGINT NOT NULL, full_releases BIGINT NOT NULL,
+            half_releases BIGINT NOT NULL, no_damage_fights BIGINT NOT NULL, PRIMARY KEY (creator, fight, account));
+        CREATE INDEX IF NOT EXISTS boss_shares_by_hunter ON boss_shares (account, season);
+        {BossSharesKept}
+        """,
     ];
 
     public static int Version => Migrations.Length;
 
     /// <summary>Marks the step after whose statements the scored boards are written from the documents that hold them.</summary>
     private const string ScoresKept = "{ScoresKept}";
+
+    /// <summary>Marks the step after whose statements the demon bosses' shares are written from the bosses' documents.</summary>
+    private const string BossSharesKept = "{BossSharesKept}";
 
     /// <summary>The levels from which samurai stand on the dojo's board, read from its table only by a step that needs them.</summary>
     private static string Levels(string migration) => !migration.Contains("{RivalsLevel}", StringComparison.Ordinal) ? migration : migration
@@ -234,10 +248,16 @@ internal static class Schema
         {
             using var transaction = connection.BeginTransaction();
             var step = Migrations[version];
-            connection.Execute(Levels(dialect.Fill(step.Replace(ScoresKept, "", StringComparison.Ordinal), now)), transaction: transaction);
+            var statements = step.Replace(ScoresKept, "", StringComparison.Ordinal).Replace(BossSharesKept, "", StringComparison.Ordinal);
+            connection.Execute(Levels(dialect.Fill(statements, now)), transaction: transaction);
             if (step.Contains(ScoresKept, StringComparison.Ordinal))
             {
                 Boards.ScoredDocuments.Fill(connection, transaction);
+            }
+
+            if (step.Contains(BossSharesKept, StringComparison.Ordinal))
+            {
+                DemonBoss.BossShares.Fill(connection, transaction, dialect);
             }
 
             connection.Execute(dialect.SetVersion(version + 1), transaction: transaction);

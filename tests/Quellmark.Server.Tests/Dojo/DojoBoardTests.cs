@@ -286,7 +286,7 @@ public sealed class DojoBoardTests : IDisposable
                 .GetField("Migrations", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
             var step = Array.FindIndex(steps, sql => sql.Contains("CREATE TABLE dojo_board", StringComparison.Ordinal));
             var gone = string.Concat(steps[step..]
-                .SelectMany(sql => Regex.Matches(sql, @"CREATE TABLE (\w+)").Select(match => $"DROP TABLE {match.Groups[1].Value}; ")));
+                .SelectMany(sql => Regex.Matches(sql, @"CREATE TABLE (?:IF NOT EXISTS )?(\w+)").Select(match => $"DROP TABLE {match.Groups[1].Value}; ")));
             TestStores.Execute(folder.FullName, $"{gone}PRAGMA user_version = {step}", $"{gone}UPDATE schema_version SET version = {step}");
 
             using var after = new TestBackend(clock: clock, folder: folder.FullName);

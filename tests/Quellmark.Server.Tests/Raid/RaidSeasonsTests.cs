@@ -81,7 +81,7 @@ public sealed class RaidSeasonsTests
             var steps = (string[])typeof(GameServer).Assembly.GetType("Quellmark.Server.Schema")!
                 .GetField("Migrations", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
             var step = Array.FindIndex(steps, sql => sql.Contains("CREATE TABLE raid_seasons", StringComparison.Ordinal));
-            var made = steps[step..].SelectMany(sql => Regex.Matches(sql, @"CREATE TABLE (\w+)").Select(match => match.Groups[1].Value));
+            var made = steps[step..].SelectMany(sql => Regex.Matches(sql, @"CREATE TABLE (?:IF NOT EXISTS )?(\w+)").Select(match => match.Groups[1].Value));
             using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder.FullName, DatabaseFile.FileName)};Pooling=False"))
             {
                 connection.Open();
