@@ -2,14 +2,18 @@ namespace Quellmark.Server.Boards;
 
 /// <summary>
 /// The boards of a score a player and period (<c>scores</c>): the rift's weeks and seasons, each running of a festivity,
-/// and the katanas. A document that a board reads writes its scores as it is written (<see cref="IScoredDocument"/>), so
+/// the katanas, and the demon boss's two season rankings (kept as the bosses are written, by <c>DemonBoss/BossShares</c>). A document that a board reads writes its scores as it is written (<see cref="IScoredDocument"/>), so
 /// a page and a place are a few reads of an index and of the boards' tally, whatever the number of players. Equal scores
 /// go by who came to the server first.
 /// </summary>
 internal static class ScoredBoards
 {
     /// <summary>The boards that scored documents write.</summary>
-    public static readonly TalliedBoard[] All = [TalliedBoard.RiftWeeks, TalliedBoard.RiftSeasons, TalliedBoard.Festivities, TalliedBoard.Katanas];
+    public static readonly TalliedBoard[] All =
+    [
+        TalliedBoard.RiftWeeks, TalliedBoard.RiftSeasons, TalliedBoard.Festivities, TalliedBoard.Katanas,
+        TalliedBoard.DemonBossDamage, TalliedBoard.DemonSlayers,
+    ];
 
     /// <summary>Writes the account's scores as its document holds them now, some of them perhaps not stored yet.</summary>
     public static void Keep(Account account, IScoredDocument document)

@@ -8,16 +8,16 @@ namespace Quellmark.Server.DemonBoss;
 /// </summary>
 public static class BossVault
 {
-    private const string Prefix = "demon-boss/";
+    /// <summary>The names of the bosses' documents start so, and none past <see cref="PrefixEnd"/>.</summary>
+    internal const string Prefix = "demon-boss/", PrefixEnd = "demon-boss0";
 
     private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
 
     /// <summary>A boss and the player who found it.</summary>
     public sealed record Kept(long Creator, BossFight Fight);
 
-    /// <summary>Every boss on the server, as it stands; for reading only.</summary>
-    public static IEnumerable<Kept> All(Account account) => account.Visit.Store.DocumentsNamed(Prefix)
-        .Select(document => new Kept(document.Account, JsonSerializer.Deserialize<BossFight>(document.Json, Format)!));
+    /// <summary>A boss as its document holds it.</summary>
+    internal static BossFight Parsed(string json) => JsonSerializer.Deserialize<BossFight>(json, Format)!;
 
     /// <summary>
     /// The bosses that other finders shared with the player, each with its finder, from the player's own calls: never a
@@ -63,15 +63,17 @@ public static class BossVault
     }
 
     private static BossFight Taken(Account account, long creator, long fight, string json) =>
-        account.Visit.Shelf?.Take(creator, Prefix + fight, json) as BossFight ?? JsonSerializer.Deserialize<BossFight>(json, Format)!;
+        account.Visit.Shelf?.Take(creator, Prefix + fight, json) as BossFight ?? Parsed(json);
 
-    /// <summary>Writes a held boss back, when it changed.</summary>
+    /// <summary>Writes a held boss back, when it changed, and the hunters' shares of it that changed.</summary>
     public static void Write(Account account, Kept kept)
     {
         var json = JsonSerializer.Serialize(kept.Fight, Format);
-        if (account.Visit.Store.ReadDocument(kept.Creator, Prefix + kept.Fight.Id) != json)
+        var stored = account.Visit.Store.ReadDocument(kept.Creator, Prefix + kept.Fight.Id);
+        if (stored != json)
         {
             account.Visit.Store.WriteDocument(kept.Creator, Prefix + kept.Fight.Id, json);
+            BossShares.Keep(account, kept, stored is null ? null : Parsed(stored));
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellmark.Server.Boards;
 using Quellmark.Server.Halls;
 
 namespace Quellmark.Server.DemonBoss;
@@ -14,8 +15,7 @@ public static class Rankings
     [Endpoint("get_demon_boss_ranking")]
     private static GetDemonBossRankingModel Damage(Account account)
     {
-        var board = Board(account, totals => totals.Damage);
-        var (top, above, below, pos, points) = Around(account, board, (row, place, score) =>
+        var (top, above, below, pos, points) = Around(account, TalliedBoard.DemonBossDamage, (row, place, score) =>
             (row.dojo_ranking_pos, row.dojo_season_points) = (place, score));
         return new GetDemonBossRankingModel
         {
@@ -31,14 +31,13 @@ public static class Rankings
     [Endpoint("get_demon_boss_demon_slayer_ranking")]
     private static GetDemonBossDemonSlayerRankingModel Slayers(Account account)
     {
-        var board = Board(account, totals => totals.SlayerPoints);
-        var season = Season(account, Hunting.Season(account).start_timestamp);
-        var (top, above, below, pos, points) = Around(account, board, (row, place, score) =>
+        var season = Period(account);
+        var (top, above, below, pos, points) = Around(account, TalliedBoard.DemonSlayers, (row, place, score) =>
         {
             (row.pos, row.points) = (place, (int)score);
-            Feats(row, season.GetValueOrDefault((long)row.id) ?? new SlayerTotals());
+            Feats(row, account.Visit.Store.BossSeasonOf((long)row.id, season));
         });
-        var own = season.GetValueOrDefault(account.Id) ?? new SlayerTotals();
+        var own = account.Visit.Store.BossSeasonOf(account.Id, season);
         return new GetDemonBossDemonSlayerRankingModel
         {
             top_ten_user_list = top,
@@ -59,19 +58,22 @@ public static class Rankings
         };
     }
 
+    /// <summary>
+    /// The last season's best in damage dealt. A season in which no hunter dealt any damage has no champion, where a
+    /// hunter with shares of nothing stood as one: no blow of his is there to honour.
+    /// </summary>
     [Endpoint("get_demon_boss_hall_of_fame")]
     private static GetDemonBossHallOfFameModel HallOfFame(Account account)
     {
         var season = Hunting.Season(account);
         var last = DateTime.Parse(season.start_timestamp, CultureInfo.InvariantCulture)
             .AddDays(-DemonBossTable.Shared.Season.Days);
-        var best = Season(account, last.ToTimestamp()).OrderByDescending(pair => pair.Value.Damage).ThenBy(pair => pair.Key)
-            .Select(pair => account.Visit.Open(pair.Key)).FirstOrDefault();
-        if (best is null)
+        if (ScoredBoards.Top(account, TalliedBoard.DemonBossDamage, Period(account) - 1, 1) is not [var champion])
         {
             return new GetDemonBossHallOfFameModel();
         }
 
+        var best = account.Visit.Open(champion);
         var row = ChampionRows.Of<DemonBossHallOfFameModel>(best, 1);
         (row.id_demon_boss_season, row.demon_boss_season_name) = (season.id, season.name);
         (row.demon_boss_season_start_timestamp, row.demon_boss_season_end_timestamp) = (last.ToTimestamp(), season.start_timestamp);
@@ -79,8 +81,12 @@ public static class Rankings
         return new GetDemonBossHallOfFameModel { demon_boss_hall_of_fame_list = [row] };
     }
 
+    /// <summary>Where the player stands on a ranking of the season that starts then, from 1; 0 for one not on it.</summary>
+    internal static int PlaceOf(Account account, string seasonStart, TalliedBoard board) =>
+        BossShares.Period(seasonStart) is { } season ? ScoredBoards.PlaceOf(account, board, season) : 0;
+
     /// <summary>A row's season feats, from which the ranking explains its points.</summary>
-    private static void Feats(RankingUserModel row, SlayerTotals totals)
+    private static void Feats(RankingUserModel row, BossSeason totals)
     {
         row.total_damage_done = totals.Damage;
         row.total_fullcounter_count = (uint)totals.FullCounters;
@@ -89,73 +95,34 @@ public static class Rankings
         row.total_is_no_damage_received_count = (uint)totals.NoDamageFights;
     }
 
-    internal sealed record Entry(Account Hunter, double Score);
+    /// <summary>The running season, as the boards number it.</summary>
+    private static int Period(Account account) => BossShares.Period(Hunting.Season(account).start_timestamp)!.Value;
 
-    /// <summary>Every hunter who scored this season, best first; equal scores by who joined the server first.</summary>
-    private static List<Entry> Board(Account account, Func<SlayerTotals, double> score) =>
-        Board(account, Hunting.Season(account).start_timestamp, score);
-
-    /// <summary>Every hunter who scored in the season that starts then, best first.</summary>
-    internal static List<Entry> Board(Account account, string seasonStart, Func<SlayerTotals, double> score) =>
-    [
-        .. Season(account, seasonStart)
-            .Select(pair => new Entry(account.Visit.Open(pair.Key), score(pair.Value)))
-            .Where(entry => entry.Score > 0).OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Hunter.Id),
-    ];
-
+    /// <summary>
+    /// The top ten of the running season and the player's neighbours, read through the board's index. A hunter who
+    /// deleted his account has left the game, though his blows stay in the bosses of others: he left the board with his
+    /// account, where he stood first as a nameless row, took the places that the season pays, and could be the hall's
+    /// champion.
+    /// </summary>
     private static (List<RankingUserModel> Top, List<RankingUserModel> Above, List<RankingUserModel> Below, int Pos, double Points) Around(
-        Account account, List<Entry> board, Action<RankingUserModel, int, double> place)
+        Account account, TalliedBoard board, Action<RankingUserModel, int, double> place)
     {
-        RankingUserModel Row(int index)
+        var (season, store) = (Period(account), account.Visit.Store);
+        List<RankingUserModel> Rows(IEnumerable<ScoreRow> rows, int first) => [.. rows.Select((entry, index) =>
         {
-            var row = BossRows.Player(board[index].Hunter);
-            place(row, index + 1, board[index].Score);
+            var row = BossRows.Player(account.Visit.Open(entry.Account));
+            place(row, first + index, entry.Score);
             return row;
-        }
+        })];
 
-        var own = board.FindIndex(entry => entry.Hunter.Id == account.Id);
-        var top = Enumerable.Range(0, Math.Min(TopCount, board.Count)).Select(Row).ToList();
-        if (own < 0)
+        var top = Rows(store.ScoresTop(board, season, TopCount), 1);
+        if (store.ScoreOf(board, season, account.Id) is not { } score)
         {
             return (top, [], [], 0, 0);
         }
 
-        var above = Enumerable.Range(Math.Max(0, own - Neighbours), own - Math.Max(0, own - Neighbours)).Select(Row).ToList();
-        var below = Enumerable.Range(own + 1, Math.Min(Neighbours, board.Count - own - 1)).Select(Row).ToList();
-        return (top, above, below, own + 1, board[own].Score);
-    }
-
-    /// <summary>
-    /// What each hunter did to the bosses found in the season that starts then. A hunter who deleted his account has left
-    /// the game, though his blows stay in the bosses of others: he stood first as a nameless row, took the places that
-    /// the season pays, and could be the hall's champion.
-    /// </summary>
-    private static Dictionary<long, SlayerTotals> Season(Account account, string start)
-    {
-        var totals = new Dictionary<long, SlayerTotals>();
-        foreach (var share in BossVault.All(account).Where(kept => kept.Fight.Season == start).SelectMany(kept => kept.Fight.Damages))
-        {
-            var sum = totals.TryGetValue(share.Player, out var known) ? known : totals[share.Player] = new SlayerTotals();
-            sum.Damage += share.Total;
-            sum.FullCounters += share.FullCounters;
-            sum.FullReleases += share.FullReleases;
-            sum.HalfReleases += share.HalfReleases;
-            sum.NoDamageFights += share.NoDamageFights;
-        }
-
-        var kept = account.Visit.Store.ExistingAccounts(totals.Keys);
-        return totals.Where(pair => kept.Contains(pair.Key)).ToDictionary();
-    }
-
-    /// <summary>One hunter's season.</summary>
-    internal sealed class SlayerTotals
-    {
-        public double Damage { get; set; }
-        public int FullCounters { get; set; }
-        public int FullReleases { get; set; }
-        public int HalfReleases { get; set; }
-        public int NoDamageFights { get; set; }
-
-        public long SlayerPoints => DemonSlayerPoints.Of(Damage, FullCounters, FullReleases, HalfReleases, NoDamageFights);
+        var own = store.ScoresAhead(board, season, account.Id, score) + 1;
+        var above = store.ScoresAbove(board, season, account.Id, score, Neighbours);
+        return (top, Rows(above, own - above.Count), Rows(store.ScoresBelow(board, season, account.Id, score, Neighbours), own + 1), own, score);
     }
 }

@@ -4,7 +4,7 @@ namespace Quellmark.Server.DemonBoss;
 
 /// <summary>
 /// What a season's two rankings pay, by mail, once the season is over. Nothing runs on its own: each player's prizes
-/// are worked out the first time that player is seen after the season's end, from the season's bosses as they stand.
+/// are worked out the first time that player is seen after the season's end, from the places the season's rankings keep.
 /// </summary>
 [Document("demon-boss-prizes")]
 public sealed class SeasonPrizes
@@ -37,13 +37,12 @@ public sealed class SeasonPrizes
     private static void Pay(Account account, string seasonStart)
     {
         var table = DemonBossTable.Shared;
-        Send(account, Rankings.Board(account, seasonStart, totals => totals.Damage), table.SeasonPrizes, DamageText);
-        Send(account, Rankings.Board(account, seasonStart, totals => totals.SlayerPoints), table.SlayerPrizes, SlayerText);
+        Send(account, Rankings.PlaceOf(account, seasonStart, TalliedBoard.DemonBossDamage), table.SeasonPrizes, DamageText);
+        Send(account, Rankings.PlaceOf(account, seasonStart, TalliedBoard.DemonSlayers), table.SlayerPrizes, SlayerText);
     }
 
-    private static void Send(Account account, List<Rankings.Entry> board, PrizeRow[] prizes, string text)
+    private static void Send(Account account, int place, PrizeRow[] prizes, string text)
     {
-        var place = board.FindIndex(entry => entry.Hunter.Id == account.Id) + 1;
         if (place > 0 && prizes.FirstOrDefault(prize => prize.From <= place && place <= prize.To) is { } prize)
         {
             Mailbox.Send(account, Title, string.Format(CultureInfo.InvariantCulture, text, place), prize.ToReward());

@@ -226,6 +226,17 @@ internal static class Schema
         """
         CREATE INDEX IF NOT EXISTS guild_requests_in_order ON guild_requests (guild, made, id);
         """,
+        // Each hunter's share of each demon boss, the season's totals that the demon boss's two rankings add up, as rows
+        // beside the boss's document: reading them from every boss on the server grew with the hunters. The bosses found
+        // before are written from their documents.
+        """
+        CREATE TABLE IF NOT EXISTS boss_shares (
+            creator BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, fight BIGINT NOT NULL, account BIGINT NOT NULL,
+            season INTEGER NOT NULL, damage BIGINT NOT NULL, full_counters BIGINT NOT NULL, full_releases BIGINT NOT NULL,
+            half_releases BIGINT NOT NULL, no_damage_fights BIGINT NOT NULL, PRIMARY KEY (creator, fight, account));
+        CREATE INDEX IF NOT EXISTS boss_shares_by_hunter ON boss_shares (account, season);
+        {BossSharesKept}
+        """,
     ];
 
     public static int Version => Migrations.Length;
@@ -236,11 +247,15 @@ internal static class Schema
     /// <summary>Marks the step after whose statements the receipts that documents listed become rows.</summary>
     private const string ReceiptsMoved = "{ReceiptsMoved}";
 
+    /// <summary>Marks the step after whose statements the demon bosses' shares are written from the bosses' documents.</summary>
+    private const string BossSharesKept = "{BossSharesKept}";
+
     /// <summary>What a step that names its marker does after its statements, from the documents as they stand.</summary>
-    private static readonly (string Marker, Action<DbConnection, DbTransaction> Fill)[] Fills =
+    private static readonly (string Marker, Action<DbConnection, DbTransaction, Dialect> Fill)[] Fills =
     [
-        (ScoresKept, Boards.ScoredDocuments.Fill),
-        (ReceiptsMoved, Shop.LedgerReceipts.Fill),
+        (ScoresKept, (connection, transaction, _) => Boards.ScoredDocuments.Fill(connection, transaction)),
+        (ReceiptsMoved, (connection, transaction, _) => Shop.LedgerReceipts.Fill(connection, transaction)),
+        (BossSharesKept, DemonBoss.BossShares.Fill),
     ];
 
     /// <summary>The levels from which samurai stand on the dojo's board, read from its table only by a step that needs them.</summary>
@@ -259,7 +274,7 @@ internal static class Schema
             connection.Execute(Levels(dialect.Fill(statements, now)), transaction: transaction);
             foreach (var (marker, fill) in Fills.Where(fill => step.Contains(fill.Marker, StringComparison.Ordinal)))
             {
-                fill(connection, transaction);
+                fill(connection, transaction, dialect);
             }
 
             connection.Execute(dialect.SetVersion(version + 1), transaction: transaction);

@@ -28,6 +28,12 @@ internal enum TalliedBoard
 
     /// <summary>The points of the levels that each player's katanas have gained.</summary>
     Katanas = 7,
+
+    /// <summary>The damage that each hunter dealt to the demon bosses found in each season.</summary>
+    DemonBossDamage = 8,
+
+    /// <summary>The demon slayer points of each hunter's feats in each season.</summary>
+    DemonSlayers = 9,
 }
 
 /// <summary>

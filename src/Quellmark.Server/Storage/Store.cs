@@ -29,6 +29,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("seeded_turns", "mode, account"), ("raid_seasons", "season, guild"), ("raid_islands_freed", "season, island"),
         ("dojo_board", "account"), ("dojo_points", "points"), ("dojo_seasons", "season, account"),
         ("board_tallies", "board, level, bucket"), ("scores", "board, period, account"),
+        ("boss_shares", "creator, fight, account"),
     ];
 
     /// <summary>How many documents this transaction has read, for the checks that a request reads what it needs alone.</summary>
@@ -57,7 +58,13 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             Run(BoardTally.MoveBy(board, ScoreKey.Leaving(board)), new { account });
         }
 
+        var struck = BossSeasonsStruckBy(account);
+        Run("DELETE FROM boss_shares WHERE account = @account", new { account });
         Run("DELETE FROM accounts WHERE id = @account", new { account });
+        foreach (var (hunter, season) in struck)
+        {
+            KeepBossSeason(hunter, season);
+        }
     }
 
     public long? FindAccount(Provider provider, string secret) => One<long?>(
@@ -205,13 +212,6 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     /// <summary>Every document of that name, with its account, oldest account first.</summary>
     public IReadOnlyList<(long Account, string Json)> DocumentsOf(string name) => Counted(Connection.Query<(long, string)>(
         "SELECT account, json FROM documents WHERE name = @name ORDER BY account", new { name }, transaction).ToList());
-
-    /// <summary>
-    /// Every document whose name starts so, with its account, oldest account first: a range of the index of names, never
-    /// a look at every document of every account.
-    /// </summary>
-    public IReadOnlyList<(long Account, string Json)> DocumentsNamed(string prefix) => Counted(Connection.Query<(long, string)>(
-        dialect.DocumentsInRange, new { low = prefix, high = prefix[..^1] + (char)(prefix[^1] + 1) }, transaction).ToList());
 
     /// <summary>Counts the guest accounts made from that address since then, and forgets older ones of every address.</summary>
     public int CountGuests(string address, DateTime since)

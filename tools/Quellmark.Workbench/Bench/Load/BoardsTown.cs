@@ -11,7 +11,7 @@ namespace Quellmark.Workbench;
 
 /// <summary>
 /// A server for the boards bench, on a store of its own: a few veterans of the dojo's middle league among so many accounts
-/// made as the load bench makes them, each with every document of a veteran (gear and inventory), a deepest floor, a seat in a league of
+/// made as the load bench makes them, each with every document of a veteran (gear and inventory) and a demon boss struck, a deepest floor, a seat in a league of
 /// the players' division, a place on the dojo's board (with the template's card) and in its season, and a guild; and so
 /// many guilds that have raided, the players in the first of them.
 /// </summary>
@@ -24,6 +24,7 @@ internal sealed class BoardsTown : IDisposable
     public const long PlayerPoints = 1200;
     private const long PointsSpread = 3000, SeasonSpread = 2000, MonsSpread = 50_000, CorruptionSpread = 100_000;
     private const int LeagueSeats = 20, DeepestFloor = 300, RaidsAtOnce = 500, RiftLevels = 40, RiftRunTime = 600, KatanaLevel = 8;
+    private const long BossDamage = 5000;
 
     private readonly LocalServer _server;
     private readonly FakeTimeProvider _clock;
@@ -71,6 +72,7 @@ internal sealed class BoardsTown : IDisposable
         {
             PreparedAccounts.Shape(account, Prepared.Veteran);
             Rode(account, points);
+            Hunted(account, points);
             account.Get<DojoStanding>().Points = points;
             account.Grant(new Reward { Magatamas = 1_000_000 });
             return 0;
@@ -93,9 +95,19 @@ internal sealed class BoardsTown : IDisposable
         progress.NoteWin(level: RiftLevels, runTime: RiftRunTime);
     }
 
+    /// <summary>A hunter of a boss of his own this season, with damage and full counters that grow with the points.</summary>
+    private static void Hunted(Account account, long points)
+    {
+        var fight = Quellmark.Server.DemonBoss.Hunting.Find(account, Quellmark.Server.DemonBoss.DemonBossTable.Shared.Bosses.First(boss => !boss.Great));
+        fight.Hit(account.Id, BossDamage + points);
+        fight.DamageOf(account.Id)!.FullCounters += (int)points;
+        Quellmark.Server.DemonBoss.BossVault.Write(account, new(account.Id, fight));
+    }
+
     /// <summary>
     /// Gives the idle accounts, which copied the template's documents, their rows: points on the dojo's board and in its
-    /// season (written into their dojo documents too), scores around the template's (the rift's week and season, the katanas), a deepest floor, a seat in a league of the players' division and
+    /// season (written into their dojo documents too), scores around the template's (the rift's week and season, the katanas,
+    /// the demon boss's season, with the template's share of his boss), a deepest floor, a seat in a league of the players' division and
     /// period, and a place in one of the guilds.
     /// </summary>
     private void Populate(BenchStore store, long template, DateTime now)
@@ -142,6 +154,8 @@ internal sealed class BoardsTown : IDisposable
             INSERT INTO dojo_seasons SELECT @season, a.id, (a.id * 104729) % {SeasonSpread} FROM accounts a WHERE a.id BETWEEN @first AND @last;
             INSERT INTO scores SELECT t.board, t.period, a.id, t.score + ((a.id * 7919) % {RiftRunTime}) FROM scores t, accounts a
                 WHERE t.account = @template AND a.id BETWEEN @first AND @last;
+            INSERT INTO boss_shares SELECT a.id, t.fight, a.id, t.season, t.damage, t.full_counters, t.full_releases, t.half_releases,
+                t.no_damage_fights FROM boss_shares t, accounts a WHERE t.account = @template AND a.id BETWEEN @first AND @last;
             INSERT INTO cursed_floors SELECT a.id, 1 + ((a.id * 31) % {DeepestFloor - 1}), @Period + a.id FROM accounts a
                 WHERE a.id BETWEEN @first AND @last;
             """,
