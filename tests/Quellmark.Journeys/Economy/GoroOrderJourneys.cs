@@ -69,6 +69,35 @@ public sealed class GoroOrderJourneys
         Assert.Equal(0, game.Account.Get<GoroOrders>().Slots[0].Ordered);
     }
 
+    /// <summary>
+    /// A piece bought from Goro's shelf into the armory's last place, its reply still on the way, and an order chosen
+    /// meanwhile: the order says the armory is full and is not sent. It went out, and the server refused it.
+    /// </summary>
+    [Journey("goro-order-behind-a-purchase-on-its-way")]
+    public void An_order_chosen_while_a_piece_bought_into_the_last_place_is_on_its_way_says_the_armoury_is_full()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+        {
+            var inventory = account.Get<Inventory>();
+            while (inventory.FreeSlots > 1)
+            {
+                account.Grant(new Reward { Piece = new PieceOrder { Base = 70, Tier = 1 } });
+            }
+        });
+        game.Network = direct => new LateReply(direct, "buy_product_goro_store_equipment", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenMarket("Goro");
+        game.BuyOffer(0);
+        game.WaitUntil(() => game.Account.Get<Inventory>().FreeSlots == 0, what: "the piece bought");
+
+        game.Tap("Order1");
+        game.Tap("ChooseOrder1");
+        game.WaitFor("MarketPlace_FullInventory");
+        Assert.Equal(0, game.Account.Get<GoroOrders>().Slots[0].Ordered);
+        Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
+        SlowLine.Release(line);
+    }
+
     [Journey("goro-slow-start")]
     public void The_warning_of_a_slow_start_goes_with_its_reply_and_leaves_the_slots_usable()
     {

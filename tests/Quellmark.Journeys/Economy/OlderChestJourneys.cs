@@ -37,6 +37,42 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>
+    /// A chest's question left open while a piece came into the last free places of the armory, as Goro's does when the
+    /// player goes to him and back: answered, it says the armory is full and buys nothing. It sent the purchase, which the
+    /// server refused.
+    /// </summary>
+    [Journey("older-chests-question-outlives-the-armory")]
+    public void AChestsQuestionAnsweredAfterTheArmoryFilledSaysSoAndBuysNothing()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, prepare: account =>
+        {
+            var inventory = account.Get<Inventory>();
+            while (inventory.FreeSlots > 3)
+            {
+                account.Grant(new Reward { Piece = new PieceOrder { Base = 70, Tier = 1 } });
+            }
+
+            inventory.Pieces.RemoveAll(inventory.Pieces.Where(piece => !inventory.IsWorn(piece)).Take(3 - inventory.FreeSlots).ToHashSet().Contains);
+        });
+        game.OpenMarket("Saya");
+        game.Tap("OlderChests");
+        game.WaitFor("CentralChest");
+        game.Wait(1);
+        game.Tap("BuyOneOlder");
+        game.WaitFor("ConfirmOlderChest");
+
+        var came = game.Account.Grant(new Reward { Piece = new PieceOrder { Base = 70, Tier = 1 } }).Pieces[0];
+        AppController.instance._Inventory.Add(new Element { ID = came.Id, IDObject = came.Base, RarityID = came.Tier, _LVL = came.Level });
+        var pieces = game.Account.Get<Inventory>().Pieces.Count;
+        game.Tap("ConfirmOlderChest");
+
+        game.WaitFor(Loc.Text("MarketPlace_FullInventory"));
+        game.Wait(2);
+        Assert.Equal(pieces, game.Account.Get<Inventory>().Pieces.Count);
+        Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
+    }
+
+    /// <summary>
     /// The day's free pull is taken, and the store's list, asked for again on the way back, is refused: the store shows the
     /// list it holds, which must know the pull taken. It offered the pull free again, which the server then refused.
     /// </summary>

@@ -57,7 +57,10 @@ public sealed partial class OrderController
             return;
         }
 
-        if (!Data.CheckInventoryFull(1))
+        // A piece bought from the shelf whose reply is still on its way has a place in the armory that the server already
+        // counts: an order chosen meanwhile for the last place went out, and the server refused it as the armory full.
+        var coming = ServerController.instance.IsPending(GoroStoreRequests.BuyProductGoroStoreEquipment) ? 1 : 0;
+        if (!Data.CheckInventoryFull(1 + coming))
         {
             PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text("MarketPlace_FullInventory"), WarningPriority);
             return;

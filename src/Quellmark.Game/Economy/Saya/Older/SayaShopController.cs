@@ -72,17 +72,8 @@ public sealed partial class SayaShopController : View
             return;
         }
 
-        UpdateCountdown();
-        var refusal = OlderChestRules.Refusal(Chest, TimeCDFight, quantity, Data.CheckInventoryFull(quantity * OlderChestRules.PiecesPerChest), Data.loginModel.magatamas);
-        if (refusal == OlderChestRules.WarnBuy)
+        if (SaidWhyNot(quantity))
         {
-            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
-            return;
-        }
-
-        if (refusal is not null)
-        {
-            PopUpController.instance.Warn(refusal, 5);
             return;
         }
 
@@ -99,13 +90,33 @@ public sealed partial class SayaShopController : View
         _popUpConfirm.SetActive(true);
     }
 
+    /// <summary>Tells the player why the chests cannot be bought now, if they cannot.</summary>
+    private bool SaidWhyNot(int quantity)
+    {
+        UpdateCountdown();
+        var refusal = OlderChestRules.Refusal(Chest, TimeCDFight, quantity, Data.CheckInventoryFull(quantity * OlderChestRules.PiecesPerChest), Data.loginModel.magatamas);
+        if (refusal == OlderChestRules.WarnBuy)
+        {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+        }
+        else if (refusal is not null)
+        {
+            PopUpController.instance.Warn(refusal, 5);
+        }
+
+        return refusal is not null;
+    }
+
     /// <summary>Whether a chest stands at the carousel's place: before the store's list comes, or past its end, none does.</summary>
     private bool HasChest => Chest.id != 0;
 
     public void ConfirmBuyChest()
     {
         _popUpConfirm.SetActive(false);
-        if (!HasChest)
+
+        // Asked again at the answer: the question may have stood open while the armory filled or the time ran out, and the
+        // server refused the chests bought then.
+        if (!HasChest || SaidWhyNot(TempQuantity))
         {
             return;
         }
