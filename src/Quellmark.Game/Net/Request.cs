@@ -44,6 +44,9 @@ public abstract class Request(RequestKind kind, object arguments)
 
     public string? PopupCode { get; set; } = kind.PopupCode;
 
+    /// <summary>The server turned the action down: it is over, and no try of it failed on the way.</summary>
+    internal bool IsRefused { get; set; }
+
     /// <summary>The text of the latest reply read, which a refusal's reason is taken from.</summary>
     internal string? AnswerText { get; set; }
 

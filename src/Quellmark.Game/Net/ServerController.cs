@@ -209,7 +209,7 @@ public sealed partial class ServerController : Component
     /// </summary>
     internal void Refuse(Request request, string reason)
     {
-        request.Attempts = 0;
+        (request.Attempts, request.IsRefused) = (0, true);
         if (request == _leaving)
         {
             // The account stays: what waited for its deletion goes out now.
