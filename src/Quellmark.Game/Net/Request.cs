@@ -19,6 +19,9 @@ public abstract class Request(RequestKind kind, object arguments)
     /// <summary>The sign-in that the request was made under (<see cref="ServerController.SignIns"/>).</summary>
     internal int SignIn { get; set; }
 
+    /// <summary>The scene that the request was made in, which its refusal leads out of only if the player is still there.</summary>
+    internal string AskedIn { get; set; } = "";
+
     /// <summary>Sends since the start or the last press of the retry button.</summary>
     public int Attempts { get; internal set; }
 
@@ -40,6 +43,9 @@ public abstract class Request(RequestKind kind, object arguments)
     public Overlay Overlay { get; init; } = kind.Overlay;
 
     public string? PopupCode { get; set; } = kind.PopupCode;
+
+    /// <summary>The server turned the action down: it is over, and no try of it failed on the way.</summary>
+    internal bool IsRefused { get; set; }
 
     /// <summary>The text of the latest reply read, which a refusal's reason is taken from.</summary>
     internal string? AnswerText { get; set; }

@@ -209,7 +209,7 @@ public sealed partial class ServerController : Component
     /// </summary>
     internal void Refuse(Request request, string reason)
     {
-        request.Attempts = 0;
+        (request.Attempts, request.IsRefused) = (0, true);
         if (request == _leaving)
         {
             // The account stays: what waited for its deletion goes out now.
@@ -222,13 +222,20 @@ public sealed partial class ServerController : Component
         WebServiceController.instance.TakeDownCoverOf(request);
         if (request.Kind.ShowsError)
         {
-            WebServiceController.instance.Popups.ShowRefusal(reason, request.Kind.WayBack);
+            WebServiceController.instance.Popups.ShowRefusal(reason, WayBackOf(request));
         }
 
         World.Current.Guard(() => request.Kind.OnGiveUp?.Invoke(request));
         OnboardingController.instance?.PHC.Refused();
         SendWaiting();
     }
+
+    /// <summary>
+    /// Where a refusal leads. One asked in the lobby and answered once the player has gone on into a fight, a purchase at a
+    /// stall say, took him out of that fight, which it had nothing to do with.
+    /// </summary>
+    private static RefusalWay WayBackOf(Request request) =>
+        request.Kind.WayBack == RefusalWay.Back && request.AskedIn == GameScenes.Lobby ? RefusalWay.Stay : request.Kind.WayBack;
 
     internal void RetryOrGiveUp(Request request)
     {
@@ -326,6 +333,7 @@ public sealed partial class ServerController : Component
         (request.Identity, request.AskedSince, request.Order) =
             isRepeat ? (earlier!.Identity, earlier.AskedSince, earlier.Order) : (NewIdentity(kind.Type), default, ++_begun);
         request.SignIn = SignIns;
+        request.AskedIn = Scenes.ActiveName;
         request.Shown ??= _shown;
         if (kind.LeavesAccount)
         {

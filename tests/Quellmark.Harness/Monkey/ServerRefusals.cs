@@ -46,9 +46,11 @@ public static class ServerRefusals
     public static Answer Refuse(string endpoint, Random dice)
     {
         var reasons = Of(endpoint);
-        var reason = reasons.Count > 0 ? reasons[dice.Next(reasons.Count)] : FrameReason;
-        return new Answer(HttpStatusCode.BadRequest, Wire.ToJson(new Refused(reason)));
+        return RefuseFor(reasons.Count > 0 ? reasons[dice.Next(reasons.Count)] : FrameReason);
     }
+
+    /// <summary>A refusal for the reason, status and text, as the server writes it.</summary>
+    public static Answer RefuseFor(string reason) => new(HttpStatusCode.BadRequest, Wire.ToJson(new Refused(reason)));
 
     private static FrozenDictionary<string, string[]> ReadServer() => typeof(GameServer).Assembly.GetTypes()
         .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))

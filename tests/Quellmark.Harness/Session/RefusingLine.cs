@@ -13,6 +13,9 @@ public sealed class RefusingLine(HttpMessageHandler server, string endpoint) : D
     /// <summary>Which of the endpoint's requests, by their form or body, are turned down: all of them unless told.</summary>
     public Func<string, bool> Refuses { get; set; } = _ => true;
 
+    /// <summary>The one reason to turn them down with; by default one of those that the endpoint's own code gives.</summary>
+    public string? Reason { get; set; }
+
     /// <summary>How many requests were turned down.</summary>
     public int Refused { get; private set; }
 
@@ -35,7 +38,7 @@ public sealed class RefusingLine(HttpMessageHandler server, string endpoint) : D
         }
 
         Refused++;
-        var (status, text) = ServerRefusals.Refuse(Endpoint, new Random(Refused));
+        var (status, text) = Reason is { } reason ? ServerRefusals.RefuseFor(reason) : ServerRefusals.Refuse(Endpoint, new Random(Refused));
         return new HttpResponseMessage(status) { Content = new StringContent(text) };
     }
 }

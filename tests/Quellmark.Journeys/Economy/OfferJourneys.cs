@@ -184,12 +184,7 @@ public sealed class OfferJourneys
     public void AnOfferBoughtOutFromTheListReadsSoldOutOnTheShopsPage()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("Magatama > Plus");
-        game.Tap("NewPurchase_Footer_1");
-        game.WaitFor("Price");
-        game.Tap("OpenPurchaseList");
-        var offer = ScrollTemporalIAPController.Running().First(running => NewSpecialOfferScreen.Listed().Exists(card => card.id == running.id));
-        game.Tap($"PurchaseListOffer{offer.id}");
+        var offer = OpenListedOffer(game);
         for (var bought = offer.current_purchase_times; bought < offer.max_purchase_times; bought++)
         {
             game.Tap("BuyTimedOffer");
@@ -424,6 +419,18 @@ public sealed class OfferJourneys
     /// <summary>The price of the shop's card that sells the offer, when a player can press it.</summary>
     private static Widget? GhostsBuy(GameSession game, uint offer) => game.Reachable.FirstOrDefault(button =>
         button.Name == "Price" && button.GetInParents<SpecialOfferElement>()?.Offer.id == offer);
+
+    /// <summary>Opens, from the list of offers on the shop's page, the popup of the first timed offer that the page lists.</summary>
+    internal static ProductIapTemporalModel OpenListedOffer(GameSession game)
+    {
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_1");
+        game.WaitFor("Price");
+        game.Tap("OpenPurchaseList");
+        var offer = ScrollTemporalIAPController.Running().First(running => NewSpecialOfferScreen.Listed().Exists(card => card.id == running.id));
+        game.Tap($"PurchaseListOffer{offer.id}");
+        return offer;
+    }
 
     private static void CloseReward(GameSession game)
     {

@@ -278,28 +278,28 @@ public sealed class CampaignJourneys
     }
 
     /// <summary>
-    /// A quick player asks for one automatic run while a toast holds the popups back, so that the full inventory's warning
-    /// waits behind it, and goes on to a dungeon without its three stars: the warning goes with the dungeon that it was
-    /// asked for, and nothing goes out that the server would refuse.
+    /// A quick player asks for one automatic run while a toast still shows: the full inventory's warning comes at once in its
+    /// place, over the dungeon that it was asked for, and its Go on sends that dungeon's one run. Queued behind the toast,
+    /// it waited while the player went on to a dungeon without its three stars, and went on with that one.
     /// </summary>
     [Journey("campaign-auto-warning-left-behind")]
-    public void AnInventoryWarningLeftBehindDoesNotSendTheNextDungeonsRuns()
+    public void AnInventoryWarningAsksAtOnceOverAToastAndSendsTheRunItWasAskedFor()
     {
         using var game = GameSession.InLobby(Prepared.FullInventory, account => account.Get<Inventory>().Pieces.RemoveRange(10, 4));
+        var omamoris = game.Account.Count(Goods.Omamoris);
         OpenEntry(game, act: 9, dungeon: 295);
         var quickly = (string what) => game.TapAt(Driver.MiddleOf(game.Reach(what)));
         quickly("Footer > Katanas");
         game.WaitFor("WarningToast");
         quickly("AutoOnce");
-        quickly("AutoResolveManager > Back");
-        game.Tap("Dungeon304");
-        game.Wait(3);
-        if (game.CanTap("WarnInventory_Continue"))
-        {
-            game.Tap("WarnInventory_Continue");
-        }
+        game.Wait(0.2f);
+        Assert.True(game.CanTap("WarnInventory_Continue"), game.DescribeScreen());
+        Assert.False(game.CanTap("AutoResolveManager > Back"), "The dungeon beneath the inventory's warning could still be left.");
+        Assert.False(game.Sees("WarningToast"));
 
-        game.Wait(1);
+        game.Tap("WarnInventory_Continue");
+        game.WaitFor(Continue);
+        Assert.Equal(omamoris - 1, game.Account.Count(Goods.Omamoris));
         Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
     }
 

@@ -1295,7 +1295,7 @@ public sealed class DojoJourneys
     }
 
     /// <summary>Starts the duel, holds the rival's life to the server's count of it, and plays it to its result.</summary>
-    private static void Duel(GameSession game, string start)
+    internal static void Duel(GameSession game, string start)
     {
         if (start.Length > 0)
         {

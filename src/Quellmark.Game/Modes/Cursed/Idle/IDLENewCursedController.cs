@@ -185,9 +185,19 @@ public sealed partial class IDLENewCursedController : View
         }
     }
 
-    private void Claim()
+    private void Claim() => Claim(checksArmory: true);
+
+    /// <summary>
+    /// Takes the loot home: a piece for each floor won, which the server leaves behind where the armoury has no room. So a
+    /// claim that would not fit is warned of first, and goes once the player says so.
+    /// </summary>
+    private void Claim(bool checksArmory)
     {
-        if (Act())
+        if (checksArmory && !Data.CheckInventoryFull(Won))
+        {
+            PopUpController.instance.WarnFullArmory(WarningPriority, () => Claim(checksArmory: false));
+        }
+        else if (Act())
         {
             ServerController.instance.ReclaimCurDungeonIdle(Claiming);
         }

@@ -9,15 +9,19 @@ public sealed class BattleLogController(NewDojoPVPScreen dojo) : View
     private readonly Column List = new Column(12).FillWidth();
     private readonly List<PlayerDojoLog> _list_log = [];
     private Widget _empty = null!;
-    private bool dataSeted;
+
+    /// <summary>
+    /// The dojo list whose rows the log shows. A list read since, as a refused revenge reads it, brings the log as the server
+    /// keeps it: taken once a screen, the log went on offering a revenge taken on another device.
+    /// </summary>
+    private GetDojoListModel? _takenFrom;
 
     public IReadOnlyList<PlayerDojoLog> Entries => _list_log;
 
     protected override void OnShow()
     {
-        if (!dataSeted)
+        if (!ReferenceEquals(_takenFrom, DataManager.instance.gdlm))
         {
-            dataSeted = true;
             LoadLogList();
         }
 
@@ -28,7 +32,7 @@ public sealed class BattleLogController(NewDojoPVPScreen dojo) : View
     public void LoadLogList()
     {
         _list_log.Clear();
-        var list = DataManager.instance.gdlm ??= new();
+        var list = _takenFrom = DataManager.instance.gdlm ??= new();
         foreach (var row in list.dojo_fight_log_defender)
         {
             _list_log.Add(new PlayerDojoLog

@@ -16,7 +16,9 @@ public static class DojoRefusalTables
         // buy energy, where it met the same refusal until the game was started again.
         [Reasons.Start.NoEnergy] = Row(nameof(Reasons.Start.NoEnergy), RefusalLanding.Reloads),
         [Reasons.Start.Flags] = Row(nameof(Reasons.Start.Flags)),
-        [Reasons.Start.NotAvengeable] = Row(nameof(Reasons.Start.NotAvengeable)),
+        // A revenge taken on another device: the dojo is read again, and its log shows the attack avenged, where FIGHT stood
+        // offering the same revenge to the same refusal.
+        [Reasons.Start.NotAvengeable] = Row(nameof(Reasons.Start.NotAvengeable), RefusalLanding.Reloads),
         // A set dealt anew, or a rival beaten, on another device: the rivals are read again, as the server now deals them.
         [Reasons.Start.NotARival] = Row(nameof(Reasons.Start.NotARival), RefusalLanding.Reloads),
         [Reasons.Start.RivalBeaten] = Row(nameof(Reasons.Start.RivalBeaten), RefusalLanding.Reloads),

@@ -66,11 +66,12 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     /// <summary>
     /// The first and second error popups for a product offer the retry; at the third the game stops asking and warns the
     /// player. The purchase is not closed: the server redeems a token once, so keeping it open is always safe, and the next
-    /// sign-in redeems it.
+    /// sign-in redeems it. A refusal is no error popup: counted as one, the third refusal promised the purchase for a sign-in
+    /// that leaves a refused purchase to the store, and after two the next lost reply was given up at once.
     /// </summary>
     private void GiveUp(Request request)
     {
-        if (!IsPaid(request))
+        if (!IsPaid(request) || request.IsRefused)
         {
             return;
         }

@@ -1,0 +1,66 @@
+using Quellmark.Protocol.Rules;
+
+namespace Quellmark.Journeys;
+
+/// <summary>Purchases for real money that the server turns down, and what the game shows of them afterwards.</summary>
+public sealed class RefusedRedemptionJourneys
+{
+    private const string TimedOffer = "buy_product_iap_temporal.php";
+
+    /// <summary>More refusals than the error popups that a purchase offers to try again.</summary>
+    private const int Refusals = 3;
+
+    /// <summary>How long the offer's button waits for a reply before it can be pressed again.</summary>
+    private const float SendingSeconds = 3;
+
+    /// <summary>
+    /// A timed offer whose receipt is turned down as another account's, again at each tap, as the store hands back the
+    /// purchase it holds open: each refusal says why and nothing more. The next try, whose reply is lost on its way back
+    /// after the server granted it, offers to try again and then shows the goods, and the game holds what the server holds.
+    /// Each refusal counted as an error popup: the third promised the purchase for the next sign-in, which leaves a refused
+    /// purchase to the store, and after two the lost reply was given up at once to that warning, which a change of scene
+    /// then took away, while the forge's fragments showed 200 where the server held 500.
+    /// </summary>
+    [Journey("offers-timed-refused-then-lost")]
+    public void A_timed_offer_refused_as_another_accounts_then_lost_on_its_way_is_tried_again_and_shows_what_the_server_granted()
+    {
+        var (game, line) = GameSession.InLobbyRefusing(TimedOffer);
+        using var _ = game;
+        line.Reason = PurchaseRefusals.OtherAccount;
+        OfferJourneys.OpenListedOffer(game);
+        game.Tap("BuyTimedOffer");
+        game.Tap("Store_Confirm");
+        for (var refusal = 1; refusal <= Refusals; refusal++)
+        {
+            if (refusal > 1)
+            {
+                game.Tap("BuyTimedOffer");
+            }
+
+            game.WaitUntil(() => line.Refused == refusal, what: $"refusal {refusal}");
+            game.WaitFor(Loc.Text("PurchaseRefusal_OtherAccount"));
+            game.Tap("RefusalBack");
+            game.WaitForGone("RefusalBack");
+            game.Wait(SendingSeconds);
+            Assert.False(game.Sees(Loc.Text("PurchaseWarning_Text")), $"refusal {refusal} promised the purchase for the next sign-in");
+        }
+
+        Assert.Equal(Refusals, line.Refused);
+        line.IsRefusing = false;
+        game.Backend.DropsReply = endpoint => endpoint == TimedOffer;
+        game.Tap("BuyTimedOffer");
+        game.WaitUntil(() => game.Sees("Connection_Retry") || game.Sees(Loc.Text("PurchaseWarning_Text")), seconds: 40, what: "the lost reply's popup");
+        Assert.False(game.Sees(Loc.Text("PurchaseWarning_Text")), "a purchase given up at its first lost reply");
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"), seconds: 10, what: "the offer's goods");
+        if (game.Sees("NextStep"))
+        {
+            game.Tap("NextStep");
+        }
+
+        game.Tap("CloseReward");
+        game.WaitForGone("CloseReward");
+        Ledger.AssertClientMatchesServer(game);
+    }
+}
