@@ -13,6 +13,10 @@ internal sealed partial class Store
     public void Invite(long account, long creator, long fight) => Later(
         "INSERT INTO boss_invitations VALUES (@account, @creator, @fight) ON CONFLICT DO NOTHING", new { account, creator, fight });
 
+    /// <summary>The boss no longer calls the player, whose hunt of it is over.</summary>
+    public void Uninvite(long account, long creator, long fight) => Later(
+        "DELETE FROM boss_invitations WHERE account = @account AND creator = @creator AND fight = @fight", new { account, creator, fight });
+
     /// <summary>The bosses that call the player, each with its finder, never a look at every boss on the server.</summary>
     public IReadOnlyList<(long Creator, long Fight)> Invitations(long account) => [
         .. Connection.Query<(long, long)>(
