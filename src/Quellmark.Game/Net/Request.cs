@@ -19,6 +19,9 @@ public abstract class Request(RequestKind kind, object arguments)
     /// <summary>The sign-in that the request was made under (<see cref="ServerController.SignIns"/>).</summary>
     internal int SignIn { get; set; }
 
+    /// <summary>The scene that the request was made in, which its refusal leads out of only if the player is still there.</summary>
+    internal string AskedIn { get; set; } = "";
+
     /// <summary>Sends since the start or the last press of the retry button.</summary>
     public int Attempts { get; internal set; }
 

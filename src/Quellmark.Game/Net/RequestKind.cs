@@ -301,9 +301,15 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
     }
 }
 
-/// <summary>Where a refusal leaves the player.</summary>
+/// <summary>Where a refusal leaves the player, in the order of how far: of two refusals met at once, the further way holds.</summary>
 public enum RefusalWay
 {
+    /// <summary>
+    /// The popup closes over wherever the player has gone on to: the request was asked in the lobby, so a fight or a mode's
+    /// scene opened since is not its to leave.
+    /// </summary>
+    Stay,
+
     /// <summary>Back to the screen that asked; out of a fight or a mode's own scene, back to the lobby.</summary>
     Back,
 

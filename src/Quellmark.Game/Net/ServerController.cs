@@ -60,6 +60,13 @@ public sealed partial class ServerController : Component
     }
 
     /// <summary>
+    /// Whether what the error popup holds may still go out under its identity. Past the time that the server keeps its
+    /// answers, a repeat reaches it as a new action: a report of a run that it closed when it paid it, refused as a run
+    /// never started. Only a fresh sign-in then tells what the server made of the first.
+    /// </summary>
+    internal bool CanReSend => _givenUp.TrueForAll(request => !request.Kind.IsSigned || Repeats.MayGoAgain(request.AskedSince, DataManager.UtcNow));
+
+    /// <summary>
     /// What the screen shows once the server has granted the request just sent, through its retries too; at once if that
     /// request has been answered already.
     /// </summary>
@@ -222,13 +229,20 @@ public sealed partial class ServerController : Component
         WebServiceController.instance.TakeDownCoverOf(request);
         if (request.Kind.ShowsError)
         {
-            WebServiceController.instance.Popups.ShowRefusal(reason, request.Kind.WayBack);
+            WebServiceController.instance.Popups.ShowRefusal(reason, WayBackOf(request));
         }
 
         World.Current.Guard(() => request.Kind.OnGiveUp?.Invoke(request));
         OnboardingController.instance?.PHC.Refused();
         SendWaiting();
     }
+
+    /// <summary>
+    /// Where a refusal leads. One asked in the lobby and answered once the player has gone on into a fight, a purchase at a
+    /// stall say, took him out of that fight, which it had nothing to do with.
+    /// </summary>
+    private static RefusalWay WayBackOf(Request request) =>
+        request.Kind.WayBack == RefusalWay.Back && request.AskedIn == GameScenes.Lobby ? RefusalWay.Stay : request.Kind.WayBack;
 
     internal void RetryOrGiveUp(Request request)
     {
@@ -326,6 +340,7 @@ public sealed partial class ServerController : Component
         (request.Identity, request.AskedSince, request.Order) =
             isRepeat ? (earlier!.Identity, earlier.AskedSince, earlier.Order) : (NewIdentity(kind.Type), default, ++_begun);
         request.SignIn = SignIns;
+        request.AskedIn = Scenes.ActiveName;
         request.Shown ??= _shown;
         if (kind.LeavesAccount)
         {

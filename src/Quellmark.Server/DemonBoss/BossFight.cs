@@ -55,11 +55,18 @@ public sealed class BossFight
 
     /// <summary>
     /// Takes one fight's damage off the shared life, never more than is left, and tells the damage that counted.
-    /// The blow that empties the life is the last hit.
+    /// The blow that empties the life is the last hit. A first fight that took nothing makes no share: it takes no seat,
+    /// no place and no part of the pay, so that a report of nothing earns nothing.
     /// </summary>
     public long Hit(long player, long damage)
     {
         var counted = Math.Clamp(damage, 0, LifePoints);
+        Inside = 0;
+        if (counted == 0 && DamageOf(player) is null)
+        {
+            return 0;
+        }
+
         var entry = DamageOf(player) ?? Add(player);
         entry.Total += counted;
         entry.Fights++;
@@ -70,7 +77,6 @@ public sealed class BossFight
             LastHit = player;
         }
 
-        Inside = 0;
         return counted;
     }
 

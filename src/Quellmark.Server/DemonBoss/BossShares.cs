@@ -42,11 +42,12 @@ internal static class BossShares
             store.KeepBossShare(kept.Creator, kept.Fight.Id, season, share);
         }
 
-        // Each season's places are added up afresh from the shares, which the boss's hold keeps exact, so a total never
-        // drifts from the blows: one that two bosses changed at once stands right again at the hunter's next blow.
-        foreach (var share in changed)
+        // Each hunter's season takes what his share gained since the boss was stored, which the boss's hold keeps exact;
+        // in the order of the hunters, so that two bosses written at once hold their seasons in one order.
+        foreach (var share in changed.OrderBy(share => share.Account))
         {
-            store.KeepBossSeason(share.Account, season);
+            var before = stored?.DamageOf(share.Account) is { } was ? Of(was) : new BossSeason { Account = share.Account };
+            store.KeepBossSeason(season, share.Less(before));
         }
     }
 

@@ -96,9 +96,16 @@ public static class Fights
     /// </summary>
     private static void Count(BossFight fight, long fighter, BossFeats feats, DemonBossFightReply reply, long counted)
     {
+        // A fight that took nothing and made no share has nowhere to count its feats, and counts none.
+        var share = fight.DamageOf(fighter);
+        feats = share is null ? default : feats;
         (reply.damage_done, reply.fullcounter_count, reply.fullrelease_count, reply.halfrelease_count, reply.is_no_damage_received) =
             ((uint)counted, (ushort)feats.FullCounters, (ushort)feats.FullReleases, (ushort)feats.HalfReleases, feats.NoDamage);
-        var share = fight.DamageOf(fighter)!;
+        if (share is null)
+        {
+            return;
+        }
+
         share.FullCounters += feats.FullCounters;
         share.FullReleases += feats.FullReleases;
         share.HalfReleases += feats.HalfReleases;

@@ -130,15 +130,25 @@ public static class Hunting
     private static int ResetPrice(Hunt hunt) => hunt.Resets == 0 ? 0 : DemonBossTable.Shared.ResetPrice;
 
     /// <summary>
-    /// Escaped bosses, and beaten ones that every fighter has claimed, leave the finder's list. Their documents stay,
-    /// for the rankings of their season.
+    /// A boss that is over for the player (escaped, or felled and claimed by him or never struck by him) leaves his list:
+    /// his own from the bosses he found, another's from his calls. Its document stays, for the claims of the others who
+    /// struck it and the rankings of its season. A boss that waited for every fighter's claim stayed with its finder for
+    /// good, as the server's own hunters claim nothing, and no call was ever forgotten, so every request of an old hunter
+    /// read every boss that had ever called him.
     /// </summary>
     private static void Forget(Account account)
     {
-        var gone = Hunters.Visible(account).Where(kept => kept.Creator == account.Id && (kept.Fight.HasEscaped(account.Now)
-            || (kept.Fight.IsBeaten && kept.Fight.Damages.All(damage => kept.Fight.Claimed.Contains(damage.Player))))).Select(kept => kept.Fight.Id);
-        account.Get<Hunt>().Bosses.RemoveAll(gone.ToHashSet().Contains);
+        var over = Hunters.Visible(account).Where(kept => IsOver(account, kept.Fight)).ToList();
+        var own = over.Where(kept => kept.Creator == account.Id).Select(kept => kept.Fight.Id).ToHashSet();
+        account.Get<Hunt>().Bosses.RemoveAll(own.Contains);
+        foreach (var kept in over.Where(kept => kept.Creator != account.Id))
+        {
+            account.Visit.Store.Uninvite(account.Id, kept.Creator, kept.Fight.Id);
+        }
     }
+
+    private static bool IsOver(Account viewer, BossFight fight) =>
+        fight.HasEscaped(viewer.Now) || (fight.IsBeaten && (fight.Claimed.Contains(viewer.Id) || fight.DamageOf(viewer.Id) is null));
 
     private static void Describe(Account account, GetDemonBossModel reply)
     {

@@ -237,6 +237,17 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS boss_shares_by_hunter ON boss_shares (account, season);
         {BossSharesKept}
         """,
+        // Each hunter's season of demon bosses, added to as his shares change: two bosses written at once add to it in
+        // turn, where adding his shares up afresh at each change missed the other boss's blows and read all his bosses.
+        """
+        CREATE TABLE IF NOT EXISTS boss_seasons (
+            account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, season INTEGER NOT NULL, damage BIGINT NOT NULL,
+            full_counters BIGINT NOT NULL, full_releases BIGINT NOT NULL, half_releases BIGINT NOT NULL,
+            no_damage_fights BIGINT NOT NULL, PRIMARY KEY (account, season));
+        INSERT INTO boss_seasons
+            SELECT account, season, sum(damage), sum(full_counters), sum(full_releases), sum(half_releases), sum(no_damage_fights)
+            FROM boss_shares WHERE account IN (SELECT id FROM accounts) GROUP BY account, season;
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -13,6 +13,10 @@ internal sealed partial class Store
     public void Invite(long account, long creator, long fight) => Later(
         "INSERT INTO boss_invitations VALUES (@account, @creator, @fight) ON CONFLICT DO NOTHING", new { account, creator, fight });
 
+    /// <summary>The boss no longer calls the player, whose hunt of it is over.</summary>
+    public void Uninvite(long account, long creator, long fight) => Later(
+        "DELETE FROM boss_invitations WHERE account = @account AND creator = @creator AND fight = @fight", new { account, creator, fight });
+
     /// <summary>The bosses that call the player, each with its finder, never a look at every boss on the server.</summary>
     public IReadOnlyList<(long Creator, long Fight)> Invitations(long account) => [
         .. Connection.Query<(long, long)>(
@@ -28,32 +32,61 @@ internal sealed partial class Store
         """,
         new { creator, fight, season, share.Account, share.Damage, share.FullCounters, share.FullReleases, share.HalfReleases, share.NoDamageFights });
 
-    /// <summary>What the hunter did to the bosses of a season, added up over his shares; all 0 for one who fought none.</summary>
-    public BossSeason BossSeasonOf(long account, int season) => Connection.QuerySingle<BossSeason>(
-        $"""
-        SELECT CAST(@account AS BIGINT) AS Account, {Summed("damage")} AS Damage, {Summed("full_counters")} AS FullCounters,
-            {Summed("full_releases")} AS FullReleases, {Summed("half_releases")} AS HalfReleases,
-            {Summed("no_damage_fights")} AS NoDamageFights
-        FROM boss_shares WHERE account = @account AND season = @season
-        """,
-        new { account, season },
-        transaction);
+    /// <summary>What the hunter did to the bosses of a season, added up as his shares changed; all 0 for one who fought none.</summary>
+    public BossSeason BossSeasonOf(long account, int season) => Connection.QuerySingleOrDefault<BossSeason>(
+        $"SELECT {SeasonColumns} FROM boss_seasons WHERE account = @account AND season = @season", new { account, season }, transaction)
+        ?? new BossSeason { Account = account };
 
-    /// <summary>Writes the hunter's places on the season's two rankings from his shares as they stand.</summary>
-    public void KeepBossSeason(long account, int season)
+    /// <summary>
+    /// Adds a change of the hunter's shares to his season and writes his places on its two rankings from the totals that
+    /// this makes. The addition holds his season's row until the request ends, so two bosses that change his shares at once
+    /// add in turn, and the second writes his places from totals that count the first.
+    /// </summary>
+    public void KeepBossSeason(int season, BossSeason change)
     {
-        var totals = BossSeasonOf(account, season);
-        KeepScore(TalliedBoard.DemonBossDamage, season, account, totals.Damage);
-        KeepScore(TalliedBoard.DemonSlayers, season, account, totals.SlayerPoints);
+        var totals = Connection.QuerySingle<BossSeason>(
+            $"""
+            INSERT INTO boss_seasons VALUES (@Account, @season, @Damage, @FullCounters, @FullReleases, @HalfReleases, @NoDamageFights)
+            ON CONFLICT (account, season) DO UPDATE SET damage = boss_seasons.damage + excluded.damage,
+                full_counters = boss_seasons.full_counters + excluded.full_counters,
+                full_releases = boss_seasons.full_releases + excluded.full_releases,
+                half_releases = boss_seasons.half_releases + excluded.half_releases,
+                no_damage_fights = boss_seasons.no_damage_fights + excluded.no_damage_fights
+            RETURNING {SeasonColumns}
+            """,
+            new { season, change.Account, change.Damage, change.FullCounters, change.FullReleases, change.HalfReleases, change.NoDamageFights },
+            transaction);
+        KeepScore(TalliedBoard.DemonBossDamage, season, totals.Account, totals.Damage);
+        KeepScore(TalliedBoard.DemonSlayers, season, totals.Account, totals.SlayerPoints);
     }
 
-    /// <summary>The other hunters, each with the season, whose shares lie in the bosses that the player found.</summary>
-    private List<(long Hunter, int Season)> BossSeasonsStruckBy(long creator) => [
-        .. Connection.Query<(long, int)>(
-            "SELECT DISTINCT account, season FROM boss_shares WHERE creator = @creator AND account <> @creator",
+    /// <summary>
+    /// The other hunters' shares in the bosses that the player found, added up for each hunter's season, in the order of
+    /// the hunters.
+    /// </summary>
+    private List<(int Season, BossSeason Shares)> BossSeasonsStruckBy(long creator) => [
+        .. Connection.Query<(long Account, int Season, long Damage, long FullCounters, long FullReleases, long HalfReleases, long NoDamageFights)>(
+            $"""
+            SELECT CAST(account AS BIGINT), season, {Summed("damage")}, {Summed("full_counters")}, {Summed("full_releases")},
+                {Summed("half_releases")}, {Summed("no_damage_fights")}
+            FROM boss_shares WHERE creator = @creator AND account <> @creator GROUP BY account, season ORDER BY account, season
+            """,
             new { creator },
-            transaction),
+            transaction).Select(row => (row.Season, new BossSeason
+            {
+                Account = row.Account,
+                Damage = row.Damage,
+                FullCounters = row.FullCounters,
+                FullReleases = row.FullReleases,
+                HalfReleases = row.HalfReleases,
+                NoDamageFights = row.NoDamageFights,
+            })),
     ];
+
+    private const string SeasonColumns = """
+        account AS Account, damage AS Damage, full_counters AS FullCounters, full_releases AS FullReleases,
+        half_releases AS HalfReleases, no_damage_fights AS NoDamageFights
+        """;
 
     private static string Summed(string column) => $"CAST(coalesce(sum({column}), 0) AS BIGINT)";
 }
@@ -69,4 +102,15 @@ internal sealed class BossSeason
     public long NoDamageFights { get; set; }
 
     public long SlayerPoints => DemonSlayerPoints.Of(Damage, FullCounters, FullReleases, HalfReleases, NoDamageFights);
+
+    /// <summary>What this holds more than that, for the same hunter.</summary>
+    public BossSeason Less(BossSeason other) => new()
+    {
+        Account = Account,
+        Damage = Damage - other.Damage,
+        FullCounters = FullCounters - other.FullCounters,
+        FullReleases = FullReleases - other.FullReleases,
+        HalfReleases = HalfReleases - other.HalfReleases,
+        NoDamageFights = NoDamageFights - other.NoDamageFights,
+    };
 }

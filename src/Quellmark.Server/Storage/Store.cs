@@ -16,7 +16,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     private const int SessionsKept = 16;
 
     /// <summary>How long an answer is kept for a repeat of its request, whatever else the player does in between.</summary>
-    public static readonly TimeSpan RepliesKept = TimeSpan.FromHours(24);
+    public static readonly TimeSpan RepliesKept = Repeats.Answered;
 
     /// <summary>The tables, each with the columns that put its rows in one order.</summary>
     private static readonly (string Table, string Order)[] Tables =
@@ -29,7 +29,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("seeded_turns", "mode, account"), ("raid_seasons", "season, guild"), ("raid_islands_freed", "season, island"),
         ("dojo_board", "account"), ("dojo_points", "points"), ("dojo_seasons", "season, account"),
         ("board_tallies", "board, level, bucket"), ("scores", "board, period, account"),
-        ("boss_shares", "creator, fight, account"),
+        ("boss_shares", "creator, fight, account"), ("boss_seasons", "account, season"),
     ];
 
     /// <summary>How many documents this transaction has read, for the checks that a request reads what it needs alone.</summary>
@@ -61,9 +61,9 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         var struck = BossSeasonsStruckBy(account);
         Run("DELETE FROM boss_shares WHERE account = @account", new { account });
         Run("DELETE FROM accounts WHERE id = @account", new { account });
-        foreach (var (hunter, season) in struck)
+        foreach (var (season, lost) in struck)
         {
-            KeepBossSeason(hunter, season);
+            KeepBossSeason(season, new BossSeason { Account = lost.Account }.Less(lost));
         }
     }
 

@@ -48,6 +48,7 @@ public static class TextLint
             .Concat(AgainstButtons(steady, [.. shown.OfType<TextButton>()]))
             .Concat(CutByLayersAbove(steady, [.. shown.Where(widget => widget.Background is { IsOpaque: true })]))
             .Concat(FiguresWrittenTwoWays(texts))
+            .Concat(OneNameTwoFigures(texts))
             .Distinct();
     }
 
@@ -83,9 +84,10 @@ public static class TextLint
         select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) is cut by {Driver.PathOf(ground)}, drawn over it on a higher layer";
 
     /// <summary>
-    /// Figures side by side in one row, one with the language's thousands mark and another of four digits or more without
-    /// it, as the entry to a dungeon wrote "3313 XP" beside coins of "6,663": the player reads the bare one as another kind
-    /// of figure. Times, dates and spans keep their own marks.
+    /// Figures side by side in one row, on the lines of one table or in one text, one with the language's thousands mark and
+    /// another of four digits or more without it, as the entry to a dungeon wrote "3313 XP" beside coins of "6,663" and the
+    /// slayer points counted "× 1000" a line below "100,000": the player reads the bare one as another kind of figure.
+    /// Times, dates and spans keep their own marks.
     /// </summary>
     private static IEnumerable<string> FiguresWrittenTwoWays(List<Label> texts)
     {
@@ -95,9 +97,76 @@ public static class TextLint
         return from figure in texts
                where grouped.IsMatch(figure.PlainText)
                from other in texts
-               where other != figure && bare.IsMatch(other.PlainText) && CommonAncestor(figure, other) is Row
-               select $"\"{other.PlainText}\" ({Driver.PathOf(other)}) is written without the thousands mark beside \"{figure.PlainText}\"";
+               where bare.IsMatch(other.PlainText) && (other == figure || CommonAncestor(figure, other) is Row || AreRowsOfOneTable(figure, other))
+               select other == figure
+                   ? $"\"{figure.PlainText}\" ({Driver.PathOf(figure)}) writes one figure without the thousands mark and another with it"
+                   : $"\"{other.PlainText}\" ({Driver.PathOf(other)}) is written without the thousands mark beside \"{figure.PlainText}\"";
     }
+
+    /// <summary>
+    /// Two lines of words on rows of one column, the lines of one table, as the lines of a sum of points are: their figures
+    /// were written by hand in the text tables, where a bare figure is a slip. A figure alone on its row is written by the
+    /// widget that shows it, whose way the next table's need not be.
+    /// </summary>
+    private static bool AreRowsOfOneTable(Label first, Label second) =>
+        CommonAncestor(first, second) is Column column && BranchOf(first, column) is Row && BranchOf(second, column) is Row
+        && first.PlainText.Count(char.IsLetter) >= WordLetters && second.PlainText.Count(char.IsLetter) >= WordLetters;
+
+    /// <summary>
+    /// Two lines of one screen that name one thing and give it two figures, as a demon's claim wrote "Your place" above the
+    /// place won and again before the coins that the place paid: the player takes one of them for a mistake. The rows of a
+    /// list, a grid or a set of like cards repeat their words on purpose, each of its own thing.
+    /// </summary>
+    private static IEnumerable<string> OneNameTwoFigures(List<Label> texts)
+    {
+        var named = (from caption in texts
+                     where IsName(caption.PlainText) && !IsInAList(caption)
+                     let figure = FigureBeside(caption)
+                     where figure is not null
+                     select (caption, figure)).ToList();
+        return from first in named
+               from second in named
+               where named.IndexOf(second) > named.IndexOf(first)
+               where SameWords(first.caption, second.caption)
+               where first.figure.PlainText.Trim() != second.figure.PlainText.Trim() && CountOf(first.caption, named) == 2
+               where CommonBranch(first.caption, second.caption, overPages: false) is not null && !AreAlike(first, second)
+               select $"\"{first.caption.PlainText}\" names both \"{first.figure.PlainText}\" ({Driver.PathOf(first.figure)}) and \"{second.figure.PlainText}\" ({Driver.PathOf(second.figure)})";
+    }
+
+    /// <summary>How many names on the screen read as this one: a name given to a set of choices and the one chosen is not one thing twice.</summary>
+    private static int CountOf(Label caption, List<(Label caption, Label figure)> named) =>
+        named.Count(other => SameWords(other.caption, caption));
+
+    private static bool SameWords(Label first, Label second) =>
+        string.Equals(first.PlainText.Trim(), second.PlainText.Trim(), StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>Words that name a figure: letters enough, and no digit of their own.</summary>
+    private static bool IsName(string text) => text.Count(char.IsLetter) >= WordLetters && !text.Any(char.IsDigit);
+
+    /// <summary>
+    /// The figure that a name stands beside or above: the one other text of the row or column that holds the name, when
+    /// that text has a digit. A row or column of more texts is a card or a list, not a name and its figure.
+    /// </summary>
+    private static Label? FigureBeside(Label caption) =>
+        caption.ParentWidget is Row or Column
+            && Descendants(caption.ParentWidget).OfType<Label>().Where(label => label != caption && label.PlainText.Trim().Length > 0).ToList() is [var figure]
+            && figure.PlainText.Any(char.IsDigit)
+                ? figure
+                : null;
+
+    private static bool IsInAList(Widget widget) => Ancestry(widget).Any(branch => branch is ScrollView or Grid or Pager);
+
+    /// <summary>
+    /// Two names laid alike with their figures, in one shape of holder each, as the two sides of a before and after or of a
+    /// comparison are: one thing shown twice on purpose, where a name set once above its figure and once before another reads as one thing.
+    /// </summary>
+    private static bool AreAlike((Label caption, Label figure) first, (Label caption, Label figure) second) =>
+        first.caption.ParentWidget!.GetType() == second.caption.ParentWidget!.GetType()
+        && first.figure.ParentWidget?.GetType() == second.figure.ParentWidget?.GetType()
+        && first.caption.ParentWidget.Children.Count() == second.caption.ParentWidget.Children.Count();
+
+    private static IEnumerable<Widget> Descendants(Widget widget) =>
+        widget.Children.OfType<Widget>().Where(child => child.ActiveSelf).SelectMany(child => Descendants(child).Prepend(child));
 
     private static Widget? CommonAncestor(Widget first, Widget second) => Ancestry(first).Skip(1).FirstOrDefault(second.IsUnder);
 

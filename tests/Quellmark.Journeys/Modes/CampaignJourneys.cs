@@ -162,6 +162,58 @@ public sealed class CampaignJourneys
     }
 
     /// <summary>
+    /// The question of new attempts confirmed as the game goes to sleep: the chapter's reading reached the server before the
+    /// day's turn and its answer is read after it. The attempts that it names are yesterday's, so the chapter is read again
+    /// and shows the new day's; the reset went out on the old answer's word and was refused as having attempts left.
+    /// </summary>
+    [Journey("campaign-reset-read-across-the-days-turn")]
+    public void AResetWhoseReadingWasAnsweredBeforeTheDaysTurnReadsAgainAndBuysNothing()
+    {
+        var line = default(ChapterGate)!;
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account => UsedUp(account, wins: AttemptsPerDay));
+        game.Network = direct => line = new ChapterGate(direct);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenEntry(game, act: 1, dungeon: ResetDungeon);
+        game.Tap("ResetAttempts");
+        game.Wait(1);
+
+        var held = line.Hold();
+        game.Tap("ConfirmReset");
+        game.WaitUntil(() => line.Holding, what: "the chapter's reading answered and held up");
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.World.SetPaused(false);
+        held.SetResult();
+
+        game.WaitFor("Attempts left: 3/3");
+        game.Wait(1);
+        Assert.Empty(game.Backend.Requests.Where(sent => sent.Endpoint == "reset_dungeon_attemps.php").Select(sent => sent.Answer.Text));
+        Assert.False(game.Sees("RefusalPopup"));
+    }
+
+    /// <summary>Holds back the answer of the next chapter reading, once the server has made it, until it is let go.</summary>
+    private sealed class ChapterGate(HttpMessageHandler server) : DelegatingHandler(server)
+    {
+        private TaskCompletionSource? _gate;
+
+        public bool Holding { get; private set; }
+
+        public TaskCompletionSource Hold() => _gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (request.RequestUri!.AbsolutePath.Contains("get_chapter_list", StringComparison.Ordinal) && _gate is { } gate)
+            {
+                (_gate, Holding) = (null, true);
+                await gate.Task.ConfigureAwait(false);
+            }
+
+            return response;
+        }
+    }
+
+    /// <summary>
     /// The other device buys mons while this one stands on the acts: the chapters' reading, the first request that this
     /// device sends afterwards, brings the purse with them, and the top bar over the chapter map shows what the server
     /// holds rather than the figure of before the other device paid.
@@ -226,28 +278,28 @@ public sealed class CampaignJourneys
     }
 
     /// <summary>
-    /// A quick player asks for one automatic run while a toast holds the popups back, so that the full inventory's warning
-    /// waits behind it, and goes on to a dungeon without its three stars: the warning goes with the dungeon that it was
-    /// asked for, and nothing goes out that the server would refuse.
+    /// A quick player asks for one automatic run while a toast still shows: the full inventory's warning comes at once in its
+    /// place, over the dungeon that it was asked for, and its Go on sends that dungeon's one run. Queued behind the toast,
+    /// it waited while the player went on to a dungeon without its three stars, and went on with that one.
     /// </summary>
     [Journey("campaign-auto-warning-left-behind")]
-    public void AnInventoryWarningLeftBehindDoesNotSendTheNextDungeonsRuns()
+    public void AnInventoryWarningAsksAtOnceOverAToastAndSendsTheRunItWasAskedFor()
     {
         using var game = GameSession.InLobby(Prepared.FullInventory, account => account.Get<Inventory>().Pieces.RemoveRange(10, 4));
+        var omamoris = game.Account.Count(Goods.Omamoris);
         OpenEntry(game, act: 9, dungeon: 295);
         var quickly = (string what) => game.TapAt(Driver.MiddleOf(game.Reach(what)));
         quickly("Footer > Katanas");
         game.WaitFor("WarningToast");
         quickly("AutoOnce");
-        quickly("AutoResolveManager > Back");
-        game.Tap("Dungeon304");
-        game.Wait(3);
-        if (game.CanTap("WarnInventory_Continue"))
-        {
-            game.Tap("WarnInventory_Continue");
-        }
+        game.Wait(0.2f);
+        Assert.True(game.CanTap("WarnInventory_Continue"), game.DescribeScreen());
+        Assert.False(game.CanTap("AutoResolveManager > Back"), "The dungeon beneath the inventory's warning could still be left.");
+        Assert.False(game.Sees("WarningToast"));
 
-        game.Wait(1);
+        game.Tap("WarnInventory_Continue");
+        game.WaitFor(Continue);
+        Assert.Equal(omamoris - 1, game.Account.Count(Goods.Omamoris));
         Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
     }
 

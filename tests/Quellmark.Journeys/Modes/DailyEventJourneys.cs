@@ -261,12 +261,13 @@ public sealed class DailyEventJourneys
     }
 
     /// <summary>
-    /// A quick player asks for an ink fight with a full armoury while a toast holds the popups back, so that the armoury's
-    /// warning waits behind it, and goes back to the sets and into one again: the warning that comes then, with no colour
-    /// picked, leads to no potions, and no run goes out without a colour. Its go-on opened the potions, whose Play sent a run of no colour, which the server refused.
+    /// A quick player asks for an ink fight with a full armoury while a toast still shows: the armoury's warning comes at
+    /// once in its place, over the colour that it was asked for, and its go-on leads to that colour's potions. Queued behind
+    /// the toast, it waited while the player went back to the sets, and its go-on opened the potions with no colour picked,
+    /// whose Play sent a run of no colour, which the server refused.
     /// </summary>
     [Journey("ink-warning-left-behind")]
-    public void An_armoury_warning_left_behind_starts_no_ink_run_without_a_colour()
+    public void An_armoury_warning_over_a_toast_asks_at_once_for_the_ink_colour_picked()
     {
         using var game = GameSession.InLobby(Prepared.FullInventory);
         OpenDailyEvent(game);
@@ -276,19 +277,12 @@ public sealed class DailyEventJourneys
         quickly("Footer > Katanas");
         game.WaitFor("WarningToast");
         quickly("InkFight");
-        quickly("InkDungeonScreen > Back");
-        quickly("InkSet1");
-        game.Wait(3);
-        game.Shot("warning-after-back");
+        game.Wait(0.2f);
+        game.Shot("warning-over-the-toast");
+        Assert.False(game.CanTap("InkDungeonScreen > Back"), "The sets beneath the armoury's warning could still be gone back to.");
         game.Tap("FullInventoryPopup > GoOn");
-
-        game.Wait(1);
-        if (game.CanTap("EnterDungeon_Play"))
-        {
-            game.Tap("EnterDungeon_Play");
-        }
-
-        game.Wait(1);
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
         Assert.All(game.Backend.Requests, request => Assert.Equal(System.Net.HttpStatusCode.OK, request.Answer.Status));
     }
 

@@ -71,12 +71,12 @@ public sealed class DemonJourneys
     }
 
     /// <summary>
-    /// A quick player asks for ten pulls with too few tickets, whose toast goes up, and again for ten that are too dear,
-    /// so the shortage waits behind the toast; meanwhile he pulls once instead. The shortage, which leads to the lobby's
-    /// shops, is let go with the lobby rather than shown over the summon.
+    /// A quick player asks for ten pulls with too few tickets, whose toast goes up, and again for ten that are too dear: the
+    /// shortage answers at once in the toast's place, over the altar. Closed, he pulls once instead, and no shortage follows
+    /// him over the summon. Queued behind the toast, the shortage waited while the altar beneath was still live.
     /// </summary>
     [Journey("demons-shortage-left-behind")]
-    public void AShortageThatComesDueOverTheSummonIsLetGo()
+    public void AShortageAnswersAtOnceOverAToastAndDoesNotFollowTheSummon()
     {
         using var game = GameSession.InLobby(prepare: account => account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas) - 100)).OpenAltar();
         var quickly = (string what) => game.TapAt(Driver.MiddleOf(game.Reach(what)));
@@ -85,10 +85,14 @@ public sealed class DemonJourneys
         game.WaitFor("WarningToast");
         quickly("Oni_Summon_Button_10");
         quickly("PayMagatamas");
-        Assert.Contains(PopUpController.instance.PopUpList, entry => entry._Type == PopUpType.WarnBuy);
-        quickly("OniCanvasController > Close");
-        quickly("Oni_Summon_Button_1");
-        quickly("PayMagatamas");
+        game.Wait(0.2f);
+        Assert.True(game.Sees("WarningBuy_Text_1"), game.DescribeScreen());
+        Assert.False(game.Sees("WarningToast"));
+        Assert.False(game.CanTap("OniCanvasController > Close"), "The altar beneath the shortage could still be left.");
+        game.Tap("WarnBuyPopup > Close");
+        game.Tap("Close");
+        game.Tap("Oni_Summon_Button_1");
+        game.Tap("PayMagatamas");
         game.WaitForScene(GameScenes.OniSummon);
         game.Wait(3);
         Assert.False(game.Sees("WarningBuy_Text_1"), "a shortage of the altar shows over the summon, where its shop is out of reach");

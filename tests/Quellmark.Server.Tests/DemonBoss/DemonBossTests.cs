@@ -101,6 +101,36 @@ public sealed class DemonBossTests : IDisposable
         Assert.True(_friend.Post<ClaimDemonBossRewardModel>(Claim, Ids(boss, fight)).is_user_last_hit);
     }
 
+    /// <summary>
+    /// A fight that took nothing of the boss, a report of nothing sent at once or a fight given up before a blow, is no
+    /// share of it: it was paid the mons, essence and coins of every fighter once the others felled the boss, with the
+    /// feats it named, and took a seat. Nor is a later fight's share of nothing made more by the feats it names.
+    /// </summary>
+    [Fact]
+    public void A_fight_that_took_nothing_takes_no_seat_no_feats_and_no_share_of_the_pay()
+    {
+        RideTogether();
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 2080);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+        var (mons, coins) = (_friend.Count(Goods.Mons), _friend.Count(Goods.MinorDemonBossCoin));
+
+        Assert.Equal(1, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        _friend.PlayFight();
+        var report = Report(boss, fight, 0);
+        (report.fullcounter_count, report.fullrelease_count) = (40, 9);
+        var nothing = _friend.Post<FinishDemonBossModel>(Finish, report);
+        Assert.Equal((1, 0u, (ushort)0, (ushort)0), (nothing.error_code, nothing.damage_done, nothing.fullcounter_count, nothing.fullrelease_count));
+        var row = nothing.demon_boss_invited_list.SelectMany(kind => kind.progress_list).Single(row => row.id_user_demon_boss == fight);
+        Assert.Equal((double)_finder.Id, Assert.Single(row.user_total_damage_done_list).id_user);
+        Assert.Equal(1, row.user_participated_count);
+
+        Fight(_finder, boss, fight, damage: 999_999);
+        _friend.Refused(Claim, Ids(boss, fight));
+        Assert.Equal((mons, coins), (_friend.Count(Goods.Mons), _friend.Count(Goods.MinorDemonBossCoin)));
+        Assert.Null(Stored(fight).DamageOf(_friend.Id));
+    }
+
     [Fact]
     public void A_beaten_boss_that_shows_a_katana_bag_pays_its_materials_at_the_claim_and_one_that_does_not_pays_none()
     {

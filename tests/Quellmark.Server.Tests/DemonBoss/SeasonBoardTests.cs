@@ -126,7 +126,7 @@ public sealed class SeasonBoardTests
             var steps = (string[])typeof(GameServer).Assembly.GetType("Quellmark.Server.Schema")!
                 .GetField("Migrations", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
             var step = Array.FindIndex(steps, sql => sql.Contains("boss_shares (", StringComparison.Ordinal));
-            const string Forget = "DROP TABLE boss_shares; DELETE FROM scores WHERE board IN (8, 9); DELETE FROM board_tallies WHERE board IN (8, 9)";
+            const string Forget = "DROP TABLE boss_seasons; DROP TABLE boss_shares; DELETE FROM scores WHERE board IN (8, 9); DELETE FROM board_tallies WHERE board IN (8, 9)";
             TestStores.Execute(folder.FullName, $"{Forget}; PRAGMA user_version = {step}", $"{Forget}; UPDATE schema_version SET version = {step}");
 
             using var after = new TestBackend(clock: clock, folder: folder.FullName);

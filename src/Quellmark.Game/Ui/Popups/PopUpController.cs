@@ -32,6 +32,14 @@ public sealed partial class PopUpController : View
         PopUpType.WarnInventory, PopUpType.WarnInventoryCursed,
     ];
 
+    /// <summary>
+    /// The popups that answer the tap just made with a choice: go on regardless of a full armoury, or buy what is short.
+    /// </summary>
+    private static readonly HashSet<PopUpType> AnswersTheTap =
+    [
+        PopUpType.WarnInventory, PopUpType.WarnInventoryCursed, PopUpType.WarnAuto, PopUpType.WarnCampaignChest, PopUpType.WarnBuy,
+    ];
+
     private readonly Dictionary<PopUpType, Widget> PopUpsGO = [];
     private Routine? CDWarmimg;
 
@@ -226,6 +234,16 @@ public sealed partial class PopUpController : View
         if (entry._Type == PopUpType.Warning)
         {
             PopUpList.RemoveAll(queued => queued._Type == PopUpType.Warning);
+        }
+
+        // A choice that answers the tap just made comes at once, over the popup whose button was tapped and in the place of a
+        // warning still showing, which spoke of an earlier tap. Queued beneath a warning, the screen under it stayed live:
+        // the full armoury's warning of an expedition's claim came after its floor was lost, and its Go on sent a claim
+        // that no longer stood.
+        if (AnswersTheTap.Contains(entry._Type))
+        {
+            PopUpList.RemoveAll(queued => queued._Type == PopUpType.Warning);
+            entry = entry with { Priority = Math.Max(entry.Priority, ShownPriority() + 1) };
         }
 
         PopUpList.Add(entry);

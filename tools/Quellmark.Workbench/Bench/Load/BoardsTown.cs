@@ -156,6 +156,8 @@ internal sealed class BoardsTown : IDisposable
                 WHERE t.account = @template AND a.id BETWEEN @first AND @last;
             INSERT INTO boss_shares SELECT a.id, t.fight, a.id, t.season, t.damage, t.full_counters, t.full_releases, t.half_releases,
                 t.no_damage_fights FROM boss_shares t, accounts a WHERE t.account = @template AND a.id BETWEEN @first AND @last;
+            INSERT INTO boss_seasons SELECT a.id, t.season, t.damage, t.full_counters, t.full_releases, t.half_releases,
+                t.no_damage_fights FROM boss_seasons t, accounts a WHERE t.account = @template AND a.id BETWEEN @first AND @last;
             INSERT INTO cursed_floors SELECT a.id, 1 + ((a.id * 31) % {DeepestFloor - 1}), @Period + a.id FROM accounts a
                 WHERE a.id BETWEEN @first AND @last;
             """,

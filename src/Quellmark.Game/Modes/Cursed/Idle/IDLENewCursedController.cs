@@ -161,9 +161,14 @@ public sealed partial class IDLENewCursedController : View
         }
     }
 
+    /// <summary>A skip or a revive that the purse cannot pay says so and leads to the magatamas, as the classic dungeon's do.</summary>
     private void Skip()
     {
-        if (Data.loginModel.magatamas >= SkipPrice && Act())
+        if (Data.loginModel.magatamas < SkipPrice)
+        {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+        }
+        else if (Act())
         {
             ServerController.instance.SkipCurDungeonIdle();
         }
@@ -179,15 +184,29 @@ public sealed partial class IDLENewCursedController : View
 
     private void Resurrect()
     {
-        if (Data.loginModel.magatamas >= GetNCDResurrectPrice() && Act())
+        if (Data.loginModel.magatamas < GetNCDResurrectPrice())
+        {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+        }
+        else if (Act())
         {
             ServerController.instance.BuyResurrectCurDungeon(InIdleExploration);
         }
     }
 
-    private void Claim()
+    private void Claim() => Claim(checksArmory: true);
+
+    /// <summary>
+    /// Takes the loot home: a piece for each floor won, which the server leaves behind where the armoury has no room. So a
+    /// claim that would not fit is warned of first, and goes once the player says so.
+    /// </summary>
+    private void Claim(bool checksArmory)
     {
-        if (Act())
+        if (checksArmory && !Data.CheckInventoryFull(Won))
+        {
+            PopUpController.instance.WarnFullArmory(WarningPriority, () => Claim(checksArmory: false));
+        }
+        else if (Act())
         {
             ServerController.instance.ReclaimCurDungeonIdle(Claiming);
         }

@@ -5,7 +5,15 @@ partial class NewDojoPVPScreen
 {
     private readonly List<GameObject> _Demon_flagsPlayer = [], _Demon_flagsRival = [];
 
-    public void OpenRivalsFight(int id) => OpenRivalsFight(id, ListPlayer[id]);
+    /// <summary>
+    /// The fight view of a rival of the list, or of a master: a plain duel, whatever view came before. A revenge refused and
+    /// its rivals read again shows the list, and a rival picked there went out as that revenge, on him.
+    /// </summary>
+    public void OpenRivalsFight(int id)
+    {
+        _from_battle_log = false;
+        OpenRivalsFight(id, ListPlayer[id]);
+    }
 
     public void OpenRivalsFight(int id, PlayerDojo player)
     {

@@ -58,6 +58,7 @@ public sealed partial class NewDojoPVPScreen : View
         EventManager.StartListening(GameEvents.StartFightWS, FightListener, this);
         EventManager.StartListening(DojoRequests.ReclaimWeeklyDojoReward.Success, ListenerReclaimWeekly, this);
         EventManager.StartListening(GameEvents.GetPreviewDojo, OpenInspectCallback, this);
+        EventManager.StartListening(GameEvents.ChangeDay, ReadTheNewDay, this);
         foreach (var kind in Asked)
         {
             EventManager.StartListening(kind.Failure, () => Unanswered(kind), this);
@@ -96,6 +97,24 @@ public sealed partial class NewDojoPVPScreen : View
         {
             (Data._dojo_fight_datamanager, Data._dojo_fight_from_vengeance, Data.FinishDojoNPC) = (false, false, false);
         }
+    }
+
+    /// <summary>
+    /// Left open across the day's turn, the screen reads the dojo again, as its opening does: it went on showing yesterday's
+    /// fights of the day, the day's reward among them as taken. A duel on its way to start keeps its list; the next
+    /// opening asks.
+    /// </summary>
+    private void ReadTheNewDay()
+    {
+        var server = ServerController.instance;
+        if (!IsShown || GetingData || server.IsPending(DojoRequests.StartDojoFight) || server.IsPending(DojoRequests.StartDojoNPCFight))
+        {
+            return;
+        }
+
+        SetDataMainRivalFalse();
+        server.GetDojoList(0, 0, 0, 0);
+        GetingData = true;
     }
 
     public void ActivateTutorial() => DojoTutorial = Player.tutorial_funnel_no_lineal_list.Exists(row => row.id == DojoTutorialRow);

@@ -36,8 +36,14 @@ public sealed partial class JewelDungeonScreen : View
         }
     }
 
-    /// <summary>Starts the slot's dungeon as a run of rooms, reported as a gem dungeon's.</summary>
-    public void Enter(int slot)
+    public void Enter(int slot) => Enter(slot, checksArmory: true);
+
+    /// <summary>
+    /// Starts the slot's dungeon as a run of rooms, reported as a gem dungeon's. Its chests' pieces that find no room in the
+    /// armoury are left behind, so with too little room for a piece of each chest it may hold, the run starts once the
+    /// player says so, as the campaign's does.
+    /// </summary>
+    private void Enter(int slot, bool checksArmory)
     {
         if (List.ElementAtOrDefault(slot) is not { } dungeon)
         {
@@ -57,6 +63,12 @@ public sealed partial class JewelDungeonScreen : View
         if (refusal.Length > 0)
         {
             PopUpController.instance.Warn(refusal, WarningPriority);
+            return;
+        }
+
+        if (checksArmory && !Data.CheckInventoryFull(dungeon.max_item_room))
+        {
+            PopUpController.instance.WarnFullArmory(WarningPriority, () => Enter(slot, checksArmory: false));
             return;
         }
 

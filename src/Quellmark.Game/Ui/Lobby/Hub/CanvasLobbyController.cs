@@ -162,6 +162,10 @@ public sealed partial class CanvasLobbyController : View
         if (AppController.instance.GetDayOfGame() is var today && today != DayofYear)
         {
             DayofYear = today;
+
+            // The dojo's list of this visit spoke for the day that ended: its fights of the day start again from none, so
+            // the next opening asks again, where it showed yesterday's fights as today's.
+            GetDataDojo = false;
             EventManager.TriggerEvent(GameEvents.ChangeDay);
         }
     }

@@ -1,0 +1,47 @@
+using Quellmark.Protocol.Rules;
+using Quellmark.Server.Dojo;
+
+namespace Quellmark.Journeys.Modes;
+
+/// <summary>The game day's turn met in the lobby: the dojo's fights of the day start again from none.</summary>
+public sealed class DojoDayTurnJourneys
+{
+    private const string DayFights = "DojoRivalList > DojoDailyFights";
+
+    /// <summary>
+    /// The dojo shows the day's fights as the server counts them once the day has turned: opened again in the same lobby
+    /// after the turn, it showed the list of its first visit, and left open across the turn it went on showing it, so the
+    /// fights of yesterday stood as today's and a day's reward already taken.
+    /// </summary>
+    [Journey("dojo-day-turn")]
+    public void The_dojo_shows_the_days_fights_of_the_new_day_reopened_or_left_open_across_its_turn()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        FoughtToday(game, 3);
+        DojoJourneys.OpenDojo(game);
+        game.WaitFor($"{DayFights} > 3/5");
+        game.Tap("NewDojoPVPScreen > Back");
+
+        // Fought twice on another device on the new day, while this one stood on the play screen.
+        TurnTheDay(game);
+        FoughtToday(game, 2);
+        game.Tap("PlayScreenController > Dojo");
+        game.WaitFor($"{DayFights} > 2/5");
+
+        TurnTheDay(game);
+        game.WaitFor($"{DayFights} > 0/5");
+        game.Shot("dojo-day-turned");
+    }
+
+    private static void FoughtToday(GameSession game, int fights) => game.Account.Edit(account =>
+    {
+        var standing = account.Get<DojoStanding>();
+        (standing.Day, standing.FightsToday) = (GameCalendar.DayOf(account.Now), fights);
+    });
+
+    private static void TurnTheDay(GameSession game)
+    {
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.Tap("ChangeDayPopup > Close");
+    }
+}

@@ -1,0 +1,82 @@
+using Quellmark.Server.DemonBoss;
+using Quellmark.Server.Gates;
+
+namespace Quellmark.Server.Tests.DemonBoss;
+
+/// <summary>
+/// What a hunter's requests read as his hunts pile up: a boss that is over for him (felled and claimed, felled while he
+/// never struck it, or escaped) leaves his lists, so neither its finder nor a guildmate it called reads it again.
+/// </summary>
+public sealed class HuntHistoryTests
+{
+    private const string List = "get_demon_boss.php", Start = "start_demon_boss.php", Finish = "finish_demon_boss.php";
+    private const string Claim = "claim_demon_boss_reward.php";
+    private static readonly BossRow Kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
+
+    [Fact]
+    public void A_finder_and_a_guildmate_read_as_much_after_five_hunts_over_as_after_two()
+    {
+        Assert.Equal(Reads(hunts: 2), Reads(hunts: 5));
+    }
+
+    /// <summary>
+    /// The documents that the finder's look at his bosses, his sign-in and a guildmate's look read, once so many bosses
+    /// were shared with the guild, felled and claimed by the finder; one guildmate struck each and never claimed it, the
+    /// other never struck one. A boss still to hunt stands beside them, read by all.
+    /// </summary>
+    private static long[] Reads(int hunts)
+    {
+        using var backend = new TestBackend();
+        var finder = backend.Prepare(Prepared.EndOfActOne);
+        var (striker, watcher) = (backend.Prepare(Prepared.EndOfActOne), backend.Prepare(Prepared.EndOfActOne));
+        var guild = finder.FoundGuild("Long Hunt").clan_lobby_info.clan_id;
+        foreach (var mate in new[] { striker, watcher })
+        {
+            mate.Reaching(FeatureGate.Guilds);
+            mate.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        }
+
+        for (var hunt = 0; hunt <= hunts; hunt++)
+        {
+            var fight = finder.Read(account => Hunting.Find(account, Kind).Id);
+            Fight(finder, fight, damage: 1000);
+            Assert.Equal(1, finder.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(fight)).error_code);
+            if (hunt < hunts)
+            {
+                Fight(striker, fight, damage: 1000);
+                Fight(finder, fight, damage: uint.MaxValue);
+                finder.Post<ClaimDemonBossRewardModel>(Claim, Ids(fight));
+            }
+        }
+
+        long Read(TestClient player, Action act)
+        {
+            player.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+            var before = backend.Server.DocumentsRead;
+            act();
+            return backend.Server.DocumentsRead - before;
+        }
+
+        return
+        [
+            Read(finder, () => finder.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 })),
+            Read(finder, () => finder.Login()),
+            Read(watcher, () => watcher.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 })),
+        ];
+    }
+
+    private static object Ids(long fight) => new { id_demon_boss = Kind.Id, id_user_demon_boss = fight };
+
+    private static void Fight(TestClient player, long fight, uint damage)
+    {
+        player.Edit(account => account.Get<Hunt>().Energy = DemonBossTable.Shared.Energy.Cap);
+        Assert.Equal(1, player.Post<StartDemonBossModel>(Start, Ids(fight)).error_code);
+        player.PlayFight();
+        Assert.Equal(1, player.Post<FinishDemonBossModel>(Finish, new FinishDemonBossPostModel
+        {
+            id_demon_boss = Kind.Id,
+            id_user_demon_boss = fight,
+            damage_done = damage,
+        }).error_code);
+    }
+}
