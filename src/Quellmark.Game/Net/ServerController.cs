@@ -60,6 +60,13 @@ public sealed partial class ServerController : Component
     }
 
     /// <summary>
+    /// Whether what the error popup holds may still go out under its identity. Past the time that the server keeps its
+    /// answers, a repeat reaches it as a new action: a report of a run that it closed when it paid it, refused as a run
+    /// never started. Only a fresh sign-in then tells what the server made of the first.
+    /// </summary>
+    internal bool CanReSend => _givenUp.TrueForAll(request => !request.Kind.IsSigned || Repeats.MayGoAgain(request.AskedSince, DataManager.UtcNow));
+
+    /// <summary>
     /// What the screen shows once the server has granted the request just sent, through its retries too; at once if that
     /// request has been answered already.
     /// </summary>

@@ -16,7 +16,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     private const int SessionsKept = 16;
 
     /// <summary>How long an answer is kept for a repeat of its request, whatever else the player does in between.</summary>
-    public static readonly TimeSpan RepliesKept = TimeSpan.FromHours(24);
+    public static readonly TimeSpan RepliesKept = Repeats.Answered;
 
     /// <summary>The tables, each with the columns that put its rows in one order.</summary>
     private static readonly (string Table, string Order)[] Tables =

@@ -31,6 +31,10 @@ public sealed class TextLintTests : IDisposable
         { "floated", "covers \"Pack\"" },
         // A dungeon's experience written bare beside its coins, which the row writes with the thousands mark.
         { "figures", "without the thousands mark" },
+        // The lines of the slayer points' sum: "× 1000" a line below "100,000".
+        { "table", "without the thousands mark beside" },
+        // The slayer points' rule in one sentence, "3 for each 100,000 damage, and 1000 for each fight without a wound".
+        { "sentence", "writes one figure without the thousands mark" },
         // A demon's claim that wrote "Your place" above the place won and again before the coins that the place paid.
         { "names", "names both \"1\"" },
     };
@@ -76,6 +80,10 @@ public sealed class TextLintTests : IDisposable
             new Column(0, new Picture("kit/chest").Size(96), new Label(Styles.SmallFigure).Saying("Pack"))
                 .Float(Anchor.TopLeft, 28, mended ? 320 : 60)).Size(1000, 1400),
         "figures" => new Row(24, new Label(Styles.Figure).Saying(mended ? "3,313 XP" : "3313 XP"), new Amount(Currency.Mons).Of(6663)),
+        "table" => new Column(8,
+            new Row(12, new Label(Styles.InkBody).Saying("Each 100,000 damage × 3"), new Label(Styles.InkFigure).Saying("0")),
+            new Row(12, new Label(Styles.InkBody).Saying(mended ? "Fights unharmed × 1,000" : "Fights unharmed × 1000"), new Label(Styles.InkFigure).Saying("0"))),
+        "sentence" => new Label(Styles.InkBody.Wrapped).Saying($"3 for each 100,000 damage, and {(mended ? "1,000" : "1000")} for each fight without a wound.").Wide(900),
         "names" => new Row(24,
             new Column(0, new Label(Styles.InkCaption).Saying("Your place"), new Label(Styles.Figure).Saying("1")),
             new Column(4,

@@ -84,9 +84,10 @@ public static class TextLint
         select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) is cut by {Driver.PathOf(ground)}, drawn over it on a higher layer";
 
     /// <summary>
-    /// Figures side by side in one row, one with the language's thousands mark and another of four digits or more without
-    /// it, as the entry to a dungeon wrote "3313 XP" beside coins of "6,663": the player reads the bare one as another kind
-    /// of figure. Times, dates and spans keep their own marks.
+    /// Figures side by side in one row, on the lines of one table or in one text, one with the language's thousands mark and
+    /// another of four digits or more without it, as the entry to a dungeon wrote "3313 XP" beside coins of "6,663" and the
+    /// slayer points counted "× 1000" a line below "100,000": the player reads the bare one as another kind of figure.
+    /// Times, dates and spans keep their own marks.
     /// </summary>
     private static IEnumerable<string> FiguresWrittenTwoWays(List<Label> texts)
     {
@@ -96,9 +97,20 @@ public static class TextLint
         return from figure in texts
                where grouped.IsMatch(figure.PlainText)
                from other in texts
-               where other != figure && bare.IsMatch(other.PlainText) && CommonAncestor(figure, other) is Row
-               select $"\"{other.PlainText}\" ({Driver.PathOf(other)}) is written without the thousands mark beside \"{figure.PlainText}\"";
+               where bare.IsMatch(other.PlainText) && (other == figure || CommonAncestor(figure, other) is Row || AreRowsOfOneTable(figure, other))
+               select other == figure
+                   ? $"\"{figure.PlainText}\" ({Driver.PathOf(figure)}) writes one figure without the thousands mark and another with it"
+                   : $"\"{other.PlainText}\" ({Driver.PathOf(other)}) is written without the thousands mark beside \"{figure.PlainText}\"";
     }
+
+    /// <summary>
+    /// Two lines of words on rows of one column, the lines of one table, as the lines of a sum of points are: their figures
+    /// were written by hand in the text tables, where a bare figure is a slip. A figure alone on its row is written by the
+    /// widget that shows it, whose way the next table's need not be.
+    /// </summary>
+    private static bool AreRowsOfOneTable(Label first, Label second) =>
+        CommonAncestor(first, second) is Column column && BranchOf(first, column) is Row && BranchOf(second, column) is Row
+        && first.PlainText.Count(char.IsLetter) >= WordLetters && second.PlainText.Count(char.IsLetter) >= WordLetters;
 
     /// <summary>
     /// Two lines of one screen that name one thing and give it two figures, as a demon's claim wrote "Your place" above the

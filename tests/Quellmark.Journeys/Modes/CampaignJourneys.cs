@@ -162,6 +162,58 @@ public sealed class CampaignJourneys
     }
 
     /// <summary>
+    /// The question of new attempts confirmed as the game goes to sleep: the chapter's reading reached the server before the
+    /// day's turn and its answer is read after it. The attempts that it names are yesterday's, so the chapter is read again
+    /// and shows the new day's; the reset went out on the old answer's word and was refused as having attempts left.
+    /// </summary>
+    [Journey("campaign-reset-read-across-the-days-turn")]
+    public void AResetWhoseReadingWasAnsweredBeforeTheDaysTurnReadsAgainAndBuysNothing()
+    {
+        var line = default(ChapterGate)!;
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account => UsedUp(account, wins: AttemptsPerDay));
+        game.Network = direct => line = new ChapterGate(direct);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        OpenEntry(game, act: 1, dungeon: ResetDungeon);
+        game.Tap("ResetAttempts");
+        game.Wait(1);
+
+        var held = line.Hold();
+        game.Tap("ConfirmReset");
+        game.WaitUntil(() => line.Holding, what: "the chapter's reading answered and held up");
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.World.SetPaused(false);
+        held.SetResult();
+
+        game.WaitFor("Attempts left: 3/3");
+        game.Wait(1);
+        Assert.Empty(game.Backend.Requests.Where(sent => sent.Endpoint == "reset_dungeon_attemps.php").Select(sent => sent.Answer.Text));
+        Assert.False(game.Sees("RefusalPopup"));
+    }
+
+    /// <summary>Holds back the answer of the next chapter reading, once the server has made it, until it is let go.</summary>
+    private sealed class ChapterGate(HttpMessageHandler server) : DelegatingHandler(server)
+    {
+        private TaskCompletionSource? _gate;
+
+        public bool Holding { get; private set; }
+
+        public TaskCompletionSource Hold() => _gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+            if (request.RequestUri!.AbsolutePath.Contains("get_chapter_list", StringComparison.Ordinal) && _gate is { } gate)
+            {
+                (_gate, Holding) = (null, true);
+                await gate.Task.ConfigureAwait(false);
+            }
+
+            return response;
+        }
+    }
+
+    /// <summary>
     /// The other device buys mons while this one stands on the acts: the chapters' reading, the first request that this
     /// device sends afterwards, brings the purse with them, and the top bar over the chapter map shows what the server
     /// holds rather than the figure of before the other device paid.

@@ -327,6 +327,30 @@ public sealed class CursedIdleJourneys
     }
 
     /// <summary>
+    /// A cluster expedition's skip and revive that the purse cannot pay say so and lead to the magatamas, as the classic
+    /// dungeon's do: both did nothing at all, their prices in red.
+    /// </summary>
+    [Journey("cluster-expedition-short-of-magatamas")]
+    public void A_cluster_expeditions_skip_and_revive_short_of_magatamas_say_so()
+    {
+        foreach (var (button, fighting) in new[] { ("NCDIdleSkip", true), ("NCDIdleRevive", false) })
+        {
+            using var game = GameSession.InLobby(Prepared.Veteran, account =>
+            {
+                CursedSteps.FallenInCluster(account);
+                var idle = account.Get<ClusterExplorations>().Idle!;
+                (idle.IsDead, idle.Resurrections) = (!fighting, 1);
+                idle.FightEnds = fighting ? account.Now.AddMinutes(30) : idle.FightEnds;
+                account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas));
+            });
+            game.OpenCursedDungeon();
+            game.Tap(button);
+            game.WaitFor("WarningBuy_Text_1");
+            Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint is "skip_cur_dungeon_idle.php" or "buy_resurrect_cur_dungeon.php");
+        }
+    }
+
+    /// <summary>
     /// Goes deeper, or revives where the expedition has fallen, each answer lost once, until the claim is offered: each
     /// step counts once, a revival costs magatamas and nothing else does, and the expedition falls at least once.
     /// </summary>

@@ -43,6 +43,9 @@ public partial class DataManager
     /// <summary>The raid ranking on its way was asked for by the ranking screen's guild tab.</summary>
     public bool GeterRaidBossRanking;
 
+    /// <summary>When the chapter that the campaign holds was asked for: its attempts of the day start again at the day's turn.</summary>
+    public ListAsked ChapterAsked { get; } = new();
+
     // New cursed dungeon and rift
     public GetCurDungeonModel gcdm = new();
     public FinishCurDungeonFloorModel fcdfm = new();

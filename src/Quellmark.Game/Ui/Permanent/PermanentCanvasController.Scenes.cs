@@ -115,7 +115,18 @@ public sealed partial class PermanentCanvasController
         staysSignedIn: WebServiceController.instance.loginType == LoginType.GooglePlayGames && !ServerController.instance.Outstanding.Any()
             && !Redemptions.instance.OwesASignIn);
 
-    public void Resend() => ServerController.instance.ReSend();
+    /// <summary>The error popup's retry: what it holds goes out again, unless the server would take it for a new action.</summary>
+    public void Resend()
+    {
+        if (ServerController.instance.CanReSend)
+        {
+            ServerController.instance.ReSend();
+        }
+        else
+        {
+            Exit();
+        }
+    }
 
     private static void CheckUnload()
     {

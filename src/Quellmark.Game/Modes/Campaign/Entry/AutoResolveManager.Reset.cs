@@ -60,6 +60,15 @@ public sealed partial class AutoResolveManager
             return;
         }
 
+        // A reading first asked before the day's turn, the repeat of one whose answer was lost while the game slept, say, is
+        // answered as the server answered it then: its attempts are yesterday's, and a reset on their word was refused as
+        // having attempts left. The chapter is asked again, as a new question, and the question waits for it.
+        if (State.ChapterAsked.HasTurned)
+        {
+            ServerController.instance.ChapterListAfresh();
+            return;
+        }
+
         Database.instance.dungeonModelTemp = dungeon;
         FillSelectDungeon();
         if (PopUpResetAttempts.ActiveSelf)

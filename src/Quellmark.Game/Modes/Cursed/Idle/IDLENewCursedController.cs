@@ -161,9 +161,14 @@ public sealed partial class IDLENewCursedController : View
         }
     }
 
+    /// <summary>A skip or a revive that the purse cannot pay says so and leads to the magatamas, as the classic dungeon's do.</summary>
     private void Skip()
     {
-        if (Data.loginModel.magatamas >= SkipPrice && Act())
+        if (Data.loginModel.magatamas < SkipPrice)
+        {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+        }
+        else if (Act())
         {
             ServerController.instance.SkipCurDungeonIdle();
         }
@@ -179,7 +184,11 @@ public sealed partial class IDLENewCursedController : View
 
     private void Resurrect()
     {
-        if (Data.loginModel.magatamas >= GetNCDResurrectPrice() && Act())
+        if (Data.loginModel.magatamas < GetNCDResurrectPrice())
+        {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+        }
+        else if (Act())
         {
             ServerController.instance.BuyResurrectCurDungeon(InIdleExploration);
         }

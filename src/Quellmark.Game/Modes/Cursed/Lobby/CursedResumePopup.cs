@@ -123,9 +123,10 @@ public sealed class CursedResumePopup : View
     }
 
     /// <summary>
-    /// The refusal says why; the offer stays, to be taken up or closed. A try lost on the way fires the failure too, while
-    /// its retry, or the connection popup's, may still end the run: the offer waits for that answer, since a resume taken
-    /// meanwhile would enter a run that the server has closed.
+    /// The refusal says why, and the run is read again: offered again as the server now holds it, or let go if it holds none.
+    /// The offer stayed as it stood, and a run ended or played on by the other device meanwhile was offered still, its Resume
+    /// entering a run that the server no longer held. A try lost on the way fires the failure too, while its retry, or the
+    /// connection popup's, may still end the run: the offer waits for that answer.
     /// </summary>
     private void Refused()
     {
@@ -138,6 +139,8 @@ public sealed class CursedResumePopup : View
         StopListeningAll();
         _givingUp = false;
         _confirm.SetActive(false);
+        SetActive(false);
+        CanvasLobbyController.instance?.OfferOpenRun();
     }
 
     private void StopListeningAll()

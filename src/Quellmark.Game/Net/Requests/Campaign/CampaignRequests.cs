@@ -34,7 +34,11 @@ public static class CampaignRequests
         OnSend = _ => Db.chapterListModel = null,
         OnGiveUp = EndMapsWait,
         IsGood = _ => true,
-        Apply = (reply, _) => Db.chapterListModel = reply,
+        Apply = (reply, request) =>
+        {
+            Db.chapterListModel = reply;
+            State.ChapterAsked.Read(request);
+        },
     };
 
     public static readonly RequestKind<GetChapterHardListModel> GetChapterHardList =
@@ -195,6 +199,13 @@ public sealed partial class ServerController
     public void GetActHardList() => Send(CampaignRequests.GetActHardList);
 
     public void ChapterList() => Send(CampaignRequests.ChapterList, new { act_id = State.currentActId, id_request });
+
+    /// <summary>The chapter as a new question, not as a repeat that the server would answer as it did before the day's turn.</summary>
+    public void ChapterListAfresh()
+    {
+        _unanswered.Remove(CampaignRequests.ChapterList.Type);
+        ChapterList();
+    }
 
     public void GetChapterHardList() =>
         Send(CampaignRequests.GetChapterHardList, new { id_act_hard = State.currentActHardId, id_request });
