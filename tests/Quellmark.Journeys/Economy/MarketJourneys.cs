@@ -188,6 +188,22 @@ public sealed class MarketJourneys
         Assert.Equal(5000 - game.Account.Get<Apothecary>().Offers[0].Price, game.Account.Count(Goods.Mons));
     }
 
+    /// <summary>Goro's trade of a katana material that the material held cannot pay says so: the tap did nothing at all.</summary>
+    [Journey("market-short-of-material")]
+    public void A_trade_that_the_material_held_cannot_pay_says_so()
+    {
+        const int paidIn = 1, price = 20;
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Account.SetCount(Goods.KatanaMaterial, price - 1, kind: paidIn);
+        game.Account.Edit(account => account.Get<GoroStall>().Offers =
+            [new Server.Market.Offer { Slot = 1, Goods = Goods.KatanaMaterial, Kind = paidIn + 1, Quantity = 5, PriceKind = paidIn, Price = price }]);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenMarket("Goro");
+        game.Tap("Offer0");
+        game.Tap("ConfirmBuy");
+        game.WaitFor("Market_MaterialShort");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "buy_product_goro_store_tenka_sanken.php");
+    }
+
     [Journey("market-energy")]
     public void EnergyGetsDearerAndItsButtonOutlivesAFailedPurchase()
     {

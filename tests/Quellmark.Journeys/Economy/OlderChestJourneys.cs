@@ -236,6 +236,24 @@ public sealed class OlderChestJourneys
     }
 
     /// <summary>
+    /// Five more that the purse cannot pay offer the magatamas that cover them, over the chests' reward screen: the tap did
+    /// nothing at all, its price in red.
+    /// </summary>
+    [Journey("older-chests-five-more-short-of-magatamas")]
+    public void FiveMoreThatThePurseCannotPayOfferTheMagatamas()
+    {
+        using var game = FiveOpenedWithRoomForMore();
+        var price = (long)DataManager.instance.Saya_Price;
+        game.Account.SetCount(Goods.Magatamas, price - 1);
+        DataManager.instance.loginModel.magatamas = price - 1;
+        var asked = game.Backend.Requests.Count;
+        game.Tap("RewardScreen > BuyMore");
+        game.WaitFor("MagatamaSaya_Text");
+        Assert.True(game.CanTap("BuyDungeonMagatamas"), "The magatamas offered stand under the reward screen.");
+        Assert.DoesNotContain(game.Backend.Requests.Skip(asked), sent => sent.Endpoint == "buy_product_chest_girl.php");
+    }
+
+    /// <summary>
     /// Five more are sold only where their chests open: a purchase of five more that the server turns down leads back to
     /// the lobby, and a later reward screen there offers no chests. It once did, and sold them into an empty store that
     /// nothing could leave.

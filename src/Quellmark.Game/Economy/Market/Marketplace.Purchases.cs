@@ -41,10 +41,21 @@ public sealed partial class Marketplace
         }
     }
 
+    /// <summary>A trade that the materials held cannot pay says so, where the tap did nothing at all, its price in red.</summary>
+    private static bool MaterialCoversOrWarn(ElementMarket offer)
+    {
+        if (!offer.IsAffordable)
+        {
+            PopUpController.instance.Warn("Market_MaterialShort");
+        }
+
+        return offer.IsAffordable;
+    }
+
     public void ConfirmBuy()
     {
         var (offer, data) = (_chosen, DataManager.instance);
-        var canPay = offer.Kind == OfferKind.Material ? offer.IsAffordable : offer.Coin.CoversOrWarn(offer.Price);
+        var canPay = offer.Kind == OfferKind.Material ? MaterialCoversOrWarn(offer) : offer.Coin.CoversOrWarn(offer.Price);
         if (!canPay || offer.Sold || data.ConectingBool)
         {
             return;

@@ -6,7 +6,7 @@ namespace Quellmark.Game.Economy;
 /// the league's bonus, or the fifth when none does. Its title and text, the keys <c>{texts}_Title</c> and <c>{texts}_Text</c>,
 /// say what the price is for.
 /// </summary>
-public sealed class MagatamaStoreDungeon(Action bought, Func<double> price, string texts = "MagatamaDungeon") : View
+public sealed class MagatamaStoreDungeon(Action bought, Func<double> price, string texts = "MagatamaDungeon", int layer = Layers.Popups) : View
 {
     private const int Candidates = 5;
     private const float Percent = 100;
@@ -93,5 +93,5 @@ public sealed class MagatamaStoreDungeon(Action bought, Func<double> price, stri
             new Row(8, new Picture(Currency.Magatamas).Size(56), MagatamaReward),
             new Label(Styles.InkBody, $"{texts}_Text").FillWidth(),
             PriceOffer = Kit.Button(null, BuyMagatama, ButtonLook.Buy).Named("BuyDungeonMagatamas"))
-        .OnLayer(Layers.Popups).Hidden();
+        .OnLayer(layer).Hidden();
 }

@@ -13,6 +13,9 @@ public static class Layers
     public const int Popups = 300;
     public const int Rewards = 400;
 
+    /// <summary>A purchase offered over the rewards: the magatamas for more of the chests just opened.</summary>
+    public const int OverRewards = 410;
+
     /// <summary>A demon boss that a run uncovered, announced over the run's rewards.</summary>
     public const int Announcements = 420;
 

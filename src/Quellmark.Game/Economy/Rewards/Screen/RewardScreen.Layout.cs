@@ -11,6 +11,9 @@ public sealed partial class RewardScreen
     private Widget ContinueButtonElement = null!;
     private Widget _retry = null!;
     private PriceButton BuyMoreButton = null!;
+    private readonly MagatamaStoreDungeon _store;
+
+    public RewardScreen() => _store = new MagatamaStoreDungeon(ShowPrice, () => Data.Saya_Price, "MagatamaSaya", Layers.OverRewards);
 
     protected override Widget Build() =>
         new Widget(
@@ -24,7 +27,8 @@ public sealed partial class RewardScreen
                         BuyMoreButton = Kit.PriceButton(Currency.Magatamas, BuyMore).Named("BuyMore"),
                         ContinueButtonElement = Kit.Button("Reward_Continue", Continue).Size(460, 124).Named("Continue")).With(new WhenShown(() => ContinueButton.PunchScale(0.1f, 0.3f).InRealTime())))
                 .Tall(150))
-            .Fill().Padded(new Edges(32, 56, 32, 32)))
+            .Fill().Padded(new Edges(32, 56, 32, 32)),
+            _store)
         .Fill().Blocking().Skinned(Skins.Night).OnLayer(Layers.Rewards);
 
     /// <summary>One or two finds are shown large, one under the other; more go in two columns.</summary>
@@ -43,7 +47,7 @@ public sealed partial class RewardScreen
         _retry.SetActive(canRetry);
         ContinueButtonElement.Wide(offersMore || canRetry ? TextButton.StandardWidth : 460);
         BuyMoreButton.SetActive(offersMore);
-        BuyMoreButton.Costing(Data.Saya_Price, affordable: Login.magatamas >= Data.Saya_Price);
+        ShowPrice();
         _list.Distance = 0;
     }
 }

@@ -73,7 +73,15 @@ public sealed partial class RewardScreen
             (Data.FromSaya, Data._chest_type, Data.BackToOlderChests) = (true, ChestTypeReclaim.Normal, true);
             ServerController.instance.BuyProductChestGirlModel(Data.id_product_Saya, is_x5: 1, is_free: 0, Data.Saya_id_color);
         }
+        else
+        {
+            // Too few magatamas offer those that cover the price, here in the chests' scene, where the lobby's warning and
+            // shop are not at hand: the tap did nothing at all, its price in red.
+            _store.SetActive(true);
+        }
     }
+
+    private void ShowPrice() => BuyMoreButton.Costing(Data.Saya_Price, affordable: Login.magatamas >= Data.Saya_Price);
 
     /// <summary>Leaves the screen without loading a scene.</summary>
     public void ContinueReset()
