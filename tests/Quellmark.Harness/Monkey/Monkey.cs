@@ -81,9 +81,17 @@ public sealed partial class Monkey : IDisposable
         NoteWhatPressingDid();
         Trail.Note(_game);
         _ledger.Check(isLineGood: !_faults, isLineBusy: _network.IsHoldingReply);
-        _watchdog.Check(_network.IsHoldingReply ? 0 : seconds, _controls);
+        _watchdog.Check(UnheldSeconds(seconds), _controls);
         NoRealFightRefused();
     }
+
+    /// <summary>
+    /// The part of a move's time in which no reply was held up on the line: a game that waits for one is not stuck, and
+    /// a reply let through in the move's last frame left the whole move counted against the screen.
+    /// </summary>
+    private float UnheldSeconds(float seconds) => _network.IsHoldingReply
+        ? 0
+        : Math.Min(seconds, (float)Math.Max(0, (_game.Backend.Clock.GetUtcNow() - _network.LastReleased).TotalSeconds));
 
     /// <summary>Every fight that the game reports was really fought: the server's bound on its pace must take it.</summary>
     private void NoRealFightRefused()
