@@ -16,6 +16,19 @@ public class GetPersonalMailModel : UserReply
     /// state, since the player's other device may have bought or drunk potions since the sign-in.
     /// </summary>
     public List<UsableItemModel> inventory_usable_item = [];
+
+    /// <summary>
+    /// The goods counted apart from the purse, which the other device may have spent since: a request refused for too few of
+    /// them reads them by this light read, as it reads the purse, and the screens then count what the server holds. An
+    /// older server leaves them out, and the game keeps what it had.
+    /// </summary>
+    public List<AltarOniTicketsModel>? altar_oni_tickets_list;
+
+    /// <inheritdoc cref="altar_oni_tickets_list"/>
+    public List<InventoryGemForge>? inventory_gem_forge;
+
+    /// <inheritdoc cref="altar_oni_tickets_list"/>
+    public List<InventoryEssenceConsumableModel>? inventory_essence_consumable;
 }
 
 /// <summary>A personal mail and the rewards attached to it.</summary>

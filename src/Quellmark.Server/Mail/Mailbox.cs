@@ -71,7 +71,15 @@ public sealed class Mailbox
 
     [Endpoint("get_personal_mail")]
     private static GetPersonalMailModel GetPersonal(Account account) =>
-        new() { personal_mail_box_list = Letters(account), general_mail_box = General(account), inventory_usable_item = account.PotionRows() };
+        new()
+        {
+            personal_mail_box_list = Letters(account),
+            general_mail_box = General(account),
+            inventory_usable_item = account.PotionRows(),
+            altar_oni_tickets_list = account.AltarTicketRows(),
+            inventory_gem_forge = account.FragmentRows(),
+            inventory_essence_consumable = account.EssenceItemRows(),
+        };
 
     [Endpoint("reclaim_personal_mail")]
     private static ReclaimPersonalMailModel ReclaimPersonal(Account account, long id_personal_mail_box)

@@ -7,8 +7,8 @@ public sealed class RefusedRedemptionJourneys
 {
     private const string TimedOffer = "buy_product_iap_temporal.php";
 
-    /// <summary>More refusals than the error popups that a purchase offers to try again.</summary>
-    private const int Refusals = 3;
+    /// <summary>As many refusals as the error popups that a purchase offers to try again, and one more.</summary>
+    private static readonly int[] Refusals = [2, 3];
 
     /// <summary>How long the offer's button waits for a reply before it can be pressed again.</summary>
     private const float SendingSeconds = 3;
@@ -24,13 +24,21 @@ public sealed class RefusedRedemptionJourneys
     [Journey("offers-timed-refused-then-lost")]
     public void A_timed_offer_refused_as_another_accounts_then_lost_on_its_way_is_tried_again_and_shows_what_the_server_granted()
     {
+        foreach (var refusals in Refusals)
+        {
+            RefusedThenLost(refusals);
+        }
+    }
+
+    private static void RefusedThenLost(int refusals)
+    {
         var (game, line) = GameSession.InLobbyRefusing(TimedOffer);
         using var _ = game;
         line.Reason = PurchaseRefusals.OtherAccount;
         OfferJourneys.OpenListedOffer(game);
         game.Tap("BuyTimedOffer");
         game.Tap("Store_Confirm");
-        for (var refusal = 1; refusal <= Refusals; refusal++)
+        for (var refusal = 1; refusal <= refusals; refusal++)
         {
             if (refusal > 1)
             {
@@ -45,12 +53,12 @@ public sealed class RefusedRedemptionJourneys
             Assert.False(game.Sees(Loc.Text("PurchaseWarning_Text")), $"refusal {refusal} promised the purchase for the next sign-in");
         }
 
-        Assert.Equal(Refusals, line.Refused);
+        Assert.Equal(refusals, line.Refused);
         line.IsRefusing = false;
         game.Backend.DropsReply = endpoint => endpoint == TimedOffer;
         game.Tap("BuyTimedOffer");
         game.WaitUntil(() => game.Sees("Connection_Retry") || game.Sees(Loc.Text("PurchaseWarning_Text")), seconds: 40, what: "the lost reply's popup");
-        Assert.False(game.Sees(Loc.Text("PurchaseWarning_Text")), "a purchase given up at its first lost reply");
+        Assert.False(game.Sees(Loc.Text("PurchaseWarning_Text")), $"after {refusals} refusals, a purchase given up at its first lost reply");
         game.Backend.DropsReply = _ => false;
         game.Tap("Connection_Retry");
         game.WaitUntil(() => game.Sees("CloseReward") || game.Sees("NextStep"), seconds: 10, what: "the offer's goods");

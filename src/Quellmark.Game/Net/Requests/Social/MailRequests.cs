@@ -92,6 +92,26 @@ public static class MailRequests
         reply.personal_mail_box_list = letters;
         State._gpml = reply;
         Take(ref Profile.general_mail_box, reply.general_mail_box);
+        TakeCountedApart(reply);
+    }
+
+    /// <summary>The goods that the purse does not count, where the reply brings them: an older server's leaves them as they were.</summary>
+    private static void TakeCountedApart(GetPersonalMailModel reply)
+    {
+        if (reply.altar_oni_tickets_list is { } tickets)
+        {
+            Take(ref Profile.altar_oni_tickets_list, tickets);
+        }
+
+        if (reply.inventory_gem_forge is { } fragments)
+        {
+            Take(ref Profile.inventory_gem_forge, fragments);
+        }
+
+        if (reply.inventory_essence_consumable is { } stones)
+        {
+            Take(ref Profile.inventory_essence_consumable, stones);
+        }
     }
 
     private static void TakeAttachments(ReclaimPersonalMailModel reply, Request request)
