@@ -8,6 +8,9 @@ public sealed partial class Monkey : IDisposable
 {
     private const int RememberedMoves = 30;
 
+    /// <summary>How often a run that keeps pictures takes one of a passing screen, to be looked at by a person.</summary>
+    private static readonly TimeSpan ShotEvery = TimeSpan.FromMinutes(3);
+
     private readonly GameSession _game;
     private readonly Random _dice;
     private readonly Watchdog _watchdog;
@@ -32,7 +35,7 @@ public sealed partial class Monkey : IDisposable
 
     public void Play(TimeSpan duration)
     {
-        var played = TimeSpan.Zero;
+        var (played, nextShot) = (TimeSpan.Zero, ShotEvery);
         try
         {
             _game.Start();
@@ -41,6 +44,11 @@ public sealed partial class Monkey : IDisposable
                 var seconds = MakeMove();
                 played += TimeSpan.FromSeconds(seconds);
                 Inspect(seconds);
+                if (played >= nextShot)
+                {
+                    _game.Shot($"{played:hh\\-mm}-{_game.Scene}");
+                    nextShot += ShotEvery;
+                }
             }
 
             SignInAfresh();
