@@ -61,6 +61,9 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> Rift =
         Reloading(typeof(ServerReasons.Rift), ServerReasons.Rift.NotYourLevel, ServerReasons.Rift.NoTicket);
 
+    /// <summary>A contract's mission claimed meanwhile on another device.</summary>
+    public static readonly RefusalTable<string> Workers = Reloading(typeof(ServerReasons.Workers), ServerReasons.Workers.NotRunning);
+
     public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
 
     /// <summary>The rewards that purchases unlock: a VIP level's, and the high spender's chain.</summary>
