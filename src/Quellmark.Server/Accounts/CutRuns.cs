@@ -8,7 +8,8 @@ namespace Quellmark.Server;
 
 /// <summary>
 /// Runs that were paid for on the way in and never reported: a sign-in means the game that played them is gone, so they
-/// are closed and what they cost is given back, and the sign-in's reply says so, once.
+/// are closed and what they cost is given back, and the sign-in's reply says so, once. The try given back keeps its
+/// seed, which the mode's next run draws from again (<see cref="RunDrops.SeedAfterCut"/>).
 /// </summary>
 [Document("cut-runs")]
 public sealed class CutRuns
@@ -38,7 +39,7 @@ public sealed class CutRuns
         if (progress.OpenRun != 0)
         {
             var energy = new Dungeon(progress.OpenRun).Energy;
-            progress.OpenRun = 0;
+            (progress.OpenRun, progress.CutSeed) = (0, progress.OpenSeed);
             GiveBack(account, closed, CutRunModes.Campaign, energy);
         }
     }
@@ -49,7 +50,7 @@ public sealed class CutRuns
         if (progress.OpenRun != 0)
         {
             var energy = new HardDungeon(progress.OpenRun).Energy;
-            progress.OpenRun = 0;
+            (progress.OpenRun, progress.CutSeed) = (0, progress.OpenSeed);
             GiveBack(account, closed, CutRunModes.HardCampaign, energy);
         }
     }
@@ -66,7 +67,7 @@ public sealed class CutRuns
         day.Ink.Open = false;
         day.Ink.Fights = Math.Max(0, day.Ink.Fights - 1);
         day.Colour(day.OpenInk, day.OpenColour).Started = false;
-        (day.OpenInk, day.OpenColour) = (0, 0);
+        (day.OpenInk, day.OpenColour, day.CutInkSeed) = (0, 0, day.OpenInkSeed);
         closed.Add(new CutRunModel { mode = CutRunModes.InkDungeon });
     }
 
@@ -81,7 +82,7 @@ public sealed class CutRuns
 
         var row = Array.Find(FestivityTable.Shared.Festivities, each => each.Holds(book.OpenRun));
         var energy = row is null ? 0 : new FestivityDungeonPlan(row, book.OpenRun).Energy;
-        (book.OpenRun, book.OpenRunKey) = (0, "");
+        (book.OpenRun, book.OpenRunKey, book.CutSeed) = (0, "", book.OpenSeed);
         GiveBack(account, closed, CutRunModes.Festivity, energy);
     }
 
@@ -116,6 +117,7 @@ public sealed class CutRuns
     private static void GiveBack(Account account, List<CutRunModel> closed, string mode, int energy)
     {
         account.Grant(new Reward { Energy = energy });
+        account.Announce(new EnergyGivenBack(energy));
         closed.Add(new CutRunModel { mode = mode, energy = energy });
     }
 }

@@ -28,6 +28,9 @@ public sealed class BansheeDay : DailyDocument
     /// <summary>The seed of the open fight's draws of pieces.</summary>
     public int OpenSeed { get; set; }
 
+    /// <summary>The seed of the run that a sign-in cut and gave back, which the mode's next run draws from again; 0 for none.</summary>
+    public int CutSeed { get; set; }
+
     private static BansheeTable Table => BansheeTable.Shared;
 
     /// <summary>The next reset, as the game works it out: the top floor's price, raised by the resets of the day.</summary>
@@ -51,7 +54,7 @@ public sealed class BansheeDay : DailyDocument
             return false;
         }
 
-        (OpenFight, Fights) = (0, Math.Max(0, Fights - 1));
+        (OpenFight, Fights, CutSeed) = (0, Math.Max(0, Fights - 1), OpenSeed);
         return true;
     }
 
@@ -98,7 +101,7 @@ public sealed class BansheeDay : DailyDocument
         tower.Fights++;
         tower.OpenFight = level.Id;
         FightClock.Start(account, PacedMode.BansheeTower);
-        tower.OpenSeed = RunDrops.NewSeed(account);
+        (tower.OpenSeed, tower.CutSeed) = (RunDrops.SeedAfterCut(account, tower.CutSeed), 0);
         return new StartBansheeTowerModel
         {
             banshee_tower = Row(level),

@@ -23,6 +23,9 @@ public sealed class CampaignProgress
     /// <summary>The seed of the open run's draws of pieces.</summary>
     public int OpenSeed { get; set; }
 
+    /// <summary>The seed of the run that a sign-in cut and gave back, which the mode's next run draws from again; 0 for none.</summary>
+    public int CutSeed { get; set; }
+
     public int Wins { get; set; }
 
     /// <summary>All wins ever of each elite and grand boss dungeon; they set the price of a reset.</summary>

@@ -17,6 +17,13 @@ internal sealed class RunDrops(int seed, IReadOnlyList<DropEquipmentRarityPercen
     /// <summary>A fresh seed for a run's draws, told to the game as the run starts.</summary>
     public static int NewSeed(Account account) => account.Random.Next();
 
+    /// <summary>
+    /// The seed of a run that starts now: that of the mode's run that a sign-in cut and gave back, if any, else a fresh one.
+    /// The game is told a run's seed, so it knows what its chests and boss will give before it plays; were the given-back
+    /// try drawn afresh, a sign-in between two starts would choose its draws for nothing.
+    /// </summary>
+    public static int SeedAfterCut(Account account, int cut) => cut != 0 ? cut : NewSeed(account);
+
     public int Seed => seed;
 
     /// <summary>The report's takings, held to what the fights could have earned of that reward.</summary>

@@ -18,7 +18,7 @@ internal static class Runs
         account.SpendEnergy(dungeon.Energy);
         progress.OpenRun = dungeon.Id;
         FightClock.Start(account, PacedMode.Campaign);
-        progress.OpenSeed = RunDrops.NewSeed(account);
+        (progress.OpenSeed, progress.CutSeed) = (RunDrops.SeedAfterCut(account, progress.CutSeed), 0);
         var plan = DungeonRows.Plan(account, dungeon);
         plan.drop_seed = progress.OpenSeed;
         return plan;

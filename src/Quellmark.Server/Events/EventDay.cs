@@ -17,6 +17,9 @@ public sealed class EventDay : DailyDocument
     /// <summary>The seed of that run's draws of pieces.</summary>
     public int OpenInkSeed { get; set; }
 
+    /// <summary>The seed of the ink run that a sign-in cut and gave back, which the day's next ink run draws from again; 0 for none.</summary>
+    public int CutInkSeed { get; set; }
+
     /// <summary>
     /// The ink run under way as the day turned, 0 if none, with its colour and its draws' seed; its report settles it once.
     /// </summary>

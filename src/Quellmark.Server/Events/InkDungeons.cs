@@ -24,7 +24,7 @@ internal static class InkDungeons
         Refusal.Unless(!colour.IsSpent, RunStartRefusals.Ink.ColourFought);
         day.Ink.Start(EventsTable.Shared.Ink, account.UserData().id_iap_vip, account.Now);
         colour.Started = true;
-        (day.OpenInk, day.OpenColour, day.OpenInkSeed) = (row.Id, id_color_type, RunDrops.NewSeed(account));
+        (day.OpenInk, day.OpenColour, day.OpenInkSeed, day.CutInkSeed) = (row.Id, id_color_type, RunDrops.SeedAfterCut(account, day.CutInkSeed), 0);
         FightClock.Start(account, PacedMode.InkDungeon);
         var dungeon = row.Base;
         return new StartEventDungeonInkModel

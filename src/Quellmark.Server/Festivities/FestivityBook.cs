@@ -16,6 +16,9 @@ public sealed class FestivityBook : Boards.IScoredDocument
     /// <summary>The seed of the open run's map.</summary>
     public int OpenSeed { get; set; }
 
+    /// <summary>The seed of the run that a sign-in cut and gave back, which the mode's next run draws from again; 0 for none.</summary>
+    public int CutSeed { get; set; }
+
     /// <summary>The runnings of ranked festivities whose places have been paid, or found to pay nothing.</summary>
     public List<string> Settled { get; set; } = [];
 

@@ -29,7 +29,7 @@ internal static class FestivityRuns
         account.SpendEnergy(plan.Energy);
         book.OpenRun = plan.Id;
         book.OpenRunKey = festivity.Key;
-        book.OpenSeed = RunDrops.NewSeed(account);
+        (book.OpenSeed, book.CutSeed) = (RunDrops.SeedAfterCut(account, book.CutSeed), 0);
         FightClock.Start(account, PacedMode.Festivity);
         var dungeon = FestivityRows.Plan(plan);
         dungeon.drop_seed = book.OpenSeed;

@@ -18,6 +18,9 @@ public sealed record GoodsSpent(Goods Goods, int Kind, long Amount);
 
 public sealed record EnergySpent(int Amount);
 
+/// <summary>Energy spent on a run that was never played (a sign-in closed it) is the player's again.</summary>
+public sealed record EnergyGivenBack(int Amount);
+
 public sealed record PieceGained(Piece Piece);
 
 public sealed record DemonGained(int Demon, bool IsNew);

@@ -73,7 +73,7 @@ public sealed class QuestLog
     {
         foreach (var deeds in CountingGroups.Select(group => Open(account, group).Deeds))
         {
-            deeds[deed] = deeds.GetValueOrDefault(deed) + times;
+            deeds[deed] = Math.Max(0, deeds.GetValueOrDefault(deed) + times);
         }
     }
 
@@ -114,6 +114,13 @@ public sealed class QuestLog
 
     [Hears]
     private static void OnEnergySpent(Account account, EnergySpent spent) => Count(account, Deed.SpendEnergy, spent.Amount);
+
+    /// <summary>
+    /// Energy given back was not spent: a start and a sign-in, again and again, finished the quests of energy spent for
+    /// nothing. What the running periods counted comes down by it, to nothing at the least.
+    /// </summary>
+    [Hears]
+    private static void OnEnergyGivenBack(Account account, EnergyGivenBack given) => Count(account, Deed.SpendEnergy, -given.Amount);
 
     [Hears]
     private static void OnSpent(Account account, GoodsSpent spent)

@@ -267,6 +267,28 @@ public sealed class MarketJourneys
         Assert.False(game.Sees("CompareScreen"), "A comparison of yesterday's offer stayed up over the restocked stall.");
     }
 
+    /// <summary>
+    /// A comparison asked for just before the reset is answered just after it, once yesterday's offers are put away: the
+    /// answer opened it again over the empty shelves, and its Buy offered the piece that the server no longer sold.
+    /// </summary>
+    [Journey("market-comparison-answered-after-the-reset")]
+    public void AComparisonAnsweredAfterTheResetStaysPutAway()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "compare_equipment", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenMarket("Goro");
+        game.Tap("Offer0 > armory/scales");
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.World.SetPaused(false);
+        game.Tick();
+        SlowLine.Release(line);
+        game.Wait(1);
+        Assert.False(game.Sees("CompareScreen"), "A comparison of yesterday's offer opened over the restocked stall.");
+    }
+
     [Journey("market-seen-yesterday")]
     public void AStallLastSeenBeforeTheResetIsFetchedAgainWhenTheMarketOpensAfterIt()
     {

@@ -13,6 +13,9 @@ public sealed class HardProgress
     /// <summary>The seed of the open run's map.</summary>
     public int OpenSeed { get; set; }
 
+    /// <summary>The seed of the run that a sign-in cut and gave back, which the mode's next run draws from again; 0 for none.</summary>
+    public int CutSeed { get; set; }
+
     public int StarsOf(int dungeon) => Stars.ElementAtOrDefault(dungeon - 1);
 
     public int StarsOfChapter(int chapter) =>

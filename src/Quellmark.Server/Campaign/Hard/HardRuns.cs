@@ -16,7 +16,7 @@ internal static class HardRuns
         Refusal.Unless(dungeon.Id <= HardProgress.PositionOf(account), RunStartRefusals.Hard.NotReached);
         account.SpendEnergy(dungeon.Energy);
         var progress = account.Get<HardProgress>();
-        (progress.OpenRun, progress.OpenSeed) = (dungeon.Id, RunDrops.NewSeed(account));
+        (progress.OpenRun, progress.OpenSeed, progress.CutSeed) = (dungeon.Id, RunDrops.SeedAfterCut(account, progress.CutSeed), 0);
         FightClock.Start(account, PacedMode.HardRoad);
         var plan = Plan(account, dungeon);
         plan.drop_seed = progress.OpenSeed;

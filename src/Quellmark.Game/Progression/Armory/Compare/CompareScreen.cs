@@ -46,7 +46,15 @@ public sealed partial class CompareScreen : View
     /// <summary>The offer that the buy button stands for; <paramref name="coin"/> is true for a price in magatamas.</summary>
     public void SetMarketData(int IDObject, int price, bool coin) => (MarketIDObject, Price, TypeCoin) = (IDObject, price, coin);
 
-    public void CloseCompare() => SetActive(false);
+    /// <summary>
+    /// Put away, a comparison stays away: an answer still on its way, as to one of an offer that the day's reset has taken
+    /// off the shelves meanwhile, opens nothing.
+    /// </summary>
+    public void CloseCompare()
+    {
+        EventManager.StopListening(UpgradeRequests.Compare.Success, CompareElement);
+        SetActive(false);
+    }
 
     protected override Widget Build()
     {
