@@ -34,6 +34,24 @@ public sealed class ClusterJourneys
         game.PlayRun(new() { Fights = false }, until: until);
     }
 
+    /// <summary>Falls as <see cref="Fall"/> does; a floor that the demon wins alone leads one floor deeper, where the samurai tries again.</summary>
+    private static void FallOnSomeFloor(GameSession game)
+    {
+        while (true)
+        {
+            Fall(game, until: () => game.CanTap("ResurrectNCD") || game.CanTap("GoDeeperNCD"));
+            game.WaitUntil(() => game.CanTap("ResurrectNCD") || game.CanTap("GoDeeperNCD"));
+            if (game.CanTap("ResurrectNCD"))
+            {
+                return;
+            }
+
+            game.Tap("GoDeeperNCD");
+            game.Tap("ConfirmGoDeeper");
+            game.WaitForScene(GameScenes.Dungeon);
+        }
+    }
+
     /// <summary>
     /// The clusters' reading refused at the screen's opening: the refusal says why and the screen, blank under its wheel,
     /// gives way to the play screen, where it once stood so for good. Opened again with the line good, the clusters come.
@@ -296,6 +314,24 @@ public sealed class ClusterJourneys
         Assert.False(game.Sees("Resume"));
     }
 
+    /// <summary>
+    /// A fall that the purse cannot buy back offers the magatamas that cover it, over the run: the tap did nothing at all,
+    /// its price in red.
+    /// </summary>
+    [Journey("cluster-fall-short-of-magatamas")]
+    public void A_fall_that_the_purse_cannot_buy_back_offers_the_magatamas()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Spend(Server.Goods.Magatamas, account.Count(Server.Goods.Magatamas)));
+        OpenFromPlay(game, "Cluster1");
+        Descend(game);
+        FallOnSomeFloor(game);
+        game.Tap("ResurrectNCD");
+        game.WaitFor("MagatamaDungeon_Text");
+        game.Shot("short");
+        Assert.False(game.Sees("ConfirmResurrect"));
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "buy_resurrect_cur_dungeon.php");
+    }
+
     [Journey("cluster-resume")]
     public void A_run_left_on_its_second_floor_resumes_there_and_a_fall_is_bought_back_then_given_up()
     {
@@ -344,20 +380,7 @@ public sealed class ClusterJourneys
         game.WaitForScene(GameScenes.Dungeon);
         Assert.Equal((0, 1), (Run(game).Open!.LastFloor, DataManager.instance._actual_floor));
 
-        // A floor that the demon wins alone leads one floor deeper, where the samurai tries again to fall.
-        while (true)
-        {
-            Fall(game, until: () => game.CanTap("ResurrectNCD") || game.CanTap("GoDeeperNCD"));
-            game.WaitUntil(() => game.CanTap("ResurrectNCD") || game.CanTap("GoDeeperNCD"));
-            if (game.CanTap("ResurrectNCD"))
-            {
-                break;
-            }
-
-            game.Tap("GoDeeperNCD");
-            game.Tap("ConfirmGoDeeper");
-            game.WaitForScene(GameScenes.Dungeon);
-        }
+        FallOnSomeFloor(game);
 
         var (magatamas, price) = (game.Account.Count(Server.Goods.Magatamas), (long)DataManager.instance.GetNCDResurrectPrice());
         var floor = Run(game).Open!.LastFloor;

@@ -93,6 +93,22 @@ public sealed class CursedJourneys
         });
     }
 
+    /// <summary>A death that the purse cannot buy back offers the magatamas that cover it: the tap did nothing at all.</summary>
+    [Journey("cursed-fall-short-of-magatamas")]
+    public void A_death_that_the_purse_cannot_buy_back_offers_the_magatamas()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        Enter(game);
+        Fall(game, until: () => game.CanTap("Resurrect"));
+        game.WaitFor("Resurrect");
+        var price = (long)DataManager.instance.GetCursedDungeonResurrectPrice();
+        game.Account.SetCount(Server.Goods.Magatamas, price - 1);
+        DataManager.instance.loginModel.magatamas = price - 1;
+        game.Tap("Resurrect");
+        game.WaitFor("MagatamaDungeon_Text");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "buy_resurrect.php");
+    }
+
     [Journey("cursed-fall")]
     public void A_death_bought_back_fights_on_and_a_second_one_given_up_ends_on_the_reward_screen_with_nothing_paid()
     {

@@ -921,6 +921,34 @@ public sealed class DojoJourneys
     }
 
     /// <summary>
+    /// Energy on a duel's result that the purse cannot pay says so over the fight and offers the magatamas that cover it:
+    /// the tap did nothing at all, its price in red. Once they are bought, the energy is offered again and bought.
+    /// </summary>
+    [Journey("dojo-result-short-of-magatamas")]
+    public void Energy_on_a_duels_result_short_of_magatamas_says_so_and_leads_to_them()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<DojoStanding>().Energy = 1;
+            account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas));
+        });
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.PlayRun(new RunStyle { Fights = false }, until: () => game.Sees("DojoRetry"));
+        game.Tap("DojoRetry");
+        game.Tap("DojoBuyEnergy");
+        game.WaitFor("MagatamaDojo_Text");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint is "get_dojo_list.php" && sent.Body.Contains("buy_PVP_energy=1", StringComparison.Ordinal));
+        game.Shot("short");
+        game.Tap("BuyDungeonMagatamas");
+        game.Tap("Store_Confirm");
+        game.WaitFor("DojoBuyEnergy");
+        game.Tap("DojoBuyEnergy");
+        game.WaitUntil(() => game.Account.Read(account => account.Get<DojoStanding>().Energy) > 0, what: "the energy bought");
+    }
+
+    /// <summary>
     /// A duel left in the background past the time in which the server takes its report is lost to time on coming back,
     /// sent to the server as nothing, and leaves for the lobby: the server, which still holds it open, books it as lost when
     /// the next duel starts.

@@ -228,7 +228,7 @@ public sealed class KatanaJourneys
         Assert.Equal((coins + 350, souls + 3), (game.Account.Count(Goods.KatanaImproveCoin), game.Account.Count(Goods.KatanaMaterial, 201)));
         Assert.Equal(1, Levels(game).LevelOf(Gale));
 
-        // The next one costs magatamas, and a player who lacks them sends nothing.
+        // The next one costs magatamas, and a player who lacks them is told so and sends nothing.
         game.Account.SetCount(Goods.Magatamas, 19_999);
         game.RestartInLobby().OpenKatanas().Tap("PassiveTree");
         game.Tap("ImproveKatana");
@@ -236,7 +236,7 @@ public sealed class KatanaJourneys
         game.Tap("ResetBranch");
         game.WaitFor("Tenka_Sanken_Reset_Price");
         game.Tap("ConfirmReset");
-        game.Wait(1);
+        game.WaitFor("WarningBuy_Text_1");
         Assert.Equal(2, Levels(game).LevelOf(Rain));
         game.Account.SetCount(Goods.Magatamas, 20_000);
         game.RestartInLobby().OpenKatanas().Tap("PassiveTree");

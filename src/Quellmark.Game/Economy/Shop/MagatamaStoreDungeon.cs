@@ -1,10 +1,12 @@
 namespace Quellmark.Game.Economy;
 
 /// <summary>
-/// The offer made in a cursed run when rising again costs more magatamas than the player holds: the first of the five
-/// smallest magatama products that covers the price, with the league's bonus, or the fifth when none does.
+/// The offer made away from the lobby when a purchase costs more magatamas than the player holds (rising again in a cursed
+/// run, a duel's energy on the dojo's result): the first of the five smallest magatama products that covers the price, with
+/// the league's bonus, or the fifth when none does. Its title and text, the keys <c>{texts}_Title</c> and <c>{texts}_Text</c>,
+/// say what the price is for.
 /// </summary>
-public sealed class MagatamaStoreDungeon(Action bought) : View
+public sealed class MagatamaStoreDungeon(Action bought, Func<double> price, string texts = "MagatamaDungeon") : View
 {
     private const int Candidates = 5;
     private const float Percent = 100;
@@ -44,7 +46,7 @@ public sealed class MagatamaStoreDungeon(Action bought) : View
             return;
         }
 
-        var product = Products[GetPositionOfferByPrice(Data.GetCursedDungeonResurrectPrice(), Factor, Products)];
+        var product = Products[GetPositionOfferByPrice(price(), Factor, Products)];
         MagatamaOffer = Corruption.Offers([product], LeagueBonus)[0];
     }
 
@@ -86,10 +88,10 @@ public sealed class MagatamaStoreDungeon(Action bought) : View
     }
 
     protected override Widget Build() =>
-        Kit.Popup("MagatamaDungeon_Title", Close,
+        Kit.Popup($"{texts}_Title", Close,
             IconOffer,
             new Row(8, new Picture(Currency.Magatamas).Size(56), MagatamaReward),
-            new Label(Styles.InkBody, "MagatamaDungeon_Text").FillWidth(),
+            new Label(Styles.InkBody, $"{texts}_Text").FillWidth(),
             PriceOffer = Kit.Button(null, BuyMagatama, ButtonLook.Buy).Named("BuyDungeonMagatamas"))
         .OnLayer(Layers.Popups).Hidden();
 }

@@ -9,14 +9,18 @@ public sealed class CursedRunHud : View
     private readonly Amount _mons = new(Currency.Mons);
     private readonly Amount _essence = new(Currency.Essence);
     private readonly Amount _magatamas = new(Currency.Magatamas);
-    private readonly PriceButton _resurrect = Kit.PriceButton(Currency.Magatamas, () => CombatGameController.instance.RebornPlayer());
+    private readonly PriceButton _resurrect;
     private readonly MagatamaStoreDungeon _store;
     private Widget _short = null!;
     private Widget _gate = null!;
     private Widget _summary = null!;
     private Widget _offer = null!;
 
-    public CursedRunHud() => _store = new MagatamaStoreDungeon(OfferResurrection);
+    public CursedRunHud()
+    {
+        _store = new MagatamaStoreDungeon(OfferResurrection, () => Data.GetCursedDungeonResurrectPrice());
+        _resurrect = Kit.PriceButton(Currency.Magatamas, Resurrect);
+    }
 
     private static DataManager Data => DataManager.instance;
 
@@ -43,6 +47,19 @@ public sealed class CursedRunHud : View
         }
 
         _offer.SetActive(true);
+    }
+
+    /// <summary>A revive that the purse cannot pay offers the magatamas that cover it, where the tap did nothing at all.</summary>
+    private void Resurrect()
+    {
+        if (CursedRevive.IsAffordable(Data.loginModel.magatamas, Data.GetCursedDungeonResurrectPrice(), Data.IsFreeAttemptResurrect()))
+        {
+            CombatGameController.instance.RebornPlayer();
+        }
+        else
+        {
+            _store.SetActive(true);
+        }
     }
 
     public void WithdrawOffer() => _offer.SetActive(false);

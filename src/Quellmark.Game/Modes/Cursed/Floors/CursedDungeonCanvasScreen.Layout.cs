@@ -21,6 +21,7 @@ public sealed partial class CursedDungeonCanvasScreen
     private readonly Picture[] _potions = [.. Enumerable.Range(0, AppController.PotionSlots).Select(_ => new Picture().Size(84).Hidden())];
     private readonly Bar _bar_green = new(BarLook.Life, 48);
     private readonly Amount _magatamas_text = new(Currency.Magatamas);
+    private readonly MagatamaStoreDungeon _store;
     private readonly Label _description_resurrect = new(Styles.Body), _warning_resurrect = new(Styles.Caption);
     private Widget _stay_leave_go = null!, _victory_go = null!, _defeat_go = null!;
     private Widget _confirm_gohome = null!, _confirm_godeeper = null!, _confirm_leave = null!, _confirm_resurrect = null!;
@@ -61,7 +62,8 @@ public sealed partial class CursedDungeonCanvasScreen
             _confirm_resurrect = Kit.Popup("NCD_Resurrect_Title", CloseResurrect,
                     new Label(Styles.InkBody, "NCD_Resurrect_Text").Wide(760),
                     _price_resurrect_confirm = Kit.PriceButton(Currency.Magatamas, Resurrect).Named("ConfirmResurrect"))
-                .OnLayer(Layers.Popups).Hidden())
+                .OnLayer(Layers.Popups).Hidden(),
+            _store)
         .Fill().OnLayer(Layers.Popups).Named("CursedRunScreen").Hidden();
 
     private static Picture Chest() => new Picture().Size(ChestSize, ChestSize * 0.88f);

@@ -24,6 +24,8 @@ public sealed partial class CursedDungeonCanvasScreen : View
     /// <summary>The floor being fought.</summary>
     private static int A => Data._actual_floor;
 
+    public CursedDungeonCanvasScreen() => _store = new MagatamaStoreDungeon(ShowPurse, () => Data.GetNCDResurrectPrice());
+
     protected override void OnStart()
     {
         EventManager.StartListening(ClusterRequests.ReclaimCurDungeon.Success, CallbackGoHome, this);
@@ -60,6 +62,17 @@ public sealed partial class CursedDungeonCanvasScreen : View
         FloorTitle(_number_floor_defeated, _dificulty_defeated, A);
         _current_chest_defeated.Source = Chest(A);
         _list_current_defeated.Refill(Cells(Data.GetActualRewardsCursed(GetStatusNCD())));
+        ShowPurse();
+        var (description, warning) = ClusterRunRules.DefeatTexts(Data.resurrect_attemps_ncd);
+        _description_resurrect.Key = description;
+        _warning_resurrect.Key = warning;
+        _defeat_go.SetActive(true);
+        FillLeave();
+        PaintAhead(_confirm_leave, _confirm_resurrect);
+    }
+
+    private void ShowPurse()
+    {
         var affordable = HaveMagsToResurrect();
         foreach (var price in (TextButton[])[_price_resurrect, _price_resurrect_confirm])
         {
@@ -68,12 +81,6 @@ public sealed partial class CursedDungeonCanvasScreen : View
         }
 
         _magatamas_text.Of((long)Data.loginModel.magatamas);
-        var (description, warning) = ClusterRunRules.DefeatTexts(Data.resurrect_attemps_ncd);
-        _description_resurrect.Key = description;
-        _warning_resurrect.Key = warning;
-        _defeat_go.SetActive(true);
-        FillLeave();
-        PaintAhead(_confirm_leave, _confirm_resurrect);
     }
 
     public void OpenConfirmGoHome()
@@ -141,8 +148,11 @@ public sealed partial class CursedDungeonCanvasScreen : View
     // A free revive reads the market's word for free, so that it speaks the player's language, not the bare "FREE".
     public string GetPriceResurrect() => Data.IsFreeAttemptNCDResurrect() ? Loc.Text("Market_FREE") : Loc.Number((long)Data.GetNCDResurrectPrice());
 
-    /// <summary>Too few magatamas leave the confirmation shut; the price already shows in red.</summary>
-    public void OpenConfirmResurrect() => _confirm_resurrect.SetActive(HaveMagsToResurrect());
+    /// <summary>
+    /// Too few magatamas leave the confirmation shut and offer the magatamas that cover the price, where the tap did
+    /// nothing at all, its price in red; once they are bought, the purse and the price show what it holds now.
+    /// </summary>
+    public void OpenConfirmResurrect() => (HaveMagsToResurrect() ? _confirm_resurrect : _store.Root).SetActive(true);
 
     public void Resurrect()
     {

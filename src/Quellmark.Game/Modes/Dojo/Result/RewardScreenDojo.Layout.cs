@@ -13,6 +13,7 @@ partial class RewardScreenDojo
     private readonly Label _added_defeat_text = new(Styles.Figure.In(Theme.Loss));
     private readonly Label _energy_dojo = new(Styles.Figure.Sized(32)), _actual_magatamas = new(Styles.Figure.Sized(32));
     private PriceButton _price_energy = null!;
+    private readonly MagatamaStoreDungeon _store;
     private readonly Label _title_league = new(Styles.Title.Sized(52)), _actual_league = new(Styles.Heading), _next_league = new(Styles.Heading.In(Theme.PaleGold));
     private readonly Picture _league_image = new Picture().Size(260);
     private readonly RivalDojoScreen _rival = new();
@@ -41,7 +42,8 @@ partial class RewardScreenDojo
                         new Picture("rewards/dojo-energy").Size(160),
                         new Label(Styles.InkBody, "Dojo_Result_Energy_Text").Wide(640),
                         _price_energy = Kit.PriceButton(Currency.Magatamas, BuyEnergyButton).Named("DojoBuyEnergy"))
-                    .OnLayer(Layers.Popups).Hidden())
+                    .OnLayer(Layers.Popups).Hidden(),
+                _store)
             .Fill().OnLayer(Layers.FullScreens).Named("RewardScreenDojo").Hidden();
 
     private Widget Wallet() =>

@@ -23,6 +23,8 @@ public sealed partial class RewardScreenDojo : View, IDojoResult
 
     public IReadOnlyList<DojoRewards> Rewards => _list_rewards;
 
+    public RewardScreenDojo() => _store = new MagatamaStoreDungeon(OpenPopUpenergy, () => Player.buy_pvp_energy_price, "MagatamaDojo");
+
     protected override void OnCreate()
     {
         EventManager.StartListening(GameEvents.BuyEnergyDojoWS, CallbackBuyenergy, this);
@@ -220,10 +222,21 @@ public sealed partial class RewardScreenDojo : View, IDojoResult
         ConfirmButton();
     }
 
+    /// <summary>
+    /// Energy that the purse cannot pay says so and offers the magatamas that cover it, here over the fight, where the
+    /// lobby's warning and shop are not at hand; once they are bought, the energy is offered again at its price.
+    /// </summary>
     public void BuyEnergyButton()
     {
-        if (cdenergybutton || Player.magatamas < Player.buy_pvp_energy_price)
+        if (cdenergybutton)
         {
+            return;
+        }
+
+        if (Player.magatamas < Player.buy_pvp_energy_price)
+        {
+            ClosePopupBuyEnergy();
+            _store.SetActive(true);
             return;
         }
 
@@ -240,6 +253,7 @@ public sealed partial class RewardScreenDojo : View, IDojoResult
 
     public void OpenPopUpenergy()
     {
+        ShowWallet();
         _price_energy.Costing(Player.buy_pvp_energy_price, Player.magatamas >= Player.buy_pvp_energy_price);
         _buy_energy_dojo_pop.SetActive(true);
     }

@@ -29,8 +29,15 @@ public sealed class ConfirmResetSoul : View
 
     public void Continue()
     {
-        if (_once || !PassiveRefund.CanConfirm(_is_free_reset, DataManager.instance.loginModel.magatamas))
+        if (_once)
         {
+            return;
+        }
+
+        // A reset that the purse cannot pay says so and leads to the magatamas, where the tap did nothing at all.
+        if (!PassiveRefund.CanConfirm(_is_free_reset, DataManager.instance.loginModel.magatamas))
+        {
+            PopUpController.instance.WarnShortOf(Shortage.Magatamas);
             return;
         }
 
