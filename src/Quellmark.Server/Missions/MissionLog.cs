@@ -71,13 +71,17 @@ public sealed class MissionLog
         return account.WithHoldings(new ClaimOnboardingQuestModel());
     }
 
-    /// <summary>Only the client knows which potions the player has packed.</summary>
+    /// <summary>
+    /// Only the client knows which potions the player has packed, but each packed potion is one he holds: a report of more
+    /// counts those he holds, so that a player with none cannot carry the mission's potions by his word alone.
+    /// </summary>
     [Endpoint("add_progress_onboarding_quest")]
     private static AddProgressOnboardingQuestModel AddProgress(Account account, int id_onboarding_quest_type, int quantity)
     {
         Refusal.UnlessWellFormed(id_onboarding_quest_type == (int)MissionType.CarryPotions, "the server counts that itself");
         Refusal.UnlessWithin(quantity, 1, MostPotionsReported, "quantity");
-        account.Get<MissionLog>().Count(MissionType.CarryPotions, quantity);
+        var held = account.Get<Purse>().Kinds(Goods.Potion).Sum(kind => kind.Count);
+        account.Get<MissionLog>().Count(MissionType.CarryPotions, (int)Math.Min(quantity, held));
         return new AddProgressOnboardingQuestModel();
     }
 

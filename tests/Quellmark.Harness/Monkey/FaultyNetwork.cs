@@ -39,6 +39,9 @@ public sealed partial class FaultyNetwork(HttpMessageHandler server, Random dice
     /// <summary>A reply is being held up, and the game is still waiting for it.</summary>
     public bool IsHoldingReply => _heldReplies > 0;
 
+    /// <summary>When the last reply that was held up went on its way to the game.</summary>
+    public DateTimeOffset LastReleased { get; private set; } = DateTimeOffset.MinValue;
+
     /// <summary>
     /// The requests turned down here, each with its refusal; pass one list to the lines of every start to keep them all.
     /// </summary>
@@ -86,6 +89,7 @@ public sealed partial class FaultyNetwork(HttpMessageHandler server, Random dice
             _heldReplies++;
             await due.Task.ConfigureAwait(false);
             _heldReplies--;
+            LastReleased = clock.GetUtcNow();
         }
         else if (fault == Fault.Garbled)
         {

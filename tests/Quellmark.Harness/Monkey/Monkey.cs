@@ -8,6 +8,9 @@ public sealed partial class Monkey : IDisposable
 {
     private const int RememberedMoves = 30;
 
+    /// <summary>How often a run that keeps pictures takes one of a passing screen, to be looked at by a person.</summary>
+    private static readonly TimeSpan ShotEvery = TimeSpan.FromMinutes(3);
+
     private readonly GameSession _game;
     private readonly Random _dice;
     private readonly Watchdog _watchdog;
@@ -32,7 +35,7 @@ public sealed partial class Monkey : IDisposable
 
     public void Play(TimeSpan duration)
     {
-        var played = TimeSpan.Zero;
+        var (played, nextShot) = (TimeSpan.Zero, ShotEvery);
         try
         {
             _game.Start();
@@ -41,6 +44,11 @@ public sealed partial class Monkey : IDisposable
                 var seconds = MakeMove();
                 played += TimeSpan.FromSeconds(seconds);
                 Inspect(seconds);
+                if (played >= nextShot)
+                {
+                    _game.Shot($"{played:hh\\-mm}-{_game.Scene}");
+                    nextShot += ShotEvery;
+                }
             }
 
             SignInAfresh();
@@ -81,9 +89,17 @@ public sealed partial class Monkey : IDisposable
         NoteWhatPressingDid();
         Trail.Note(_game);
         _ledger.Check(isLineGood: !_faults, isLineBusy: _network.IsHoldingReply);
-        _watchdog.Check(_network.IsHoldingReply ? 0 : seconds, _controls);
+        _watchdog.Check(UnheldSeconds(seconds), _controls);
         NoRealFightRefused();
     }
+
+    /// <summary>
+    /// The part of a move's time in which no reply was held up on the line: a game that waits for one is not stuck, and
+    /// a reply let through in the move's last frame left the whole move counted against the screen.
+    /// </summary>
+    private float UnheldSeconds(float seconds) => _network.IsHoldingReply
+        ? 0
+        : Math.Min(seconds, (float)Math.Max(0, (_game.Backend.Clock.GetUtcNow() - _network.LastReleased).TotalSeconds));
 
     /// <summary>Every fight that the game reports was really fought: the server's bound on its pace must take it.</summary>
     private void NoRealFightRefused()

@@ -151,7 +151,10 @@ public sealed class BattlePassJourneys
         game.Shot("slider");
     }
 
-    /// <summary>A claim that the server refuses shows no reward won.</summary>
+    /// <summary>
+    /// A reward claimed meanwhile on the other device: the claim here is refused, shows no reward won, and the page read
+    /// again shows the reward claimed, where it stood offered to the same refusal at every tap.
+    /// </summary>
     [Journey("battle-pass-refused-claim")]
     public void ARefusedClaimShowsNothingWon()
     {
@@ -166,6 +169,9 @@ public sealed class BattlePassJourneys
         // The refusal says why; closed, it uncovers no reward that was shown before the answer came.
         game.Tap("RefusalBack");
         Assert.False(game.Sees("CloseReward"));
+        game.WaitForGone("RefusalBack");
+        game.Wait(2);
+        Assert.False(game.CanTap("PassLevel0 > ClaimFree"), "the reward claimed on the other device offered to claim again");
     }
 
     /// <summary>

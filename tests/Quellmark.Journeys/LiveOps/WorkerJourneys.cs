@@ -413,6 +413,30 @@ public sealed class WorkerJourneys
             Repeats = true,
         });
 
+    /// <summary>
+    /// A finished mission claimed meanwhile on the other device: the claim here is refused with its reason, and the contracts
+    /// read again show its slot claimed, where it stood finished, offering the same claim to the same refusal at every tap.
+    /// </summary>
+    [Journey("workers-claimed-on-the-other-device")]
+    public void A_mission_claimed_on_the_other_device_is_refused_here_and_its_slot_shows_it_claimed()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            Offer(account, Plain);
+            WorkerBoard.Of(account).Runs.Add(new WorkerRun { Id = 7, Mission = Vigil, Slot = 1, Start = account.Now.AddHours(-27), End = account.Now.AddHours(-1), Squad = [201] });
+        });
+        OpenContracts(game);
+        game.WaitFor("Slot1 > Workers_Slot_Completed");
+        game.Account.Post<ClaimWorkersMissionModel>("claim_workers_mission.php", new { id_workers_mission = (int)Vigil, is_skip_cooldown = 0 });
+        game.Tap("Slot1");
+        Assert.Equal(Loc.Text("Reason_Workers_NotRunning"), ((Label)game.WaitFor("RefusalReason")).PlainText);
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(2);
+        Assert.False(game.Sees("Slot1 > Workers_Slot_Completed"), "the mission claimed on the other device offered to claim again");
+        Assert.False(game.IsLoading);
+    }
+
     private static void OpenContracts(GameSession game)
     {
         game.Tap("Footer > Demons");

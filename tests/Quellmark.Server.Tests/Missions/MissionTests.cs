@@ -53,8 +53,30 @@ public sealed class MissionTests : IDisposable
         var player = At(mission);
         player.Refused(ProgressPath, new { id_onboarding_quest_type = (int)MissionType.OpenChests, quantity = 1 });
         player.Refused(ProgressPath, new { id_onboarding_quest_type = (int)MissionType.CarryPotions, quantity = -1 });
+        player.Edit(account => account.Grant(new Reward { Potions = new Lot(1, 2) }));
         player.Post<UserReply>(ProgressPath, new { id_onboarding_quest_type = (int)MissionType.CarryPotions, quantity = 2 });
         Assert.Equal(next, player.Get<MissionLog>().Current!.Id);
+    }
+
+    [Fact]
+    public void Potions_carried_are_held_to_the_potions_held()
+    {
+        var player = At(9);
+        player.Edit(account =>
+        {
+            foreach (var (kind, count) in account.Get<Purse>().Kinds(Goods.Potion).ToList())
+            {
+                account.Spend(Goods.Potion, count, kind);
+            }
+        });
+
+        player.Post<UserReply>(ProgressPath, new { id_onboarding_quest_type = (int)MissionType.CarryPotions, quantity = 8 });
+        Assert.Equal(9, player.Get<MissionLog>().Current!.Id);
+        player.Refused(ClaimPath, new { id_onboarding_quest = 9 });
+
+        player.Edit(account => account.Grant(new Reward { Potions = new Lot(1, 1) }));
+        player.Post<UserReply>(ProgressPath, new { id_onboarding_quest_type = (int)MissionType.CarryPotions, quantity = 8 });
+        Assert.Equal(10, player.Get<MissionLog>().Current!.Id);
     }
 
     private static ClaimOnboardingQuestModel Claim(TestClient player, int id) =>

@@ -13,7 +13,7 @@ internal static class MonkeyCommand
         var together = new Option<int>("--together") { Description = "How many seeds play at once; by default one a core", DefaultValueFactory = _ => Environment.ProcessorCount };
         var minutes = new Option<double>("--minutes") { Description = "Game minutes each", HelpName = "M", DefaultValueFactory = _ => 5 };
         var faults = new Option<bool>("--faults") { Description = "Refuse one request in ten as the server would, and drop, delay or garble one of the others in five" };
-        var shots = new Option<string?>("--shots") { Description = "A folder for pictures of failures", HelpName = "DIR" };
+        var shots = new Option<string?>("--shots") { Description = "A folder for pictures of failures, and of the screen every three game minutes", HelpName = "DIR" };
         var refusals = new Option<bool>("--refusals") { Description = "Count, for each endpoint that the game sends, the requests that the faulty line turned down" };
         var skip = new Option<int[]>("--skip") { Description = "Seeds to pass over, each replaced by the next one", HelpName = "N", AllowMultipleArgumentsPerToken = true };
         var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots, refusals, skip };

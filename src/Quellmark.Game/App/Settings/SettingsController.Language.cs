@@ -1,6 +1,7 @@
 namespace Quellmark.Game.App;
 
-// A new language is stored on the device and on the server; the lobby is then built again in it.
+// A new language is stored on the server; once it has taken it, on the device too, and the lobby is built again in it.
+// Until then the game goes on in the language it speaks: a refused change leaves nothing of the pick behind.
 public sealed partial class SettingsController
 {
     private GameLanguage _tempLanguage;
@@ -22,8 +23,10 @@ public sealed partial class SettingsController
         Prefs.Save();
     }
 
-    private static void CallBackLanguage()
+    private void CallBackLanguage()
     {
+        SavePrefLan(_tempLanguage);
+        Languages.Use(_tempLanguage);
         ServerController.instance.RestartIDGeneration();
         Data.RestartTempStats();
         PopUpController.instance.PopUpError.SetActive(false);
@@ -54,9 +57,7 @@ public sealed partial class SettingsController
 
     private void AcceptLanguage()
     {
-        TextLanguage.Text = Languages.ShownName(_tempLanguage);
-        SavePrefLan(_tempLanguage);
+        LanguagePopUP.SetActive(false);
         ServerController.instance.ChangeLocaleLanguage(Languages.LocaleOf(_tempLanguage));
-        ToggleLanguagePopUp();
     }
 }

@@ -17,9 +17,12 @@ public static class ChangedElsewhereTables
         ServerReasons.Quests.QuestNotClaimable,
         ServerReasons.Quests.StepNotClaimable);
 
-    /// <summary>Levels, or the premium track, bought meanwhile on another device.</summary>
-    public static readonly RefusalTable<string> BattlePass =
-        Reloading(typeof(ServerReasons.BattlePass), ServerReasons.BattlePass.LevelReached, ServerReasons.BattlePass.PremiumBought);
+    /// <summary>Levels, or the premium track, bought meanwhile on another device, or a reward claimed there.</summary>
+    public static readonly RefusalTable<string> BattlePass = Reloading(
+        typeof(ServerReasons.BattlePass),
+        ServerReasons.BattlePass.LevelReached,
+        ServerReasons.BattlePass.PremiumBought,
+        ServerReasons.BattlePass.RewardClaimed);
 
     /// <summary>The day's gifts: a demon chosen, or a day's reward claimed, meanwhile.</summary>
     public static readonly RefusalTable<string> Claims = Reloading(
@@ -57,6 +60,9 @@ public static class ChangedElsewhereTables
     /// <summary>The rift's level won, or its last ticket spent, meanwhile on another device.</summary>
     public static readonly RefusalTable<string> Rift =
         Reloading(typeof(ServerReasons.Rift), ServerReasons.Rift.NotYourLevel, ServerReasons.Rift.NoTicket);
+
+    /// <summary>A contract's mission claimed meanwhile on another device.</summary>
+    public static readonly RefusalTable<string> Workers = Reloading(typeof(ServerReasons.Workers), ServerReasons.Workers.NotRunning);
 
     public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
 

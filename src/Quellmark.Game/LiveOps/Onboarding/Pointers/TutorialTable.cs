@@ -25,7 +25,9 @@ public static class TutorialTable
             new Point("Pointer_DemonTab", Named("Oni_Tab_Equip"), 0.75f),
             new Point("Pointer_DemonSlot", Named("SelectedIcon > ChooseDemon"), 0.75f),
             new Point("Pointer_ChooseDemon", ViewOf<PortraitOniElement>(IsDemonChoice), 0.25f),
-            new Point("Pointer_EquipDemon", Named("ButtonEquip"), 0.25f),
+            // The lesson goes on when the server has put the demon in the blade, not at the press: a refused equip
+            // would else be praised over an empty slot.
+            new Point("Pointer_EquipDemon", Named("ButtonEquip")),
             new Talk("Conversation3_TutorialOni"))
         { Then = pointers => pointers.InitCampaignTutorialShortly() },
 

@@ -99,6 +99,7 @@ public static class OniRequests
         Overlay = Overlay.None,
         EventFirst = true,
         Apply = (reply, _) => TakeWornOni(reply.oni_equipped, reply.dojo_oni_equipped),
+        After = (_, _) => OnboardingController.instance?.PHC.CheckOniTutorial(),
     };
 
     private static void StoreList(GetOniModel reply, Request request)

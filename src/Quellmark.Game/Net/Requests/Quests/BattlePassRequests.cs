@@ -34,6 +34,11 @@ public static class BattlePassRequests
             Success = new("ClaimBattlePassRewardRewardsWS"),
             Failure = new("ClaimBattlePassRewardsErrorWS"),
             Apply = TakeReward,
+
+            // A reward claimed meanwhile on another device: the pass is read again, and the page shows it claimed, where it
+            // stood offered to the same refusal at every tap.
+            Refusals = ChangedElsewhereTables.BattlePass,
+            Rereads = () => ServerController.instance.GetBattlePassAfresh(),
         };
 
     public static readonly RequestKind<BuyBattlePassPointsModel> BuyBattlePassPoints =

@@ -46,6 +46,11 @@ public static class WorkerRequests
             Overlay = Overlay.Medium,
             EventFirst = true,
             PopupCode = "158",
+
+            // A mission claimed meanwhile on another device: the contracts are read again, and its slot shows it claimed,
+            // where it stood finished, offering the same claim to the same refusal at every tap.
+            Refusals = ChangedElsewhereTables.Workers,
+            Rereads = () => ServerController.instance.GetWorkersMissionReward(),
             Success = new("ClaimWorkersMissionWS"),
             Failure = new("ClaimWorkersMissionErrorWS"),
             Keep = (_, request) => request.Found = ClaimedSlot(request),
