@@ -99,7 +99,8 @@ public sealed partial class PressHereController : Component
             return;
         }
 
-        var isStalled = Step is Point && _pointer.IsWaiting && !IsBusy;
+        var isStalled = Step is Point { Answered: var answer } && _pointer.IsWaiting && !IsBusy
+            && !(answer is not null && ServerController.instance.IsInFlight(answer));
         _stalledSeconds = isStalled ? _stalledSeconds + Time.RealDeltaTime : 0;
         if (_stalledSeconds > PatienceSeconds || (Step is Point { Needs: { } needs } && !_isPressed && !needs()))
         {

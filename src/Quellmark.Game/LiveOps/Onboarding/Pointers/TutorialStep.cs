@@ -27,6 +27,9 @@ public sealed record Point(string CaptionKey, Func<Widget?> Target, float? Delay
     /// <summary>The control is to be held down, as often as it takes for a screen to report.</summary>
     public bool IsHeld { get; init; }
 
+    /// <summary>The request whose answer moves the step on: the step's patience waits while it is on its way.</summary>
+    public RequestKind? Answered { get; init; }
+
     /// <summary>The press leads to a scene that the player must be free to click through.</summary>
     public bool LeavesLobby { get; init; }
 }

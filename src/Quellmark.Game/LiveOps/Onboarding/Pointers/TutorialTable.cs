@@ -27,7 +27,7 @@ public static class TutorialTable
             new Point("Pointer_ChooseDemon", ViewOf<PortraitOniElement>(IsDemonChoice), 0.25f),
             // The lesson goes on when the server has put the demon in the blade, not at the press: a refused equip
             // would else be praised over an empty slot.
-            new Point("Pointer_EquipDemon", Named("ButtonEquip")),
+            new Point("Pointer_EquipDemon", Named("ButtonEquip")) { Answered = OniRequests.EquipOni },
             new Talk("Conversation3_TutorialOni"))
         { Then = pointers => pointers.InitCampaignTutorialShortly() },
 
