@@ -11,12 +11,10 @@ public sealed class DojoGoneRivalJourneys
     [Journey("dojo-rival-deleted")]
     public void A_rival_who_deleted_his_account_leaves_the_set_and_a_duel_with_him_is_refused()
     {
-        using var rival = GameSession.InLobby(Prepared.Veteran, DojoJourneys.Ahead);
-        var name = rival.Account.Login().username;
-        using var player = GameSession.Beside(rival, kind: Prepared.Veteran, prepare: DojoJourneys.Ahead);
-        DojoJourneys.OpenDojo(player);
-        player.Tap($"DojoRivalList > {name}");
-        player.WaitFor("DojoFightView");
+        var facing = DojoJourneys.FacingEachOther();
+        using var rival = facing.Rival;
+        using var player = facing.Player;
+        var name = facing.RivalName;
 
         rival.OpenSettings().ConfirmTwice("Settings_Delete");
         rival.WaitForScene(GameScenes.Login);
@@ -38,11 +36,10 @@ public sealed class DojoGoneRivalJourneys
     [Journey("dojo-rival-deleted-during-the-duel")]
     public void A_duel_whose_rival_deletes_his_account_meanwhile_ends_on_its_result_and_the_dojo_goes_on()
     {
-        using var rival = GameSession.InLobby(Prepared.Veteran, DojoJourneys.Ahead);
-        var name = rival.Account.Login().username;
-        using var player = GameSession.Beside(rival, kind: Prepared.Veteran, prepare: DojoJourneys.Ahead);
-        DojoJourneys.OpenDojo(player);
-        player.Tap($"DojoRivalList > {name}");
+        var facing = DojoJourneys.FacingEachOther();
+        using var rival = facing.Rival;
+        using var player = facing.Player;
+        var name = facing.RivalName;
         player.Tap("DojoFight");
         player.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
 

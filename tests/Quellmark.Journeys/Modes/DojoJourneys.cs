@@ -1290,6 +1290,31 @@ public sealed class DojoJourneys
 
     internal static void Ahead(Account account) => account.Get<DojoStanding>().Points = FarAhead;
 
+    /// <summary>
+    /// Two veterans far ahead in the dojo on one server: the second opens it and taps the first's row, whose fight view
+    /// stands. Dispose of both.
+    /// </summary>
+    internal static (GameSession Rival, GameSession Player, string RivalName) FacingEachOther()
+    {
+        var rival = GameSession.InLobby(Prepared.Veteran, Ahead);
+        GameSession? player = null;
+        try
+        {
+            var name = rival.Account.Login().username;
+            player = GameSession.Beside(rival, kind: Prepared.Veteran, prepare: Ahead);
+            OpenDojo(player);
+            player.Tap($"DojoRivalList > {name}");
+            player.WaitFor("DojoFightView");
+            return (rival, player, name);
+        }
+        catch
+        {
+            player?.Dispose();
+            rival.Dispose();
+            throw;
+        }
+    }
+
     internal static void OpenDojo(GameSession game)
     {
         game.Tap("NewLobbyScreen > Play");

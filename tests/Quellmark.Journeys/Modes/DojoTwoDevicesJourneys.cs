@@ -11,12 +11,9 @@ public sealed class DojoTwoDevicesJourneys
     [Journey("dojo-revenge-taken-on-the-other-device")]
     public void A_revenge_taken_on_the_other_device_is_refused_with_its_reason_and_the_log_shows_it_taken()
     {
-        using var defender = GameSession.InLobby(Prepared.Veteran, DojoJourneys.Ahead);
-        var defenderName = defender.Account.Login().username;
-        using var attacker = GameSession.Beside(defender, kind: Prepared.Veteran, prepare: DojoJourneys.Ahead);
-        DojoJourneys.OpenDojo(attacker);
-        attacker.Tap($"DojoRivalList > {defenderName}");
-        attacker.WaitFor("DojoFightView");
+        var facing = DojoJourneys.FacingEachOther();
+        using var defender = facing.Rival;
+        using var attacker = facing.Player;
         DojoJourneys.Duel(attacker, "DojoFight");
         attacker.Tap("DojoResultDojo");
 
