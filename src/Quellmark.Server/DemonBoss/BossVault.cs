@@ -29,10 +29,14 @@ public static class BossVault
             .OrderBy(call => call.Creator).ThenBy(call => Prefix + call.Fight, StringComparer.Ordinal),
     ];
 
-    /// <summary>Shares the boss with those players, who find it among the bosses that call them.</summary>
-    public static void Invite(Account account, Kept kept, IReadOnlyList<long> players)
+    /// <summary>
+    /// Shares the boss with those players, who find it among the bosses that call them, and with the server's hunters,
+    /// who look at no list: the boss names them, and their rounds are played from it. A call of theirs would be a row
+    /// that no request ever reads or takes away, one more for each boss shared.
+    /// </summary>
+    public static void Invite(Account account, Kept kept, IReadOnlyList<long> players, IReadOnlyList<long> seeded)
     {
-        kept.Fight.Invited.AddRange(players);
+        kept.Fight.Invited.AddRange(players.Concat(seeded));
         foreach (var player in players)
         {
             account.Visit.Store.Invite(player, kept.Creator, kept.Fight.Id);

@@ -20,6 +20,30 @@ public sealed class HuntHistoryTests
     }
 
     /// <summary>
+    /// A share calls the guildmates, who read their calls and forget them once the hunt is over for them, and the
+    /// server's hunters, who read none: the boss names them, and a call of theirs would stay for good.
+    /// </summary>
+    [Fact]
+    public void A_share_leaves_no_call_with_the_servers_hunters()
+    {
+        using var backend = new TestBackend();
+        var finder = backend.Prepare(Prepared.EndOfActOne);
+        var mate = backend.Prepare(Prepared.EndOfActOne);
+        var guild = finder.FoundGuild("Open Hunt").clan_lobby_info.clan_id;
+        mate.Reaching(FeatureGate.Guilds);
+        mate.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        var fight = finder.Read(account => Hunting.Find(account, Kind).Id);
+        Fight(finder, fight, damage: 1000);
+        Assert.Equal(1, finder.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(fight)).error_code);
+
+        var called = finder.Read(account => BossVault.Read(account, account.Id, fight)!.Invited.ToList());
+        var seeded = called.Where(id => id != mate.Id).ToList();
+        Assert.Equal(DemonBossTable.Shared.Seeded.JoinPerShare, seeded.Count);
+        Assert.All(seeded, hunter => Assert.Empty(backend.Server.WithAccount(hunter, BossVault.Inviting)));
+        Assert.Equal([(finder.Id, fight)], mate.Read(BossVault.Inviting));
+    }
+
+    /// <summary>
     /// The documents that the finder's look at his bosses, his sign-in and a guildmate's look read, once so many bosses
     /// were shared with the guild, felled and claimed by the finder; one guildmate struck each and never claimed it, the
     /// other never struck one. A boss still to hunt stands beside them, read by all.
