@@ -69,6 +69,19 @@ public static class BossVault
     private static BossFight Taken(Account account, long creator, long fight, string json) =>
         account.Visit.Shelf?.Take(creator, Prefix + fight, json) as BossFight ?? Parsed(json);
 
+    /// <summary>
+    /// A held boss that is over for every hunter goes, with the calls that still name it: nobody can claim it, the
+    /// rankings count its blows from their own rows, and its document and calls would stay for good, unread.
+    /// </summary>
+    public static void Drop(Account account, Kept kept)
+    {
+        account.Visit.Store.DeleteDocument(kept.Creator, Prefix + kept.Fight.Id);
+        foreach (var called in kept.Fight.Invited)
+        {
+            account.Visit.Store.Uninvite(called, kept.Creator, kept.Fight.Id);
+        }
+    }
+
     /// <summary>Writes a held boss back, when it changed, and the hunters' shares of it that changed.</summary>
     public static void Write(Account account, Kept kept)
     {
