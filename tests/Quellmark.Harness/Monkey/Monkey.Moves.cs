@@ -128,6 +128,12 @@ public sealed partial class Monkey
             return WaitForTheTower();
         }
 
+        if (_mode == MonkeyMode.CursedDungeon && _road.Mode == CursedRun && DataManager.instance.loginModel.cursed_dungeon_has_done_today
+            && _game.CanTap("CursedDungeon"))
+        {
+            return WaitForTomorrow();
+        }
+
         // A field just tapped on the way, such as a new guild's name, is filled in before the way goes on.
         if (_game.World.Ui.Focused is TextInput { ActiveInHierarchy: true, IsDestroyed: false, Text.Length: 0 })
         {
@@ -209,6 +215,10 @@ public sealed partial class Monkey
         var until = (opening > now ? opening : opening.AddDays(1)) - now;
         return Minimise(until + TimeSpan.FromMinutes(_dice.Next(1, 60)));
     }
+
+    /// <summary>The cursed dungeon's explorer who has made the day's run puts the game away until the next game day.</summary>
+    private Move WaitForTomorrow() =>
+        Minimise(TimeSpan.FromSeconds(DataManager.instance.getSecondsLeft()) + TimeSpan.FromMinutes(_dice.Next(1, 60)));
 
     /// <summary>It favours what it has pressed least, so that it gets deep into the game. In a run it mostly fights.</summary>
     private Move TapControl() =>
