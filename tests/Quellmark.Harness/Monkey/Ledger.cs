@@ -75,11 +75,20 @@ public sealed class Ledger(GameSession game)
         // On a bad line as on a good one, a lobby at rest with nothing on its way shows what the player owns: a lost reply
         // is either tried again, or given up to the error popup, whose way out signs in again.
         var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
-        if (isQuiet && !_isBehind && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && !WarnsOfAPurchase
+        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && !WarnsOfAPurchase
             && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
-            AssertClientMatchesServer(game);
+            if (_isBehind)
+            {
+                // Behind the server, the device still shows on its top bar the purse that it holds.
+                game.World.Activate();
+                AssertHeaderShowsThePurse(game);
+            }
+            else
+            {
+                AssertClientMatchesServer(game);
+            }
         }
     }
 
