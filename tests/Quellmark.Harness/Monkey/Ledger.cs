@@ -27,7 +27,7 @@ public sealed class Ledger(GameSession game)
 
     private static LoginModel Login => DataManager.instance.loginModel;
 
-    private static bool ShowsError => PopUpController.instance?.PopUpError.ActiveSelf == true;
+    private static bool ShowsError => PopUpController.instance?.PopUpError.IsStanding == true;
 
     /// <summary>
     /// While the armory dresses the dojo's outfit, a piece shows whether that outfit wears it, not whether the samurai does:
