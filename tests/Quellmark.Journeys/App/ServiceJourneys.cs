@@ -96,6 +96,7 @@ public sealed class ServiceJourneys
         game.Wait(waitSeconds + 1);
         game.Tap("Energy > Plus");
         game.WaitFor($"BuyEnergy > {shown}");
+        game.Shot("energy-video-offered");
         var before = Player.current_energy;
         game.Tap("Popup_Rewarded_Video_Button");
         game.WaitUntil(() => Player.current_energy > before);
