@@ -15,10 +15,14 @@ public static class Hunting
         if (buy_db_energy != 0)
         {
             FeatureGate.DemonBoss.Require(account);
+            // Energy bought while it is full, as a game whose count lagged behind the hours' refill asks (its result left
+            // open while the game was away), costs nothing and answers the full count, as the dojo's does.
             var energy = DemonBossTable.Shared.Energy;
-            Refusal.Unless(hunt.Energy < energy.Cap, ServerReasons.DemonBoss.EnergyFull);
-            account.Spend(Goods.Magatamas, energy.RefillPrice);
-            hunt.Energy = energy.Cap;
+            if (hunt.Energy < energy.Cap)
+            {
+                account.Spend(Goods.Magatamas, energy.RefillPrice);
+                hunt.Energy = energy.Cap;
+            }
         }
 
         Forget(account);
