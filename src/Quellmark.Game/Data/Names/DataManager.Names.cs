@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quellmark.Game.Data;
 
 // The names that things go by on every screen.
@@ -15,9 +13,13 @@ public partial class DataManager
 
     private static ScriptableIconController Icons => Database.instance._SOC._icons;
 
-    /// <summary>An amount in few characters: thousands, rounded up, once it is above 10000.</summary>
+    /// <summary>
+    /// An amount in few characters: thousands, rounded up, once it is above 10,000. Below that it is written as the rule
+    /// has it but with the language's thousands mark, as every figure the player reads is: "2125" read as another kind
+    /// of figure beside the "2,089" of a fight's coins.
+    /// </summary>
     public string GetMoneyByK(double money) =>
-        money > ShortMoneyAbove ? $"{Math.Ceiling(money / 1000):0}K" : money.ToString("F0", CultureInfo.InvariantCulture);
+        money > ShortMoneyAbove ? $"{Math.Ceiling(money / 1000):0}K" : Loc.Number(money);
 
     public string GetNameFCByID(int id) => id is >= 1 and <= FullCounterKinds ? Loc.Text($"FC_{id}") : "";
 
