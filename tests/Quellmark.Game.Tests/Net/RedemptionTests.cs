@@ -4,10 +4,11 @@ namespace Quellmark.Game.Tests.Net;
 
 public sealed class RedemptionTests : IDisposable
 {
-    private const string Counter = "BuyMagatamaTriesmagatamas_4";
-
     private readonly Connection _net = new();
     private int _confirmations;
+
+    /// <summary>The count of the pack's error popups, which is the signed-in account's.</summary>
+    private string Counter => $"BuyMagatamaTriesmagatamas_4/{Wire.ToText(_net.Data.loginModel.id_user)}";
 
     public RedemptionTests()
     {

@@ -16,6 +16,9 @@ public sealed class Ledger(GameSession game)
 
     private int _refusalsRead;
 
+    /// <summary>The player's other device has asked the server things since this device last signed in.</summary>
+    private bool _isBehind;
+
     /// <summary>
     /// How many requests the line has turned down before they reached the server. Each is a request asked all the same,
     /// whose answer the game is still taking in a few frames on.
@@ -48,6 +51,17 @@ public sealed class Ledger(GameSession game)
     /// </summary>
     private bool WarnsOfAPurchase => game.Sees(Loc.Text("PurchaseWarning_Text"));
 
+    /// <summary>
+    /// The player's other device has played while this one lay put down. What it asked is not this device's to answer for,
+    /// and until this device signs in again it shows what it last read, and may be refused for asking by it: that a
+    /// refusal shows its reason and a way back is the watchdog's to see.
+    /// </summary>
+    public void NoteElsewhere()
+    {
+        _isBehind |= game.Backend.Requests.Count > _requestsRead;
+        _requestsRead = game.Backend.Requests.Count;
+    }
+
     /// <param name="isLineGood">No request is ever lost, so nothing excuses the error popup.</param>
     /// <param name="isLineBusy">A reply is still on its way.</param>
     public void Check(bool isLineGood, bool isLineBusy)
@@ -61,7 +75,7 @@ public sealed class Ledger(GameSession game)
         // On a bad line as on a good one, a lobby at rest with nothing on its way shows what the player owns: a lost reply
         // is either tried again, or given up to the error popup, whose way out signs in again.
         var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
-        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && !WarnsOfAPurchase
+        if (isQuiet && !_isBehind && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && !WarnsOfAPurchase
             && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
@@ -161,14 +175,18 @@ public sealed class Ledger(GameSession game)
 
         foreach (var (endpoint, body, answer) in game.Backend.Requests[_requestsRead..])
         {
-            if (answer.Status != HttpStatusCode.OK)
+            if (answer.Status != HttpStatusCode.OK && !(_isBehind && IsRefusal(answer.Status)))
             {
                 throw game.Failure($"The server refused {endpoint}: {answer.Text}\n{body}");
             }
 
             _requestsRead++;
             _lastRequestAt = game.Backend.Clock.GetUtcNow();
-            _hasJustSignedIn |= endpoint.StartsWith("login", StringComparison.Ordinal);
+            var isSignIn = endpoint.StartsWith("login", StringComparison.Ordinal) && answer.Status == HttpStatusCode.OK;
+            _hasJustSignedIn |= isSignIn;
+            _isBehind &= !isSignIn;
         }
     }
+
+    private static bool IsRefusal(HttpStatusCode status) => status is >= HttpStatusCode.BadRequest and < HttpStatusCode.InternalServerError;
 }

@@ -250,6 +250,29 @@ public sealed class DemonBossJourneys
         Assert.Equal(9, game.Account.Login().db_energy);
     }
 
+    /// <summary>
+    /// Energy bought after the hours have filled it on the server, as from a result left open while the game was away:
+    /// the game's count, read before, still showed one short and offered the refill, which the server refused as full.
+    /// It costs nothing now and the game shows the full count.
+    /// </summary>
+    [Journey("demon-boss-energy-filled-meanwhile")]
+    public void Energy_bought_once_the_hours_have_filled_it_costs_nothing_and_shows_it_full()
+    {
+        var cap = DemonBossTable.Shared.Energy.Cap;
+        using var game = GameSession.InLobby(Prepared.Veteran, account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (cap - 1, account.Now));
+        OpenScreen(game);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        game.Account.Edit(account => account.Get<Hunt>().Energy = cap);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+
+        game.Tap("HeaderDemonBoss > Plus");
+        game.Tap("BuyDemonBossEnergy");
+        game.WaitUntil(() => DataManager.instance.loginModel.db_energy == cap, what: "the full count");
+        Assert.False(game.Sees("RefusalPopup"));
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+        Assert.True(game.Sees("DemonBoss_Main_NoDemon"));
+    }
+
     [Journey("demon-boss-lost-answers")]
     public void An_answer_lost_at_any_step_is_retried_and_spends_and_pays_once()
     {

@@ -96,6 +96,9 @@ public partial class DataManager
     /// </summary>
     public bool VideoClaimWatched;
 
+    /// <summary>When the wait for the next energy video ends on the device's clock: the server tells it in seconds from its reply.</summary>
+    public DateTime EnergyVideoWaitEnds;
+
     // Guild and rankings.
     public GetClanLobbyModel? gclm;
     public KickUserClanModel? kucm;

@@ -244,6 +244,18 @@ public sealed class Redemptions
         }
     }
 
+    /// <summary>
+    /// The server says that the purchase's goods were granted to another account, which redeemed its receipt: the store is
+    /// told that it is settled, with no word of goods delivered here.
+    /// </summary>
+    internal void Delivered(string productId)
+    {
+        if (_unconfirmed.Remove(productId, out var confirm))
+        {
+            confirm();
+        }
+    }
+
     /// <summary>What the purchase begun now is for, from what its screen set before it went to the store.</summary>
     private PurchaseOrder OrderNow() => new(
         TimedOfferId,
