@@ -27,7 +27,7 @@ public sealed class Ledger(GameSession game)
 
     private static LoginModel Login => DataManager.instance.loginModel;
 
-    private static bool ShowsError => PopUpController.instance?.PopUpError.ActiveSelf == true;
+    private static bool ShowsError => PopUpController.instance?.PopUpError.IsStanding == true;
 
     /// <summary>
     /// While the armory dresses the dojo's outfit, a piece shows whether that outfit wears it, not whether the samurai does:
@@ -123,8 +123,8 @@ public sealed class Ledger(GameSession game)
         (CurrencyCounter Counter, string Held)[] balances =
         [
             (header.Mons, DataManager.instance.GetMoneyByK(Login.mons)),
-            (header.Magatama, $"{Login.magatamas}"),
-            (header.Energy, $"{Login.current_energy}/{Login.max_energy}"),
+            (header.Magatama, Loc.Number(Login.magatamas)),
+            (header.Energy, $"{Loc.Number(Login.current_energy)}/{Loc.Number(Login.max_energy)}"),
         ];
         foreach (var (counter, held) in balances.Where(balance => balance.Counter.ActiveInHierarchy))
         {
