@@ -58,12 +58,12 @@ public sealed class MailJourneys
     }
 
     /// <summary>
-    /// A claim whose reply was lost, left behind the connection popup by the back key and then sent again, closes its
-    /// letter and shows what it gave: left open behind the lobby, the letter offered its claim once more, which the server
-    /// refuses.
+    /// A claim whose reply was lost and sent again from the connection popup closes its letter and shows what it gave. The
+    /// back key behind the popup is the popup's: it once took the lobby home beneath it, and the letter left open behind
+    /// the lobby offered its claim once more, which the server refuses.
     /// </summary>
-    [Journey("mail-claimed-after-leaving")]
-    public void A_claim_answered_after_the_mailbox_was_left_shows_its_gift_and_closes_its_letter()
+    [Journey("mail-claim-lost-and-sent-again")]
+    public void A_claim_lost_and_sent_again_shows_its_gift_and_closes_its_letter()
     {
         using var game = GameSession.InLobby(Prepared.Novice);
         game.Tap("Mail");
@@ -75,8 +75,11 @@ public sealed class MailJourneys
         game.Backend.DropsReply = _ => false;
         game.Tap("Connection_Retry");
 
-        // What the letter gave is shown, over whichever screen the player went to.
+        // What the letter gave is shown, over the mailbox, whose letter is claimed.
         game.Tap("CloseReward");
+        game.WaitFor("General_1");
+        Assert.False(game.CanTap("Mail_Claim"));
+        game.Tap("Back");
         game.Tap("Mail");
         game.WaitFor("General_1");
         Assert.False(game.CanTap("Mail_Claim"));
