@@ -2,7 +2,7 @@ using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Server;
 
-/// <summary>Today's rewarded videos. One that was not shown pays nothing.</summary>
+/// <summary>Today's rewarded videos, each kind with a wait after each claim. One that was not shown pays nothing.</summary>
 [Document("videos")]
 public sealed class Videos : DailyDocument
 {
@@ -11,6 +11,15 @@ public sealed class Videos : DailyDocument
     public int EnergyClaims { get; set; }
 
     public DateTime? NextMagatamas { get; set; }
+
+    public DateTime? NextEnergy { get; set; }
+
+    /// <summary>The day's turn gives back the day's videos, not the wait: two claims a second apart across it are two at once.</summary>
+    public override void CarryInto(DailyDocument next)
+    {
+        var day = (Videos)next;
+        (day.NextMagatamas, day.NextEnergy) = (NextMagatamas, NextEnergy);
+    }
 
     [Endpoint("claim_rewarded_video")]
     private static ClaimRewardedVideoModel ClaimMagatamas(Account account, int is_successful)
@@ -21,7 +30,7 @@ public sealed class Videos : DailyDocument
             Refusal.Unless(videos.MagatamaClaims < table.VideoMagatamas.Length, ServerReasons.Promotions.NoVideosLeft);
             Refusal.Unless(account.Now >= (videos.NextMagatamas ?? account.Now), ServerReasons.Promotions.TooSoon);
             account.Grant(new Reward { Magatamas = table.VideoMagatamas[videos.MagatamaClaims++] });
-            videos.NextMagatamas = account.Now.AddSeconds(table.SecondsBetweenVideos);
+            videos.NextMagatamas = NextVideo(account);
         }
 
         return new ClaimRewardedVideoModel { rewarded_video_list = MagatamaRow(account) };
@@ -34,7 +43,9 @@ public sealed class Videos : DailyDocument
         if (WasWatched(is_successful))
         {
             Refusal.Unless(videos.EnergyClaims < table.VideoEnergy.Length, ServerReasons.Promotions.NoVideosLeft);
+            Refusal.Unless(account.Now >= (videos.NextEnergy ?? account.Now), ServerReasons.Promotions.TooSoon);
             account.Grant(new Reward { Energy = table.VideoEnergy[videos.EnergyClaims++] });
+            videos.NextEnergy = NextVideo(account);
         }
 
         return new ClaimEnergyRewardedVideoModel { energy_rewarded_video_list = EnergyRow(account) };
@@ -47,6 +58,10 @@ public sealed class Videos : DailyDocument
         login.rewarded_video_list = MagatamaRow(account);
         login.energy_rewarded_video_list = EnergyRow(account);
     }
+
+    /// <summary>The end of the wait after a claim, to the second, as the game reads it.</summary>
+    private static DateTime NextVideo(Account account) =>
+        account.Now.AddSeconds(PromotionTable.Of(account).SecondsBetweenVideos).UpToTheSecond();
 
     private static bool WasWatched(int is_successful)
     {
@@ -64,6 +79,7 @@ public sealed class Videos : DailyDocument
     private static EnergyRewardedVideoListModel EnergyRow(Account account) => new()
     {
         count = account.Get<Videos>().EnergyClaims,
+        remaining_seconds = (float)Math.Max(0, ((account.Get<Videos>().NextEnergy ?? account.Now) - account.Now).TotalSeconds),
         energy_list = [.. PromotionTable.Of(account).VideoEnergy],
     };
 }

@@ -79,15 +79,52 @@ public sealed class ServiceJourneys
         Assert.Equal((false, before, before), (PermanentCanvasController.instance.IsOpen<RewardVIPController>(), Player.magatamas, game.Account.Count(Goods.Magatamas)));
     }
 
+    /// <summary>
+    /// The buy-energy popup's video, shown as worth 80 energy, pays 80, where it paid 20. After the day's turn it waits out the
+    /// server's wait since the last video, counted on from the reply that told it: the popup offers it only once that is over.
+    /// </summary>
     [Journey("rewarded-energy")]
-    public void TheEnergyPopupsVideoPaysEnergy()
+    public void TheEnergyPopupsVideoPaysWhatItShowsOnceItsWaitIsOver()
     {
-        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        const int waitSeconds = 120, shown = 80;
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account => account.Get<Videos>().NextEnergy = account.Now.AddSeconds(waitSeconds));
         game.Account.SetEnergy(0);
         game.Start().WaitForScene(GameScenes.Lobby).Tap("Energy > Plus");
+        game.WaitFor("BuyEnergy_Title");
+        Assert.False(game.Sees("Popup_Rewarded_Video_Button"));
+        game.Tap("Close");
+        game.Wait(waitSeconds + 1);
+        game.Tap("Energy > Plus");
+        game.WaitFor($"BuyEnergy > {shown}");
+        game.Shot("energy-video-offered");
+        var before = Player.current_energy;
         game.Tap("Popup_Rewarded_Video_Button");
-        game.WaitUntil(() => Player.current_energy >= 20);
-        Assert.Equal(1, game.Account.Get<Videos>().EnergyClaims);
+        game.WaitUntil(() => Player.current_energy > before);
+        Assert.Equal((before + shown, 1), (Player.current_energy, game.Account.Get<Videos>().EnergyClaims));
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>
+    /// A device whose clock runs five minutes ahead of the server's, a minute after a video of the server's five-minute wait:
+    /// the lobby offers no video until the server's wait is over, where its notification's claim was refused as too soon.
+    /// </summary>
+    [Journey("rewarded-video-device-ahead")]
+    public void A_device_clock_ahead_offers_the_next_video_once_the_servers_wait_is_over()
+    {
+        const int waitLeftSeconds = 240;
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account =>
+            (account.Get<Videos>().MagatamaClaims, account.Get<Videos>().NextMagatamas) = (1, account.Now.AddSeconds(waitLeftSeconds)));
+        game.DeviceAhead = TimeSpan.FromMinutes(5);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        var before = game.Account.Count(Goods.Magatamas);
+        game.Wait(2);
+        Assert.False(game.Sees("NotificationLobby_Ads"), "a video offered before the server's wait was over");
+
+        game.RestartInLobby(TimeSpan.FromSeconds(waitLeftSeconds));
+        game.Tap("NotificationLobby_Ads");
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitFor("CloseReward");
+        Assert.Equal((before + 10, 2), (game.Account.Count(Goods.Magatamas), game.Account.Get<Videos>().MagatamaClaims));
     }
 
     [Journey("rate-us")]

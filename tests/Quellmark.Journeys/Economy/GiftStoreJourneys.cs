@@ -46,7 +46,8 @@ public sealed class GiftStoreJourneys
         game.Tap("Store_Confirm");
         game.CloseReward();
         Assert.Equal((magatamas + 180, 3), (game.Account.Count(Goods.Magatamas), game.Account.Get<GiftSetSales>().Counts[2].Times));
-        game.WaitUntil(() => game.Sees("Can be bought 0 more times"));
+        game.WaitUntil(() => game.Sees("GiftSet2 > Sold out"));
+        game.Shot("gift-set-sold-out");
         var sent = game.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuySet, StringComparison.Ordinal));
         game.Tap("GiftSet2 > Price");
         game.Wait(1);
@@ -327,7 +328,7 @@ public sealed class GiftStoreJourneys
                 TakeSet(first, set, paid);
                 first.WaitFor(Loc.Text("PurchaseRefusal_SetSoldOut"));
                 first.Tap("RefusalBack");
-                first.WaitFor($"{set} > Can be bought 0 more times");
+                first.WaitFor($"{set} > Sold out");
                 sent = first.Backend.Requests.Count;
                 first.Tap($"{set} > Price");
                 first.Wait(1);

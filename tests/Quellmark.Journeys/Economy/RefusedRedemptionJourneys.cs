@@ -14,7 +14,7 @@ public sealed class RefusedRedemptionJourneys
     private const float SendingSeconds = 3;
 
     /// <summary>
-    /// A timed offer whose receipt is turned down as another account's, again at each tap, as the store hands back the
+    /// A timed offer whose receipt is turned down as no receipt at all, again at each tap, as the store hands back the
     /// purchase it holds open: each refusal says why and nothing more. The next try, whose reply is lost on its way back
     /// after the server granted it, offers to try again and then shows the goods, and the game holds what the server holds.
     /// Each refusal counted as an error popup: the third promised the purchase for the next sign-in, which leaves a refused
@@ -22,7 +22,7 @@ public sealed class RefusedRedemptionJourneys
     /// then took away, while the forge's fragments showed 200 where the server held 500.
     /// </summary>
     [Journey("offers-timed-refused-then-lost")]
-    public void A_timed_offer_refused_as_another_accounts_then_lost_on_its_way_is_tried_again_and_shows_what_the_server_granted()
+    public void A_timed_offer_refused_for_its_receipt_then_lost_on_its_way_is_tried_again_and_shows_what_the_server_granted()
     {
         foreach (var refusals in Refusals)
         {
@@ -34,7 +34,7 @@ public sealed class RefusedRedemptionJourneys
     {
         var (game, line) = GameSession.InLobbyRefusing(TimedOffer);
         using var _ = game;
-        line.Reason = PurchaseRefusals.OtherAccount;
+        line.Reason = PurchaseRefusals.NoReceipt;
         OfferJourneys.OpenListedOffer(game);
         game.Tap("BuyTimedOffer");
         game.Tap("Store_Confirm");
@@ -46,7 +46,7 @@ public sealed class RefusedRedemptionJourneys
             }
 
             game.WaitUntil(() => line.Refused == refusal, what: $"refusal {refusal}");
-            game.WaitFor(Loc.Text("PurchaseRefusal_OtherAccount"));
+            game.WaitFor(Loc.Text("PurchaseRefusal_NoReceipt"));
             game.Tap("RefusalBack");
             game.WaitForGone("RefusalBack");
             game.Wait(SendingSeconds);

@@ -248,6 +248,29 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// Energy bought after the hours have filled it on the server, as from a result left open while the game was away:
+    /// the game's count, read before, still showed one short and offered the refill, which the server refused as full.
+    /// It costs nothing now and the game shows the full count.
+    /// </summary>
+    [Journey("demon-boss-energy-filled-meanwhile")]
+    public void Energy_bought_once_the_hours_have_filled_it_costs_nothing_and_shows_it_full()
+    {
+        var cap = DemonBossTable.Shared.Energy.Cap;
+        using var game = GameSession.InLobby(Prepared.Veteran, account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (cap - 1, account.Now));
+        OpenScreen(game);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        game.Account.Edit(account => account.Get<Hunt>().Energy = cap);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+
+        game.Tap("HeaderDemonBoss > Plus");
+        game.Tap("BuyDemonBossEnergy");
+        game.WaitUntil(() => DataManager.instance.loginModel.db_energy == cap, what: "the full count");
+        Assert.False(game.Sees("RefusalPopup"));
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+        Assert.True(game.Sees("DemonBoss_Main_NoDemon"));
+    }
+
+    /// <summary>
     /// A fight's result with the energy spent and too few magatamas for its refill: the refill's buy offers the magatamas
     /// that cover it. The lobby's warning cannot stand over the fight, and was let go: the tap did nothing at all.
     /// </summary>

@@ -58,12 +58,28 @@ public sealed class MailJourneys
     }
 
     /// <summary>
-    /// A claim whose reply was lost and sent again from the connection popup closes its letter and shows what it gave. The
-    /// back key behind the popup is the popup's: it once took the lobby home beneath it, and the letter left open behind
-    /// the lobby offered its claim once more, which the server refuses.
+    /// The mailbox's letters refused: the refusal says why with its way back, and the mailbox opened again asks for them
+    /// again and lists them, where it took the refused read for one still on its way and stood blank at every opening.
     /// </summary>
-    [Journey("mail-claim-lost-and-sent-again")]
-    public void A_claim_lost_and_sent_again_shows_its_gift_and_closes_its_letter()
+    [Journey("mail-list-refused")]
+    public void A_refused_read_of_the_letters_is_asked_again_at_the_next_opening() => GameSession.Refusing(
+        new RefusalCase("get_personal_mail.php", () => GameSession.InLobby(Prepared.Novice), _ => { }, game => game.Tap("Mail"))
+        {
+            Again = game =>
+            {
+                game.Tap("Back");
+                game.Tap("Mail");
+                game.WaitFor("General_1");
+            },
+        });
+
+    /// <summary>
+    /// A claim whose reply was lost and sent again from the connection popup closes its letter and shows what it gave. The
+    /// back key belongs to the popup: it once left the mailbox behind it, and the letter, open behind the lobby, offered its
+    /// claim once more, which the server refuses.
+    /// </summary>
+    [Journey("mail-claimed-after-leaving")]
+    public void A_claim_answered_after_the_mailbox_was_left_shows_its_gift_and_closes_its_letter()
     {
         using var game = GameSession.InLobby(Prepared.Novice);
         game.Tap("Mail");
@@ -72,12 +88,11 @@ public sealed class MailJourneys
         game.Tap("Mail_Claim");
         game.WaitFor("Connection_Retry");
         game.Press(Key.Escape);
+        Assert.True(game.Sees("InboxGeneralController"), "The back key went to the mailbox under the connection popup.");
         game.Backend.DropsReply = _ => false;
         game.Tap("Connection_Retry");
 
-        // What the letter gave is shown, over the mailbox, whose letter is claimed.
         game.Tap("CloseReward");
-        game.WaitFor("General_1");
         Assert.False(game.CanTap("Mail_Claim"));
         game.Tap("Back");
         game.Tap("Mail");

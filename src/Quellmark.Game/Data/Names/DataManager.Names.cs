@@ -1,11 +1,9 @@
-using System.Globalization;
-
 namespace Quellmark.Game.Data;
 
 // The names that things go by on every screen.
 public partial class DataManager
 {
-    private const int ShortMoneyAbove = 10000;
+    private const int ShortMoneyAbove = 10000, Thousand = 1000;
     private const int FullCounterKinds = 22;
 
     /// <summary>The katanas' subject of the help book keeps their own name in every language.</summary>
@@ -15,9 +13,27 @@ public partial class DataManager
 
     private static ScriptableIconController Icons => Database.instance._SOC._icons;
 
-    /// <summary>An amount in few characters: thousands, rounded up, once it is above 10000.</summary>
-    public string GetMoneyByK(double money) =>
-        money > ShortMoneyAbove ? $"{Math.Ceiling(money / 1000):0}K" : money.ToString("F0", CultureInfo.InvariantCulture);
+    /// <summary>
+    /// An amount in few characters: thousands, rounded up, once it is above 10,000. Changed on purpose: the rule has no unit
+    /// above the thousand, so a purse of three million read "3080K"; from a thousand thousands on it reads in millions, three
+    /// figures rounded up as the thousands are ("3.08M"), and each language writes its units and its decimal mark. Below
+    /// 10,000 it is written with the language's thousands mark, as every figure the player reads is: "2125" read as another
+    /// kind of figure beside the "2,089" of a fight's coins.
+    /// </summary>
+    public string GetMoneyByK(double money) => money switch
+    {
+        > ShortMoneyAbove when Math.Ceiling(money / Thousand) < Thousand => Loc.Format("Forms_ThousandsShort", Math.Ceiling(money / Thousand)),
+        > ShortMoneyAbove => Loc.Format("Forms_MillionsShort", Millions(money)),
+        _ => Loc.Number(money),
+    };
+
+    /// <summary>Millions to three figures, rounded up, with no trailing zeros: 1M, 3.08M, 12.4M, 250M.</summary>
+    private static string Millions(double money)
+    {
+        var millions = (decimal)money / (Thousand * Thousand);
+        var scale = millions < 10 ? 100m : millions < 100 ? 10m : 1m;
+        return (Math.Ceiling(millions * scale) / scale).ToString("0.##", Loc.Numbers);
+    }
 
     public string GetNameFCByID(int id) => id is >= 1 and <= FullCounterKinds ? Loc.Text($"FC_{id}") : "";
 

@@ -96,6 +96,9 @@ public partial class DataManager
     /// </summary>
     public bool VideoClaimWatched;
 
+    /// <summary>When the wait for the next energy video ends on the device's clock: the server tells it in seconds from its reply.</summary>
+    public DateTime EnergyVideoWaitEnds;
+
     // Guild and rankings.
     public GetClanLobbyModel? gclm;
     public KickUserClanModel? kucm;
@@ -103,6 +106,9 @@ public partial class DataManager
     public ClanLobbyInfoModel? Info_Lobby_Guild;
     public GetPublicGuildInfoModel? gpgim;
     public IsAvailableClanNameModel? iacnm;
+
+    /// <summary>The name that <see cref="iacnm"/> judged.</summary>
+    public string CheckedClanName = "";
     public ClanLobbyInfoModel? Temp_Info_Lobby_Guild;
     public GetCursedDungeonRankingModel? gcdrm;
     public GetDivisionRankingModel? gdivrm;

@@ -50,9 +50,10 @@ public sealed class GiftButton : View
         _name.Text = NameOf();
         _price.Caption.Text = offer.ISFREE ? Loc.Text("GiftSet_FREE") : Purchases.PriceOr(ProductId(), offer.Price);
         _notify.SetActive(offer.ISFREE);
-        // Changed on purpose: one counted text, where the pieces of the sentence read "Can be bought 1 more times".
-        _purchasable.Text = Loc.Count("GiftSet_Purchasable", Math.Max(0, offer.PurchasesLeft));
         PurchasableBool = offer.PurchasesLeft >= 1;
+        // Changed on purpose: one counted text, where the pieces of the sentence read "Can be bought 1 more times"; and a set
+        // with none left says it is sold out, as the game's other offers do, where the rule's count read "0 more times".
+        _purchasable.Text = PurchasableBool ? Loc.Count("GiftSet_Purchasable", offer.PurchasesLeft) : Loc.Text("GiftSet_SoldOut");
         if (!PurchasableBool)
         {
             _price.Look = ButtonLook.Secondary;

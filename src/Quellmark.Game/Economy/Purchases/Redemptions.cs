@@ -50,13 +50,29 @@ public sealed class Redemptions
 
         DataManager.instance.getOniBySummonPack = true;
         EventManager.StartListening(GameEvents.GetOniFromSummonPack, Continue);
+        EventManager.StartListening(OniRequests.GetOni.Failure, Refused);
         Server.GetOni();
 
         void Continue()
         {
+            Done();
+            startPurchase();
+        }
+
+        // A list refused ends this purchase before it began: left waiting, it began at the next list read, long after.
+        void Refused()
+        {
+            if (!Server.IsPending(OniRequests.GetOni))
+            {
+                Done();
+            }
+        }
+
+        void Done()
+        {
             DataManager.instance.getOniBySummonPack = false;
             EventManager.StopListening(GameEvents.GetOniFromSummonPack, Continue);
-            startPurchase();
+            EventManager.StopListening(OniRequests.GetOni.Failure, Refused);
         }
     }
 
@@ -225,6 +241,18 @@ public sealed class Redemptions
             }
 
             Ended();
+        }
+    }
+
+    /// <summary>
+    /// The server says that the purchase's goods were granted to another account, which redeemed its receipt: the store is
+    /// told that it is settled, with no word of goods delivered here.
+    /// </summary>
+    internal void Delivered(string productId)
+    {
+        if (_unconfirmed.Remove(productId, out var confirm))
+        {
+            confirm();
         }
     }
 

@@ -37,7 +37,7 @@ public sealed class BuyEnergy : TopUpPopup
 
     private void OfferVideoIfLeft()
     {
-        var hasVideo = Account.energy_rewarded_video_list is { count: < 1, remaining_seconds: <= 0 };
+        var hasVideo = VideoRules.EnergyVideoOffered(Account.energy_rewarded_video_list);
         _video.SetActive(hasVideo);
         _caption.Key = hasVideo ? "BuyEnergy_TextWithVideo" : "BuyEnergy_Text";
     }

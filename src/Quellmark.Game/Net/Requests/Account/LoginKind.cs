@@ -112,6 +112,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         data.ForgetScreenReplies();
         data.ForgetDemonList();
         data.setInitServerDate(reply.server_date_milliseconds);
+        VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list);
         data.playedTime = 0;
         Prefs.SetFloat(DataManager.PlayedTimeKey, 0);
         NotificationController.instance?.SendEnergyNotification();

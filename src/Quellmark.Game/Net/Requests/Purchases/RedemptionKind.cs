@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Game.Net;
 
 /// <summary>
@@ -31,7 +33,7 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
         if (IsPaid(request))
         {
             FacebookController.instance?.LogAppEventBuyIAP();
-            Prefs.DeleteKey(CounterPrefix + ProductOf(request));
+            Prefs.DeleteKey(CounterKey(request));
             Prefs.Save();
             Redemptions.instance.Confirm(ProductOf(request));
         }
@@ -40,11 +42,16 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
     /// <summary>
     /// A refused purchase ends: its route and order go, so the next purchase is announced by its own screen. One refused
     /// because the catalogue that the game showed has changed, paid or free, has the catalogue read afresh. It stays open at
-    /// the store.
+    /// the store, unless its receipt was redeemed by another account: its goods were granted there, once, and left open it
+    /// was handed back at every purchase of the product, each refused again, so that the product could never be bought.
     /// </summary>
     protected override void Refuse(Request request, string reason)
     {
-        if (IsPaid(request))
+        if (IsPaid(request) && reason == PurchaseRefusals.OtherAccount)
+        {
+            Redemptions.instance.Delivered(ProductOf(request));
+        }
+        else if (IsPaid(request))
         {
             Redemptions.instance.NoteRefused(TokenOf(request));
         }
@@ -76,7 +83,7 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
             return;
         }
 
-        var key = CounterPrefix + ProductOf(request);
+        var key = CounterKey(request);
         var popups = Prefs.GetInt(key);
         if (popups < PopupsWithRetry)
         {
@@ -101,4 +108,12 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
             Redemptions.instance.Ended();
         }
     }
+
+    /// <summary>
+    /// The rule keeps one counter a product in the device's settings; here the store holds a purchase open for the account
+    /// that made it, so the count of its error popups is that account's too: shared, one account's two popups gave up
+    /// another's purchase at its first.
+    /// </summary>
+    private string CounterKey(Request request) =>
+        $"{CounterPrefix}{ProductOf(request)}/{Wire.ToText(DataManager.instance.loginModel.id_user)}";
 }

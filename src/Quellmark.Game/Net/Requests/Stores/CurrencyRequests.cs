@@ -59,7 +59,11 @@ public static class CurrencyRequests
             Failure = new("ClaimEnergyRewardedVideoErrorWS"),
             Refusals = ChangedElsewhereTables.Videos,
             Rereads = () => Spent(() => Profile.energy_rewarded_video_list.count = VideoRules.AllEnergyVideos(Profile.energy_rewarded_video_list)),
-            Apply = (reply, _) => Profile.energy_rewarded_video_list = reply.energy_rewarded_video_list,
+            Apply = (reply, _) =>
+            {
+                Profile.energy_rewarded_video_list = reply.energy_rewarded_video_list;
+                VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list);
+            },
         };
 
     public static readonly RequestKind<ClaimVoteUsRewardModel> ClaimVoteUsReward =

@@ -28,8 +28,7 @@ public static class LobbyNotifications
 
     private static TypeNotificationLobby?[] Rules() =>
     [
-        Player.rewarded_video_list is { count: < CanvasLobbyController.VideosPerPeriod } videos
-            && TimeTexts.Until(videos.end_timestamp) <= TimeSpan.Zero ? Ads : null,
+        VideoRules.MagatamaVideoOffered(Player.rewarded_video_list) ? Ads : null,
         !Data.CheckisBlocked(CheckBlockType.QuestFooter) && Data.GetDailyEnergy() ? Energy : null,
         RedDots.IsLit(NotificationState.SummonDailyDemon) ? FreeOni : null,
         Player.has_ask_for_help_clan_raid_boss ? RaidBossHelp : Player.raid_boss_participated_available ? RaidBoss : null,

@@ -97,7 +97,7 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
         switch (type)
         {
             case OfferScrollType.Ads:
-                disabled = TimeTexts.Until(Data.loginModel.rewarded_video_list.end_timestamp) > TimeSpan.Zero;
+                disabled = VideoRules.MagatamaWaitLeft(Data.loginModel.rewarded_video_list) > TimeSpan.Zero;
                 break;
             case OfferScrollType.InitialOffer:
                 var starterLeft = Data.GetEndInitialOffer() - DataManager.UtcNow;
@@ -182,8 +182,8 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
 
     private void IEAds()
     {
-        var left = TimeTexts.Until(Data.loginModel.rewarded_video_list.end_timestamp);
-        if (left < TimeSpan.Zero)
+        var left = VideoRules.MagatamaWaitLeft(Data.loginModel.rewarded_video_list);
+        if (left <= TimeSpan.Zero)
         {
             (_button.Caption.Key, disabled) = ("Lobby_Video", false);
             return;

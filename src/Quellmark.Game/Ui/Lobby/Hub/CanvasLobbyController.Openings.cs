@@ -33,8 +33,7 @@ public sealed partial class CanvasLobbyController
 
     public void OpenVideoPopup()
     {
-        var videos = Player.rewarded_video_list;
-        if (DataManager.ParseDate(videos.end_timestamp) < DataManager.UtcNow && videos.count < VideosPerPeriod)
+        if (VideoRules.MagatamaVideoOffered(Player.rewarded_video_list))
         {
             VideosPopUP.SetActive(true);
         }
