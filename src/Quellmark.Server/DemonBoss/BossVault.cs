@@ -29,10 +29,14 @@ public static class BossVault
             .OrderBy(call => call.Creator).ThenBy(call => Prefix + call.Fight, StringComparer.Ordinal),
     ];
 
-    /// <summary>Shares the boss with those players, who find it among the bosses that call them.</summary>
-    public static void Invite(Account account, Kept kept, IReadOnlyList<long> players)
+    /// <summary>
+    /// Shares the boss with those players, who find it among the bosses that call them, and with the server's hunters,
+    /// who look at no list: the boss names them, and their rounds are played from it. A call of theirs would be a row
+    /// that no request ever reads or takes away, one more for each boss shared.
+    /// </summary>
+    public static void Invite(Account account, Kept kept, IReadOnlyList<long> players, IReadOnlyList<long> seeded)
     {
-        kept.Fight.Invited.AddRange(players);
+        kept.Fight.Invited.AddRange(players.Concat(seeded));
         foreach (var player in players)
         {
             account.Visit.Store.Invite(player, kept.Creator, kept.Fight.Id);
@@ -64,6 +68,19 @@ public static class BossVault
 
     private static BossFight Taken(Account account, long creator, long fight, string json) =>
         account.Visit.Shelf?.Take(creator, Prefix + fight, json) as BossFight ?? Parsed(json);
+
+    /// <summary>
+    /// A held boss that is over for every hunter goes, with the calls that still name it: nobody can claim it, the
+    /// rankings count its blows from their own rows, and its document and calls would stay for good, unread.
+    /// </summary>
+    public static void Drop(Account account, Kept kept)
+    {
+        account.Visit.Store.DeleteDocument(kept.Creator, Prefix + kept.Fight.Id);
+        foreach (var called in kept.Fight.Invited)
+        {
+            account.Visit.Store.Uninvite(called, kept.Creator, kept.Fight.Id);
+        }
+    }
 
     /// <summary>Writes a held boss back, when it changed, and the hunters' shares of it that changed.</summary>
     public static void Write(Account account, Kept kept)

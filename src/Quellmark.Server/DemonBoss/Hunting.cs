@@ -15,10 +15,14 @@ public static class Hunting
         if (buy_db_energy != 0)
         {
             FeatureGate.DemonBoss.Require(account);
+            // Energy bought while it is full, as a game whose count lagged behind the hours' refill asks (its result left
+            // open while the game was away), costs nothing and answers the full count, as the dojo's does.
             var energy = DemonBossTable.Shared.Energy;
-            Refusal.Unless(hunt.Energy < energy.Cap, ServerReasons.DemonBoss.EnergyFull);
-            account.Spend(Goods.Magatamas, energy.RefillPrice);
-            hunt.Energy = energy.Cap;
+            if (hunt.Energy < energy.Cap)
+            {
+                account.Spend(Goods.Magatamas, energy.RefillPrice);
+                hunt.Energy = energy.Cap;
+            }
         }
 
         Forget(account);
@@ -131,24 +135,50 @@ public static class Hunting
 
     /// <summary>
     /// A boss that is over for the player (escaped, or felled and claimed by him or never struck by him) leaves his list:
-    /// his own from the bosses he found, another's from his calls. Its document stays, for the claims of the others who
-    /// struck it and the rankings of its season. A boss that waited for every fighter's claim stayed with its finder for
+    /// his own from the bosses he found, another's from his calls. Its document stays for the claims of the others who
+    /// struck it, and goes once it is over for all of them; its season's rankings count from rows of their own. A boss that waited for every fighter's claim stayed with its finder for
     /// good, as the server's own hunters claim nothing, and no call was ever forgotten, so every request of an old hunter
     /// read every boss that had ever called him.
     /// </summary>
     private static void Forget(Account account)
     {
-        var over = Hunters.Visible(account).Where(kept => IsOver(account, kept.Fight)).ToList();
-        var own = over.Where(kept => kept.Creator == account.Id).Select(kept => kept.Fight.Id).ToHashSet();
-        account.Get<Hunt>().Bosses.RemoveAll(own.Contains);
-        foreach (var kept in over.Where(kept => kept.Creator != account.Id))
+        var visible = Hunters.Visible(account);
+        var over = visible.Where(kept => IsOver(account, kept.Fight, account.Id)).ToList();
+        var staying = visible.Except(over).Where(kept => kept.Creator == account.Id).Select(kept => kept.Fight.Id).ToHashSet();
+
+        // A boss of his that went meanwhile, over for all, leaves his list too.
+        account.Get<Hunt>().Bosses.RemoveAll(id => !staying.Contains(id));
+        foreach (var boss in over)
         {
-            account.Visit.Store.Uninvite(account.Id, kept.Creator, kept.Fight.Id);
+            if (IsOverForAll(account, boss.Fight))
+            {
+                BossVault.Drop(account, boss);
+            }
+            else if (boss.Creator != account.Id)
+            {
+                account.Visit.Store.Uninvite(account.Id, boss.Creator, boss.Fight.Id);
+            }
         }
     }
 
-    private static bool IsOver(Account viewer, BossFight fight) =>
-        fight.HasEscaped(viewer.Now) || (fight.IsBeaten && (fight.Claimed.Contains(viewer.Id) || fight.DamageOf(viewer.Id) is null));
+    private static bool IsOver(Account viewer, BossFight fight, long hunter) =>
+        fight.HasEscaped(viewer.Now) || (fight.IsBeaten && (fight.Claimed.Contains(hunter) || fight.DamageOf(hunter) is null));
+
+    /// <summary>
+    /// Over for its finder and each player it called. Nobody waits for the server's own hunters, who claim nothing, nor
+    /// for a hunter who has deleted his account since his blow.
+    /// </summary>
+    private static bool IsOverForAll(Account viewer, BossFight fight)
+    {
+        if (!fight.IsBeaten)
+        {
+            return fight.HasEscaped(viewer.Now);
+        }
+
+        var waiting = fight.Damages.Select(damage => damage.Player).Where(hunter => !IsOver(viewer, fight, hunter)).ToList();
+        var standing = waiting.Count == 0 ? [] : viewer.Visit.Store.ExistingAccounts(waiting);
+        return waiting.TrueForAll(hunter => !standing.Contains(hunter) || Hunters.IsSeeded(viewer, hunter));
+    }
 
     private static void Describe(Account account, GetDemonBossModel reply)
     {

@@ -21,7 +21,7 @@ public static class Spoils
         Refusal.Unless(!fight.IsBeaten && !fight.HasEscaped(account.Now), ServerReasons.DemonBoss.Gone);
 
         var seeded = pool.OrderBy(_ => account.Random.Next()).Take(DemonBossTable.Shared.Seeded.JoinPerShare);
-        BossVault.Invite(account, found, [.. Hunters.GuildMates(account).Concat(seeded)]);
+        BossVault.Invite(account, found, [.. Hunters.GuildMates(account)], [.. seeded]);
         fight.IsShared = true;
         SeededPlay.Begin(account, fight);
         BossVault.Write(account, found);

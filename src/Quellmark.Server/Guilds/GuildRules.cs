@@ -87,10 +87,14 @@ public static class GuildRules
 
     public static bool IsRole(int id) => Enum.IsDefined((GuildRole)id);
 
-    /// <summary>A name as typed, with the blanks around it trimmed; null if it cannot be a guild's name.</summary>
+    /// <summary>
+    /// A name as typed, with the blanks around it trimmed and every blank inside it a plain space; null if it cannot be a
+    /// guild's name. A no-break or an ideographic space, or a line separator, reads as a space, and kept as typed it made
+    /// a name that reads as another guild's and is not taken by it.
+    /// </summary>
     public static string? CleanName(string name)
     {
-        var trimmed = name.Trim();
+        var trimmed = string.Concat(name.Trim().Select(letter => char.IsWhiteSpace(letter) && !char.IsControl(letter) ? ' ' : letter));
         var length = new StringInfo(trimmed).LengthInTextElements;
         return length is >= MinNameLength and <= MaxNameLength && IsPrintable(trimmed) && HasWords(trimmed) ? trimmed : null;
     }

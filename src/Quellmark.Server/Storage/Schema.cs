@@ -248,6 +248,10 @@ internal static class Schema
             SELECT account, season, sum(damage), sum(full_counters), sum(full_releases), sum(half_releases), sum(no_damage_fights)
             FROM boss_shares WHERE account IN (SELECT id FROM accounts) GROUP BY account, season;
         """,
+        // The server's own hunters look at no list of the bosses that call them: their calls were never read.
+        """
+        DELETE FROM boss_invitations WHERE account IN (SELECT account FROM documents WHERE name = 'seeded-hunter');
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -97,6 +97,10 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     public bool HasSession(long account, string token) =>
         One<bool>("SELECT count(*) FROM sessions WHERE account = @account AND hash = @hash", new { account, hash = Hash(token) });
 
+    /// <summary>A document that nothing can reach any more goes.</summary>
+    public void DeleteDocument(long account, string name) => Later(
+        "DELETE FROM documents WHERE account = @account AND name = @name", new { account, name });
+
     /// <summary>
     /// The documents of an account's own state, whose names have no slash, as a request reads them: a thing kept under
     /// an account (a demon boss it found, say, "demon-boss/7") is named with one and read alone, since they pile up

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Quellmark.Game.Tests.Net;
 
 public sealed class RedemptionTests : IDisposable
@@ -62,6 +64,26 @@ public sealed class RedemptionTests : IDisposable
         _net.Wait();
 
         Assert.Equal([true], heldAtPurchase);
+    }
+
+    /// <summary>
+    /// The demon list refused ends the pack's purchase before it began: left waiting, it began as well at the next purchase's
+    /// reading of the list, a purchase that no tap had asked for.
+    /// </summary>
+    [Fact]
+    public void A_demon_pack_whose_list_was_refused_is_not_bought_with_the_next()
+    {
+        var begun = new List<string>();
+        _net.Data.loginModel.in_app_purchase_list.product_altar_oni_iap_list = [new() { id = 1, max_purchase_times = 1 }];
+        _net.Peer.Answer = () => Peer.Text("""{"error":"invalid token"}""", HttpStatusCode.BadRequest);
+        Redemptions.instance.BeginAltarOffer(1, () => begun.Add("refused"));
+        _net.Wait();
+
+        _net.Peer.Replies(Samples.Of(typeof(GetOniModel)));
+        Redemptions.instance.BeginAltarOffer(1, () => begun.Add("next"));
+        _net.Wait();
+
+        Assert.Equal(["next"], begun);
     }
 
     private void RedeemPack()

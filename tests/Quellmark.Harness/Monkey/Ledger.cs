@@ -16,6 +16,9 @@ public sealed class Ledger(GameSession game)
 
     private int _refusalsRead;
 
+    /// <summary>The player's other device has asked the server things since this device last signed in.</summary>
+    private bool _isBehind;
+
     /// <summary>
     /// How many requests the line has turned down before they reached the server. Each is a request asked all the same,
     /// whose answer the game is still taking in a few frames on.
@@ -24,7 +27,7 @@ public sealed class Ledger(GameSession game)
 
     private static LoginModel Login => DataManager.instance.loginModel;
 
-    private static bool ShowsError => PopUpController.instance?.PopUpError.ActiveSelf == true;
+    private static bool ShowsError => PopUpController.instance?.PopUpError.IsStanding == true;
 
     /// <summary>
     /// While the armory dresses the dojo's outfit, a piece shows whether that outfit wears it, not whether the samurai does:
@@ -48,6 +51,17 @@ public sealed class Ledger(GameSession game)
     /// </summary>
     private bool WarnsOfAPurchase => game.Sees(Loc.Text("PurchaseWarning_Text"));
 
+    /// <summary>
+    /// The player's other device has played while this one lay put down. What it asked is not this device's to answer for,
+    /// and until this device signs in again it shows what it last read, and may be refused for asking by it: that a
+    /// refusal shows its reason and a way back is the watchdog's to see.
+    /// </summary>
+    public void NoteElsewhere()
+    {
+        _isBehind |= game.Backend.Requests.Count > _requestsRead;
+        _requestsRead = game.Backend.Requests.Count;
+    }
+
     /// <param name="isLineGood">No request is ever lost, so nothing excuses the error popup.</param>
     /// <param name="isLineBusy">A reply is still on its way.</param>
     public void Check(bool isLineGood, bool isLineBusy)
@@ -65,7 +79,16 @@ public sealed class Ledger(GameSession game)
             && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
-            AssertClientMatchesServer(game);
+            if (_isBehind)
+            {
+                // Behind the server, the device still shows on its top bar the purse that it holds.
+                game.World.Activate();
+                AssertHeaderShowsThePurse(game);
+            }
+            else
+            {
+                AssertClientMatchesServer(game);
+            }
         }
     }
 
@@ -100,8 +123,8 @@ public sealed class Ledger(GameSession game)
         (CurrencyCounter Counter, string Held)[] balances =
         [
             (header.Mons, DataManager.instance.GetMoneyByK(Login.mons)),
-            (header.Magatama, $"{Login.magatamas}"),
-            (header.Energy, $"{Login.current_energy}/{Login.max_energy}"),
+            (header.Magatama, Loc.Number(Login.magatamas)),
+            (header.Energy, $"{Loc.Number(Login.current_energy)}/{Loc.Number(Login.max_energy)}"),
         ];
         foreach (var (counter, held) in balances.Where(balance => balance.Counter.ActiveInHierarchy))
         {
@@ -161,14 +184,18 @@ public sealed class Ledger(GameSession game)
 
         foreach (var (endpoint, body, answer) in game.Backend.Requests[_requestsRead..])
         {
-            if (answer.Status != HttpStatusCode.OK)
+            if (answer.Status != HttpStatusCode.OK && !(_isBehind && IsRefusal(answer.Status)))
             {
                 throw game.Failure($"The server refused {endpoint}: {answer.Text}\n{body}");
             }
 
             _requestsRead++;
             _lastRequestAt = game.Backend.Clock.GetUtcNow();
-            _hasJustSignedIn |= endpoint.StartsWith("login", StringComparison.Ordinal);
+            var isSignIn = endpoint.StartsWith("login", StringComparison.Ordinal) && answer.Status == HttpStatusCode.OK;
+            _hasJustSignedIn |= isSignIn;
+            _isBehind &= !isSignIn;
         }
     }
+
+    private static bool IsRefusal(HttpStatusCode status) => status is >= HttpStatusCode.BadRequest and < HttpStatusCode.InternalServerError;
 }

@@ -13,13 +13,17 @@ public sealed partial class Monkey
     /// </summary>
     private const int SwitchWeight = 6, SwitchWeightWhileHeld = 400;
 
+    /// <summary>The cursed dungeon's explorer leaves his account seldom, since no other has the dungeon open.</summary>
+    private const int ExplorerSwitchWeight = 1;
+
     private const string StorySkip = "Story_Skip";
 
     private static readonly string[] Profiles = ["Akane", "Botan", "Chiyo"];
 
     private static readonly string[] SignIns = ["Login_Facebook", "Login_Google", "GuestButton"];
 
-    private int SwitchAccountWeight => !CanSwitchAccount ? 0 : _network.IsHoldingReply ? SwitchWeightWhileHeld : SwitchWeight;
+    private int SwitchAccountWeight => !CanSwitchAccount ? 0 : _network.IsHoldingReply ? SwitchWeightWhileHeld
+        : _mode == MonkeyMode.CursedDungeon ? ExplorerSwitchWeight : SwitchWeight;
 
     private bool CanSwitchAccount => _game.Scene == GameScenes.Lobby && !_game.IsLoading && _game.CanTap("Settings");
 

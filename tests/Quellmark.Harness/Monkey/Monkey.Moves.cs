@@ -18,7 +18,7 @@ public sealed partial class Monkey
     ];
 
     private const string Rift = "rift", DemonBoss = "demon boss", Raid = "raid", Banshee = "banshee tower", DailyEvents = "daily events",
-        EventBoss = "event boss", TrainingDojo = "training dojo";
+        EventBoss = "event boss", TrainingDojo = "training dojo", CursedRun = "cursed dungeon", Clusters = "cursed clusters";
 
     /// <summary>
     /// What leads from the play screen into each mode and through its run, the most pressing first. A keen spell follows
@@ -28,8 +28,8 @@ public sealed partial class Monkey
     [
         ("campaign", []),
         ("hard campaign", ["HardDungeon1", "HardAct1", "HardCampaign"]),
-        ("cursed dungeon", ["Stay", "Resurrect", "MerchantLeave", "Start1", "ClassicCursed", "CursedDungeon"]),
-        ("cursed clusters", ["ConfirmGoDeeper", "GoDeeperNCD", "ConfirmResurrect", "ResurrectNCD", "ConfirmDemon", "PlayNCD", "CursedDungeon"]),
+        (CursedRun, ["Stay", "Resurrect", "MerchantLeave", "Start1", "ClassicCursed", "CursedDungeon"]),
+        (Clusters, ["ConfirmGoDeeper", "GoDeeperNCD", "ConfirmResurrect", "ResurrectNCD", "ConfirmDemon", "PlayNCD", "CursedDungeon"]),
         (Rift, ["RiftVictoryContinue", "RiftRanOutResult", "RiftDefeatLobby", "RiftRetry", "ResumeRift", "EnterDungeon_Play", "PlayRift", "Rift"]),
         ("dojo", ["DojoResultContinue", "DojoFight", "DojoRival0", "Dojo"]),
         (TrainingDojo, ["DojoToLobby", "DojoFCGreat", "DojoFCReady", "DojoResume", "TrainingDojo"]),
@@ -46,6 +46,11 @@ public sealed partial class Monkey
         ("festivity", ["FestivityDungeon1", "Festivity"]),
     ];
 
+    /// <summary>The cursed dungeon's roads, which all but one in so many keen spells of its explorer follow.</summary>
+    private static readonly string[] CursedRoads = [CursedRun, Clusters, Expedition];
+
+    private const int CursedSpells = 4;
+
     /// <summary>These take the account away, and with it most of the game. They are pressed only rarely.</summary>
     private static readonly string[] Farewells = ["Settings_Delete", "Settings_Unlink"];
 
@@ -60,6 +65,9 @@ public sealed partial class Monkey
     private readonly HashSet<string> _fruitless = [];
     private bool _isKeen;
 
+    /// <summary>The cursed dungeon's explorer is keen as often as not.</summary>
+    private int AimlessSpell => _mode == MonkeyMode.CursedDungeon ? KeenMoves : AimlessMoves;
+
     private bool IsFighting => Watchdog.TouchReachesRun(_game);
 
     private bool IsInLesson => IsFighting && _game.Scene == GameScenes.Dojo && DojoController.instance is not null;
@@ -73,7 +81,7 @@ public sealed partial class Monkey
 
     private Move ChooseMove()
     {
-        if (_dice.Next(_isKeen ? KeenMoves : AimlessMoves) == 0)
+        if (_dice.Next(_isKeen ? KeenMoves : AimlessSpell) == 0)
         {
             (_isKeen, _road) = (!_isKeen, ChooseRoad());
         }
@@ -118,6 +126,12 @@ public sealed partial class Monkey
         if (_road.Mode == Banshee && _game.CanTap("BansheeClosed"))
         {
             return WaitForTheTower();
+        }
+
+        if (_mode == MonkeyMode.CursedDungeon && _road.Mode == CursedRun && DataManager.instance.loginModel.cursed_dungeon_has_done_today
+            && _game.CanTap("CursedDungeon"))
+        {
+            return WaitForTomorrow();
         }
 
         // A field just tapped on the way, such as a new guild's name, is filled in before the way goes on.
@@ -180,8 +194,17 @@ public sealed partial class Monkey
     /// An account made ready for a mode follows its road in half of its keen spells. The late roads lead where only such
     /// an account can go.
     /// </summary>
-    private (string Mode, string[] Steps) ChooseRoad() =>
-        _favoured is not null && _dice.Next(2) == 0 ? Roads.Concat(LateRoads).First(road => road.Mode == _favoured) : Roads[_dice.Next(Roads.Length)];
+    private (string Mode, string[] Steps) ChooseRoad()
+    {
+        if (_mode == MonkeyMode.CursedDungeon && _dice.Next(CursedSpells) > 0)
+        {
+            return RoadOf(CursedRoads[_dice.Next(CursedRoads.Length)]);
+        }
+
+        return _favoured is not null && _dice.Next(2) == 0 ? RoadOf(_favoured) : Roads[_dice.Next(Roads.Length)];
+    }
+
+    private static (string Mode, string[] Steps) RoadOf(string mode) => Roads.Concat(LateRoads).First(road => road.Mode == mode);
 
     /// <summary>A climber who finds the tower shut puts the game away until it opens, at the hour that it says.</summary>
     private Move WaitForTheTower()
@@ -192,6 +215,10 @@ public sealed partial class Monkey
         var until = (opening > now ? opening : opening.AddDays(1)) - now;
         return Minimise(until + TimeSpan.FromMinutes(_dice.Next(1, 60)));
     }
+
+    /// <summary>The cursed dungeon's explorer who has made the day's run puts the game away until the next game day.</summary>
+    private Move WaitForTomorrow() =>
+        Minimise(TimeSpan.FromSeconds(DataManager.instance.getSecondsLeft()) + TimeSpan.FromMinutes(_dice.Next(1, 60)));
 
     /// <summary>It favours what it has pressed least, so that it gets deep into the game. In a run it mostly fights.</summary>
     private Move TapControl() =>

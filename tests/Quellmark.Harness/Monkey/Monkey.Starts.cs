@@ -32,9 +32,20 @@ public sealed partial class Monkey
         new(Prepared.Veteran, Explorer, Favours: Expedition),
     ];
 
-    private static GameSession Begin(int seed) => Starts[seed % Starts.Length] switch
+    /// <summary>
+    /// Two devices need an account to share from the start, so they take one of the prepared ones; the cursed dungeon is
+    /// played by its explorer, who has every part of it open.
+    /// </summary>
+    private static Start StartOf(int seed, MonkeyMode mode) => mode switch
     {
-        { Kind: { } kind } start => Ready(GameSession.SignedIn(kind, start.Shape, seed: seed), start.Ready),
+        MonkeyMode.TwoDevices => Starts[1 + (seed % (Starts.Length - 1))],
+        MonkeyMode.CursedDungeon => Starts.Single(start => start.Favours == Expedition),
+        _ => Starts[seed % Starts.Length],
+    };
+
+    private static GameSession Begin(Start start, int seed) => start switch
+    {
+        { Kind: { } kind } prepared => Ready(GameSession.SignedIn(kind, prepared.Shape, seed: seed), prepared.Ready),
         _ => GameSession.NewDevice(seed),
     };
 

@@ -19,13 +19,18 @@ public sealed partial class Monkey : IDisposable
     private FaultyNetwork _network = null!;
     private readonly List<(string Endpoint, string Text)> _refused = [];
     private readonly string? _favoured;
+    private readonly MonkeyMode _mode;
     private bool _faults;
 
     /// <summary>The seed also chooses the account: a new device, or one of the prepared ones, one of them late in the game.</summary>
-    public Monkey(int seed, bool faults)
+    public Monkey(int seed, bool faults, MonkeyMode mode = MonkeyMode.OneDevice)
+        : this(Begin(StartOf(seed, mode), seed), new Random(seed), faults, StartOf(seed, mode).Favours, mode)
     {
-        (_dice, _faults, _favoured) = (new Random(seed), faults, Starts[seed % Starts.Length].Favours);
-        _game = Begin(seed);
+    }
+
+    private Monkey(GameSession game, Random dice, bool faults, string? favoured, MonkeyMode mode)
+    {
+        (_game, _dice, _faults, _favoured, _mode) = (game, dice, faults, favoured, mode);
         _game.Network = direct => _network = new FaultyNetwork(direct, _dice, _game.Backend.Clock) { IsFaulty = _faults, Refused = _refused };
         (_watchdog, _ledger) = (new Watchdog(_game), new Ledger(_game) { RefusedOnTheLine = () => _refused.Count });
         Trail = new Trail(_game);
@@ -33,39 +38,57 @@ public sealed partial class Monkey : IDisposable
 
     public Trail Trail { get; }
 
+    /// <summary>Where each device of the walk has been: the second of two devices, once it was taken up, after the first.</summary>
+    public IEnumerable<Trail> Trails => _other is { } other ? [Trail, other.Trail] : [Trail];
+
     public void Play(TimeSpan duration)
     {
-        var (played, nextShot) = (TimeSpan.Zero, ShotEvery);
+        var (device, played, nextShot) = (this, TimeSpan.Zero, ShotEvery);
+        var putDownAt = _mode == MonkeyMode.TwoDevices ? Spell() : TimeSpan.MaxValue;
         try
         {
             _game.Start();
             while (played < duration)
             {
-                var seconds = MakeMove();
+                var seconds = device.MakeMove();
                 played += TimeSpan.FromSeconds(seconds);
-                Inspect(seconds);
+                device.Inspect(seconds);
                 if (played >= nextShot)
                 {
-                    _game.Shot($"{played:hh\\-mm}-{_game.Scene}");
+                    device._game.Shot($"{device.ShotPrefix}{played:hh\\-mm}-{device._game.Scene}");
                     nextShot += ShotEvery;
+                }
+
+                if (played >= putDownAt && played < duration)
+                {
+                    (device, putDownAt) = (device.PutDown(), played + Spell());
                 }
             }
 
-            SignInAfresh();
-            Trail.End(_game, _refused);
+            foreach (var each in Devices)
+            {
+                (device = each).SignInAfresh();
+                each.Trail.End(each._game, each._refused);
+            }
         }
         catch (Exception failure)
         {
-            _game.Shot("failure");
-            var requests = _game.Backend.Requests.TakeLast(8).Select(request => request.Endpoint);
-            var refused = _refused.TakeLast(3).Select(refusal => $"{refusal.Endpoint} {refusal.Text}");
+            var game = device._game;
+            game.Shot($"{device.ShotPrefix}failure");
+            var requests = game.Backend.Requests.TakeLast(8).Select(request => request.Endpoint);
+            var refused = device._refused.TakeLast(3).Select(refusal => $"{refusal.Endpoint} {refusal.Text}");
             throw new AggregateException(failure, new JourneyException(
-                $"After {played:hh\\:mm\\:ss}. Last requests: {string.Join(", ", requests)}\nLast refused on the line: {string.Join(", ", refused)}"
-                + $"\nLast moves: {string.Join("; ", _history)}"));
+                $"After {played:hh\\:mm\\:ss}{(_other is null ? "" : $" on the {(device == this ? "first" : "second")} device")}. "
+                + $"Last requests: {string.Join(", ", requests)}\nLast refused on the line: {string.Join(", ", refused)}"
+                + $"\nLast moves: {string.Join("; ", device._history)}"));
         }
     }
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose()
+    {
+        _other?._game.Dispose();
+        _game.Dispose();
+    }
 
     /// <summary>Returns the seconds that the move took.</summary>
     private float MakeMove()

@@ -23,7 +23,7 @@ public sealed partial class GameSession
             refusal.Reach(game);
             var line = game.Refuse(refusal.Endpoint, refusal.Marker);
             refusal.Ask(game);
-            game.MeetRefusal(line, refusal.Endpoint);
+            game.MeetRefusal(line, refusal.Endpoint, refusal.Stays);
             refusal.After?.Invoke(game);
             if ((refusal.Again ?? (refusal.Repeats ? refusal.Ask : null)) is { } again)
             {
@@ -42,7 +42,8 @@ public sealed partial class GameSession
     /// the purse, the armoury and the potions are what the server holds.
     /// </summary>
     /// <param name="what">What was refused, for the failure's message.</param>
-    public void MeetRefusal(RefusingLine line, string what)
+    /// <param name="stays">The refusal closes over the fight or the mode's scene that asked, which goes on.</param>
+    public void MeetRefusal(RefusingLine line, string what, bool stays = false)
     {
         if (!Eventually(() => Sees(nameof(RefusalPopup)), Patience))
         {
@@ -56,7 +57,7 @@ public sealed partial class GameSession
         }
 
         Wait(RetryWait);
-        if (line.Refused != 1 || PopUpController.instance.PopUpError.ActiveSelf)
+        if (line.Refused != 1 || PopUpController.instance.PopUpError.IsStanding)
         {
             throw Failure($"{what}, refused, was sent {line.Refused} times or offers to send it again");
         }
@@ -64,7 +65,12 @@ public sealed partial class GameSession
         var scene = Scene;
         Tap("RefusalBack");
         Wait(1);
-        if (scene != GameScenes.Lobby)
+        if (stays && Scene != scene)
+        {
+            throw Failure($"{what}, refused, left {scene} for {Scene}, where the player was to go on");
+        }
+
+        if (scene != GameScenes.Lobby && !stays)
         {
             // Out of a fight or a mode's own scene the way back leads to the lobby, whose opening has a loading screen of its own.
             WaitForScene(GameScenes.Lobby);

@@ -115,11 +115,14 @@ public sealed partial class GameSession : Driver
     }
 
     /// <summary>A second device of the same player as <paramref name="first"/>, signed in to its account and standing in the lobby.</summary>
-    public static GameSession SecondDevice(GameSession first)
+    public static GameSession SecondDevice(GameSession first) => OtherDevice(first).Start().WaitForScene(GameScenes.Lobby);
+
+    /// <summary>Like <see cref="SecondDevice"/>, but not started yet.</summary>
+    public static GameSession OtherDevice(GameSession first)
     {
         var game = new GameSession(first.Backend, first._seed + 100, first.Device) { Account = first.Account };
         RememberSignIn(game.Settings, first.Device);
-        return game.Start().WaitForScene(GameScenes.Lobby);
+        return game;
     }
 
     /// <summary>A prepared account, started and standing in the lobby.</summary>

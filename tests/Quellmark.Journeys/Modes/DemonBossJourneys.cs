@@ -96,10 +96,7 @@ public sealed class DemonBossJourneys
         AtTheFirstLevel(game);
         game.Tap("DemonBossRow");
         game.WaitFor("DemonBoss_Start_Ready");
-        game.Tap("StartDemonBoss");
-        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
-        game.WaitForScene(GameScenes.Dungeon);
-        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        EnterFight(game);
         game.Account.Edit(account =>
         {
             var fight = BossVault.Read(account, account.Id, account.Get<Hunt>().Bosses.Single())!;
@@ -250,6 +247,60 @@ public sealed class DemonBossJourneys
         Assert.Equal(9, game.Account.Login().db_energy);
     }
 
+    /// <summary>
+    /// Energy bought after the hours have filled it on the server, as from a result left open while the game was away:
+    /// the game's count, read before, still showed one short and offered the refill, which the server refused as full.
+    /// It costs nothing now and the game shows the full count.
+    /// </summary>
+    [Journey("demon-boss-energy-filled-meanwhile")]
+    public void Energy_bought_once_the_hours_have_filled_it_costs_nothing_and_shows_it_full()
+    {
+        var cap = DemonBossTable.Shared.Energy.Cap;
+        using var game = GameSession.InLobby(Prepared.Veteran, account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (cap - 1, account.Now));
+        OpenScreen(game);
+        game.WaitFor("DemonBoss_Main_NoDemon");
+        game.Account.Edit(account => account.Get<Hunt>().Energy = cap);
+        var magatamas = game.Account.Count(Goods.Magatamas);
+
+        game.Tap("HeaderDemonBoss > Plus");
+        game.Tap("BuyDemonBossEnergy");
+        game.WaitUntil(() => DataManager.instance.loginModel.db_energy == cap, what: "the full count");
+        Assert.False(game.Sees("RefusalPopup"));
+        Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
+        Assert.True(game.Sees("DemonBoss_Main_NoDemon"));
+    }
+
+    /// <summary>
+    /// A fight's result with the energy spent and too few magatamas for its refill: the refill's buy offers the magatamas
+    /// that cover it. The lobby's warning cannot stand over the fight, and was let go: the tap did nothing at all.
+    /// </summary>
+    [Journey("demon-boss-result-short-of-magatamas")]
+    public void A_refill_over_a_fights_result_that_the_purse_cannot_pay_offers_the_magatamas()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+        EnterFight(game);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.WaitFor("ReplayDemonBoss", seconds: 20);
+        game.Account.Edit(account =>
+        {
+            (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now);
+            account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas));
+        });
+        (DataManager.instance.loginModel.db_energy, DataManager.instance.loginModel.magatamas) = (0, 0);
+
+        game.Tap("ReplayDemonBoss");
+        game.Tap("BuyDemonBossEnergy");
+        game.WaitFor("MagatamaDemonBoss_Title");
+        game.Shot("short");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == List && sent.Body.Contains("buy_db_energy=1", StringComparison.Ordinal));
+    }
+
     [Journey("demon-boss-lost-answers")]
     public void An_answer_lost_at_any_step_is_retried_and_spends_and_pays_once()
     {
@@ -300,10 +351,7 @@ public sealed class DemonBossJourneys
         FoundAndShared(game.Account);
         OpenScreen(game);
         game.Tap("DemonBossRow");
-        game.Tap("StartDemonBoss");
-        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
-        game.WaitForScene(GameScenes.Dungeon);
-        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+        EnterFight(game);
         var energy = game.Account.Login().db_energy;
 
         game.RestartInLobby(TimeSpan.FromSeconds(30));
@@ -697,13 +745,19 @@ public sealed class DemonBossJourneys
         return (ids.id_demon_boss, ids.id_user_demon_boss);
     }
 
-    /// <summary>Slashes once, leaves from the pause menu if the boss still stands, and waits for the result.</summary>
-    private static DemonBossAppearedController Fight(GameSession game, string outcome)
+    /// <summary>Starts the boss's fight from its start screen and waits until the boss can be struck.</summary>
+    private static void EnterFight(GameSession game)
     {
         game.Tap("StartDemonBoss");
         game.Tap("EnterDungeonScreen > EnterDungeon_Play");
         game.WaitForScene(GameScenes.Dungeon);
         game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true }, seconds: 30);
+    }
+
+    /// <summary>Slashes once, leaves from the pause menu if the boss still stands, and waits for the result.</summary>
+    private static DemonBossAppearedController Fight(GameSession game, string outcome)
+    {
+        EnterFight(game);
         game.Shot("fight");
         game.Swipe(Vector2.UnitX, Ground);
         game.Wait(1);

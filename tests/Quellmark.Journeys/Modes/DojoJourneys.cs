@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellmark.Server;
 using Quellmark.Server.Dojo;
 
@@ -242,7 +241,7 @@ public sealed class DojoJourneys
         // His gear, opened from the ranking, names the same figure; it used to name none.
         attacker.Tap($"DojoRank{entry.Position}");
         var inspected = PowerShown(attacker, "PreviewScreen > PreviewHeroPower");
-        Assert.Equal(own, Loc.Number(int.Parse(inspected, CultureInfo.InvariantCulture)));
+        Assert.Equal(own, inspected);
     }
 
     /// <summary>
@@ -1014,6 +1013,33 @@ public sealed class DojoJourneys
     /// A duel paused for two minutes: the dojo takes it only within its time, so its clock runs on under the menu, which
     /// says so, and ends the duel by time; its report goes out and is taken, and the result shows it lost.
     /// </summary>
+    /// <summary>
+    /// A duel left from the pause in its opening seconds, before the rival stands ready, is over: its defeat shows under
+    /// the duel's own "Time is up". The opening's start still came after the leave, set the clock up at 90 over the
+    /// defeat, and sent the rival into a duel already reported.
+    /// </summary>
+    [Journey("dojo-left-in-its-opening")]
+    public void A_duel_left_in_its_opening_does_not_begin_behind_its_defeat()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is not null && game.CanTap("Pause"), seconds: 30);
+        var fight = CombatGameController.instance;
+        Assert.False(fight.InitCombatArena);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+
+        game.WaitFor("Dojo_Result_Defeat");
+        game.Wait(CombatGameController.ArenaSeconds / 10);
+        Assert.Equal(Loc.Text("Dojo_Timeout"), ((Label)game.WaitFor("ArenaTimer")).PlainText);
+        Assert.False(fight.InitCombatArena, "The duel began after it was left.");
+        Assert.False(Assert.IsType<PVPBot>(fight._currentEnemy).Combating);
+        Assert.Single(game.Backend.Requests, sent => sent.Endpoint == "finish_dojo_fight.php");
+    }
+
     [Journey("dojo-paused")]
     public void A_duel_paused_past_its_time_ends_by_time_and_is_reported()
     {

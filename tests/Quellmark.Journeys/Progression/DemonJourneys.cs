@@ -22,6 +22,41 @@ public sealed class DemonJourneys
         game.OpenAltar();
     }
 
+    /// <summary>
+    /// The demons' list refused where another screen asked for it on its way, an armoury preset pressed and the clusters'
+    /// screen opened: the refusal says why and leaves nothing waiting, and the altar's next reading is the altar's. The route
+    /// raised for the refused list stayed up and took that reading, so the altar stood blank, and the clusters' screen
+    /// stood under its wheel.
+    /// </summary>
+    [Journey("demons-list-refused-elsewhere")]
+    public void A_list_refused_to_another_screen_leaves_the_altars_next_reading_its_own() => GameSession.Refusing(
+        new RefusalCase("get_oni.php", WithTwoPresets, game =>
+        {
+            game.OpenArmory();
+            game.Tap("Presets");
+        }, game => game.Tap("Preset1"))
+        {
+            Again = game =>
+            {
+                game.Tap("Close");
+                game.OpenAltar();
+            },
+        },
+        new RefusalCase("get_oni.php", () => GameSession.InLobby(Prepared.Veteran), game => game.Tap("Play"), game => game.Tap("CursedDungeon"))
+        {
+            Again = game => game.OpenAltar(),
+        });
+
+    /// <summary>A samurai with two presets kept, in a game started afresh, which holds no demons' list yet.</summary>
+    private static GameSession WithTwoPresets()
+    {
+        var game = GameSession.InLobby(Prepared.EndOfActOne);
+        game.OpenArmory();
+        game.SavePreset(1, "Plain");
+        game.SavePreset(2, "Spare");
+        return game.RestartInLobby();
+    }
+
     [Journey("demons-free-pull")]
     public void TheFreePullComesOnceADayAndThePoorAreWarned()
     {

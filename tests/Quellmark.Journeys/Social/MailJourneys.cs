@@ -58,6 +58,22 @@ public sealed class MailJourneys
     }
 
     /// <summary>
+    /// The mailbox's letters refused: the refusal says why with its way back, and the mailbox opened again asks for them
+    /// again and lists them, where it took the refused read for one still on its way and stood blank at every opening.
+    /// </summary>
+    [Journey("mail-list-refused")]
+    public void A_refused_read_of_the_letters_is_asked_again_at_the_next_opening() => GameSession.Refusing(
+        new RefusalCase("get_personal_mail.php", () => GameSession.InLobby(Prepared.Novice), _ => { }, game => game.Tap("Mail"))
+        {
+            Again = game =>
+            {
+                game.Tap("Back");
+                game.Tap("Mail");
+                game.WaitFor("General_1");
+            },
+        });
+
+    /// <summary>
     /// A claim whose reply was lost, left behind the connection popup by the back key and then sent again, closes its
     /// letter and shows what it gave: left open behind the lobby, the letter offered its claim once more, which the server
     /// refuses.

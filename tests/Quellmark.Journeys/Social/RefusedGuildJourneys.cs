@@ -92,6 +92,43 @@ public sealed class RefusedGuildJourneys
             });
     }
 
+    /// <summary>
+    /// The founding screen's check of a new name refused, or its answer lost: the mark beside the field speaks of no name
+    /// the server did not judge, where the tick of the free name before stood beside a guild's name that is taken.
+    /// </summary>
+    [Journey("guild-name-check-unanswered")]
+    public void A_name_check_refused_or_lost_leaves_no_mark_of_the_name_before()
+    {
+        const string Check = "is_available_clan_name.php";
+        RefusingLine? line = null;
+        (Action<GameSession> Unanswered, Action<GameSession> Answered)[] cases =
+        [
+            (game => line = game.Refuse(Check), _ => line!.IsRefusing = false),
+            (game => game.Backend.DropsReply = endpoint => endpoint == Check, game => game.Backend.DropsReply = _ => false),
+        ];
+        foreach (var (unanswered, answered) in cases)
+        {
+            using var game = GameSession.InLobby(Prepared.Veteran);
+            game.Tap("GuildBox");
+            game.Tap("Guild_Found");
+            game.Type("Moonlit Ronin", "Input_Name");
+            game.Type("We ride at dusk", "Input_Description");
+            game.WaitFor("Guild_NameFree");
+
+            unanswered(game);
+            game.Type("Lantern Watch", "Input_Name");
+            game.Type("We ride at dawn", "Input_Description");
+            game.Wait(3);
+            Assert.False(game.Sees("Guild_NameFree"), "A taken name is marked free by the check of the name before.");
+
+            // Asked again on a good line, the name has its own mark.
+            answered(game);
+            game.Type("Lantern Watch", "Input_Name");
+            game.Type("We ride at dusk", "Input_Description");
+            game.WaitFor("Guild_NameTaken");
+        }
+    }
+
     /// <summary>The guild's weekly quest of fights in raid rooms, and the fights that finish it.</summary>
     private const int OnTheMarch = 101, MarchingFights = 40;
 

@@ -20,6 +20,77 @@ public sealed class HuntHistoryTests
     }
 
     /// <summary>
+    /// A share calls the guildmates, who read their calls and forget them once the hunt is over for them, and the
+    /// server's hunters, who read none: the boss names them, and a call of theirs would stay for good.
+    /// </summary>
+    [Fact]
+    public void A_share_leaves_no_call_with_the_servers_hunters()
+    {
+        using var backend = new TestBackend();
+        var (finder, mate, fight) = Shared(backend);
+
+        var called = finder.Read(account => BossVault.Read(account, account.Id, fight)!.Invited.ToList());
+        var seeded = called.Where(id => id != mate.Id).ToList();
+        Assert.Equal(DemonBossTable.Shared.Seeded.JoinPerShare, seeded.Count);
+        Assert.All(seeded, hunter => Assert.Empty(backend.Server.WithAccount(hunter, BossVault.Inviting)));
+        Assert.Equal([(finder.Id, fight)], mate.Read(BossVault.Inviting));
+    }
+
+    /// <summary>
+    /// A boss that one of its hunters may still claim stays for him; once it is over for the finder and every player it
+    /// called, it goes from the store, calls and all. Nobody waits for the server's hunters, who claim nothing, nor for a
+    /// hunter who has left the game.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boss_over_for_every_hunter_leaves_the_store(bool strikerLeaves)
+    {
+        using var backend = new TestBackend();
+        var (finder, striker, fight) = Shared(backend);
+        finder.Edit(account =>
+        {
+            var kept = new BossVault.Kept(account.Id, BossVault.Read(account, account.Id, fight)!);
+            kept.Fight.Hit(kept.Fight.Invited.First(id => id != striker.Id), 100);
+            BossVault.Write(account, kept);
+        });
+        Fight(striker, fight, damage: 1000);
+        Fight(finder, fight, damage: uint.MaxValue);
+        BossFight? Stored() => finder.Read(account => BossVault.Read(account, account.Id, fight));
+        if (strikerLeaves)
+        {
+            striker.Post<UserReply>("delete_account.php");
+        }
+
+        finder.Post<ClaimDemonBossRewardModel>(Claim, Ids(fight));
+        finder.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+        Assert.Empty(finder.Get<Hunt>().Bosses);
+        if (!strikerLeaves)
+        {
+            Assert.NotNull(Stored());
+            Assert.Equal(1, striker.Post<ClaimDemonBossRewardModel>(Claim, Ids(fight)).error_code);
+            striker.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+            Assert.Empty(striker.Read(BossVault.Inviting));
+        }
+
+        Assert.Null(Stored());
+    }
+
+    /// <summary>A boss found, struck and shared by its finder with the guild of the two of them, and the server's hunters.</summary>
+    private static (TestClient Finder, TestClient Mate, long Fight) Shared(TestBackend backend)
+    {
+        var finder = backend.Prepare(Prepared.EndOfActOne);
+        var mate = backend.Prepare(Prepared.EndOfActOne);
+        var guild = finder.FoundGuild("Shared Hunt").clan_lobby_info.clan_id;
+        mate.Reaching(FeatureGate.Guilds);
+        mate.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        var fight = finder.Read(account => Hunting.Find(account, Kind).Id);
+        Fight(finder, fight, damage: 1000);
+        Assert.Equal(1, finder.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(fight)).error_code);
+        return (finder, mate, fight);
+    }
+
+    /// <summary>
     /// The documents that the finder's look at his bosses, his sign-in and a guildmate's look read, once so many bosses
     /// were shared with the guild, felled and claimed by the finder; one guildmate struck each and never claimed it, the
     /// other never struck one. A boss still to hunt stands beside them, read by all.

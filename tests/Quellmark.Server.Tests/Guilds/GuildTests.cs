@@ -49,6 +49,24 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(0, other.Count(Goods.Magatamas));
     }
 
+    /// <summary>A name that reads as one that a guild holds is taken, whatever kind of blank stands between its words.</summary>
+    [Theory]
+    [InlineData("Crimson\u00A0Lotus")]
+    [InlineData("crimson\u3000lotus")]
+    [InlineData("Crimson\u2028Lotus")]
+    [InlineData("Crimson \u2009 Lotus")]
+    public void A_name_that_reads_as_a_taken_one_is_taken(string name)
+    {
+        Found(_leader, "Crimson Lotus");
+        var other = _backend.Prepare().Reaching(FeatureGate.Guilds);
+        other.SetCount(Goods.Magatamas, 500);
+        Assert.Equal(2, Unchanged(() => Found(other, name).code));
+        Assert.Equal(2, other.Post<IsAvailableClanNameModel>("is_available_clan_name.php", new { name }).code);
+        var guild = Found(other, "Silent Pines").clan_lobby_info.clan_id;
+        Assert.NotEqual(0, guild);
+        Assert.Equal(2, Unchanged(() => Change(other, name: name).code));
+    }
+
     [Fact]
     public void Emblems_beyond_the_parts_and_colours_are_refused()
     {

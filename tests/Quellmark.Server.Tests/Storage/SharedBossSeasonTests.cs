@@ -63,7 +63,7 @@ public sealed class SharedBossSeasonTests : IDisposable
         kept.Fight.Invited.RemoveAll(called => called != hunter);
         if (!kept.Fight.Invited.Contains(hunter))
         {
-            BossVault.Invite(account, kept, [hunter]);
+            BossVault.Invite(account, kept, [], [hunter]);
         }
 
         kept.Fight.Hit(hunter, 100);

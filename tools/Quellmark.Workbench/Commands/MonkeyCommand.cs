@@ -15,18 +15,21 @@ internal static class MonkeyCommand
         var faults = new Option<bool>("--faults") { Description = "Refuse one request in ten as the server would, and drop, delay or garble one of the others in five" };
         var shots = new Option<string?>("--shots") { Description = "A folder for pictures of failures, and of the screen every three game minutes", HelpName = "DIR" };
         var refusals = new Option<bool>("--refusals") { Description = "Count, for each endpoint that the game sends, the requests that the faulty line turned down" };
+        var devices = new Option<bool>("--two-devices") { Description = "One player on two devices, each put down for a spell while the other plays" };
+        var cursed = new Option<bool>("--cursed") { Description = "Every seed the cursed dungeon's explorer, whose keen spells mostly go there" };
         var skip = new Option<int[]>("--skip") { Description = "Seeds to pass over, each replaced by the next one", HelpName = "N", AllowMultipleArgumentsPerToken = true };
-        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots, refusals, skip };
+        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots, refusals, devices, cursed, skip };
         command.SetAction(parsed =>
         {
             var passedOver = parsed.GetValue(skip) ?? [];
             var seeds = Enumerable.Range(parsed.GetValue(seed), int.MaxValue - parsed.GetValue(seed))
                 .Where(each => !passedOver.Contains(each)).Take(parsed.GetValue(count)).ToList();
             var duration = TimeSpan.FromMinutes(parsed.GetValue(minutes));
+            var mode = parsed.GetValue(devices) ? MonkeyMode.TwoDevices : parsed.GetValue(cursed) ? MonkeyMode.CursedDungeon : MonkeyMode.OneDevice;
             var trails = new ConcurrentBag<Trail>();
             var passed = Partitioner.Create(seeds, loadBalance: true).AsParallel().WithDegreeOfParallelism(Math.Max(1, parsed.GetValue(together)))
                 .Count(each => Outcome.Attempt(
-                    $"seed {each}", () => trails.Add(Play(each, duration, parsed.GetValue(faults), parsed.GetValue(shots)))));
+                    $"seed {each}", () => Play(each, duration, parsed.GetValue(faults), mode, parsed.GetValue(shots)).ForEach(trails.Add)));
             Console.WriteLine($"Never reached: {string.Join(' ', Trail.MissedBy(trails))}");
             var fought = Trail.FightKinds.Select(kind => $"{kind} {trails.Count(trail => trail.Fights.Contains(kind))}");
             Console.WriteLine($"Seeds that fought in each mode: {string.Join(", ", fought)}");
@@ -40,7 +43,7 @@ internal static class MonkeyCommand
         return command;
     }
 
-    private static Trail Play(int seed, TimeSpan duration, bool faults, string? shots)
+    private static List<Trail> Play(int seed, TimeSpan duration, bool faults, MonkeyMode mode, string? shots)
     {
         if (shots is not null)
         {
@@ -48,9 +51,9 @@ internal static class MonkeyCommand
         }
 
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        using var monkey = new Monkey(seed, faults);
+        using var monkey = new Monkey(seed, faults, mode);
         monkey.Play(duration);
-        Console.WriteLine($"ok seed {seed} in {watch.Elapsed.TotalSeconds:0} s: {monkey.Trail}");
-        return monkey.Trail;
+        Console.WriteLine($"ok seed {seed} in {watch.Elapsed.TotalSeconds:0} s: {string.Join("; the second device: ", monkey.Trails)}");
+        return [.. monkey.Trails];
     }
 }

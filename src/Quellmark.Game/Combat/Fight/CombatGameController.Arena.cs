@@ -166,10 +166,22 @@ partial class CombatGameController
         }
     }
 
+    /// <summary>
+    /// A duel decided in its opening, left or turned back, is over before it began: neither its banner nor its start comes
+    /// after, where the start set the clock up at 90 over the defeat and sent the rival into a duel already reported.
+    /// </summary>
+    private void StopOpening()
+    {
+        Cancel(CDFight);
+        Cancel(CooldownInstantiateArena);
+        PVPObject?.ShowBanner(false);
+    }
+
     private void ShowArenaTimeout() => PVPObject?.ShowTimer(Loc.Text("Dojo_Timeout"));
 
     private void ForfeitArena()
     {
+        StopOpening();
         _CombatActive = false;
         DCamera.DeactiveInput();
         SetArenaState(Lost);

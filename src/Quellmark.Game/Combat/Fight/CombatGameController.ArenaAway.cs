@@ -43,8 +43,7 @@ partial class CombatGameController
     /// </summary>
     private void TurnBackLateDuel()
     {
-        Cancel(CDFight);
-        Cancel(CooldownInstantiateArena);
+        StopOpening();
         (_CombatActive, InitCombatArena) = (false, false);
         DCamera.DeactiveInput();
         (ArenaOnce, ArenaState, EndArena) = (true, Lost, true);
@@ -55,6 +54,7 @@ partial class CombatGameController
 
     private void LoseDuelToTimeAway()
     {
+        StopOpening();
         _CombatActive = false;
         DCamera.DeactiveInput();
         (ArenaOnce, ArenaState, EndArena) = (true, Lost, true);

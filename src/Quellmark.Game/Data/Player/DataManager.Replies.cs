@@ -106,6 +106,9 @@ public partial class DataManager
     public ClanLobbyInfoModel? Info_Lobby_Guild;
     public GetPublicGuildInfoModel? gpgim;
     public IsAvailableClanNameModel? iacnm;
+
+    /// <summary>The name that <see cref="iacnm"/> judged.</summary>
+    public string CheckedClanName = "";
     public ClanLobbyInfoModel? Temp_Info_Lobby_Guild;
     public GetCursedDungeonRankingModel? gcdrm;
     public GetDivisionRankingModel? gdivrm;

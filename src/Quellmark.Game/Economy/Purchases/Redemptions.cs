@@ -50,13 +50,29 @@ public sealed class Redemptions
 
         DataManager.instance.getOniBySummonPack = true;
         EventManager.StartListening(GameEvents.GetOniFromSummonPack, Continue);
+        EventManager.StartListening(OniRequests.GetOni.Failure, Refused);
         Server.GetOni();
 
         void Continue()
         {
+            Done();
+            startPurchase();
+        }
+
+        // A list refused ends this purchase before it began: left waiting, it began at the next list read, long after.
+        void Refused()
+        {
+            if (!Server.IsPending(OniRequests.GetOni))
+            {
+                Done();
+            }
+        }
+
+        void Done()
+        {
             DataManager.instance.getOniBySummonPack = false;
             EventManager.StopListening(GameEvents.GetOniFromSummonPack, Continue);
-            startPurchase();
+            EventManager.StopListening(OniRequests.GetOni.Failure, Refused);
         }
     }
 

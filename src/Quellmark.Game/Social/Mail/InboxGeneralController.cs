@@ -32,9 +32,13 @@ public sealed class InboxGeneralController : View
         EventManager.StartListening(GameEvents.ReclaimGeneralMailBox, List, this);
     }
 
+    /// <summary>
+    /// A read still on its way lists the letters when it is answered; one refused or given up is over, and this showing asks
+    /// again, where the mailbox took it for one on its way and stood blank at every opening.
+    /// </summary>
     protected override void OnShow()
     {
-        if (GettingData)
+        if (GettingData && ServerController.instance.IsPending(MailRequests.GetPersonalMail))
         {
             return;
         }

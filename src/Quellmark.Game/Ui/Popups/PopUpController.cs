@@ -161,12 +161,23 @@ public sealed partial class PopUpController : View
         HideAllBut(null);
     }
 
-    /// <summary>A sign-out: nothing of the sitting waits for the next, its promises included, which the next sign-in keeps.</summary>
+    /// <summary>
+    /// A sign-out: nothing of the sitting waits for the next, its promises included, which the next sign-in keeps, nor its
+    /// requests lost and refused.
+    /// </summary>
     public void ForgetAll()
     {
         PopUpList.Clear();
         HideAllBut(null);
+        PopUpRefusal.Forget();
+        PopUpError.Forget();
     }
+
+    /// <summary>
+    /// Whether the back key belongs to the connection popup or the refusal popup, over every screen: what stands beneath
+    /// them must not take it. The lobby's back went home under them, the refusal's screen closed with it.
+    /// </summary>
+    public bool HoldsBackKey => PopUpError.IsStanding || PopUpRefusal.IsStanding;
 
     /// <summary>Hides the lobby's own popups and the shared dialogs; the queue stays as it is.</summary>
     public void CloseAllPopUP()

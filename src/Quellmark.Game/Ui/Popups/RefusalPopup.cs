@@ -3,7 +3,8 @@ namespace Quellmark.Game.Ui;
 /// <summary>
 /// The server turned a request down. Asking again would only meet the same answer, so the popup says why and offers one
 /// way back, never a retry. Its close, its button and the back key all lead the same way. A refusal met while it stands
-/// waits its turn: each says its own reason, one at a time, and the way back is taken once the last is read.
+/// waits its turn: each says its own reason, one at a time, and the way back is taken once the last is read. It and the
+/// connection popup take turns too, the first to come first.
 /// </summary>
 public sealed class RefusalPopup : View
 {
@@ -13,23 +14,42 @@ public sealed class RefusalPopup : View
 
     public bool ActiveSelf => Root.ActiveSelf;
 
+    /// <summary>Whether a refusal stands, or waits for its turn behind the connection popup.</summary>
+    public bool IsStanding => Root.ActiveSelf || _waiting.Count > 0;
+
     public void Show(string reason, RefusalWay way)
     {
-        if (!Root.ActiveSelf)
-        {
-            _way = way;
-            _waiting.Clear();
-            Say(reason);
-            SetActive(true);
-            return;
-        }
-
-        // A second refusal took the first one's place, whose reason the player never read.
-        _way = _way > way ? _way : way;
-        if (reason != _reason.Text && !_waiting.Contains(reason))
+        // Of two refusals met at once the further way holds; a refusal met while another stands says its reason after it.
+        _way = IsStanding && _way > way ? _way : way;
+        if (!(Root.ActiveSelf && reason == _reason.Text) && !_waiting.Contains(reason))
         {
             _waiting.Enqueue(reason);
         }
+
+        TakeTurn();
+    }
+
+    /// <summary>
+    /// Comes up with the next reason, unless the connection popup stands: it came first, so it is read first, and the
+    /// refusal comes once it has been left. Over it, the refusal hid the question of the lost request until it was read.
+    /// </summary>
+    public void TakeTurn()
+    {
+        if (!Root.ActiveSelf && !PopUpController.instance.PopUpError.ActiveSelf && _waiting.TryDequeue(out var next))
+        {
+            Say(next);
+            SetActive(true);
+        }
+    }
+
+    /// <summary>
+    /// Forgets what stands and waits: the sitting that was refused is left, and the next one, another account's maybe,
+    /// opened under a reason that was not its own.
+    /// </summary>
+    public void Forget()
+    {
+        _waiting.Clear();
+        SetActive(false);
     }
 
     private void Say(string reason)
@@ -65,6 +85,8 @@ public sealed class RefusalPopup : View
         {
             PermanentCanvasController.instance.LoadLobbyScene();
         }
+
+        PopUpController.instance.PopUpError.TakeTurn();
     }
 
     protected override Widget Build() =>

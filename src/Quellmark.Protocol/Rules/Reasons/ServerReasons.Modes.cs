@@ -45,7 +45,6 @@ public static partial class ServerReasons
     {
         public const string AlreadyShared = "already shared";
         public const string DidNotFight = "did not fight it";
-        public const string EnergyFull = "demon boss energy is full";
         public const string FightItFirst = "fight it first";
         public const string Gone = "the boss is gone";
         public const string NoEnergy = "no demon boss energy";

@@ -9,7 +9,7 @@ public static class OniRequests
     {
         PopupCode = "105",
         Failure = new("GetOniErrorWS"),
-        OnGiveUp = WhenRefused(OniCanvasController.Unlisted),
+        OnGiveUp = WhenRefused(Unlisted),
         IsGood = reply => reply.oni_list.Count > 0,
         Apply = StoreList,
         SuccessOf = (_, _) => State switch
@@ -21,6 +21,24 @@ public static class OniRequests
         },
         After = (_, _) => State.GetOniByCursedDungeon = false,
     };
+
+    /// <summary>
+    /// The demons' list was refused, and answers none of those who asked for it: the route that each raised for its answer
+    /// goes down, where it stayed up and took the next list read for its own (the altar's stood blank while an armoury
+    /// preset pressed long before was worn, or a pack's purchase began); the clusters' screen, which waited under its wheel
+    /// for it, gives way as for its own list refused, and an altar still without it leads home.
+    /// </summary>
+    private static void Unlisted()
+    {
+        var clusters = State.GetOniByCursedDungeon;
+        (State.GetOniByCursedDungeon, State.getOniBySummonPack, State.GetOniFromSlot) = (false, false, false);
+        if (clusters)
+        {
+            NewCursdeDungeonScreen.Unlisted();
+        }
+
+        OniCanvasController.Unlisted();
+    }
 
     public static readonly RequestKind<BuyProductOniModel> BuyProductOni = new(ErrorType.BuyProductOni, "buy_product_oni.php")
     {

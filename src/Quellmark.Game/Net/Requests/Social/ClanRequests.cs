@@ -18,7 +18,7 @@ public static class ClanRequests
             Tries = 1,
             ShowsError = false,
             Success = new("CheckWS"),
-            Keep = (reply, _) => State.iacnm = reply,
+            Keep = (reply, request) => (State.iacnm, State.CheckedClanName) = (reply, request.Field<string>("name")),
         };
 
     public static readonly RequestKind<CreateClanModel> CreateClan = new(ErrorType.CreateClan, "create_clan.php")

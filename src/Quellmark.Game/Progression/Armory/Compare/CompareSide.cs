@@ -21,7 +21,7 @@ public sealed class CompareSide : Column
         _cell.SetRarityMark(tier.RarityID);
         _name.Text = piece.Name;
         _tier.Text = RarityName.Shown(RarityName.Family(tier.RarityName), RarityName.Step(tier.RarityName));
-        _potential.Text = $"{Loc.Text("Text_Potential")} {piece.Potential}";
+        _potential.Text = $"{Loc.Text("Text_Potential")} {Loc.Number(piece.Potential)}";
         DataManager.instance.ChangeColorText(_tier, tier.RarityID);
         DataManager.instance.ChangeColorText(_potential, tier.RarityID);
 
@@ -35,7 +35,7 @@ public sealed class CompareSide : Column
     private static StatBar BarOf(BarCompare stat, int set, bool isMagic)
     {
         float scale = Math.Max(stat.MaxExpTotal, 1);
-        var reading = new StatReading(stat.Idicon, $"{stat.CurrExp} / {stat.MaxExpRarity}", stat.CurrExp / scale)
+        var reading = new StatReading(stat.Idicon, $"{Loc.Number(stat.CurrExp)} / {Loc.Number(stat.MaxExpRarity)}", stat.CurrExp / scale)
         {
             IsMagic = isMagic,
             IsLocked = !stat.isenable,

@@ -7,8 +7,8 @@ public sealed partial class CreateGuildController
     private readonly TextInput Input_Description = Kit.TextField("Guild_Description_Placeholder", MaxDescriptionLength).Named("Input_Description");
     private readonly IconGuild LogoClan = new(200);
     private readonly Label _magatamas = new(Styles.Figure.In(Theme.PaleGold));
-    private readonly Widget GoodCheck = new Picture("kit/check").Size(64).Hidden();
-    private readonly Widget BadCheck = new Picture("kit/close").Size(64).Hidden();
+    private readonly Widget GoodCheck = new Picture("kit/check").Size(64).Named("Guild_NameFree").Hidden();
+    private readonly Widget BadCheck = new Picture("kit/close").Size(64).Named("Guild_NameTaken").Hidden();
     private readonly JoinType ButtonOpen;
     private readonly JoinType ButtonClosed;
     private ScreenFrame _screen = null!;

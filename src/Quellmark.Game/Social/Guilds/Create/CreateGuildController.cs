@@ -24,8 +24,14 @@ public sealed partial class CreateGuildController : View
         ButtonOpen.Tick.SetActive(Open == 1);
     }
 
+    /// <summary>
+    /// Asks whether the field's name is free. The marks go until its answer: a check refused or lost has none, and the tick
+    /// of the name before stood beside a name that the server had not judged, a guild's that is taken.
+    /// </summary>
     public void EndEditName(string name)
     {
+        GoodCheck.SetActive(false);
+        BadCheck.SetActive(false);
         ServerController.instance.IsAvailableClanName(name);
         CheckSave();
     }
@@ -91,7 +97,7 @@ public sealed partial class CreateGuildController : View
 
     protected override void OnShow()
     {
-        _magatamas.Text = Wire.ToText(Player.magatamas);
+        _magatamas.Text = Loc.Number(Player.magatamas);
         foreach (var hidden in new Widget[] { Blocked, _design, BadCheck, GoodCheck })
         {
             hidden.SetActive(false);
@@ -137,10 +143,12 @@ public sealed partial class CreateGuildController : View
         }
     }
 
+    /// <summary>The verdict, beside the name it judged only: an answer to a name typed over since is not this one's.</summary>
     private void CheckAvailableClan()
     {
-        GoodCheck.SetActive(Data.iacnm?.code == 1);
-        BadCheck.SetActive(Data.iacnm?.code == 2);
+        var verdict = Data.CheckedClanName == Input_Name.Text ? Data.iacnm?.code : null;
+        GoodCheck.SetActive(verdict == 1);
+        BadCheck.SetActive(verdict == 2);
     }
 
     private void CreateGuildAfter()
