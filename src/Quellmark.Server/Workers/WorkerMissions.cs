@@ -50,7 +50,8 @@ public static class WorkerMissions
             Mission = row.Id,
             Slot = order.id_slot,
             Start = account.Now,
-            End = account.Now.AddSeconds(row.Cooldown),
+            // Its end is written to the second and the game claims it there: held to that second, so the claim is taken.
+            End = account.Now.AddSeconds(row.Cooldown).UpToTheSecond(),
             Squad = [.. squad],
         });
         return new StartWorkerMissionModel { workers_missions_list = WorkerRows.Missions(account, board) };

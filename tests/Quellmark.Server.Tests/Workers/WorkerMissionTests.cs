@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server.Workers;
 
 namespace Quellmark.Server.Tests.Workers;
@@ -90,6 +91,22 @@ public sealed class WorkerMissionTests : IDisposable
         _player.Post<ClaimWorkersMissionModel>(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 1 });
         Assert.Equal(15, _player.Count(Goods.Magatamas));
         Assert.Contains("not running", _player.Refused(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 1 }));
+    }
+
+    /// <summary>
+    /// The game counts a mission finished at the end that its row writes, to the second, and claims it without a skip:
+    /// that claim is taken. The end was held a part of a second later and such a claim was refused as still running.
+    /// </summary>
+    [Fact]
+    public void A_mission_claimed_at_the_end_its_row_writes_is_taken_without_a_skip()
+    {
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.4));
+        var started = _player.Post<StartWorkerMissionModel>(Start, Order(1, Plain, Water));
+        var end = Assert.Single(started.workers_missions_list, row => row.id == Plain).progress.end_timestamp;
+
+        _backend.Clock.SetUtcNow(DateTime.SpecifyKind(DateTime.Parse(end, CultureInfo.InvariantCulture), DateTimeKind.Utc));
+        var claimed = _player.Post<ClaimWorkersMissionModel>(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 0 });
+        Assert.DoesNotContain(claimed.workers_missions_list, row => row.id == Plain);
     }
 
     [Fact]
