@@ -164,10 +164,21 @@ public static class Hunting
     private static bool IsOver(Account viewer, BossFight fight, long hunter) =>
         fight.HasEscaped(viewer.Now) || (fight.IsBeaten && (fight.Claimed.Contains(hunter) || fight.DamageOf(hunter) is null));
 
-    /// <summary>Over for its finder and each player it called: the server's own hunters claim nothing, so they wait for none.</summary>
-    private static bool IsOverForAll(Account viewer, BossFight fight) =>
-        fight.HasEscaped(viewer.Now) || (fight.IsBeaten && fight.Damages.TrueForAll(damage =>
-            IsOver(viewer, fight, damage.Player) || Hunters.IsSeeded(viewer, damage.Player)));
+    /// <summary>
+    /// Over for its finder and each player it called. Nobody waits for the server's own hunters, who claim nothing, nor
+    /// for a hunter who has deleted his account since his blow.
+    /// </summary>
+    private static bool IsOverForAll(Account viewer, BossFight fight)
+    {
+        if (!fight.IsBeaten)
+        {
+            return fight.HasEscaped(viewer.Now);
+        }
+
+        var waiting = fight.Damages.Select(damage => damage.Player).Where(hunter => !IsOver(viewer, fight, hunter)).ToList();
+        var standing = waiting.Count == 0 ? [] : viewer.Visit.Store.ExistingAccounts(waiting);
+        return waiting.TrueForAll(hunter => !standing.Contains(hunter) || Hunters.IsSeeded(viewer, hunter));
+    }
 
     private static void Describe(Account account, GetDemonBossModel reply)
     {

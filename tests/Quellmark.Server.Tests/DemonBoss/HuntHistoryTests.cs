@@ -27,14 +27,7 @@ public sealed class HuntHistoryTests
     public void A_share_leaves_no_call_with_the_servers_hunters()
     {
         using var backend = new TestBackend();
-        var finder = backend.Prepare(Prepared.EndOfActOne);
-        var mate = backend.Prepare(Prepared.EndOfActOne);
-        var guild = finder.FoundGuild("Open Hunt").clan_lobby_info.clan_id;
-        mate.Reaching(FeatureGate.Guilds);
-        mate.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
-        var fight = finder.Read(account => Hunting.Find(account, Kind).Id);
-        Fight(finder, fight, damage: 1000);
-        Assert.Equal(1, finder.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(fight)).error_code);
+        var (finder, mate, fight) = Shared(backend);
 
         var called = finder.Read(account => BossVault.Read(account, account.Id, fight)!.Invited.ToList());
         var seeded = called.Where(id => id != mate.Id).ToList();
@@ -45,20 +38,16 @@ public sealed class HuntHistoryTests
 
     /// <summary>
     /// A boss that one of its hunters may still claim stays for him; once it is over for the finder and every player it
-    /// called (the server's hunters, who claim nothing, waited for by none), it goes from the store, calls and all.
+    /// called, it goes from the store, calls and all. Nobody waits for the server's hunters, who claim nothing, nor for a
+    /// hunter who has left the game.
     /// </summary>
-    [Fact]
-    public void A_boss_over_for_every_hunter_leaves_the_store()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boss_over_for_every_hunter_leaves_the_store(bool strikerLeaves)
     {
         using var backend = new TestBackend();
-        var finder = backend.Prepare(Prepared.EndOfActOne);
-        var striker = backend.Prepare(Prepared.EndOfActOne);
-        var guild = finder.FoundGuild("Last Claim").clan_lobby_info.clan_id;
-        striker.Reaching(FeatureGate.Guilds);
-        striker.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
-        var fight = finder.Read(account => Hunting.Find(account, Kind).Id);
-        Fight(finder, fight, damage: 1000);
-        Assert.Equal(1, finder.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(fight)).error_code);
+        var (finder, striker, fight) = Shared(backend);
         finder.Edit(account =>
         {
             var kept = new BossVault.Kept(account.Id, BossVault.Read(account, account.Id, fight)!);
@@ -68,16 +57,37 @@ public sealed class HuntHistoryTests
         Fight(striker, fight, damage: 1000);
         Fight(finder, fight, damage: uint.MaxValue);
         BossFight? Stored() => finder.Read(account => BossVault.Read(account, account.Id, fight));
+        if (strikerLeaves)
+        {
+            striker.Post<UserReply>("delete_account.php");
+        }
 
         finder.Post<ClaimDemonBossRewardModel>(Claim, Ids(fight));
         finder.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
-        Assert.NotNull(Stored());
-        Assert.Equal(1, striker.Post<ClaimDemonBossRewardModel>(Claim, Ids(fight)).error_code);
-
-        striker.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
-        Assert.Null(Stored());
-        Assert.Empty(striker.Read(BossVault.Inviting));
         Assert.Empty(finder.Get<Hunt>().Bosses);
+        if (!strikerLeaves)
+        {
+            Assert.NotNull(Stored());
+            Assert.Equal(1, striker.Post<ClaimDemonBossRewardModel>(Claim, Ids(fight)).error_code);
+            striker.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 });
+            Assert.Empty(striker.Read(BossVault.Inviting));
+        }
+
+        Assert.Null(Stored());
+    }
+
+    /// <summary>A boss found, struck and shared by its finder with the guild of the two of them, and the server's hunters.</summary>
+    private static (TestClient Finder, TestClient Mate, long Fight) Shared(TestBackend backend)
+    {
+        var finder = backend.Prepare(Prepared.EndOfActOne);
+        var mate = backend.Prepare(Prepared.EndOfActOne);
+        var guild = finder.FoundGuild("Shared Hunt").clan_lobby_info.clan_id;
+        mate.Reaching(FeatureGate.Guilds);
+        mate.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        var fight = finder.Read(account => Hunting.Find(account, Kind).Id);
+        Fight(finder, fight, damage: 1000);
+        Assert.Equal(1, finder.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(fight)).error_code);
+        return (finder, mate, fight);
     }
 
     /// <summary>
