@@ -15,6 +15,9 @@ public sealed class TestBackend : IDisposable
     private int _clients;
     private ChatRooms? _chat;
 
+    /// <summary>Who sent the request that the server is taking up, as its transport names him.</summary>
+    private object? _sender;
+
     /// <param name="seed">Decides every roll.</param>
     /// <param name="clock">Pass the game's own, so that both sides see the same time.</param>
     /// <param name="folder">Keeps the database in a file there, for another server to open afterwards.</param>
@@ -78,7 +81,14 @@ public sealed class TestBackend : IDisposable
     public event Action<string, Answer>? Handled;
 
     /// <summary>A transport to this server. Its tasks are already complete when they are returned.</summary>
-    public HttpMessageHandler CreateHandler() => new Handler(this);
+    /// <param name="device">Who sends by it, such as one of two devices on this server, for a listener to tell its own requests.</param>
+    public HttpMessageHandler CreateHandler(object? device = null) => new Handler(this, device);
+
+    /// <summary>
+    /// Whether the request that the server is taking up is one that <paramref name="device"/> hears: its own, or one sent by
+    /// a transport that names nobody, as a test's own client does. Another device's requests are that device's to hear.
+    /// </summary>
+    public bool IsHeardBy(object device) => _sender is null || _sender == device;
 
     /// <summary>Makes an account and signs in to it. The game reaches it by a guest login with the client's device id.</summary>
     public TestClient Prepare(Prepared kind = Prepared.New, string? deviceId = null)
@@ -120,7 +130,7 @@ public sealed class TestBackend : IDisposable
         }
     }
 
-    private sealed class Handler(TestBackend backend) : HttpMessageHandler
+    private sealed class Handler(TestBackend backend, object? device) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
@@ -132,9 +142,19 @@ public sealed class TestBackend : IDisposable
 
             using var reader = new StreamReader(request.Content?.ReadAsStream(cancellationToken) ?? Stream.Null, leaveOpen: true);
             var body = reader.ReadToEnd();
-            backend.Handling?.Invoke(endpoint, body);
-            var answer = backend.Server.Handle(backend.BaseUrl, endpoint, body, request.Headers.AcceptLanguage.ToString());
-            backend.Handled?.Invoke(endpoint, answer);
+            Answer answer;
+            backend._sender = device;
+            try
+            {
+                backend.Handling?.Invoke(endpoint, body);
+                answer = backend.Server.Handle(backend.BaseUrl, endpoint, body, request.Headers.AcceptLanguage.ToString());
+                backend.Handled?.Invoke(endpoint, answer);
+            }
+            finally
+            {
+                backend._sender = null;
+            }
+
             backend.Requests.Add((endpoint, body, answer));
             return backend.DropsReply(endpoint)
                 ? Dropped()

@@ -51,8 +51,13 @@ public static class Loc
         return key;
     }
 
-    /// <summary>A text with its <c>{0}</c>, <c>{1}</c> places filled, numbers written as the language writes them.</summary>
-    public static string Format(string key, params object?[] values) => string.Format(Numbers, Text(key), values);
+    /// <summary>
+    /// A text with its <c>{0}</c>, <c>{1}</c> places filled, numbers written as the language writes them: a whole number
+    /// that its place gives no format of its own is grouped in thousands, as <see cref="Number(double)"/> writes it, so that
+    /// "+ {0} EXP" reads "+ 1,430 EXP" beside the "+2,089" of the coins. A code or a name made of digits goes in as text.
+    /// </summary>
+    public static string Format(string key, params object?[] values) =>
+        string.Format(new Figures(Numbers), Text(key), values);
 
     /// <summary>How the language in use groups thousands and marks decimals.</summary>
     public static NumberFormatInfo Numbers => World.Shared<Choice>().Numbers;
@@ -106,6 +111,31 @@ public static class Loc
         numbers.NumberGroupSeparator = table.GetValueOrDefault(ThousandsKey, numbers.NumberGroupSeparator);
         numbers.NumberDecimalSeparator = table.GetValueOrDefault(DecimalKey, numbers.NumberDecimalSeparator);
         return numbers;
+    }
+
+    /// <summary>Writes the whole numbers of a text's places with the thousands mark, and the rest as the language does.</summary>
+    private sealed class Figures(NumberFormatInfo numbers) : IFormatProvider, ICustomFormatter
+    {
+        private const string Grouped = "N0";
+
+        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : numbers.GetFormat(formatType);
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider) => arg switch
+        {
+            null => "",
+            _ when string.IsNullOrEmpty(format) && IsWhole(arg) => ((IFormattable)arg).ToString(Grouped, numbers),
+            IFormattable formattable => formattable.ToString(format, numbers),
+            _ => arg.ToString() ?? "",
+        };
+
+        private static bool IsWhole(object value) => value switch
+        {
+            int or long or short or uint or ulong or ushort => true,
+            double number => double.IsFinite(number) && number == Math.Floor(number),
+            float number => float.IsFinite(number) && number == MathF.Floor(number),
+            decimal number => number == decimal.Floor(number),
+            _ => false,
+        };
     }
 
     private sealed class Choice

@@ -9,6 +9,9 @@ public sealed partial class World
     /// <summary>The root of the active scene; its name is the scene's.</summary>
     public GameObject SceneRoot { get; private set; }
 
+    /// <summary>How many scenes have opened in this world: each opening of a scene, the same one again included, has its own.</summary>
+    public int SceneOpenings { get; private set; }
+
     /// <summary>The root of the objects that outlive scene changes.</summary>
     public GameObject Survivors { get; }
 
@@ -30,6 +33,7 @@ public sealed partial class World
         _nextScene = null;
         Log.Trail("Scene", name);
         ReplaceSceneRoot(name);
+        SceneOpenings++;
         if (_options.LetsGoBetweenScenes)
         {
             Log.Trail("Scene memory", $"{SceneMemory.LetGo().TotalMilliseconds:F0} ms");
@@ -56,6 +60,9 @@ public sealed partial class World
 public static class Scenes
 {
     public static string ActiveName => World.Current.SceneRoot.Name;
+
+    /// <summary>Which opening of a scene is up: a fight left and fought again is another opening of its scene.</summary>
+    public static int Opening => World.Current.SceneOpenings;
 
     /// <summary>Replaces the active scene at the end of this frame.</summary>
     public static void Load(string name) => World.Current.RequestScene(name);

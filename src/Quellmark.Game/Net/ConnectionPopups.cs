@@ -49,7 +49,7 @@ internal sealed class ConnectionPopups : IConnectionPopups
 
     public void ShowError(string message) => PopUpController.instance?.ShowRequestError(message);
 
-    public void HideError() => PopUpController.instance?.PopUpError.SetActive(false);
+    public void HideError() => PopUpController.instance?.PopUpError.Hide();
 
     public void ShowRefusal(string reason, RefusalWay way) => PopUpController.instance?.PopUpRefusal.Show(reason, way);
 

@@ -20,7 +20,7 @@ public abstract class Request(RequestKind kind, object arguments)
     internal int SignIn { get; set; }
 
     /// <summary>The scene that the request was made in, which its refusal leads out of only if the player is still there.</summary>
-    internal string AskedIn { get; set; } = "";
+    internal SceneVisit AskedIn { get; set; }
 
     /// <summary>Sends since the start or the last press of the retry button.</summary>
     public int Attempts { get; internal set; }
@@ -84,6 +84,15 @@ public abstract class Request(RequestKind kind, object arguments)
     }
 
     internal abstract HttpContent ToContent(LoginModel player);
+}
+
+/// <summary>One opening of a scene: a fight left for the lobby and another fight begun is another visit of the same scene.</summary>
+internal readonly record struct SceneVisit(string Name, int Opening)
+{
+    public static SceneVisit Now => new(Scenes.ActiveName, Scenes.Opening);
+
+    /// <summary>Whether the player is still in the scene as it was opened then.</summary>
+    public bool IsUp => Opening == Scenes.Opening;
 }
 
 /// <summary>A request sent as a form: the player, then the properties of an anonymous object in their order.</summary>

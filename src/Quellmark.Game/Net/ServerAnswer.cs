@@ -28,7 +28,8 @@ internal readonly record struct ServerAnswer(string? Text, bool IsRefusal = fals
             return reason;
         }
 
-        return CodeIn(json) is { } code ? Loc.Format("Refusal_Code", code) : "";
+        // A code, not a figure: written as it stands.
+        return CodeIn(json) is { } code ? Loc.Format("Refusal_Code", $"{code}") : "";
     }
 
     /// <summary>What the reply says its request cost in that coin: null when it tells nothing of its cost.</summary>

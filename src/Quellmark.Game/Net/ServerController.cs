@@ -239,10 +239,13 @@ public sealed partial class ServerController : Component
 
     /// <summary>
     /// Where a refusal leads. One asked in the lobby and answered once the player has gone on into a fight, a purchase at a
-    /// stall say, took him out of that fight, which it had nothing to do with.
+    /// stall say, took him out of that fight, which it had nothing to do with; and so did one asked in a fight and answered
+    /// once the player had gone back and into another fight: only the fight that asked is left.
     /// </summary>
     private static RefusalWay WayBackOf(Request request) =>
-        request.Kind.WayBack == RefusalWay.Back && request.AskedIn == GameScenes.Lobby ? RefusalWay.Stay : request.Kind.WayBack;
+        request.Kind.WayBack == RefusalWay.Back && (request.AskedIn.Name == GameScenes.Lobby || !request.AskedIn.IsUp)
+            ? RefusalWay.Stay
+            : request.Kind.WayBack;
 
     internal void RetryOrGiveUp(Request request)
     {
@@ -340,7 +343,7 @@ public sealed partial class ServerController : Component
         (request.Identity, request.AskedSince, request.Order) =
             isRepeat ? (earlier!.Identity, earlier.AskedSince, earlier.Order) : (NewIdentity(kind.Type), default, ++_begun);
         request.SignIn = SignIns;
-        request.AskedIn = Scenes.ActiveName;
+        request.AskedIn = SceneVisit.Now;
         request.Shown ??= _shown;
         if (kind.LeavesAccount)
         {

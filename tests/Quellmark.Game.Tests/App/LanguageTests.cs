@@ -51,6 +51,22 @@ public sealed class LanguageTests : PlayerDataTest
     }
 
     /// <summary>
+    /// A text's places write whole numbers with the thousands mark, as the figures beside them are: the fight's result
+    /// read "+ 1430 EXP" over coins of "+2,089". A place that gives its own format keeps it, and a code goes in as text.
+    /// </summary>
+    [Theory]
+    [InlineData(GameLanguage.English, "+ 1,430 EXP", "+ 12,345 EXP", "+ 2.5 EXP", "4.99 $", "Code 1001")]
+    [InlineData(GameLanguage.Russian, "+ 1\u00a0430 опыта", "+ 12\u00a0345 опыта", "+ 2,5 опыта", "4,99 $", "Код 1001")]
+    public void TextsWriteTheirFiguresAsTheLanguageDoes(GameLanguage language, string whole, string wide, string part, string price, string code)
+    {
+        Languages.Use(language);
+        Assert.Equal(
+            (whole, wide, part, price, code),
+            (Loc.Format("Reward_ExperienceGain", 1430), Loc.Format("Reward_ExperienceGain", 12345.0), Loc.Format("Reward_ExperienceGain", 2.5),
+                Loc.Format("Shop_ListPrice", 4.99), Loc.Format("Refusal_Code", "1001")));
+    }
+
+    /// <summary>
     /// A level's tag is written one way across every screen, in the language's own mark: English showed "Lv 60" on one
     /// screen, "Lv. 60" and "Lv.60" on others.
     /// </summary>

@@ -31,8 +31,8 @@ public sealed class NamesTests : PlayerDataTest
         Assert.Equal("Great Helmet Talisman", Store.GetNameByReward(new() { IDConsumableEssence = 19 }));
         Assert.Equal(["", "Enchanted +3", "Divine", ""], new[] { 3, 10, 14, 15 }.Select(Store.GetRarityNameById));
         Assert.Equal(
-            ["10000", "11K", "999K", "1M", "1.5M", "3.08M", "3.08M", "12.4M", "250M"],
-            new[] { 10000, 10000.5, 998_001, 999_001, 1_500_000, 3_079_200, 3_080_000, 12_345_678, 250_000_000 }.Select(Store.GetMoneyByK));
+            ["2,125", "10,000", "11K", "999K", "1M", "1.5M", "3.08M", "3.08M", "12.4M", "250M"],
+            new[] { 2125, 10000, 10000.5, 998_001, 999_001, 1_500_000, 3_079_200, 3_080_000, 12_345_678, 250_000_000 }.Select(Store.GetMoneyByK));
         Assert.Equal(
             ["potential/1", "potential/2", "potential/3", "potential/21", "potential/23"],
             new[] { 65, 70, 71, 165, 166 }.Select(Items._SOC._icons.GetPotetialLetter));

@@ -9,9 +9,9 @@ public sealed class RewardRuleTests : PlayerDataTest
         [
             (new() { GemQuantity = 99, RarityGem = 4 }, "items/fragments/2", "99"),
             (new() { GemQuantity = 250, RarityGem = 4, Magatamas = 5 }, "items/forge-gem/2", "2"),
-            (new() { Essence = 10000 }, Currency.Essence, "10000"),
+            (new() { Essence = 10000 }, Currency.Essence, "10,000"),
             (new() { Essence = 10001 }, Currency.Essence, "11K"),
-            (new() { Magatamas = 20000, Essence = 1 }, Currency.Magatamas, "20000"),
+            (new() { Magatamas = 20000, Essence = 1 }, Currency.Magatamas, "20,000"),
             (new() { BoostMons = 24 }, Currency.Mons, "24h"),
             (new() { MaterialTenkaID = 1 }, "katanas/Tenka_Material_1", "0"),
         ];

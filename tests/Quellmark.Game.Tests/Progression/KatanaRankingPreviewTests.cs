@@ -17,7 +17,7 @@ public sealed class KatanaRankingPreviewTests
         var player = DataManager.instance.gpeum!.user_to_preview;
         Assert.NotEmpty(player.equipment_equipped_info);
         Assert.True(player.hero_power > 0);
-        Assert.True(game.Sees($"{player.hero_power}"));
+        Assert.True(game.Sees(Loc.Number(player.hero_power)));
     }
 
     [Fact]

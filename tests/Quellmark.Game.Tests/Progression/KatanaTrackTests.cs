@@ -81,7 +81,7 @@ public sealed class KatanaTrackTests : PlayerDataTest
         Assert.Equal(
             [
                 (Loc.Text("TS_PassiveDescription_RubiesUP"), true),
-                ($"{Loc.Text("TS_PassiveDescription_STR")} <color=#00FF00>+ 4478", false),
+                ($"{Loc.Text("TS_PassiveDescription_STR")} <color=#00FF00>+ 4,478", false),
                 ($"{Loc.Text("TS_PassiveDescription_DEX")} + 841", true),
             ],
             lines.Select(line => (line.Text, line.IsNew)));

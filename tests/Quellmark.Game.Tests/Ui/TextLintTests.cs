@@ -32,9 +32,16 @@ public sealed class TextLintTests : IDisposable
         // A dungeon's experience written bare beside its coins, which the row writes with the thousands mark.
         { "figures", "without the thousands mark" },
         // The lines of the slayer points' sum: "× 1000" a line below "100,000".
-        { "table", "without the thousands mark beside" },
+        { "table", "writes 1000 without the thousands mark" },
         // The slayer points' rule in one sentence, "3 for each 100,000 damage, and 1000 for each fight without a wound".
-        { "sentence", "writes one figure without the thousands mark" },
+        { "sentence", "writes 1000 without the thousands mark" },
+        // The fight's result: "+ 1430 EXP" over its bar, in a column of its own, and the coins' "+2,089" below.
+        { "experience", "writes 1430 without the thousands mark" },
+        // A reward tile alone on its card, "1650", and a pile of essence counted "x1500".
+        { "tile", "writes 1650 without the thousands mark" },
+        { "count", "writes 1500 without the thousands mark" },
+        // The reforge's possibilities, pushed down by a longer hint, running on under the price buttons drawn after them.
+        { "under", "lies under the button" },
         // A demon's claim that wrote "Your place" above the place won and again before the coins that the place paid.
         { "names", "names both \"1\"" },
     };
@@ -84,6 +91,16 @@ public sealed class TextLintTests : IDisposable
             new Row(12, new Label(Styles.InkBody).Saying("Each 100,000 damage × 3"), new Label(Styles.InkFigure).Saying("0")),
             new Row(12, new Label(Styles.InkBody).Saying(mended ? "Fights unharmed × 1,000" : "Fights unharmed × 1000"), new Label(Styles.InkFigure).Saying("0"))),
         "sentence" => new Label(Styles.InkBody.Wrapped).Saying($"3 for each 100,000 damage, and {(mended ? "1,000" : "1000")} for each fight without a wound.").Wide(900),
+        "experience" => new Column(24,
+            new Column(4, new Label(Styles.Heading).Saying(mended ? "+ 1,430 EXP" : "+ 1430 EXP"), new Bar(BarLook.Gold, 40).Size(600, 40)),
+            new Row(8, new Picture("kit/chest").Size(64), new Label(Styles.Figure).Saying("+2,089"))),
+        "tile" => new Widget(new Picture("kit/chest").Fill(), new Label(Styles.Figure).Saying(mended ? "1,650" : "1650").Float(Anchor.Bottom))
+            .Size(160),
+        "count" => new Row(8, new Picture("kit/chest").Size(64), new Label(Styles.Figure).Saying(mended ? "x1,500" : "x1500")),
+        "under" => new Widget(
+            new Column(6, new Label(Styles.SmallFigure).Saying("Extra life  135 – 153"), new Label(Styles.SmallFigure).Saying("Potential  107 – 110"))
+                .Padded(20, 10).Skinned(Skins.Indigo).At(Anchor.Top),
+            Kit.PriceButton(Currency.Mons, () => { }).Float(Anchor.Top, 0, mended ? 200 : 70)).Size(900, 400),
         "names" => new Row(24,
             new Column(0, new Label(Styles.InkCaption).Saying("Your place"), new Label(Styles.Figure).Saying("1")),
             new Column(4,

@@ -47,7 +47,8 @@ public static class TextLint
             .Concat(Covers(steady, things))
             .Concat(AgainstButtons(steady, [.. shown.OfType<TextButton>()]))
             .Concat(CutByLayersAbove(steady, [.. shown.Where(widget => widget.Background is { IsOpaque: true })]))
-            .Concat(FiguresWrittenTwoWays(texts))
+            .Concat(UnderButtons(steady, [.. driver.Reachable.OfType<Button>().Where(button => button.Background is not null)]))
+            .Concat(BareFigures(texts))
             .Concat(OneNameTwoFigures(texts))
             .Distinct();
     }
@@ -84,33 +85,36 @@ public static class TextLint
         select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) is cut by {Driver.PathOf(ground)}, drawn over it on a higher layer";
 
     /// <summary>
-    /// Figures side by side in one row, on the lines of one table or in one text, one with the language's thousands mark and
-    /// another of four digits or more without it, as the entry to a dungeon wrote "3313 XP" beside coins of "6,663" and the
-    /// slayer points counted "× 1000" a line below "100,000": the player reads the bare one as another kind of figure.
-    /// Times, dates and spans keep their own marks.
+    /// Text that a button drawn after it on the same layer hides in part, as the reforge's possibilities ran on under its
+    /// price buttons in Russian, whose longer hint had pushed them down: the row of the potential showed only its top half.
+    /// A button that hides the text whole lies on a page of its own, and a popup is meant to lie over what it opens on.
     /// </summary>
-    private static IEnumerable<string> FiguresWrittenTwoWays(List<Label> texts)
-    {
-        var mark = Regex.Escape(Loc.Numbers.NumberGroupSeparator);
-        var grouped = new Regex($@"\d{{1,3}}(?:{mark}\d{{3}})+");
-        var bare = new Regex(@"(?<![\d:./\-])\d{4,}(?![\d:./\-])");
-        return from figure in texts
-               where grouped.IsMatch(figure.PlainText)
-               from other in texts
-               where bare.IsMatch(other.PlainText) && (other == figure || CommonAncestor(figure, other) is Row || AreRowsOfOneTable(figure, other))
-               select other == figure
-                   ? $"\"{figure.PlainText}\" ({Driver.PathOf(figure)}) writes one figure without the thousands mark and another with it"
-                   : $"\"{other.PlainText}\" ({Driver.PathOf(other)}) is written without the thousands mark beside \"{figure.PlainText}\"";
-    }
+    private static IEnumerable<string> UnderButtons(List<Label> texts, List<Button> buttons) =>
+        from label in texts
+        let text = Clipped(label, label.TextRect)
+        from button in buttons
+        where !label.IsUnder(button) && LayerOf(button) == LayerOf(label)
+        let common = CommonBranch(label, button)
+        where common is not null && IndexIn(common, BranchOf(button, common)) > IndexIn(common, BranchOf(label, common))
+        let covered = SKRect.Intersect(text, VisibleRect(button))
+        where Area(covered) > ToleratedCover * Area(text) && !VisibleRect(button).Contains(text)
+        select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) lies under the button {Driver.PathOf(button)}, drawn over it";
 
     /// <summary>
-    /// Two lines of words on rows of one column, the lines of one table, as the lines of a sum of points are: their figures
-    /// were written by hand in the text tables, where a bare figure is a slip. A figure alone on its row is written by the
-    /// widget that shows it, whose way the next table's need not be.
+    /// A figure of four digits or more written without the language's thousands mark, anywhere on a screen: the game writes a
+    /// figure one way, so the player reads a bare one as another kind of figure, as the fight's result wrote "+ 1430 EXP"
+    /// above coins of "+2,089", a reward tile "1650" and the top bar "20690" magatamas. Times, dates and spans keep their
+    /// own marks, a figure run into letters is a name or a code (but a count's "x"), and what a player typed is drawn as he typed it.
     /// </summary>
-    private static bool AreRowsOfOneTable(Label first, Label second) =>
-        CommonAncestor(first, second) is Column column && BranchOf(first, column) is Row && BranchOf(second, column) is Row
-        && first.PlainText.Count(char.IsLetter) >= WordLetters && second.PlainText.Count(char.IsLetter) >= WordLetters;
+    private static IEnumerable<string> BareFigures(List<Label> texts)
+    {
+        var bare = new Regex(@"(?<![\d:./\-]|[\p{L}-[x]]|\p{L}x)\d{4,}(?![\p{L}\d:./\-])");
+        return from figure in texts
+               where !figure.Literal
+               let match = bare.Match(figure.PlainText)
+               where match.Success
+               select $"\"{figure.PlainText}\" ({Driver.PathOf(figure)}) writes {match.Value} without the thousands mark";
+    }
 
     /// <summary>
     /// Two lines of one screen that name one thing and give it two figures, as a demon's claim wrote "Your place" above the

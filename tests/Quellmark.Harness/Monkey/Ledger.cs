@@ -27,7 +27,7 @@ public sealed class Ledger(GameSession game)
 
     private static LoginModel Login => DataManager.instance.loginModel;
 
-    private static bool ShowsError => PopUpController.instance?.PopUpError.ActiveSelf == true;
+    private static bool ShowsError => PopUpController.instance?.PopUpError.IsStanding == true;
 
     /// <summary>
     /// While the armory dresses the dojo's outfit, a piece shows whether that outfit wears it, not whether the samurai does:
@@ -75,11 +75,20 @@ public sealed class Ledger(GameSession game)
         // On a bad line as on a good one, a lobby at rest with nothing on its way shows what the player owns: a lost reply
         // is either tried again, or given up to the error popup, whose way out signs in again.
         var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
-        if (isQuiet && !_isBehind && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && !WarnsOfAPurchase
+        if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && !WarnsOfAPurchase
             && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
-            AssertClientMatchesServer(game);
+            if (_isBehind)
+            {
+                // Behind the server, the device still shows on its top bar the purse that it holds.
+                game.World.Activate();
+                AssertHeaderShowsThePurse(game);
+            }
+            else
+            {
+                AssertClientMatchesServer(game);
+            }
         }
     }
 
@@ -114,8 +123,8 @@ public sealed class Ledger(GameSession game)
         (CurrencyCounter Counter, string Held)[] balances =
         [
             (header.Mons, DataManager.instance.GetMoneyByK(Login.mons)),
-            (header.Magatama, $"{Login.magatamas}"),
-            (header.Energy, $"{Login.current_energy}/{Login.max_energy}"),
+            (header.Magatama, Loc.Number(Login.magatamas)),
+            (header.Energy, $"{Loc.Number(Login.current_energy)}/{Loc.Number(Login.max_energy)}"),
         ];
         foreach (var (counter, held) in balances.Where(balance => balance.Counter.ActiveInHierarchy))
         {

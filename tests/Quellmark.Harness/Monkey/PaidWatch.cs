@@ -42,16 +42,28 @@ public sealed partial class PaidWatch
     private CollectRewardChest? _idleChest;
     private int _frames;
 
-    /// <summary>Weighs each request that the server handles by the holdings of this game's account before and after it.</summary>
-    public PaidWatch(TestBackend backend)
+    /// <summary>
+    /// Weighs each request that the server handles by the holdings of this game's account before and after it; of the
+    /// requests that devices send, only those of this game's <paramref name="device"/>.
+    /// </summary>
+    public PaidWatch(TestBackend backend, object device)
     {
         _server = backend.Server;
         backend.Handling += (_, body) =>
         {
-            _weighedPurchase = body.Contains(PurchaseToken, StringComparison.Ordinal);
-            _before = Holdings.Of(_server, _weighed = AccountOf(body) ?? _account);
+            if (backend.IsHeardBy(device))
+            {
+                _weighedPurchase = body.Contains(PurchaseToken, StringComparison.Ordinal);
+                _before = Holdings.Of(_server, _weighed = AccountOf(body) ?? _account);
+            }
         };
-        backend.Handled += Weigh;
+        backend.Handled += (endpoint, answer) =>
+        {
+            if (backend.IsHeardBy(device))
+            {
+                Weigh(endpoint, answer);
+            }
+        };
     }
 
     /// <summary>The account of this game, once it has signed in.</summary>

@@ -27,18 +27,25 @@ public sealed class ResultWatch
     private int _framesShown;
     private Shown? _lastRead;
 
-    public ResultWatch(TestBackend backend, PaidWatch paid)
+    /// <param name="device">The game whose reports are weighed: another device's report opens that device's result.</param>
+    public ResultWatch(TestBackend backend, PaidWatch paid, object device)
     {
         (_server, _paid) = (backend.Server, paid);
         backend.Handling += (endpoint, body) =>
         {
-            if (ReportGrant.IsReport(endpoint))
+            if (ReportGrant.IsReport(endpoint) && (backend.IsHeardBy(device)))
             {
                 _weighed = PaidWatch.AccountOf(body) ?? _paid.Account;
                 _before = Weigh(endpoint);
             }
         };
-        backend.Handled += Weighed;
+        backend.Handled += (endpoint, answer) =>
+        {
+            if (backend.IsHeardBy(device))
+            {
+                Weighed(endpoint, answer);
+            }
+        };
     }
 
     /// <summary>How many results were held to what was paid: a journey can tell that its own was.</summary>

@@ -116,9 +116,9 @@ public static class ShownRewards
             return true;
         }
 
-        if (cells.All(cell => long.TryParse(cell.Figure, NumberStyles.None, CultureInfo.InvariantCulture, out _)))
+        if (cells.All(cell => long.TryParse(cell.Figure, NumberStyles.AllowThousands, Loc.Numbers, out _)))
         {
-            return cells.Sum(cell => long.Parse(cell.Figure, CultureInfo.InvariantCulture) * cell.What.Unit) == paid;
+            return cells.Sum(cell => long.Parse(cell.Figure, NumberStyles.AllowThousands, Loc.Numbers) * cell.What.Unit) == paid;
         }
 
         return cells is [var single] && single.Figure == DataManager.instance.GetMoneyByK(paid);

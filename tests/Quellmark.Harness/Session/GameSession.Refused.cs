@@ -23,7 +23,7 @@ public sealed partial class GameSession
             refusal.Reach(game);
             var line = game.Refuse(refusal.Endpoint, refusal.Marker);
             refusal.Ask(game);
-            game.MeetRefusal(line, refusal.Endpoint);
+            game.MeetRefusal(line, refusal.Endpoint, refusal.Stays);
             refusal.After?.Invoke(game);
             if ((refusal.Again ?? (refusal.Repeats ? refusal.Ask : null)) is { } again)
             {
@@ -36,13 +36,31 @@ public sealed partial class GameSession
     }
 
     /// <summary>
+    /// Lets a line go lost while a refusal stands, and holds the two popups to their turns: the refusal stays to be read over
+    /// the connection popup of the request lost after it, which comes once the refusal is left.
+    /// </summary>
+    public void LoseBehindTheRefusal(TaskCompletionSource line)
+    {
+        SlowLine.Release(line);
+        Wait(RetryWait);
+        if (!CanTap("RefusalBack") || Sees("Connection_Text"))
+        {
+            throw Failure("the refusal is hidden by the connection popup of a request lost after it");
+        }
+
+        Tap("RefusalBack");
+        WaitFor("Connection_Text");
+    }
+
+    /// <summary>
     /// Meets a refusal that the line has just made, and holds it to what a refusal owes the player: it says its own reason,
     /// in the game's words, with one way back and no retry; the request goes out once; once it is left, nothing that the
     /// request put up still stands (the loading screen, the connecting overlay, a waiting wheel), the screen takes taps, and
     /// the purse, the armoury and the potions are what the server holds.
     /// </summary>
     /// <param name="what">What was refused, for the failure's message.</param>
-    public void MeetRefusal(RefusingLine line, string what)
+    /// <param name="stays">The refusal closes over the fight or the mode's scene that asked, which goes on.</param>
+    public void MeetRefusal(RefusingLine line, string what, bool stays = false)
     {
         if (!Eventually(() => Sees(nameof(RefusalPopup)), Patience))
         {
@@ -56,7 +74,7 @@ public sealed partial class GameSession
         }
 
         Wait(RetryWait);
-        if (line.Refused != 1 || PopUpController.instance.PopUpError.ActiveSelf)
+        if (line.Refused != 1 || PopUpController.instance.PopUpError.IsStanding)
         {
             throw Failure($"{what}, refused, was sent {line.Refused} times or offers to send it again");
         }
@@ -64,7 +82,12 @@ public sealed partial class GameSession
         var scene = Scene;
         Tap("RefusalBack");
         Wait(1);
-        if (scene != GameScenes.Lobby)
+        if (stays && Scene != scene)
+        {
+            throw Failure($"{what}, refused, left {scene} for {Scene}, where the player was to go on");
+        }
+
+        if (scene != GameScenes.Lobby && !stays)
         {
             // Out of a fight or a mode's own scene the way back leads to the lobby, whose opening has a loading screen of its own.
             WaitForScene(GameScenes.Lobby);

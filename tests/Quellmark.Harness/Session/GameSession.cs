@@ -24,8 +24,8 @@ public sealed partial class GameSession : Driver
     private GameSession(TestBackend backend, int seed)
         : base(new World())
     {
-        (Backend, _seed, Paid) = (backend, seed, new PaidWatch(backend));
-        Results = new ResultWatch(backend, Paid);
+        (Backend, _seed, Paid) = (backend, seed, new PaidWatch(backend, device: this));
+        Results = new ResultWatch(backend, Paid, device: this);
     }
 
     private GameSession(TestBackend backend, int seed, string deviceId)
@@ -140,7 +140,7 @@ public sealed partial class GameSession : Driver
         }
 
         var options = new WorldOptions { Seed = _seed + _starts++, Clock = DeviceAhead == TimeSpan.Zero ? Backend.Clock : new AheadClock(Backend.Clock, DeviceAhead), Settings = Settings };
-        World = GameWorld.Start(options, Options with { ServerUrl = Backend.BaseUrl }, RefusalCensus.Around(Network(_refusing = new RefusingLine(Backend.CreateHandler(), "") { IsRefusing = false })));
+        World = GameWorld.Start(options, Options with { ServerUrl = Backend.BaseUrl }, RefusalCensus.Around(Network(_refusing = new RefusingLine(Backend.CreateHandler(device: this), "") { IsRefusing = false })));
         World.Provide<ChatLines>(new InProcessChat(Backend.Chat) { HearsGuildChanges = HearsGuildChanges });
         Quellmark.Game.Services.Device.SetId(Device);
         Tick();

@@ -17,4 +17,7 @@ public sealed record RefusalCase(string Endpoint, Func<GameSession> Start, Actio
 
     /// <summary>Asks again as it asked the first time: the refusal leaves the player where the tap was.</summary>
     public bool Repeats { get; init; }
+
+    /// <summary>The refusal closes over the fight or the mode's scene that asked, which goes on: it does not lead to the lobby.</summary>
+    public bool Stays { get; init; }
 }

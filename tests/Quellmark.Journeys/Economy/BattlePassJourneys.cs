@@ -41,7 +41,7 @@ public sealed class BattlePassJourneys
         game.WaitFor("PassLevel5 > ClaimPremium");
 
         // The top bar above the page is charged with it.
-        Assert.Equal($"{magatamas + 30 - 250}", ((CurrencyCounter)game.WaitFor("HeaderRefs > Magatama")).Figure.Text);
+        Assert.Equal(Loc.Number(magatamas + 30 - 250), ((CurrencyCounter)game.WaitFor("HeaderRefs > Magatama")).Figure.Text);
     }
 
     /// <summary>The page left open over its season's end shows the season that runs now, not the one whose rewards are gone.</summary>

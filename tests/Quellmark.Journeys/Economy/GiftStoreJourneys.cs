@@ -47,6 +47,7 @@ public sealed class GiftStoreJourneys
         game.CloseReward();
         Assert.Equal((magatamas + 180, 3), (game.Account.Count(Goods.Magatamas), game.Account.Get<GiftSetSales>().Counts[2].Times));
         game.WaitUntil(() => game.Sees("GiftSet2 > Sold out"));
+        game.Shot("gift-set-sold-out");
         var sent = game.Backend.Requests.Count(request => request.Endpoint.StartsWith(BuySet, StringComparison.Ordinal));
         game.Tap("GiftSet2 > Price");
         game.Wait(1);

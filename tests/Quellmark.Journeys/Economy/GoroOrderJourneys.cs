@@ -212,6 +212,36 @@ public sealed class GoroOrderJourneys
         }
     }
 
+    /// <summary>
+    /// An instant delivery refused after another slot's order was collected: the refusal keeps the order in its own slot,
+    /// where it put one back in the slot collected before, which then showed an order that the server no longer held and
+    /// offered no new one.
+    /// </summary>
+    [Journey("goro-instant-refused-after-a-claim")]
+    public void An_instant_delivery_refused_keeps_the_order_in_its_own_slot()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<GoroOrders>().Bought.Add(2));
+        OrderFirstOffer(game);
+        game.WaitFor("OrderTime1");
+        var ordered = game.Account.Get<GoroOrders>().Slots[0];
+        game.RestartInLobby(TimeSpan.FromSeconds(ordered.Offers.Find(offer => offer.Id == ordered.Ordered)!.Seconds));
+        game.OpenMarket("Goro");
+        game.Tap("ClaimOrder1");
+        game.WaitFor("Order1");
+        game.Tap("Order2");
+        game.Tap("ChooseOrder1");
+        game.Tap("OrderTime2");
+        game.WaitFor("PayInstant");
+
+        game.Refuse("reclaim_goro_order.php");
+        game.Tap("PayInstant");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(1);
+        Assert.True(game.CanTap("Order1"), "The slot collected before shows an order again for another slot's refused delivery.");
+        Assert.True(game.CanTap("OrderTime2"), "The order whose instant delivery was refused is gone from its slot.");
+    }
+
     /// <summary>At Goro's, the first slot's first offer, ordered.</summary>
     private static void OrderFirstOffer(GameSession game)
     {

@@ -51,7 +51,7 @@ public sealed class ShopJourneys
         game.WaitFor("VIP Level Up");
         game.Wait(1);
         game.Tap("NextStep");
-        game.WaitFor("1760");
+        game.WaitFor("1,760");
         game.CloseReward();
         game.WaitUntil(() => game.Sees("StorePack3") && !game.Sees("880 Magatamas + 880 Magatamas"));
         Assert.Equal(magatamas + 160 + 1760, game.Account.Count(Goods.Magatamas));

@@ -285,7 +285,7 @@ public sealed class DailyQuestJourneys
         game.Tap("DailyClaimAll");
         game.WaitFor(nameof(RewardVIPController));
         Assert.Equal((magatamas, mons + 5000), (game.Account.Count(Goods.Magatamas), game.Account.Count(Goods.Mons)));
-        Assert.Equal(["500", "5000"], RewardFigures(game));
+        Assert.Equal(["500", "5,000"], RewardFigures(game));
         game.Tap("CloseReward");
         game.WaitForGone("Mission102");
         Ledger.AssertClientMatchesServer(game);

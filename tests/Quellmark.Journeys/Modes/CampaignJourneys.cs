@@ -238,7 +238,7 @@ public sealed class CampaignJourneys
         var header = HeaderRefs.instance;
         Assert.True(header.Magatama.ActiveInHierarchy, "The top bar is not over the chapter map.");
         Assert.Equal(
-            ($"{magatamas}", DataManager.instance.GetMoneyByK(mons)), (header.Magatama.Figure.Text, header.Mons.Figure.Text));
+            (Loc.Number(magatamas), DataManager.instance.GetMoneyByK(mons)), (header.Magatama.Figure.Text, header.Mons.Figure.Text));
     }
 
     /// <summary>

@@ -332,6 +332,31 @@ public sealed class ClusterJourneys
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "buy_resurrect_cur_dungeon.php");
     }
 
+    /// <summary>
+    /// A fall bought back, refused: the refusal says why and closes over the fall, whose revive and leave still stand, with
+    /// nothing spent. It led to the lobby, which offered the run to resume, the death still to be met there.
+    /// </summary>
+    [Journey("cluster-revive-refused")]
+    public void A_revive_refused_leaves_the_player_at_the_fall() => GameSession.Refusing(
+        new RefusalCase("buy_resurrect_cur_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenFromPlay(game, "Cluster1");
+            Descend(game);
+            FallOnSomeFloor(game);
+            game.Tap("ResurrectNCD");
+        }, game => game.Tap("ConfirmResurrect"))
+        {
+            Stays = true,
+            Repeats = true,
+            After = game =>
+            {
+                Assert.Equal(0, Run(game).Open!.Resurrections);
+                game.Tap("ResurrectNCDConfirm > Close");
+                Assert.True(game.CanTap("LeaveNCD") && game.CanTap("ResurrectNCD"), "the fall offers no way on after the refusal");
+                game.Tap("ResurrectNCD");
+            },
+        });
+
     [Journey("cluster-resume")]
     public void A_run_left_on_its_second_floor_resumes_there_and_a_fall_is_bought_back_then_given_up()
     {

@@ -236,12 +236,12 @@ public sealed class CursedJourneys
     }
 
     /// <summary>
-    /// A death bought back in the run, refused: the refusal says why with its way back and is sent once, and leads to a
-    /// lobby that takes taps with nothing left up and the magatamas as the server holds them: none spent on a revive that
-    /// was not sold.
+    /// A death bought back in the run, refused: the refusal says why with its way back and is sent once, and closes over the
+    /// fall, which still offers its revive and its give-up, with the magatamas as the server holds them: none spent on a
+    /// revive that was not sold. It led to the lobby, which offered the run to resume, the death still to be met there.
     /// </summary>
     [Journey("cursed-revive-refused")]
-    public void A_revive_refused_in_the_run_spends_nothing_and_leaves_a_lobby_that_takes_taps() => GameSession.Refusing(
+    public void A_revive_refused_in_the_run_spends_nothing_and_leaves_the_player_at_the_fall() => GameSession.Refusing(
         new RefusalCase("buy_resurrect.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             Enter(game);
@@ -249,7 +249,12 @@ public sealed class CursedJourneys
             Descend(game, "Stay");
             Fall(game, until: () => game.CanTap("Resurrect"));
             game.WaitFor("Resurrect");
-        }, game => game.Tap("Resurrect")));
+        }, game => game.Tap("Resurrect"))
+        {
+            Stays = true,
+            Repeats = true,
+            After = game => Assert.True(game.CanTap("Decline") && game.CanTap("Resurrect"), "the fall offers no way on after the refusal"),
+        });
 
     [Journey("cursed-lost-replies")]
     public void Every_step_of_a_run_whose_answer_is_lost_is_sent_again_and_counts_once()

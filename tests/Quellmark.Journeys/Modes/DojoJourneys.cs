@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quellmark.Server;
 using Quellmark.Server.Dojo;
 
@@ -242,7 +241,7 @@ public sealed class DojoJourneys
         // His gear, opened from the ranking, names the same figure; it used to name none.
         attacker.Tap($"DojoRank{entry.Position}");
         var inspected = PowerShown(attacker, "PreviewScreen > PreviewHeroPower");
-        Assert.Equal(own, Loc.Number(int.Parse(inspected, CultureInfo.InvariantCulture)));
+        Assert.Equal(own, inspected);
     }
 
     /// <summary>

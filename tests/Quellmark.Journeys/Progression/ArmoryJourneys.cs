@@ -386,7 +386,7 @@ public sealed class ArmoryJourneys : IDisposable
     private long Figure(string name)
     {
         var widget = _game.Shown.First(widget => widget.Name == name);
-        return long.Parse(((widget as Amount)?.Figure ?? (Label)widget).Text.TrimEnd(' ', '?'), System.Globalization.CultureInfo.InvariantCulture);
+        return long.Parse(((widget as Amount)?.Figure ?? (Label)widget).Text.TrimEnd(' ', '?'), System.Globalization.NumberStyles.AllowThousands | System.Globalization.NumberStyles.AllowLeadingSign, Loc.Numbers);
     }
 
     private void Lock(Piece piece)

@@ -172,7 +172,7 @@ public sealed class KatanaJourneys
     {
         using var first = GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas).OpenKatanas();
         var coins = first.Account.Count(Goods.KatanaImproveCoin);
-        first.WaitFor($"{coins}");
+        first.WaitFor(Loc.Number(coins));
         first.TapAndSettle("Footer > Home");
         using (var second = GameSession.SecondDevice(first))
         {
@@ -183,7 +183,7 @@ public sealed class KatanaJourneys
 
         first.World.Activate();
         first.OpenKatanas();
-        first.WaitFor($"{coins - PassiveCoins(2)}");
+        first.WaitFor(Loc.Number(coins - PassiveCoins(2)));
     }
 
     private static void SellAStoneOnTheOtherDevice(GameSession first)

@@ -33,7 +33,7 @@ public sealed class KatanaRankingJourneys
         // The first player finds the second at the top, among the server's swordsmen, and their own place below the ten.
         first.Tap("KatanaRanking");
         first.WaitFor($"Rank1 > {Second}");
-        Assert.True(first.Sees($"Rank1 > {Mastered}"));
+        Assert.True(first.Sees($"Rank1 > {Loc.Number(Mastered)}"));
         Assert.True(first.Sees("OwnRank"));
         first.Shot("ranking-before");
 
@@ -45,7 +45,7 @@ public sealed class KatanaRankingJourneys
         // Each showing asks again: the first player sees the new points, and looks at the second player's gear.
         first.Tap("Back");
         first.Tap("KatanaRanking");
-        first.WaitFor($"Rank1 > {Mastered + SharpeningPoints}");
+        first.WaitFor($"Rank1 > {Loc.Number(Mastered + SharpeningPoints)}");
         first.Shot("ranking-after");
         first.Tap("Rank1 > InspectKatanaPlayer");
         first.WaitFor("PreviewScreen");

@@ -330,7 +330,7 @@ public sealed class SmithyJourneys
     [
         .. game.Shown.OfType<ForecastBar>().Take(bars).Select(bar =>
         {
-            var figures = bar.Descendants().OfType<Label>().Select(label => label.Text.Replace("+ ", "")).Where(text => text.All(char.IsAsciiDigit) && text != "").ToList();
+            var figures = bar.Descendants().OfType<Label>().Select(label => label.Text.Replace("+ ", "").Replace(Loc.Numbers.NumberGroupSeparator, "")).Where(text => text.All(char.IsAsciiDigit) && text != "").ToList();
             return long.Parse(figures[0], null) + long.Parse(figures[1], null);
         }),
     ];

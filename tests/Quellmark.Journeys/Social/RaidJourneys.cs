@@ -526,7 +526,7 @@ public sealed class RaidJourneys
         game.Shot("provisions");
 
         // The header above the popup shows what the gift left.
-        Assert.True(game.Sees($"Magatama > {game.Account.Count(Goods.Magatamas)}"));
+        Assert.True(game.Sees($"Magatama > {Loc.Number(game.Account.Count(Goods.Magatamas))}"));
         Assert.True(DataManager.instance.loginModel.clan_raid_boss_island_season.provisions >= WellSupplied);
         game.Tap("Close");
         game.Tap("Back");

@@ -82,7 +82,7 @@ public sealed partial class SplashScreen : Component
 
     private void FinishLoadDungeon()
     {
-        PopUpController.instance.PopUpError.SetActive(false);
+        PopUpController.instance.PopUpError.Hide();
         Permanent.LoadDungeonScene();
     }
 

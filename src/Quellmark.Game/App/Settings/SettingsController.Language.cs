@@ -29,7 +29,7 @@ public sealed partial class SettingsController
         Languages.Use(_tempLanguage);
         ServerController.instance.RestartIDGeneration();
         Data.RestartTempStats();
-        PopUpController.instance.PopUpError.SetActive(false);
+        PopUpController.instance.PopUpError.Hide();
         OnboardingController.instance.inTutorial = false;
         App.InitGame = false;
         OnboardingController.instance.PHC.SetFalseAllImage();

@@ -146,6 +146,12 @@ partial class CombatGameController
 /// <summary>Whether a revive may be bought.</summary>
 public static class CursedRevive
 {
+    /// <summary>
+    /// A revive refused closes over the fall, which still offers the revive, the give-up and the magatamas: the run stands
+    /// on the server as it did. Led to the lobby, the player met the run's offer to resume, and his death again in it.
+    /// </summary>
+    public const RefusalWay Refused = RefusalWay.Stay;
+
     /// <summary>Holding exactly the price is enough.</summary>
     public static bool IsAffordable(double magatamas, double price, bool isFree) => isFree || magatamas >= price;
 }

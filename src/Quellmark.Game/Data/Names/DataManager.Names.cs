@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quellmark.Game.Data;
 
 // The names that things go by on every screen.
@@ -16,15 +14,17 @@ public partial class DataManager
     private static ScriptableIconController Icons => Database.instance._SOC._icons;
 
     /// <summary>
-    /// An amount in few characters: thousands, rounded up, once it is above 10000. Changed on purpose: the rule has no unit
+    /// An amount in few characters: thousands, rounded up, once it is above 10,000. Changed on purpose: the rule has no unit
     /// above the thousand, so a purse of three million read "3080K"; from a thousand thousands on it reads in millions, three
-    /// figures rounded up as the thousands are ("3.08M"), and each language writes its units and its decimal mark.
+    /// figures rounded up as the thousands are ("3.08M"), and each language writes its units and its decimal mark. Below
+    /// 10,000 it is written with the language's thousands mark, as every figure the player reads is: "2125" read as another
+    /// kind of figure beside the "2,089" of a fight's coins.
     /// </summary>
     public string GetMoneyByK(double money) => money switch
     {
         > ShortMoneyAbove when Math.Ceiling(money / Thousand) < Thousand => Loc.Format("Forms_ThousandsShort", Math.Ceiling(money / Thousand)),
         > ShortMoneyAbove => Loc.Format("Forms_MillionsShort", Millions(money)),
-        _ => money.ToString("F0", CultureInfo.InvariantCulture),
+        _ => Loc.Number(money),
     };
 
     /// <summary>Millions to three figures, rounded up, with no trailing zeros: 1M, 3.08M, 12.4M, 250M.</summary>

@@ -16,7 +16,7 @@ public sealed record ChestOrder(ProductChestList Chest, int Quantity)
     public bool IsAffordable => IsFree || Price <= (Chest.is_with_magatama ? Player.magatamas : Player.mons);
 
     public string PriceText => IsFree ? Loc.Text("Market_FREE")
-        : Chest.is_with_magatama ? $"{Price:0}"
+        : Chest.is_with_magatama ? Loc.Number(Price)
         : DataManager.instance.GetMoneyByK(Price);
 
     private static LoginModel Player => DataManager.instance.loginModel;

@@ -109,7 +109,7 @@ public sealed class ChristhmasStoreController : View
         _buttonReclaim.SetActive(FestivityTrack.CanReclaim(Levels, CurrentEXP));
         if (Levels.ElementAtOrDefault(FestivityTrack.CurrentIndex(Levels, CurrentEXP)) is not { } level)
         {
-            _crrExp.Text = $"{CurrentEXP}";
+            _crrExp.Text = Loc.Number(CurrentEXP);
             return;
         }
 

@@ -181,7 +181,7 @@ public sealed partial class GiftStore : View
     private void FillCurrencies()
     {
         _textMons.Text = Data.GetMoneyByK(Data.loginModel.mons);
-        _textMagatamas.Text = $"{Data.loginModel.magatamas}";
+        _textMagatamas.Text = Loc.Number(Data.loginModel.magatamas);
     }
 
     private void OpenConfirm(bool deluxe)
@@ -193,7 +193,7 @@ public sealed partial class GiftStore : View
 
         var (popup, everyDay, quantity) = deluxe ? (_confirmDeluxe, _everyDayDeluxe, _quantityDeluxe) : (_confirmNormal, _everyDayNormal, _quantityNormal);
         var first = deluxe ? "ConfirmSubscription_EverydayDeluxe_1" : "ConfirmSubscription_EverydayNormal_1";
-        everyDay.Text = $"{Loc.Text(first)} {plan.daily_gems_quantity} {Loc.Text("ConfirmSubscription_EverydayDeluxe_2")}";
+        everyDay.Text = $"{Loc.Text(first)} {Loc.Number(plan.daily_gems_quantity)} {Loc.Text("ConfirmSubscription_EverydayDeluxe_2")}";
         quantity.Text = $"+{plan.bonus} Magatamas";
         popup.SetActive(true);
     }

@@ -13,8 +13,8 @@ public sealed class GiftSubscriptionCard(bool deluxe) : View
     public void Fill(ProductSubscriptionModel? plan)
     {
         plan ??= new ProductSubscriptionModel();
-        (_rewardBuy.Text, _rewardVip.Text) = ($"{plan.bonus}", $"{plan.vip_exp}");
-        (_daily.Text, _total.Text) = ($"{plan.daily_gems_quantity}", $"{plan.total_gems_quantity}");
+        (_rewardBuy.Text, _rewardVip.Text) = (Loc.Number(plan.bonus), Loc.Number(plan.vip_exp));
+        (_daily.Text, _total.Text) = (Loc.Number(plan.daily_gems_quantity), Loc.Number(plan.total_gems_quantity));
         _price.Text = Purchases.PriceOr(StoreProducts.IdOf(plan), plan.price);
         var active = plan.remaining_days > 0;
         _timer.Text = active ? $"{plan.remaining_days} {Loc.Text("GiftSet_Subscription_Inactive_days")}" : Loc.Text("GiftSet_Subscription_Inactive");

@@ -99,7 +99,7 @@ partial class ModeStore
         {
             case PriceShown.Two:
                 _two_price_go.SetActive(true);
-                (_two_price_minor.Text, _two_price_major.Text) = ($"{minor}", $"{major}");
+                (_two_price_minor.Text, _two_price_major.Text) = (Loc.Number(minor), Loc.Number(major));
                 (_two_price_minor.Color, _two_price_major.Color) = CanBuy() ? (kind.MinorColor, kind.MajorColor) : (Theme.LossOnWashi, Theme.LossOnWashi);
                 break;
             case PriceShown.Free:
@@ -109,7 +109,7 @@ partial class ModeStore
                 // A store without a free marker shows a price of nothing as 0 of its minor coin, never the last product's.
                 var isMinor = one == PriceShown.Minor;
                 _one_price_go.SetActive(true);
-                _one_price_text.Text = $"{(isMinor ? minor : major)}";
+                _one_price_text.Text = Loc.Number(isMinor ? minor : major);
                 _one_price_text.Color = !CanBuy() ? Theme.LossOnWashi : isMinor ? kind.MinorColor : kind.MajorColor;
                 _image_coin_price.Source = isMinor ? kind.MinorIcon : kind.MajorIcon;
                 break;
@@ -139,7 +139,7 @@ partial class ModeStore
         var set = ModeStorePrices.SetOf(product, kind.CurrentSet());
         _corruption_text_confirm.Text = $"+{Data.GetCorruptionBySet(set)}";
         var icons = Database.instance._SOC._icons;
-        _potential_confirm.Text = $"{Loc.Text("Text_Potential")} {(product.potential != 0 ? $"{product.potential}" : Data.GetPotentialText(set))}";
+        _potential_confirm.Text = $"{Loc.Text("Text_Potential")} {(product.potential != 0 ? Loc.Number(product.potential) : Data.GetPotentialText(set))}";
         _potential_letter_max_confirm.SetActive(true);
         _potential_letter_max_confirm.Source = icons.GetPotetialLetter(product.potential != 0 ? product.potential : Data.GetPotentialMaxByID(set));
         if (product.potential == 0)

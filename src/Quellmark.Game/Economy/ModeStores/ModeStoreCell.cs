@@ -133,9 +133,9 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
     {
         var (minor, major) = ModeStoreShelves.Price(_product);
         _currency_major_go.SetActive(major != 0);
-        _currency_major_price.Text = $"{major}";
+        _currency_major_price.Text = Loc.Number(major);
         _currency_minor_go.SetActive(minor != 0);
-        _currency_minor_price.Text = $"{minor}";
+        _currency_minor_price.Text = Loc.Number(minor);
     }
 
     protected override Widget Build() => new Column(

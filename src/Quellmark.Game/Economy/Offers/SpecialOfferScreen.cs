@@ -153,7 +153,7 @@ public sealed class SpecialOfferScreen : View
             cells.Add(Cell(Currency.Essence, Loc.Text("Magatama_Info_Essence_Title"), $"x{Loc.Number(offer.Essence)}"));
         }
 
-        cells.AddRange(offer.Elements.Select(item => Cell("rewards/supplies", Loc.Text("SpecialOfferScreen_Item"), $"x{item.Quantity}")));
+        cells.AddRange(offer.Elements.Select(item => Cell("rewards/supplies", Loc.Text("SpecialOfferScreen_Item"), $"x{Loc.Number(item.Quantity)}")));
         _cells.Refill(cells);
         _prices.Text = Loc.Format("SpecialOfferScreen_Prices", offer.OriginalPrice, offer.OfferPrice);
         _saving.Text = Loc.Format("SpecialOfferScreen_Save", offer.Saving);

@@ -39,7 +39,7 @@ public sealed class MagatamaBannerStandard : View
         IconMagatama.Source = Database.instance._SOC._icons.GetMagamataIcon($"{mo.IDOffer}");
         TitleFirstOffer.SetActive(mo.FirstBuyed);
         TextFirstOffer.SetActive(mo.FirstBuyed);
-        PointsVIP.Text = $"{mo.CursedPoint}";
+        PointsVIP.Text = Loc.Number(mo.CursedPoint);
         TextPrice.Text = Loc.Format("Shop_ListPriceTight", mo.Price);
         if (Purchases.StorePrice(ProductId, mo.Price) is { Length: > 0 } text)
         {

@@ -56,7 +56,7 @@ public sealed class MagatamaStoreDungeon(Action bought, Func<double> price, stri
     public void FillPopUpOffer()
     {
         IconOffer.Source = PictureOf(MagatamaOffer.IDOffer);
-        MagatamaReward.Text = $"{MagatamaOffer.NumberMagatamaTotal}";
+        MagatamaReward.Text = Loc.Number(MagatamaOffer.NumberMagatamaTotal);
         PriceOffer.Caption.Text = Loc.Format("Shop_ListPrice", MagatamaOffer.Price);
         if (Purchases.StorePrice(ProductId, MagatamaOffer.Price) is { Length: > 0 } text)
         {

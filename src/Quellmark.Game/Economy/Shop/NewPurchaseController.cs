@@ -37,7 +37,7 @@ public sealed partial class NewPurchaseController : View
     }
 
     public void FillHeaderCoins() =>
-        (_magatamas_text.Text, _mons_text.Text) = ($"{Player.magatamas}", DataManager.instance.GetMoneyByK(Player.mons));
+        (_magatamas_text.Text, _mons_text.Text) = (Loc.Number(Player.magatamas), DataManager.instance.GetMoneyByK(Player.mons));
 
     public void Close()
     {

@@ -94,8 +94,8 @@ public sealed partial class BannerMagatamaOffer(bool popUp = false) : View
 
         Add(EspecialPack.reward_magatamas, Loc.Format("MagatamaBanner_Magatamas", EspecialPack.reward_magatamas));
         Add(EspecialPack.reward_mons, Loc.Format("MagatamaBanner_Mons", EspecialPack.reward_mons));
-        Add(EspecialPack.reward_essence, $"{EspecialPack.reward_essence} {Loc.Text("MagatamaBanner_Esence")}");
-        Add(EspecialPack.reward_energy, $"{EspecialPack.reward_energy} {Loc.Text("MagatamaBanner_Energy")}");
+        Add(EspecialPack.reward_essence, $"{Loc.Number(EspecialPack.reward_essence)} {Loc.Text("MagatamaBanner_Esence")}");
+        Add(EspecialPack.reward_energy, $"{Loc.Number(EspecialPack.reward_energy)} {Loc.Text("MagatamaBanner_Energy")}");
         Add(EspecialPack.reward_raid_tickets, Loc.Format("MagatamaBanner_Omamoris", EspecialPack.reward_raid_tickets));
         for (var row = 0; row < rows.Count && row < Rows; row++)
         {

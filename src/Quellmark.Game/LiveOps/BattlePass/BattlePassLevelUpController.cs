@@ -110,7 +110,7 @@ public sealed class BattlePassLevelUpController : View
 
     private void ShowPrice(int level)
     {
-        BuyButton.Caption.Text = $"{BattlePassRules.Price(Bp, level)}";
+        BuyButton.Caption.Text = Loc.Number(BattlePassRules.Price(Bp, level));
         BuyButton.Caption.Color = PriceButton.Tint(Affordable(level));
         BuyButton.Interactable = Affordable(level);
     }

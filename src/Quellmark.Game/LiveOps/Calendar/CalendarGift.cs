@@ -16,13 +16,13 @@ public sealed record CalendarGift(TypeRewardCalendar Kind, string Icon, string A
         { reward_gem_forge_quantity: > 0 and var fragments } =>
             new(TypeRewardCalendar.FragmentsForge, Gem(day, whole: false), Loc.Count("Calendar_Text4_Count", fragments), ClaimType.Fragments),
         { reward_id_product_chest: not 0 } => new(TypeRewardCalendar.Chest, CampaignParts.ChestPicture(day.id_product_chest_type), day.product_chest_name),
-        { reward_magatamas: > 0 } => new(TypeRewardCalendar.Magatamas, Currency.Magatamas, $"{day.reward_magatamas}", ClaimType.Magatama),
-        { reward_energy: > 0 } => new(TypeRewardCalendar.Energy, Currency.Energy, $"{day.reward_energy}", ClaimType.Energy),
+        { reward_magatamas: > 0 } => new(TypeRewardCalendar.Magatamas, Currency.Magatamas, Loc.Number(day.reward_magatamas), ClaimType.Magatama),
+        { reward_energy: > 0 } => new(TypeRewardCalendar.Energy, Currency.Energy, Loc.Number(day.reward_energy), ClaimType.Energy),
         { saya_coin_type_reward_quantity: not 0 and var coins } =>
-            new(TypeRewardCalendar.SayaCoin, Database.instance._SOC._icons.GetCoinSaya($"{day.id_saya_coin_type_reward}"), $"{coins}"),
+            new(TypeRewardCalendar.SayaCoin, Database.instance._SOC._icons.GetCoinSaya($"{day.id_saya_coin_type_reward}"), Loc.Number(coins)),
         { reward_mons: <= 0, reward_essence: > 0 and var essence } =>
-            new(TypeRewardCalendar.Essence, Currency.Essence, isweek ? $"{essence} {Loc.Text("Calendar_Text3")}" : $"{essence}", ClaimType.Essence),
-        _ => new(TypeRewardCalendar.Mons, Currency.Mons, $"{day.reward_mons}", ClaimType.Gold),
+            new(TypeRewardCalendar.Essence, Currency.Essence, isweek ? $"{Loc.Number(essence)} {Loc.Text("Calendar_Text3")}" : Loc.Number(essence), ClaimType.Essence),
+        _ => new(TypeRewardCalendar.Mons, Currency.Mons, Loc.Number(day.reward_mons), ClaimType.Gold),
     };
 
     private static string Gem(CalendarModel day, bool whole) =>

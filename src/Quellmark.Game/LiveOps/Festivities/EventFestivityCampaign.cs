@@ -137,7 +137,7 @@ public sealed partial class EventFestivityCampaign : View
     private void WritePoints()
     {
         // In the default number format, as the magatamas beside it in the header are written.
-        Header.CurrencyEvent.Figure.Text = $"{(long)Festivity.user_event_festivity.points}";
+        Header.CurrencyEvent.Figure.Text = Loc.Number((long)Festivity.user_event_festivity.points);
         Header.CurrencyEvent.Icon.Source = Art.GetCoinEvent(Festivity.id);
     }
 

@@ -30,7 +30,7 @@ public sealed class BarElementQuest(uint lastminpoint, uint actualpoints, QuestS
         new Column(10,
             Prize().At(Anchor.Right),
             new Bar(BarLook.Gold, 26) { FillAmount = Fill }.FillWidth(),
-            new Label(Styles.SmallFigure.In(IsReached ? Theme.Gold : Theme.Mist)).Saying($"{step.min_points}").Wide(CellSize).At(Anchor.Right))
+            new Label(Styles.SmallFigure.In(IsReached ? Theme.Gold : Theme.Mist)).Saying(Loc.Number(step.min_points)).Wide(CellSize).At(Anchor.Right))
         .Grow();
 
     private Widget Prize()

@@ -149,6 +149,6 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
             shown.Select((it, index) => new BarElementQuest(index == 0 ? 0 : shown[index - 1].Step.min_points, it.Points, it.Step).Root));
         _actual_bar_count.Text = $"{Math.Min(bars.LastOrDefault()?.points ?? 0, top)}/{top}";
         _weekly_cap_points.SetActive(QuestRules.Pass is not null);
-        _weekly_cap_points.Text = QuestRules.Pass is { } pass ? $"{pass.points_week}<color=#FFFFFF> / {pass.max_points_week}" : "";
+        _weekly_cap_points.Text = QuestRules.Pass is { } pass ? $"{Loc.Number(pass.points_week)}<color=#FFFFFF> / {Loc.Number(pass.max_points_week)}" : "";
     }
 }

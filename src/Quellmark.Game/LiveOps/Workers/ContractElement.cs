@@ -102,7 +102,7 @@ public sealed class ContractElement : View
         var left = WorkerTimes.Left(mission, now);
         _timer.Caption.Text = WorkerTexts.Countdown(left);
         _timer.FillAmount = WorkerTimes.FractionLeft(mission, now);
-        _price_text.Text = $"{WorkerTimes.SkipPrice(mission, now)}";
+        _price_text.Text = Loc.Number(WorkerTimes.SkipPrice(mission, now));
         if (left <= TimeSpan.Zero)
         {
             Draw();
@@ -117,7 +117,7 @@ public sealed class ContractElement : View
         var price = _position_contract_slot == unlocked + 1 ? ContractController.PriceOf(_position_contract_slot) : 0;
         _state = price != 0 ? ContractSlotState.UnableCanBuy : ContractSlotState.Unable;
         _price_go.SetActive(price != 0);
-        _price_text.Text = $"{price}";
+        _price_text.Text = Loc.Number(price);
     }
 
     private void DrawMission(WorkersMissionsModel mission)

@@ -90,7 +90,7 @@ public sealed partial class MissionContractElement
             if (demon != 0)
             {
                 _portrait.SetPortraitOni(demon);
-                _damage.Text = $"{DataManager.instance.GetElementalDamage(demon)}";
+                _damage.Text = Loc.Number(DataManager.instance.GetElementalDamage(demon));
             }
         }
 

@@ -73,7 +73,7 @@ public sealed class SelectListOni : View
             Selected = false;
         }
 
-        _elemental_damage.Text = $"{DataManager.instance.GetElementalDamage(oni)}";
+        _elemental_damage.Text = Loc.Number(DataManager.instance.GetElementalDamage(oni));
     }
 
     /// <summary>The picker's cell: never busy, marked when asked; its selected state is left as it was.</summary>
@@ -83,7 +83,7 @@ public sealed class SelectListOni : View
         _oni_id = oni;
         OniSelected.SetActive(isdemonselected);
         ShowDemon(oni);
-        _elemental_damage.Text = $"{DataManager.instance.GetElementalDamage(oni)}";
+        _elemental_damage.Text = Loc.Number(DataManager.instance.GetElementalDamage(oni));
         _sand_clock.SetActive(false);
     }
 

@@ -30,7 +30,7 @@ public sealed class Anvil : Widget
         Cell.SetData(piece);
         _name.Text = piece.Name;
         _tier.Text = RarityName.OfTier(piece.RarityID);
-        _potential.Text = $"{Loc.Text("Text_Potential")} {piece.Potential}";
+        _potential.Text = $"{Loc.Text("Text_Potential")} {Loc.Number(piece.Potential)}";
         _glow.Color = _name.Color = _tier.Color = _potential.Color = DataManager.instance.GetColorByID(piece.RarityID);
     }
 

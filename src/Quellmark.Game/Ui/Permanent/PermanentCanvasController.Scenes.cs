@@ -176,7 +176,7 @@ public sealed partial class PermanentCanvasController
         ClosePopUpPotions();
         DataManager.instance.RestartTempStats();
         DataManager.instance.gom?.oni_list.Clear();
-        Popups.PopUpError.SetActive(false);
+        Popups.ForgetAll();
         Popups.CloseAllPopUP();
 
         var onboarding = OnboardingController.instance;

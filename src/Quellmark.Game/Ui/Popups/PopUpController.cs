@@ -105,10 +105,10 @@ public sealed partial class PopUpController : View
             return;
         }
 
-        // A shortage speaks of a tap on a lobby screen and leads to the lobby's shops, and the pick-a-demon greeting opens a
-        // lobby screen: come due over another scene, where none of them is at hand, they are let go (the lobby's own
-        // button still opens the pick-a-demon screen).
-        if (best is { _Type: PopUpType.WarnBuy or PopUpType.Kidnapping } && Scenes.ActiveName != GameScenes.Lobby)
+        // The pick-a-demon greeting opens a lobby screen: come due over another scene, where none is at hand, it is let go
+        // (the lobby's own button still opens the pick-a-demon screen). A shortage is not: it says what the tap lacked
+        // there too, with its close alone, where it went without a word and the tap did nothing.
+        if (best is { _Type: PopUpType.Kidnapping } && Scenes.ActiveName != GameScenes.Lobby)
         {
             PopUpList.Remove(best);
             CheckListPopUP();
@@ -161,12 +161,23 @@ public sealed partial class PopUpController : View
         HideAllBut(null);
     }
 
-    /// <summary>A sign-out: nothing of the sitting waits for the next, its promises included, which the next sign-in keeps.</summary>
+    /// <summary>
+    /// A sign-out: nothing of the sitting waits for the next, its promises included, which the next sign-in keeps, nor its
+    /// requests lost and refused.
+    /// </summary>
     public void ForgetAll()
     {
         PopUpList.Clear();
         HideAllBut(null);
+        PopUpRefusal.Forget();
+        PopUpError.Forget();
     }
+
+    /// <summary>
+    /// Whether the back key belongs to the connection popup or the refusal popup, over every screen: what stands beneath
+    /// them must not take it. The lobby's back went home under them, the refusal's screen closed with it.
+    /// </summary>
+    public bool HoldsBackKey => PopUpError.IsStanding || PopUpRefusal.IsStanding;
 
     /// <summary>Hides the lobby's own popups and the shared dialogs; the queue stays as it is.</summary>
     public void CloseAllPopUP()

@@ -3,7 +3,8 @@ namespace Quellmark.Game.Ui;
 /// <summary>
 /// The server turned a request down. Asking again would only meet the same answer, so the popup says why and offers one
 /// way back, never a retry. Its close, its button and the back key all lead the same way. A refusal met while it stands
-/// waits its turn: each says its own reason, one at a time, and the way back is taken once the last is read.
+/// waits its turn: each says its own reason, one at a time, and the way back is taken once the last is read. It and the
+/// connection popup take turns too, the first to come first.
 /// </summary>
 public sealed class RefusalPopup : View
 {
@@ -11,25 +12,52 @@ public sealed class RefusalPopup : View
     private Label _reason = null!;
     private RefusalWay _way;
 
+    /// <summary>The opening of the scene that a refusal leading back was met in, the one that its way leads out of.</summary>
+    private int _backFrom;
+
     public bool ActiveSelf => Root.ActiveSelf;
+
+    /// <summary>Whether a refusal stands, or waits for its turn behind the connection popup.</summary>
+    public bool IsStanding => Root.ActiveSelf || _waiting.Count > 0;
 
     public void Show(string reason, RefusalWay way)
     {
-        if (!Root.ActiveSelf)
+        // Of two refusals met at once the further way holds; a refusal met while another stands says its reason after it.
+        _way = IsStanding && _way > way ? _way : way;
+        if (way == RefusalWay.Back)
         {
-            _way = way;
-            _waiting.Clear();
-            Say(reason);
-            SetActive(true);
-            return;
+            _backFrom = Scenes.Opening;
         }
 
-        // A second refusal took the first one's place, whose reason the player never read.
-        _way = _way > way ? _way : way;
-        if (reason != _reason.Text && !_waiting.Contains(reason))
+        if (!(Root.ActiveSelf && reason == _reason.Text) && !_waiting.Contains(reason))
         {
             _waiting.Enqueue(reason);
         }
+
+        TakeTurn();
+    }
+
+    /// <summary>
+    /// Comes up with the next reason, unless the connection popup stands: it came first, so it is read first, and the
+    /// refusal comes once it has been left. Over it, the refusal hid the question of the lost request until it was read.
+    /// </summary>
+    public void TakeTurn()
+    {
+        if (!Root.ActiveSelf && !PopUpController.instance.PopUpError.ActiveSelf && _waiting.TryDequeue(out var next))
+        {
+            Say(next);
+            SetActive(true);
+        }
+    }
+
+    /// <summary>
+    /// Forgets what stands and waits: the sitting that was refused is left, and the next one, another account's maybe,
+    /// opened under a reason that was not its own.
+    /// </summary>
+    public void Forget()
+    {
+        _waiting.Clear();
+        SetActive(false);
     }
 
     private void Say(string reason)
@@ -40,7 +68,8 @@ public sealed class RefusalPopup : View
 
     /// <summary>
     /// Closes. A fight or a mode's own scene that asked cannot go on past a refusal, so it is left for the lobby, unless the
-    /// lobby asked and the player has gone on since (<see cref="RefusalWay.Stay"/>); a refused
+    /// lobby asked and the player has gone on since (<see cref="RefusalWay.Stay"/>), or the scene has opened again since the
+    /// refusal came, as a retry from the connection popup that it waited behind may open a fight; a refused
     /// sign-in leaves the session as a logout does, since the next to sign in there may be another account.
     /// </summary>
     public void GoBack()
@@ -61,10 +90,12 @@ public sealed class RefusalPopup : View
         {
             SettingsController.LeaveForSignIn();
         }
-        else if (_way == RefusalWay.Back && Scenes.ActiveName is not (GameScenes.Lobby or GameScenes.Login))
+        else if (_way == RefusalWay.Back && _backFrom == Scenes.Opening && Scenes.ActiveName is not (GameScenes.Lobby or GameScenes.Login))
         {
             PermanentCanvasController.instance.LoadLobbyScene();
         }
+
+        PopUpController.instance.PopUpError.TakeTurn();
     }
 
     protected override Widget Build() =>

@@ -99,7 +99,7 @@ public static class RewardGallery
         game.WaitUntil(() => Data.gpeum is not null);
         var player = Data.gpeum!.user_to_preview;
         screen.InitInspectScreen(
-            player.equipment_equipped_info, Ranking: true, Guild: false, player.username, $"{player.level}", $"{player.hero_power}", player.id_division_type, 9);
+            player.equipment_equipped_info, Ranking: true, Guild: false, player.username, $"{player.level}", Loc.Number(player.hero_power), player.id_division_type, 9);
         game.Wait(1);
         page.Screen(game, "inspect");
     }

@@ -61,6 +61,6 @@ public sealed class ConfirmPopUp : View
         Label Line(string text) => new Label(Styles.Heading).Saying(text).Set(it => DataManager.instance.ChangeColorText(it, piece.RarityID));
         return new Row(48,
             Line(RarityName.Shown(piece._Rarity, piece._RarityLV)),
-            Line($"{Loc.Text("Text_Potential")} {piece.Potential}")).Padded(44, 14).Skinned(Skins.InkTag);
+            Line($"{Loc.Text("Text_Potential")} {Loc.Number(piece.Potential)}")).Padded(44, 14).Skinned(Skins.InkTag);
     }
 }

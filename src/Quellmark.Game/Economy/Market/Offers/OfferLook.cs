@@ -8,7 +8,7 @@ public sealed record OfferLook(string Title, string Icon, string Count = "", str
 {
     public static OfferLook Of(ElementMarket offer) => (offer.Kind, offer._Element) switch
     {
-        (OfferKind.Material, _) => new(Loc.Text("Store_Goods_TenkaSanken"), MaterialIcon(offer.MaterialType), $"x{offer.MaterialQuantity}"),
+        (OfferKind.Material, _) => new(Loc.Text("Store_Goods_TenkaSanken"), MaterialIcon(offer.MaterialType), $"x{Loc.Number(offer.MaterialQuantity)}"),
         (_, null) => Fragments(offer),
         (OfferKind.Potion, var potion) => new(potion.Name, ItemArt.Potion(potion.IDObject), offer.quantity > 1 ? $"X{offer.quantity}" : "",
             Loc.Format("Market_Heals", Loc.Number(potion.Quantity))),
@@ -21,7 +21,7 @@ public sealed record OfferLook(string Title, string Icon, string Count = "", str
     public static string MaterialIcon(int type) => Icons.GetTenkaSankenIcons($"Tenka_Material_{type}");
 
     public static (string Icon, string Figure) PriceOf(ElementMarket offer) => offer.Kind == OfferKind.Material
-        ? (MaterialIcon(offer.MaterialTypeCoin), $"{offer.MaterialQuantityCoin}")
+        ? (MaterialIcon(offer.MaterialTypeCoin), Loc.Number(offer.MaterialQuantityCoin))
         : (offer.Coin.Icon(), DataManager.instance.GetMoneyByK(offer.Price));
 
     public static Widget Picture(ElementMarket offer, float size)
@@ -48,5 +48,5 @@ public sealed record OfferLook(string Title, string Icon, string Count = "", str
     }
 
     private static string Contents(ElementMarket offer, string unitKey) =>
-        $"{Loc.Text("ObjectMarketPlace_Omamori_1_part1")} {offer.quantity} {Loc.Text(unitKey)}";
+        $"{Loc.Text("ObjectMarketPlace_Omamori_1_part1")} {Loc.Number(offer.quantity)} {Loc.Text(unitKey)}";
 }

@@ -138,6 +138,8 @@ public sealed partial class OrderController
             return;
         }
 
+        // A refusal puts the order back in the slot claimed: this one, not the slot that a claim before it emptied.
+        positionclaim = positionrevieve;
         ServerController.instance.ReclaimGoroOrder(positionrevieve, offer.user_goro_order_attemps_id, 1);
     }
 

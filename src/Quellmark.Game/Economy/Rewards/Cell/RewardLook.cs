@@ -65,7 +65,7 @@ public sealed record RewardLook(string Icon, string Amount, RewardTint? Tint, bo
         ? SplitFragments(reward.GemQuantity).Select(fragments => new ElementRewardVIP { GemQuantity = fragments, RarityGem = reward.RarityGem })
         : [reward];
 
-    private static RewardLook Whole(string icon, long amount, RewardTint? tint) => new(icon, $"{amount}", tint);
+    private static RewardLook Whole(string icon, long amount, RewardTint? tint) => new(icon, Loc.Number(amount), tint);
 
     private static RewardLook Short(string icon, long amount, RewardTint tint) => new(icon, Data.GetMoneyByK(amount), tint);
 

@@ -118,7 +118,7 @@ public sealed class LootCard : Widget
         Show(Skins.Indigo with { Trim = ColorOf(piece) },
             cell.Root.Named("Piece"),
             Heading(piece.Name, ColorOf(piece)),
-            Note($"{RarityName.OfTier(piece.RarityID)}{Unbroken}· {Loc.Text("Text_Potential")}{Unbroken}{piece.Potential}"),
+            Note($"{RarityName.OfTier(piece.RarityID)}{Unbroken}· {Loc.Text("Text_Potential")}{Unbroken}{Loc.Number(piece.Potential)}"),
             new Row(14, stats).At(Anchor.Left));
         Tapped = () => Compare(piece);
     }

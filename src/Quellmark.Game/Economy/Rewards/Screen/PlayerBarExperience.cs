@@ -9,6 +9,9 @@ public sealed partial class PlayerBarExperience(Widget ButtonContinue) : View
     private const int LevelUpBurst = 6;
     private const float LevelTextDelay = 0.5f;
 
+    /// <summary>What level 26 of the opening fight's stronger self needs for the next.</summary>
+    private const int OpeningNextLevel = 1521;
+
     private readonly Bar _bar = new(BarLook.Experience, height: 56);
     private readonly Label LVLFinish = new(Styles.Title);
     private readonly Label EXPUPText = new(Styles.Heading.In(Theme.PaleGold));
@@ -81,7 +84,7 @@ public sealed partial class PlayerBarExperience(Widget ButtonContinue) : View
         Speed = Math.Max(EXP / Seconds, 1);
         StopUpdateBar = EXP < 1 || LVLActual >= TopLevel || EXPNextLVL <= 0;
         ButtonContinue.SetActive(StopUpdateBar);
-        EXPUPText.Text = Loc.Format("Reward_ExperienceGain", EXP);
+        EXPUPText.Text = Loc.Format("Reward_ExperienceGain", Loc.Number(EXP));
         if (LVLActual == TopLevel)
         {
             EXPUPText.Text = EXPActual.Text = "";
@@ -90,7 +93,7 @@ public sealed partial class PlayerBarExperience(Widget ButtonContinue) : View
         // The opening fight is a memory of a stronger self.
         if (OnboardingController.instance.BGW)
         {
-            (LVLFinish.Text, EXPActual.Text) = ("26", "0/1521");
+            (LVLFinish.Text, EXPActual.Text) = ("26", $"0/{Loc.Number(OpeningNextLevel)}");
         }
     }
 
@@ -110,7 +113,7 @@ public sealed partial class PlayerBarExperience(Widget ButtonContinue) : View
     {
         float needed = Math.Max(EXPNextLVL, 1);
         (_bar.FillAmount, _bar.TrailAmount) = (CURREXP / needed, (CURREXP + EXPCounter) / needed);
-        EXPActual.Text = $"{CURREXP + (int)EXPCounter}/{EXPNextLVL}";
+        EXPActual.Text = $"{Loc.Number(CURREXP + (int)EXPCounter)}/{Loc.Number(EXPNextLVL)}";
     }
 
     private void LevelUp()

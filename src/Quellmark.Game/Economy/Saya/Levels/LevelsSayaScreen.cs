@@ -23,7 +23,7 @@ public sealed class LevelsSayaScreen : View
         ];
         foreach (var (key, amount) in extras.Where(extra => extra.Amount > 0))
         {
-            yield return $"{Loc.Text(key)}{Accent}{amount}";
+            yield return $"{Loc.Text(key)}{Accent}{Loc.Number(amount)}";
         }
 
         yield return Loc.Text("LevelSaya_PopUp_rarity") + Accent + DataManager.instance.GetRarityNameById(level.id_equipment_rarity_whised);

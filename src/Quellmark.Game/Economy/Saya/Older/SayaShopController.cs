@@ -86,7 +86,7 @@ public sealed partial class SayaShopController : View
 
         _colorSelected.SetActive(Chest.id_product_chest_girl_type == OlderChestRules.ColourChest);
         _colorSelected.Source = Shopping.Icons.GetDyeColor($"{ColorID}");
-        _priceConfirm.Text = quantity == 1 && OlderChestRules.HasFree(Chest) ? Loc.Text("OlderChests_Free") : $"{PriceOf(quantity)}";
+        _priceConfirm.Text = quantity == 1 && OlderChestRules.HasFree(Chest) ? Loc.Text("OlderChests_Free") : Loc.Number(PriceOf(quantity));
         _popUpConfirm.SetActive(true);
     }
 
@@ -283,9 +283,9 @@ public sealed partial class SayaShopController : View
         var free = OlderChestRules.HasFree(chest);
         _notificationFree.SetActive(free);
         _bannerCentral.Source = Shopping.Icons.GetChestStore(OlderChestRules.PictureOf(chest, ColorID));
-        _priceOne.Text = free ? Loc.Text("OlderChests_Free") : $"{chest.magatama_price}";
+        _priceOne.Text = free ? Loc.Text("OlderChests_Free") : Loc.Number(chest.magatama_price);
         _priceOne.Color = free || Data.loginModel.magatamas >= chest.magatama_price ? Affordable : TooDear;
-        _priceFive.Text = $"{chest.magatama_price_x5}";
+        _priceFive.Text = Loc.Number(chest.magatama_price_x5);
         _priceFive.Color = Data.loginModel.magatamas >= chest.magatama_price_x5 ? Affordable : TooDear;
         _colorObject.SetActive(chest.id_product_chest_girl_type == OlderChestRules.ColourChest);
         _colorShown.Source = Shopping.Icons.GetDyeColor($"{ColorID}");

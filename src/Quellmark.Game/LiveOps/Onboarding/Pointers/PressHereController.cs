@@ -24,7 +24,7 @@ public sealed partial class PressHereController : Component
 
     private static bool IsBusy =>
         Canvas.LoadingScreen.IsShown || WebServiceController.instance.IsConecting()
-        || PopUpController.instance.PopUpError.Root.ActiveSelf;
+        || PopUpController.instance.PopUpError.IsStanding;
 
     private bool IsStepDone => Step is Talk ? !OBC.NDC.Conversating : _isPressed || Step is Point { IsHeld: true };
 

@@ -87,11 +87,11 @@ public sealed class ButtonQuest(QuestScreen screen) : View
 
     private void Texts(int energy, int magatama, int xp, int mons, int omamoris)
     {
-        Energy.Figure.Text = $"+ {energy}";
-        Magatama.Figure.Text = $"+ {magatama}";
-        Experience.Figure.Text = $"+ {xp}XP";
-        Mons.Figure.Text = $"+ {mons}";
-        Omamoris.Figure.Text = $"+ {omamoris}";
+        Energy.Figure.Text = $"+ {Loc.Number(energy)}";
+        Magatama.Figure.Text = $"+ {Loc.Number(magatama)}";
+        Experience.Figure.Text = $"+ {Loc.Number(xp)}XP";
+        Mons.Figure.Text = $"+ {Loc.Number(mons)}";
+        Omamoris.Figure.Text = $"+ {Loc.Number(omamoris)}";
     }
 
     private void ShowDone(bool completed, string progress)

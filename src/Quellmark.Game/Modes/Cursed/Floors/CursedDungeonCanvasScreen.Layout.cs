@@ -62,7 +62,7 @@ public sealed partial class CursedDungeonCanvasScreen
             _confirm_resurrect = Kit.Popup("NCD_Resurrect_Title", CloseResurrect,
                     new Label(Styles.InkBody, "NCD_Resurrect_Text").Wide(760),
                     _price_resurrect_confirm = Kit.PriceButton(Currency.Magatamas, Resurrect).Named("ConfirmResurrect"))
-                .OnLayer(Layers.Popups).Hidden(),
+                .OnLayer(Layers.Popups).Named("ResurrectNCDConfirm").Hidden(),
             _store)
         .Fill().OnLayer(Layers.Popups).Named("CursedRunScreen").Hidden();
 

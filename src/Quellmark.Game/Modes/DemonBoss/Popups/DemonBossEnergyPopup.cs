@@ -6,16 +6,31 @@ public sealed class DemonBossEnergyPopup : View
     private const int EnergyCap = 10;
 
     private readonly Label _energy = new(Styles.InkTitle);
+    private readonly MagatamaStoreDungeon _store;
     private PriceButton _buy = null!;
     private bool _listening;
 
+    public DemonBossEnergyPopup() => _store = new MagatamaStoreDungeon(ShowPrice, () => Player.buy_db_energy_price, "MagatamaDemonBoss");
+
     private static LoginModel Player => DataManager.instance.loginModel;
 
+    /// <summary>
+    /// Too few magatamas lead to the lobby's shops from the lobby; over a demon boss fight's result, where the lobby's
+    /// warning cannot stand and was let go, the tap did nothing at all: there the magatamas that cover the price are offered.
+    /// </summary>
     public void ConfirmBuyDemonBossEnergy()
     {
         if (Player.magatamas < Player.buy_db_energy_price)
         {
-            PopUpController.instance.ActivateWarningBuy(PopUpType.WarnBuy, 1, 0);
+            if (Scenes.ActiveName == GameScenes.Lobby)
+            {
+                PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+            }
+            else
+            {
+                _store.SetActive(true);
+            }
+
             return;
         }
 
@@ -32,14 +47,21 @@ public sealed class DemonBossEnergyPopup : View
             EventManager.StartListening(GameEvents.GetDemonBossBuyEnergyWS, Close);
         }
 
+        ShowPrice();
+    }
+
+    private void ShowPrice()
+    {
         _energy.Text = $"{Player.db_energy}/{EnergyCap}";
         _buy.Costing(Player.buy_db_energy_price, affordable: Player.magatamas >= Player.buy_db_energy_price);
         _buy.Interactable = Player.db_energy < EnergyCap;
     }
 
-    protected override Widget Build() => Kit.Popup(
-        "DemonBoss_Energy_Title", Close,
-        new Label(Styles.InkBody, "DemonBoss_Energy_Text"),
-        new Row(16, new Picture(CoinIcons.EnergyDB).Size(120), _energy),
-        _buy = Kit.PriceButton(Currency.Magatamas, ConfirmBuyDemonBossEnergy).Named("BuyDemonBossEnergy")).OnLayer(Layers.Popups);
+    protected override Widget Build() => new Widget(
+        Kit.Popup(
+            "DemonBoss_Energy_Title", Close,
+            new Label(Styles.InkBody, "DemonBoss_Energy_Text"),
+            new Row(16, new Picture(CoinIcons.EnergyDB).Size(120), _energy),
+            _buy = Kit.PriceButton(Currency.Magatamas, ConfirmBuyDemonBossEnergy).Named("BuyDemonBossEnergy")),
+        _store).Fill().OnLayer(Layers.Popups);
 }

@@ -97,14 +97,14 @@ public sealed class ClaimDemonBossController : View
         var position = Data.DBGetPositionRanking(demon);
         _position.Show(position);
         var (discovery, lastHit) = (Data.DBGetRewardMinorDiscover(demon), Data.DBGetRewardMinorLastHit(demon));
-        _discovery_text.Text = _claim.is_user_creator ? $"{discovery}" : "-";
-        _clear_text.Text = _claim.is_user_last_hit ? $"{lastHit}" : "-";
+        _discovery_text.Text = _claim.is_user_creator ? Loc.Number(discovery) : "-";
+        _clear_text.Text = _claim.is_user_last_hit ? Loc.Number(lastHit) : "-";
 
         // The place's line is what the claim paid beyond finding and the last hit: the place shown is the list's, read
         // before other hunters may have moved it, and the server pays the place it holds when the claim comes.
         var paid = Data.DemonCoinsClaimed;
-        _rank_text.Text = $"{Math.Max(0, paid - DemonBossShares.TotalCoins(0, discovery, _claim.is_user_creator, lastHit, _claim.is_user_last_hit))}";
-        _total_text.Text = $"{paid}";
+        _rank_text.Text = Loc.Number(Math.Max(0, paid - DemonBossShares.TotalCoins(0, discovery, _claim.is_user_creator, lastHit, _claim.is_user_last_hit)));
+        _total_text.Text = Loc.Number(paid);
     }
 
     protected override Widget Build() => Kit.Popup(

@@ -49,7 +49,7 @@ public sealed class DemonBossRewardsSeasonController : View
     /// <summary>"1" with a medal, else "4 - 10", or "11" where a bracket holds one place; and up to four rewards.</summary>
     private static Widget Row(int min, int max, List<ElementRewardVIP> rewards)
     {
-        var place = min == 1 ? "1" : min == max ? $"{min}" : $"{min} - {max}";
+        var place = min == 1 ? "1" : min == max ? Loc.Number(min) : $"{Loc.Number(min)} - {Loc.Number(max)}";
         return Kit.ListRow(
             new Widget(new Picture(min == 1 ? "kit/medallion-gold" : "kit/medallion-indigo").Size(96),
                 new Label(Styles.Figure) { Text = place }.Wide(84)).Size(110),

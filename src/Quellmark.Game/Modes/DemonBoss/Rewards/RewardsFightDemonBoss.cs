@@ -16,11 +16,11 @@ public sealed class RewardsFightDemonBoss : View
     {
         var data = DataManager.instance;
         _demon = demon;
-        _text_discover.Text = $"{data.DBGetRewardMinorDiscover(demon)}";
-        _text_clear.Text = $"{data.DBGetRewardMinorLastHit(demon)}";
+        _text_discover.Text = Loc.Number(data.DBGetRewardMinorDiscover(demon));
+        _text_clear.Text = Loc.Number(data.DBGetRewardMinorLastHit(demon));
         for (var place = 0; place < Places; place++)
         {
-            _text_rank[place].Text = $"{data.DBGetRewardPositionRank(place + 1, demon)}";
+            _text_rank[place].Text = Loc.Number(data.DBGetRewardPositionRank(place + 1, demon));
         }
 
         After(SecondsToCells, CDRewards);

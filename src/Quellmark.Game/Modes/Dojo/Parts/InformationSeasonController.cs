@@ -81,7 +81,7 @@ public sealed class InformationSeasonController : View
             14,
             new Picture(Database.instance._SOC._icons.GetDojoLeague($"{dojo.id_dojo_division_cluster}")).Size(84),
             new Label(Styles.InkHeading.Left) { Text = dojo.name.Split(' ')[0] }.Grow(),
-            new Label(Styles.InkCaption) { Text = $">= {GetMinimEloByLeague(dojo, divisions)} {Loc.Text("Dojo_Pop_Season_point")}" })
+            new Label(Styles.InkCaption) { Text = $">= {Loc.Number(GetMinimEloByLeague(dojo, divisions))} {Loc.Text("Dojo_Pop_Season_point")}" })
         .FillWidth().Margins(top: 10);
 
     private static Widget Rewards(string title, List<ElementRewardVIP> rewards) =>

@@ -235,7 +235,7 @@ public sealed class RankingControllerDojo : View
         preview.SetActive(true);
         preview.ActivateFromDojo();
         var user = reply.user_to_preview;
-        preview.InitInspectScreen(user.equipment_equipped_info, false, false, user.username, $"{user.level}", $"{user.hero_power}",
+        preview.InitInspectScreen(user.equipment_equipped_info, false, false, user.username, $"{user.level}", Loc.Number(user.hero_power),
             user.id_division_type, user.id_iap_vip);
     }
 

@@ -77,7 +77,7 @@ public sealed partial class RewardScreenDojo : View, IDojoResult
         {
             After(BannerAfter, () => _defeat_go.SetActive(true));
             _added_defeat.SetActive(finish.elo_obtained < 0);
-            _added_defeat_text.Text = $"{finish.elo_obtained}";
+            _added_defeat_text.Text = Loc.Number(finish.elo_obtained);
             return;
         }
 

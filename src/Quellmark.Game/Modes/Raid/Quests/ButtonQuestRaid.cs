@@ -64,7 +64,7 @@ public sealed class ButtonQuestRaid(QuestRaidBossController popup) : View
         (_quest, isguildquest) = (quest, clan);
         _titlequest.Text = quest.name;
         RewardPlayer.SetReward(RaidQuestOrder.Shown(quest));
-        _experiencePlayer.Figure.Text = $"{quest.reward_experience}";
+        _experiencePlayer.Figure.Text = Loc.Number(quest.reward_experience);
         foreach (var part in new Widget[] { _tick, BarGO, ClaimGO, CompleteGO })
         {
             part.SetActive(false);

@@ -35,7 +35,7 @@ public sealed class RewardPopupRaidBoss : View
         foreach (var band in bands.Skip(1))
         {
             var cells = new Row(10);
-            var range = band.min_ranking_pos > 3 ? $"{band.min_ranking_pos} - {band.max_ranking_pos}" : $"{band.min_ranking_pos}";
+            var range = band.min_ranking_pos > 3 ? $"{Loc.Number(band.min_ranking_pos)} - {Loc.Number(band.max_ranking_pos)}" : Loc.Number(band.min_ranking_pos);
             ListPositions.AddChild(Kit.ListRow(new Label(Styles.InkHeading) { Text = range }.Wide(200), cells));
             Cells(cells, DataManager.instance.GenerateListRewards(band), OtherCells);
         }

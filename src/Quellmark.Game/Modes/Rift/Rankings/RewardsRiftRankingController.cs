@@ -62,7 +62,7 @@ public sealed class RewardsRiftRankingController : View
             rewards.Add(new ElementRewardVIP { MaterialTenkaID = tier.id_tenka_sanken_material_type, MaterialTenkaQuantity = tier.tenka_sanken_material_type_quantity });
         }
 
-        var places = tier.min_ranking_pos == tier.max_ranking_pos ? $"{tier.min_ranking_pos}" : $"{tier.min_ranking_pos} - {tier.max_ranking_pos}";
+        var places = tier.min_ranking_pos == tier.max_ranking_pos ? Loc.Number(tier.min_ranking_pos) : $"{Loc.Number(tier.min_ranking_pos)} - {Loc.Number(tier.max_ranking_pos)}";
         return (places, tier.min_ranking_pos == 1, rewards);
     }
 

@@ -53,6 +53,7 @@ public static class ClusterRequests
         new(ErrorType.BuyResurrectCurDungeon, "buy_resurrect_cur_dungeon.php")
         {
             PopupCode = "215",
+            WayBack = CursedRevive.Refused,
             Success = new("BuyResurrectCurDungeonWS"),
             Failure = new("BuyResurrectCurDungeonErrorWS"),
             Before = (reply, _) => State.SetResurrectAttempts(reply.resurrect_attemps),

@@ -86,6 +86,7 @@ public static class CursedRequests
     public static readonly RequestKind<BuyCursedDungeonResurrect> BuyResurrect = new(ErrorType.BuyResurrect, "buy_resurrect.php")
     {
         PopupCode = "45",
+        WayBack = CursedRevive.Refused,
         Failure = new("ErrorBuyResurrect"),
         Before = (_, _) => AnalyticsController.instance?.SendBuyRessurect(),
         Apply = Resurrect,

@@ -76,7 +76,7 @@ public sealed partial class TavernScreen
     private void ShowSelectionBar()
     {
         _chosenCount.Text = Loc.Format("Armory_Chosen", id_break_list.Count);
-        _chosenValue.Figure.Text = $"{GetTotalValueItem()}";
+        _chosenValue.Figure.Text = Loc.Number(GetTotalValueItem());
         ShowButtons(BreakAllGO);
     }
 

@@ -31,7 +31,7 @@ public sealed partial class GenericShowStats : View
         var tier = data.GetActTier(el._RarityLV, el._Rarity);
         _genericMarker.SetData(el);
         _name.Text = el.Name.ToUpperInvariant();
-        _potential.Text = $"{Loc.Text("Text_Potential")} {el.Potential}";
+        _potential.Text = $"{Loc.Text("Text_Potential")} {Loc.Number(el.Potential)}";
         _rarity.Text = RarityName.Shown(el._Rarity, el._RarityLV);
         _levelCap.Text = Loc.Format("Armory_LevelCap", tier.LVLCap);
         data.ChangeColorText(_levelCap, tier.ID);

@@ -20,5 +20,5 @@ public sealed class HeroStatTile : Button
 
     /// <summary>Writes a gain in green, a loss in red, and nothing for no change.</summary>
     public static void WriteChange(Label label, int change) =>
-        (label.Text, label.Color) = ($"{change:+0;-0;''}", change < 0 ? Lowers : Raises);
+        (label.Text, label.Color) = (change == 0 ? "" : $"{(change > 0 ? "+" : "")}{Loc.Number(change)}", change < 0 ? Lowers : Raises);
 }

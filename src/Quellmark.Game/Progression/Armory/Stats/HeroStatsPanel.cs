@@ -20,9 +20,9 @@ public sealed class HeroStatsPanel(Action<int> onDescribe) : View
 
     public void ShowValues()
     {
-        _rows.ForEach(row => row.Tile.Value.Text = $"{row.Stat.Value(Hero)}");
+        _rows.ForEach(row => row.Tile.Value.Text = Loc.Number(row.Stat.Value(Hero)));
         _corruption.Value.Text = $"{MathF.Floor(Hero.GetRaidSetMulTavern())}";
-        _power.Text = $"{Hero.GetHeroPower()}";
+        _power.Text = Loc.Number(Hero.GetHeroPower());
     }
 
     /// <summary>Empties the changes and the bonuses.</summary>
@@ -62,7 +62,7 @@ public sealed class HeroStatsPanel(Action<int> onDescribe) : View
 
     public void ShowPowerChange(int change)
     {
-        _power.Text = $"{Hero.GetHeroPower()}";
+        _power.Text = Loc.Number(Hero.GetHeroPower());
         HeroStatTile.WriteChange(_powerChange, change);
     }
 

@@ -29,7 +29,7 @@ public sealed record StatReading(int Stat, string Text, float Fill)
     public static List<StatReading> Of(Element piece, MaxStatModel best)
     {
         StatReading Main(TypeMagicMain stat, long value, float scale) =>
-            new((int)stat, $"{value}", value / scale) { IsReforged = piece.reforged_id_slot == (int)stat };
+            new((int)stat, Loc.Number(value), value / scale) { IsReforged = piece.reforged_id_slot == (int)stat };
 
         List<StatReading> readings = piece.IsWeapon
             ? [Main(TypeMagicMain.STR, piece.GetSTRB(), best.strength)]

@@ -49,7 +49,7 @@ public sealed class StatsInfoStatsPopUp : View
                 new Column(0,
                     new Label(Styles.InkFigure.Left, StatBar.NameKey((int)kind)).FillWidth(),
                     new Label(Styles.InkCaption.Left).Saying(effect).FillWidth()).Grow(),
-                new Label(Styles.InkTitle).Saying($"{HeroStat.All.First(stat => stat.Kind == kind).Value(hero)}"))
+                new Label(Styles.InkTitle).Saying(Loc.Number(HeroStat.All.First(stat => stat.Kind == kind).Value(hero))))
             .FillWidth().Padded(20, 10).Skinned(Skins.WashiWell);
     }
 

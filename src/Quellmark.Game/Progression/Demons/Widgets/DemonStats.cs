@@ -55,7 +55,7 @@ public sealed class DemonStats : Column
 
         var need = Data.GetNextExpOni(oni, oni.oni_level);
         _levelBar.FillAmount = (float)(oni.current_experience / Math.Max(need, 1));
-        _nextLevel.Text = $"{Loc.Text("Oni_Info_NextLV")}{need - oni.current_experience:0}";
+        _nextLevel.Text = $"{Loc.Text("Oni_Info_NextLV")}{Loc.Number(need - oni.current_experience)}";
     }
 
     /// <summary>Adds what the next level would bring.</summary>

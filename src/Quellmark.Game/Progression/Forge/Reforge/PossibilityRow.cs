@@ -33,6 +33,6 @@ public sealed class PossibilityRow : Row
         SetActive(true);
         _icon.Source = ItemArt.Stat(stat.Icon);
         _name.Text = Loc.Text(stat.NameKey);
-        (_min.Text, _max.Text) = range is var (min, max) ? ($"{min}", $"{max}") : ("", "");
+        (_min.Text, _max.Text) = range is var (min, max) ? (Loc.Number(min), Loc.Number(max)) : ("", "");
     }
 }

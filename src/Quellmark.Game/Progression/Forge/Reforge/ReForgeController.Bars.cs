@@ -10,7 +10,7 @@ public sealed partial class ReForgeController
     public bool ChangePotentialcolor(int oldPotential, int newPotential)
     {
         PotentialCompare.Color = newPotential > oldPotential ? Higher : newPotential == oldPotential ? Same : Lower;
-        PotentialCompare.Text = newPotential == oldPotential ? "=" : $"{newPotential - oldPotential:+0;-0}";
+        PotentialCompare.Text = newPotential == oldPotential ? "=" : $"{(newPotential > oldPotential ? "+" : "")}{Loc.Number(newPotential - oldPotential)}";
         return newPotential > oldPotential;
     }
 
@@ -100,7 +100,7 @@ public sealed partial class ReForgeController
 
     private void ShowPotential(int bar, int potential)
     {
-        PreviewPotentials[bar].Text = $"{potential}";
+        PreviewPotentials[bar].Text = Loc.Number(potential);
         PreviewLetters[bar].Source = Database.instance._SOC._icons.GetPotetialLetter(potential);
     }
 }

@@ -60,8 +60,8 @@ public sealed partial class ReForgeController
     private void ShowPotentialRange((long Min, long Max) range, Rgba lowColour, Rgba highColour)
     {
         var icons = Database.instance._SOC._icons;
-        (PotentialMin.Text, PotentialMin.Color) = ($"{range.Min}", lowColour);
-        (PotentialMax.Text, PotentialMax.Color) = ($"{range.Max}", highColour);
+        (PotentialMin.Text, PotentialMin.Color) = (Loc.Number(range.Min), lowColour);
+        (PotentialMax.Text, PotentialMax.Color) = (Loc.Number(range.Max), highColour);
         LetterMin.Source = icons.GetPotetialLetter((int)range.Min);
         LetterMax.Source = icons.GetPotetialLetter((int)range.Max);
     }

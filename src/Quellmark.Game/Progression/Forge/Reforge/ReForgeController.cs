@@ -322,7 +322,7 @@ public sealed partial class ReForgeController : View
         fillDataPreview(option);
         var row = srfem.equipment_reforged_stat_possibility_list.ElementAtOrDefault(option - 1);
         PotentialTitle.Key = option >= 1 ? "Reforge_NeItemPotential" : "Reforge_ItemPotential";
-        PotentialValue.Text = $"{(option >= 1 && row is not null ? row.preview_potential : piece.Potential)}";
+        PotentialValue.Text = Loc.Number(option >= 1 && row is not null ? row.preview_potential : piece.Potential);
     }
 
     private void Choose(ButtonStatsReforge? go)

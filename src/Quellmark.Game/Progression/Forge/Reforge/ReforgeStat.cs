@@ -58,7 +58,7 @@ public sealed record ReforgeStat(int ServerId, int MagicId, string NameKey, int 
     public string Shown(double value, bool inFull = false) =>
         HasOnePointRule && value is > 0 and < 1 ? "1"
         : inFull && IsMagic && !CountsInChild ? value.ToString("G15", CultureInfo.InvariantCulture)
-        : $"{(long)value}";
+        : Loc.Number((long)value);
 
     /// <summary>A bar's filling: the value in single precision over the tier's best, within 0 to 1.</summary>
     public float Fill(double value, MaxStatModel best) =>

@@ -106,8 +106,8 @@ public sealed partial class TenkaSankenController : View
 
     public void RefreshMoneyData()
     {
-        HeaderRefs.instance.HeaderImproveTenka.Figure.Text = $"{Player.tenka_sanken_improve_coin}";
-        HeaderRefs.instance.HeaderGachaTenka.Figure.Text = $"{Player.tenka_sanken_gacha_coin}";
+        HeaderRefs.instance.HeaderImproveTenka.Figure.Text = Loc.Number(Player.tenka_sanken_improve_coin);
+        HeaderRefs.instance.HeaderGachaTenka.Figure.Text = Loc.Number(Player.tenka_sanken_gacha_coin);
     }
 
     public void RestartData() => _getdata = false;

@@ -230,7 +230,7 @@ public sealed partial class ImproveTenkaSankenController : View
             cell.SetData(material._id, material._quantity);
         }
 
-        _button_price_improve.Text = $"{coins}";
+        _button_price_improve.Text = Loc.Number(coins);
         _button_price_improve.Color = Player.tenka_sanken_improve_coin < coins ? Short : Affordable;
     }
 

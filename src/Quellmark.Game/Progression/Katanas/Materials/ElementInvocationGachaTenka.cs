@@ -38,7 +38,7 @@ public sealed class ElementInvocationGachaTenka : View
         if (pack)
         {
             _pack.Source = Database.instance._SOC._icons.GetTenkaSankenIcons($"TenkaSanken_Improve_Coin_Pack_{loot.id_tenka_sanken_improve_coin}");
-            _coins.Text = $"{loot.tenka_sanken_improve_coin}";
+            _coins.Text = Loc.Number(loot.tenka_sanken_improve_coin);
             _name.Text = Loc.Text("Tenka_Sanken_Gacha_Pack");
             return;
         }

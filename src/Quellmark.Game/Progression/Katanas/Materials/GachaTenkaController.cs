@@ -208,7 +208,7 @@ public sealed partial class GachaTenkaController : View
         }
 
         var coins = GachaPrices.PaysInCoins(Player.tenka_sanken_gacha_coin, product);
-        _price.Text = $"{(coins ? product.tenka_sanken_gacha_coin_price : product.magatama_price)}";
+        _price.Text = Loc.Number(coins ? product.tenka_sanken_gacha_coin_price : product.magatama_price);
         _price.Color = coins ? InvokeGachaTenkaController.CoinColor : InvokeGachaTenkaController.MagatamaColor;
         (coins ? _coin_tenka : _coin_magatama).SetActive(true);
     }
@@ -254,6 +254,6 @@ public sealed partial class GachaTenkaController : View
     {
         _ = Root;
         _buttons_sell.SetActive(HaveToSell());
-        _price_to_sell.Text = $"{GetNumberCoinSelled()}";
+        _price_to_sell.Text = Loc.Number(GetNumberCoinSelled());
     }
 }

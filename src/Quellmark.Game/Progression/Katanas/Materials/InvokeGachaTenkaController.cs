@@ -148,7 +148,7 @@ public sealed partial class InvokeGachaTenkaController : View
         _coin_magatama.SetActive(false);
         _coin_gacha_tenka.SetActive(false);
         _price.Color = color;
-        _price.Text = $"{price}";
+        _price.Text = Loc.Number(price);
         icon.SetActive(true);
     }
 }

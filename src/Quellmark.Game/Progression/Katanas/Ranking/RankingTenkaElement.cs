@@ -31,7 +31,7 @@ public sealed class RankingTenkaElement : View
         _player_name.Text = player.username;
         _level.Text = Loc.Format("Header_Level", player.level);
         _portrait.SetPortrait(player.id_base_user_logo, player.id_icon_user_logo);
-        _tenka_points.Text = $"{player.tenka_sanken_points}";
+        _tenka_points.Text = Loc.Number(player.tenka_sanken_points);
         _icon.SetActive(player.id_clan != 0);
         if (player.id_clan != 0)
         {
@@ -59,7 +59,7 @@ public sealed class RankingTenkaElement : View
 
         _position.Text = $"{position}";
         Root.Named("OwnRank");
-        _tenka_points.Text = $"{points}";
+        _tenka_points.Text = Loc.Number(points);
         _player_name.Text = me.username;
         _level.Text = Loc.Format("Header_Level", DataManager.instance.PlayerExp.LVL);
         _inspect.SetActive(false);

@@ -50,7 +50,7 @@ public sealed partial class RankingTenkaSankenController : View
         }
 
         preview.ActivateFromTenka();
-        preview.InitInspectScreen(player.equipment_equipped_info, false, false, player.username, $"{player.level}", $"{Data.HeroPowerOf(player)}",
+        preview.InitInspectScreen(player.equipment_equipped_info, false, false, player.username, $"{player.level}", Loc.Number(Data.HeroPowerOf(player)),
             player.id_division_type, player.id_iap_vip);
     }
 

@@ -72,7 +72,7 @@ public static class KatanaStatLines
         var description = DataManager.instance.GetDescriptionPassiveTenka(kind);
         var text = kind > TenkaPassiveID.THRN
             ? description
-            : $"{description}{(before is not null && before.quantity != stat.quantity ? " " + Green : " ")}+ {ValueOf(kind, values):0}";
+            : $"{description}{(before is not null && before.quantity != stat.quantity ? " " + Green : " ")}+ {Loc.Number(ValueOf(kind, values))}";
         return new KatanaLine(text, before is null);
     }
 

@@ -29,7 +29,7 @@ public sealed class MaterialTenkaSankenElement : View
         var data = DataManager.instance;
         _background.Color = data.GetColorMaterialTenkaByIdBG(id);
         _marker.Color = data.GetColorMaterialTenkaByIdMarker(id);
-        _quantity.Text = Cost ? CostText(data.GetQuantityMaterialByID(id), quantity) : $"{quantity}";
+        _quantity.Text = Cost ? CostText(data.GetQuantityMaterialByID(id), quantity) : Loc.Number(quantity);
         _icon.Source = Database.instance._SOC._icons.GetTenkaSankenIcons($"Tenka_Material_{id}");
     }
 

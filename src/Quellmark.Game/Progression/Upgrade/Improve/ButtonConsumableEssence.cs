@@ -80,7 +80,7 @@ public sealed class ButtonConsumableEssence : Button
 
     private void ShowCounts()
     {
-        (_Quantity.Text, _text_quantity.Text) = ($"x{Left}", $"x{QuantityAdded}");
+        (_Quantity.Text, _text_quantity.Text) = ($"x{Loc.Number(Left)}", $"x{Loc.Number(QuantityAdded)}");
         _frame.Icon.Color = Left > 0 ? Rgba.White : Rgba.Grey;
         _text_quantity.SetActive(QuantityAdded > 0);
         _rest_go.SetActive(QuantityAdded > 0);

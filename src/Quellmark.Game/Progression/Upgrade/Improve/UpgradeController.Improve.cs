@@ -45,7 +45,7 @@ public sealed partial class UpgradeController
         ButtonUpImprove.Interactable = ButtonUpImproveMagatama.Interactable = ButtonImproveWithObjects.Interactable = !ladder.IsAtCap;
         // The price label is emptied at the cap, as the rule asks, but names the cap in place of the price: a grey coin
         // button with nothing on it told the player nothing of why it was grey.
-        ButtonUpImproveMagatama.Caption.Text = ladder.IsAtCap ? Loc.Text("Upgrade_MaxLevel") : $"{GetPriceMagLevelMax()}";
+        ButtonUpImproveMagatama.Caption.Text = ladder.IsAtCap ? Loc.Text("Upgrade_MaxLevel") : Loc.Number(GetPriceMagLevelMax());
         _capMarker.Text = Loc.Format("Upgrade_ToLevel", ladder.Cap);
         _capMarker.SetActive(!ladder.IsAtCap);
     }

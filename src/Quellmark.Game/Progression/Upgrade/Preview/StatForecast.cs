@@ -63,7 +63,7 @@ public sealed record StatForecast(StatReading Now, string Gain, float Next = 0, 
         return rows.Concat(unlocked);
     }
 
-    private static string Figure(double value) => FormattableString.Invariant($"{value:0.##}");
+    private static string Figure(double value) => value.ToString("#,0.##", Loc.Numbers);
 
     private static IEnumerable<Stat> StatsOf(Element piece, MaxStatModel scale)
     {

@@ -137,7 +137,7 @@ public sealed partial class NewLobbyGuildController : View
     {
         if (Player.clan_raid_boss_island_season.id_raid_boss_island_season != 0)
         {
-            _provisions.Text = Wire.ToText(Player.clan_raid_boss_island_season.provisions);
+            _provisions.Text = Loc.Number(Player.clan_raid_boss_island_season.provisions);
         }
     }
 

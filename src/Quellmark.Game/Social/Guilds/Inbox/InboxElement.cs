@@ -17,7 +17,7 @@ public sealed class InboxElement : View
         ClanRequest = request;
         Level.Text = Loc.Format("Guild_Level", request.user_level);
         User.Text = request.username;
-        _heroPower.Text = Wire.ToText(request.hero_power);
+        _heroPower.Text = Loc.Number(request.hero_power);
         Role.Key = "Guild_Inbox_Asks";
         Root.Name = $"Request_{Wire.ToText(request.id_user)}";
         return this;

@@ -38,7 +38,7 @@ public sealed class ButtonMembersGuild : View
     {
         Common(clanmember, pos);
         Level.Text = Loc.Format("Guild_Level", clanmember.user_level);
-        HeroPower.Text = Wire.ToText(ClanRules.HeroPower(clanmember));
+        HeroPower.Text = Loc.Number(ClanRules.HeroPower(clanmember));
         _powerIcon.Source = HeroPowerIcon;
         _powerIcon.SetActive(true);
         Division.FillDivision(clanmember.id_division_type);

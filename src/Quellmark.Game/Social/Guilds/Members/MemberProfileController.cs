@@ -28,7 +28,7 @@ public sealed partial class MemberProfileController : View
         clan = clanmember;
         (Name.Text, Role.Text) = (clanmember.user_name, clanmember.clan_rol_name);
         LevelPlayer.Text = Loc.Format("Guild_Level", clanmember.user_level);
-        HeroPower.Text = Wire.ToText(ClanRules.HeroPower(clanmember));
+        HeroPower.Text = Loc.Number(ClanRules.HeroPower(clanmember));
         _Division.FillDivision(clanmember.id_division_type);
         Portrait.SetPortrait(clanmember.id_base_user_logo, clanmember.id_icon_user_logo);
         LastConnection.Text = ClanTimes.LastConnection(clanmember.last_session, DataManager.UtcNow, inProfile: true);
@@ -151,7 +151,7 @@ public sealed partial class MemberProfileController : View
 
         lobby.Preview.SetActive(true);
         lobby.Canvas<PreviewScreen>().InitInspectScreen(equipment, false, true, clan.user_name,
-            Wire.ToText(clan.user_level), Wire.ToText(ClanRules.HeroPower(clan)), division, clan.id_iap_vip);
+            Wire.ToText(clan.user_level), Loc.Number(ClanRules.HeroPower(clan)), division, clan.id_iap_vip);
     }
 
     /// <summary>The leader re-ranks anyone but a leader; an officer only the two member ranks; members nobody.</summary>

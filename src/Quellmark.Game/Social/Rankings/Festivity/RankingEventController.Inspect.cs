@@ -49,6 +49,6 @@ public sealed partial class RankingEventController
         preview.SetActive(true);
         preview.ActivateFromEvent();
         preview.InitInspectScreen(player.equipment_equipped_info, false, false, player.username, $"{player.level}",
-            $"{player.hero_power}", player.id_division_type, _inspected_vip);
+            Loc.Number(player.hero_power), player.id_division_type, _inspected_vip);
     }
 }

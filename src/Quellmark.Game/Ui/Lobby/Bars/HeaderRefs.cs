@@ -22,7 +22,7 @@ public sealed partial class HeaderRefs : View
     public CurrencyCounter Mons { get; } =
         new CurrencyCounter(Currency.Mons, () => Lobby.BuyMons(), () => Data.GetMoneyByK(Player.mons)).Named(nameof(Mons));
 
-    public CurrencyCounter Magatama { get; } = new CurrencyCounter(Currency.Magatamas, () => Lobby.BuyMagatama(), () => $"{Player.magatamas}")
+    public CurrencyCounter Magatama { get; } = new CurrencyCounter(Currency.Magatamas, () => Lobby.BuyMagatama(), () => Loc.Number(Player.magatamas))
         .Named(nameof(Magatama));
 
     public CurrencyCounter Omamori { get; } =
@@ -39,11 +39,11 @@ public sealed partial class HeaderRefs : View
 
     /// <summary>The katanas' improve coins, shown on the katana screens in place of mons.</summary>
     public CurrencyCounter HeaderImproveTenka { get; } =
-        new CurrencyCounter(CoinIcons.Tenka_Improve_Coin, null, () => $"{Player.tenka_sanken_improve_coin}").Wide(200).Named(nameof(HeaderImproveTenka)).Hidden();
+        new CurrencyCounter(CoinIcons.Tenka_Improve_Coin, null, () => Loc.Number(Player.tenka_sanken_improve_coin)).Wide(200).Named(nameof(HeaderImproveTenka)).Hidden();
 
     /// <summary>The katanas' summon coins, shown on the material summon.</summary>
     public CurrencyCounter HeaderGachaTenka { get; } =
-        new CurrencyCounter(CoinIcons.Tenka_Gacha, null, () => $"{Player.tenka_sanken_gacha_coin}").Wide(200).Named(nameof(HeaderGachaTenka)).Hidden();
+        new CurrencyCounter(CoinIcons.Tenka_Gacha, null, () => Loc.Number(Player.tenka_sanken_gacha_coin)).Wide(200).Named(nameof(HeaderGachaTenka)).Hidden();
 
     /// <summary>The rift's tickets out of the ten that the days give back, shown on the rift in place of energy.</summary>
     public CurrencyCounter HeaderRiftTicket { get; } =

@@ -13,8 +13,8 @@ public sealed class HeaderShopRB : View
     public void SetData()
     {
         var player = DataManager.instance.loginModel;
-        _minor.Figure.Text = $"{player.minor_raid_boss_coin}";
-        _major.Figure.Text = $"{player.major_raid_boss_coin}";
+        _minor.Figure.Text = Loc.Number(player.minor_raid_boss_coin);
+        _major.Figure.Text = Loc.Number(player.major_raid_boss_coin);
         _omamoris.Figure.Text = $"{player.raid_boss_omamori}/{OmamoriCap}";
     }
 

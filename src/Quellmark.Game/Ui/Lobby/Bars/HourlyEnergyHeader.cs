@@ -28,8 +28,8 @@ public abstract class HourlyEnergyHeader(int cap, string coins, InfoType minorIn
     protected override Widget Build() =>
         new Row(2,
             _energy = new CurrencyCounter($"rewards/{coins}-energy", OpenPopUp),
-            new CurrencyCounter($"rewards/{coins}-coin-minor", null, () => $"{Coins.Minor}") { Tapped = PressInfoMinor }.Named("MinorCoins"),
-            new CurrencyCounter($"rewards/{coins}-coin-major", null, () => $"{Coins.Major}") { Tapped = PressInfoMajor }.Named("MajorCoins"))
+            new CurrencyCounter($"rewards/{coins}-coin-minor", null, () => Loc.Number(Coins.Minor)) { Tapped = PressInfoMinor }.Named("MinorCoins"),
+            new CurrencyCounter($"rewards/{coins}-coin-major", null, () => Loc.Number(Coins.Major)) { Tapped = PressInfoMajor }.Named("MajorCoins"))
         .FillHeight().At(Anchor.Right).Padded(14, 0).Skinned(Skins.Band).Blocking();
 
     protected override void OnFrame()

@@ -153,7 +153,8 @@ public sealed partial class CanvasLobbyController : View
     {
         // Under the loading cover a screen waits for the reply that leads on from it: going back would leave the reply
         // nobody to lead on, and the cover up for good.
-        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsConecting() && !PermanentCanvasController.instance.LoadingScreen.IsShown)
+        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsConecting() && !PermanentCanvasController.instance.LoadingScreen.IsShown
+            && !Popups.HoldsBackKey)
         {
             BackHere();
         }
