@@ -46,6 +46,24 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(((int)type, "Aki"), (Prefs.GetInt("type_login"), Prefs.GetString(LoginKind.UsernameKey)));
     }
 
+    /// <summary>
+    /// A sign-in that lands on another account without passing the title, as a guest's whose account was linked on another
+    /// device meanwhile: the campaign's acts and chapters are read again, where the lobby showed the stars of the account
+    /// before and offered to auto-resolve a dungeon that the new account never won.
+    /// </summary>
+    [Fact]
+    public void A_login_forgets_the_campaigns_lists_of_the_account_before()
+    {
+        var data = _net.Data;
+        (data.GetActListBool, data.GetChapterList, data.NumberChapterList) = (true, true, 1);
+        (data.GetActListBoolHard, data.GetChapterListHard, data.NumberChapterListHard) = (true, true, 1);
+
+        LogIn(LoginType.Guest, GoodLogin);
+
+        Assert.Equal((false, false, 0), (data.GetActListBool, data.GetChapterList, data.NumberChapterList));
+        Assert.Equal((false, false, 0), (data.GetActListBoolHard, data.GetChapterListHard, data.NumberChapterListHard));
+    }
+
     [Theory]
     [InlineData(LoginType.Guest, "{}", 1)]
     [InlineData(LoginType.Debug, "garbage", 1)]

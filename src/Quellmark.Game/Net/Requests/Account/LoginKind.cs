@@ -110,6 +110,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         data.loginModel = reply;
         LockBatch.instance.Resume(reply);
         data.ForgetScreenReplies();
+        CampaignProgress.ForgetEveryList();
         data.ForgetDemonList();
         data.setInitServerDate(reply.server_date_milliseconds);
         VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list);

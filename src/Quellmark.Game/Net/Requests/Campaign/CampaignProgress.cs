@@ -16,6 +16,13 @@ internal static class CampaignProgress
         ForgetChapters();
     }
 
+    /// <summary>The act and chapter lists of both roads are read afresh after a sign-in, which may be another account's.</summary>
+    public static void ForgetEveryList()
+    {
+        ForgetLists();
+        (State.GetActListBoolHard, State.GetChapterListHard, State.NumberChapterListHard) = (false, false, 0);
+    }
+
     public static void Record(DungeonFinishedPostModel report)
     {
         if (Stars(report.id_status) > 0)
