@@ -253,4 +253,5 @@ public enum ErrorType
     ReadPiecesAgain = 247,
     ReadKatanasAgain = 248,
     ReadPotionsAgain = 249,
+    ReadVideosAgain = 250,
 }

@@ -39,12 +39,12 @@ public sealed class EventTries
         Open = true;
     }
 
-    /// <summary>Closes the fight under way, once, and starts the wait before the next.</summary>
+    /// <summary>Closes the fight under way, once, and starts the wait before the next, to the second as the game reads it.</summary>
     public void Finish(EventRules rules, DateTime now)
     {
         Refusal.Unless(Open, ServerReasons.Events.NoFight);
         Open = false;
-        CooldownEnd = now + rules.Wait;
+        CooldownEnd = (now + rules.Wait).UpToTheSecond();
     }
 
     /// <summary>Gives back the day's tries for the price of the next purchase.</summary>

@@ -96,7 +96,11 @@ public static class GuildRules
     {
         var trimmed = string.Concat(name.Trim().Select(letter => char.IsWhiteSpace(letter) && !char.IsControl(letter) ? ' ' : letter));
         var length = new StringInfo(trimmed).LengthInTextElements;
-        return length is >= MinNameLength and <= MaxNameLength && IsPrintable(trimmed) && HasWords(trimmed) ? trimmed : null;
+
+        // A letter with its marks takes a few characters at most, as the chat counts them: twenty letters under a pile of
+        // marks each were a name of two thousand characters, in every reply that names the guild to any of its members.
+        var fits = length is >= MinNameLength and <= MaxNameLength && trimmed.Length <= MaxNameLength * ClanChat.MostCharactersPerLetter;
+        return fits && IsPrintable(trimmed) && HasWords(trimmed) ? trimmed : null;
     }
 
     /// <summary>A description as typed, trimmed; null if it is too long or says nothing in words.</summary>

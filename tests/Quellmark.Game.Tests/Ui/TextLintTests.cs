@@ -40,6 +40,8 @@ public sealed class TextLintTests : IDisposable
         // A reward tile alone on its card, "1650", and a pile of essence counted "x1500".
         { "tile", "writes 1650 without the thousands mark" },
         { "count", "writes 1500 without the thousands mark" },
+        // The reforge's possibilities, pushed down by a longer hint, running on under the price buttons drawn after them.
+        { "under", "lies under the button" },
         // A demon's claim that wrote "Your place" above the place won and again before the coins that the place paid.
         { "names", "names both \"1\"" },
     };
@@ -95,6 +97,10 @@ public sealed class TextLintTests : IDisposable
         "tile" => new Widget(new Picture("kit/chest").Fill(), new Label(Styles.Figure).Saying(mended ? "1,650" : "1650").Float(Anchor.Bottom))
             .Size(160),
         "count" => new Row(8, new Picture("kit/chest").Size(64), new Label(Styles.Figure).Saying(mended ? "x1,500" : "x1500")),
+        "under" => new Widget(
+            new Column(6, new Label(Styles.SmallFigure).Saying("Extra life  135 – 153"), new Label(Styles.SmallFigure).Saying("Potential  107 – 110"))
+                .Padded(20, 10).Skinned(Skins.Indigo).At(Anchor.Top),
+            Kit.PriceButton(Currency.Mons, () => { }).Float(Anchor.Top, 0, mended ? 200 : 70)).Size(900, 400),
         "names" => new Row(24,
             new Column(0, new Label(Styles.InkCaption).Saying("Your place"), new Label(Styles.Figure).Saying("1")),
             new Column(4,

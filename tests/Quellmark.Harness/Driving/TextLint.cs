@@ -47,6 +47,7 @@ public static class TextLint
             .Concat(Covers(steady, things))
             .Concat(AgainstButtons(steady, [.. shown.OfType<TextButton>()]))
             .Concat(CutByLayersAbove(steady, [.. shown.Where(widget => widget.Background is { IsOpaque: true })]))
+            .Concat(UnderButtons(steady, [.. driver.Reachable.OfType<Button>().Where(button => button.Background is not null)]))
             .Concat(BareFigures(texts))
             .Concat(OneNameTwoFigures(texts))
             .Distinct();
@@ -82,6 +83,22 @@ public static class TextLint
         from ground in above
         where Area(SKRect.Intersect(text, VisibleRect(ground))) > ToleratedCover * Area(text)
         select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) is cut by {Driver.PathOf(ground)}, drawn over it on a higher layer";
+
+    /// <summary>
+    /// Text that a button drawn after it on the same layer hides in part, as the reforge's possibilities ran on under its
+    /// price buttons in Russian, whose longer hint had pushed them down: the row of the potential showed only its top half.
+    /// A button that hides the text whole lies on a page of its own, and a popup is meant to lie over what it opens on.
+    /// </summary>
+    private static IEnumerable<string> UnderButtons(List<Label> texts, List<Button> buttons) =>
+        from label in texts
+        let text = Clipped(label, label.TextRect)
+        from button in buttons
+        where !label.IsUnder(button) && LayerOf(button) == LayerOf(label)
+        let common = CommonBranch(label, button)
+        where common is not null && IndexIn(common, BranchOf(button, common)) > IndexIn(common, BranchOf(label, common))
+        let covered = SKRect.Intersect(text, VisibleRect(button))
+        where Area(covered) > ToleratedCover * Area(text) && !VisibleRect(button).Contains(text)
+        select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) lies under the button {Driver.PathOf(button)}, drawn over it";
 
     /// <summary>
     /// A figure of four digits or more written without the language's thousands mark, anywhere on a screen: the game writes a

@@ -36,6 +36,23 @@ public sealed partial class GameSession
     }
 
     /// <summary>
+    /// Lets a line go lost while a refusal stands, and holds the two popups to their turns: the refusal stays to be read over
+    /// the connection popup of the request lost after it, which comes once the refusal is left.
+    /// </summary>
+    public void LoseBehindTheRefusal(TaskCompletionSource line)
+    {
+        SlowLine.Release(line);
+        Wait(RetryWait);
+        if (!CanTap("RefusalBack") || Sees("Connection_Text"))
+        {
+            throw Failure("the refusal is hidden by the connection popup of a request lost after it");
+        }
+
+        Tap("RefusalBack");
+        WaitFor("Connection_Text");
+    }
+
+    /// <summary>
     /// Meets a refusal that the line has just made, and holds it to what a refusal owes the player: it says its own reason,
     /// in the game's words, with one way back and no retry; the request goes out once; once it is left, nothing that the
     /// request put up still stands (the loading screen, the connecting overlay, a waiting wheel), the screen takes taps, and

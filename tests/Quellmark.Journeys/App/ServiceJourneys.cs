@@ -127,6 +127,33 @@ public sealed class ServiceJourneys
         Assert.Equal((before + 10, 2), (game.Account.Count(Goods.Magatamas), game.Account.Get<Videos>().MagatamaClaims));
     }
 
+    /// <summary>
+    /// A video watched on the other device while this one's popup stood: the claim here is refused as too soon with its
+    /// reason, and the lobby's offer of a video comes down until the server's wait is over, where it stood and met the same
+    /// refusal at every tap.
+    /// </summary>
+    [Journey("rewarded-video-paid-a-moment-ago-elsewhere")]
+    public void A_video_refused_as_too_soon_after_one_paid_elsewhere_waits_for_the_servers_wait()
+    {
+        using var game = GameSession.InLobby();
+        var before = game.Account.Count(Goods.Magatamas);
+        game.Tap("NotificationLobby_Ads");
+        game.WaitFor("Popup_Rewarded_Video_Button");
+        game.Account.Post<ClaimRewardedVideoModel>("claim_rewarded_video.php", new { is_successful = RewardedAdsController.Watched });
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitFor(Loc.Text("Reason_Promotions_TooSoon"), seconds: 30);
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(2);
+        Assert.False(game.Sees("NotificationLobby_Ads"), "the video refused as too soon still offered");
+
+        game.RestartInLobby(TimeSpan.FromMinutes(5));
+        game.Tap("NotificationLobby_Ads");
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitFor("CloseReward");
+        Assert.Equal((before + 20, 2), (game.Account.Count(Goods.Magatamas), game.Account.Get<Videos>().MagatamaClaims));
+    }
+
     [Journey("rate-us")]
     public void ARatingPaysOnceAndFiveStarsOpenOnlyAWebPage()
     {

@@ -17,12 +17,7 @@ public sealed class TakingTurnsJourneys
         using var game = PurchaseThenActs(line, direct => direct, out _);
         game.WaitFor(nameof(RefusalPopup));
 
-        SlowLine.Release(line);
-        game.Wait(3);
-        Assert.True(game.CanTap("RefusalBack"), "the refusal is hidden by the connection popup of a request lost after it");
-        Assert.False(game.Sees("Connection_Text"));
-        game.Tap("RefusalBack");
-        game.WaitFor("Connection_Text");
+        game.LoseBehindTheRefusal(line);
         Assert.False(game.Sees(nameof(RefusalPopup)));
 
         game.Tap("Connection_Exit");

@@ -52,6 +52,31 @@ public sealed class ChestStoreJourneys
             sent => Assert.Equal(System.Net.HttpStatusCode.OK, sent.Answer.Status));
     }
 
+    /// <summary>A piece from a chest for a slot with nothing worn is set beside the empty slot, never beside itself as if worn.</summary>
+    [Journey("chest-compare-nothing-worn")]
+    public void A_piece_for_a_slot_with_nothing_worn_is_compared_with_the_empty_slot()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account =>
+        {
+            account.Grant(new Reward { Magatamas = 720 });
+            account.Get<Inventory>().Worn.Clear();
+        });
+        var held = game.Account.Get<Inventory>().Pieces.Select(piece => piece.Id).ToHashSet();
+        Buy(game, "Chest1x1");
+        game.OpenCrate();
+        game.WaitFor("RewardScreen > Continue", seconds: 30);
+        game.Wait(3);
+        game.Tap("RewardScreen > LootCard");
+        var popup = game.WaitFor("CompareScreen > Armory_CompareCandidate").GetInParents<CompareScreen>()!.Root;
+        var dropped = game.Account.Get<Inventory>().Pieces.Where(piece => !held.Contains(piece.Id)).Select(piece => piece.Id).ToHashSet();
+        var names = AppController.instance._Inventory.Where(piece => dropped.Contains((long)piece.ID)).Select(piece => piece.Name).ToHashSet();
+        game.Shot("compared-with-nothing-worn");
+
+        Assert.Empty(game.Account.Get<Inventory>().Worn);
+        Assert.True(game.Sees("CompareScreen > Armory_CompareNothingWorn"), "The empty slot's side does not say that nothing is worn.");
+        Assert.Single(game.Shown.OfType<Label>(), label => names.Contains(label.PlainText) && label.IsUnder(popup));
+    }
+
     /// <summary>
     /// The pedlar's list refused: the refusal says why, and his page, with nothing to sell, gives way to the chapters, where
     /// its waiting wheel once turned for good and the list was never asked for again. The next visit asks and is served.

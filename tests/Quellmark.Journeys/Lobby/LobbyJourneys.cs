@@ -149,6 +149,23 @@ public sealed class LobbyJourneys
         Assert.False(game.Sees("LevelUp_Title"));
     }
 
+    /// <summary>
+    /// A shortage met away from the lobby says what is short, with its close alone, since the places where the currency is
+    /// had are the lobby's; in the lobby it leads there. It went without a word, and the tap that met it did nothing.
+    /// </summary>
+    [Journey("shortage-away-from-the-lobby")]
+    public void A_shortage_met_in_a_fight_says_so_and_closes()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.EnterDungeon(1);
+        PopUpController.instance.WarnShortOf(Shortage.Mons);
+        game.WaitFor("WarningBuy_Text_3");
+        Assert.False(game.Sees("WarningBuy_Buy"), "the shortage in a fight leads to the lobby's shops");
+        game.Tap("WarnBuyPopup > Close");
+        Assert.False(game.Sees("WarningBuy_Text_3"));
+        Assert.Equal(GameScenes.Dungeon, game.Scene);
+    }
+
     [Journey("lobby-lost-connection")]
     public void AFailedRequestCanBeRetriedOrLeft()
     {

@@ -278,15 +278,7 @@ public sealed class DemonBossJourneys
     public void A_refill_over_a_fights_result_that_the_purse_cannot_pay_offers_the_magatamas()
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
-        OpenScreen(game);
-        game.Tap("DiscoverDemonBoss");
-        game.Tap("ConfirmDiscover");
-        game.Tap("DemonBossRow");
-        game.WaitFor("DemonBoss_Start_Ready");
-        EnterFight(game);
-        game.Tap("Pause");
-        game.Tap("Run_Leave");
-        game.WaitFor("ReplayDemonBoss", seconds: 20);
+        LeaveAFight(game);
         game.Account.Edit(account =>
         {
             (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now);
@@ -299,6 +291,74 @@ public sealed class DemonBossJourneys
         game.WaitFor("MagatamaDemonBoss_Title");
         game.Shot("short");
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == List && sent.Body.Contains("buy_db_energy=1", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Over a fight's result, a replay refused and then the energy's refill lost: the refusal is read first, its Back leads
+    /// out of the fight, and the connection popup comes after it in the lobby, where its Retry buys the refill. The
+    /// connection popup came over the refusal and hid it.
+    /// </summary>
+    [Journey("demon-boss-result-refused-then-a-refill-lost")]
+    public void A_refill_lost_while_a_replays_refusal_stands_over_the_result_waits_for_it()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => GiveTicket(account, 1));
+        LostLater? lost = null;
+        game.Network = direct => lost = new LostLater(direct, List, line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        LeaveAFight(game);
+        var energy = DataManager.instance.loginModel.db_energy;
+        DataManager.instance.loginModel.db_energy = 0;
+        game.Tap("ReplayDemonBoss");
+        lost!.IsOn = true;
+        game.Tap("BuyDemonBossEnergy");
+        game.Tap("DemonBossEnergyPopup > Close");
+        DataManager.instance.loginModel.db_energy = energy;
+        game.Refuse(Start);
+        game.Tap("ReplayDemonBoss");
+        game.WaitFor(nameof(RefusalPopup));
+
+        game.LoseBehindTheRefusal(line);
+        lost.IsOn = false;
+        game.WaitForScene(GameScenes.Lobby);
+        game.Tap("Connection_Retry");
+        game.WaitUntil(() => DataManager.instance.loginModel.db_energy == DemonBossTable.Shared.Energy.Cap);
+        Assert.False(game.Sees(nameof(RefusalPopup)) || game.Sees("Connection_Text"));
+    }
+
+    /// <summary>
+    /// Over a fight's result, the energy's refill refused behind the connection popup of a replay lost: the popup is left
+    /// first, its Retry opens the replay's fight, and the refusal, read there, closes over it. It led out of that fight,
+    /// which was not the one it was met in, and the energy spent on it was spent for nothing.
+    /// </summary>
+    [Journey("demon-boss-replay-lost-then-a-refill-refused")]
+    public void A_refusal_read_in_the_fight_that_a_retry_opened_closes_over_it()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => GiveTicket(account, 1));
+        game.Network = direct => new LateReply(direct, List, line.Task, form => form.Contains("buy_db_energy=1", StringComparison.Ordinal));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        LeaveAFight(game);
+        var energy = DataManager.instance.loginModel.db_energy;
+        DataManager.instance.loginModel.db_energy = 0;
+        game.Tap("ReplayDemonBoss");
+        game.Refuse(List, "buy_db_energy=1");
+        game.Tap("BuyDemonBossEnergy");
+        game.Tap("DemonBossEnergyPopup > Close");
+        DataManager.instance.loginModel.db_energy = energy;
+        game.Backend.DropsRequest = endpoint => endpoint == Start;
+        game.Tap("ReplayDemonBoss");
+        game.WaitFor("Connection_Text");
+
+        SlowLine.Release(line);
+        game.Wait(2);
+        game.Backend.DropsRequest = _ => false;
+        game.Tap("Connection_Retry");
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true } && !game.IsLoading, seconds: 30);
+        game.Tap("RefusalBack");
+        game.Wait(3);
+        Assert.Equal(GameScenes.Dungeon, game.Scene);
+        Assert.False(game.IsLoading, "the refusal's way back puts a loading screen over the fight that the retry opened");
     }
 
     [Journey("demon-boss-lost-answers")]
@@ -743,6 +803,20 @@ public sealed class DemonBossJourneys
         Assert.Equal(1, account.Post<FinishDemonBossModel>(Finish, blow).error_code);
         Assert.Equal(1, account.Post<InviteDemonBossModel>("invite_demon_boss.php", ids).error_code);
         return (ids.id_demon_boss, ids.id_user_demon_boss);
+    }
+
+    /// <summary>Finds a boss with the ticket given and leaves its fight from the pause menu, for the result that offers a replay.</summary>
+    private static void LeaveAFight(GameSession game)
+    {
+        OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+        EnterFight(game);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.WaitFor("ReplayDemonBoss", seconds: 20);
     }
 
     /// <summary>Starts the boss's fight from its start screen and waits until the boss can be struck.</summary>

@@ -74,9 +74,9 @@ public sealed class MailJourneys
         });
 
     /// <summary>
-    /// A claim whose reply was lost, left behind the connection popup by the back key and then sent again, closes its
-    /// letter and shows what it gave: left open behind the lobby, the letter offered its claim once more, which the server
-    /// refuses.
+    /// A claim whose reply was lost and sent again from the connection popup closes its letter and shows what it gave. The
+    /// back key belongs to the popup: it once left the mailbox behind it, and the letter, open behind the lobby, offered its
+    /// claim once more, which the server refuses.
     /// </summary>
     [Journey("mail-claimed-after-leaving")]
     public void A_claim_answered_after_the_mailbox_was_left_shows_its_gift_and_closes_its_letter()
@@ -88,11 +88,13 @@ public sealed class MailJourneys
         game.Tap("Mail_Claim");
         game.WaitFor("Connection_Retry");
         game.Press(Key.Escape);
+        Assert.True(game.Sees("InboxGeneralController"), "The back key went to the mailbox under the connection popup.");
         game.Backend.DropsReply = _ => false;
         game.Tap("Connection_Retry");
 
-        // What the letter gave is shown, over whichever screen the player went to.
         game.Tap("CloseReward");
+        Assert.False(game.CanTap("Mail_Claim"));
+        game.Tap("Back");
         game.Tap("Mail");
         game.WaitFor("General_1");
         Assert.False(game.CanTap("Mail_Claim"));

@@ -1,8 +1,53 @@
+using Quellmark.Server;
+
 namespace Quellmark.Journeys;
 
 /// <summary>What a player does to his guild, each turned down by the server as it turns it down.</summary>
 public sealed class RefusedGuildJourneys
 {
+    /// <summary>
+    /// A guild search refused keeps what the player typed, to search again once the refusal is read; the search answered
+    /// empties the field. The field was emptied as the search went out, and a refused one left nothing to search again.
+    /// </summary>
+    [Journey("guild-search-refused")]
+    public void A_refused_guild_search_keeps_what_the_player_typed()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("GuildBox");
+        game.Tap("Guild_Find");
+        game.Type("lantern", "Guild_SearchField");
+        var refusing = game.Refuse("get_clan_list.php");
+        game.Tap("Guild_Search");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalPopup");
+        Assert.Equal("lantern", ((TextInput)game.WaitFor("Guild_SearchField")).Text);
+
+        refusing.IsRefusing = false;
+        game.Tap("Guild_Search");
+        var field = (TextInput)game.WaitFor("Guild_SearchField");
+        Assert.True(game.Eventually(() => field.Text.Length == 0), "the search answered keeps its text in the field");
+    }
+
+    /// <summary>
+    /// The founding is turned down for too few magatamas, spent on another device: the founding screen's own figure shows the
+    /// purse that the server holds, as the top bar does. It kept the figure it opened with, enough to found.
+    /// </summary>
+    [Journey("guild-founding-short-of-magatamas")]
+    public void A_founding_refused_for_too_few_magatamas_shows_the_purse_the_server_holds()
+    {
+        const long Left = 10;
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("GuildBox");
+        game.Tap("Guild_Found");
+        game.Type("Moonlit Ronin", "Input_Name");
+        game.Type("We ride at dusk", "Input_Description");
+        game.Account.SetCount(Goods.Magatamas, Left);
+        game.Tap("Guild_Create");
+        game.Wait(1);
+        Assert.Equal(Left, (long)DataManager.instance.loginModel.magatamas);
+        Assert.Equal(Loc.Number(Left), ((Label)game.WaitFor("Guild_Magatamas")).PlainText);
+    }
+
     /// <summary>
     /// Founding, joining, editing and leaving a guild, and a leader's answer to another player's application, his kick and his
     /// change of a member's rank, and the claim of the guild's weekly quest, each refused: the refusal says why with its way

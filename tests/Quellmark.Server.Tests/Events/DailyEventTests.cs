@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server.Events;
 
 namespace Quellmark.Server.Tests.Events;
@@ -152,6 +153,23 @@ public sealed class DailyEventTests : IDisposable
     }
 
     private const double Instantly = -1;
+
+    /// <summary>
+    /// The wait after a fight ends where the game reads it, to the second: a fight started at the end that the player's
+    /// state wrote goes ahead. Its end was written a part of a second before the server's, and such a start was refused.
+    /// </summary>
+    [Fact]
+    public void A_barrel_fight_starts_at_the_end_of_the_wait_that_the_state_wrote()
+    {
+        GoTo(DayOfWeek.Thursday);
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<StartEventBarrelModel>("start_event_barrel.php");
+        _backend.Clock.Advance(TimeSpan.FromSeconds(BarrelThrows.ReadySeconds + BarrelThrows.PlaySeconds + 0.4));
+        player.Post<FinishEvenBarrelModel>("finish_event_barrel.php", new { barrel_quantity = 12 });
+        var end = player.Login().event_daily_user_info.event_barrel.cooldown_last_fight_timestamp;
+        _backend.Clock.SetUtcNow(DateTime.SpecifyKind(DateTime.Parse(end, CultureInfo.InvariantCulture), DateTimeKind.Utc));
+        Assert.Equal(2u, player.Post<StartEventBarrelModel>("start_event_barrel.php").event_daily_user_info.event_barrel.fight_count);
+    }
 
     [Fact]
     public void A_barrel_fight_under_way_as_the_day_turns_pays_once_when_it_reports()

@@ -67,6 +67,22 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(2, Unchanged(() => Change(other, name: name).code));
     }
 
+    /// <summary>
+    /// A name counts its letters with their marks, as a reader does, and a letter carries a few marks at most: a name of
+    /// Vietnamese letters with two marks each is one, four letters under a pile of marks each are none.
+    /// </summary>
+    [Fact]
+    public void A_name_s_letters_carry_no_pile_of_marks()
+    {
+        const string Marks = "\u0301\u0323";
+        var piled = string.Concat("Iron".Select(letter => letter + string.Concat(Enumerable.Repeat(Marks, 40))));
+        Assert.Equal(0, Unchanged(() => Found(_leader, piled).code));
+        Assert.Equal(2, _leader.Post<IsAvailableClanNameModel>("is_available_clan_name.php", new { name = piled }).code);
+        var marked = string.Concat("Hiep Si Duong".Select(letter => char.IsLetter(letter) ? letter + Marks : letter.ToString()));
+        Assert.Equal(1, Found(_leader, marked).code);
+        Assert.Equal(0, Unchanged(() => Change(_leader, name: piled).code));
+    }
+
     [Fact]
     public void Emblems_beyond_the_parts_and_colours_are_refused()
     {

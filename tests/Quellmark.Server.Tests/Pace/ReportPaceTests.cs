@@ -793,7 +793,8 @@ public sealed class ReportPaceTests : IDisposable
         _backend.Clock.Advance(TimeSpan.FromSeconds(0.2));
         Assert.Equal(50f, player.Post<FinishEventDemonBossModel>("finish_event_demon_boss.php", Report(50)).event_demon_boss.boss_hp);
 
-        _backend.Clock.Advance(TimeSpan.FromMinutes(15));
+        // The wait after a fight ends at its whole second, as the game reads it.
+        _backend.Clock.Advance(TimeSpan.FromMinutes(15) + TimeSpan.FromSeconds(1));
         Assert.False(Start().whole_entrance);
         var later = HalfFelledAfter(laterArrival);
         Assert.InRange(later, TimeSpan.FromSeconds(1.5), first - TimeSpan.FromSeconds(5));

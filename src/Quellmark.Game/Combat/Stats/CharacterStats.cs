@@ -91,10 +91,15 @@ public partial class CharacterStats : Stats
 
     public void Revive(float percent) => _CRRHP = MaxLife * percent;
 
+    /// <summary>
+    /// Multiplies the base vitality and the current life. The rule multiplies the life as it stands, but the maximum grows
+    /// only by its base part: a full life, multiplied, stood above the maximum, and a floor's report of more than all of it
+    /// was refused. The life keeps within the new maximum.
+    /// </summary>
     public void SetBoostVIT(float per)
     {
         _VTB = (long)(_VTB * per);
-        _CRRHP *= per;
+        _CRRHP = Math.Min(_CRRHP * per, MaxLife);
     }
 
     public void MultiplyVitality(int mult)

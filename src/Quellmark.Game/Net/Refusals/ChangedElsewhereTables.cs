@@ -57,6 +57,10 @@ public static class ChangedElsewhereTables
     /// <summary>The rewarded videos: the day's videos all paid meanwhile, watched on another device.</summary>
     public static readonly RefusalTable<string> Videos = Reloading(typeof(ServerReasons.Promotions), ServerReasons.Promotions.NoVideosLeft);
 
+    /// <summary>The magatama videos: all paid, or one paid a moment ago, meanwhile on another device.</summary>
+    public static readonly RefusalTable<string> MagatamaVideos = Reloading(
+        typeof(ServerReasons.Promotions), ServerReasons.Promotions.NoVideosLeft, ServerReasons.Promotions.TooSoon);
+
     /// <summary>The rift's level won, or its last ticket spent, meanwhile on another device.</summary>
     public static readonly RefusalTable<string> Rift =
         Reloading(typeof(ServerReasons.Rift), ServerReasons.Rift.NotYourLevel, ServerReasons.Rift.NoTicket);

@@ -40,7 +40,7 @@ public sealed class VideoController : View
     protected override void OnStart()
     {
         EventManager.StartListening(CurrencyRequests.ClaimRewardedVideo.Success, RewardedVideoCallback);
-        EventManager.StartListening(CurrencyRequests.VideosSpent, NoneLeft, this);
+        EventManager.StartListening(CurrencyRequests.ReadVideosAgain.Success!, VideosRead, this);
     }
 
     protected override void OnShow() => FillTexts();
@@ -68,8 +68,11 @@ public sealed class VideoController : View
         Close();
     }
 
-    /// <summary>The server paid the day's videos elsewhere: there is no video left to offer, here or on the home page.</summary>
-    private void NoneLeft()
+    /// <summary>
+    /// The videos read again after a claim refused for a video paid elsewhere: the offers, here and on the home page, show
+    /// what the server holds.
+    /// </summary>
+    private void VideosRead()
     {
         CanvasLobbyController.instance._new_lobby.CheckAgainOffers();
         Close();

@@ -105,10 +105,10 @@ public sealed partial class PopUpController : View
             return;
         }
 
-        // A shortage speaks of a tap on a lobby screen and leads to the lobby's shops, and the pick-a-demon greeting opens a
-        // lobby screen: come due over another scene, where none of them is at hand, they are let go (the lobby's own
-        // button still opens the pick-a-demon screen).
-        if (best is { _Type: PopUpType.WarnBuy or PopUpType.Kidnapping } && Scenes.ActiveName != GameScenes.Lobby)
+        // The pick-a-demon greeting opens a lobby screen: come due over another scene, where none is at hand, it is let go
+        // (the lobby's own button still opens the pick-a-demon screen). A shortage is not: it says what the tap lacked
+        // there too, with its close alone, where it went without a word and the tap did nothing.
+        if (best is { _Type: PopUpType.Kidnapping } && Scenes.ActiveName != GameScenes.Lobby)
         {
             PopUpList.Remove(best);
             CheckListPopUP();

@@ -12,6 +12,9 @@ public sealed class RefusalPopup : View
     private Label _reason = null!;
     private RefusalWay _way;
 
+    /// <summary>The opening of the scene that a refusal leading back was met in, the one that its way leads out of.</summary>
+    private int _backFrom;
+
     public bool ActiveSelf => Root.ActiveSelf;
 
     /// <summary>Whether a refusal stands, or waits for its turn behind the connection popup.</summary>
@@ -21,6 +24,11 @@ public sealed class RefusalPopup : View
     {
         // Of two refusals met at once the further way holds; a refusal met while another stands says its reason after it.
         _way = IsStanding && _way > way ? _way : way;
+        if (way == RefusalWay.Back)
+        {
+            _backFrom = Scenes.Opening;
+        }
+
         if (!(Root.ActiveSelf && reason == _reason.Text) && !_waiting.Contains(reason))
         {
             _waiting.Enqueue(reason);
@@ -60,7 +68,8 @@ public sealed class RefusalPopup : View
 
     /// <summary>
     /// Closes. A fight or a mode's own scene that asked cannot go on past a refusal, so it is left for the lobby, unless the
-    /// lobby asked and the player has gone on since (<see cref="RefusalWay.Stay"/>); a refused
+    /// lobby asked and the player has gone on since (<see cref="RefusalWay.Stay"/>), or the scene has opened again since the
+    /// refusal came, as a retry from the connection popup that it waited behind may open a fight; a refused
     /// sign-in leaves the session as a logout does, since the next to sign in there may be another account.
     /// </summary>
     public void GoBack()
@@ -81,7 +90,7 @@ public sealed class RefusalPopup : View
         {
             SettingsController.LeaveForSignIn();
         }
-        else if (_way == RefusalWay.Back && Scenes.ActiveName is not (GameScenes.Lobby or GameScenes.Login))
+        else if (_way == RefusalWay.Back && _backFrom == Scenes.Opening && Scenes.ActiveName is not (GameScenes.Lobby or GameScenes.Login))
         {
             PermanentCanvasController.instance.LoadLobbyScene();
         }

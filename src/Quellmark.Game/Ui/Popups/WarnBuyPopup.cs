@@ -16,6 +16,7 @@ public sealed class WarnBuyPopup : View, IQueuedPopup
 
     private Picture _currency = null!;
     private Label _message = null!;
+    private Widget _buy = null!;
 
     private static PopUpController Queue => PopUpController.instance;
 
@@ -25,13 +26,16 @@ public sealed class WarnBuyPopup : View, IQueuedPopup
         {
             (_message.Key, _currency.Source) = (text, picture);
         }
+
+        // Every place that the currency is had is a screen of the lobby: away from it the warning only says what is short.
+        _buy.SetActive(Scenes.ActiveName == GameScenes.Lobby);
     }
 
     protected override Widget Build() =>
         Kit.Popup("WarningBuy_Title", CloseWarnBuy,
             _currency = new Picture().Size(200),
             _message = new Label(Styles.InkBody),
-            Kit.Button("WarningBuy_Button", BuyMore, ButtonLook.Buy));
+            _buy = Kit.Button("WarningBuy_Button", BuyMore, ButtonLook.Buy).Named("WarningBuy_Buy"));
 
     private static void GoToEssence()
     {

@@ -61,6 +61,24 @@ public class OniPassiveTests
     public void AGodsPassiveChangesWhatItPromises(Passives passive, string changes) =>
         PassiveTrial.AssertChanges(PassiveTrial.Setup.WithOni(1001, rarity: 4, passive, level: 70), changes);
 
+    /// <summary>
+    /// A ghost of greed's kill multiplies vitality and life: a samurai at full life whose maximum holds more than its base
+    /// part stays at his maximum, where his life rose above it and the floor's report of it was refused.
+    /// </summary>
+    [Fact]
+    public void AGhostOfGreedsKillLeavesAFullLifeAtItsMaximum()
+    {
+        using var duel = Duel.Start(PassiveTrial.Setup.WithOni(passive: Passives.GreenGreed, level: 4));
+        var stats = duel.Player.Stats;
+        stats._VTPlus = stats._VTB / 10;
+        var maximum = stats._CRRHP = stats.MaxLife;
+
+        duel.SlayEnemy();
+
+        Assert.True(stats.MaxLife > maximum, "The kill raised no vitality.");
+        Assert.InRange(duel.Fight.GetPlayerPercentatge(), 99.9f, 100);
+    }
+
     [Fact]
     public void ExecuteFollowsAnUltimateThatLeavesTheEnemyLow()
     {

@@ -72,11 +72,15 @@ public sealed class DojoRivalRulesTests : PlayerDataTest
         Assert.Equal([1, 0, 0, 1, 1], rivals.Select(rival => rival.isBot));
     }
 
-    /// <summary>A fighter without a place reads "NR", the player with position 0 too, and never 500000 or 0.</summary>
+    /// <summary>
+    /// A fighter without a place reads "NR", the player with position 0 too, and never 500000 or 0; a place past the
+    /// thousandth has the thousands mark, as every figure beside it.
+    /// </summary>
     [Theory]
     [InlineData(0d, "NR")]
     [InlineData(PlayerDojo.Unranked, "NR")]
     [InlineData(17d, "17")]
+    [InlineData(1416d, "1,416")]
     public void APlaceInTheRanking(double position, string shown) => Assert.Equal(shown, PlayerDojo.PositionText(position));
 
     /// <summary>Rows of 1-3, 4-6, 7-9 and 10-99.</summary>

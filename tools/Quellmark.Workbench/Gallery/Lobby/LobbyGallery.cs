@@ -45,6 +45,12 @@ public static class LobbyGallery
         PopUpController.instance.ActivatePurchaseWarning();
         game.Wait(0.4f);
         page.Screen(game, "purchase-warning");
+        PopUpController.instance.CloseAll();
+
+        // In the lobby a shortage leads to where the currency is had; away from it, the title's gallery shows, it only says so.
+        PopUpController.instance.WarnShortOf(Shortage.Magatamas);
+        game.Wait(0.4f);
+        page.Screen(game, "short-of-magatamas");
     }
 
     /// <summary>Every kind of notification button, as the home page's left column would hold it.</summary>

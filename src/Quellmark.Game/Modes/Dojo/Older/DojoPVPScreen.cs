@@ -228,7 +228,7 @@ public sealed partial class DojoPVPScreen : View
         Array.ForEach([_tries_box, _ranking_box, _player_panel, _player_model], part => part.SetActive(true));
         GetData = true;
         InitStatsPlayers();
-        _player_position.Text = ActualRankingPosition == 0 ? "NR" : $"{ActualRankingPosition:0}";
+        _player_position.Text = ActualRankingPosition == 0 ? "NR" : Loc.Number(ActualRankingPosition);
         FillAllButtons();
         FirstTime = false;
         _tries_text.Text = $"{Loc.Text("Dojo_Tries")} : {ActualTries}/{MaxTries}";

@@ -38,7 +38,7 @@ public sealed class PlayerDojo
     public static double PositionOf(double dojo_ranking_pos) => dojo_ranking_pos == 0 ? Unranked : dojo_ranking_pos;
 
     /// <summary>A position as the screens write it: "NR" for a fighter without a place.</summary>
-    public static string PositionText(double position) => position is 0 or Unranked ? "NR" : $"{position:0}";
+    public static string PositionText(double position) => position is 0 or Unranked ? "NR" : Loc.Number(position);
 
     public FullcounterModel? FullCounter =>
         Elements.ElementAtOrDefault(EquipController.WeaponSlot) is { _Equipped: true } weapon ? weapon.FullCounter : null;

@@ -41,7 +41,7 @@ partial class NewDojoPVPScreen
     {
         var division = Data.GetDivisionPlayer();
         var ranked = List.dojo_ranking_pos != 0;
-        _position_player.Text = $"{List.dojo_ranking_pos:0}";
+        _position_player.Text = Loc.Number(List.dojo_ranking_pos);
         _title_season.Text = Player.current_dojo_season?.name ?? "";
         _points_player.Text = $"{Loc.Number(List.elo)} {Loc.Text("Dojo_RivalsHeader_Points")}";
         _division_player.Text = division.name;

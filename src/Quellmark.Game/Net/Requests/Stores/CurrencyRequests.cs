@@ -35,8 +35,9 @@ public static class CurrencyRequests
     /// <summary>Fires once a video's claim is refused for the day's videos, all paid on another device meanwhile.</summary>
     public static readonly EventName VideosSpent = new(nameof(VideosSpent));
 
-    // A refusal for the day's videos all paid: only the sign-in and a paid claim bring the count, so the refusal's own word
-    // marks every video of the day paid, as the server holds it, and the offers of a video come down at once.
+    // A refusal for the day's videos all paid, or too soon after the last, is of a video watched on the other device: the
+    // videos are read again, so the lobby's offers of a video come down, or wait as the server's wait does, where they
+    // stood and met the same refusal at every tap.
     public static readonly RequestKind<ClaimRewardedVideoModel> ClaimRewardedVideo =
         new(ErrorType.ClaimRewardedVideo, "claim_rewarded_video.php")
         {
@@ -44,12 +45,29 @@ public static class CurrencyRequests
             PopupCode = "110",
             Success = new("ClaimRewardedVideoWS"),
             Failure = new("ClaimRewardedVideoErrorWS"),
-            Refusals = ChangedElsewhereTables.Videos,
-            Rereads = () => Spent(() => Profile.rewarded_video_list.count = VideoRules.AllMagatamaVideos(Profile.rewarded_video_list)),
+            Refusals = ChangedElsewhereTables.MagatamaVideos,
+            Rereads = () => ServerController.instance.ReadVideosAgain(),
             Keep = (_, request) => State.VideoClaimWatched = request.Int("is_successful") == RewardedAdsController.Watched,
             Apply = (reply, _) => Profile.rewarded_video_list = reply.rewarded_video_list,
         };
 
+    /// <summary>
+    /// The magatama videos as the server holds them: a claim of a video not shown pays nothing and answers the count and the
+    /// wait. Only the sign-in and the claims bring them.
+    /// </summary>
+    public static readonly RequestKind<ClaimRewardedVideoModel> ReadVideosAgain =
+        new(ErrorType.ReadVideosAgain, "claim_rewarded_video.php")
+        {
+            Overlay = Overlay.None,
+            ShowsError = false,
+            Success = new("VideosReadAgainWS"),
+            Failure = new("VideosReadAgainErrorWS"),
+            Apply = (reply, _) => Profile.rewarded_video_list = reply.rewarded_video_list,
+            After = (_, request) => request.Fire(GameEvents.CheckNotification),
+        };
+
+    // A refusal for the day's videos all paid: only the sign-in and a paid claim bring the count, so the refusal's own word
+    // marks every video of the day paid, as the server holds it, and the offers of a video come down at once.
     public static readonly RequestKind<ClaimEnergyRewardedVideoModel> ClaimEnergyRewardedVideo =
         new(ErrorType.ClaimEnergyRewardedVideo, "claim_energy_rewarded_video.php")
         {
@@ -117,6 +135,14 @@ public sealed partial class ServerController
     public void BuyBoost(int id_boost) => Send(CurrencyRequests.BuyBoost, new { id_boost });
 
     public void ClaimRewardedVideo(byte is_successful) => Send(CurrencyRequests.ClaimRewardedVideo, new { is_successful });
+
+    public void ReadVideosAgain()
+    {
+        if (!IsPending(CurrencyRequests.ReadVideosAgain))
+        {
+            Send(CurrencyRequests.ReadVideosAgain, new { is_successful = RewardedAdsController.NotShown });
+        }
+    }
 
     public void ClaimEnergyRewardedVideo(byte is_successful) =>
         Send(CurrencyRequests.ClaimEnergyRewardedVideo, new { is_successful });

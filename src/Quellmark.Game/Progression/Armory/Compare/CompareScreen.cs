@@ -17,25 +17,33 @@ public sealed partial class CompareScreen : View
     private Element elEquipped = new(), ActElement = new();
     private CompareType _CompareType;
     private int CompareID, MarketIDObject, Price;
-    private bool TypeCoin;
+    private bool TypeCoin, _nothingWorn;
 
     private static TavernScreen Armory => CanvasLobbyController.instance.TavernScript;
 
     private static List<CompareData> Tiers => DataManager.instance._CompareData;
 
-    /// <summary>Compares a piece with the one worn in its slot, or with itself if the slot is empty.</summary>
-    public void InitCompare(Element Element1) =>
-        InitCompare(AppController.instance._Elements[Element1.GetTypeID()] is { _Equipped: true } worn ? worn : Element1, Element1);
+    /// <summary>
+    /// Compares a piece with the one worn in its slot. With the slot empty the server is asked about the piece alone, for
+    /// its tiers, and the worn side shows the empty slot: never the candidate, as if it were worn already.
+    /// </summary>
+    public void InitCompare(Element Element1)
+    {
+        var worn = AppController.instance._Elements[Element1.GetTypeID()];
+        Ask(worn._Equipped ? worn : Element1, Element1, nothingWorn: !worn._Equipped);
+    }
 
     /// <summary>Asks the server; the popup opens with the reply. Without a piece on either side there is nothing to ask.</summary>
-    public void InitCompare(Element Element1, Element Element2)
+    public void InitCompare(Element Element1, Element Element2) => Ask(Element1, Element2, nothingWorn: false);
+
+    private void Ask(Element Element1, Element Element2, bool nothingWorn)
     {
         if (Element1.ID == 0 || Element2.ID == 0)
         {
             return;
         }
 
-        (elEquipped, ActElement, CompareID) = (Element1, Element2, 0);
+        (elEquipped, ActElement, CompareID, _nothingWorn) = (Element1, Element2, 0, nothingWorn);
         EventManager.StopListening(UpgradeRequests.Compare.Success, CompareElement);
         EventManager.StartListening(UpgradeRequests.Compare.Success, CompareElement);
         ServerController.instance.Compare(Element1.ID, Element2.ID);
@@ -117,7 +125,15 @@ public sealed partial class CompareScreen : View
         }
 
         var tier = Tiers[CompareID];
-        _first.Show(elEquipped, tier, tier.BarDataEquipped);
+        if (_nothingWorn)
+        {
+            _first.ShowNothingWorn(ActElement.GetTypeID());
+        }
+        else
+        {
+            _first.Show(elEquipped, tier, tier.BarDataEquipped);
+        }
+
         _candidate.Show(ActElement, tier, tier.BarDataActual);
     }
 

@@ -22,7 +22,7 @@ public sealed class ConfirmResetSoul : View
             cell.SetData(material._id, material._quantity);
             return cell.Root;
         }));
-        _mystic_coins_text.Text = Math.Round(mystic_coins).ToString("F0", System.Globalization.CultureInfo.InvariantCulture);
+        _mystic_coins_text.Text = Loc.Number(Math.Round(mystic_coins));
         _free_text.SetActive(have_free);
         _price_text.SetActive(!have_free);
     }

@@ -258,6 +258,7 @@ public sealed partial class UpgradeController
         WifiImprove.SetActive(false);
         After(SettleSeconds, () => UsingNormal = Pressed || Sending);
         ActualizenewActElem();
+        CloseItemsAtCap();
         ActualizeStatsImprove();
         if (CheckIsinTheSame(FuseTab))
         {

@@ -103,6 +103,7 @@ public sealed partial class UpgradeController
     private void UpgradeByMagatama()
     {
         ActualizenewActElem();
+        CloseItemsAtCap();
         CelebrateLevel();
         FillNextStatsImproveServer();
     }

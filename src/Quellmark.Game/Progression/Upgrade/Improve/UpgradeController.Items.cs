@@ -63,6 +63,18 @@ public sealed partial class UpgradeController
         }
     }
 
+    /// <summary>
+    /// A piece that an improve has taken to its cap takes no sacrifice: the picker, opened while that improve was on its
+    /// way, closes as the answer lands, where its button stayed to send an improve that the server turns down.
+    /// </summary>
+    private void CloseItemsAtCap()
+    {
+        if (!CanUpLevelForCap())
+        {
+            CloseUpgradeWithItems();
+        }
+    }
+
     private void CloseUpgradeWithItems()
     {
         if (ScrollItemGO.ActiveSelf)

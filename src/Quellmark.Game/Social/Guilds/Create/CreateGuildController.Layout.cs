@@ -6,7 +6,7 @@ public sealed partial class CreateGuildController
     private readonly TextInput Input_Name = Kit.TextField("Guild_Name_Placeholder", MaxNameLength).Named("Input_Name");
     private readonly TextInput Input_Description = Kit.TextField("Guild_Description_Placeholder", MaxDescriptionLength).Named("Input_Description");
     private readonly IconGuild LogoClan = new(200);
-    private readonly Label _magatamas = new(Styles.Figure.In(Theme.PaleGold));
+    private readonly Label _magatamas = new Label(Styles.Figure.In(Theme.PaleGold)).Named("Guild_Magatamas");
     private readonly Widget GoodCheck = new Picture("kit/check").Size(64).Named("Guild_NameFree").Hidden();
     private readonly Widget BadCheck = new Picture("kit/close").Size(64).Named("Guild_NameTaken").Hidden();
     private readonly JoinType ButtonOpen;
@@ -38,6 +38,9 @@ public sealed partial class CreateGuildController
 
             nameFocus = Input_Name.HasFocus;
         }));
+        // The purse as the top bar shows it, read at the frame's end: a founding refused for too few magatamas brings the
+        // purse that the server holds, and the figure drawn at the opening stood over it.
+        _magatamas.Add(new EveryFrameEnd(() => _magatamas.Text = Loc.Number(Player.magatamas)));
         Blocked = new Widget().Fill().Blocking().Skinned(new FlatSkin(Theme.Ink.WithAlpha(0.45f), 20)).Named("Blocked").Hidden();
         var look = new Widget(
                 new Column(16,

@@ -97,7 +97,6 @@ public sealed partial class CreateGuildController : View
 
     protected override void OnShow()
     {
-        _magatamas.Text = Loc.Number(Player.magatamas);
         foreach (var hidden in new Widget[] { Blocked, _design, BadCheck, GoodCheck })
         {
             hidden.SetActive(false);

@@ -7,9 +7,12 @@ public sealed class ListClansController : View
 
     private readonly Column _content = new Column(14).FillWidth();
     private readonly List<ButtonGuildJoin> _list_buttons = [];
-    private readonly TextInput _input = Kit.TextField("Guild_Search_Placeholder", 20);
+    private readonly TextInput _input = Kit.TextField("Guild_Search_Placeholder", 20).Named("Guild_SearchField");
     private Widget _empty = null!;
     private Routine? _building;
+
+    /// <summary>The text of the search on its way, which its good answer empties from the field.</summary>
+    private string? _searched;
 
     public bool OnceGet { get; private set; }
 
@@ -18,10 +21,16 @@ public sealed class ListClansController : View
     public void AdvancedSearch(string name)
     {
         ServerController.instance.GetClanList(ClanRules.OnEditCheck(name));
-        _input.Text = "";
+        // The search empties its field when the server answers it, not as it is sent: a refused or lost search kept
+        // nothing of what the player typed.
+        _searched = name;
     }
 
-    public void Refresh() => ServerController.instance.GetClanList("");
+    public void Refresh()
+    {
+        _searched = null;
+        ServerController.instance.GetClanList("");
+    }
 
     public void Close() => SetActive(false);
 
@@ -54,7 +63,19 @@ public sealed class ListClansController : View
         }
     }
 
-    protected override void OnCreate() => EventManager.StartListening(ClanRequests.GetClanList.Success, CallbackGetList, this);
+    protected override void OnCreate() => EventManager.StartListening(ClanRequests.GetClanList.Success, Answered, this);
+
+    /// <summary>The list comes, and the field of the search answered empties, unless the player has typed something else since.</summary>
+    private void Answered()
+    {
+        CallbackGetList();
+        if (_searched is not null && _input.Text == _searched)
+        {
+            _input.Text = "";
+        }
+
+        _searched = null;
+    }
 
     protected override void OnShow()
     {
