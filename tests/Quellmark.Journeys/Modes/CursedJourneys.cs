@@ -79,6 +79,25 @@ public sealed class CursedJourneys
     }
 
     /// <summary>
+    /// A floor's choice takes one answer: once the way home is taken, the way deeper is greyed while the chest is claimed.
+    /// It stayed open, and a tap on it loaded the next floor, where the claim's reply found no fight to leave and threw.
+    /// </summary>
+    [Journey("cursed-choice-takes-one-answer")]
+    public void Once_the_way_home_is_taken_the_way_deeper_is_shut()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, seed: 1);
+        Enter(game);
+        game.PlayRun(until: () => game.CanTap("Leave"));
+        game.WaitFor("Leave");
+        game.Wait(1);
+        game.Tap("Leave");
+        Assert.False(game.CanTap("MerchantAccept"), "The merchant came on this seed.");
+        Assert.False(game.CanTap("Stay"), "The way deeper stayed open after the way home was taken.");
+        game.WaitFor("Reward_Continue", seconds: 30);
+        Assert.Null(Run(game).Open);
+    }
+
+    /// <summary>
     /// A potion picked up on a floor is the player's at once, ahead of the server's word: the floor's report refused, the
     /// server granted none of it, and the game takes it back; one drunk on the floor the server never took, and the game
     /// puts it back.

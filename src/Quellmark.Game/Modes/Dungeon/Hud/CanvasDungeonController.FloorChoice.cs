@@ -55,7 +55,7 @@ public sealed partial class CanvasDungeonController
             return;
         }
 
-        _stayLocked = true;
+        LockChoice(true);
         Fight.NextDungeonCursed();
     }
 
@@ -66,7 +66,9 @@ public sealed partial class CanvasDungeonController
             return;
         }
 
-        _leaveLocked = true;
+        // One answer is taken: going deeper as the chest is claimed loaded the next floor, where the claim's reply found
+        // no fight to leave.
+        LockChoice(true);
         if (FloorChoiceRules.MerchantComes(Data.NPCCursedAppeared, World.Current.Random.Next(FloorChoiceRules.MerchantOdds)))
         {
             Data.NPCCursedAppeared = true;
@@ -89,7 +91,11 @@ public sealed partial class CanvasDungeonController
     }
 
     /// <summary>Takes the chest home at once, as the floor-limit warning offers.</summary>
-    public void LeavePopUp() => After(LeaveDelay, () => Fight.SetStateDungeon(DungeonState.GoHome));
+    public void LeavePopUp()
+    {
+        LockChoice(true);
+        After(LeaveDelay, () => Fight.SetStateDungeon(DungeonState.GoHome));
+    }
 
     public void CloseAreYouSure()
     {
