@@ -78,6 +78,8 @@ public sealed class RefusedListJourneys
         {
             Again = game => AnotherTabAndBack(game, "Oni_Tab_List", "Oni_Tab_Contracts"),
         },
+        new("get_act_hard_list.php", Veteran, game => game.Tap("Play"), game => game.Tap("HardCampaign"))
+        { Repeats = true },
         new("get_chapter_hard_list.php", Veteran, game => game.OpenHardActs(), game => game.Tap("HardAct1"))
         { Repeats = true },
         new("get_dungeon_hard.php", Veteran, game =>

@@ -348,6 +348,46 @@ public sealed class DemonJourneys
     }
 
     /// <summary>
+    /// A pour given up to the connection popup, which is left without a retry for a new sign-in, then a pour refused: the
+    /// purse and the demon stay as the server holds them, whether the server took the first pour (its answer lost) or never
+    /// heard of it. The pour given up outlived the sign-in, and the refusal stood the demon back at its record from before
+    /// the first pour, which the server had taken: Mizuchi shown at the level that the essence paid had left.
+    /// </summary>
+    [Journey("demons-improve-given-up-and-left")]
+    public void APourGivenUpAndLeftShowsWhatTheServerHolds()
+    {
+        LeaveAPourGivenUp(serverTookIt: true);
+        LeaveAPourGivenUp(serverTookIt: false);
+    }
+
+    private static void LeaveAPourGivenUp(bool serverTookIt)
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        Predicate<string> lost = endpoint => endpoint.StartsWith("improve_oni", StringComparison.Ordinal), none = _ => false;
+        (game.Backend.DropsReply, game.Backend.DropsRequest) = serverTookIt ? (lost, none) : (none, lost);
+        game.Hold("Improve", 0.2f);
+        game.WaitFor("Connection_Retry", seconds: 40);
+        (game.Backend.DropsReply, game.Backend.DropsRequest) = (none, none);
+        game.Tap("Connection_Exit");
+        game.WaitUntil(() => game.Scene == GameScenes.Login);
+        game.WaitForScene(GameScenes.Lobby);
+        Ledger.AssertClientMatchesServer(game);
+
+        game.OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        game.Refuse("improve_oni.php");
+        game.Hold("Improve", 0.2f);
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalPopup");
+        var held = game.Account.Get<DemonRoster>().Demon(Mizuchi);
+        var shown = DemonLists.All.WithId(Mizuchi);
+        Assert.Equal((held.Level, held.Experience), (shown.oni_level, (int)shown.current_experience));
+        Assert.Equal(game.Account.Count(Goods.BlackEssence), (long)DataManager.instance.loginModel.black_essence);
+    }
+
+    /// <summary>
     /// A pour turned down, whose refusal comes after a read of the player that told the purse as the server holds it: the
     /// purse shows what the server holds. The refusal gave the pour back a second time, over the purse that the read had
     /// already given it back to.

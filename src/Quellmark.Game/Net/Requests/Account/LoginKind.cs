@@ -112,6 +112,9 @@ public sealed class LoginKind : RequestKind<LoginModel>
         data.ForgetScreenReplies();
         CampaignProgress.ForgetEveryList();
         data.ForgetDemonList();
+        // A pour given up to the connection popup and left for this sign-in is over: the reply holds the purse, and the demons
+        // read afresh, as the server holds them. Kept, its demon of before stood back over the list at the next pour refused.
+        EssencePour.Answered();
         data.setInitServerDate(reply.server_date_milliseconds);
         VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list);
         data.playedTime = 0;
