@@ -103,8 +103,12 @@ public sealed class ReforgeRuleTests
     [InlineData(Precision, 12.5, true, "12.5")]
     [InlineData(Precision, 12.0, true, "12")]
     [InlineData(Precision, 12.5, false, "12")]
-    public void A_bar_writes_whole_numbers_but_for_the_one_point_rule_and_points_in_full(int magic, double value, bool inFull, string shown) =>
+    public void A_bar_writes_whole_numbers_but_for_the_one_point_rule_and_points_in_full(int magic, double value, bool inFull, string shown)
+    {
+        // The figures are written with the language's marks, which a world holds.
+        using var world = new World();
         Assert.Equal(shown, ReforgeStat.ByMagicId(magic)!.Shown(value, inFull));
+    }
 
     [Theory]
     [InlineData(5, 0.4, "1", (int)TypeMagicMain.DEF)]
@@ -114,6 +118,7 @@ public sealed class ReforgeRuleTests
     [InlineData(2, 80.9, "80", (int)TypeMagicMain.DEF)]
     public void An_options_stat_is_read_by_the_servers_number(int serverId, double quantity, string shown, int icon)
     {
+        using var world = new World();
         var stat = ReforgeStat.ByServerId(serverId)!;
         Assert.Equal((shown, icon, serverId > 3), (stat.Shown(quantity), stat.Icon, stat.IsMagic));
         Assert.Null(ReforgeStat.ByServerId(12));

@@ -10,6 +10,9 @@ public sealed class StatForecastTests
     [InlineData(TypeMagicMain.PR, 2.5, 4.25, "2.5", "+ 1", "+ 1.75")]
     public void Each_stat_is_rounded_its_own_way(TypeMagicMain stat, double now, double next, string value, string byLevel, string byFusion)
     {
+        // The figures are written with the language's marks, which a world holds: without one of its own the test read
+        // another test's on the same thread, or failed when it found none.
+        using var world = new World();
         List<MagicMainStatsModel> Magic(double amount) =>
             [new() { magic_main_stat_id = (int)stat, is_enable = true, quantity = amount, children = [new() { child_stat_quantity = amount }] }];
         var weapon = Element.NewPiece(EquipType.Weapon)!;
