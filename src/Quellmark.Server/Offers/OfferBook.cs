@@ -19,8 +19,27 @@ public sealed class OfferBook
     public int CountIn(string offer, Season season) =>
         Bought.TryGetValue(offer, out var count) && count.Since == season.Start ? count.Count : 0;
 
-    public void Add(string offer, Season season, int purchases = 1) =>
-        Bought[offer] = new SeasonCount { Since = season.Start, Count = CountIn(offer, season) + purchases };
+    /// <summary>
+    /// The purchases of an offer in that season that were paid by <paramref name="paid"/>: one paid later and redeemed
+    /// sooner, on another device, takes no place from a purchase paid while places were left. Those counted before the
+    /// times were kept count as the earliest.
+    /// </summary>
+    public int CountPaidBy(string offer, Season season, DateTime paid) =>
+        Bought.TryGetValue(offer, out var count) && count.Since == season.Start
+            ? count.Count - count.Paid.Count + count.Paid.Count(time => time <= paid)
+            : 0;
+
+    public void Add(string offer, Season season, int purchases = 1, DateTime? paid = null)
+    {
+        var count = Bought.TryGetValue(offer, out var kept) && kept.Since == season.Start ? kept : new SeasonCount { Since = season.Start };
+        count.Count += purchases;
+        if (paid is { } time)
+        {
+            count.Paid.Add(time);
+        }
+
+        Bought[offer] = count;
+    }
 }
 
 public sealed class SeasonCount
@@ -28,4 +47,7 @@ public sealed class SeasonCount
     public DateTime Since { get; set; }
 
     public int Count { get; set; }
+
+    /// <summary>When each purchase counted was paid, for the offers sold by the moment of payment.</summary>
+    public List<DateTime> Paid { get; init; } = [];
 }

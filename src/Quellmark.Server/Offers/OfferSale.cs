@@ -35,11 +35,17 @@ public static class OfferSale
         return taken;
     }
 
-    /// <summary>Refuses an offer outside its season at the moment of sale, or one that has no purchases left in it.</summary>
+    /// <summary>
+    /// Refuses an offer outside its season at the moment of sale, or one that had no purchases left in it then. Sold by the
+    /// moment it was paid, a purchase counts only those paid before it: one paid while a place was left, whose redemption
+    /// came after a later purchase's from the other device, was refused as sold out and its payment lost.
+    /// </summary>
     public static void CheckOpen(Account account, string offer, Season season, int limit, DateTime? soldAt = null)
     {
+        var book = account.Get<OfferBook>();
         Refusal.Unless(season.Holds(soldAt ?? account.Now), PurchaseRefusals.OfferNotRunning);
-        Refusal.Unless(account.Get<OfferBook>().CountIn(offer, season) < limit, PurchaseRefusals.OfferSoldOut);
+        var before = soldAt is { } paid ? book.CountPaidBy(offer, season, paid) : book.CountIn(offer, season);
+        Refusal.Unless(before < limit, PurchaseRefusals.OfferSoldOut);
     }
 
     /// <summary>Fills what every offer's answer brings: the catalogue and every inventory that its goods may touch.</summary>

@@ -49,7 +49,7 @@ internal static class TimedOffers
             () => OfferSale.CheckOpen(account, key, season, row.Limit, sale.PaidAt(account)),
             () =>
             {
-                account.Get<OfferBook>().Add(key, season);
+                account.Get<OfferBook>().Add(key, season, paid: sale.PaidAt(account));
                 row.Goods.GrantTo(account);
             });
         return OfferSale.Reply(account, new BuyProductIapTemporalModel(), taken, [.. Coins(row.Goods)]);

@@ -85,6 +85,24 @@ public sealed class OfferSaleTests : IDisposable
         Assert.Equal(magatamas + row.magatamas + starter.magatamas, _player.Count(Goods.Magatamas));
     }
 
+    /// <summary>
+    /// A purchase paid while a place was left, on a device put down before its redemption, comes back after a later
+    /// purchase from the other device took that place: it is granted, as it was paid first; one paid after both is refused.
+    /// </summary>
+    [Fact]
+    public void A_purchase_paid_first_and_redeemed_last_is_granted()
+    {
+        var start = Time(Row(Starter).start_timestamp);
+        MoveTo(start.AddHours(3));
+        var magatamas = _player.Count(Goods.Magatamas);
+
+        _player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(Starter, StoreProducts.Receipt(start.AddHours(2), "second")));
+        _player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(Starter, StoreProducts.Receipt(start.AddHours(1), "first")));
+
+        Assert.Equal(magatamas + (2 * Row(Starter).magatamas), _player.Count(Goods.Magatamas));
+        Assert.Contains("no purchases left", _player.Refused(BuyTimed, Timed(Starter, StoreProducts.Receipt(start.AddHours(2.5), "third"))));
+    }
+
     [Fact]
     public void The_starter_pack_runs_three_days_from_registering_and_sells_once()
     {
