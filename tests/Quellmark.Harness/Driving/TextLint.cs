@@ -38,8 +38,8 @@ public static class TextLint
 
     public static IEnumerable<string> Problems(Driver driver)
     {
-        var shown = driver.Shown.Where(widget => VisibleRect(widget) is { IsEmpty: false }).ToList();
-        var texts = shown.OfType<Label>().Where(label => label.PlainText.Trim().Length > 0).ToList();
+        var shown = Seen(driver);
+        var texts = Texts(shown);
         var steady = texts.Where(label => !Ancestry(label).Any(widget => widget.Rotation != 0)).ToList();
         var things = shown.Where(IsThing).ToList();
         return steady.Where(label => Clipped(label, label.TextRect) is { IsEmpty: false }).SelectMany(LeavesItsBox)
@@ -52,6 +52,16 @@ public static class TextLint
             .Concat(OneNameTwoFigures(texts))
             .Distinct();
     }
+
+    /// <summary>
+    /// The figures of a screen met in play, whose numbers are the server's and may run higher than any the gallery shows:
+    /// its layout may be caught in the middle of a slide or a fade, but a figure is written one way at every moment.
+    /// </summary>
+    public static IEnumerable<string> FigureProblems(Driver driver) => BareFigures(Texts(Seen(driver))).Distinct();
+
+    private static List<Widget> Seen(Driver driver) => [.. driver.Shown.Where(widget => VisibleRect(widget) is { IsEmpty: false })];
+
+    private static List<Label> Texts(List<Widget> shown) => [.. shown.OfType<Label>().Where(label => label.PlainText.Trim().Length > 0)];
 
     /// <summary>
     /// Text that a frame, such as a picture's rounded card, shows only in part. A list or a carousel clips the rows and
