@@ -116,6 +116,37 @@ public sealed class CursedIdleJourneys
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "start_cur_dungeon.php");
     }
 
+    /// <summary>
+    /// An expedition whose start's answer was lost, left by the connection popup's Exit: past the sign-in, and a reading of
+    /// the floors refused, the floors open on the expedition. The floors of before stood behind the refusal under their
+    /// notice of the floors to come, and then offered the day's run, whose start the server refused.
+    /// </summary>
+    [Journey("cursed-expedition-start-lost-and-left")]
+    public void An_expedition_whose_start_was_lost_and_left_is_shown_past_the_sign_in()
+    {
+        using var game = Explorer();
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("start_cursed_dungeon_idle", StringComparison.Ordinal);
+        game.Tap("IdleStart");
+        game.WaitFor("Connection_Retry", seconds: 40);
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Exit");
+        game.WaitUntil(() => game.Scene == GameScenes.Login);
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.NotNull(game.Account.Get<CursedRun>().Idle);
+
+        var line = game.Refuse("get_cursed_dungeon.php");
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.BackFromRefusal(Loc.Text("Cursed_Connecting"), "The cursed floors");
+        line.IsRefusing = false;
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.WaitFor("IdleTimer");
+        Assert.False(game.CanTap("Start1"), "the day's run is offered while its expedition is out");
+    }
+
     [Journey("cluster-expedition")]
     public void AClusterExploredWhileTheGameIsClosedIsTakenHomeOnceThoughItsClaimsAnswerIsLost()
     {
