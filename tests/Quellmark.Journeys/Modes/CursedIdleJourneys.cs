@@ -147,6 +147,32 @@ public sealed class CursedIdleJourneys
         Assert.False(game.CanTap("Start1"), "the day's run is offered while its expedition is out");
     }
 
+    /// <summary>
+    /// The skip's question left open while the game was put down until the walk was over: the question goes with the
+    /// walk, where its Skip stood over the haul and was sent, and the server refused it, the walk being over.
+    /// </summary>
+    [Journey("cursed-expedition-skip-asked-as-the-walk-ends")]
+    public void The_skips_question_goes_when_the_walk_is_over()
+    {
+        using var game = Explorer();
+        game.Account.SetCount(Goods.Magatamas, 1_000);
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.WaitFor("IdleTimer");
+        game.Tap("IdleSkip");
+        game.WaitFor("IdleSkipNow");
+
+        // Put down into the next day, the game comes back where it was, under the day's turn, which waits to be closed.
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.World.SetPaused(false);
+        game.Tap("ChangeDayPopup > Close");
+        game.Wait(1);
+        Assert.False(game.CanTap("IdleSkipNow"), "the skip of a walk that is over is offered");
+        Assert.True(game.CanTap("IdleClaim"), "the haul of the walk that is over is not offered");
+    }
+
     [Journey("cluster-expedition")]
     public void AClusterExploredWhileTheGameIsClosedIsTakenHomeOnceThoughItsClaimsAnswerIsLost()
     {
