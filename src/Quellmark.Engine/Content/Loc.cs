@@ -65,6 +65,9 @@ public static class Loc
     /// <summary>A whole number with its thousands grouped, as the language writes it.</summary>
     public static string Number(double value) => value.ToString("N0", Numbers);
 
+    /// <summary>A count of a whole, such as "6,000/6,600", each figure grouped in thousands as the language writes it.</summary>
+    public static string OutOf(double part, double whole) => $"{Number(part)}/{Number(whole)}";
+
     /// <summary>A number with so many decimals, as the language writes it.</summary>
     public static string Number(double value, int decimals) => value.ToString($"N{decimals}", Numbers);
 

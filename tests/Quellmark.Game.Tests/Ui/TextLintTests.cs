@@ -40,6 +40,8 @@ public sealed class TextLintTests : IDisposable
         // A reward tile alone on its card, "1650", and a pile of essence counted "x1500".
         { "tile", "writes 1650 without the thousands mark" },
         { "count", "writes 1500 without the thousands mark" },
+        // The VIP bar's points of the next level, "6000/6600", over "600 more to reach VIP 11".
+        { "ratio", "writes 6000 without the thousands mark" },
         // The reforge's possibilities, pushed down by a longer hint, running on under the price buttons drawn after them.
         { "under", "lies under the button" },
         // A demon's claim that wrote "Your place" above the place won and again before the coins that the place paid.
@@ -97,6 +99,8 @@ public sealed class TextLintTests : IDisposable
         "tile" => new Widget(new Picture("kit/chest").Fill(), new Label(Styles.Figure).Saying(mended ? "1,650" : "1650").Float(Anchor.Bottom))
             .Size(160),
         "count" => new Row(8, new Picture("kit/chest").Size(64), new Label(Styles.Figure).Saying(mended ? "x1,500" : "x1500")),
+        "ratio" => new Widget(new Bar(BarLook.Gold, 40).Fill(), new Label(Styles.Figure.Sized(30)).Saying(mended ? "6,000/6,600" : "6000/6600"))
+            .Size(600, 40),
         "under" => new Widget(
             new Column(6, new Label(Styles.SmallFigure).Saying("Extra life  135 – 153"), new Label(Styles.SmallFigure).Saying("Potential  107 – 110"))
                 .Padded(20, 10).Skinned(Skins.Indigo).At(Anchor.Top),

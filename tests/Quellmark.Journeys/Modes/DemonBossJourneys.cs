@@ -248,6 +248,32 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// The energy spent a minute before the hour: at the hour the header gives a point back, and the fight that it offers
+    /// starts. The server gave the point back an hour after the spending, and turned that fight down for want of energy.
+    /// </summary>
+    [Journey("demon-boss-energy-back-at-the-hour")]
+    public void A_point_of_energy_that_the_header_gives_back_at_the_hour_starts_a_fight()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        game.WaitFor("DemonBossRow");
+        var now = game.Backend.Clock.GetUtcNow();
+        game.Backend.Clock.Advance(TimeSpan.FromHours(1) - TimeSpan.FromMinutes(now.Minute + 1) - TimeSpan.FromSeconds(now.Second));
+        game.Account.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
+        game.RestartInLobby();
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+        Assert.Equal(0, DataManager.instance.loginModel.db_energy);
+
+        game.WaitUntil(() => DataManager.instance.loginModel.db_energy == 1, seconds: 90, what: "the hour's point on the header");
+        EnterFight(game);
+        Assert.Equal(0, game.Account.Login().db_energy);
+    }
+
+    /// <summary>
     /// Energy bought after the hours have filled it on the server, as from a result left open while the game was away:
     /// the game's count, read before, still showed one short and offered the refill, which the server refused as full.
     /// It costs nothing now and the game shows the full count.
