@@ -38,8 +38,8 @@ public static class TextLint
 
     public static IEnumerable<string> Problems(Driver driver)
     {
-        var shown = driver.Shown.Where(widget => VisibleRect(widget) is { IsEmpty: false }).ToList();
-        var texts = shown.OfType<Label>().Where(label => label.PlainText.Trim().Length > 0).ToList();
+        var shown = Seen(driver);
+        var texts = Texts(shown);
         var steady = texts.Where(label => !Ancestry(label).Any(widget => widget.Rotation != 0)).ToList();
         var things = shown.Where(IsThing).ToList();
         return steady.Where(label => Clipped(label, label.TextRect) is { IsEmpty: false }).SelectMany(LeavesItsBox)
@@ -52,6 +52,16 @@ public static class TextLint
             .Concat(OneNameTwoFigures(texts))
             .Distinct();
     }
+
+    /// <summary>
+    /// The figures of a screen met in play, whose numbers are the server's and may run higher than any the gallery shows:
+    /// its layout may be caught in the middle of a slide or a fade, but a figure is written one way at every moment.
+    /// </summary>
+    public static IEnumerable<string> FigureProblems(Driver driver) => BareFigures(Texts(Seen(driver))).Distinct();
+
+    private static List<Widget> Seen(Driver driver) => [.. driver.Shown.Where(widget => VisibleRect(widget) is { IsEmpty: false })];
+
+    private static List<Label> Texts(List<Widget> shown) => [.. shown.OfType<Label>().Where(label => label.PlainText.Trim().Length > 0)];
 
     /// <summary>
     /// Text that a frame, such as a picture's rounded card, shows only in part. A list or a carousel clips the rows and
@@ -238,9 +248,14 @@ public static class TextLint
         return Math.Min(Math.Min(left + top, right + top), Math.Min(left + bottom, right + bottom)) >= cut;
     }
 
-    /// <summary>A label laid out within its box, not a badge hung over its edge on purpose.</summary>
+    /// <summary>
+    /// A label laid out within its box, not a badge hung over its edge on purpose: one that its rows and columns lay out,
+    /// with nothing floated between, is meant to lie inside, though a line too many pushes it past the box's foot, as the
+    /// toast of a new mission wrote its French. What a list or a clip shows in part is meant to scroll or slide.
+    /// </summary>
     private static bool IsLaidInside(Label label, Widget box) =>
-        label == box || SKRect.Inflate(box.CanvasRect, Rim, Rim).Contains(label.CanvasRect);
+        label == box || SKRect.Inflate(box.CanvasRect, Rim, Rim).Contains(label.CanvasRect)
+        || (!box.Clips && !Ancestry(label).TakeWhile(widget => widget != box).Any(widget => widget.Floats || widget.Clips));
 
     /// <summary>
     /// Each steady text against the texts after it, and against the pictures, fighters and bars beside it: numbers that

@@ -144,6 +144,30 @@ public sealed class LeagueTests : IDisposable
     }
 
     /// <summary>
+    /// A week's league may be older than the tutorial day's league before it: a newcomer of the week's second day is
+    /// promoted into the league that a veteran opened at its start. The sign-in that settles that week lets go of the
+    /// tutorial day's, in the order of holds.
+    /// </summary>
+    [Fact]
+    public void A_week_in_a_league_older_than_the_tutorial_day_before_it_is_settled()
+    {
+        var now = _backend.Clock.GetUtcNow().UtcDateTime;
+        _backend.Clock.SetUtcNow(LeaguePeriod.Of(LeagueTable.Shared.Division(1), now).End.AddHours(1));
+        var veteran = _backend.Prepare();
+        veteran.Edit(account => (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (1, 0));
+        veteran.Login();
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var newcomer = _backend.Prepare();
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(1, newcomer.Login().id_division_type);
+        Assert.Contains(Ranking(newcomer).ranking_user_list, row => row.id == veteran.Id);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.True(newcomer.Login().has_user_need_to_see_division_results);
+        Assert.Contains(Results(newcomer).backup_division_ranking.ranking_user_list, row => row.id == veteran.Id);
+    }
+
+    /// <summary>
     /// A store that kept every week lets go of the weeks that no book names: a member's two newest leagues stay (the
     /// running one and the results last shown), his older ones go, and the server's players' seats of a closed league.
     /// </summary>
