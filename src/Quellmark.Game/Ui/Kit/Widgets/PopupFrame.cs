@@ -22,7 +22,13 @@ public sealed class PopupFrame : Widget
         Add(new WhenShown(SpringOpen));
         Add(new EveryFrame(FollowTitle));
         Add(new Stacking(this));
-        Back = onClose;
+        Back = onClose is null ? null : () =>
+        {
+            if (CloseButton.Interactable)
+            {
+                onClose();
+            }
+        };
         Add(new EveryFrame(() =>
         {
             if (Back is not null && PopupStack.Current.TakesBack(this))
