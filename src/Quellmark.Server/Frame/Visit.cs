@@ -1,4 +1,5 @@
 using System.Net;
+using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Server;
 
@@ -113,7 +114,7 @@ public sealed class Visit
     internal Account SignedIn(long id, Arrival arrival) =>
         arrival.SignedIn ? Open(id).Knowing(arrival.Documents) : throw NotSignedIn();
 
-    private static Refusal NotSignedIn() => new("not signed in", HttpStatusCode.Forbidden);
+    private static Refusal NotSignedIn() => new(SessionRefusals.NotSignedIn, HttpStatusCode.Forbidden);
 
     /// <summary>Puts every account's documents back on the shelf, once the transaction that saved them is done.</summary>
     internal void Shelve()
