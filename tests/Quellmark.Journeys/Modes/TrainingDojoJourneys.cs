@@ -22,6 +22,23 @@ public sealed class TrainingDojoJourneys
     }
 
     /// <summary>
+    /// A samurai too young for the dojo takes its lesson: the training stands open beside the dojo's padlock, where the
+    /// padlock greyed it with the card and took its tap to say that the dojo opens at level 22.
+    /// </summary>
+    [Journey("training-dojo-before-the-dojo-opens")]
+    public void A_samurai_too_young_for_the_dojo_takes_its_lesson()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        game.Tap("NewLobbyScreen > Play");
+        Assert.True(game.Sees("PlayScreenController > Dojo > PadLock"), "the dojo open to a samurai of level 1");
+        game.Tap("PlayScreenController > TrainingDojo");
+        game.WaitForScene(GameScenes.Dojo).WaitFor("DojoMission");
+        game.PlayTraining();
+        game.Tap("DojoToLobby");
+        game.WaitForScene(GameScenes.Lobby);
+    }
+
+    /// <summary>
     /// The training dojo left from its pause just as the lesson ends: the lesson's closing popup, which stops the game's time,
     /// comes due under the loading cover and stops nothing, so the lobby opens.
     /// </summary>

@@ -61,7 +61,7 @@ public sealed partial class BattlePassController : View
         }
     }
 
-    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("BP_Help_Base"));
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Format("BP_Help_Base", BattlePassRules.PointsPerLevel));
 
     /// <summary>A cell's claim: the reward waits for the reply.</summary>
     public void Claim(uint id, ElementRewardVIP reward)

@@ -3,7 +3,7 @@ namespace Quellmark.Workbench;
 /// <summary>Every kind of reward and every tier of item, in its cell.</summary>
 public static class RewardCellGallery
 {
-    private const float NameWidth = 136, NameHeight = 90;
+    private const float NameWidth = 144, NameHeight = 90;
 
     private static ElementRewardVIP[] Kinds =>
     [
@@ -61,7 +61,7 @@ public static class RewardCellGallery
 
     /// <summary>The cell over the name that its tap explains, whole on up to three lines, so that the sheet shows what each cell is.</summary>
     private static Widget Named(Widget cell, string name) =>
-        new Column(4, cell, new Label(Styles.Caption.Sized(24)) { Literal = true, Text = name }.Size(NameWidth, NameHeight));
+        new Column(4, cell, new Label(Styles.SmallFigure.Sized(24).Wrapped) { Literal = true, Text = name }.Size(NameWidth, NameHeight));
 
     private static ElementRewardVIP Piece(int tier) => RewardKind.RatedPiece.Build(new RewardColumns
     {
