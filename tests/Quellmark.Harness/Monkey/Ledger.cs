@@ -89,10 +89,11 @@ public sealed class Ledger(GameSession game)
             }
             else
             {
-                // A day that turned since the last reply gave back the tickets and energies of the new day on the server,
-                // which its popup says come with signing in again: the device holds yesterday's until then.
-                var sameDay = GameCalendar.DayOf(game.Backend.Clock.GetUtcNow().UtcDateTime) == GameCalendar.DayOf(_lastRequestAt.UtcDateTime);
-                AssertClientMatchesServer(game, withModes: sameDay);
+                // The hours and the days give the modes' energies and tickets back on the server by themselves: the device
+                // counts an hour's point only while the mode's header shows, and a day's tickets come with signing in
+                // again, as the day's popup says, or with the next reply. Since the hour of the last reply, they are left.
+                var (now, told) = (game.Backend.Clock.GetUtcNow(), _lastRequestAt);
+                AssertClientMatchesServer(game, withModes: now.Date == told.Date && now.Hour == told.Hour);
             }
         }
     }
