@@ -354,37 +354,47 @@ public sealed class DemonBossJourneys
 
     /// <summary>
     /// Over a fight's result, the energy's refill refused behind the connection popup of a replay lost: the popup is left
-    /// first, its Retry opens the replay's fight, and the refusal, read there, closes over it. It led out of that fight,
-    /// which was not the one it was met in, and the energy spent on it was spent for nothing.
+    /// first, its Retry sends the replay's start again and opens its fight, and the refusal, read while the start is on its
+    /// way, under the loading screen or in the fight, closes over it, and the fight is played. Read in the fight it led out
+    /// of it, which was not the one it was met in; read before the start's answer it led out of the result that the start
+    /// was leaving, to the lobby, and the energy spent on the fight was spent for nothing.
     /// </summary>
     [Journey("demon-boss-replay-lost-then-a-refill-refused")]
-    public void A_refusal_read_in_the_fight_that_a_retry_opened_closes_over_it()
+    public void A_refusal_read_on_the_way_to_the_fight_that_a_retry_opened_closes_over_it()
     {
-        var line = new TaskCompletionSource();
-        using var game = GameSession.SignedIn(Prepared.Veteran, account => GiveTicket(account, 1));
-        game.Network = direct => new LateReply(direct, List, line.Task, form => form.Contains("buy_db_energy=1", StringComparison.Ordinal));
-        game.Start().WaitForScene(GameScenes.Lobby);
-        LeaveAFight(game);
-        var energy = DataManager.instance.loginModel.db_energy;
-        DataManager.instance.loginModel.db_energy = 0;
-        game.Tap("ReplayDemonBoss");
-        game.Refuse(List, "buy_db_energy=1");
-        game.Tap("BuyDemonBossEnergy");
-        game.Tap("DemonBossEnergyPopup > Close");
-        DataManager.instance.loginModel.db_energy = energy;
-        game.Backend.DropsRequest = endpoint => endpoint == Start;
-        game.Tap("ReplayDemonBoss");
-        game.WaitFor("Connection_Text");
+        foreach (var read in new[] { "before the start's answer", "under the loading screen", "in the fight" })
+        {
+            var (line, started) = (new TaskCompletionSource(), new TaskCompletionSource());
+            var holdsStart = false;
+            using var game = GameSession.SignedIn(Prepared.Veteran, account => GiveTicket(account, 1));
+            game.Network = direct => new LateReply(
+                new LateReply(direct, Start, started.Task, _ => holdsStart),
+                List, line.Task, form => form.Contains("buy_db_energy=1", StringComparison.Ordinal));
+            game.Start().WaitForScene(GameScenes.Lobby);
+            LeaveAFight(game);
+            var energy = DataManager.instance.loginModel.db_energy;
+            DataManager.instance.loginModel.db_energy = 0;
+            game.Tap("ReplayDemonBoss");
+            game.Refuse(List, "buy_db_energy=1");
+            game.Tap("BuyDemonBossEnergy");
+            game.Tap("DemonBossEnergyPopup > Close");
+            DataManager.instance.loginModel.db_energy = energy;
+            game.Backend.DropsRequest = endpoint => endpoint == Start;
+            game.Tap("ReplayDemonBoss");
+            game.WaitFor("Connection_Text");
 
-        SlowLine.Release(line);
-        game.Wait(2);
-        game.Backend.DropsRequest = _ => false;
-        game.Tap("Connection_Retry");
-        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true } && !game.IsLoading, seconds: 30);
-        game.Tap("RefusalBack");
-        game.Wait(3);
-        Assert.Equal(GameScenes.Dungeon, game.Scene);
-        Assert.False(game.IsLoading, "the refusal's way back puts a loading screen over the fight that the retry opened");
+            SlowLine.Release(line);
+            game.Wait(2);
+            (game.Backend.DropsRequest, holdsStart) = (_ => false, read == "before the start's answer");
+            game.Tap("Connection_Retry");
+            var fighting = () => CombatGameController.instance is { isInBattle: true } && !game.IsLoading;
+            game.WaitUntil(read switch { "under the loading screen" => () => game.IsLoading, "in the fight" => fighting, _ => () => true }, seconds: 30);
+            game.Tap("RefusalBack");
+            SlowLine.Release(started);
+            game.WaitUntil(() => fighting() || game.Scene == GameScenes.Lobby, seconds: 30, what: "the fight or the lobby");
+            game.Wait(3);
+            Assert.True(game.Scene == GameScenes.Dungeon && fighting(), $"read {read}, the refusal led out of the fight that the retry opened");
+        }
     }
 
     [Journey("demon-boss-lost-answers")]
