@@ -34,4 +34,16 @@ public sealed class GroupedFiguresTests
         Assert.Contains("1,200", texts);
         Assert.Contains(points, texts);
     }
+
+    /// <summary>A remedy among a run's loot says what it heals as the market does: it read "Restores 10534 life".</summary>
+    [Fact]
+    public void A_remedy_among_the_loot_writes_its_life_with_the_mark()
+    {
+        using var net = new Connection();
+        var remedy = new EquipableObject { IDObject = 1, Quantity = 10534, Name = "Kappa's remedy" };
+        var card = LootCard.Of(new RewardElement(remedy, _discovered: true), victory: true);
+
+        Assert.Contains(card.Descendants().OfType<Label>(), label => label.Text.Contains("Restores 10,534 life", StringComparison.Ordinal));
+    }
 }
+
