@@ -71,6 +71,12 @@ public static class Loc
     /// <summary>A number with so many decimals, as the language writes it.</summary>
     public static string Number(double value, int decimals) => value.ToString($"N{decimals}", Numbers);
 
+    /// <summary>A factor as a count's mark writes it, with up to two decimals: "x1.5", "x1,5".</summary>
+    public static string Times(double factor) => "x" + factor.ToString("#,0.##", Numbers);
+
+    /// <summary>A share in hundredths with so many decimals, as the language writes it: "17.60%", "17,60%".</summary>
+    public static string Percent(double value, int decimals) => Number(value, decimals) + "%";
+
     /// <summary>
     /// A counted text, such as "{0} fragment|{0} fragments", in the form that the number takes in the language, with the
     /// number written as the language writes it.

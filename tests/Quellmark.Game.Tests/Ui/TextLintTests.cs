@@ -44,6 +44,8 @@ public sealed class TextLintTests : IDisposable
         { "ratio", "writes 6000 without the thousands mark" },
         // The reforge's possibilities, pushed down by a longer hint, running on under the price buttons drawn after them.
         { "under", "lies under the button" },
+        // A toast's caption of three lines, pushed by its heading past the foot of the panel that its column lays it in.
+        { "pushed", "text leaves its box" },
         // A demon's claim that wrote "Your place" above the place won and again before the coins that the place paid.
         { "names", "names both \"1\"" },
     };
@@ -110,6 +112,13 @@ public sealed class TextLintTests : IDisposable
             new Column(4,
                 new Row(8, new Label(Styles.InkBody).Saying("Last blow"), new Label(Styles.InkFigure).Saying("6")),
                 new Row(8, new Label(Styles.InkBody).Saying(mended ? "For your place" : "Your place"), new Label(Styles.InkFigure).Saying("19")))),
+        "pushed" => new Widget(new Row(18,
+                new Picture("kit/chest").Size(112),
+                new Column(2,
+                    new Label(Styles.InkHeading.Left).Saying("Nouvelle mission !").FillWidth(),
+                    new Label(Styles.InkCaption.Left).Saying("Une expédition a fait apparaître une mission temporaire. Touchez pour la voir.").FillWidth()).Grow())
+                .Fill().Padded(24, 12))
+            .Size(620, mended ? 180 : 150).Skinned(Skins.Washi),
         "corner" => new Label(Styles.SmallFigure.Sized(26).Left.Wrapped) { Literal = true }.Saying("Năng lượng võ đường đã đầy")
             .Padded(mended ? new Edges(58, 8, 22, 8) : new Edges(58, 6, 12, 6)).Skinned(Skins.Crimson).Size(230, 84),
         "frame" => new Widget(

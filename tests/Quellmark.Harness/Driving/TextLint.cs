@@ -248,9 +248,14 @@ public static class TextLint
         return Math.Min(Math.Min(left + top, right + top), Math.Min(left + bottom, right + bottom)) >= cut;
     }
 
-    /// <summary>A label laid out within its box, not a badge hung over its edge on purpose.</summary>
+    /// <summary>
+    /// A label laid out within its box, not a badge hung over its edge on purpose: one that its rows and columns lay out,
+    /// with nothing floated between, is meant to lie inside, though a line too many pushes it past the box's foot, as the
+    /// toast of a new mission wrote its French. What a list or a clip shows in part is meant to scroll or slide.
+    /// </summary>
     private static bool IsLaidInside(Label label, Widget box) =>
-        label == box || SKRect.Inflate(box.CanvasRect, Rim, Rim).Contains(label.CanvasRect);
+        label == box || SKRect.Inflate(box.CanvasRect, Rim, Rim).Contains(label.CanvasRect)
+        || (!box.Clips && !Ancestry(label).TakeWhile(widget => widget != box).Any(widget => widget.Floats || widget.Clips));
 
     /// <summary>
     /// Each steady text against the texts after it, and against the pictures, fighters and bars beside it: numbers that

@@ -138,6 +138,7 @@ public sealed class Ledger(GameSession game)
     private static IEnumerable<string> Believed() =>
     [
         Wallet((long)Login.mons, (long)Login.magatamas, (long)Login.essence, (long)Login.black_essence, Login.raid_tickets),
+        ModeCounters(Login),
         .. AppController.instance._Inventory.Select(piece => Piece(
             (long)piece.ID, piece.RarityID, piece._LVL, (long)piece.GemEquipped.ID, piece._Equipped, DataManager.instance.IsLocked(piece.ID))),
         .. Counted("potion", AppController.instance.InventoryPotions.Select(potion => ((int)potion.IDObject, (long)potion._TotalObjects))),
@@ -158,6 +159,7 @@ public sealed class Ledger(GameSession game)
             Wallet(
                 purse.Count(Goods.Mons), purse.Count(Goods.Magatamas), purse.Count(Goods.Essence), purse.Count(Goods.BlackEssence),
                 purse.Count(Goods.Omamoris)),
+            ModeCounters(account.UserData()),
             .. inventory.Pieces.Select(piece => Piece(piece.Id, piece.Tier, piece.Level, piece.Gem, inventory.IsWorn(piece), unsent.GetValueOrDefault(piece.Id, piece.IsLocked))),
             .. Counted("potion", purse.Kinds(Goods.Potion)),
             .. Counted("fragment", purse.Kinds(Goods.Fragments)),
@@ -165,6 +167,16 @@ public sealed class Ledger(GameSession game)
             .. Counted("stone", purse.Kinds(Goods.EssenceItem)),
         ];
     }
+
+    /// <summary>
+    /// The energies, coins and tickets of the modes, which their own headers show: the client's copy is held to the server's
+    /// account as it describes it now, the points that the hours gave back included.
+    /// </summary>
+    private static string ModeCounters(AccountState player) =>
+        $"dojo {player.pvp_energy} energy {player.minor_pvp_coin}/{player.major_pvp_coin} coins, "
+        + $"demon boss {player.db_energy} energy {player.minor_db_coin}/{player.major_db_coin} coins, "
+        + $"raid {player.raid_boss_omamori} omamoris {player.minor_raid_boss_coin}/{player.major_raid_boss_coin} coins, "
+        + $"katanas {player.tenka_sanken_improve_coin}/{player.tenka_sanken_gacha_coin} coins, rift {player.rift_tickets} tickets";
 
     private static string Wallet(long mons, long magatamas, long essence, long black, long omamoris) =>
         $"{mons} mons {magatamas} magatamas {essence} essence {black} black essence {omamoris} omamoris";

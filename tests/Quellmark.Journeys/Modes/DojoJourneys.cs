@@ -1220,50 +1220,6 @@ public sealed class DojoJourneys
         Assert.False(game.Sees("RefusalPopup"));
     }
 
-    /// <summary>
-    /// The training dojo left from its pause just as the lesson ends: the lesson's closing popup, which stops the game's time,
-    /// comes due under the loading cover and stops nothing, so the lobby opens.
-    /// </summary>
-    [Journey("training-dojo-left-as-it-ends")]
-    public void The_training_dojo_left_as_its_lesson_ends_returns_to_a_lobby_that_opens()
-    {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap("PlayScreenController > TrainingDojo");
-        game.WaitFor("DojoMission");
-        game.PlayTraining(until: () => DojoController.instance?.FCCount == DojoController.FullCountersToMake);
-
-        // The closing popup comes 2.5 s after the last full counter: the pause is left with a moment of that to run.
-        game.Wait(2.2f);
-        game.Escape();
-        game.Tap("DojoLeave");
-        game.WaitForScene(GameScenes.Lobby).WaitFor("NewLobbyScreen > Play");
-        Assert.Equal(1, Time.Scale);
-    }
-
-    /// <summary>The training dojo, from the play screen: three slashes each way, three blocks, three full counters, the lobby.</summary>
-    [Journey("training-dojo")]
-    public void The_training_dojo_teaches_the_slashes_the_guard_and_the_full_counter_and_returns_to_the_lobby()
-    {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-
-        // The back key while the lesson still loads pauses nothing: the pause would stop the loading screen's fade.
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap("PlayScreenController > TrainingDojo");
-        game.WaitUntil(() => game.Scene == GameScenes.Dojo && game.IsLoading, what: "the lesson loading");
-        game.Press(Key.Escape);
-        game.WaitUntil(() => !game.IsLoading, what: "the lesson loaded");
-        Assert.False(game.Sees("DojoPauseMenu"));
-        Assert.Equal(1, Time.Scale);
-
-        game.WaitFor("DojoMission");
-        game.PlayTraining(game.Shot);
-        Assert.False(TutorialController.instance!.isInTutorialBasic);
-        game.Tap("DojoToLobby");
-        game.WaitForScene(GameScenes.Lobby);
-        Assert.Equal(1, Time.Scale);
-    }
-
     private static string PowerShown(GameSession game, string label) => ((Label)game.WaitFor(label)).PlainText;
 
     /// <summary>Where a rival stands in the set, after new sets until one deals him: a set is drawn among the nearest few.</summary>

@@ -77,6 +77,7 @@ public sealed class FadingLoading : View
     protected override void OnShow()
     {
         TipInitiated = CanDisable = CanDisableTime = _closing = false;
+        Root.Layer = Layers.Loading;
         CancelTimedCalls();
         Root.KillTweens();
         TipGO.SetActive(false);
@@ -133,8 +134,13 @@ public sealed class FadingLoading : View
         }
     }
 
+    /// <summary>
+    /// Fades out beneath the popups that the scene opened under the screen, which stand whole over it: over them, the logo
+    /// showed through each for the length of the fade.
+    /// </summary>
     private void CDDisable()
     {
+        Root.Layer = Layers.FadingLoading;
         Root.KillTweens();
         Root.FadeTo(0, FadeSeconds).InRealTime().OnComplete(Disable);
     }
