@@ -22,6 +22,8 @@ public sealed class KatanaMaterialRulesTests
     [InlineData(100, 33.333, "33.33%", "0.00%")]
     public void Rates_are_shares_of_all_finds_with_two_decimals(double materials, double percentage, string material, string pack)
     {
+        // The rates are written as the language in use writes its decimals, which a world holds.
+        using var world = new World();
         Assert.Equal(material, GachaPrices.MaterialRate(materials, percentage));
         Assert.Equal(pack, GachaPrices.PackRate(materials, percentage));
     }
