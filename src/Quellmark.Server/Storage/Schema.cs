@@ -268,6 +268,10 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS boss_shares_by_season ON boss_shares (season);
         CREATE INDEX IF NOT EXISTS boss_seasons_by_season ON boss_seasons (season);
         """,
+        // Each guest made forgets the guests of over an hour ago, found by when they were made, not by reading them all.
+        """
+        CREATE INDEX IF NOT EXISTS guests_by_time ON guests (made);
+        """,
     ];
 
     public static int Version => Migrations.Length;

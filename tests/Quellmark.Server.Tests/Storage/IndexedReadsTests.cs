@@ -5,11 +5,15 @@ namespace Quellmark.Server.Tests.Storage;
 /// <summary>The store reads a player's rows through an index, so that a request costs no more in a larger community.</summary>
 public sealed class IndexedReadsTests
 {
-    /// <summary>What the guilds' look and a player's joining one ask of the applications that he made.</summary>
+    /// <summary>
+    /// What the guilds' look and a player's joining one ask of the applications that he made, and what a guest's making
+    /// asks of the guests made before him.
+    /// </summary>
     [SqliteTheory]
-    [InlineData("SELECT guild FROM guild_requests WHERE account = 1")]
-    [InlineData("DELETE FROM guild_requests WHERE account = 1")]
-    public void A_players_applications_are_read_without_reading_every_application(string statement)
+    [InlineData("SELECT guild FROM guild_requests WHERE account = 1", "guild_requests_by_account")]
+    [InlineData("DELETE FROM guild_requests WHERE account = 1", "guild_requests_by_account")]
+    [InlineData("DELETE FROM guests WHERE made <= 5", "guests_by_time")]
+    public void A_request_reads_only_the_rows_it_asks_for_through_an_index(string statement, string index)
     {
         var folder = Directory.CreateTempSubdirectory("indexed-reads-");
         try
@@ -28,7 +32,7 @@ public sealed class IndexedReadsTests
                 steps.Add(plan.GetString(plan.GetOrdinal("detail")));
             }
 
-            Assert.Contains(steps, step => step.Contains("guild_requests_by_account", StringComparison.Ordinal));
+            Assert.Contains(steps, step => step.Contains(index, StringComparison.Ordinal));
             Assert.DoesNotContain(steps, step => step.StartsWith("SCAN", StringComparison.Ordinal));
         }
         finally
