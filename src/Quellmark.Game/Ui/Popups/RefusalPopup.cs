@@ -111,14 +111,16 @@ public sealed class RefusalPopup : View
 
     /// <summary>
     /// Leads out of the scene that asked, once what is on its way has settled: the requests on their way (not those given
-    /// up to the connection popup, which comes after), and the loading screen of a scene on its way, as a retry from the
-    /// connection popup that the refusal waited behind sends the next fight's start and opens it under the loading screen. Read meanwhile, the refusal led out of the scene that was being left, to the
-    /// lobby, and the fight that the retry was opening was lost. If the scene that asked still stands then, it is left.
+    /// up to the connection popup, which comes after), and the loading screen that rises for the scene that comes next
+    /// (not the cover of this one's own opening), as a retry from the connection popup that the refusal waited behind sends
+    /// the next fight's start and opens it under the loading screen. Read meanwhile, the refusal led out of the scene that
+    /// was being left, to the lobby, and the fight that the retry was opening was lost. If the scene that asked still
+    /// stands then, it is left.
     /// </summary>
     private static IEnumerator<Wait> LeaveOnceSettled(int backFrom)
     {
         var (server, canvas) = (ServerController.instance, PermanentCanvasController.instance);
-        while (server.AnyInFlight || canvas.LoadingScreen.IsRising)
+        while (server.AnyInFlight || canvas.LoadingScreen.RisesForWhatComesNext)
         {
             yield return Wait.Frame;
         }
