@@ -60,5 +60,18 @@ public sealed class GroupedFiguresTests
         Assert.Contains("1,234", dojo.Root.Descendants().OfType<Label>().Select(label => label.Text));
         Assert.Contains("1,234", rift.Root.Descendants().OfType<Label>().Select(label => label.Text));
     }
+
+    /// <summary>A festivity's ranking row writes its points and its place with the mark: it read "1317".</summary>
+    [Fact]
+    public void A_festivitys_row_writes_its_points_and_place_with_the_mark()
+    {
+        using var net = new Connection();
+        var row = new ButtonRankingEvent(_ => { });
+        row.SetData(new EventFestivityRankingUserModel { points = 1317, event_festivity_ranking_pos = 1234, id_base_user_logo = 1, id_icon_user_logo = 1 });
+
+        var texts = row.Root.Descendants().OfType<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("1,317", texts);
+        Assert.Contains("1,234", texts);
+    }
 }
 

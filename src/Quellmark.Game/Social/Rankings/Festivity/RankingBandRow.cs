@@ -12,7 +12,7 @@ public sealed class RankingBandRow : View
     public void Show(EventFestivityRankingRewardsModel band, int index)
     {
         _ = Root;
-        _range.Text = $"{band.min_ranking_pos} - {band.max_ranking_pos}";
+        _range.Text = $"{Loc.Number(band.min_ranking_pos)} - {Loc.Number(band.max_ranking_pos)}";
         _medal.Source = FestivityStanding.MedalOf(index);
         var rewards = FestivityStanding.GenerateListRewards(band);
         for (var at = 0; at < _cells.Count; at++)
