@@ -34,4 +34,17 @@ public sealed class GroupedFiguresTests
         Assert.Contains("1,200", texts);
         Assert.Contains(points, texts);
     }
+
+    [Fact]
+    public void A_festivity_rankings_row_writes_its_place_and_points_with_the_mark()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var row = new ButtonRankingEvent(_ => { });
+        row.Root.Spawn();
+        row.SetData(new EventFestivityRankingUserModel { points = 1171, event_festivity_ranking_pos = 1016, username = "Tomoe" });
+
+        var texts = row.Root.Descendants().OfType<Label>().Select(label => label.PlainText).ToList();
+        Assert.Contains("1,171", texts);
+        Assert.Contains("1,016", texts);
+    }
 }

@@ -28,7 +28,7 @@ public sealed class ButtonRankingEvent(Action<ButtonRankingEvent> inspect) : Vie
         userevent = _event;
         SetPosition(_event.event_festivity_ranking_pos);
         _portrait.SetPortrait(_event.id_base_user_logo, _event.id_icon_user_logo);
-        _points.Text = $"{_event.points}";
+        _points.Text = Loc.Number(_event.points);
         _points.Color = DataManager.instance.GetColorEventCoin(EventId);
         _namePlayer.Text = _event.username;
         _nameGuild.Text = _event.clan_name;
@@ -48,7 +48,7 @@ public sealed class ButtonRankingEvent(Action<ButtonRankingEvent> inspect) : Vie
         _background.Background = Skins.Crimson;
         _namePlayer.Text = data.loginModel.username;
         _nameGuild.Text = data.loginModel.user_clan.name;
-        _points.Text = $"{(long)(Festivities.All.FirstOrDefault()?.user_event_festivity.points ?? 0)}";
+        _points.Text = Loc.Number((long)(Festivities.All.FirstOrDefault()?.user_event_festivity.points ?? 0));
         IdUser = 0;
         _coinEvent.Source = FestivityPrice.Coin(EventId);
         SetMedal(true, 0);
@@ -61,7 +61,7 @@ public sealed class ButtonRankingEvent(Action<ButtonRankingEvent> inspect) : Vie
         _rangking1.SetActive(pos == 1);
         _ranking2.SetActive(pos == 2);
         _ranking3.SetActive(pos == 3);
-        _rankingNumber4.Text = pos is 1 or 2 or 3 ? "" : $"{pos}";
+        _rankingNumber4.Text = pos is 1 or 2 or 3 ? "" : Loc.Number(pos);
     }
 
     /// <summary>The medal of the band that the place falls in; the player's own row looks up the player's place.</summary>
