@@ -35,6 +35,33 @@ public sealed class GroupedFiguresTests
         Assert.Contains(points, texts);
     }
 
+    /// <summary>A remedy among a run's loot says what it heals as the market does: it read "Restores 10534 life".</summary>
+    [Fact]
+    public void A_remedy_among_the_loot_writes_its_life_with_the_mark()
+    {
+        using var net = new Connection();
+        var remedy = new EquipableObject { IDObject = 1, Quantity = 10534, Name = "Kappa's remedy" };
+        var card = LootCard.Of(new RewardElement(remedy, _discovered: true), victory: true);
+
+        Assert.Contains(card.Descendants().OfType<Label>(), label => label.Text.Contains("Restores 10,534 life", StringComparison.Ordinal));
+    }
+
+    /// <summary>A place far down a ranking, as the player's own row stands among thousands, is written with the mark.</summary>
+    [Fact]
+    public void A_place_in_the_thousands_is_written_with_the_mark_in_the_dojo_and_the_rift()
+    {
+        using var net = new Connection();
+        var dojo = new NewButtonRankingDojo();
+        dojo.FillDojo(new RankingDojo { Position = 1234, Username = "Kaito", base_portrait = 1, icon_portrait = 1 });
+        var rift = new RankingRiftElement(is_weekly: true, _ => { });
+        _ = rift.Root;
+        rift.SetData(new RankingUserModel { username = "Kaito", id_base_user_logo = 1, id_icon_user_logo = 1 }, 1234, 10, isplayer: false);
+
+        Assert.Contains("1,234", dojo.Root.Descendants().OfType<Label>().Select(label => label.Text));
+        Assert.Contains("1,234", rift.Root.Descendants().OfType<Label>().Select(label => label.Text));
+    }
+
+    /// <summary>A row of a festivity's ranking writes its place and points with the mark: a row read "1171".</summary>
     [Fact]
     public void A_festivity_rankings_row_writes_its_place_and_points_with_the_mark()
     {
@@ -48,3 +75,4 @@ public sealed class GroupedFiguresTests
         Assert.Contains("1,016", texts);
     }
 }
+

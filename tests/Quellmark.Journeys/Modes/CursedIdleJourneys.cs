@@ -173,6 +173,26 @@ public sealed class CursedIdleJourneys
         Assert.True(game.CanTap("IdleClaim"), "the haul of the walk that is over is not offered");
     }
 
+    /// <summary>
+    /// The other device sent the day's expedition while this one had the floors open: the start refused says why, and the
+    /// floors, read again, open on the expedition, where they stood offering the day's run to the same refusal at every tap.
+    /// </summary>
+    [Journey("cursed-expedition-sent-elsewhere")]
+    public void A_start_refused_for_an_expedition_sent_elsewhere_opens_on_the_expedition()
+    {
+        using var game = Explorer();
+        game.OpenCursedFloors();
+        game.Account.Post<StartCursedDungeonIdleModel>("start_cursed_dungeon_idle.php", new { start = 1, id_request = "elsewhere" });
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitFor(Loc.Text("CursedRefusal_Exploring"));
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.CanTap("Start1"), "the day's run is offered again to the same refusal");
+        game.WaitFor("IdleTimer");
+    }
+
     [Journey("cluster-expedition")]
     public void AClusterExploredWhileTheGameIsClosedIsTakenHomeOnceThoughItsClaimsAnswerIsLost()
     {

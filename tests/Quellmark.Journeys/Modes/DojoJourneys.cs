@@ -821,6 +821,34 @@ public sealed class DojoJourneys
         }
     }
 
+    /// <summary>
+    /// On a device whose clock runs ten minutes ahead, the energy spent comes back at the server's hour: the device's hour
+    /// passes with the header still at 0, as the server holds it, and FIGHT offers energy to buy. The header gave the point
+    /// back at the device's hour, ten minutes before the server, and FIGHT sent a start that the server refused.
+    /// </summary>
+    [Journey("dojo-energy-back-at-the-servers-hour")]
+    public void Energy_comes_back_at_the_servers_hour_on_a_device_ahead()
+    {
+        const int ServerMinute = 49, ServerSecond = 40;
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var now = game.Backend.Clock.GetUtcNow();
+        var wait = ((ServerMinute * 60) + ServerSecond - (now.Minute * 60) - now.Second + 3600) % 3600;
+        game.Backend.Clock.Advance(TimeSpan.FromSeconds(wait));
+        game.Account.Edit(account => (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now));
+        game.DeviceAhead = TimeSpan.FromMinutes(10);
+        game.RestartInLobby();
+        OpenDojo(game);
+        Assert.Equal(0, DataManager.instance.loginModel.pvp_energy);
+
+        // The device's hour passes; the server's is ten minutes away.
+        game.Wait(40);
+        Assert.Equal(game.Account.Login().pvp_energy, DataManager.instance.loginModel.pvp_energy);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitFor("BuyDojoEnergy");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "start_dojo_fight.php");
+    }
+
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
     [Journey("dojo-refused-start")]
     public void A_refused_start_shows_its_reason_and_a_way_back()

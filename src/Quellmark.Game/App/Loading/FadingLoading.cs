@@ -132,6 +132,14 @@ public sealed class FadingLoading : View
         TipGO.SetActive(false);
         Spiner.SetActive(false);
         CombatGameController.instance?.EnterArena();
+
+        // A duel that came too late to be fought is turned back as the curtain opens, and its way to the lobby shows this
+        // screen again: it stays up over that load, where its fade went on and the lobby, signing in afresh, stood bare.
+        if (!_closing)
+        {
+            return;
+        }
+
         if (DataManager.instance._DungeonType == DungeonType.Arena)
         {
             After(ArenaDelay, CDDisable);
