@@ -116,6 +116,83 @@ public sealed class CursedIdleJourneys
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "start_cur_dungeon.php");
     }
 
+    /// <summary>
+    /// An expedition whose start's answer was lost, left by the connection popup's Exit: past the sign-in, and a reading of
+    /// the floors refused, the floors open on the expedition. The floors of before stood behind the refusal under their
+    /// notice of the floors to come, and then offered the day's run, whose start the server refused.
+    /// </summary>
+    [Journey("cursed-expedition-start-lost-and-left")]
+    public void An_expedition_whose_start_was_lost_and_left_is_shown_past_the_sign_in()
+    {
+        using var game = Explorer();
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("start_cursed_dungeon_idle", StringComparison.Ordinal);
+        game.Tap("IdleStart");
+        game.WaitFor("Connection_Retry", seconds: 40);
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Connection_Exit");
+        game.WaitUntil(() => game.Scene == GameScenes.Login);
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.NotNull(game.Account.Get<CursedRun>().Idle);
+
+        var line = game.Refuse("get_cursed_dungeon.php");
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.BackFromRefusal(Loc.Text("Cursed_Connecting"), "The cursed floors");
+        line.IsRefusing = false;
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.WaitFor("IdleTimer");
+        Assert.False(game.CanTap("Start1"), "the day's run is offered while its expedition is out");
+    }
+
+    /// <summary>
+    /// The skip's question left open while the game was put down until the walk was over: the question goes with the
+    /// walk, where its Skip stood over the haul and was sent, and the server refused it, the walk being over.
+    /// </summary>
+    [Journey("cursed-expedition-skip-asked-as-the-walk-ends")]
+    public void The_skips_question_goes_when_the_walk_is_over()
+    {
+        using var game = Explorer();
+        game.Account.SetCount(Goods.Magatamas, 1_000);
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.WaitFor("IdleTimer");
+        game.Tap("IdleSkip");
+        game.WaitFor("IdleSkipNow");
+
+        // Put down into the next day, the game comes back where it was, under the day's turn, which waits to be closed.
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.World.SetPaused(false);
+        game.Tap("ChangeDayPopup > Close");
+        game.Wait(1);
+        Assert.False(game.CanTap("IdleSkipNow"), "the skip of a walk that is over is offered");
+        Assert.True(game.CanTap("IdleClaim"), "the haul of the walk that is over is not offered");
+    }
+
+    /// <summary>
+    /// The other device sent the day's expedition while this one had the floors open: the start refused says why, and the
+    /// floors, read again, open on the expedition, where they stood offering the day's run to the same refusal at every tap.
+    /// </summary>
+    [Journey("cursed-expedition-sent-elsewhere")]
+    public void A_start_refused_for_an_expedition_sent_elsewhere_opens_on_the_expedition()
+    {
+        using var game = Explorer();
+        game.OpenCursedFloors();
+        game.Account.Post<StartCursedDungeonIdleModel>("start_cursed_dungeon_idle.php", new { start = 1, id_request = "elsewhere" });
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitFor(Loc.Text("CursedRefusal_Exploring"));
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(1);
+        Assert.False(game.CanTap("Start1"), "the day's run is offered again to the same refusal");
+        game.WaitFor("IdleTimer");
+    }
+
     [Journey("cluster-expedition")]
     public void AClusterExploredWhileTheGameIsClosedIsTakenHomeOnceThoughItsClaimsAnswerIsLost()
     {

@@ -48,6 +48,9 @@ public partial class DataManager
     /// <summary>Drops what was fetched for the screens, so that no account sees another's.</summary>
     public void ForgetScreenReplies()
     {
+        // The cursed floors of before showed no expedition sent out meanwhile, whose start's answer was lost, and offered
+        // its day's run, which the server refused; read afresh, the floors open on the expedition.
+        getCursedDungeonModel = null;
         gssm = null;
         inventory_saya_coin = [];
         (gpcgsm, ListChestsSaya, OlderTimedChestEnds) = (null, [], []);

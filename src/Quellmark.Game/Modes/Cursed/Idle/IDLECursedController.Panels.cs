@@ -29,6 +29,12 @@ public sealed partial class IDLECursedController
         SetOmamoris(false);
         var panel = CursedIdlePositions.PanelOf(Row);
         IsInit = panel != CursedIdlePanel.PreStart;
+        if (panel != CursedIdlePanel.Exploring)
+        {
+            // The skip's question goes with the walk: left open over the haul, it sent a skip that the server refused.
+            ClosePopup();
+        }
+
         switch (panel)
         {
             case CursedIdlePanel.PreStart:

@@ -15,7 +15,7 @@ public static class CursedRequests
             Cover = Cover.Loading.When(request => request.Int("start") == 1),
             PopupCode = "9",
             Failure = new("ErrorGetCursedDungeonWS"),
-            OnGiveUp = WhenRefused(CursedDungeonScreen.Unlisted),
+            OnGiveUp = request => WhenRefused(IsStart(request) ? CursedDungeonScreen.StartRefused : CursedDungeonScreen.Unlisted)(request),
             EventFirst = true,
             Overlay = Overlay.Short.When(_ => IsResuming),
             Before = (reply, request) =>
