@@ -229,6 +229,34 @@ public sealed class DailyJourneys
     }
 
     /// <summary>
+    /// The page left open over the reset asks for the day's board and is refused; back on the page, a tab drew yesterday's
+    /// rows again, and its Claim all sent yesterday's finished quests, refused as not claimable. The tab asks for the day's.
+    /// </summary>
+    [Journey("quests-reset-open-board-refused")]
+    public void ThePageLeftOpenOverTheResetWhoseNewBoardIsRefusedOffersNothingOfYesterdays()
+    {
+        using var game = GameSession.InLobby();
+        game.Tap("Quests");
+        game.WaitFor("Quest1 > Quest_Claim");
+
+        var line = game.Refuse("get_quest_system.php");
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(Day);
+        game.World.SetPaused(false);
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Tap("Quest_Footer_1");
+        game.Wait(1);
+        Assert.False(game.Sees("Quest_ClaimAll"), "yesterday's quests offered to claim all");
+        Assert.Equal(2, line.Refused);
+
+        game.Tap("RefusalBack");
+        line.IsRefusing = false;
+        game.Tap("Quest_Footer_1");
+        game.WaitFor("Quest2 > 0/3");
+    }
+
+    /// <summary>
     /// The page asks for its board again just before the game goes to sleep past the reset, and the reply is held up on its
     /// way until the game wakes, when the page asks once more. Either yesterday's answer comes first, or the new ask's,
     /// which repeats the one still unanswered and which the server answers as it did then: when that was the day's first

@@ -56,6 +56,14 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
 
     public void RestartInvoke()
     {
+        // A tab pressed, or a claim that came to nothing, while yesterday's board waits for the day's, whose read may have
+        // been refused: yesterday's finished quests are no longer the server's to pay, and the day's board is asked for.
+        if (!BoardDay.IsToday)
+        {
+            InitScreen();
+            return;
+        }
+
         var rows = QuestRules.Rows(Board, _type_actual_quest);
         _list_main_type.ForEach(tab => tab.Refresh(shownGroup: _type_actual_quest));
         ContentFinalMission.Refill(rows.Select(row => new NewQuestElement(row.Quest, row.Claim, this).Root));
