@@ -65,8 +65,17 @@ public static class Loc
     /// <summary>A whole number with its thousands grouped, as the language writes it.</summary>
     public static string Number(double value) => value.ToString("N0", Numbers);
 
+    /// <summary>A count of a whole, such as "6,000/6,600", each figure grouped in thousands as the language writes it.</summary>
+    public static string OutOf(double part, double whole) => $"{Number(part)}/{Number(whole)}";
+
     /// <summary>A number with so many decimals, as the language writes it.</summary>
     public static string Number(double value, int decimals) => value.ToString($"N{decimals}", Numbers);
+
+    /// <summary>A factor as a count's mark writes it, with up to two decimals: "x1.5", "x1,5".</summary>
+    public static string Times(double factor) => "x" + factor.ToString("#,0.##", Numbers);
+
+    /// <summary>A share in hundredths with so many decimals, as the language writes it: "17.60%", "17,60%".</summary>
+    public static string Percent(double value, int decimals) => Number(value, decimals) + "%";
 
     /// <summary>
     /// A counted text, such as "{0} fragment|{0} fragments", in the form that the number takes in the language, with the

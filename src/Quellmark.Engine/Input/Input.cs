@@ -10,6 +10,9 @@ public static class Input
     public static bool TouchIsOnUi => World.Current.Ui.TouchIsOnUi;
 
     public static bool KeyDown(Key key) => World.Current.Keyboard.Pressed == key;
+
+    /// <summary>Whether the key went down in this frame, taken for the caller alone.</summary>
+    public static bool TakeKey(Key key) => World.Current.Keyboard.Take(key);
 }
 
 /// <summary>The canvas that every screen is laid out on, in units.</summary>

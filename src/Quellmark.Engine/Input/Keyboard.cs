@@ -31,6 +31,18 @@ public sealed class Keyboard
 
     public void Press(Key key) => _events.Enqueue((key, ""));
 
+    /// <summary>Takes the key pressed in this frame for one reader alone: those that ask after it see no key.</summary>
+    public bool Take(Key key)
+    {
+        if (Pressed != key)
+        {
+            return false;
+        }
+
+        Pressed = Key.None;
+        return true;
+    }
+
     public void Type(string text) => _events.Enqueue((Key.None, text));
 
     internal void NextFrame() => (Pressed, Typed) = _events.TryDequeue(out var next) ? next : (Key.None, "");

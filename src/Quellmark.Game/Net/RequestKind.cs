@@ -240,7 +240,7 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
     protected virtual void Refuse(Request request, string reason)
     {
         Log.Warning($"{Endpoint}: the server refused ({reason})");
-        ServerController.instance.Refuse(request, TextOf(reason));
+        ServerController.instance.Refuse(request, RefusalText(request, reason));
         request.Fire(Failure);
         if (Rereads is { } reread && SaysChanged(reason))
         {
@@ -254,6 +254,9 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
             OpeningReading.Read(MailRequests.ReadOwnStateQuietly);
         }
     }
+
+    /// <summary>What the refusal popup says of a refusal.</summary>
+    protected virtual string RefusalText(Request request, string reason) => TextOf(reason);
 
     /// <summary>
     /// Takes in a reply's lists under its revision, so that a reply held up on the way brings back none that a later reply

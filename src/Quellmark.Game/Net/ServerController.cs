@@ -107,6 +107,9 @@ public sealed partial class ServerController : Component
     internal bool IsPending(RequestKind kind) =>
         _unanswered.TryGetValue(kind.Type, out var request) && request.Kind == kind && (request.Attempts > 0 || _givenUp.Contains(request));
 
+    /// <summary>Whether any request is on its way, as <see cref="IsInFlight"/> tells it of one kind.</summary>
+    internal bool AnyInFlight => _unanswered.Values.Any(request => request.Attempts > 0 && !_givenUp.Contains(request));
+
     /// <summary>The requests not over yet, each as <see cref="IsPending"/> tells it.</summary>
     internal IEnumerable<Request> Outstanding => _unanswered.Values.Where(request => request.Attempts > 0 || _givenUp.Contains(request));
 

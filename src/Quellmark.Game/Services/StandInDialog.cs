@@ -1,6 +1,6 @@
 namespace Quellmark.Game.Services;
 
-/// <summary>A stand-in's dialog, which answers its caller exactly once: with null if it is hidden or left by the back key.</summary>
+/// <summary>A stand-in's dialog, which answers its caller exactly once: with null if it is hidden or left by the back key (a popup's close).</summary>
 public abstract class StandInDialog<TAnswer> : View where TAnswer : class
 {
     private Action<TAnswer?>? _caller;
@@ -15,14 +15,6 @@ public abstract class StandInDialog<TAnswer> : View where TAnswer : class
         _caller = null;
         SetActive(false);
         caller?.Invoke(answer);
-    }
-
-    protected override void OnFrame()
-    {
-        if (Input.KeyDown(Key.Escape))
-        {
-            Cancel();
-        }
     }
 
     protected override void OnHide()

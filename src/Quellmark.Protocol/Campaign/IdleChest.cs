@@ -9,6 +9,9 @@ public class ReclaimIdleChestModel : UserReply
     public double reward_essence;
     public List<InventoryGemForge> inventory_gem_forge = [];
     public List<RewardGemForgeIdleChestModel> reward_gem_forge_list = [];
+
+    /// <summary>The rates that the collection paid at, which the chest fills at from now on.</summary>
+    public IdleChestModel idle_chest = new();
 }
 
 /// <summary>One reward line of the idle chest.</summary>

@@ -13,9 +13,18 @@ public static class StoreProducts
     /// <summary>What marks the moment of payment on the pretend store's receipt, as a store's receipt tells it.</summary>
     private const string PaidMark = "at";
 
+    private const string SpecialPack = "special_pack_";
+
     public static string IdOf(ProductMagatamaModel row) => $"magatamas_{row.id}";
 
-    public static string IdOf(ProductSpecialPackModel row) => $"special_pack_{row.id}";
+    public static string IdOf(ProductSpecialPackModel row) => $"{SpecialPack}{row.id}";
+
+    /// <summary>The special pack that a product id names; null for a product of another kind.</summary>
+    public static int? SpecialPackOf(string productId) =>
+        productId.StartsWith(SpecialPack, StringComparison.Ordinal)
+        && int.TryParse(productId.AsSpan(SpecialPack.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : null;
 
     public static string IdOf(ProductSubscriptionModel row) => $"subscription_{row.id}";
 

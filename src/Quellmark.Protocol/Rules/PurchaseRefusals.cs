@@ -2,10 +2,11 @@ namespace Quellmark.Protocol.Rules;
 
 /// <summary>
 /// Why the server turns down the redemption of a store purchase: the reasons that the redemption endpoints answer. A
-/// refusal grants nothing, and the purchase stays open at the store.
+/// refusal grants nothing. The game settles the purchase at the store by what the refusal says (<see cref="Settles"/>).
 /// </summary>
 public static class PurchaseRefusals
 {
+
     public const string OtherProduct = "the token is for another product";
     public const string NoReceipt = "no receipt for a paid product";
     public const string OtherAccount = "that receipt was redeemed by another account";
@@ -24,4 +25,11 @@ public static class PurchaseRefusals
     public const string NoSuchBundle = "no such bundle";
     public const string ActPackBought = "the act pack is bought already";
     public const string DayBought = "a day of the bundle is bought already";
+
+    /// <summary>
+    /// Whether a refusal ends the purchase for good, so that the store gives its payment back: every one that judges the
+    /// purchase does. One redeemed by another account was granted there, and one whose session was not held is
+    /// redeemed at the next sign-in.
+    /// </summary>
+    public static bool Settles(string reason) => reason is not (OtherAccount or SessionRefusals.NotSignedIn);
 }

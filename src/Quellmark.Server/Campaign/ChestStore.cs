@@ -63,7 +63,7 @@ public sealed class ChestStore : DailyDocument
     private static ProductChestList RowOf(Account account, ChestRow chest)
     {
         var pulls = account.Get<ChestStore>().FreePulls.FindAll(pull => pull.Chest == chest.Id);
-        var wait = pulls is [.., var last] ? last.At.AddMinutes(chest.FreeMinutes) - account.Now : TimeSpan.Zero;
+        var wait = pulls is [.., var last] ? last.At.AddMinutes(chest.FreeMinutes).SecondsLeft(account.Now) : 0;
         var mons = chest.Mons * account.Get<CampaignProgress>().Current.Act.Id;
         return new ProductChestList
         {
@@ -80,7 +80,7 @@ public sealed class ChestStore : DailyDocument
             has_free_option = chest.FreePulls > 0,
             max_daily_free_attemps = chest.FreePulls,
             count_daily_free_attemps = pulls.Count,
-            current_free_attemp = wait > TimeSpan.Zero ? [new() { remaining_seconds = (float)wait.TotalSeconds }] : [],
+            current_free_attemp = wait > 0 ? [new() { remaining_seconds = wait }] : [],
         };
     }
 

@@ -36,6 +36,7 @@ public sealed class IdleChest
             reward_gem_forge_list = fragments.Count == 0 ? [] : [new() { id_rarity = fragments.Kind, quantity = fragments.Count }],
             inventory_gem_forge = account.FragmentRows(),
             level_up_list = account.Granted.LevelUps,
+            idle_chest = rates,
         };
     }
 

@@ -49,7 +49,16 @@ internal static class BossShares
             var before = stored?.DamageOf(share.Account) is { } was ? Of(was) : new BossSeason { Account = share.Account };
             store.KeepBossSeason(season, share.Less(before));
         }
+
+        // A season before the last stands as it ended: its places are the scores', which its prizes are paid from.
+        if (changed.Count > 0)
+        {
+            store.ForgetBossSeasonsBefore(season - KeptSeasons + 1);
+        }
     }
+
+    /// <summary>The running season and the last one, whose champion the hall of fame shows.</summary>
+    private const int KeptSeasons = 2;
 
     /// <summary>The shares of every boss already found, for a store that kept no rows of them yet, and their seasons' places.</summary>
     public static void Fill(DbConnection connection, DbTransaction transaction, Dialect dialect)

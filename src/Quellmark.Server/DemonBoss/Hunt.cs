@@ -8,7 +8,7 @@ public sealed class Hunt
 {
     public int Energy { get; set; } = DemonBossTable.Shared.Energy.Cap;
 
-    /// <summary>From when the points not yet back are counted.</summary>
+    /// <summary>The last mark of the clock whose point was counted; the points not yet back come at the marks after it.</summary>
     public DateTime EnergySince { get; set; }
 
     /// <summary>The level of the next boss found.</summary>
@@ -37,19 +37,25 @@ public sealed class Hunt
         Energy--;
     }
 
+    /// <summary>
+    /// A point comes back at every mark of the clock, each whole hour by the table, as the game's header counts them. Counted
+    /// from each fight, a point came back up to an hour after the header had shown it, and the fight it promised was refused.
+    /// </summary>
     private (int Energy, DateTime Since) Refilled(DateTime now)
     {
         var table = DemonBossTable.Shared.Energy;
+        var step = TimeSpan.FromMinutes(table.MinutesPerPoint);
+        var mark = MarkOf(now, step);
         if (Energy >= table.Cap)
         {
-            return (Energy, now);
+            return (Energy, mark);
         }
 
-        var step = TimeSpan.FromMinutes(table.MinutesPerPoint);
-        var back = (int)Math.Max(0, (now - EnergySince) / step);
-        var energy = Math.Min(table.Cap, Energy + back);
-        return (energy, energy >= table.Cap ? now : EnergySince + back * step);
+        var back = (int)Math.Max(0, (mark - MarkOf(EnergySince, step)) / step);
+        return (Math.Min(table.Cap, Energy + back), mark);
     }
+
+    private static DateTime MarkOf(DateTime moment, TimeSpan step) => new(moment.Ticks - (moment.Ticks % step.Ticks), DateTimeKind.Utc);
 }
 
 /// <summary>Marks an account that the server plays: it fights the bosses shared with it on the server's clock.</summary>

@@ -27,7 +27,7 @@ public static class EventRows
             description = "Cut each barrel with the slash that it asks for, and keep clear of the bombs. Every barrel cut pays essence.",
             level = account.Level,
             barrel_reward_essence = BarrelEssence(account),
-            cooldown_fight_remaining_seconds = (float)day.Barrels.CooldownLeft(account.Now),
+            cooldown_fight_remaining_seconds = day.Barrels.CooldownEnd.SecondsLeft(account.Now),
             is_combat_init = day.Barrels.Open,
             buy_event_barrel_price_list = Ladder<BuyEventBarrelPriceList>(rules),
         }, account.Now);
@@ -40,7 +40,7 @@ public static class EventRows
         var day = account.Get<EventDay>();
         return day.Ink.Counters(new EventDungeonInkModel
         {
-            cooldown_fight_remaining_seconds = (int)Math.Ceiling(day.Ink.CooldownLeft(account.Now)),
+            cooldown_fight_remaining_seconds = (int)day.Ink.CooldownEnd.SecondsLeft(account.Now),
             list = [.. Table.InkDungeons.Select(InkRow)],
             user_event_dungeon_ink_list =
             [
@@ -76,7 +76,7 @@ public static class EventRows
             resets_cooldown_count = boss.CooldownResets,
             resets_demon_boss_count = day.BossResets,
             cooldown_last_figh_timestamp = account.Now.AddSeconds(boss.CooldownLeft(account.Now)).ToTimestamp(),
-            cooldown_fight_remaining_seconds = (float)boss.CooldownLeft(account.Now),
+            cooldown_fight_remaining_seconds = boss.CooldownEnd.SecondsLeft(account.Now),
             list = [.. Table.Bosses.Select(BossRow)],
             buy_event_demon_boss_price_list = Ladder<BuyEventDemonBossPriceModel>(Table.Boss),
         };

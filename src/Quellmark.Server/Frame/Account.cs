@@ -76,6 +76,39 @@ public sealed class Account
         return (T)document.Value;
     }
 
+    /// <summary>
+    /// Forgets this request's copy of the document and reads it again as the store holds it, when its hold is taken (see
+    /// <see cref="Held.Guarded"/>); a document not read yet is read after the hold anyway.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The request changed it before its hold.</exception>
+    internal void ReadAgain(string name)
+    {
+        var (type, open) = _documents.FirstOrDefault(pair => pair.Value.Name == name);
+        if (open?.Changed() is not null)
+        {
+            throw new InvalidOperationException($"The {name} document was changed before its hold.");
+        }
+
+        if (open is not null)
+        {
+            _documents.Remove(type);
+        }
+
+        if (_stored is null)
+        {
+            return;
+        }
+
+        if (Visit.Store.ReadDocument(Id, name) is { } json)
+        {
+            _stored[name] = json;
+        }
+        else
+        {
+            _stored.Remove(name);
+        }
+    }
+
     /// <summary>Holds shared things until this request ends; see <see cref="Visit.Hold"/>.</summary>
     public void Hold(params Held[] things) => Visit.Hold(things);
 

@@ -80,6 +80,9 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// <summary>Everything stored, as text. Two equal dumps mean that nothing changed in between.</summary>
     public string Dump() => Transact("", null, null, visit => visit.Store.Dump());
 
+    /// <summary>How many rows one of the store's tables holds, for the checks that what is stored stops growing.</summary>
+    public long RowsOf(string table) => Transact("", null, null, visit => visit.Store.RowsOf(table));
+
     public void Dispose() => _database.Dispose();
 
     /// <summary>Hears of chat messages that the server's own players said, once the transaction that kept them is done.</summary>

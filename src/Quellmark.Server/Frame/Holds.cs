@@ -20,7 +20,10 @@ public enum HeldKind
     /// <summary>One player: two requests of one player never interleave.</summary>
     Account,
 
-    /// <summary>One league, while it is closed. A sign-in settles the player's league before anything else is held.</summary>
+    /// <summary>
+    /// One league, while it is closed or a member lets go of it once closed. A sign-in settles the player's league before
+    /// anything else is held.
+    /// </summary>
     League,
 
     /// <summary>A division's leagues of the running period, while a player is given a seat in one.</summary>
@@ -61,6 +64,14 @@ public readonly record struct Held(HeldKind Kind, long Id) : IComparable<Held>
     private const long IdMask = (1L << KindShift) - 1;
 
     public static Held Account(long id) => new(HeldKind.Account, id);
+
+    /// <summary>
+    /// The document of the account of the hold's id that other players' requests write under this hold, if any: the
+    /// request that takes the hold reads it again, since what it read before (as it arrived, or as it opened that
+    /// player) may miss what one of theirs wrote meanwhile, and writing it back would undo that.
+    /// </summary>
+    public static string? Guarded(Held held) =>
+        held.Kind == HeldKind.DojoDefence ? Server.Account.DocumentName<Dojo.DojoDefence>() : null;
 
     /// <summary>Names such as a credential's secret are held by a digest: two that share one only wait for each other.</summary>
     public static Held Named(HeldKind kind, string name) =>

@@ -13,4 +13,11 @@ public static class Timestamps
     /// </summary>
     public static DateTime UpToTheSecond(this DateTime utc) =>
         utc.Ticks % TimeSpan.TicksPerSecond is var part and > 0 ? utc.AddTicks(TimeSpan.TicksPerSecond - part) : utc;
+
+    /// <summary>
+    /// The seconds left until then, as a reply's single-precision wait, in whole seconds rounded up (0 once it is past):
+    /// the game counts the wait down and then asks, so it is never written shorter than the server holds it. A wait of
+    /// hours cut to a float fell up to a millisecond short, and a claim at its end was refused.
+    /// </summary>
+    public static float SecondsLeft(this DateTime end, DateTime now) => (float)Math.Ceiling(Math.Max(0, (end - now).TotalSeconds));
 }

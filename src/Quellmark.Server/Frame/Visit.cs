@@ -1,4 +1,5 @@
 using System.Net;
+using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Server;
 
@@ -91,17 +92,29 @@ public sealed class Visit
 
             Store.Hold(thing.Key);
             _held.Add(thing);
+            if (Held.Guarded(thing) is { } document && _accounts.TryGetValue(thing.Id, out var owner))
+            {
+                owner.ReadAgain(document);
+            }
         }
     }
 
-    public Account Authenticate(long id, string token) =>
-        Store.HasSession(id, token) ? Open(id) : throw NotSignedIn();
+    /// <summary>
+    /// The signed-in player of a request that may also come from no one, held first as the frame holds every player's
+    /// request: without it a funnel step reported beside another request of his wrote over that request's change of his
+    /// tutorials, or that request over the step, on a shared database.
+    /// </summary>
+    public Account Authenticate(long id, string token)
+    {
+        Hold(Held.Account(id));
+        return Store.HasSession(id, token) ? Open(id) : throw NotSignedIn();
+    }
 
     /// <summary>The account of a request that arrived with one of its sessions, with the documents that it found.</summary>
     internal Account SignedIn(long id, Arrival arrival) =>
         arrival.SignedIn ? Open(id).Knowing(arrival.Documents) : throw NotSignedIn();
 
-    private static Refusal NotSignedIn() => new("not signed in", HttpStatusCode.Forbidden);
+    private static Refusal NotSignedIn() => new(SessionRefusals.NotSignedIn, HttpStatusCode.Forbidden);
 
     /// <summary>Puts every account's documents back on the shelf, once the transaction that saved them is done.</summary>
     internal void Shelve()

@@ -97,6 +97,15 @@ public static class LeagueLife
 
     private static void Settle(Account account, LeagueBook book)
     {
+        // The week before goes from the book, and from the store once no member's book names it: nothing else reads a
+        // closed league, and every week's rows stayed for good. Both leagues are held in one step of the order of holds:
+        // a week's league may be older than the tutorial day's league before it.
+        if (book.LastWeek is { } before && before.League != book.League)
+        {
+            account.Hold(new Held(HeldKind.League, before.League), new Held(HeldKind.League, book.League));
+            account.Visit.Store.LeaveClosedLeague(before.League, account.Id);
+        }
+
         var standings = Closed(account.Visit, book.League);
         var division = Table.Division(book.Division);
         var place = standings.FindIndex(standing => standing.Id == account.Id) + 1;

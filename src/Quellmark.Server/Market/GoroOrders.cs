@@ -133,7 +133,7 @@ public sealed class GoroOrders
         is_enabled = orders.IsOpen(slot),
         price = Table.SlotPrices[slot - 1],
         is_in_order = row.Ordered != 0,
-        remaining_seconds = row.Ordered == 0 ? 0 : (int)Math.Ceiling(Math.Max(0, (row.Arrives - account.Now).TotalSeconds)),
+        remaining_seconds = row.Ordered == 0 ? 0 : (int)row.Arrives.SecondsLeft(account.Now),
         arrival_order_timestamp = row.Ordered == 0 ? "" : row.Arrives.ToTimestamp(),
         user_goro_order_slot_attempts_list = [.. row.Offers.Select(offer => OfferRow(offer, row.Ordered == offer.Id))],
     };

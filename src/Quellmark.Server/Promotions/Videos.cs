@@ -79,7 +79,7 @@ public sealed class Videos : DailyDocument
     private static EnergyRewardedVideoListModel EnergyRow(Account account) => new()
     {
         count = account.Get<Videos>().EnergyClaims,
-        remaining_seconds = (float)Math.Max(0, ((account.Get<Videos>().NextEnergy ?? account.Now) - account.Now).TotalSeconds),
+        remaining_seconds = (account.Get<Videos>().NextEnergy ?? account.Now).SecondsLeft(account.Now),
         energy_list = [.. PromotionTable.Of(account).VideoEnergy],
     };
 }

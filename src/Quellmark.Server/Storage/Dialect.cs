@@ -52,6 +52,12 @@ internal abstract class Dialect
     /// <summary>Waits for one <see cref="Held">hold</see>, which is let go of when the transaction ends; null where the engine needs none.</summary>
     public abstract string? Hold { get; }
 
+    /// <summary>
+    /// Ends a query of rows to delete by the way, leaving out those that another request deletes at the same moment
+    /// rather than waiting for it; nothing where one writer at a time already keeps them apart.
+    /// </summary>
+    public abstract string PassingLocked { get; }
+
     public abstract string SetVersion(int version);
 
     public string Fill(string migration, DateTimeOffset now) => migration
@@ -143,6 +149,8 @@ internal abstract class Dialect
 
         public override string? Hold => null;
 
+        public override string PassingLocked => "";
+
         public override string SetVersion(int version) => $"PRAGMA user_version = {version}";
     }
 
@@ -220,6 +228,8 @@ internal abstract class Dialect
 
         // One row that can be read, so that the hold can go ahead of reads in one command.
         public override string? Hold => "SELECT 1 FROM pg_advisory_xact_lock(@key)";
+
+        public override string PassingLocked => " FOR UPDATE SKIP LOCKED";
 
         public override string SetVersion(int version) =>
             $"DELETE FROM schema_version; INSERT INTO schema_version VALUES ({version})";

@@ -252,6 +252,22 @@ internal static class Schema
         """
         DELETE FROM boss_invitations WHERE account IN (SELECT account FROM documents WHERE name = 'seeded-hunter');
         """,
+        // A closed league is read from its standings alone, by the members whose books still name it: a member's book
+        // names his two leagues that end last (the running one and the week before; a week's league may have an older
+        // id than the tutorial day's before it), so his older seats go, and the server's players' seats of every closed
+        // league; then every league that no player sits in. Every week's rows stayed.
+        """
+        DELETE FROM league_seats WHERE seeded AND league IN (SELECT id FROM leagues WHERE closed);
+        DELETE FROM league_seats WHERE league IN (SELECT id FROM leagues WHERE closed)
+            AND (SELECT count(*) FROM league_seats later JOIN leagues l ON l.id = later.league
+                WHERE later.account = league_seats.account AND l.ends > (SELECT ends FROM leagues WHERE id = league_seats.league)) >= 2;
+        DELETE FROM leagues WHERE NOT EXISTS (SELECT 1 FROM league_seats WHERE league = leagues.id AND NOT seeded);
+        """,
+        // The demon boss's shares and season totals of a season before the last one go a few at a time, found by season.
+        """
+        CREATE INDEX IF NOT EXISTS boss_shares_by_season ON boss_shares (season);
+        CREATE INDEX IF NOT EXISTS boss_seasons_by_season ON boss_seasons (season);
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -26,10 +26,33 @@ internal sealed partial class Store
     public LeagueRow? FindLeague(long league) =>
         Rows<LeagueRow>($"SELECT {LeagueColumns} FROM leagues WHERE id = @league", new { league }).FirstOrDefault();
 
-    /// <summary>Closes the league with its final standings; false when another request closed it first.</summary>
-    public bool CloseLeague(long league, string standings) => Connection.Execute(
-        "UPDATE leagues SET closed = TRUE, standings = @standings WHERE id = @league AND NOT closed",
-        new { league, standings }, transaction) == 1;
+    /// <summary>
+    /// Closes the league with its final standings; false when another request closed it first. The standings hold every
+    /// seat from then on, so the server's players give theirs up; a member's seat stays while his book names the league.
+    /// </summary>
+    public bool CloseLeague(long league, string standings)
+    {
+        var closed = Connection.Execute(
+            "UPDATE leagues SET closed = TRUE, standings = @standings WHERE id = @league AND NOT closed",
+            new { league, standings }, transaction) == 1;
+        if (closed)
+        {
+            Run("DELETE FROM league_seats WHERE league = @league AND seeded", new { league });
+        }
+
+        return closed;
+    }
+
+    /// <summary>
+    /// The member's book no longer names the closed league: his seat goes, and the league with the last of them, since
+    /// nobody reads its standings any more.
+    /// </summary>
+    public void LeaveClosedLeague(long league, long account) => Run(
+        """
+        DELETE FROM league_seats WHERE league = @league AND account = @account;
+        DELETE FROM leagues WHERE id = @league AND closed AND NOT EXISTS (SELECT 1 FROM league_seats WHERE league = @league);
+        """,
+        new { league, account });
 
     public void AddSeat(SeatRow seat)
     {

@@ -32,6 +32,23 @@ internal sealed partial class Store
         """,
         new { creator, fight, season, share.Account, share.Damage, share.FullCounters, share.FullReleases, share.HalfReleases, share.NoDamageFights });
 
+    /// <summary>
+    /// Lets go of a few of the shares and season totals of the seasons before that one. Only a finder's leaving read an
+    /// old share, to take his bosses' blows off the seasons of those who struck them, and the totals are read for the
+    /// running season alone; so each season's stayed for good. A few at each write keep the cost of one the same, and
+    /// outrun the shares that writes make; two writes at once take different ones, neither waiting for the other.
+    /// </summary>
+    public void ForgetBossSeasonsBefore(int season) => Later(
+        $"""
+        DELETE FROM boss_shares WHERE (creator, fight, account) IN (
+            SELECT creator, fight, account FROM boss_shares WHERE season < @season LIMIT {ForgottenAtOnce}{dialect.PassingLocked});
+        DELETE FROM boss_seasons WHERE (account, season) IN (
+            SELECT account, season FROM boss_seasons WHERE season < @season LIMIT {ForgottenAtOnce}{dialect.PassingLocked});
+        """,
+        new { season });
+
+    private const int ForgottenAtOnce = 64;
+
     /// <summary>What the hunter did to the bosses of a season, added up as his shares changed; all 0 for one who fought none.</summary>
     public BossSeason BossSeasonOf(long account, int season) => Connection.QuerySingleOrDefault<BossSeason>(
         $"SELECT {SeasonColumns} FROM boss_seasons WHERE account = @account AND season = @season", new { account, season }, transaction)

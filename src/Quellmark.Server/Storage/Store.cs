@@ -37,13 +37,16 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
 
     public long CreateAccount() => One<long>("INSERT INTO accounts DEFAULT VALUES RETURNING id");
 
-    /// <summary>Removes the account with everything of its own, and the leagues where it sat alone.</summary>
+    /// <summary>
+    /// Removes the account with everything of its own, and the leagues where no other player sits: the server's players
+    /// read no league.
+    /// </summary>
     public void DeleteAccount(long account)
     {
         Run(
             """
             DELETE FROM leagues WHERE id IN (SELECT league FROM league_seats WHERE account = @account)
-                AND NOT EXISTS (SELECT 1 FROM league_seats s WHERE s.league = leagues.id AND s.account <> @account)
+                AND NOT EXISTS (SELECT 1 FROM league_seats s WHERE s.league = leagues.id AND s.account <> @account AND NOT s.seeded)
             """,
             new { account });
         Run(LeavesGuild, new { account });
@@ -255,6 +258,11 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     public string Dump() => LastHeard().Replace(string.Join('\n', Tables
         .SelectMany(table => Connection.Query($"SELECT * FROM {table.Table} ORDER BY {table.Order}", transaction: transaction))
         .Select(row => string.Join(' ', ((IDictionary<string, object>)row).Values))), "");
+
+    /// <summary>How many rows the table holds; only the store's own tables are named.</summary>
+    public long RowsOf(string table) => Array.Exists(Tables, known => known.Table == table)
+        ? One<long>($"SELECT count(*) FROM {table}")
+        : throw new ArgumentException($"no table {table}", nameof(table));
 
     private TDocuments Counted<TDocuments>(TDocuments documents) where TDocuments : System.Collections.ICollection
     {

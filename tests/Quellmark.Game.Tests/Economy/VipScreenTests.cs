@@ -96,9 +96,9 @@ public sealed class VipScreenTests
 
     /// <summary>The way to the next level, until the top: level 20 on the shop's page, 17 in the lobby's store, where the bar is full and says no more.</summary>
     [Theory]
-    [InlineData(VipProgress.HubTop, 17, "1750/1800", 0.972f)]
+    [InlineData(VipProgress.HubTop, 17, "1,750/1,800", 0.972f)]
     [InlineData(VipProgress.LobbyStoreTop, 17, "", 1f)]
-    [InlineData(VipProgress.LobbyStoreTop, 16, "1750/1700", 1f)]
+    [InlineData(VipProgress.LobbyStoreTop, 16, "1,750/1,700", 1f)]
     [InlineData(VipProgress.HubTop, 20, "", 1f)]
     public void The_progress_stops_at_its_top_level(int top, int vip, string points, float fill)
     {

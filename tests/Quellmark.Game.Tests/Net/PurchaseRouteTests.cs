@@ -178,6 +178,10 @@ public sealed class PurchaseRouteTests : IDisposable
         {
         }
 
+        public void Refund(string productId, string buyer)
+        {
+        }
+
         public string PriceText(StoreProduct product) => "";
     }
 }

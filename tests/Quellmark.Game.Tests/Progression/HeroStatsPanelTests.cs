@@ -23,4 +23,21 @@ public sealed class HeroStatsPanelTests
         (Rgba, Rgba, Rgba, Rgba) league = (Rgba.Bytes(255, 106, 62), Rgba.Bytes(255, 153, 0), Rgba.Bytes(255, 195, 0), Rgba.Bytes(255, 182, 24));
         Assert.Equal([vip, league], worn);
     }
+
+    /// <summary>A VIP level's strength of thousands is written with the thousands mark, as "+1250" was beside the tavern's stats.</summary>
+    [Fact]
+    public void A_bonus_of_thousands_is_written_with_the_mark()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var player = DataManager.instance.loginModel;
+        const int strengthPerk = 1;
+        player.iap_vip_list = [new IAPVipModel { id = 3, iap_vip_perk_list = [new IapVipPerkModel { id_iap_vip_perk_type = strengthPerk, value = 5000 }] }];
+        player.id_iap_vip = 3;
+        var panel = new HeroStatsPanel(_ => { });
+        panel.Root.Spawn();
+        panel.ShowBonuses(new SetInfo());
+
+        var notes = panel.Root.Descendants().OfType<Label>().Select(label => label.Text).Where(text => text.StartsWith('+')).ToList();
+        Assert.Contains(notes, note => System.Text.RegularExpressions.Regex.IsMatch(note, @"^\+\d{1,3}(,\d{3})+$"));
+    }
 }

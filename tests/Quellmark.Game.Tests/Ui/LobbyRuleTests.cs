@@ -79,7 +79,7 @@ public sealed class LobbyRuleTests
         using var game = GameSession.InLobby(Prepared.Veteran);
         Player.login_battle_pass_list = [new() { points = 2350 }];
         CanvasLobbyController.instance._new_lobby.CheckNotification();
-        Assert.True(game.Sees("350/1000"));
+        Assert.True(game.Sees("350/1,000"));
 
         var canvas = PermanentCanvasController.instance;
         Assert.Equal([1, 5, 0, 0, 6], new[] { 2, 14, 15, 1, 1000 }.Select(canvas.GetTypeDivision));

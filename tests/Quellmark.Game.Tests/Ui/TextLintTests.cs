@@ -40,8 +40,12 @@ public sealed class TextLintTests : IDisposable
         // A reward tile alone on its card, "1650", and a pile of essence counted "x1500".
         { "tile", "writes 1650 without the thousands mark" },
         { "count", "writes 1500 without the thousands mark" },
+        // The VIP bar's points of the next level, "6000/6600", over "600 more to reach VIP 11".
+        { "ratio", "writes 6000 without the thousands mark" },
         // The reforge's possibilities, pushed down by a longer hint, running on under the price buttons drawn after them.
         { "under", "lies under the button" },
+        // A toast's caption of three lines, pushed by its heading past the foot of the panel that its column lays it in.
+        { "pushed", "text leaves its box" },
         // A demon's claim that wrote "Your place" above the place won and again before the coins that the place paid.
         { "names", "names both \"1\"" },
     };
@@ -97,6 +101,8 @@ public sealed class TextLintTests : IDisposable
         "tile" => new Widget(new Picture("kit/chest").Fill(), new Label(Styles.Figure).Saying(mended ? "1,650" : "1650").Float(Anchor.Bottom))
             .Size(160),
         "count" => new Row(8, new Picture("kit/chest").Size(64), new Label(Styles.Figure).Saying(mended ? "x1,500" : "x1500")),
+        "ratio" => new Widget(new Bar(BarLook.Gold, 40).Fill(), new Label(Styles.Figure.Sized(30)).Saying(mended ? "6,000/6,600" : "6000/6600"))
+            .Size(600, 40),
         "under" => new Widget(
             new Column(6, new Label(Styles.SmallFigure).Saying("Extra life  135 – 153"), new Label(Styles.SmallFigure).Saying("Potential  107 – 110"))
                 .Padded(20, 10).Skinned(Skins.Indigo).At(Anchor.Top),
@@ -106,6 +112,13 @@ public sealed class TextLintTests : IDisposable
             new Column(4,
                 new Row(8, new Label(Styles.InkBody).Saying("Last blow"), new Label(Styles.InkFigure).Saying("6")),
                 new Row(8, new Label(Styles.InkBody).Saying(mended ? "For your place" : "Your place"), new Label(Styles.InkFigure).Saying("19")))),
+        "pushed" => new Widget(new Row(18,
+                new Picture("kit/chest").Size(112),
+                new Column(2,
+                    new Label(Styles.InkHeading.Left).Saying("Nouvelle mission !").FillWidth(),
+                    new Label(Styles.InkCaption.Left).Saying("Une expédition a fait apparaître une mission temporaire. Touchez pour la voir.").FillWidth()).Grow())
+                .Fill().Padded(24, 12))
+            .Size(620, mended ? 180 : 150).Skinned(Skins.Washi),
         "corner" => new Label(Styles.SmallFigure.Sized(26).Left.Wrapped) { Literal = true }.Saying("Năng lượng võ đường đã đầy")
             .Padded(mended ? new Edges(58, 8, 22, 8) : new Edges(58, 6, 12, 6)).Skinned(Skins.Crimson).Size(230, 84),
         "frame" => new Widget(

@@ -8,6 +8,9 @@ public partial class Driver
 
     /// <summary>Longer than the game's guards against double taps.</summary>
     private const float ThinkingSeconds = 0.7f;
+    private const int MostBacksHome = 6;
+    private const float SettleBack = 0.5f;
+    private const string HomePage = "NewLobbyScreen > Play";
 
     private static readonly Vector2 OpenGround = new(540, 900);
 
@@ -134,6 +137,16 @@ public partial class Driver
         Press(Key.Escape);
         Wait(ThinkingSeconds);
         CheckOnePopup();
+    }
+
+    /// <summary>Presses the back key until the home page shows: each press closes the popup on top, and the last goes home.</summary>
+    public void BackHome()
+    {
+        for (var press = 0; press < MostBacksHome && !CanTap(HomePage); press++)
+        {
+            Escape();
+            Wait(SettleBack);
+        }
     }
 
     private void TapAndThink(Widget widget)

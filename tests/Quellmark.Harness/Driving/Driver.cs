@@ -45,7 +45,12 @@ public partial class Driver(World world) : IDisposable
     {
         for (; frames > 0; frames--)
         {
-            (World.Clock as FakeTimeProvider)?.Advance(FramePacer.FrameLength);
+            // A device's clock set ahead runs on the server's, which the frames move on as they move any other.
+            if (((World.Clock as AheadClock)?.Server ?? World.Clock) is FakeTimeProvider clock)
+            {
+                clock.Advance(FramePacer.FrameLength);
+            }
+
             World.Activate();
             Lives.Before();
             RunFrame(World);

@@ -4,12 +4,17 @@ namespace Quellmark.Harness;
 
 /// <summary>
 /// Finds English left on a screen of another language: a text shown as English writes it, where the language has its
-/// own words for it, in its text tables or in the server's words; a span of time in English's units ("17h 59m"); and a
-/// level in English's mark ("Lv. 12").
+/// own words for it, in its text tables or in the server's words; a span of time in English's units ("17h 59m"); a
+/// level in English's mark ("Lv. 12"); and a decimal written with English's point where the language marks it otherwise.
 /// </summary>
-public static class LanguageLint
+public static partial class LanguageLint
 {
     private static readonly string[] Units = ["Forms_Days", "Forms_Hours", "Forms_Minutes", "Forms_Seconds"];
+
+    private const string EnglishPoint = ".";
+
+    /// <summary>The digits between two thousands marks.</summary>
+    private const int GroupDigits = 3;
 
     public static IEnumerable<string> Problems(Driver driver)
     {
@@ -28,8 +33,26 @@ public static class LanguageLint
             .Where(shown => (shown.Label.Literal ? tables : english).Contains(shown.Text)
                 || (!shown.Label.Literal && phrases.Exists(phrase => HoldsPhrase(shown.Text, phrase)))
                 || EnglishUnits(language)?.IsMatch(shown.Text) == true
-                || (!shown.Label.Literal && EnglishLevel(language)?.IsMatch(shown.Text) == true))
+                || (!shown.Label.Literal && EnglishLevel(language)?.IsMatch(shown.Text) == true)
+                || (!shown.Label.Literal && HasEnglishDecimal(shown.Text)))
             .Select(shown => $"English in {Driver.PathOf(shown.Label)}: \"{shown.Text}\"");
+    }
+
+    /// <summary>
+    /// A decimal written with English's point in a language that marks decimals otherwise, as a katana bag's odds read
+    /// "17.60%" in Spanish: where the point also groups thousands, only a group of other than three digits is a decimal. A
+    /// figure of several points is a date or a version, and one run into letters a name or a code (but a count's "x").
+    /// </summary>
+    private static bool HasEnglishDecimal(string text)
+    {
+        var numbers = Loc.Numbers;
+        if (numbers.NumberDecimalSeparator == EnglishPoint)
+        {
+            return false;
+        }
+
+        return PointedFigure().Matches(text).Any(figure => figure.Groups["part"].Captures is [var part]
+            && (numbers.NumberGroupSeparator != EnglishPoint || part.Length != GroupDigits));
     }
 
     /// <summary>Whether a text holds an English phrase of several words as words of its own, as a line put together does.</summary>
@@ -83,6 +106,10 @@ public static class LanguageLint
     private static Dictionary<string, string> Words(string language) => Content.Exists($"world/words/{language}.yaml")
         ? new YamlDotNet.Serialization.Deserializer().Deserialize<Dictionary<string, string>>(Content.Text($"world/words/{language}.yaml"))
         : [];
+
+    /// <summary>Digits with one or more points inside, each part captured, alone between what is not a letter, a digit or a mark of time.</summary>
+    [GeneratedRegex(@"(?<![\d.,:/\-]|[\p{L}-[x]]|\p{L}x)\d+(?:\.(?<part>\d+))+(?![\d.:/\-]|[\p{L}-[x]]|x\p{L})")]
+    private static partial Regex PointedFigure();
 
     private sealed record Box<T>(T Value);
 }

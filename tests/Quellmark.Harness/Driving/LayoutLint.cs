@@ -95,8 +95,13 @@ public static class LayoutLint
         from index in Enumerable.Range(0, controls.Count)
         from other in controls.Skip(index + 1)
         let control = controls[index]
-        where !other.IsUnder(control) && Overlap(VisibleRect(control), VisibleRect(other))
+        where !other.IsUnder(control) && !IsLeftOpenBy(control, other) && !IsLeftOpenBy(other, control)
+            && Overlap(VisibleRect(control), VisibleRect(other))
         select $"{Driver.PathOf(control)} overlaps {Driver.PathOf(other)}";
+
+    /// <summary>A padlock covers the whole of its locked feature, as its ground, but for a way of its own that it leaves open on top.</summary>
+    private static bool IsLeftOpenBy(Widget open, Widget padlock) =>
+        padlock.Name == "PadLock" && open.ParentWidget == padlock.ParentWidget;
 
     /// <summary>A toast lies over whatever is under it for a moment, and lets taps beside it through: it is in nobody's way.</summary>
     private static bool IsToast(Widget control)

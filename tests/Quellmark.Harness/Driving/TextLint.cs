@@ -38,8 +38,8 @@ public static class TextLint
 
     public static IEnumerable<string> Problems(Driver driver)
     {
-        var shown = driver.Shown.Where(widget => VisibleRect(widget) is { IsEmpty: false }).ToList();
-        var texts = shown.OfType<Label>().Where(label => label.PlainText.Trim().Length > 0).ToList();
+        var shown = Seen(driver);
+        var texts = Texts(shown);
         var steady = texts.Where(label => !Ancestry(label).Any(widget => widget.Rotation != 0)).ToList();
         var things = shown.Where(IsThing).ToList();
         return steady.Where(label => Clipped(label, label.TextRect) is { IsEmpty: false }).SelectMany(LeavesItsBox)
@@ -52,6 +52,16 @@ public static class TextLint
             .Concat(OneNameTwoFigures(texts))
             .Distinct();
     }
+
+    /// <summary>
+    /// The figures of a screen met in play, whose numbers are the server's and may run higher than any the gallery shows:
+    /// its layout may be caught in the middle of a slide or a fade, but a figure is written one way at every moment.
+    /// </summary>
+    public static IEnumerable<string> FigureProblems(Driver driver) => BareFigures(Texts(Seen(driver))).Distinct();
+
+    private static List<Widget> Seen(Driver driver) => [.. driver.Shown.Where(widget => VisibleRect(widget) is { IsEmpty: false })];
+
+    private static List<Label> Texts(List<Widget> shown) => [.. shown.OfType<Label>().Where(label => label.PlainText.Trim().Length > 0)];
 
     /// <summary>
     /// Text that a frame, such as a picture's rounded card, shows only in part. A list or a carousel clips the rows and
@@ -103,12 +113,13 @@ public static class TextLint
     /// <summary>
     /// A figure of four digits or more written without the language's thousands mark, anywhere on a screen: the game writes a
     /// figure one way, so the player reads a bare one as another kind of figure, as the fight's result wrote "+ 1430 EXP"
-    /// above coins of "+2,089", a reward tile "1650" and the top bar "20690" magatamas. Times, dates and spans keep their
-    /// own marks, a figure run into letters is a name or a code (but a count's "x"), and what a player typed is drawn as he typed it.
+    /// above coins of "+2,089", a reward tile "1650", the top bar "20690" magatamas and the VIP bar "6000/6600", each side
+    /// of a count's slash a figure. Times, dates and spans keep their own marks, a figure run into letters is a name or a
+    /// code (but a count's "x"), and what a player typed is drawn as he typed it.
     /// </summary>
     private static IEnumerable<string> BareFigures(List<Label> texts)
     {
-        var bare = new Regex(@"(?<![\d:./\-]|[\p{L}-[x]]|\p{L}x)\d{4,}(?![\p{L}\d:./\-])");
+        var bare = new Regex(@"(?<![\d:.\-]|[\p{L}-[x]]|\p{L}x)\d{4,}(?![\p{L}\d:.\-])");
         return from figure in texts
                where !figure.Literal
                let match = bare.Match(figure.PlainText)
@@ -237,9 +248,14 @@ public static class TextLint
         return Math.Min(Math.Min(left + top, right + top), Math.Min(left + bottom, right + bottom)) >= cut;
     }
 
-    /// <summary>A label laid out within its box, not a badge hung over its edge on purpose.</summary>
+    /// <summary>
+    /// A label laid out within its box, not a badge hung over its edge on purpose: one that its rows and columns lay out,
+    /// with nothing floated between, is meant to lie inside, though a line too many pushes it past the box's foot, as the
+    /// toast of a new mission wrote its French. What a list or a clip shows in part is meant to scroll or slide.
+    /// </summary>
     private static bool IsLaidInside(Label label, Widget box) =>
-        label == box || SKRect.Inflate(box.CanvasRect, Rim, Rim).Contains(label.CanvasRect);
+        label == box || SKRect.Inflate(box.CanvasRect, Rim, Rim).Contains(label.CanvasRect)
+        || (!box.Clips && !Ancestry(label).TakeWhile(widget => widget != box).Any(widget => widget.Floats || widget.Clips));
 
     /// <summary>
     /// Each steady text against the texts after it, and against the pictures, fighters and bars beside it: numbers that

@@ -6,6 +6,8 @@ namespace Quellmark.Harness;
 /// <summary>Holds the game to the server: it asks for nothing that is refused, and shows the player what he really owns.</summary>
 public sealed class Ledger(GameSession game)
 {
+    private const string ModesMark = "modes: ";
+
     /// <summary>The lobby is at rest once it has asked the server nothing for this long.</summary>
     private const float RestSeconds = 1;
 
@@ -87,19 +89,25 @@ public sealed class Ledger(GameSession game)
             }
             else
             {
-                AssertClientMatchesServer(game);
+                // The hours and the days give the modes' energies and tickets back on the server by themselves: the device
+                // counts an hour's point only while the mode's header shows, and a day's tickets come with signing in
+                // again, as the day's popup says, or with the next reply. Since the hour of the last reply, they are left.
+                var (now, told) = (game.Backend.Clock.GetUtcNow(), _lastRequestAt);
+                AssertClientMatchesServer(game, withModes: now.Date == told.Date && now.Hour == told.Hour);
             }
         }
     }
 
-    public static void AssertClientMatchesServer(GameSession game)
+    /// <param name="withModes">Whether the modes' energies, coins and tickets are held too (<see cref="ModeCounters"/>).</param>
+    public static void AssertClientMatchesServer(GameSession game, bool withModes = true)
     {
         game.World.Activate();
         AssertHeaderShowsThePurse(game);
 
-        var believed = Believed().ToList();
+        var believed = Believed().Where(entry => withModes || !entry.StartsWith(ModesMark, StringComparison.Ordinal)).ToList();
         var unsent = LockBatch.instance.Unsent;
-        var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => Stored(account, unsent).ToList());
+        var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => Stored(account, unsent).ToList())
+            .Where(entry => withModes || !entry.StartsWith(ModesMark, StringComparison.Ordinal)).ToList();
         if (!believed.Order().SequenceEqual(stored.Order()))
         {
             throw game.Failure($"""
@@ -138,6 +146,7 @@ public sealed class Ledger(GameSession game)
     private static IEnumerable<string> Believed() =>
     [
         Wallet((long)Login.mons, (long)Login.magatamas, (long)Login.essence, (long)Login.black_essence, Login.raid_tickets),
+        ModeCounters(Login),
         .. AppController.instance._Inventory.Select(piece => Piece(
             (long)piece.ID, piece.RarityID, piece._LVL, (long)piece.GemEquipped.ID, piece._Equipped, DataManager.instance.IsLocked(piece.ID))),
         .. Counted("potion", AppController.instance.InventoryPotions.Select(potion => ((int)potion.IDObject, (long)potion._TotalObjects))),
@@ -158,6 +167,7 @@ public sealed class Ledger(GameSession game)
             Wallet(
                 purse.Count(Goods.Mons), purse.Count(Goods.Magatamas), purse.Count(Goods.Essence), purse.Count(Goods.BlackEssence),
                 purse.Count(Goods.Omamoris)),
+            ModeCounters(account.UserData()),
             .. inventory.Pieces.Select(piece => Piece(piece.Id, piece.Tier, piece.Level, piece.Gem, inventory.IsWorn(piece), unsent.GetValueOrDefault(piece.Id, piece.IsLocked))),
             .. Counted("potion", purse.Kinds(Goods.Potion)),
             .. Counted("fragment", purse.Kinds(Goods.Fragments)),
@@ -165,6 +175,16 @@ public sealed class Ledger(GameSession game)
             .. Counted("stone", purse.Kinds(Goods.EssenceItem)),
         ];
     }
+
+    /// <summary>
+    /// The energies, coins and tickets of the modes, which their own headers show: the client's copy is held to the server's
+    /// account as it describes it now, the points that the hours gave back included.
+    /// </summary>
+    private static string ModeCounters(AccountState player) =>
+        $"{ModesMark}dojo {player.pvp_energy} energy {player.minor_pvp_coin}/{player.major_pvp_coin} coins, "
+        + $"demon boss {player.db_energy} energy {player.minor_db_coin}/{player.major_db_coin} coins, "
+        + $"raid {player.raid_boss_omamori} omamoris {player.minor_raid_boss_coin}/{player.major_raid_boss_coin} coins, "
+        + $"katanas {player.tenka_sanken_improve_coin}/{player.tenka_sanken_gacha_coin} coins, rift {player.rift_tickets} tickets";
 
     private static string Wallet(long mons, long magatamas, long essence, long black, long omamoris) =>
         $"{mons} mons {magatamas} magatamas {essence} essence {black} black essence {omamoris} omamoris";

@@ -55,6 +55,7 @@ public sealed partial class Monkey : IDisposable
                 device.Inspect(seconds);
                 if (played >= nextShot)
                 {
+                    device.ReadFigures();
                     device._game.Shot($"{device.ShotPrefix}{played:hh\\-mm}-{device._game.Scene}");
                     nextShot += ShotEvery;
                 }
@@ -123,6 +124,15 @@ public sealed partial class Monkey : IDisposable
     private float UnheldSeconds(float seconds) => _network.IsHoldingReply
         ? 0
         : Math.Min(seconds, (float)Math.Max(0, (_game.Backend.Clock.GetUtcNow() - _network.LastReleased).TotalSeconds));
+
+    /// <summary>Every few minutes, the figures on the screen as the player reads them: none written without the thousands mark.</summary>
+    private void ReadFigures()
+    {
+        if (TextLint.FigureProblems(_game).FirstOrDefault() is { } bare)
+        {
+            throw new JourneyException($"A figure written bare on {_game.Scene}: {bare}");
+        }
+    }
 
     /// <summary>Every fight that the game reports was really fought: the server's bound on its pace must take it.</summary>
     private void NoRealFightRefused()

@@ -10,6 +10,8 @@ internal sealed class Watchdog(GameSession game)
     private readonly Worry _unchanged = new("No press has changed what can be pressed", 90);
     private readonly Worry _lesson = new("The tutorial has stayed on one step", 120);
     private readonly Worry _standstill = new("Nothing has happened in the run", 90);
+    // The training dojo's pause can always leave, but a lesson that cannot go on is a dead end all the same.
+    private readonly Worry _training = new("The training dojo's lesson has counted nothing", 180);
     private readonly Worry _astray = new("There has been no way home or out of this scene", 900);
     // The time only runs while no reply is held up, so a sign that stays waits for an answer that will not come, as after a refusal.
     private readonly Worry _spinning = new("A sign of waiting has stayed up with nothing on its way", 30);
@@ -28,7 +30,7 @@ internal sealed class Watchdog(GameSession game)
     /// <summary>Half the time that a scene may go without a way home has passed.</summary>
     public bool IsLongAway => _astray.Seconds > _astray.Limit / 2;
 
-    private Worry[] Worries => [_deaf, _pointless, _unchanged, _lesson, _standstill, _astray, _spinning];
+    private Worry[] Worries => [_deaf, _pointless, _unchanged, _lesson, _standstill, _training, _astray, _spinning];
 
     /// <summary>
     /// A touch in the middle of the stage plays the run, or the training dojo's lesson. The dojo's result stands beside its
@@ -48,13 +50,17 @@ internal sealed class Watchdog(GameSession game)
         _unchanged.Note(inRun ? null : string.Join(',', controls.Select(Driver.PathOf)), seconds);
         _lesson.Note(Lesson(), seconds);
         _standstill.Note(game.Scene == GameScenes.Dungeon ? RunState() : null, inRun ? seconds : 0);
+        _training.Note(game.Scene == GameScenes.Dojo ? TrainingState() : null, inRun ? seconds : 0);
         _astray.Note(controls.Exists(control => control.Name == "Play") ? null : game.World.SceneRoot, seconds);
         _spinning.Note(game.WaitingSignShown(), seconds);
         if (Array.Find(Worries, worry => worry.Seconds > worry.Limit) is { } stuck)
         {
-            throw game.Failure($"{stuck.Complaint} for {stuck.Limit} s ({stuck.State}){(stuck == _standstill ? RunDetails() : "")}");
+            throw game.Failure($"{stuck.Complaint} for {stuck.Limit} s ({stuck.State}){Details(stuck)}");
         }
     }
+
+    private string Details(Worry stuck) =>
+        stuck == _standstill ? RunDetails() : stuck == _training ? $"; target {CombatGameController.instance?._currentEnemy?.GetType().Name ?? "none"}" : "";
 
     /// <summary>What a run that stands still is waiting for: its camera, its doors and the room that it stands in.</summary>
     private static string RunDetails() => CombatGameController.instance is { } fight && DungeonController.instance.currentDungeon is { } map
@@ -94,6 +100,11 @@ internal sealed class Watchdog(GameSession game)
             ? null
             : (fight, DungeonController.instance.currentDungeon?.currentRoomId, fight._currentEnemy?.NameEnemy,
                 fight._currentEnemy?.Stats._CRRHP, fight._player.Stats._CRRHP);
+
+    /// <summary>Where the training dojo's lesson stands: its step, and what each step has counted.</summary>
+    private static object? TrainingState() => DojoController.instance is { } dojo
+        ? (dojo.TypeActual, string.Join('/', dojo._MissionList.Select(mission => mission.ActualMake)), dojo.numberBlocked, dojo.FCCount)
+        : null;
 
     private sealed record Worry(string Complaint, float Limit)
     {

@@ -3,6 +3,9 @@ namespace Quellmark.Harness;
 /// <summary>A device clock set ahead of the server's by a fixed span; its ticks run as the server's do.</summary>
 public sealed class AheadClock(TimeProvider server, TimeSpan ahead) : TimeProvider
 {
+    /// <summary>The server's clock, which the frames move on.</summary>
+    public TimeProvider Server => server;
+
     public override DateTimeOffset GetUtcNow() => server.GetUtcNow() + ahead;
 
     public override long GetTimestamp() => server.GetTimestamp();

@@ -31,7 +31,7 @@ public sealed class SettingsJourneys
         game.Escape();
         Assert.False(game.Sees("InsertText_Text_Username"), "The back key left the name's box open.");
 
-        game.OpenSettings().Tap("Settings_Rename");
+        game.Tap("Settings_Rename");
         game.Answer("Tomoe");
         game.Dismiss("Settings_Warning_username");
         Assert.Equal("Tomoe", game.Account.UserData.username);
@@ -251,7 +251,7 @@ public sealed class SettingsJourneys
         game.Escape();
         Assert.False(game.Sees("OKCancel_LogoutLink_Text"), "The back key left the question over the lobby.");
 
-        game.OpenSettings().Tap("Settings_Logout");
+        game.Tap("Settings_Logout");
         game.Tap("OK");
 
         // The name asked for a guest closes back to the choice of how to sign in, by its cross and by the back key.

@@ -44,6 +44,28 @@ public sealed class GreetingJourneys
         }
     }
 
+    /// <summary>
+    /// The greeting that the lobby opens under the loading screen stands whole over it as it fades: it is what a tap in the
+    /// middle of its sheet reaches, at every frame of the fade. The loading screen faded over it, and its logo showed through
+    /// the greeting for the length of the fade.
+    /// </summary>
+    [Journey("greeting-over-the-fading-loading-screen")]
+    public void A_greeting_stands_over_the_loading_screen_as_it_fades()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitUntil(() => game.Scene == GameScenes.Lobby && Fading(game) && game.Shown.OfType<PopupFrame>().Any(), seconds: 30, what: "a greeting as the loading screen fades");
+        for (var frames = 0; Fading(game); frames++)
+        {
+            var greeting = game.Shown.OfType<PopupFrame>().Last();
+            var hit = game.World.Ui.WidgetAt(greeting.Sheet.ToScreen(new Vector2(0.5f)));
+            Assert.True(hit?.IsUnder(greeting) == true, $"frame {frames} of the fade: the loading screen stands over the greeting");
+            game.Tick();
+        }
+    }
+
+    private static bool Fading(GameSession game) => PermanentCanvasController.instance.LoadingScreen is { IsShown: true, IsRising: false, Covers: false };
+
     private static int TimedOffersRunning(GameSession game) =>
         game.Account.Login().in_app_purchase_list.product_iap_temporal_list.Count(offer =>
             offer.id != DataManager.InitialOfferId && offer.is_current_enabled && offer.current_purchase_times < offer.max_purchase_times);

@@ -84,6 +84,30 @@ public sealed class PurchaseRewardJourneys
     }
 
     /// <summary>
+    /// The VIP screen shows the player's page from its first frame on, as it slides in: the page stood blank for a quarter
+    /// of a second, and was drawn only then.
+    /// </summary>
+    [Journey("shop-vip-page-slides-in-drawn")]
+    public void The_vip_screen_slides_in_with_the_players_page_drawn()
+    {
+        const int SlideFrames = 40;
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<PurchaseLedger>().VipExp = PurchaseLedger.VipPointsOf(account, 2));
+        game.Tap("Magatama > Plus");
+        game.Hold("OpenVip", seconds: 0);
+        var shown = 0;
+        for (var frame = 0; frame < SlideFrames; frame++, game.Tick())
+        {
+            if (game.Sees("VIPScreen_Title"))
+            {
+                shown++;
+                Assert.True(game.Sees("VIP2 rewards"), $"frame {frame}: the VIP screen slides in with its page blank");
+            }
+        }
+
+        Assert.True(shown > 0, "The VIP screen did not show.");
+    }
+
+    /// <summary>
     /// VIP 4 pays 150 fragments: its rewards show the whole gem and the 50 fragments over it, as the session's watch holds
     /// every rewards popup to what the server paid. A lone cell of gems showed one gem, and the 50 went unseen.
     /// </summary>

@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Stop = Quellmark.Server.Campaign.Dungeon;
 
 namespace Quellmark.Journeys.Economy;
 
@@ -9,6 +10,9 @@ public sealed class RewardJourneys
 
     /// <summary>A novice's level, below any that opens a feature or an offer two levels on.</summary>
     private const int TwoLevelsFrom = 4;
+
+    /// <summary>How far into the campaign a dungeon is looked for that moves it to a place of another level.</summary>
+    private const int NearestDungeons = 30;
 
     /// <summary>The time between the two clicks of a player's double click.</summary>
     private const float DoubleClickGap = 0.25f;
@@ -185,6 +189,41 @@ public sealed class RewardJourneys
         game.Tap("CloseCollect");
         game.Wait(1);
         Assert.Equal(DataManager.instance.GetMoneyByK(paid), HeaderRefs.instance.Mons.Figure.Text);
+    }
+
+    /// <summary>
+    /// A dungeon won for the first time moves the campaign on, and the chest fills at the new place's rates: its popup
+    /// shows the rates that the collection paid at, and the mons it paid are those minutes at that rate. It showed the
+    /// rates read at the sign-in for as long as the sitting lasted.
+    /// </summary>
+    [Journey("idle-chest-rates-after-a-won-dungeon")]
+    public void TheIdleChestShowsTheRatesThatItPaysAtAfterTheCampaignMovesOn()
+    {
+        // The first dungeon whose winning takes the campaign to a place of another level.
+        var dungeon = Enumerable.Range(2, NearestDungeons).First(id => new Stop(id).Level != new Stop(id + 1).Level);
+        var game = GameSession.SignedIn(Prepared.Novice, account =>
+        {
+            account.WearSet(set: 10, tier: 4, level: 10);
+            account.WinThrough(dungeon - 1);
+        });
+        using var _ = game;
+        game.Backend.Clock.Advance(TimeSpan.FromHours(3));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        var signedIn = DataManager.instance.loginModel.idle_chest.total_mon_per_min;
+        game.EnterDungeon(dungeon);
+        game.PlayRun();
+        game.Tap("RewardScreen > Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.Tap("LevelUp_Continue");
+        game.CloseReward();
+        game.Tap("Footer > Home");
+
+        var rate = game.Account.Login().idle_chest.total_mon_per_min;
+        Assert.NotEqual(signedIn, rate);
+        game.Tap(Chest);
+        game.WaitFor("CollectRewardChest > ButtonRewardVIP");
+        game.Shot("rates");
+        Assert.True(game.Sees(Loc.Format("IdleChest_PerMinute", $"+{Loc.Number(rate, 2)}")), $"the rate of {rate} mons a minute that the chest paid at");
     }
 
     private static GameSession AfterHoursAway(Prepared account, int hours, long? mons = null)

@@ -99,7 +99,7 @@ public sealed class SayaJourneys
         SlowLine.Release(line);
         game.TapAndSettle("Gem0");
         game.Tap("Saya_Continue");
-        game.WaitFor("RewardScreen > 5001/1050");
+        game.WaitFor("RewardScreen > 5,001/1,050");
         Assert.DoesNotContain(game.Shown, widget => widget is Picture { Source: "market/ring" });
     }
 

@@ -166,7 +166,8 @@ public sealed class WorkerJourneys
 
         game.Tap("UnlockAllSlots");
         game.WaitFor("Workers_UnlockAll_Slots");
-        Assert.True(game.Sees("3.49$"));
+        // The store's own price, in its writing, as every other product of the store shows it.
+        Assert.True(game.Sees("$3.49"));
         game.Tap("Purchase");
         game.Tap("Store_Confirm");
         game.WaitFor("Slot5 > Workers_Slot_Available");

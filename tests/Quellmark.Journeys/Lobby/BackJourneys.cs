@@ -58,11 +58,12 @@ public sealed class BackJourneys
     }
 
     /// <summary>
-    /// A comparison stands over the stall or the armory that opened it. The back key leaves no popup: the comparison went on
-    /// standing over the home page, its Buy asking for a piece of a stall no longer open, which the server then no longer sold.
+    /// A comparison stands over the stall or the armory that opened it. The back key closes it, back to the stall, and the
+    /// next goes home with nothing left standing: the comparison went on standing over the home page, its Buy asking for a
+    /// piece of a stall no longer open, which the server then no longer sold.
     /// </summary>
     [Journey("back-key-closes-a-comparison")]
-    public void The_back_key_over_a_comparison_closes_it_with_the_stall_under_it()
+    public void The_back_key_over_a_comparison_closes_it_and_then_the_stall_under_it()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         game.OpenMarket();
@@ -72,8 +73,39 @@ public sealed class BackJourneys
 
         game.Escape();
         game.Wait(0.5f);
+        Assert.False(game.Sees("CompareScreen"));
+        Assert.True(game.CanTap("Offer0 > armory/scales"), "The back key over the comparison closed the stall under it.");
+        game.Escape();
+        game.Wait(0.5f);
         Assert.False(game.Sees("CompareScreen"), "The back key left the comparison standing over the home page.");
         Assert.True(game.CanTap("NewLobbyScreen > Play"));
+    }
+
+    /// <summary>
+    /// A word of the queue over the energy popup that asked for it: one press of the back key closes the word alone, and
+    /// the popup under it stands, live; the next press closes it too, and the third goes home. The lobby's back closed
+    /// every popup at once, both at one press.
+    /// </summary>
+    [Journey("back-key-over-two-popups")]
+    public void One_press_of_the_back_key_closes_the_top_popup_alone()
+    {
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        game.Account.SetEnergy(999);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("Energy > Plus");
+        game.Tap("BuyEnergy > Buy");
+        game.WaitFor("BuyEnergy_Limit");
+
+        game.Escape();
+        Assert.False(game.Sees("BuyEnergy_Limit"));
+        Assert.True(game.CanTap("BuyEnergy > Buy"), "One press of the back key closed the energy popup under the word over it.");
+
+        game.Escape();
+        Assert.False(game.Sees("BuyEnergy"));
+        game.TapAndSettle("Footer > Market");
+        game.Escape();
+        game.Wait(0.5f);
+        Assert.True(game.CanTap("NewLobbyScreen > Play"), "With no popup standing the back key did not go home.");
     }
 
     /// <summary>The login's other greetings, which stand over the list or come after it, go each by its close.</summary>

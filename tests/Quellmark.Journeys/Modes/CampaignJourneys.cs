@@ -24,7 +24,7 @@ public sealed class CampaignJourneys
         game.Shot("act-reward");
         Assert.True(game.Sees("The Stolen Harvest is open!"));
         game.Tap("RewardFinishAct > Act_Claim");
-        game.Escape();
+        game.BackHome();
         game.OpenActs();
         game.Tap("StarChest1-3");
         game.Tap("Act1");

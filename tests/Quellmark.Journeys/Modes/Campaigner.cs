@@ -327,8 +327,7 @@ internal sealed class Campaigner(GameSession game, Newcomer eyes)
                 game.Tap(Shortage);
             }
 
-            game.Escape();
-            game.Wait(1);
+            game.BackHome();
         }
     }
 }

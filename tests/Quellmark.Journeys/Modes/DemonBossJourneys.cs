@@ -248,6 +248,32 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// The energy spent a minute before the hour: at the hour the header gives a point back, and the fight that it offers
+    /// starts. The server gave the point back an hour after the spending, and turned that fight down for want of energy.
+    /// </summary>
+    [Journey("demon-boss-energy-back-at-the-hour")]
+    public void A_point_of_energy_that_the_header_gives_back_at_the_hour_starts_a_fight()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        game.Tap("ConfirmDiscover");
+        game.WaitFor("DemonBossRow");
+        var now = game.Backend.Clock.GetUtcNow();
+        game.Backend.Clock.Advance(TimeSpan.FromHours(1) - TimeSpan.FromMinutes(now.Minute + 1) - TimeSpan.FromSeconds(now.Second));
+        game.Account.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
+        game.RestartInLobby();
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.WaitFor("DemonBoss_Start_Ready");
+        Assert.Equal(0, DataManager.instance.loginModel.db_energy);
+
+        game.WaitUntil(() => DataManager.instance.loginModel.db_energy == 1, seconds: 90, what: "the hour's point on the header");
+        EnterFight(game);
+        Assert.Equal(0, game.Account.Login().db_energy);
+    }
+
+    /// <summary>
     /// Energy bought after the hours have filled it on the server, as from a result left open while the game was away:
     /// the game's count, read before, still showed one short and offered the refill, which the server refused as full.
     /// It costs nothing now and the game shows the full count.
@@ -328,37 +354,47 @@ public sealed class DemonBossJourneys
 
     /// <summary>
     /// Over a fight's result, the energy's refill refused behind the connection popup of a replay lost: the popup is left
-    /// first, its Retry opens the replay's fight, and the refusal, read there, closes over it. It led out of that fight,
-    /// which was not the one it was met in, and the energy spent on it was spent for nothing.
+    /// first, its Retry sends the replay's start again and opens its fight, and the refusal, read while the start is on its
+    /// way, under the loading screen or in the fight, closes over it, and the fight is played. Read in the fight it led out
+    /// of it, which was not the one it was met in; read before the start's answer it led out of the result that the start
+    /// was leaving, to the lobby, and the energy spent on the fight was spent for nothing.
     /// </summary>
     [Journey("demon-boss-replay-lost-then-a-refill-refused")]
-    public void A_refusal_read_in_the_fight_that_a_retry_opened_closes_over_it()
+    public void A_refusal_read_on_the_way_to_the_fight_that_a_retry_opened_closes_over_it()
     {
-        var line = new TaskCompletionSource();
-        using var game = GameSession.SignedIn(Prepared.Veteran, account => GiveTicket(account, 1));
-        game.Network = direct => new LateReply(direct, List, line.Task, form => form.Contains("buy_db_energy=1", StringComparison.Ordinal));
-        game.Start().WaitForScene(GameScenes.Lobby);
-        LeaveAFight(game);
-        var energy = DataManager.instance.loginModel.db_energy;
-        DataManager.instance.loginModel.db_energy = 0;
-        game.Tap("ReplayDemonBoss");
-        game.Refuse(List, "buy_db_energy=1");
-        game.Tap("BuyDemonBossEnergy");
-        game.Tap("DemonBossEnergyPopup > Close");
-        DataManager.instance.loginModel.db_energy = energy;
-        game.Backend.DropsRequest = endpoint => endpoint == Start;
-        game.Tap("ReplayDemonBoss");
-        game.WaitFor("Connection_Text");
+        foreach (var read in new[] { "before the start's answer", "under the loading screen", "in the fight" })
+        {
+            var (line, started) = (new TaskCompletionSource(), new TaskCompletionSource());
+            var holdsStart = false;
+            using var game = GameSession.SignedIn(Prepared.Veteran, account => GiveTicket(account, 1));
+            game.Network = direct => new LateReply(
+                new LateReply(direct, Start, started.Task, _ => holdsStart),
+                List, line.Task, form => form.Contains("buy_db_energy=1", StringComparison.Ordinal));
+            game.Start().WaitForScene(GameScenes.Lobby);
+            LeaveAFight(game);
+            var energy = DataManager.instance.loginModel.db_energy;
+            DataManager.instance.loginModel.db_energy = 0;
+            game.Tap("ReplayDemonBoss");
+            game.Refuse(List, "buy_db_energy=1");
+            game.Tap("BuyDemonBossEnergy");
+            game.Tap("DemonBossEnergyPopup > Close");
+            DataManager.instance.loginModel.db_energy = energy;
+            game.Backend.DropsRequest = endpoint => endpoint == Start;
+            game.Tap("ReplayDemonBoss");
+            game.WaitFor("Connection_Text");
 
-        SlowLine.Release(line);
-        game.Wait(2);
-        game.Backend.DropsRequest = _ => false;
-        game.Tap("Connection_Retry");
-        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true } && !game.IsLoading, seconds: 30);
-        game.Tap("RefusalBack");
-        game.Wait(3);
-        Assert.Equal(GameScenes.Dungeon, game.Scene);
-        Assert.False(game.IsLoading, "the refusal's way back puts a loading screen over the fight that the retry opened");
+            SlowLine.Release(line);
+            game.Wait(2);
+            (game.Backend.DropsRequest, holdsStart) = (_ => false, read == "before the start's answer");
+            game.Tap("Connection_Retry");
+            var fighting = () => CombatGameController.instance is { isInBattle: true } && !game.IsLoading;
+            game.WaitUntil(read switch { "under the loading screen" => () => game.IsLoading, "in the fight" => fighting, _ => () => true }, seconds: 30);
+            game.Tap("RefusalBack");
+            SlowLine.Release(started);
+            game.WaitUntil(() => fighting() || game.Scene == GameScenes.Lobby, seconds: 30, what: "the fight or the lobby");
+            game.Wait(3);
+            Assert.True(game.Scene == GameScenes.Dungeon && fighting(), $"read {read}, the refusal led out of the fight that the retry opened");
+        }
     }
 
     [Journey("demon-boss-lost-answers")]

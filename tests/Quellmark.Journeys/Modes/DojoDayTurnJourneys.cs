@@ -33,6 +33,39 @@ public sealed class DojoDayTurnJourneys
         game.Shot("dojo-day-turned");
     }
 
+    /// <summary>
+    /// A duel whose start is answered on the next day is turned back as its curtain opens, and the lobby that it leaves for
+    /// signs in afresh for the new day under the loading cover: the cover came down with the curtain, and the lobby stood
+    /// bare while it signed in, nothing of the player read yet, under the word that the duel came too late.
+    /// </summary>
+    [Journey("dojo-start-answered-the-next-day")]
+    public void A_duel_answered_the_next_day_leaves_for_a_lobby_that_signs_in_under_its_cover()
+    {
+        var answered = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran, DojoJourneys.Ahead);
+        game.Network = server => new HeldReply(server, "start_dojo_fight.php", answered.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        DojoJourneys.OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitUntil(() => game.Backend.Requests.Exists(request => request.Endpoint == "start_dojo_fight.php"), what: "the start");
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        answered.SetResult();
+        game.World.SetPaused(false);
+
+        game.WaitForScene(GameScenes.Lobby, seconds: 60);
+        game.WaitUntil(() =>
+        {
+            var stands = game.Sees("NewDojoPVPScreen");
+            Assert.True(stands || game.IsLoading, "The lobby stood bare while it signed in again.");
+            return stands;
+        }, seconds: 60, what: "the dojo back");
+        game.Tap("Kit_Ok");
+        game.WaitFor("DojoRival0");
+        Assert.True(game.CanTap("DojoRival0"), "The dojo did not stand after the late duel.");
+    }
+
     private static void FoughtToday(GameSession game, int fights) => game.Account.Edit(account =>
     {
         var standing = account.Get<DojoStanding>();

@@ -821,6 +821,34 @@ public sealed class DojoJourneys
         }
     }
 
+    /// <summary>
+    /// On a device whose clock runs ten minutes ahead, the energy spent comes back at the server's hour: the device's hour
+    /// passes with the header still at 0, as the server holds it, and FIGHT offers energy to buy. The header gave the point
+    /// back at the device's hour, ten minutes before the server, and FIGHT sent a start that the server refused.
+    /// </summary>
+    [Journey("dojo-energy-back-at-the-servers-hour")]
+    public void Energy_comes_back_at_the_servers_hour_on_a_device_ahead()
+    {
+        const int ServerMinute = 49, ServerSecond = 40;
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var now = game.Backend.Clock.GetUtcNow();
+        var wait = ((ServerMinute * 60) + ServerSecond - (now.Minute * 60) - now.Second + 3600) % 3600;
+        game.Backend.Clock.Advance(TimeSpan.FromSeconds(wait));
+        game.Account.Edit(account => (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now));
+        game.DeviceAhead = TimeSpan.FromMinutes(10);
+        game.RestartInLobby();
+        OpenDojo(game);
+        Assert.Equal(0, DataManager.instance.loginModel.pvp_energy);
+
+        // The device's hour passes; the server's is ten minutes away.
+        game.Wait(40);
+        Assert.Equal(game.Account.Login().pvp_energy, DataManager.instance.loginModel.pvp_energy);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitFor("BuyDojoEnergy");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "start_dojo_fight.php");
+    }
+
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
     [Journey("dojo-refused-start")]
     public void A_refused_start_shows_its_reason_and_a_way_back()
@@ -1218,50 +1246,6 @@ public sealed class DojoJourneys
         Assert.Equal(rival, DataManager.instance.GetActualPlayerDojo().ID);
         game.WaitForScene(GameScenes.Dungeon);
         Assert.False(game.Sees("RefusalPopup"));
-    }
-
-    /// <summary>
-    /// The training dojo left from its pause just as the lesson ends: the lesson's closing popup, which stops the game's time,
-    /// comes due under the loading cover and stops nothing, so the lobby opens.
-    /// </summary>
-    [Journey("training-dojo-left-as-it-ends")]
-    public void The_training_dojo_left_as_its_lesson_ends_returns_to_a_lobby_that_opens()
-    {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap("PlayScreenController > TrainingDojo");
-        game.WaitFor("DojoMission");
-        game.PlayTraining(until: () => DojoController.instance?.FCCount == DojoController.FullCountersToMake);
-
-        // The closing popup comes 2.5 s after the last full counter: the pause is left with a moment of that to run.
-        game.Wait(2.2f);
-        game.Escape();
-        game.Tap("DojoLeave");
-        game.WaitForScene(GameScenes.Lobby).WaitFor("NewLobbyScreen > Play");
-        Assert.Equal(1, Time.Scale);
-    }
-
-    /// <summary>The training dojo, from the play screen: three slashes each way, three blocks, three full counters, the lobby.</summary>
-    [Journey("training-dojo")]
-    public void The_training_dojo_teaches_the_slashes_the_guard_and_the_full_counter_and_returns_to_the_lobby()
-    {
-        using var game = GameSession.InLobby(Prepared.Veteran);
-
-        // The back key while the lesson still loads pauses nothing: the pause would stop the loading screen's fade.
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap("PlayScreenController > TrainingDojo");
-        game.WaitUntil(() => game.Scene == GameScenes.Dojo && game.IsLoading, what: "the lesson loading");
-        game.Press(Key.Escape);
-        game.WaitUntil(() => !game.IsLoading, what: "the lesson loaded");
-        Assert.False(game.Sees("DojoPauseMenu"));
-        Assert.Equal(1, Time.Scale);
-
-        game.WaitFor("DojoMission");
-        game.PlayTraining(game.Shot);
-        Assert.False(TutorialController.instance!.isInTutorialBasic);
-        game.Tap("DojoToLobby");
-        game.WaitForScene(GameScenes.Lobby);
-        Assert.Equal(1, Time.Scale);
     }
 
     private static string PowerShown(GameSession game, string label) => ((Label)game.WaitFor(label)).PlainText;

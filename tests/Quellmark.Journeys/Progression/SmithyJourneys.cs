@@ -47,6 +47,35 @@ public sealed class SmithyJourneys
         game.Shot("at-cap");
     }
 
+    /// <summary>
+    /// A reply that comes in while essence pours tells the purse as the server holds it, without the pour: the pour goes on
+    /// from that, less what it has poured, where it poured the same essence again and sent an improve that the server
+    /// refused for want of essence (seed 1092834 with faults). 60 essence take the helmet to level 2 and no further.
+    /// </summary>
+    [Journey("smithy-pour-beside-a-late-reply")]
+    public void APourThatAReplyMeetsPoursNoEssenceTwice()
+    {
+        var reforge = default(ReplyLine)!;
+        using var game = SmithySteps.WithHelmet(
+            tier: 1, prepare: (account, _) => account.Spend(Goods.Essence, Funds - 60), network: direct => reforge = new ReplyLine(direct, "get_reforge"));
+        game.OpenSmithy();
+        reforge.IsHolding = true;
+        game.TapAndSettle("Upgrade_Fuse");
+        game.WaitUntil(() => reforge.Held == 1);
+        game.TapAndSettle("Upgrade_Improve");
+        reforge.IsHolding = false;
+        var pour = Driver.MiddleOf(game.WaitFor("Pour"));
+        game.World.Pointer.Press(pour);
+        game.Wait(0.5f);
+        reforge.LetGo(newest: true);
+        game.Wait(3);
+        game.World.Pointer.Release(pour);
+        game.Wait(2);
+        Assert.False(game.Sees("RefusalPopup"), "a refusal of the pour");
+        Assert.Equal((2, 0L), (game.Helmets[0].Level, game.Account.Count(Goods.Essence)));
+        Assert.Equal((game.Helmets[0].Level, (double)game.Helmets[0].Experience, 0d), (Smithy.ActElement._LVL, Smithy.ActElement._EXPAct, Login.essence));
+    }
+
     /// <summary>The first levels cost 24, 43, 67 and 95; mastery 50 boosts essence by 1.49.</summary>
     [Theory]
     [InlineData(1, 24, 2, 0, 0)]

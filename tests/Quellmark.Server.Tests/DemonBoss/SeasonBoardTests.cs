@@ -107,6 +107,26 @@ public sealed class SeasonBoardTests
         Assert.Equal([(third.Id, 1600d), (second.Id, 1200d)], after.top_ten_user_list.Select(row => ((long)row.id, row.dojo_season_points)));
     }
 
+    /// <summary>
+    /// A season before the last stands as it ended: its shares and totals go as new blows are kept, where every season's
+    /// stayed for good, and the last season's stay for its hall of fame.
+    /// </summary>
+    [Fact]
+    public void The_shares_of_a_season_before_the_last_leave_the_store_as_new_blows_are_kept()
+    {
+        using var backend = new TestBackend();
+        var hunter = Hunter(backend, rank: 1);
+        (long, long) Kept() => (backend.Server.RowsOf("boss_shares"), backend.Server.RowsOf("boss_seasons"));
+        for (var season = 1; season <= 3; season++)
+        {
+            backend.Clock.Advance(TimeSpan.FromDays(DemonBossTable.Shared.Season.Days));
+            Strike(hunter, damage: 100, fullCounters: 0);
+            Assert.Equal((2, 2), Kept());
+        }
+
+        Assert.Single(hunter.Post<GetDemonBossHallOfFameModel>(Hall).demon_boss_hall_of_fame_list);
+    }
+
     /// <summary>A server whose hunters struck bosses before it kept their shares finds them on the boards, from the bosses.</summary>
     [Fact]
     public void A_server_that_kept_no_shares_writes_them_from_the_bosses()

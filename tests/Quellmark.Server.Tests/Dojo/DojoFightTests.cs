@@ -2,6 +2,7 @@ using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Dojo;
 using Quellmark.Server.Rift;
+using Quellmark.Server.Tests.Storage;
 using static Quellmark.Server.Tests.Dojo.DojoKit;
 
 namespace Quellmark.Server.Tests.Dojo;
@@ -55,6 +56,31 @@ public sealed class DojoFightTests : IDisposable
 
         // The revenge was itself an attack, which the first attacker finds in their own log.
         Assert.True(attacker.Dojo().dojo_fight_log_defender.Single().is_revenge);
+    }
+
+    /// <summary>
+    /// An attack recorded while a request of the defender's is under way stays in his log: that request read the log as it
+    /// arrived, before the log's hold, and wrote it back over the attack, on a database that two requests use at once.
+    /// </summary>
+    [PostgresFact]
+    public async Task An_attack_recorded_while_a_request_of_the_defender_is_under_way_stays_in_his_log()
+    {
+        var (defender, attacker) = TwoNearEachOther();
+        Assert.Contains(attacker.Dojo().users_rivals_list, rival => (long)rival.id_user_rival == defender.Id);
+        attacker.Post<StartDojoFightModel>(Start, new { id_user_rival = defender.Id, is_bot = 0, id_dojo_fight_log = 0 });
+        Task<FinishDojoFightModel>? lost = null;
+        _backend.Server.WithAccount(defender.Id, account =>
+        {
+            var seen = account.Get<DojoDefence>().SeededTurn;
+            lost = Task.Run(() => attacker.Post<FinishDojoFightModel>(Finish, new { id_user_rival = defender.Id, is_win = 0, is_bot = 0 }));
+            lost.Wait(TimeSpan.FromSeconds(1));
+            account.Hold(new Held(HeldKind.DojoDefence, account.Id));
+            account.Get<DojoDefence>().SeededTurn = seen + 1;
+            return seen;
+        });
+
+        await lost!;
+        Assert.Single(defender.Dojo().dojo_fight_log_defender, row => (long)row.id_user_attacker == attacker.Id);
     }
 
     public static TheoryData<string, string> Forgeries => new()

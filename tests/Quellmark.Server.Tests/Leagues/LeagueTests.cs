@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quellmark.Server.Leagues;
 
 namespace Quellmark.Server.Tests.Leagues;
@@ -110,6 +111,106 @@ public sealed class LeagueTests : IDisposable
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A closed week stays while a member's book names it, as the week not yet settled or the results last shown: a
+    /// member away for weeks settles his on his return. Past that nobody reads it, where every week's rows stayed for good.
+    /// </summary>
+    [Fact]
+    public void A_closed_week_leaves_the_store_once_no_member_reads_it()
+    {
+        var (playing, away) = (_backend.Prepare(), _backend.Prepare());
+        long Play(int weeks)
+        {
+            for (var week = 0; week < weeks; week++)
+            {
+                _backend.Clock.Advance(TimeSpan.FromDays(7));
+                playing.Login();
+                Assert.Contains(Results(playing).backup_division_ranking.ranking_user_list, row => row.id == playing.Id);
+            }
+
+            return _backend.Server.RowsOf("leagues");
+        }
+
+        // The week that the one away has not settled, and the running and the last of the one playing.
+        Assert.Equal((3, 3), (Play(4), Play(4)));
+        Assert.True(away.Login().has_user_need_to_see_division_results);
+        var results = Results(away);
+        Assert.Equal(Tutorial, results.backup_division_ranking.user_id_division_type);
+        Assert.Contains(results.backup_division_ranking.ranking_user_list, row => row.id == away.Id);
+        Assert.True(results.user_division_rewards_saya.reward_magatamas > 0);
+    }
+
+    /// <summary>
+    /// A week's league may be older than the tutorial day's league before it: a newcomer of the week's second day is
+    /// promoted into the league that a veteran opened at its start. The sign-in that settles that week lets go of the
+    /// tutorial day's, in the order of holds.
+    /// </summary>
+    [Fact]
+    public void A_week_in_a_league_older_than_the_tutorial_day_before_it_is_settled()
+    {
+        var now = _backend.Clock.GetUtcNow().UtcDateTime;
+        _backend.Clock.SetUtcNow(LeaguePeriod.Of(LeagueTable.Shared.Division(1), now).End.AddHours(1));
+        var veteran = _backend.Prepare();
+        veteran.Edit(account => (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (1, 0));
+        veteran.Login();
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        var newcomer = _backend.Prepare();
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(1, newcomer.Login().id_division_type);
+        Assert.Contains(Ranking(newcomer).ranking_user_list, row => row.id == veteran.Id);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.True(newcomer.Login().has_user_need_to_see_division_results);
+        Assert.Contains(Results(newcomer).backup_division_ranking.ranking_user_list, row => row.id == veteran.Id);
+    }
+
+    /// <summary>
+    /// A store that kept every week lets go of the weeks that no book names: a member's two newest leagues stay (the
+    /// running one and the results last shown), his older ones go, and the server's players' seats of a closed league.
+    /// </summary>
+    [Fact]
+    public void A_store_that_kept_every_week_keeps_only_those_that_members_read()
+    {
+        var folder = Directory.CreateTempSubdirectory("quellmark-leagues");
+        try
+        {
+            TestClient player;
+            using (var before = new TestBackend(seed: 3, folder: folder.FullName))
+            {
+                player = before.Prepare();
+                for (var week = 0; week < 3; week++)
+                {
+                    before.Clock.Advance(TimeSpan.FromDays(7));
+                    player.Login();
+                }
+
+                Assert.Equal(2, before.Server.RowsOf("leagues"));
+            }
+
+            // Back to the schema before: the first two weeks' leagues, which the server has let go of, as they stayed,
+            // each with the player's seat and a seat of one of the server's players.
+            var steps = (string[])typeof(GameServer).Assembly.GetType("Quellmark.Server.Schema")!
+                .GetField("Migrations", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
+            var step = Array.FindIndex(steps, sql => sql.Contains("DELETE FROM league_seats WHERE seeded", StringComparison.Ordinal));
+            string Kept(string yes, string no) => $"""
+                INSERT INTO leagues VALUES (1, {Tutorial}, 0, 0, 2, {yes}, '[]'), (2, 1, 0, 0, 2, {yes}, '[]');
+                INSERT INTO league_seats SELECT id, {player.Id}, 'Player', 0, {no}, 0 FROM leagues WHERE id < 3;
+                INSERT INTO league_seats SELECT l.id, min(s.account), 'Seeded', 0, {yes}, 0 FROM leagues l, seeded_players s
+                    WHERE l.id < 3 GROUP BY l.id;
+                """;
+            TestStores.Execute(folder.FullName, $"{Kept("1", "0")} PRAGMA user_version = {step}",
+                $"{Kept("TRUE", "FALSE")} UPDATE schema_version SET version = {step}");
+
+            using var after = new TestBackend(seed: 3, folder: folder.FullName);
+            Assert.Equal(2, after.Server.RowsOf("leagues"));
+            Assert.Contains(Results(after.Returning(player.DeviceId)).backup_division_ranking.ranking_user_list, row => row.id == player.Id);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 

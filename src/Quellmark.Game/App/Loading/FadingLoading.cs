@@ -18,6 +18,7 @@ public sealed class FadingLoading : View
     private bool CanDisable;
     private bool CanDisableTime;
     private bool _closing;
+    private int _shownIn = -1;
 
     /// <summary>Makes the next showing a short one.</summary>
     public void SetLowTime() => TimingLow = true;
@@ -34,8 +35,15 @@ public sealed class FadingLoading : View
         }
 
         CanDisable = false;
+        _shownIn = Scenes.Opening;
         SetActive(true);
     }
+
+    /// <summary>
+    /// Whether the screen rises over the scene that is up, for what comes next (another scene, or a request's answer that
+    /// opens one), and not as the cover of this scene's own opening, which went up in the scene before.
+    /// </summary>
+    public bool RisesForWhatComesNext => IsRising && _shownIn == Scenes.Opening;
 
     /// <summary>Whether the screen stands over everything, neither fading in nor closing.</summary>
     public bool Covers => IsShown && !_closing && Root.Alpha >= 1;
@@ -77,6 +85,7 @@ public sealed class FadingLoading : View
     protected override void OnShow()
     {
         TipInitiated = CanDisable = CanDisableTime = _closing = false;
+        Root.Layer = Layers.Loading;
         CancelTimedCalls();
         Root.KillTweens();
         TipGO.SetActive(false);
@@ -123,6 +132,14 @@ public sealed class FadingLoading : View
         TipGO.SetActive(false);
         Spiner.SetActive(false);
         CombatGameController.instance?.EnterArena();
+
+        // A duel that came too late to be fought is turned back as the curtain opens, and its way to the lobby shows this
+        // screen again: it stays up over that load, where its fade went on and the lobby, signing in afresh, stood bare.
+        if (!_closing)
+        {
+            return;
+        }
+
         if (DataManager.instance._DungeonType == DungeonType.Arena)
         {
             After(ArenaDelay, CDDisable);
@@ -133,8 +150,13 @@ public sealed class FadingLoading : View
         }
     }
 
+    /// <summary>
+    /// Fades out beneath the popups that the scene opened under the screen, which stand whole over it: over them, the logo
+    /// showed through each for the length of the fade.
+    /// </summary>
     private void CDDisable()
     {
+        Root.Layer = Layers.FadingLoading;
         Root.KillTweens();
         Root.FadeTo(0, FadeSeconds).InRealTime().OnComplete(Disable);
     }

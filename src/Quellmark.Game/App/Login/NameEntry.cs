@@ -26,14 +26,6 @@ public sealed class NameEntry(Action<string> onName, bool closable = false) : Vi
             Kit.Button("Login_Name_Confirm", Confirm, needs: _name))
         .OnLayer(Layers.Popups).Hidden();
 
-    protected override void OnFrame()
-    {
-        if (closable && Input.KeyDown(Key.Escape))
-        {
-            Close();
-        }
-    }
-
     private void Close() => SetActive(false);
 
     private void Confirm()

@@ -21,14 +21,6 @@ public sealed class PolicyTermsPopup : View
         Kit.Popup(null, Close, _policy_scroll = Document("Policy"), _terms_scroll = Document("Terms"), Kit.Button("Kit_Ok", Close))
         .OnLayer(Layers.Information);
 
-    protected override void OnFrame()
-    {
-        if (Input.KeyDown(Key.Escape))
-        {
-            Close();
-        }
-    }
-
     private static ScrollView Document(string name)
     {
         var clauses = Enumerable.InfiniteSequence(1, 1).Select(number => $"{name}_{number}").TakeWhile(Loc.Has).Select(key =>

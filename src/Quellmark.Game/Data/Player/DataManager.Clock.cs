@@ -49,7 +49,11 @@ public partial class DataManager
 
     public int GetSecondsNextEnergy() => GameCalendar.SecondsToMark(getCurrentServerDate_UTC(), GameCalendar.MinutesPerEnergy);
 
-    public int GetSecondsNextEnergyDojo() => GameCalendar.SecondsToMark(UtcNow, 60);
+    /// <summary>
+    /// Seconds to the server's next whole hour, at which the dojo and the demon bosses give a point of energy back. Changed on
+    /// purpose: the rule counts the device's hour, and a device whose clock ran ahead showed a point the server held later.
+    /// </summary>
+    public int GetSecondsNextEnergyDojo() => GameCalendar.SecondsToMark(ServerNowAcrossPauses, 60);
 
     /// <summary>Seconds until the next game day.</summary>
     public int getSecondsLeft() => getSecondsLeft(GameCalendar.DayStartHour);

@@ -29,6 +29,12 @@ public partial class DataManager
     /// <summary>The demon as it stood before the essence pour on its way to the server (<see cref="EssencePour.StoodBefore"/>).</summary>
     public OniModel? DemonBeforePour;
 
+    /// <summary>
+    /// What the smithy's pour on the screen has taken from the purse and not sent yet: a reply that comes meanwhile tells
+    /// the purse as the server holds it, without the pour, so the pour is taken off it again.
+    /// </summary>
+    public double EssencePouredUnsent;
+
     /// <summary>The VIP level whose rewards were asked for last, which a refusal of their claim marks collected.</summary>
     public int VipLevelAsked;
 

@@ -78,6 +78,9 @@ public partial class DataManager : Component
         loginModel.mons = _monsRevision > user_data.revision ? mons : loginModel.mons;
         loginModel.magatamas = _magatamasRevision > user_data.revision ? magatamas : loginModel.magatamas;
 
+        // Taken as it stood, the pour went on with the essence that it had poured already, and its improve was refused.
+        loginModel.essence = Math.Max(0, loginModel.essence - EssencePouredUnsent);
+
         // The black essence as the server holds it has either spent the pour on its way or never seen it: a refusal of that
         // pour has nothing left to give back, where it gave it back a second time.
         EssenceUnanswered = 0;

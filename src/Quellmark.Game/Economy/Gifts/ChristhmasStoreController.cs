@@ -114,7 +114,7 @@ public sealed class ChristhmasStoreController : View
         }
 
         _portraitElement.SetReward(FestivityTrack.RewardOf(level));
-        _crrExp.Text = $"{CurrentEXP}/{level.min_vip_exp}";
+        _crrExp.Text = Loc.OutOf(CurrentEXP, level.min_vip_exp);
         _fillBarImage.FillAmount = level.min_vip_exp > 0 ? Math.Min(1, (float)CurrentEXP / level.min_vip_exp) : 1;
     }
 

@@ -35,10 +35,14 @@ public sealed partial class CollectRewardChest
             .Padded(22, 20).Skinned(Skins.Slate).Grow();
     }
 
-    private void ShowRates(IdleChestModel rates) => _rates.Refill(
-    [
-        RatePanel(Currency.Mons, rates.total_mon_per_min, rates.add_campaing_mon_per_min, rates.add_division_mon_per_min),
-        RatePanel(Currency.Essence, rates.total_essence_per_min, rates.add_campaing_essence_per_min, rates.add_division_essence_per_min),
-        RatePanel(CoinIcons.XP, rates.total_exp_per_min, rates.add_campaing_exp_per_min, rates.add_division_exp_per_min),
-    ]);
+    private void ShowRates(IdleChestModel rates)
+    {
+        _rates.SetActive(true);
+        _rates.Refill(
+        [
+            RatePanel(Currency.Mons, rates.total_mon_per_min, rates.add_campaing_mon_per_min, rates.add_division_mon_per_min),
+            RatePanel(Currency.Essence, rates.total_essence_per_min, rates.add_campaing_essence_per_min, rates.add_division_essence_per_min),
+            RatePanel(CoinIcons.XP, rates.total_exp_per_min, rates.add_campaing_exp_per_min, rates.add_division_exp_per_min),
+        ]);
+    }
 }

@@ -19,6 +19,7 @@ public sealed partial class CollectRewardChest : View
 
     public void NoReclaim()
     {
+        ShowRates(Data.loginModel.idle_chest);
         NoReclaimBool = true;
         EbisuWarning.SetActive(true);
         Connecting.SetActive(false);
@@ -65,7 +66,9 @@ public sealed partial class CollectRewardChest : View
         Content.SetActive(false);
         Connecting.SetActive(true);
         EbisuWarning.SetActive(false);
-        ShowRates(Data.loginModel.idle_chest);
+
+        // The rates come with the collection's reply, which pays at them: the ones held may be a place of the campaign behind.
+        _rates.SetActive(false);
     }
 
     protected override void OnFrame() =>
@@ -138,6 +141,7 @@ public sealed partial class CollectRewardChest : View
             .. gems.Select(gem => (gem.GemQuantity >= RarityTiers.FragmentsPerForgeGem ? ClaimType.Gem : ClaimType.Fragments,
                 RewardLook.Of(gem)?.Icon)),
         ];
+        ShowRates(reply.idle_chest);
         Connecting.SetActive(false);
         Content.SetActive(true);
         Content.Show(collected);

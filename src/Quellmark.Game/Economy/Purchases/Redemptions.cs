@@ -9,7 +9,8 @@ public sealed class Redemptions
     /// <summary>Over the offers' popups, under the reward that the purchase brings.</summary>
     private const int EarlierPriority = 9;
 
-    private readonly Dictionary<string, Action> _unconfirmed = [];
+    private readonly Dictionary<string, Settlement> _unsettled = [];
+    private readonly HashSet<string> _refunded = [];
     private Queue<OpenPurchase> _open = new();
     private string _openBuyer = "";
     private bool _signInAtWarningClose;
@@ -113,8 +114,9 @@ public sealed class Redemptions
     /// product id. A purchase whose order is not the one begun was paid for earlier and left unredeemed, as when the game
     /// lost the server or closed meanwhile: it is granted as what was paid for, and the screen on show takes none of it.
     /// </summary>
-    /// <param name="confirm">Tells the store that the purchase is settled.</param>
-    public bool Redeem(string productId, string purchaseToken, Action confirm, string order = "")
+    /// <param name="confirm">Tells the store that the purchase's goods were granted.</param>
+    /// <param name="refund">Has the store give back what was paid, once the server has turned the purchase down for good.</param>
+    public bool Redeem(string productId, string purchaseToken, Action confirm, string order = "", Action? refund = null)
     {
         if (PurchaseOrder.Parse(order) is { } paidFor)
         {
@@ -134,7 +136,7 @@ public sealed class Redemptions
             return false;
         }
 
-        _unconfirmed[productId] = confirm;
+        _unsettled[productId] = new Settlement(purchaseToken, confirm, refund ?? confirm);
         redeem();
         return true;
     }
@@ -156,23 +158,34 @@ public sealed class Redemptions
         Drop();
         _signInAtWarningClose = false;
         var buyer = Wire.ToText(DataManager.instance.loginModel.id_user);
-        var open = store.OpenPurchases(buyer);
-        var refused = Refused(buyer).Intersect(open.Select(purchase => purchase.Token)).ToList();
-        Keychain.Write(RefusedKey(buyer), refused.Count == 0 ? null : string.Join('\n', refused));
-        _open = new Queue<OpenPurchase>(open.Where(purchase => !refused.Contains(purchase.Token)));
+
+        // Earlier versions of the game left a refused purchase open here for good, under this list: each is asked once
+        // more, and its refusal now settles it.
+        Keychain.Write(LeftOpenKey(buyer), null);
+        _open = new Queue<OpenPurchase>(store.OpenPurchases(buyer));
         _openBuyer = buyer;
         RedeemNextOpen();
     }
 
     /// <summary>
-    /// The server has turned the purchase down, which asking again would only meet again: the sign-ins after leave it to
-    /// the store, which keeps it open, where it is the store's to give back. The player read why when it was refused.
+    /// The server has turned the purchase down for good, which asking again would only meet again: the store gives back
+    /// what was paid and closes it, so that no sign-in or later tap on the product hands it back to the same refusal.
+    /// False when no purchase of the product waits here to be settled.
     /// </summary>
-    internal void NoteRefused(string token)
+    internal bool Refund(string productId)
     {
-        var buyer = Wire.ToText(DataManager.instance.loginModel.id_user);
-        Keychain.Write(RefusedKey(buyer), string.Join('\n', Refused(buyer).Append(token).Distinct()));
+        if (!_unsettled.Remove(productId, out var settlement))
+        {
+            return false;
+        }
+
+        _refunded.Add(settlement.Token);
+        settlement.Refund();
+        return true;
     }
+
+    /// <summary>Whether the store gave back the payment of the purchase of this token, which its refusal then says.</summary>
+    internal bool WasRefunded(string token) => _refunded.Contains(token);
 
     /// <summary>
     /// A redemption given up at its third error popup: its replies may have been lost on their way back after the server
@@ -194,10 +207,7 @@ public sealed class Redemptions
         }
     }
 
-    private static IEnumerable<string> Refused(string buyer) =>
-        Keychain.Read(RefusedKey(buyer))?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [];
-
-    private static string RefusedKey(string buyer) => $"purchases-refused/{buyer}";
+    private static string LeftOpenKey(string buyer) => $"purchases-refused/{buyer}";
 
     /// <summary>The redemption under way has ended, well or not: the next open purchase of the sign-in, if any, goes.</summary>
     internal void Ended()
@@ -219,7 +229,8 @@ public sealed class Redemptions
 
             var buyer = _openBuyer;
             Current = new PurchaseInFlight(open.ProductId, PurchaseRoute.Page, null, open.Order, Earlier: true);
-            if (Redeem(open.ProductId, open.Token, () => store.Confirm(open.ProductId, buyer), open.Order))
+            if (Redeem(open.ProductId, open.Token, () => store.Confirm(open.ProductId, buyer), open.Order,
+                () => store.Refund(open.ProductId, buyer)))
             {
                 return;
             }
@@ -231,10 +242,10 @@ public sealed class Redemptions
 
     internal void Confirm(string productId)
     {
-        if (_unconfirmed.Remove(productId, out var confirm))
+        if (_unsettled.Remove(productId, out var settlement))
         {
             var earlier = Current is { Earlier: true } && Current.ProductId == productId;
-            confirm();
+            settlement.Confirm();
             if (earlier)
             {
                 PopUpController.instance?.Promise(PopUpType.InfoPopUp, EarlierPriority, Loc.Text("Purchase_EarlierDelivered"));
@@ -250,9 +261,9 @@ public sealed class Redemptions
     /// </summary>
     internal void Delivered(string productId)
     {
-        if (_unconfirmed.Remove(productId, out var confirm))
+        if (_unsettled.Remove(productId, out var settlement))
         {
-            confirm();
+            settlement.Confirm();
         }
     }
 
@@ -271,13 +282,21 @@ public sealed class Redemptions
 
     private static Action? When<TRow>(TRow? row, Action<TRow> redeem) where TRow : class => row is null ? null : () => redeem(row);
 
+    /// <summary>
+    /// A special pack that the catalogue no longer lists, as a pack sold once and bought: its purchase cut off before its
+    /// goods came is still sent, and the server tells whether it was granted. Left to a catalogue that lists it, it stayed
+    /// open at the store for good.
+    /// </summary>
+    private static ProductSpecialPackModel? Unlisted(string product) =>
+        StoreProducts.SpecialPackOf(product) is { } id ? new ProductSpecialPackModel { id = id } : null;
+
     private Action? PackRedemption(InAppPurchaseListModel sold, string product, string token)
     {
         var festivity = _festivity
             ?? DataManager.instance.loginModel.current_event_festivity_list.FirstOrDefault()?.id ?? DefaultFestivity;
         return When(sold.product_magatama_list.Find(row => StoreProducts.IdOf(row) == product),
                 row => Server.BuyMagatama(row.id, product, token))
-            ?? When(sold.product_special_pack_list.Find(row => StoreProducts.IdOf(row) == product),
+            ?? When(sold.product_special_pack_list.Find(row => StoreProducts.IdOf(row) == product) ?? Unlisted(product),
                 row => Server.BuyProductSpecialPack(row.id, product, token))
             ?? When(sold.product_iap_subscription_list.Find(row => StoreProducts.IdOf(row) == product),
                 row => Server.BuySubscription(row.id, product, token))
@@ -309,4 +328,7 @@ public sealed class Redemptions
             order.purchase_token = token;
             Server.BuyProductZarureredIap(order);
         });
+
+    /// <summary>How the store is told that a purchase sent to the server is done with, either way.</summary>
+    private sealed record Settlement(string Token, Action Confirm, Action Refund);
 }

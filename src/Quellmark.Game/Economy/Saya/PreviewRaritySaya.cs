@@ -5,6 +5,9 @@ namespace Quellmark.Game.Economy;
 /// <summary>A chest's chance of each rarity.</summary>
 public sealed class PreviewRaritySaya : View
 {
+    /// <summary>The decimals of a drop rate, as its table gives them.</summary>
+    private const int RateDecimals = 2;
+
     private Column _list = null!;
 
     public static double GetPercentageById(List<ProductChestSayaDrop> droplist, int idrarity) =>
@@ -24,6 +27,6 @@ public sealed class PreviewRaritySaya : View
             new Picture(Shopping.Icons.GetBag($"{RarityTiers.FamilyOf(tier.Rarity)}")).Size(96),
             new Label(Styles.Button.In(tier.TitleColor), tier.TitleKey),
             new Spacer(),
-            new Label(Styles.Button).Saying(percentage.ToString("F2", CultureInfo.InvariantCulture) + "%"))
+            new Label(Styles.Button).Saying(Loc.Percent(percentage, RateDecimals)))
         .FillWidth().Padded(36, 16).Skinned(Skins.Slate);
 }

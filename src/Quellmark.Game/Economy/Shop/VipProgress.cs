@@ -22,7 +22,7 @@ public sealed class VipProgress(int topLevel) : View
         _text_acquire.SetActive(true);
         var (vip, next) = (DataManager.instance.GetActualVIP(Player.id_iap_vip), DataManager.instance.GetActualVIP(Player.id_iap_vip + 1));
         _vip_level.SetIconVIP(vip.level);
-        _exp_bar_vip.Text = $"{Player.iap_vip_exp}/{next.min_vip_exp}";
+        _exp_bar_vip.Text = Loc.OutOf(Player.iap_vip_exp, next.min_vip_exp);
         _vip_acquire.Text = Loc.Format("GiftShop_Header_ToReach", next.min_vip_exp - Player.iap_vip_exp, vip.level + 1);
         if (next.min_vip_exp > 0)
         {

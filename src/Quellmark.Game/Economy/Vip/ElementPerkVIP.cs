@@ -22,7 +22,7 @@ public sealed record ElementPerkVIP(string BenefitText, string Quantity, bool Is
     {
         SwitchPerk => "",
         LeaguePerk => $"{DataManager.instance.GetDivisionLogin((int)perk.value).name} {Loc.Text("RewardVIP_lower")}",
-        var type when PercentagePerks.Contains(type) => FormattableString.Invariant($" +{perk.value * 100:0.##} %"),
-        _ => FormattableString.Invariant($" +{perk.value:0.##} "),
+        var type when PercentagePerks.Contains(type) => string.Create(Loc.Numbers, $" +{perk.value * 100:0.##} %"),
+        _ => string.Create(Loc.Numbers, $" +{perk.value:0.##} "),
     };
 }

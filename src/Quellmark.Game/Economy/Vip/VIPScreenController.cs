@@ -124,11 +124,25 @@ public sealed class VIPScreenController : View
         CollectButton.SetActive(false);
         BuildPages();
         _header.FillInfoVIP();
+
+        // The rule draws the player's page 0.25 s after the showing; it is drawn as the screen shows too, where the page
+        // slid in blank, and the timed call turns to it again if the player has turned away meanwhile.
+        ShowPlayersPage();
         After(SecondsToPage, () =>
         {
-            ActualVIP = Math.Max(1, PlayerLevel);
-            SetVIPElements();
+            if (ActualVIP != PlayersPage)
+            {
+                ShowPlayersPage();
+            }
         });
+    }
+
+    private static int PlayersPage => Math.Max(1, PlayerLevel);
+
+    private void ShowPlayersPage()
+    {
+        ActualVIP = PlayersPage;
+        SetVIPElements();
     }
 
     protected override Widget Build() =>

@@ -61,7 +61,7 @@ public sealed partial class BattlePassController : View
         }
     }
 
-    public void OpenInfo() => PopUpController.instance.Inform(Loc.Text("BP_Help_Base"));
+    public void OpenInfo() => PopUpController.instance.Inform(Loc.Format("BP_Help_Base", BattlePassRules.PointsPerLevel));
 
     /// <summary>A cell's claim: the reward waits for the reply.</summary>
     public void Claim(uint id, ElementRewardVIP reward)
@@ -160,7 +160,7 @@ public sealed partial class BattlePassController : View
         var pass = Pass!;
         // The level's mark is the language's own, where it was "Lv." in every language.
         _level_battle_pass.Text = Loc.Format("Kit_Level", GetActualLevelBattlePass());
-        _current_experience_battle_pass.Text = $"{pass.points}<color=#FFFFFF>/{GetActualMaxExperience()}";
+        _current_experience_battle_pass.Text = $"{Loc.Number(pass.points)}<color=#FFFFFF>/{Loc.Number(GetActualMaxExperience())}";
         _weeklyCapPoints.Text = $"{Loc.Number(pass.points_week)}<color=#FFFFFF> / {Loc.Number(pass.max_points_week)}";
         _bar_level.FillTo(BattlePassRules.HeaderFill(pass), BarSeconds);
         _button_level_up.SetActive(pass.points < BattlePassRules.TopPoints);

@@ -41,7 +41,7 @@ public sealed class BattlePassInfoLobby : View
         BPInfo.SetActive(true);
         Show(top: false);
         _level.Text = $"{Loc.Text("LevelUP_Stat_1")} {level}";
-        _progress.Text = $"{pass.points % BattlePassRules.PointsPerLevel}<color=#FFFFFF>/1000";
+        _progress.Text = $"{Loc.Number(pass.points % BattlePassRules.PointsPerLevel)}<color=#FFFFFF>/{Loc.Number(BattlePassRules.PointsPerLevel)}";
     }
 
     private void Show(bool top)

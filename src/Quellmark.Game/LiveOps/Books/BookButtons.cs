@@ -7,11 +7,11 @@ internal static class BookButtons
     public static readonly TextStyle TopicCaption = Styles.SmallFigure with { Wraps = true };
 
     /// <summary>
-    /// A subject's caption has the whole plaque to fit in, so a title of three lines shrinks onto it where it would spill
-    /// below; a topic's caption keeps its size and stands in the plaque's middle.
+    /// A caption has the whole plaque to fit in, so a title of three lines, as a chapter's in Spanish, shrinks onto it where
+    /// it would spill over the plaque's edges.
     /// </summary>
-    public static Button Make(Action onTap, Widget selected, Label caption, float height, bool fitsPlaque) =>
-        new Button(onTap, selected, (fitsPlaque ? caption.Fill() : caption.FillWidth()).Padded(14, 6))
+    public static Button Make(Action onTap, Widget selected, Label caption, float height) =>
+        new Button(onTap, selected, caption.Fill().Padded(14, 9))
             .FillWidth().Tall(height).Skinned(Skins.InkTag);
 
     /// <summary>
@@ -31,7 +31,7 @@ internal static class BookButtons
 /// A button of one of a book's columns, for a kind of the help book or of the story so far: its marker shows while it is
 /// the one chosen, and a press tells the book which it is.
 /// </summary>
-public abstract class BookButton<TSelf, TKind, TStoryKind>(float height, TextStyle caption, bool fitsPlaque = false) : View
+public abstract class BookButton<TSelf, TKind, TStoryKind>(float height, TextStyle caption) : View
     where TSelf : BookButton<TSelf, TKind, TStoryKind>
     where TKind : struct
     where TStoryKind : struct
@@ -88,7 +88,7 @@ public abstract class BookButton<TSelf, TKind, TStoryKind>(float height, TextSty
 
     protected virtual void Entitle(string title) => Caption.Text = title;
 
-    protected override Widget Build() => BookButtons.Make(PressActivate, _selected, Caption, height, fitsPlaque);
+    protected override Widget Build() => BookButtons.Make(PressActivate, _selected, Caption, height);
 
     private void Show(bool active, string title, string name)
     {
@@ -100,7 +100,7 @@ public abstract class BookButton<TSelf, TKind, TStoryKind>(float height, TextSty
 
 /// <summary>A subject's button in a book's first column.</summary>
 public sealed class MainSubjectElementHelp()
-    : BookButton<MainSubjectElementHelp, MainSubjectHelpType, MainSubjectScreenStoryType>(Height, BookButtons.SubjectCaption, fitsPlaque: true)
+    : BookButton<MainSubjectElementHelp, MainSubjectHelpType, MainSubjectScreenStoryType>(Height, BookButtons.SubjectCaption)
 {
     private const float Height = 104;
 

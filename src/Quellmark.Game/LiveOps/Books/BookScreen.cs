@@ -62,14 +62,6 @@ public abstract class BookScreen : View
         }
     }
 
-    protected override void OnFrame()
-    {
-        if (Input.KeyDown(Key.Escape))
-        {
-            Close();
-        }
-    }
-
     public void Close() => SetActive(false);
 
     public void AddMainSubject(Action<MainSubjectElementHelp> fill)

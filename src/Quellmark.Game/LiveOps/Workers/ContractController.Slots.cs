@@ -1,11 +1,12 @@
-using System.Globalization;
-
 namespace Quellmark.Game.LiveOps;
 
 // Unlocking slots: one for magatamas, or all that are left through the store.
 public sealed partial class ContractController
 {
     private const int WarnPriority = 1, MagatamaWarning = 0;
+
+    /// <summary>The slots' price as the server lists it, until the store writes its own.</summary>
+    private const string ListPrice = "Shop_ListPriceTight";
 
     public static int PriceOf(int slot) => (int)(gwmm.unlock_price_list.Find(row => row.slot_num == slot)?.price ?? 0);
 
@@ -53,7 +54,9 @@ public sealed partial class ContractController
         idproductpurchaseunlock = product;
         var row = SlotProduct(product);
         _slots_numbers.Text = $"{WorkerRules.Slots - gwmm.workers_mission_slot_unlocked}";
-        _price_unlock_purchase.Caption.Text = $"{(row?.price ?? 0).ToString(CultureInfo.InvariantCulture)}$";
+        _price_unlock_purchase.Caption.Text = row is null
+            ? Loc.Format(ListPrice, 0f)
+            : Purchases.PriceOr(row.product_id, row.price, ListPrice);
         _pop_up_unlock.SetActive(true);
     }
 

@@ -5,6 +5,9 @@ public sealed class MissionAppearsController : View
 {
     private const float Out = 400, EnterSeconds = 0.05f, WaitSeconds = 0.5f, SlideSeconds = 0.75f, ShownSeconds = 4;
 
+    /// <summary>Room for the heading and three lines of the text, as French and Russian write it.</summary>
+    private const float Width = 620, Height = 190;
+
     private Widget _toast = null!;
 
     public float timeToDisappear { get; private set; }
@@ -60,6 +63,6 @@ public sealed class MissionAppearsController : View
                             new Label(Styles.InkHeading.Left, "Workers_Appears_Title").FillWidth(),
                             new Label(Styles.InkCaption.Left, "Workers_Appears_Text").FillWidth()).Grow()).Fill().Padded(24, 12))
             { Offset = new Vector2(Out, 0) }
-                .Size(620, 150).Skinned(Skins.Washi).At(Anchor.Right, 20, 330).Named("MissionAppears"))
+                .Size(Width, Height).Skinned(Skins.Washi).At(Anchor.Right, 20, 330).Named("MissionAppears"))
         .Fill().OnLayer(Layers.Effects);
 }

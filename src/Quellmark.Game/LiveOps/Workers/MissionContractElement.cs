@@ -76,7 +76,7 @@ public sealed partial class MissionContractElement : View
         DrawConditions();
         DrawDispatch();
         _elemental_damage_total.SetActive(IsManage);
-        _elemental_damage_total.Text = $"{total_elemental_damage}/{mission.max_total_oni_elemental_attack}";
+        _elemental_damage_total.Text = Loc.OutOf(total_elemental_damage, mission.max_total_oni_elemental_attack);
     }
 
     public void OpenManageDemons() => _screen.OpenManageDemon(_workers);

@@ -5,6 +5,8 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>How the worker missions word their conditions, durations, countdowns and success.</summary>
 public static class WorkerTexts
 {
+    private const int PercentDecimals = 1;
+
     private static string Element(int value) => DataManager.instance.GetNameElement((ElementalType)value);
 
     public static string Condition(ConditionContractGeneral condition) => condition.type switch
@@ -61,8 +63,8 @@ public static class WorkerTexts
             : TimeTexts.Say((minutes, TimeTexts.Minutes), (seconds, TimeTexts.Seconds));
     }
 
-    /// <summary>A fraction of 0 to 2 as the screens show it: "125.0%".</summary>
-    public static string Percent(float fraction) => (fraction * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%";
+    /// <summary>A fraction of 0 to 2 as the screens show it: "125.0%", in the language's own decimal mark.</summary>
+    public static string Percent(float fraction) => Loc.Percent(fraction * 100, PercentDecimals);
 
     /// <summary>The seconds to the next daily reset as "hh:mm:ss".</summary>
     public static string Clock(int seconds) => TimeSpan.FromSeconds(Math.Max(0, seconds)).ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);

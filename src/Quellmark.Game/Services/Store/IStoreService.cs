@@ -24,6 +24,12 @@ public interface IStoreService
     /// <summary>Closes the buyer's open purchase of the product, once its goods have been granted.</summary>
     void Confirm(string productId, string buyer);
 
+    /// <summary>
+    /// Gives back what the buyer paid for an open purchase of the product whose goods the game will never grant, and closes
+    /// it: the server has turned it down for good.
+    /// </summary>
+    void Refund(string productId, string buyer);
+
     /// <summary>The product's price as the store shows it in the player's currency; empty until the store knows it.</summary>
     string PriceText(StoreProduct product);
 }
@@ -67,7 +73,8 @@ public static class Purchases
                 // at its next sign-in, never by the account that signed in since.
                 redemptions.Drop();
             }
-            else if (!redemptions.Redeem(productId, bought.Token, () => store.Confirm(productId, buyer), bought.Order))
+            else if (!redemptions.Redeem(productId, bought.Token, () => store.Confirm(productId, buyer), bought.Order,
+                () => store.Refund(productId, buyer)))
             {
                 // The catalogue that sold it has changed since: the purchase stays open for the next sign-in, and the
                 // catalogue is read afresh.

@@ -2,7 +2,7 @@ namespace Quellmark.Game.Services;
 
 /// <summary>
 /// Shows the price, charges nothing and hands out a receipt that says when it was paid. It keeps each open purchase, with
-/// what it was for, in the keychain until the game confirms it.
+/// what it was for, in the keychain until the game confirms it or has it refunded.
 /// </summary>
 public sealed class PretendStore : IStoreService
 {
@@ -44,14 +44,19 @@ public sealed class PretendStore : IStoreService
         ];
     }
 
-    public void Confirm(string productId, string buyer)
+    public void Confirm(string productId, string buyer) => Close(buyer, productId);
+
+    /// <summary>It charged nothing, so closing the purchase gives back all that was paid.</summary>
+    public void Refund(string productId, string buyer) => Close(buyer, productId);
+
+    /// <summary>It knows every price at once: the list price.</summary>
+    public string PriceText(StoreProduct product) => Loc.Format("Store_Price", product.Price);
+
+    private static void Close(string buyer, string productId)
     {
         Keychain.Write(TokenKey(buyer, productId), null);
         Keychain.Write(OrderKey(buyer, productId), null);
     }
-
-    /// <summary>It knows every price at once: the list price.</summary>
-    public string PriceText(StoreProduct product) => Loc.Format("Store_Price", product.Price);
 
     private static OpenPurchase? Open(string buyer, string productId) =>
         Keychain.Read(TokenKey(buyer, productId)) is { } token

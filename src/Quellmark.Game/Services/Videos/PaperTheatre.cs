@@ -22,6 +22,15 @@ public sealed class PaperTheatre : StandInDialog<string>
         Run(Tell());
     }
 
+    /// <summary>A screen over everything, no popup: the back key skips it, as its button does.</summary>
+    protected override void OnFrame()
+    {
+        if (Input.TakeKey(Key.Escape))
+        {
+            Cancel();
+        }
+    }
+
     protected override Widget Build() =>
         Kit.Screen("Theatre_Title", null,
             new Widget(new Widget(_card = new Picture(fit: PictureFit.Cover).Fill()) { Clips = true }.Fill())

@@ -65,7 +65,8 @@ public sealed partial class PopUpInformation : View
 
     protected override void OnFrame()
     {
-        if (Input.KeyDown(Key.Escape) || (info_small && Input.Touch is { Phase: not TouchPhase.Ended }))
+        // The panel is a popup, which the back key closes as its close does; the bubble goes at any touch or at the key.
+        if (info_small && (Input.Touch is { Phase: not TouchPhase.Ended } || Input.TakeKey(Key.Escape)))
         {
             SetActive(false);
         }

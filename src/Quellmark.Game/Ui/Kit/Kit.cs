@@ -93,12 +93,6 @@ public static class Kit
         }
 
         notice = Popup(titleKey, Dismiss, new Label(Styles.InkBody).Saying(text), Button("Kit_Ok", Dismiss));
-        return notice.OnLayer(Layers.Information).With(new EveryFrame(() =>
-        {
-            if (Input.KeyDown(Key.Escape))
-            {
-                Dismiss();
-            }
-        }));
+        return notice.OnLayer(Layers.Information);
     }
 }

@@ -10,6 +10,9 @@ public static class Layers
 
     /// <summary>Screens that cover the bars.</summary>
     public const int FullScreens = 200;
+    /// <summary>The loading screen as it fades out: beneath the popups that the scene opened under it, over the rest.</summary>
+    public const int FadingLoading = 299;
+
     public const int Popups = 300;
     public const int Rewards = 400;
 

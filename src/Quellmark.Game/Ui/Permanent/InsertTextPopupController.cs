@@ -73,10 +73,5 @@ public sealed class InsertTextPopupController : View
         }
 
         _wasCovered = _frame.IsCovered;
-
-        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsWaiting)
-        {
-            Cancel();
-        }
     }
 }

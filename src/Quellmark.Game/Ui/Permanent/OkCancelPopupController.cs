@@ -9,8 +9,8 @@ public enum OkCancelPopupType
 }
 
 /// <summary>
-/// A question with two answers. In the lobby the back key answers no, as it closes every popup there; the title's question
-/// whether the player has an account waits for a button, since its no goes on to a new name.
+/// A question with two answers. The back key answers no; the title's question whether the player has an account waits for
+/// a button, since its no goes on to a new name.
 /// </summary>
 public sealed class OkCancelPopupController : View
 {
@@ -73,11 +73,11 @@ public sealed class OkCancelPopupController : View
         Kit.Popup(null, null,
             msgText = new Label(Styles.InkBody),
             new Row(32, _cancel = Kit.Button(null, Cancel, ButtonLook.Secondary).Named("Cancel"), _ok = Kit.Button(null, OK).Named("OK")))
-        .OnLayer(Layers.Information);
+        .OnLayer(Layers.Information).Set(frame => frame.Back = AnswerBack);
 
-    protected override void OnFrame()
+    private void AnswerBack()
     {
-        if (Input.KeyDown(Key.Escape) && type != OkCancelPopupType.DO_YOU_HAVE_ACCOUNT && !WebServiceController.instance.IsConecting())
+        if (type != OkCancelPopupType.DO_YOU_HAVE_ACCOUNT)
         {
             Cancel();
         }

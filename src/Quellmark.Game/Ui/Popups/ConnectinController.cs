@@ -54,6 +54,11 @@ public sealed class ConnectinController : View
         PopUpController.instance.PopUpRefusal.TakeTurn();
     }
 
+    /// <summary>The queue's warnings wait while it stands, and come once it is left.</summary>
+    protected override void OnShow() => PopUpController.instance?.WarningsLookAgain();
+
+    protected override void OnHide() => PopUpController.instance?.WarningsLookAgain();
+
     protected override Widget Build() =>
         Kit.Popup("Connection_Title", null,
             new Picture("kit/letter").Size(180),

@@ -120,6 +120,11 @@ public sealed partial class PopUpController : View
             return;
         }
 
+        if (WarningsWait)
+        {
+            Stop(CDWarmimg);
+        }
+
         HideAllBut(best?._Type);
         if (best is not null)
         {
@@ -173,12 +178,6 @@ public sealed partial class PopUpController : View
         PopUpError.Forget();
     }
 
-    /// <summary>
-    /// Whether the back key belongs to the connection popup or the refusal popup, over every screen: what stands beneath
-    /// them must not take it. The lobby's back went home under them, the refusal's screen closed with it.
-    /// </summary>
-    public bool HoldsBackKey => PopUpError.IsStanding || PopUpRefusal.IsStanding;
-
     /// <summary>Hides the lobby's own popups and the shared dialogs; the queue stays as it is.</summary>
     public void CloseAllPopUP()
     {
@@ -228,8 +227,24 @@ public sealed partial class PopUpController : View
 
     /// <summary>The entry that the queue shows: the best of those that can show over the scene that is up.</summary>
     private PopUP? Due() =>
-        PopUpList.Where(entry => entry.Priority >= 0 && (!WaitsForTheLobby(entry) || Scenes.ActiveName == GameScenes.Lobby))
+        PopUpList.Where(entry => entry.Priority >= 0 && (!WaitsForTheLobby(entry) || Scenes.ActiveName == GameScenes.Lobby)
+                && !(entry._Type == PopUpType.Warning && WarningsWait))
             .MaxBy(entry => entry.Priority);
+
+    /// <summary>
+    /// A warning goes by itself, so it waits while the connection popup or the refusal popup stands over everything, and
+    /// runs its time once they are left: beneath them it ran out unseen. One showing when they came goes back to waiting.
+    /// </summary>
+    private bool WarningsWait => PopUpError.IsStanding || PopUpRefusal.IsStanding;
+
+    /// <summary>The connection or the refusal popup came or went: a warning queued waits for it, or comes now.</summary>
+    public void WarningsLookAgain()
+    {
+        if (PopUpList.Any(entry => entry._Type == PopUpType.Warning))
+        {
+            CheckListPopUP();
+        }
+    }
 
     /// <summary>A promise waits for the lobby too: the warning of a purchase signs in again from there alone.</summary>
     private static bool WaitsForTheLobby(PopUP entry) => entry.Promised || LeadsIntoTheLobby.Contains(entry._Type);

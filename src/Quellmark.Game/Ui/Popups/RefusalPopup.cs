@@ -15,6 +15,9 @@ public sealed class RefusalPopup : View
     /// <summary>The opening of the scene that a refusal leading back was met in, the one that its way leads out of.</summary>
     private int _backFrom;
 
+    /// <summary>The way out of the scene that asked, waiting for what is on its way to settle.</summary>
+    private Routine? _leaving;
+
     public bool ActiveSelf => Root.ActiveSelf;
 
     /// <summary>Whether a refusal stands, or waits for its turn behind the connection popup.</summary>
@@ -57,8 +60,14 @@ public sealed class RefusalPopup : View
     public void Forget()
     {
         _waiting.Clear();
+        StopLeaving();
         SetActive(false);
     }
+
+    /// <summary>The queue's warnings wait while it stands, and come once it is left.</summary>
+    protected override void OnShow() => PopUpController.instance?.WarningsLookAgain();
+
+    protected override void OnHide() => PopUpController.instance?.WarningsLookAgain();
 
     private void Say(string reason)
     {
@@ -90,12 +99,46 @@ public sealed class RefusalPopup : View
         {
             SettingsController.LeaveForSignIn();
         }
-        else if (_way == RefusalWay.Back && _backFrom == Scenes.Opening && Scenes.ActiveName is not (GameScenes.Lobby or GameScenes.Login))
+        else if (_way == RefusalWay.Back)
         {
-            PermanentCanvasController.instance.LoadLobbyScene();
+            // On the queue, which never hides: the popup's own routines end as it closes.
+            StopLeaving();
+            _leaving = PopUpController.instance.Run(LeaveOnceSettled(_backFrom));
         }
 
         PopUpController.instance.PopUpError.TakeTurn();
+    }
+
+    /// <summary>
+    /// Leads out of the scene that asked, once what is on its way has settled: the requests on their way (not those given
+    /// up to the connection popup, which comes after), and the loading screen that rises for the scene that comes next
+    /// (not the cover of this one's own opening), as a retry from the connection popup that the refusal waited behind sends
+    /// the next fight's start and opens it under the loading screen. Read meanwhile, the refusal led out of the scene that
+    /// was being left, to the lobby, and the fight that the retry was opening was lost. If the scene that asked still
+    /// stands then, it is left.
+    /// </summary>
+    private static IEnumerator<Wait> LeaveOnceSettled(int backFrom)
+    {
+        var (server, canvas) = (ServerController.instance, PermanentCanvasController.instance);
+        while (server.AnyInFlight || canvas.LoadingScreen.RisesForWhatComesNext)
+        {
+            yield return Wait.Frame;
+        }
+
+        if (backFrom == Scenes.Opening && Scenes.ActiveName is not (GameScenes.Lobby or GameScenes.Login))
+        {
+            canvas.LoadLobbyScene();
+        }
+    }
+
+    private void StopLeaving()
+    {
+        if (_leaving is { IsRunning: true })
+        {
+            Stop(_leaving);
+        }
+
+        _leaving = null;
     }
 
     protected override Widget Build() =>
@@ -104,12 +147,5 @@ public sealed class RefusalPopup : View
             new Label(Styles.InkBody, "Refusal_Text"),
             _reason = new Label(Styles.InkCaption) { Literal = true }.Named("RefusalReason"),
             Kit.Button("Refusal_Back", GoBack).Named("RefusalBack"))
-        .OnLayer(Layers.Errors).Named(nameof(RefusalPopup)).Hidden()
-        .With(new EveryFrame(() =>
-        {
-            if (Input.KeyDown(Key.Escape))
-            {
-                GoBack();
-            }
-        }));
+        .OnLayer(Layers.Errors).Named(nameof(RefusalPopup)).Hidden();
 }

@@ -173,7 +173,7 @@ internal static class CursedIdleEndpoints
         var ends = account.Get<CursedRun>().Idle?.FightEnds ?? ClusterIdleEndpoints.Of(account)?.FightEnds;
         if (ends is { } end)
         {
-            login.cur_dungeon_idle_remaining_seconds = (int)Math.Ceiling(Math.Max((end - account.Now).TotalSeconds, 0));
+            login.cur_dungeon_idle_remaining_seconds = (int)end.SecondsLeft(account.Now);
             login.endtimestamp_cur_dungeon_idle = end.ToTimestamp();
         }
     }

@@ -24,7 +24,7 @@ public abstract class Exploration
 
     public bool IsFighting(DateTime now) => FightEnds > now;
 
-    public int RemainingSeconds(DateTime now) => (int)Math.Ceiling(Math.Max((FightEnds - now).TotalSeconds, 0));
+    public int RemainingSeconds(DateTime now) => (int)FightEnds.SecondsLeft(now);
 
     /// <summary>Ends the first fight at once, for the skip's magatamas; only while it is still being fought.</summary>
     public void Skip(Account account, int price, string overRefusal)

@@ -3,6 +3,8 @@ namespace Quellmark.Workbench;
 /// <summary>Every kind of reward and every tier of item, in its cell.</summary>
 public static class RewardCellGallery
 {
+    private const float NameWidth = 144, NameHeight = 90;
+
     private static ElementRewardVIP[] Kinds =>
     [
         new() { Mons = 25500 }, new() { Magatamas = 120 }, new() { Essence = 8000 }, new() { BlackEssence = 600 }, new() { Energy = 30 },
@@ -57,8 +59,9 @@ public static class RewardCellGallery
         _ => ButtonRewardVIP.Of(reward).GetName(),
     };
 
+    /// <summary>The cell over the name that its tap explains, whole on up to three lines, so that the sheet shows what each cell is.</summary>
     private static Widget Named(Widget cell, string name) =>
-        new Column(4, cell, new Label(Styles.Caption.Sized(24).Cut with { Wraps = false }) { Literal = true, Text = name }.Wide(136));
+        new Column(4, cell, new Label(Styles.SmallFigure.Sized(24).Wrapped) { Literal = true, Text = name }.Size(NameWidth, NameHeight));
 
     private static ElementRewardVIP Piece(int tier) => RewardKind.RatedPiece.Build(new RewardColumns
     {

@@ -21,15 +21,6 @@ public sealed class PoleStickPunch : TrainingDummy
         base.ApplyDmg();
     }
 
-    /// <summary>Blows never fell it, or the lesson could not count its full counters: its life fills again, and only the lesson takes it down.</summary>
-    public override void CheckDeath()
-    {
-        if (!DeathBool && Stats._CRRHP <= 0)
-        {
-            Stats._CRRHP = MaxLife;
-        }
-    }
-
     public override void MakeFC(int IDFC) => DojoController.instance?.CheckFC();
 
     public override void DamageBlocked(float dmg, float mdmg, bool critic, int type, bool fc, ElementalType element)

@@ -72,7 +72,7 @@ public sealed class CursedRunHud : View
         if (FightMode.Is(DungeonType.Cursed)
             && Data.getCursedDungeonModel is { user_cursed_dungeon_status.current_session: [{ has_bonus: true }, ..] } dungeon)
         {
-            _bonus.Text = $"x{dungeon.cursed_dungeon_bonus_list[run._ChainBonus].multy_mons}";
+            _bonus.Text = Loc.Times(dungeon.cursed_dungeon_bonus_list[run._ChainBonus].multy_mons);
             _bonus.SetActive(true);
         }
     }

@@ -84,7 +84,7 @@ public sealed class LootCard : Widget
         Show(Skins.Slate,
             ButtonRewardVIP.Of(new ElementRewardVIP { TypeUsable = (int)potion.IDObject, QuantityUsable = quantity }, CellSize),
             Heading(potion.Name, Theme.Paper),
-            Note($"{Loc.Text("Reward_use_potion")} {potion.Quantity} {Loc.Text("ObjectMarketPlace_Potion_2")}"));
+            Note($"{Loc.Text("Reward_use_potion")} {Loc.Number(potion.Quantity)} {Loc.Text("ObjectMarketPlace_Potion_2")}"));
 
     private void ShowBag(Element piece, bool victory)
     {

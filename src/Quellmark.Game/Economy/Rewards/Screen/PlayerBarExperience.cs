@@ -113,7 +113,7 @@ public sealed partial class PlayerBarExperience(Widget ButtonContinue) : View
     {
         float needed = Math.Max(EXPNextLVL, 1);
         (_bar.FillAmount, _bar.TrailAmount) = (CURREXP / needed, (CURREXP + EXPCounter) / needed);
-        EXPActual.Text = $"{Loc.Number(CURREXP + (int)EXPCounter)}/{Loc.Number(EXPNextLVL)}";
+        EXPActual.Text = Loc.OutOf(CURREXP + (int)EXPCounter, EXPNextLVL);
     }
 
     private void LevelUp()

@@ -63,7 +63,7 @@ public sealed partial class RewardScreen
             : CursedRun?.start_id_floor_bonus == floor ? null : CursedBonus(Data.ChainBonusTemp)?.multy_magatamas;
         (Data.CursedIDLE, VictoryCursed) = (false, true);
         var emblem = Emblem("kit/daruma");
-        emblem.AddChild(Badge($"x{multiplier}")).SetActive(multiplier is not null);
+        emblem.AddChild(Badge(multiplier is { } factor ? Loc.Times(factor) : "")).SetActive(multiplier is not null);
         return Panel(new Label(Styles.Display).Saying(Loc.Format("Reward_Floor", floor)), emblem, CursedHaul("+"), new CursedRewardScreen());
     }
 

@@ -71,7 +71,7 @@ public sealed class SayaShopBarExperiencie : View
         _bar.FillAmount = _bar.TrailAmount = from.id == to.id ? 1 : 0;
     }
 
-    private void Write(long experience) => _bar.Caption.Text = $"{experience}/{_to.min_total_current_experience}";
+    private void Write(long experience) => _bar.Caption.Text = Loc.OutOf(experience, _to.min_total_current_experience);
 
     // At the top level the span is nothing: the bar stands full, where a division by zero once levelled up every frame.
     private float ShareOf(float experience)

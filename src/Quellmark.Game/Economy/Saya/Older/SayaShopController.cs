@@ -7,7 +7,7 @@ namespace Quellmark.Game.Economy;
 public sealed partial class SayaShopController : View
 {
     private const float FadeSeconds = 0.25f, DimmedAlpha = 0.8f, SwipeSeconds = 0.25f, PreviewSettles = 0.1f;
-    private const int Fivefold = 5;
+    private const int Fivefold = 5, RateDecimals = 2;
     private static readonly Rgba Affordable = Rgba.Hex("#FFCCFE"), TooDear = Rgba.Hex("#FF0000");
 
     private bool _onceServer, _getActData, _pressing, _canCheckSwipe, _swipeHandled;
@@ -142,7 +142,7 @@ public sealed partial class SayaShopController : View
 
         foreach (var (row, rarity) in _rarityRows.Zip(new[] { 5, 2, 3, 4 }))
         {
-            row.Text = $"{OlderChestRules.RarityPercent(Chest.product_chest_girl_drop, rarity):0.00}%";
+            row.Text = Loc.Percent(OlderChestRules.RarityPercent(Chest.product_chest_girl_drop, rarity), RateDecimals);
         }
 
         _popUpRarity.SetActive(true);

@@ -20,7 +20,7 @@ public sealed record PointsBarLook(string Points, bool Current, bool Locked, boo
         if (currentPoints < reward.min_points)
         {
             var fill = (float)(currentPoints - lastPoints) / (reward.min_points - lastPoints);
-            return look with { Points = $"{currentPoints}/{reward.min_points}", Current = true, Locked = false, Greyed = false, Fill = fill };
+            return look with { Points = Loc.OutOf(currentPoints, reward.min_points), Current = true, Locked = false, Greyed = false, Fill = fill };
         }
 
         return look with { Locked = false, Fill = 1, Claimable = !reward.has_claimed, Greyed = reward.has_claimed };

@@ -32,7 +32,7 @@ public sealed class ButtonQuest(QuestScreen screen) : View
             omamoris: row.Type == DailyType.VIPTickets);
         Texts(row.Energy, row.Magatama, row.XP, row.Mons, row.Tickets);
         Button.SetActive(row.Type != DailyType.All || row.Completed);
-        ShowDone(row.Completed, $"{row.Act}/{row.Needed}");
+        ShowDone(row.Completed, Loc.OutOf(row.Act, row.Needed));
         WifiIcon.SetActive(row.LockedByWifi);
         Root.Name = $"Daily{row.ID}";
         return this;

@@ -27,7 +27,7 @@ public sealed class DarumaBonusScreen : View
     protected override void OnShow()
     {
         var bonus = DataManager.instance.getCursedDungeonModel?.cursed_dungeon_bonus_list.FirstOrDefault() ?? new();
-        Quantity1.Text = Quantity2.Text = "x" + bonus.multy_magatamas.ToString(CultureInfo.InvariantCulture);
+        Quantity1.Text = Quantity2.Text = Loc.Times(bonus.multy_magatamas);
         TextTier.Text = bonus.bonus_product_chest.product_chest_tier_name;
         Chest.Source = CampaignParts.ChestPicture(bonus.bonus_product_chest.id_product_chest_type);
     }

@@ -4,6 +4,12 @@ namespace Quellmark.Game.Modes;
 public sealed class ChestCursedCanvas : View
 {
     private const float Height = 104;
+
+    /// <summary>
+    /// The multiplier hangs on the chest's foot, which leaves the row's height to the chest's name, two lines of it in
+    /// the longer languages.
+    /// </summary>
+    private const float TagBelow = -4;
     private static readonly Rgba Green = Rgba.Hex("#3fae7c"), Yellow = Rgba.Hex("#eab748"), Red = Rgba.Hex("#e0432b");
 
     private readonly int _k;
@@ -23,10 +29,10 @@ public sealed class ChestCursedCanvas : View
                     LightYellow = Lamp(Yellow),
                     LightRed = Lamp(Red)).Size(16, 80),
                 LevelFloor = new Label(Styles.Title.Sized(48)).Wide(96),
-                ChestImage = new Picture("chests/1").Size(88),
-                new Column(2,
-                    LevelTier = new Label(Styles.Caption.Left.Cut).FillWidth(),
-                    DarumaLevel = Kit.Tag(skin: Skins.RedTag).At(Anchor.Left)).Grow(),
+                new Widget(
+                    ChestImage = new Picture("chests/1").Fill(),
+                    DarumaLevel = Kit.Tag(skin: Skins.RedTag).Float(Anchor.Bottom, 0, TagBelow)).Size(88),
+                LevelTier = new Label(Styles.Caption.Left.Cut).Grow(),
                 new Widget(
                     Percentage = new Label(Styles.Figure).Wide(150),
                     CompletedText = new Label(Styles.Figure.In(Theme.Gain), "IDLECursed_Won").Wide(150).Hidden()),

@@ -72,6 +72,6 @@ public sealed partial class CursedDungeonScreen
         return new Column(4,
             new Picture(CampaignParts.ChestPicture(bonus.bonus_product_chest.id_product_chest_type)).Size(96),
             new Label(Styles.Caption).Saying(bonus.bonus_product_chest.product_chest_tier_name).Wide(200),
-            Kit.Tag(skin: Skins.RedTag).Saying($"x{bonus.multy_magatamas}")).Named("DarumaMark");
+            Kit.Tag(skin: Skins.RedTag).Saying(Loc.Times(bonus.multy_magatamas))).Named("DarumaMark");
     }
 }

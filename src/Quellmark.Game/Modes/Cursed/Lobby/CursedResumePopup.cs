@@ -26,14 +26,7 @@ public sealed class CursedResumePopup : View
             _confirm = Kit.Popup("CursedGiveUp_Title", CloseConfirm,
                 new Label(Styles.InkCaption, "CursedGiveUp_Text").Wide(760),
                 Kit.Button("CursedGiveUp_Confirm", GiveUp, ButtonLook.Secondary).Named("ConfirmGiveUp")).Hidden())
-        .Fill().Blocking().Skinned(Skins.Scrim).OnLayer(Layers.Popups)
-        .With(new EveryFrame(() =>
-        {
-            if (Input.KeyDown(Key.Escape))
-            {
-                Back();
-            }
-        }));
+        .Fill().Blocking().Skinned(Skins.Scrim).OnLayer(Layers.Popups);
 
     protected override void OnShow()
     {
@@ -42,18 +35,6 @@ public sealed class CursedResumePopup : View
         _text.Key = wonThrough ? "Cursed_ResumeWonText" : "Cursed_ResumeText";
         _resume.Caption.Key = wonThrough ? "Cursed_ResumeTakeHome" : "Cursed_Resume";
         _giveUp.SetActive(!wonThrough);
-    }
-
-    private void Back()
-    {
-        if (_confirm.ActiveSelf)
-        {
-            CloseConfirm();
-        }
-        else
-        {
-            Decline();
-        }
     }
 
     /// <summary>

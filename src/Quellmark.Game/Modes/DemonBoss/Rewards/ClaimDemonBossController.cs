@@ -41,7 +41,7 @@ public sealed class ClaimDemonBossController : View
         SetRewardsMinors();
         var mine = progress.user_total_damage_done_list.FindLast(row => row.id_user == Data.loginModel.id_user)?.total_damage_done ?? 0;
         var share = progress.enemy_child_vitality > 0 ? mine / progress.enemy_child_vitality : 0;
-        _text_damage_done.Text = $"{share * 100:0.#}%";
+        _text_damage_done.Text = string.Create(Loc.Numbers, $"{share * 100:0.#}%");
         _text_damage_done.Color = share >= EnoughShare ? Rgba.Bytes(0, 255, 0) : Rgba.Bytes(255, 0, 0);
         _blocked_image.SetActive(share < EnoughShare);
 

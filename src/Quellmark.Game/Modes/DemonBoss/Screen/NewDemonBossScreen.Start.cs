@@ -108,7 +108,7 @@ partial class NewDemonBossScreen
             return;
         }
 
-        var life = _demon_data.enemy_life_percentage.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var life = _demon_data.enemy_life_percentage.ToString(Loc.Numbers);
         PopUpController.instance.ActivatePopUp(PopUpType.Warning,
             $"{Loc.Text("DB_Warning_noDamage_init")} {life}% {Loc.Text("DB_Warning_noDamage_init2")}, {Loc.Text("DemonBoss_Warning_NotFight")}", 0);
     }

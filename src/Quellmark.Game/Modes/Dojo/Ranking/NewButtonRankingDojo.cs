@@ -45,7 +45,7 @@ public sealed class NewButtonRankingDojo : View
 
         _row.SetActive(true);
         _top_ten.SetActive(false);
-        _position.Text = $"{dojo.Position}";
+        _position.Text = Loc.Number(dojo.Position);
         _row.Background = dojo.isYourPosition ? Skins.Crimson : Skins.Indigo;
         _portrait.SetPortrait(dojo.base_portrait, dojo.icon_portrait);
         _username.Text = dojo.Username;

@@ -234,9 +234,10 @@ public sealed partial class DojoController : Component
 
     protected override void OnFrame()
     {
-        if (Input.KeyDown(Key.Escape))
+        // The lesson's popups answer the back key as their buttons do; with none up it pauses.
+        if (PopupStack.Current.TakeBackForScreen())
         {
-            _hud.Back();
+            ExitDojo();
         }
     }
 

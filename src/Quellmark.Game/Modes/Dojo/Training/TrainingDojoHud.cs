@@ -24,31 +24,6 @@ public sealed class TrainingDojoHud : View
 
     public void OpenFinish() => _finish.Open();
 
-    /// <summary>The back key answers the popup on top as its button does, and otherwise pauses.</summary>
-    public void Back()
-    {
-        if (_finish.ActiveSelf)
-        {
-            _dojo.ContinueToLobby();
-        }
-        else if (_praise.ActiveSelf)
-        {
-            _dojo.ContinueFCGreat();
-        }
-        else if (_explanation.ActiveSelf)
-        {
-            _dojo.SetFalsePopUpFC();
-        }
-        else if (_pause.ActiveSelf)
-        {
-            _dojo.ClosePause();
-        }
-        else
-        {
-            _dojo.ExitDojo();
-        }
-    }
-
     protected override Widget Build() =>
         new Widget(
             Mission = new Label(Styles.Display.Sized(64)) { Literal = true }.Wide(900).Named("DojoMission").At(Anchor.Top, 0, 230),

@@ -115,7 +115,7 @@ public sealed partial class CanvasDungeonController
         _runMagatamas.Of(Data._CursedInfo.Magatama);
         ShowChest(_homeChest, _homeChestName, Session.has_bonus ? bonuses.ElementAtOrDefault(step) : null);
         ShowChest(_deeperChest, _deeperChestName, chained ? bonuses.ElementAtOrDefault(next) : null);
-        _deeperDaruma.Text = chained ? $"x{bonuses.ElementAtOrDefault(next)?.multy_magatamas ?? 1}" : "";
+        _deeperDaruma.Text = chained ? Loc.Times(bonuses.ElementAtOrDefault(next)?.multy_magatamas ?? 1) : "";
         _deeperDaruma.SetActive(chained);
         if (Session.has_bonus && Session.start_id_floor_bonus != finished)
         {

@@ -80,11 +80,8 @@ public sealed partial class CanvasDungeonController : View
             FollowWaitedClock();
         }
 
-        if (Input.KeyDown(Key.Escape) && _pauseMenu.ActiveSelf)
-        {
-            ClosePause();
-        }
-        else if (Input.KeyDown(Key.Escape) && World.Current.Ui.WidgetAt(PauseButton.Position.AsVector2()) == PauseButton)
+        // Over a popup, the pause menu among them, the back key is the popup's; otherwise it pauses, where a tap could.
+        if (World.Current.Ui.WidgetAt(PauseButton.Position.AsVector2()) == PauseButton && PopupStack.Current.TakeBackForScreen())
         {
             ActivePause();
         }

@@ -85,7 +85,7 @@ public sealed class ButtonQuestRaid(QuestRaidBossController popup) : View
         else
         {
             BarGO.SetActive(true);
-            _numberbar.Text = $"{quest.progress_count}/{quest.min_progress_counter}";
+            _numberbar.Text = Loc.OutOf(quest.progress_count, quest.min_progress_counter);
             _barprogress.FillAmount = RaidQuestOrder.Fill(quest);
         }
 

@@ -53,22 +53,6 @@ public sealed class RiftResumePopup : View
     protected override void OnFrame()
     {
         ShowTimeLeft();
-        if (Input.KeyDown(Key.Escape))
-        {
-            Back();
-        }
-    }
-
-    private void Back()
-    {
-        if (_confirm?.ActiveSelf == true)
-        {
-            CloseConfirm();
-        }
-        else
-        {
-            Decline();
-        }
     }
 
     /// <summary>Not now: the level stays open, and the lobby offers it again on the next visit.</summary>

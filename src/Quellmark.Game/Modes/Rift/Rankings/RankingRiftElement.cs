@@ -29,7 +29,7 @@ public sealed class RankingRiftElement(bool is_weekly, Action<double> inspect) :
         _medal.SetActive(position is >= 1 and <= Podium);
         _fourth_position_ormore.SetActive(position > Podium);
         _medal.Source = $"kit/medallion-{(position switch { 1 => "gold", 2 => "indigo", _ => "red" })}";
-        _fourth_position_ormore.Text = $"{position}";
+        _fourth_position_ormore.Text = Loc.Number(position);
         var player = DataManager.instance.loginModel;
         _background.Colored(isplayer ? Theme.PaleGold : Rgba.White);
         if (isplayer)

@@ -188,6 +188,9 @@ public static class CampaignRequests
 
         Db.FillDataPlayer();
         Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
+
+        // The rates move with the campaign, and the sign-in's alone were held: the chest showed them a whole sitting long.
+        Profile.idle_chest = reply.idle_chest;
         NotificationController.instance?.SendFullIdleChestNotification();
     }
 }

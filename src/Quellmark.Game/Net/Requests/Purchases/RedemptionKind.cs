@@ -41,9 +41,10 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
 
     /// <summary>
     /// A refused purchase ends: its route and order go, so the next purchase is announced by its own screen. One refused
-    /// because the catalogue that the game showed has changed, paid or free, has the catalogue read afresh. It stays open at
-    /// the store, unless its receipt was redeemed by another account: its goods were granted there, once, and left open it
-    /// was handed back at every purchase of the product, each refused again, so that the product could never be bought.
+    /// because the catalogue that the game showed has changed, paid or free, has the catalogue read afresh. A paid one is
+    /// settled at the store: one whose receipt another account redeemed was granted there, once; one turned down for good
+    /// (sold out, ended, no receipt) has its payment given back, which its refusal says. Left open, either was handed back
+    /// at every sign-in and every purchase of the product, each refused again, and the payment went nowhere.
     /// </summary>
     protected override void Refuse(Request request, string reason)
     {
@@ -51,9 +52,9 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
         {
             Redemptions.instance.Delivered(ProductOf(request));
         }
-        else if (IsPaid(request))
+        else if (IsPaid(request) && PurchaseRefusals.Settles(reason))
         {
-            Redemptions.instance.NoteRefused(TokenOf(request));
+            Redemptions.instance.Refund(ProductOf(request));
         }
 
         if (IsPaid(request) && Redemptions.instance.Current?.ProductId == ProductOf(request))
@@ -69,6 +70,11 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
 
         base.Refuse(request, reason);
     }
+
+    protected override string RefusalText(Request request, string reason) =>
+        IsPaid(request) && Redemptions.instance.WasRefunded(TokenOf(request))
+            ? Loc.Format("Purchase_Refunded", TextOf(reason))
+            : TextOf(reason);
 
     /// <summary>
     /// The first and second error popups for a product offer the retry; at the third the game stops asking and warns the

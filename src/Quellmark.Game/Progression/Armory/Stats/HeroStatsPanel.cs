@@ -48,7 +48,7 @@ public sealed class HeroStatsPanel(Action<int> onDescribe) : View
             };
             if (bySet || tile.Value.Corners is not null)
             {
-                (tile.Note.Text, tile.Note.Color) = ($"+{stat.Bonus!(Hero)}", RaisedBySet);
+                (tile.Note.Text, tile.Note.Color) = ($"+{Loc.Number(stat.Bonus!(Hero))}", RaisedBySet);
             }
         }
     }

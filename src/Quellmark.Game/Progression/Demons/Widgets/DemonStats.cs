@@ -63,7 +63,7 @@ public sealed class DemonStats : Column
     {
         var next = Math.Min(oni.oni_level + 1, oni.max_oni_level_oni_rarity);
         _damageBar.TrailAmount = oni.DamageShareAt(next);
-        _nextDamage.Text = oni.IsAtCap ? "" : $"+{oni.DamageAt(next) - oni.DamageAt(oni.oni_level)}";
+        _nextDamage.Text = oni.IsAtCap ? "" : $"+{Loc.Number(oni.DamageAt(next) - oni.DamageAt(oni.oni_level))}";
     }
 
     /// <summary>Shows one demon, with marks for what the other would change.</summary>
@@ -79,7 +79,7 @@ public sealed class DemonStats : Column
         {
             mark.SetActive(change != 0);
             mark.Icon.Source = DemonLooks.ElementIcon(picked.id_oni_elemental_type);
-            (mark.Figure.Text, mark.Figure.Color) = ($"{change:+0.##;-0.##}", change > 0 ? Better : Worse);
+            (mark.Figure.Text, mark.Figure.Color) = (change.ToString("+#,0.##;-#,0.##", Loc.Numbers), change > 0 ? Better : Worse);
         }
     }
 
@@ -91,11 +91,11 @@ public sealed class DemonStats : Column
         // The level tag is written one way across the game, in the language's own mark, where it was "Lv." with no space here.
         _level.Text = Loc.Format("Oni_LevelOfCap", level, oni.max_oni_level_oni_rarity);
         _damage.Color = _ultimateDamage.Color = Data.GetColorFuseUlti(oni.id_oni_elemental_type);
-        (_damage.Text, _nextDamage.Text) = (Loc.Text("Oni_Info_ElementalDamage") + oni.DamageAt(level), "");
+        (_damage.Text, _nextDamage.Text) = (Loc.Text("Oni_Info_ElementalDamage") + Loc.Number(oni.DamageAt(level)), "");
         _damageBar.Look = new BarLook(Rgba.Lerp(bar, Rgba.White, 0.35f), bar);
         (_damageBar.FillAmount, _damageBar.TrailAmount) = (oni.DamageShareAt(level), 0);
         _ultimateName.ShowUltimateOf(oni);
-        _ultimateDamage.Text = $"{Loc.Text("Oni_Info_Damage")}{oni.UltimatePercentAt(ultimateLevel)}%";
+        _ultimateDamage.Text = $"{Loc.Text("Oni_Info_Damage")}{oni.UltimatePercentAt(ultimateLevel).ToString("#,0.##", Loc.Numbers)}%";
         _pips.Show(oni, ultimateLevel);
         _damageChange.SetActive(false);
         _ultimateChange.SetActive(false);

@@ -5,6 +5,9 @@ namespace Quellmark.Game.Progression;
 /// <summary>How a bag of the material summon is paid for, and how its drop rates read.</summary>
 public static class GachaPrices
 {
+    /// <summary>The decimals of a drop rate, as its table gives them.</summary>
+    private const int RateDecimals = 2;
+
     public const int PaidInMagatamas = 1, PaidInCoins = 2;
 
     /// <summary>Summon coins when the player holds the bag's coin price, magatamas otherwise.</summary>
@@ -22,5 +25,5 @@ public static class GachaPrices
     public static string PackRate(double dropMaterialPercentage, double percentage) =>
         Percent((100 - dropMaterialPercentage) / 100 * percentage);
 
-    private static string Percent(double value) => value.ToString("F2", CultureInfo.InvariantCulture) + "%";
+    private static string Percent(double value) => Loc.Percent(value, RateDecimals);
 }

@@ -63,7 +63,7 @@ public static class KatanaStatLines
     }
 
     /// <summary>A value as the details write it: no trailing zeros and none of a float's binary noise.</summary>
-    public static string Number(float value) => Math.Round((double)value, 4).ToString("0.####", CultureInfo.InvariantCulture);
+    public static string Number(float value) => Math.Round((double)value, 4).ToString("#,0.####", Loc.Numbers);
 
     private static KatanaLine PassiveLine(TenkaSankenPassiveLevelStatModel stat, TenkaSankenPassiveTreeLevelModel previous, StatsToAdd values)
     {

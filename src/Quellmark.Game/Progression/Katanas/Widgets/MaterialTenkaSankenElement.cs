@@ -20,7 +20,7 @@ public sealed class MaterialTenkaSankenElement : View
     public bool Cost { get; }
 
     /// <summary>The owned number's colour tag against the need: red when short, green when enough.</summary>
-    public static string CostText(uint owned, uint needed) => $"{(owned < needed ? Short : Enough)}{owned}</color>/{needed}";
+    public static string CostText(uint owned, uint needed) => $"{(owned < needed ? Short : Enough)}{Loc.Number(owned)}</color>/{Loc.Number(needed)}";
 
     public void SetData(uint id, uint quantity)
     {

@@ -111,16 +111,23 @@ public sealed partial class UpgradeController
         }
         else if (completesLevel)
         {
-            Login.essence -= missing / rate;
+            Take(missing / rate);
             FillLevel();
         }
         else
         {
-            Login.essence -= step;
+            Take(step);
             Pour(rate * step);
         }
 
         TS.InitElements();
+    }
+
+    /// <summary>Takes essence out of the purse for the pour on the screen, which a reply that comes meanwhile does not know of.</summary>
+    private void Take(double essence)
+    {
+        Login.essence -= essence;
+        Data.EssencePouredUnsent += essence;
     }
 
     private void Pour(double experience)
@@ -187,7 +194,8 @@ public sealed partial class UpgradeController
         // The last pour may rise several levels, each keeping only its own experience: rising one level and keeping
         // the whole sum sent the server an experience beyond the level's price.
         var reached = Ladder.Gaining(rate * Login.essence);
-        (Login.essence, ActElement._EXPAct) = (0, reached.Experience);
+        Take(Login.essence);
+        ActElement._EXPAct = reached.Experience;
         if (reached.Level > ActElement._LVL)
         {
             RiseTo(reached.Level);
@@ -221,6 +229,7 @@ public sealed partial class UpgradeController
         FinishLevelUp();
         Upgrading = Pressed = CheckSend = false;
         Sending = true;
+        Data.EssencePouredUnsent = 0;
         var reached = Ladder.Gaining(0);
         ServerController.instance.Improve(ActElement.ID, reached.Level, reached.Experience, is_with_magatama: 0);
         After(WaitingMarkDelay, () => WifiImprove.SetActive(Sending));

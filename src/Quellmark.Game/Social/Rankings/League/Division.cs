@@ -105,5 +105,5 @@ public static class LeagueBenefitRules
         return new ElementPerkVIP(key.Length > 0 ? text(key) : "", quantity, isNew, changed);
     }
 
-    private static string Num(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Num(float value) => value.ToString(Loc.Numbers);
 }

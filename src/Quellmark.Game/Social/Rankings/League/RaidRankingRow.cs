@@ -35,12 +35,12 @@ public sealed class RaidRankingRow : View
         _medal.SetActive(row.Position is >= 1 and <= 3);
         _medal.Source = Kit.PodiumMedallion((int)row.Position);
         // The first three show their place's mark, its number, on their medal.
-        _position.Text = $"{row.Position}";
+        _position.Text = Loc.Number(row.Position);
         if (row.IsOwn)
         {
             _nameGuild.Text = own.name;
             _iconGuild.Showing(own);
-            _points.Text = corruption ? $"{data.loginModel.clan_raid_boss_island_season.corruption}" : $"{data.grbrm.raid_boss_ranking_points}";
+            _points.Text = Loc.Number(corruption ? data.loginModel.clan_raid_boss_island_season.corruption : data.grbrm.raid_boss_ranking_points);
             // Crimson where a blue background was asked for: every row here is indigo already, and crimson marks one's own row in every ranking.
             NormalObject.Background = Skins.Crimson;
             Root.Named("OwnGuildRank");
@@ -50,7 +50,7 @@ public sealed class RaidRankingRow : View
         _nameGuild.Text = guild.clan_name;
         _iconGuild.SetIcon(guild.id_clan_base_logo, guild.id_clan_icon_logo,
             Rgba.Bytes(guild.red_base, guild.green_base, guild.blue_base), Rgba.Bytes(guild.red_icon, guild.green_icon, guild.blue_icon));
-        _points.Text = corruption ? $"{guild.corruption}" : $"{guild.points}";
+        _points.Text = Loc.Number(corruption ? guild.corruption : guild.points);
         Root.Named($"GuildRank{row.Position}");
     }
 

@@ -22,7 +22,31 @@ public sealed class PopupFrame : Widget
         Add(new WhenShown(SpringOpen));
         Add(new EveryFrame(FollowTitle));
         Add(new Stacking(this));
+        Back = onClose is null ? null : () =>
+        {
+            if (CloseButton.Interactable)
+            {
+                onClose();
+            }
+        };
+        Add(new EveryFrame(() =>
+        {
+            if (Back is not null && PopupStack.Current.TakesBack(this))
+            {
+                Back();
+            }
+        }));
     }
+
+    /// <summary>What the back key does while the popup is on top: its close, unless the popup answers it otherwise.</summary>
+    public Action? Back { get; set; }
+
+    /// <summary>
+    /// Whether a tap on its close, or in the middle of a sheet that has none, would reach it over whatever stands on the
+    /// layers above: a warning across the middle of the screen lets taps beside it through.
+    /// </summary>
+    internal bool CanBeReached =>
+        World.Current.Ui.WidgetAt((CloseButton.ActiveSelf ? CloseButton : (Widget)Sheet).ToScreen(new Vector2(0.5f))) is { } hit && hit.IsUnder(this);
 
     /// <summary>Stands on the ribbon; a popup whose title is empty shows no ribbon.</summary>
     public Label Title { get; }

@@ -34,6 +34,19 @@ internal sealed class PopupStack
         }
     }
 
+    /// <summary>
+    /// The back key belongs to the top popup: it answers as a tap on its close would, when a finger could reach the popup
+    /// (no loading screen, input blocker or full screen over it), and nothing under it hears the key. Each popup that took
+    /// the key itself closed at one press, with the one over it and the lobby's home beneath.
+    /// </summary>
+    public bool TakesBack(PopupFrame frame) => Top == frame && frame.CanBeReached && Input.TakeKey(Key.Escape);
+
+    /// <summary>
+    /// The back key, for the screen itself: it goes to the screen only while no popup stands over it, or while the top one
+    /// is out of reach under a screen of its own (the smithy over the piece that it improves).
+    /// </summary>
+    public bool TakeBackForScreen() => Top is not { CanBeReached: true } && Input.TakeKey(Key.Escape);
+
     public void Opened(PopupFrame frame)
     {
         _open.Remove(frame);

@@ -54,7 +54,7 @@ public sealed class CurrencyCounter : Widget
     public void ShowGauge(int current, int maximum)
     {
         const float longest = 150;
-        Figure.Text = $"{Loc.Number(current)}/{Loc.Number(maximum)}";
+        Figure.Text = Loc.OutOf(current, maximum);
         _fill.SetActive(current > 0);
         _fill.Width = longest * Maths.Clamp01((float)current / Math.Max(maximum, 1));
     }

@@ -152,9 +152,10 @@ public sealed partial class CanvasLobbyController : View
     protected override void OnFrame()
     {
         // Under the loading cover a screen waits for the reply that leads on from it: going back would leave the reply
-        // nobody to lead on, and the cover up for good.
-        if (Input.KeyDown(Key.Escape) && !WebServiceController.instance.IsConecting() && !PermanentCanvasController.instance.LoadingScreen.IsShown
-            && !Popups.HoldsBackKey)
+        // nobody to lead on, and the cover up for good. The back key "closes every popup" no more: it belongs to the
+        // popup on top, which it closes alone, and goes home only with none standing, since one press closed two at once.
+        if (!WebServiceController.instance.IsConecting() && !PermanentCanvasController.instance.LoadingScreen.IsShown
+            && PopupStack.Current.TakeBackForScreen())
         {
             BackHere();
         }

@@ -76,7 +76,8 @@ public sealed class ModeCard : Button
         return KeepingTextFrom(width + inset + gap);
     }
 
-    public ModeCard Behind(CheckBlockType gate) => this.WithPadlock(gate, showsCaption: true);
+    /// <param name="open">A button of the card's that is a way of its own, which the padlock leaves open.</param>
+    public ModeCard Behind(CheckBlockType gate, Widget? open = null) => this.WithPadlock(gate, showsCaption: true, open);
 
     private static Puppet Portrait(string yokai) => new($"yokai/{yokai}");
 

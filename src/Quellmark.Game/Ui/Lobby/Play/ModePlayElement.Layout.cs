@@ -88,8 +88,8 @@ public sealed partial class ModePlayElement
         }
 
         // The training dojo stays open beside a locked dojo: it teaches the slashes, the guard and the full counter.
-        card.WithDot(NotificationState.Dojo).Behind(CheckBlockType.Dojo);
-        return card.Cornered(Kit.Button("Dojo_Training_Open", OutsideTutorials(Lobby.GoToDojo), ButtonLook.Secondary).Named("TrainingDojo"), TrainingWidth);
+        var training = Kit.Button("Dojo_Training_Open", OutsideTutorials(Lobby.GoToDojo), ButtonLook.Secondary).Named("TrainingDojo");
+        return card.Cornered(training, TrainingWidth).WithDot(NotificationState.Dojo).Behind(CheckBlockType.Dojo, open: training);
     }
 
     private ModeCard DemonBossCard()

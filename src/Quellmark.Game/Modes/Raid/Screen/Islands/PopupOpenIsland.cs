@@ -39,7 +39,7 @@ public sealed partial class PopupOpenIsland : View
         After(RewardsDelay, InitbuttonStart);
         var share = island.corruption_to_cleanse_bar == 0 ? 0 : (float)island.current_raid_boss_island_corruption_cleaned / island.corruption_to_cleanse_bar;
         _cleansing.FillTo(Math.Clamp(share, 0, 1), CleansingSeconds);
-        _cleansing.Caption.Text = $"{island.current_raid_boss_island_corruption_cleaned}/{island.corruption_to_cleanse_bar}";
+        _cleansing.Caption.Text = Loc.OutOf(island.current_raid_boss_island_corruption_cleaned, island.corruption_to_cleanse_bar);
         _resist.Text = Loc.Number(island.corruption_level);
         _resistMine.Text = Loc.Number(island.corruption_level_mine);
         CheckButton();

@@ -272,7 +272,7 @@ public sealed partial class LobbyRaidBossController : View
     private void SetMapSize(float zoom)
     {
         ZoomApplied = zoom;
-        _zoomText.Text = $"x{zoom.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
+        _zoomText.Text = Loc.Times(zoom);
         _mapElement.LocalScale = new Vector3(zoom * DrawnScale, zoom * DrawnScale, 1);
     }
 

@@ -190,7 +190,7 @@ public sealed partial class SelectRaidController : View
             var share = island.corruption_to_cleanse_bar == 0 ? 0 : (float)island.current_raid_boss_island_corruption_cleaned / island.corruption_to_cleanse_bar;
             _cleansing.FillTo(Math.Clamp(share, 0, 1), CleansingSeconds);
             _resist.Text = LevelsText(island.corruption_level_mine, island.corruption_level);
-            _barText.Text = $"{island.current_raid_boss_island_corruption_cleaned}/{island.corruption_to_cleanse_bar}";
+            _barText.Text = Loc.OutOf(island.current_raid_boss_island_corruption_cleaned, island.corruption_to_cleanse_bar);
         }
 
         // Before any raid was fetched the raid held is the empty one, a cave raid.
