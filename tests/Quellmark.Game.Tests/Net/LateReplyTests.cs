@@ -837,6 +837,31 @@ public sealed class LateReplyTests : IDisposable
         product_usable_items_list = [new()],
     };
 
+    /// <summary>
+    /// The cursed floors read, their answer held up past the skip of the expedition's walk: the floors brought back no walk
+    /// on its way, where it stood again with its skip, which the server refused as the walk was over.
+    /// </summary>
+    [Fact]
+    public void A_late_reading_of_the_cursed_floors_brings_back_no_walk_that_was_skipped_since()
+    {
+        _net.Data.getCursedDungeonModel = new GetCursedDungeonModel { user_cursed_dungeon_idle_session = [Walk(secondsLeft: 600)] };
+        _net.Peer.Answer = () => _late.Task;
+        _net.Server.GetCursedDungeon(0, 1);
+        _net.Ask(server => server.SkipCursedDungeonIdle(), new SkipCursedDungeonIdleModel
+        {
+            user_data = Player(revision: 2),
+            user_cursed_dungeon_idle_session = [Walk(secondsLeft: 0)],
+        });
+
+        Arrive(new GetCursedDungeonModel { user_data = Player(revision: 1), user_cursed_dungeon_idle_session = [Walk(secondsLeft: 590)] });
+
+        Assert.Equal(0, Assert.Single(_net.Data.getCursedDungeonModel!.user_cursed_dungeon_idle_session).idle_remaining_seconds);
+        Assert.Equal(0, _net.Data.loginModel.cur_dungeon_idle_remaining_seconds);
+    }
+
+    private static UserCursedDungeonIdleSessionModel Walk(int secondsLeft) =>
+        new() { id = 1, id_floor_end_idle = 5, start_id_floor_bonus = 5, idle_remaining_seconds = secondsLeft };
+
     private static UserDataModel Player(long revision, double user = 0) =>
         new() { id_user = user, revision = revision, email = "samurai@example.org", mons = 1000 * revision, essence = 100 * revision };
 

@@ -8,6 +8,40 @@ namespace Quellmark.Journeys.Modes;
 public sealed class LateReadingJourneys
 {
     /// <summary>
+    /// The cursed floors are asked for and left before they come; their list comes in the middle of a campaign fight. The
+    /// fight stays the campaign dungeon's own, and its report names it, where the floors' screen, hidden, made the list's
+    /// floor the dungeon to play, and the report, naming none, was refused.
+    /// </summary>
+    [Journey("cursed-floors-late-under-campaign")]
+    public void The_cursed_floors_answered_during_a_campaign_fight_leave_the_fight_its_own_dungeon()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "get_cursed_dungeon", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.Wait(1);
+        for (var back = 0; back < 3 && !game.CanTap("Play"); back++)
+        {
+            game.Press(Key.Escape);
+            game.Wait(1);
+        }
+
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Dungeon1");
+        game.Tap("Fight");
+        game.WaitUntil(() => Database.instance.dungeonModel?.id == 1, what: "the campaign dungeon to play");
+        SlowLine.Release(line);
+        game.WaitForScene(GameScenes.Dungeon);
+        game.PlayRun();
+        game.WaitFor("RewardScreen > Continue");
+        Assert.False(game.Sees("RefusalReason"), "the campaign's report was refused");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "dungeonfinished.php" && sent.Body.Contains("\"id_dungeon\":0", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// The cursed floors are asked for and left before they come; their list comes in the middle of a festivity's fight.
     /// The fight stays the festivity's own, and its report names its dungeon, where it named none and was refused.
     /// </summary>

@@ -114,6 +114,13 @@ public sealed partial class CursedDungeonScreen : View
 
     private void InitCursedListener()
     {
+        // Floors answered once the screen was left are drawn at its next opening: taken in hidden, as on the way into
+        // another mode's fight, they made their floor the dungeon to play, and that fight's report named none.
+        if (!IsShown)
+        {
+            return;
+        }
+
         Data.FillDungeonCursed();
         _warned.Clear();
         InstantiateElements();

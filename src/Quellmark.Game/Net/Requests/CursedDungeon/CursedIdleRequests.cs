@@ -64,10 +64,17 @@ public static class CursedIdleRequests
 
     internal static bool IsClaim(Request request) => request.Int("is_reclaim") == 1;
 
+    /// <summary>The expedition's row, by its field's name, as the replies of its steps and the floors' readings bring it.</summary>
+    internal const string Expedition = nameof(GetCursedDungeonModel.user_cursed_dungeon_idle_session);
+
     private static void Store(List<UserCursedDungeonIdleSessionModel> sessions, List<CursedDungeonBonusModel> bonuses)
     {
-        State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = sessions;
-        CountOut(sessions.FirstOrDefault()?.idle_remaining_seconds);
+        if (HasNewer(Expedition))
+        {
+            State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = sessions;
+            CountOut(sessions.FirstOrDefault()?.idle_remaining_seconds);
+        }
+
         CursedRequests.StoreBonuses(bonuses);
     }
 
@@ -87,6 +94,8 @@ public static class CursedIdleRequests
     /// </summary>
     private static void Claim(ReclaimCursedDungeonIdleModel reply, Request request)
     {
+        // The expedition ends here: no reading asked before it brings it back.
+        HasNewer(Expedition);
         CountOut(null);
         if (!IsClaim(request) || reply.user_cursed_dungeon_idle_session is not [var idle, ..])
         {

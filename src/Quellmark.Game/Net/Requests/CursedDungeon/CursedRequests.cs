@@ -20,6 +20,13 @@ public static class CursedRequests
             Overlay = Overlay.Short.When(_ => IsResuming),
             Before = (reply, request) =>
             {
+                // A reading held up on its way past a later step of the expedition keeps that step's row: taken as it came,
+                // it stood a skipped walk back on its way, and its skip, offered again, was refused.
+                if (!HasNewer(CursedIdleRequests.Expedition) && State.getCursedDungeonModel is { } held)
+                {
+                    reply.user_cursed_dungeon_idle_session = held.user_cursed_dungeon_idle_session;
+                }
+
                 State.getCursedDungeonModel = reply;
                 // Changed on purpose: only a start makes its floor the dungeon to play. A reading of the floors is made
                 // the dungeon where it is read, on the floors' screen or at a resume, since one answered late, in another
@@ -162,6 +169,11 @@ public static class CursedRequests
         State.getCursedDungeonModel?.resurrect_attemps = reply.resurrect_attemps;
         StoreBonuses(reply.cursed_dungeon_bonus_list);
         if (request.Int("id_type") == InRun)
+        {
+            return;
+        }
+
+        if (!HasNewer(CursedIdleRequests.Expedition))
         {
             return;
         }
