@@ -138,6 +138,9 @@ internal static class GuildMembership
             }
 
             seat.Store.DeleteGuild(seat.Guild.Id);
+
+            // The members' open guild screens hear it on the guild's line and ask again, to find themselves in none.
+            account.Visit.GuildsChanged.Add(seat.Guild.Id);
         }
         else
         {

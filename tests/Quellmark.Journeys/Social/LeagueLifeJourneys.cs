@@ -1,0 +1,59 @@
+using Quellmark.Server;
+using Quellmark.Server.Leagues;
+
+namespace Quellmark.Journeys;
+
+/// <summary>The league's other samurai farm while the player is away, as the players of a living league would.</summary>
+public sealed class LeagueLifeJourneys
+{
+    private const int Division = 6;
+
+    /// <summary>
+    /// A samurai reads his league in the middle of its week, and opens it again a game day later, the game left running in the lobby: the server's own players and
+    /// the league's bots have farmed meanwhile, and every row that the league shows him writes what the server now holds.
+    /// </summary>
+    [Journey("league-rivals-farm-over-a-day")]
+    public void The_leagues_other_samurai_farm_while_the_player_waits_a_day()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (Division, 0));
+        var before = Read(game);
+        Assert.NotEmpty(before.ranking_bot_user_list);
+        Assert.Contains(before.ranking_user_list, row => row.id != game.Account.Id);
+        game.Shot("league-at-noon");
+        game.Tap("Back");
+
+        // He waits in the lobby, the game left running, as the day goes by.
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.Wait(2);
+        var after = Read(game);
+        Assert.All(before.ranking_bot_user_list, bot => Assert.True(
+            after.ranking_bot_user_list.Single(row => row.id == bot.id).mons_farmed > bot.mons_farmed, $"{bot.username} farmed nothing in a day"));
+        var others = before.ranking_user_list.Where(row => row.id != game.Account.Id).ToList();
+        Assert.True(
+            others.Sum(row => after.ranking_user_list.Single(again => again.id == row.id).mons_farmed) > others.Sum(row => row.mons_farmed),
+            "the server's own players farmed nothing in a day");
+        game.Shot("league-a-day-later");
+    }
+
+    /// <summary>Opens the league and checks each shown row against the server's reply that it was drawn from.</summary>
+    private static GetDivisionRankingModel Read(GameSession game)
+    {
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+        game.Wait(0.5f);
+        var board = game.Backend.Requests.Last(request => request.Endpoint.StartsWith("get_division_ranking", StringComparison.Ordinal));
+        var reply = Wire.Read<GetDivisionRankingModel>(board.Answer.Text);
+        var farmed = reply.ranking_user_list.Select(row => (row.username, row.mons_farmed))
+            .Concat(reply.ranking_bot_user_list.Select(row => (row.username, row.mons_farmed))).ToList();
+        var rows = game.World.SceneRoot.AllInChildren<ButtonRanking>()
+            .Where(row => row.Root.ActiveInHierarchy && row._samurai.Username != "" && !row._samurai.isYourPosition).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var figures = row.Root.Descendants().OfType<Label>().Select(label => label.PlainText).ToList();
+            Assert.Contains(farmed, each => each.username == row._samurai.Username && figures.Contains(DataManager.instance.GetMoneyByK(each.mons_farmed)));
+        }
+
+        return reply;
+    }
+}
