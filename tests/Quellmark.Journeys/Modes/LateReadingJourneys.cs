@@ -15,18 +15,8 @@ public sealed class LateReadingJourneys
     [Journey("cursed-floors-late-under-campaign")]
     public void The_cursed_floors_answered_during_a_campaign_fight_leave_the_fight_its_own_dungeon()
     {
-        var line = new TaskCompletionSource();
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Network = direct => new LateReply(direct, "get_cursed_dungeon", line.Task);
-        game.Start().WaitForScene(GameScenes.Lobby);
-        game.OpenCursedDungeon();
-        game.Tap("ClassicCursed");
-        game.Wait(1);
-        for (var back = 0; back < 3 && !game.CanTap("Play"); back++)
-        {
-            game.Press(Key.Escape);
-            game.Wait(1);
-        }
+        var (session, line) = FloorsAskedAndLeft();
+        using var game = session;
 
         game.OpenActs();
         game.Tap("Act1");
@@ -48,18 +38,8 @@ public sealed class LateReadingJourneys
     [Journey("cursed-floors-late-under-festivity")]
     public void The_cursed_floors_answered_during_a_festivity_fight_leave_the_fight_its_own_dungeon()
     {
-        var line = new TaskCompletionSource();
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Network = direct => new LateReply(direct, "get_cursed_dungeon", line.Task);
-        game.Start().WaitForScene(GameScenes.Lobby);
-        game.OpenCursedDungeon();
-        game.Tap("ClassicCursed");
-        game.Wait(1);
-        for (var back = 0; back < 3 && !game.CanTap("Play"); back++)
-        {
-            game.Press(Key.Escape);
-            game.Wait(1);
-        }
+        var (session, line) = FloorsAskedAndLeft();
+        using var game = session;
 
         game.Tap("Play");
         game.Tap("Festivity");
@@ -80,5 +60,24 @@ public sealed class LateReadingJourneys
         game.WaitFor("RewardScreen > Continue");
         Assert.False(game.Sees("RefusalReason"), "the festivity's report was refused");
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "finish_event_festivity_dungeon.php" && sent.Body.Contains("\"id_event_festivity_dungeon\":0", StringComparison.Ordinal));
+    }
+
+    /// <summary>The cursed floors asked for and left, back at the home page, their answer held until the line is let go.</summary>
+    private static (GameSession Game, TaskCompletionSource Line) FloorsAskedAndLeft()
+    {
+        var line = new TaskCompletionSource();
+        var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "get_cursed_dungeon", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.Wait(1);
+        for (var back = 0; back < 3 && !game.CanTap("Play"); back++)
+        {
+            game.Press(Key.Escape);
+            game.Wait(1);
+        }
+
+        return (game, line);
     }
 }
