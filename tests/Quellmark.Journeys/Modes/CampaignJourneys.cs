@@ -191,6 +191,26 @@ public sealed class CampaignJourneys
         Assert.False(game.Sees("RefusalPopup"));
     }
 
+    /// <summary>
+    /// The question of new attempts reads the chapters again, and the reading is refused: back on the map, a press of its
+    /// chest's button threw, the map looking for its chapter in a list that the reading had emptied; the chest is opened.
+    /// </summary>
+    [Journey("campaign-chapters-read-again-refused")]
+    public void TheMapWhoseChaptersReadAgainWereRefusedStillAnswersItsButtons()
+    {
+        using var game = GameSession.InLobby(Prepared.EndOfActOne, account => UsedUp(account, wins: AttemptsPerDay));
+        OpenEntry(game, act: 1, dungeon: ResetDungeon);
+        var line = game.Refuse("get_chapter_list.php");
+        game.Tap("ResetAttempts");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Tap("Close");
+        game.Tap("AutoResolveManager > Back");
+        game.Tap("ChapterChest");
+        game.WaitUntil(() => game.Scene != GameScenes.Lobby, what: "the chapter's chest opened in the store");
+        Assert.Equal(1, line.Refused);
+    }
+
     /// <summary>Holds back the answer of the next chapter reading, once the server has made it, until it is let go.</summary>
     private sealed class ChapterGate(HttpMessageHandler server) : DelegatingHandler(server)
     {

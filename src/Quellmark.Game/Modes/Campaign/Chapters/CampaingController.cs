@@ -14,7 +14,13 @@ public sealed partial class CampaingController : View
 
     private static List<ChapterListRowModel> Chapters => Database.instance.chapterListModel?.chapter_list ?? [];
 
-    private ChapterListRowModel Chapter => Chapters[VSS.Page];
+    /// <summary>
+    /// The chapters that the pages were made from. A reading of the chapters again empties the list held until its answer,
+    /// and one refused leaves it empty under the map, whose title, chest and page dots go on with the chapters drawn.
+    /// </summary>
+    private List<ChapterListRowModel> _pages = [];
+
+    private ChapterListRowModel Chapter => _pages[VSS.Page];
 
     private bool CanReclaim => State.loginModel.chapter_with_chest_unreclaimed_list.Exists(row => row.chapter_id == Chapter.id);
 
@@ -29,6 +35,7 @@ public sealed partial class CampaingController : View
         }
 
         var next = open.SelectMany(chapter => chapter.dungeon_list).FirstOrDefault(row => row.id_status == CampaignRules.NotCleared);
+        _pages = open;
         Markers.Clear();
         VSS.SetPages(open.Select((chapter, position) => PageOf(chapter, position, next)));
         // The map opens on the chapter being played, not on the act's last one: that was a locked page for most of an act.
@@ -48,6 +55,7 @@ public sealed partial class CampaingController : View
 
     public void ClearPages()
     {
+        _pages = [];
         Markers.Clear();
         VSS.SetPages([]);
     }
