@@ -810,6 +810,41 @@ public sealed class DemonBossJourneys
         return game.RestartInLobby();
     }
 
+    /// <summary>
+    /// The finder's list of bosses stands open while his guild-mate fells the boss he shared: the finder's tap on its row
+    /// reads the bosses afresh and leads back to the list, which holds it slain with his share to claim, where the view
+    /// opened on the list's old reading and showed it whole, waiting for a fight.
+    /// </summary>
+    [Journey("demon-boss-felled-by-a-mate-while-the-list-stood")]
+    public void A_boss_felled_by_a_guild_mate_while_the_finders_list_stood_opens_slain()
+    {
+        using var finder = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<Profile>().Name = "Tomoe";
+            GiveTicket(account, 1);
+        });
+        using var mate = GameSession.Beside(finder, kind: Prepared.Veteran);
+        var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
+        Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        FoundAndShared(finder.Account);
+        OpenScreen(finder);
+        finder.WaitFor("DemonBossRow > 8,320 / 10,400");
+
+        OpenScreen(mate);
+        mate.Tap("Tomoe");
+        Fight(mate, "DemonBoss_Result_Damage");
+        mate.Tap("ContinueDemonBoss");
+        mate.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(0f, Row(finder.Account).enemy_life_percentage);
+
+        finder.Tap("DemonBossRow");
+        finder.WaitFor("DemonBossRow > 0 / 10,400");
+        Assert.False(finder.Sees("DemonBoss_Start_Ready"), "the felled boss's view, waiting for a fight");
+        finder.Shot("felled-while-the-list-stood");
+        finder.Tap("DemonBossRow");
+        finder.WaitFor("ClaimDemonBossController > 20%");
+    }
+
     private static void OpenScreen(GameSession game)
     {
         game.Tap("NewLobbyScreen > Play");

@@ -115,7 +115,7 @@ public static class DemonBossBoard
     public static DemonBossModel Find(GetDemonBossModel lists, uint bossId, DemonBossProgressModel row, double player) =>
         (row.id_user_creator == player ? lists.demon_boss_list : lists.demon_boss_invited_list).Find(boss => boss.id == bossId) ?? new();
 
-    private static bool IsAlive(DemonBossProgressModel row) => !row.is_claimed && row.enemy_life_percentage > 0;
+    public static bool IsAlive(DemonBossProgressModel row) => !row.is_claimed && row.enemy_life_percentage > 0;
 
     private static bool IsWaitingClaim(DemonBossProgressModel row) => !row.is_claimed && row.enemy_life_percentage <= 0;
 

@@ -118,7 +118,7 @@ public sealed partial class DemonBossElement(NewDemonBossScreen screen, bool sta
         }
         else if (!notavaiable)
         {
-            screen.OpenStartScreen(_id_demon, _demon);
+            screen.OpenStartScreenAfresh(_id_demon, _demon);
         }
     }
 

@@ -41,6 +41,20 @@ partial class NewDemonBossScreen
         ShowChest(boss, demon);
     }
 
+    /// <summary>
+    /// A row opens its boss's view at once from the list as it was read, and asks for the bosses afresh: the blows of the
+    /// other hunters since then show in the view, and a boss that they felled meanwhile leads back to the list.
+    /// </summary>
+    public void OpenStartScreenAfresh(uint idgeneral, DemonBossProgressModel demon)
+    {
+        OpenStartScreen(idgeneral, demon);
+        if (!TutorialAtBossRow)
+        {
+            FromReset = true;
+            ServerController.instance.GetDemonBoss(0);
+        }
+    }
+
     public void BackToMain()
     {
         CanvasLobbyController.instance.SetActualScreen(TypeScreenActual.DemonBoss_Main);

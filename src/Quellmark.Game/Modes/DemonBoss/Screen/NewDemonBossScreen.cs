@@ -206,10 +206,20 @@ public sealed partial class NewDemonBossScreen : View
         GettingData = false;
         SetFCCondition();
         CheckAssetsDemonSlayer();
-        if (FromReset)
+        if (FromReset && isinstart)
         {
+            // A boss felled or gone since the view was drawn leads back to the list, which shows it as it now stands.
+            FromReset = false;
             var boss = DemonBossBoard.Find(Lists, _demon_id, _demon_data, Player.id_user);
-            OpenStartScreen(_demon_id, boss.progress_list.Find(row => row.id_user_demon_boss == _demon_data.id_user_demon_boss) ?? new());
+            var again = boss.progress_list.Find(row => row.id_user_demon_boss == _demon_data.id_user_demon_boss);
+            if (again is not null && DemonBossBoard.IsAlive(again))
+            {
+                OpenStartScreen(_demon_id, again);
+            }
+            else
+            {
+                BackToMain();
+            }
         }
         else if (Root.ActiveInHierarchy)
         {
