@@ -357,6 +357,20 @@ public sealed class ClusterJourneys
             },
         });
 
+    /// <summary>
+    /// A leaving refused takes down the loading screen that the leaving raised: the refusal's way out waited for that
+    /// screen to bring the next scene, which only the refused answer would have asked for, and it stood for good.
+    /// </summary>
+    [Journey("cluster-leave-refused")]
+    public void A_leaving_refused_takes_down_its_loading_screen() => GameSession.Refusing(
+        new RefusalCase(Floor, () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenFromPlay(game, "Cluster1");
+            Descend(game);
+            game.Tap("Pause");
+            game.Tap("Run_Leave");
+        }, game => game.Tap("ConfirmLeaveNCD")));
+
     [Journey("cluster-resume")]
     public void A_run_left_on_its_second_floor_resumes_there_and_a_fall_is_bought_back_then_given_up()
     {

@@ -12,6 +12,12 @@ public sealed partial class PermanentCanvasController
     /// </summary>
     private int _sceneChange;
 
+    /// <summary>The change of scene that waits for its cover, if any.</summary>
+    private int _dueChange = -1;
+
+    /// <summary>Whether a scene waits for the loading screen to cover this one, to open next.</summary>
+    public bool LoadsAScene => _dueChange == _sceneChange;
+
     private static PopUpController Popups => PopUpController.instance;
 
     /// <summary>Keeps the popup queue, so that a level gained in a run is shown in the lobby.</summary>
@@ -159,11 +165,12 @@ public sealed partial class PermanentCanvasController
     // The cover's wait is the screen's, not the fight's: a paused run holds the fight's time at nought while it is left.
     private void LoadAfter(float seconds, Action load)
     {
-        var change = ++_sceneChange;
+        var change = _dueChange = ++_sceneChange;
         AfterRealTime(seconds, () =>
         {
             if (change == _sceneChange)
             {
+                _dueChange = -1;
                 load();
             }
         });

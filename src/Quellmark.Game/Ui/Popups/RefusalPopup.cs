@@ -111,17 +111,32 @@ public sealed class RefusalPopup : View
 
     /// <summary>
     /// Leads out of the scene that asked, once what is on its way has settled: the requests on their way (not those given
-    /// up to the connection popup, which comes after), and the loading screen that rises for the scene that comes next
-    /// (not the cover of this one's own opening), as a retry from the connection popup that the refusal waited behind sends
-    /// the next fight's start and opens it under the loading screen. Read meanwhile, the refusal led out of the scene that
-    /// was being left, to the lobby, and the fight that the retry was opening was lost. If the scene that asked still
-    /// stands then, it is left.
+    /// up to the connection popup, which comes after), and the scene that waits for the loading screen to cover this one,
+    /// as a retry from the connection popup that the refusal waited behind sends the next fight's start and opens it under
+    /// the loading screen, which rises a moment before the start goes. Read meanwhile, the refusal led out of the scene
+    /// that was being left, to the lobby, and the fight that the retry was opening was lost. A loading screen raised for
+    /// the very request that was refused brings nothing: waited for past a moment with nothing on its way, it stood for
+    /// good over a cursed run's leaving. If the scene that asked still stands then, it is left.
     /// </summary>
     private static IEnumerator<Wait> LeaveOnceSettled(int backFrom)
     {
         var (server, canvas) = (ServerController.instance, PermanentCanvasController.instance);
-        while (server.AnyInFlight || canvas.LoadingScreen.RisesForWhatComesNext)
+        var quiet = 0f;
+        while (true)
         {
+            if (server.AnyInFlight || canvas.LoadsAScene)
+            {
+                quiet = 0;
+            }
+            else if (!canvas.LoadingScreen.RisesForWhatComesNext || quiet >= RisingCoverPatience)
+            {
+                break;
+            }
+            else
+            {
+                quiet += Time.RealDeltaTime;
+            }
+
             yield return Wait.Frame;
         }
 
@@ -130,6 +145,9 @@ public sealed class RefusalPopup : View
             canvas.LoadLobbyScene();
         }
     }
+
+    /// <summary>How long a loading screen that rises with nothing on its way may still bring a request or a scene.</summary>
+    private const float RisingCoverPatience = 2;
 
     private void StopLeaving()
     {
