@@ -93,7 +93,7 @@ public sealed partial class TavernScreen
     {
         if (!SendingLockWS)
         {
-            TextPopUpSell.Figure.Text = $"{GetTotalValueItem()} ?";
+            TextPopUpSell.Figure.Text = $"{Loc.Number(GetTotalValueItem())} ?";
             ShowButtons(PopUpSell);
             _saleAsked.Arrive();
             CheckSendWS();
