@@ -51,6 +51,20 @@ public sealed class RefusedPurchaseJourneys
                 game.Tap("ConfirmBuy");
             },
         },
+        new("buy_product_goro_store_equipment.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.OpenMarket("Goro");
+            game.Wait(1);
+            game.Tap("Offer0");
+        }, game => game.Tap("ConfirmBuy"))
+        {
+            After = game => Assert.False(game.Sees("Offer0 > Market_Sold"), "A piece refused shows the offer sold."),
+            Again = game =>
+            {
+                game.Tap("Offer0");
+                game.Tap("ConfirmBuy");
+            },
+        },
         new("buy_product_goro_store_gem_forge.php", () => GameSession.InLobby(Prepared.Veteran, WithFragmentsOnOffer), game =>
         {
             game.OpenMarket("Goro");

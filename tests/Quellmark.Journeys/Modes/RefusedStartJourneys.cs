@@ -126,6 +126,13 @@ public sealed class RefusedStartJourneys
             game.Tap("EventBossFight");
             game.Tap("EnterDungeon_Play");
             game.Tap("OK");
+        }, PlayToTheRefusal),
+        new("finish_dojo_NPC_fight.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            DojoJourneys.OpenDojo(game);
+            game.Tap("Dojo_Tab_NonPlayers");
+            game.Tap("DojoMaster0");
+            game.Tap("DojoFight");
         }, PlayToTheRefusal));
 
     /// <summary>The banshee tower's first floor, up to its potions before the run.</summary>
