@@ -47,15 +47,14 @@ public sealed class SeededGuildJourneys
         // Away for longer than a week, he looks again six days into a raid week that began after his last look.
         var now = game.Backend.Clock.GetUtcNow().UtcDateTime;
         game.RestartInLobby(GameCalendar.RaidWeekStart(now).AddDays(Days + Days - 1) - now);
-        var away = RaidPoints(game);
-        game.Shot("raid-ranking-after-time-away");
+        var away = RaidPoints(game, shot: "raid-ranking-after-time-away");
         Assert.True(
             away.Values.Sum() >= best.Values.Sum() / 2,
             $"Six days of a week raided {away.Values.Sum()} points, where a week of daily looks raided up to {best.Values.Sum()}");
     }
 
     /// <summary>The points of each guild in the raid ranking's rows, as they read.</summary>
-    private static Dictionary<string, long> RaidPoints(GameSession game)
+    private static Dictionary<string, long> RaidPoints(GameSession game, string? shot = null)
     {
         game.Tap("Rankings");
         game.Tap("R_Samurai_Tab_Guilds");
@@ -63,6 +62,11 @@ public sealed class SeededGuildJourneys
         game.Wait(0.5f);
         var points = Figures<RaidRankingRow>(game, figure => figure.All(char.IsAsciiDigit))
             .ToDictionary(row => row.Key, row => long.Parse(row.Value, CultureInfo.InvariantCulture));
+        if (shot is not null)
+        {
+            game.Shot(shot);
+        }
+
         game.Tap("Back");
         return points;
     }
