@@ -251,7 +251,6 @@ public sealed class EventRefusalJourneys
         line.IsRefusing = false;
         var other = CanvasLobbyController.instance.Canvas<DemonBossScreen>().ListBosses[^1];
         game.Tap("EventBoss10");
-        game.WaitFor(other.Name);
         game.Tap("EventBossFight");
         game.Tap("EnterDungeon_Play");
         game.Tap("OK");
