@@ -57,9 +57,15 @@ internal static class SeededRaiders
     {
         var now = account.Now;
         var step = Step;
-        if (raids.SeededUntil == default || raids.SeededUntil < now - LongestCatchUp)
+        if (raids.SeededUntil == default)
         {
             raids.SeededUntil = now - step;
+        }
+        else if (raids.SeededUntil < now - LongestCatchUp)
+        {
+            // The last week's rounds are played: a look a week after the last once played one round, so that a guild
+            // looked at weekly never raided.
+            raids.SeededUntil = now - LongestCatchUp;
         }
 
         var members = account.Visit.Store.Members(raids.Guild);

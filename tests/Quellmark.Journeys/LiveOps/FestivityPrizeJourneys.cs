@@ -442,6 +442,42 @@ public sealed class FestivityPrizeJourneys
     }
 
 
+    /// <summary>
+    /// Another player wins a festivity's fight by taps in his own game while the first stands in its ranking: the ranking
+    /// opened again lists him with the points that the server counted for his win, above the first.
+    /// </summary>
+    [Journey("festivity-ranking-two-players")]
+    public void Another_players_festivity_win_by_taps_shows_in_the_ranking_opened_again()
+    {
+        const string Climber = "Hayate";
+        using var game = GameSession.OnFestivity(RankedFestivity, account => account.Get<FestivityBook>().Page(FestivityCalendar.At(account.Now)).Points = 1);
+        using var climber = GameSession.Beside(game, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = Climber);
+        game.OpenRunningFestivity();
+        game.Tap("FestivityRankingButton");
+        game.WaitFor("OwnFestivityRank");
+        game.Wait(0.5f);
+        Assert.False(game.Sees(Climber));
+
+        climber.OpenRunningFestivity();
+        climber.Tap("FestivityDungeon1");
+        climber.Tap("Fight");
+        climber.Tap("EnterDungeon_Play");
+        climber.PlayRun();
+        climber.WaitFor("RewardScreen > Continue", seconds: 30);
+        climber.Tap("RewardScreen > Continue");
+        climber.WaitForScene(GameScenes.Lobby);
+        var points = (long)Page(climber).Points;
+        Assert.True(points > 1, "the win counted no points");
+
+        game.World.Activate();
+        game.Tap("Back");
+        game.Tap("FestivityRankingButton");
+        game.WaitFor(Climber, seconds: 5);
+        var row = game.World.SceneRoot.AllInChildren<ButtonRankingEvent>().Single(row => row.Root.ActiveInHierarchy && row.userevent.username == Climber);
+        Assert.Contains(Loc.Number(points), row.Root.Descendants().OfType<Label>().Select(label => label.PlainText));
+        game.Shot("climber-in-the-festivity");
+    }
+
     private static DateTime Now(GameSession game) => game.Backend.Clock.GetUtcNow().UtcDateTime;
 
     private static FestivityPage Page(GameSession game) =>

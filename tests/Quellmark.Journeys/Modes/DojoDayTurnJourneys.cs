@@ -61,10 +61,27 @@ public sealed class DojoDayTurnJourneys
             Assert.True(stands || game.IsLoading, "The lobby stood bare while it signed in again.");
             return stands;
         }, seconds: 60, what: "the dojo back");
-        game.Tap("Kit_Ok");
+        ReadTheTooLateNotice(game);
         game.WaitFor("DojoRival0");
         Assert.True(game.CanTap("DojoRival0"), "The dojo did not stand after the late duel.");
     }
+
+    /// <summary>
+    /// The day check may see the new day during the duel, and the lobby then signs in afresh, its greetings of the day
+    /// queued before the notice; or only in the lobby, which shows the notice at once and the day's popup after it.
+    /// </summary>
+    private static void ReadTheTooLateNotice(GameSession game)
+    {
+        while (Array.Find(NewDayGreetings, game.CanTap) is { } close)
+        {
+            game.Tap(close);
+        }
+
+        game.WaitFor("NoticePopup > Dojo_StartTooLate");
+        game.Tap("Kit_Ok");
+    }
+
+    private static readonly string[] NewDayGreetings = ["FirstPurchaseController > Close", "InitialOfferIAP > Close", "SayaShopPopup > Close"];
 
     private static void FoughtToday(GameSession game, int fights) => game.Account.Edit(account =>
     {

@@ -100,6 +100,17 @@ public sealed class DojoJourneys
         Assert.Contains(ranking.DojoList, entry => entry.isYourPosition);
         Assert.Contains(ranking.DojoList, entry => (long)entry.ID == attacker.Account.Id);
         defender.Shot("ranking");
+
+        // The revenge is an attack on the first attacker's build: his lobby tells of it and his log names the avenger.
+        attacker.RestartInLobby();
+        attacker.Tap($"{defenderName} {Loc.Text("NotificationLobby_Dojo")}");
+        attacker.WaitFor("DojoRivalList");
+        Claim(attacker);
+        attacker.Tap("DojoBattleLog");
+        attacker.WaitFor("DojoLogRow0");
+        Assert.True(attacker.Sees($"DojoLogRow0 > {defenderName}"));
+        Assert.True(attacker.Sees("DojoLogRow0 > DojoLogLost"));
+        attacker.Shot("avenged-on");
     }
 
     /// <summary>

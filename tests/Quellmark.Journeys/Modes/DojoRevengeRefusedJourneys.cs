@@ -28,8 +28,12 @@ public sealed class DojoRevengeRefusedJourneys
         game.RestartInLobby(TimeSpan.FromDays(2));
         DojoJourneys.OpenDojo(game);
         game.Tap("DojoBattleLog");
-        game.WaitFor("DojoLogRow0 > DojoRevenge");
-        game.Tap("DojoLogRow0 > DojoRevenge");
+        game.WaitFor("DojoLogRow0");
+
+        // The first attack that the seeded players won, which is the one to avenge.
+        var avenged = Enumerable.Range(0, game.Shown.Count(widget => widget.Name.StartsWith("DojoLogRow", StringComparison.Ordinal)))
+            .Select(row => $"DojoLogRow{row} > DojoRevenge").First(game.Sees);
+        game.Tap(avenged);
         game.WaitFor("DojoFightView");
 
         line!.IsOn = true;

@@ -114,6 +114,55 @@ public sealed class RiftJourneys
     }
 
     /// <summary>
+    /// Another player wins a rift level by taps in his own game while the first stands on the week's ranking in the rift's
+    /// lobby: the ranking shown again lists him with the points that the server paid his level, and a tap on his row shows
+    /// what he wears.
+    /// </summary>
+    [Journey("rift-two-players")]
+    public void Another_players_level_won_by_taps_shows_in_the_weeks_ranking_at_its_next_showing()
+    {
+        const string Climber = "Hayate";
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        using var climber = GameSession.Beside(game, "climber-device", Prepared.Veteran, account =>
+        {
+            ReadyForTheRift(account);
+            account.Get<Server.Profile>().Name = Climber;
+        });
+
+        // The first stands a point behind what the level pays, so that the climber comes in just above him.
+        game.Account.Post<GetRiftModel>("get_rift.php");
+        game.Account.Edit(account => account.Get<RiftProgress>().WeeklyPoints = new RiftLevel(1).PointsFor(inTime: true) - 1);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        game.WaitFor("PlayRift");
+        game.Tap("Rift_Tab_Weekly");
+        game.WaitFor("RankingRiftElement");
+        game.Wait(1);
+        Assert.False(game.Sees(Climber));
+
+        climber.Tap("NewLobbyScreen > Play");
+        climber.Tap("PlayScreenController > Rift");
+        EnterLevel(climber);
+        PlayToTheEnd(climber);
+        climber.Tap("RiftVictoryContinue");
+        climber.WaitForScene(GameScenes.Lobby);
+        var points = climber.Account.Get<RiftProgress>().WeeklyPoints;
+        Assert.True(points > 0);
+
+        game.Tap("Rift_Tab_Season");
+        game.Wait(1);
+        game.Tap("Rift_Tab_Weekly");
+        game.WaitFor(Climber, seconds: 5);
+        var row = game.World.SceneRoot.AllInChildren<RankingRiftElement>()
+            .Single(row => row.Root.ActiveInHierarchy && row.Root.Descendants().OfType<Label>().Any(label => label.PlainText == Climber));
+        Assert.Contains(Loc.Number(points), row.Root.Descendants().OfType<Label>().Select(label => label.PlainText));
+        game.Shot("climber-in-the-week");
+        game.Tap(Climber);
+        game.WaitFor("PreviewScreen");
+        Assert.True(game.Sees($"PreviewScreen > {Climber}"));
+    }
+
+    /// <summary>
     /// A ranking's list refused takes its waiting wheel down with it, for each page, and the page asks again at its next
     /// showing: the refused page once counted as asking for good, and its wheel turned until the rift was left.
     /// </summary>
@@ -312,6 +361,38 @@ public sealed class RiftJourneys
         game.RestartInLobby(TimeSpan.FromSeconds(10));
         game.Wait(3);
         Assert.False(game.Sees("ResumeRift"));
+    }
+
+    /// <summary>
+    /// A level left open, and at the next start the rift's reading refused: the refusal says why with its way back and
+    /// leaves the lobby free, with no offer of a level it could not read; the rift opened later offers the level, which
+    /// closes to the rift's own screen.
+    /// </summary>
+    [Journey("rift-resume-refused")]
+    public void A_refused_reading_of_a_level_left_open_leaves_the_lobby_free_and_the_rift_offers_the_level()
+    {
+        var refusing = false;
+        var line = default(RefusingLine)!;
+        using var game = GameSession.SignedIn(Prepared.Veteran, ReadyForTheRift);
+        game.Network = direct => line = new RefusingLine(direct, "get_rift.php") { IsRefusing = refusing };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        game.Wait(20);
+
+        refusing = true;
+        game.Restart(TimeSpan.FromSeconds(40));
+        game.MeetRefusal(line, "the open level's reading");
+        Assert.False(game.Sees("ResumeRift"), "a level offered that its reading refused");
+
+        line.IsRefusing = false;
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        game.WaitFor("ResumeRift");
+        game.Tap("RiftResumePopup > Close");
+        game.WaitForGone("ResumeRift");
+        Assert.True(game.CanTap("PlayRift"));
     }
 
     [Journey("rift-ran-out")]

@@ -15,7 +15,7 @@ public sealed class LeagueLifeJourneys
     [Journey("league-rivals-farm-over-a-day")]
     public void The_leagues_other_samurai_farm_while_the_player_waits_a_day()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (Division, 0));
+        using var game = GameSession.InLobby(Prepared.Veteran, InTheLeague);
         var before = Read(game);
         Assert.NotEmpty(before.ranking_bot_user_list);
         Assert.Contains(before.ranking_user_list, row => row.id != game.Account.Id);
@@ -34,6 +34,40 @@ public sealed class LeagueLifeJourneys
             "the server's own players farmed nothing in a day");
         game.Shot("league-a-day-later");
     }
+
+    /// <summary>
+    /// Two samurai of one league, each in his own game: one wins a campaign fight by taps, and the league that the other
+    /// opens next lists him with the mons that the server counted for it, his row above where it stood.
+    /// </summary>
+    [Journey("league-two-players")]
+    public void A_rivals_campaign_win_by_taps_shows_in_the_league_that_the_other_opens_next()
+    {
+        const string Rival = "Tomoe";
+        using var game = GameSession.InLobby(Prepared.Veteran, InTheLeague);
+        using var rival = GameSession.Beside(game, "rival-device", Prepared.Veteran, account =>
+        {
+            InTheLeague(account);
+            account.Get<Profile>().Name = Rival;
+        });
+        var before = Read(game).ranking_user_list.Single(row => row.username == Rival).mons_farmed;
+        game.Tap("Back");
+
+        rival.World.Activate();
+        rival.EnterCampaignDungeon(DataManager.instance.GetPositionDungeon() - 1);
+        rival.PlayRun();
+        rival.WaitFor("Reward_Continue", seconds: 30);
+        rival.TapAndSettle("Reward_Continue");
+        rival.WaitForScene(GameScenes.Lobby);
+        var farmed = rival.Account.Get<LeagueBook>().Mons;
+        Assert.True(farmed > before, "the rival's win farmed nothing");
+
+        game.World.Activate();
+        var after = Read(game).ranking_user_list.Single(row => row.username == Rival);
+        Assert.Equal(farmed, after.mons_farmed);
+        game.Shot("league-after-the-rivals-win");
+    }
+
+    private static void InTheLeague(Account account) => (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (Division, 0);
 
     /// <summary>Opens the league and checks each shown row against the server's reply that it was drawn from.</summary>
     private static GetDivisionRankingModel Read(GameSession game)

@@ -291,6 +291,48 @@ public sealed class RankingJourneys
         }
     }
 
+    /// <summary>
+    /// Another samurai takes a cursed run home by taps in his own game while the first stands on the rankings' cursed tab:
+    /// the hub opened again lists him at the floor that the server keeps for him, and his row shows what he wears.
+    /// </summary>
+    [Journey("cursed-ranking-two-players")]
+    public void Another_samurais_cursed_run_by_taps_shows_in_the_cursed_tab_opened_again()
+    {
+        const string Diver = "Hayate";
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<CursedRun>().BestFloor = 1);
+        using var diver = GameSession.Beside(game, "diver-device", Prepared.Veteran, account => account.Get<Profile>().Name = Diver);
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+        game.Tap("R_Samurai_Tab_Cursed");
+        game.WaitFor("OwnCursedRank");
+        game.Wait(0.5f);
+        Assert.False(game.Sees(Diver));
+
+        diver.OpenCursedFloors();
+        diver.Tap("Start1");
+        diver.Tap("EnterDungeon_Play");
+        diver.WaitForScene(GameScenes.Dungeon);
+        diver.TakeCursedRunHome();
+        diver.TapAndSettle("Reward_Continue");
+        diver.WaitForScene(GameScenes.Lobby);
+        var floor = diver.Account.Get<CursedRun>().BestFloor;
+        Assert.True(floor > 0);
+
+        // The hub reads its tabs afresh at each opening.
+        game.World.Activate();
+        game.Tap("Back");
+        game.Tap("Rankings");
+        game.WaitFor("OwnLeagueRank");
+        game.Tap("R_Samurai_Tab_Cursed");
+        game.WaitFor(Diver, seconds: 5);
+        var row = game.World.SceneRoot.AllInChildren<ButtonRanking>().Single(row => row.Root.ActiveInHierarchy && row.Cursed?.Username == Diver);
+        Assert.Contains($"{floor}", row.Root.Descendants().OfType<Label>().Select(label => label.PlainText));
+        game.Shot("diver-in-the-cursed-tab");
+        game.Tap($"{row.Root.Name} > Inspect");
+        game.WaitFor("PreviewScreen");
+        Assert.True(game.Sees($"PreviewScreen > {Diver}"));
+    }
+
     [Journey("ranking-boards")]
     public void The_guild_tab_shows_both_orders_with_the_players_guild_past_the_ten_and_a_real_player_is_inspected_from_the_cursed_tab()
     {

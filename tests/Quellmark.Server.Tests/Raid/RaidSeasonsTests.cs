@@ -126,8 +126,11 @@ public sealed class RaidSeasonsTests
         var board = player.Post<GetRankingRaidBossTotalCorruptionCleanedModel>(Corruption);
         Assert.Equal(Math.Min(guilds, 3), login.clan_last_raid_boss_hall_of_fame_list.Count);
         Assert.Equal(100 + guilds - 1, (int)board.raid_boss_hall_of_fame_list[0].total_corruption_cleaned);
+        // The server's own guilds raid beside them, and may stand on the boards too.
+        static int Reefs(IEnumerable<string> names) => names.Count(name => name.StartsWith("Reef ", StringComparison.Ordinal));
         return (afterLogin - before, backend.Server.DocumentsRead - afterLogin,
-            board.top_clan_raid_boss_total_corruption_cleaned_list.Count, board.raid_boss_hall_of_fame_list.Count);
+            Reefs(board.top_clan_raid_boss_total_corruption_cleaned_list.Select(row => row.clan_name)),
+            Reefs(board.raid_boss_hall_of_fame_list.Select(row => row.clan_name)));
     }
 
     /// <summary>The guild cleanses this much more corruption of the season, as a won cave raid adds it.</summary>

@@ -65,14 +65,18 @@ public sealed class FadingLoading : View
         TipText.Key = LoadingTips.Pick(DataManager.instance.loginModel);
     }
 
+    /// <summary>
+    /// Asks the screen to close, at once or once its tip has had its time. The ask is noted first: a fade begun here can
+    /// show the screen again at once (a duel too late to be fought leaves for the lobby as its curtain opens), and the
+    /// ask noted after it closed that new showing at its tip's end, the lobby signing in bare.
+    /// </summary>
     public void Close()
     {
+        CanDisable = true;
         if (CanDisableTime || !TipInitiated)
         {
             ClosingFade();
         }
-
-        CanDisable = true;
     }
 
     protected override Widget Build() => new Widget(

@@ -48,6 +48,7 @@ partial class CombatGameController
         DCamera.DeactiveInput();
         (ArenaOnce, ArenaState, EndArena) = (true, Lost, true);
         PopUpController.instance.Inform(Loc.Text("Dojo_StartTooLate"));
+        CutRunNotice.DuelToldLost();
         Store._DungeonType = DungeonType.None;
         ContinueFail();
     }
@@ -60,6 +61,7 @@ partial class CombatGameController
         (ArenaOnce, ArenaState, EndArena) = (true, Lost, true);
         (_currentEnemy as PVPBot)?.EndCombatPVP();
         ShowArenaTimeout();
+        CutRunNotice.DuelToldLost();
         After(DefeatShownAfter, () =>
         {
             Store._DungeonType = DungeonType.None;

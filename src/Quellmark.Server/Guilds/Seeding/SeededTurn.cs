@@ -1,7 +1,7 @@
 namespace Quellmark.Server;
 
 /// <summary>
-/// One turn of one seeded guild: a wandering seeded player may join an open guild, a seeded member may leave, an
+/// One turn of one seeded guild: a wandering seeded player may join it (a closed guild's officer letting him in), a seeded member may leave, an
 /// officer may answer a waiting application, and a member may say a line. Real players are never moved, except an
 /// applicant whom the guild accepts.
 /// </summary>
@@ -19,7 +19,7 @@ internal sealed class SeededTurn(Visit visit, SeededTable table, GuildRow guild,
             return;
         }
 
-        if (guild.IsOpen && members.Count < GuildRules.MaxMembers && Roll(table.JoinChance) && Wanderer() is { } wanderer)
+        if (members.Count < GuildRules.MaxMembers && Roll(table.JoinChance) && Admits() && Wanderer() is { } wanderer)
         {
             Store.AddMember(guild.Id, wanderer, (int)GuildRules.Newcomer, at);
             News(GuildRules.NewsJoined, wanderer);
@@ -79,6 +79,13 @@ internal sealed class SeededTurn(Visit visit, SeededTable table, GuildRow guild,
         Seen(speaker.Account);
         return row;
     }
+
+    /// <summary>
+    /// Whether a wanderer who knocks is let in: an open guild lets everyone in, a closed one as its officer answers an
+    /// application. Closed guilds once let no wanderer in, so their members left one by one and never came back, and within
+    /// two weeks each stood at its leader and officer, its raids still for the rest of the season.
+    /// </summary>
+    private bool Admits() => guild.IsOpen || Roll(table.AnswerChance);
 
     /// <summary>A seeded player in no guild, if there is one.</summary>
     private long? Wanderer()
