@@ -54,6 +54,7 @@ public sealed class ArmoryRuleTests
     [InlineData(TypeMagicMain.LCK, 7.9, "7")]
     public void A_second_magic_stat_takes_the_bar_of_a_locked_first(TypeMagicMain stat, double value, string text)
     {
+        using var world = new World();
         var magic = new MagicMainStatsModel
         {
             magic_main_stat_id = (int)stat,
