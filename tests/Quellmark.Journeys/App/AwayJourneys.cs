@@ -79,10 +79,23 @@ public sealed class AwayJourneys
     private static GameSession SignedInWithGoogle()
     {
         var game = GameSession.SignedIn(Prepared.Veteran);
+        BeforeTheDaysTurn(game);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        SignInWithGoogle(game);
+        return game;
+    }
+
+    /// <summary>The server's clock 55 minutes before the next day's turn, so that an absence of 25 minutes stays in the day.</summary>
+    internal static void BeforeTheDaysTurn(GameSession game)
+    {
         var start = game.Backend.Clock.GetUtcNow();
         game.Backend.Clock.SetUtcNow(new DateTimeOffset(start.Date.AddDays(1).AddHours(6), TimeSpan.Zero).AddMinutes(-55));
-        game.Start().WaitForScene(GameScenes.Lobby).OpenSettings();
-        game.Tap("Settings_Link");
+    }
+
+    /// <summary>From the lobby, links the account to Google Play Games and signs in with it.</summary>
+    internal static void SignInWithGoogle(GameSession game)
+    {
+        game.OpenSettings().Tap("Settings_Link");
         game.Tap("Account_Google");
         game.Answer("Akane");
         game.Dismiss("Warning_LinkGoogle");
@@ -91,7 +104,6 @@ public sealed class AwayJourneys
         game.Tap("LocalSignIn_Confirm");
         game.WaitForScene(GameScenes.Lobby);
         Assert.Equal($"{(int)LoginType.GooglePlayGames}", game.Settings["type_login"]);
-        return game;
     }
 
     /// <summary>Twenty-five minutes away: the game leaves for the title and comes back to a lobby whose purse is the server's.</summary>
@@ -114,8 +126,7 @@ public sealed class AwayJourneys
     public void ALongAbsenceJustAsTheLobbyOpensStillSignsInAgain()
     {
         using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<DemonRoster>().Equipped = 0);
-        var start = game.Backend.Clock.GetUtcNow();
-        game.Backend.Clock.SetUtcNow(new DateTimeOffset(start.Date.AddDays(1).AddHours(6), TimeSpan.Zero).AddMinutes(-55));
+        BeforeTheDaysTurn(game);
         game.Start().WaitForScene(GameScenes.Lobby).OpenAltar();
         game.Tap("Oni_Preview");
         game.WaitUntil(() => game.Scene == GameScenes.Dungeon);

@@ -34,10 +34,10 @@ public sealed class LastAccountModeJourneys
         var newcomer = game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
         StaleToken line = null!;
         game.Network = direct => line = new StaleToken(direct);
-        var start = game.Backend.Clock.GetUtcNow();
-        game.Backend.Clock.SetUtcNow(new DateTimeOffset(start.Date.AddDays(1).AddHours(6), TimeSpan.Zero).AddMinutes(-55));
+        AwayJourneys.BeforeTheDaysTurn(game);
         game.Start().WaitForScene(GameScenes.Lobby).CloseOffers();
-        SignInWithGoogle(game);
+        AwayJourneys.SignInWithGoogle(game);
+        game.CloseOffers();
 
         game.World.SetPaused(true);
         game.Backend.Clock.Advance(TimeSpan.FromMinutes(25));
@@ -68,18 +68,6 @@ public sealed class LastAccountModeJourneys
         game.Tap("NewLobbyScreen > Play");
         game.Tap(RiftCard);
         game.WaitFor(RiftLobby);
-    }
-
-    private static void SignInWithGoogle(GameSession game)
-    {
-        game.OpenSettings().Tap("Settings_Link");
-        game.Tap("Account_Google");
-        game.Answer("Akane");
-        game.Dismiss("Warning_LinkGoogle");
-        game.Tap("Settings_Logout");
-        game.WaitForScene(GameScenes.Login).Tap("Login_Google");
-        game.Tap("LocalSignIn_Confirm");
-        game.WaitForScene(GameScenes.Lobby).CloseOffers();
     }
 
     /// <summary>At the title, the guest of another device signs in; his lobby opens on his home page, the rift padlocked.</summary>
