@@ -254,4 +254,5 @@ public enum ErrorType
     ReadKatanasAgain = 248,
     ReadPotionsAgain = 249,
     ReadVideosAgain = 250,
+    ReadEnergyVideosAgain = 251,
 }

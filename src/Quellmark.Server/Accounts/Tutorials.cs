@@ -11,6 +11,12 @@ public sealed class Tutorials
     public const int FirstDungeonWon = 9;
     public const int Finished = 18;
 
+    /// <summary>
+    /// The last step that the game reports itself, at the opening's end: the first dungeon's and the grand boss's are the
+    /// server's own, from the wins it took. A report of the last step opened the hard road before its grand boss fell.
+    /// </summary>
+    public const int OpeningEnds = 15;
+
     /// <summary>The last step of the funnel that was passed.</summary>
     public int Step { get; set; } = Registered;
 
@@ -22,7 +28,7 @@ public sealed class Tutorials
     [Endpoint("complete_tutorial_funnel")]
     private static CompleteTutorialFunnelModel Complete(Visit visit, long id_user, string token, int id_tutorial_funnel)
     {
-        Refusal.UnlessWithin(id_tutorial_funnel, 1, Finished, "step");
+        Refusal.UnlessWithin(id_tutorial_funnel, 1, OpeningEnds, "step");
         if (id_user == 0)
         {
             return new CompleteTutorialFunnelModel();

@@ -83,6 +83,10 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// <summary>How many rows one of the store's tables holds, for the checks that what is stored stops growing.</summary>
     public long RowsOf(string table) => Transact("", null, null, visit => visit.Store.RowsOf(table));
 
+    /// <summary>How many rows of one board (its name, such as <c>RiftWeeks</c>) the scores or the tallies hold.</summary>
+    public long RowsOf(string table, string board) =>
+        Transact("", null, null, visit => visit.Store.RowsOf(table, Enum.Parse<TalliedBoard>(board)));
+
     public void Dispose() => _database.Dispose();
 
     /// <summary>Hears of chat messages that the server's own players said, once the transaction that kept them is done.</summary>

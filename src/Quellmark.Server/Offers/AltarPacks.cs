@@ -39,15 +39,17 @@ internal static class AltarPacks
     private static BuyProductOniIapModel Buy(Account account, int id_product_altar_oni_iap, string product_id, string purchase_token)
     {
         var row = Table.AltarPacks.FirstOrDefault(pack => pack.Id == id_product_altar_oni_iap) ?? throw new Refusal(PurchaseRefusals.NoSuchPack);
-        var season = Renewals.Month(account.Now);
+        var sale = new Sale(product_id, row.Product, purchase_token, row.Price, row.VipExp);
+        var paid = sale.PaidAt(account);
+        var season = Renewals.Month(paid);
         var drawn = new List<ProductOniLootModel>();
         var taken = OfferSale.Redeem(
             account,
-            new Sale(product_id, row.Product, purchase_token, row.Price, row.VipExp),
-            () => OfferSale.CheckOpen(account, KeyOf(row), season, row.Limit),
+            sale,
+            () => OfferSale.CheckOpen(account, KeyOf(row), season, row.Limit, paid),
             () =>
             {
-                account.Get<OfferBook>().Add(KeyOf(row), season);
+                account.Get<OfferBook>().Add(KeyOf(row), season, paid: paid);
                 for (var pull = 0; pull < row.Pulls; pull++)
                 {
                     var demon = account.Random.Pick(row.Drops, drop => drop.Percentage).Demon;

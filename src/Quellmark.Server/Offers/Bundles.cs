@@ -20,19 +20,20 @@ internal static class Bundles
     {
         var row = Table.Bundles.FirstOrDefault(bundle => bundle.Id == order.id_product_customizable_bundle_iap)
             ?? throw new Refusal(PurchaseRefusals.NoSuchBundle);
-        var season = Renewals.Month(account.Now);
-        var chosen = new List<OfferGoods>();
+        var sale = new Sale(order.product_id, row.Product, order.purchase_token, row.Price, row.VipExp);
+        var (paid, chosen) = (sale.PaidAt(account), new List<OfferGoods>());
+        var season = Renewals.Month(paid);
         var taken = OfferSale.Redeem(
             account,
-            new Sale(order.product_id, row.Product, order.purchase_token, row.Price, row.VipExp),
+            sale,
             () =>
             {
-                OfferSale.CheckOpen(account, KeyOf(row), season, row.Limit);
+                OfferSale.CheckOpen(account, KeyOf(row), season, row.Limit, paid);
                 chosen.AddRange(Chosen(row, order.rewards_slots_list));
             },
             () =>
             {
-                account.Get<OfferBook>().Add(KeyOf(row), season);
+                account.Get<OfferBook>().Add(KeyOf(row), season, paid: paid);
                 account.Grant(new Reward { Magatamas = row.Magatamas });
                 chosen.ForEach(goods => goods.GrantTo(account));
             });

@@ -56,19 +56,21 @@ internal static class KeyOffers
     private static BuyProductZarureredIapModel Buy(Account account, BuyProductZarureredIapPostModel order)
     {
         var row = Find(order.id_product_zarurered_iap);
-        var (book, season) = (account.Get<OfferBook>(), Renewals.Day(account.Now));
+        var sale = new Sale(order.product_id, row.Product, order.purchase_token, row.Price, row.VipExp);
+        var paid = sale.PaidAt(account);
+        var (book, season) = (account.Get<OfferBook>(), Renewals.Day(paid));
         var bought = new List<(KeyOfferRow Row, Lot[] Coins)>();
         var taken = OfferSale.Redeem(
             account,
-            new Sale(order.product_id, row.Product, order.purchase_token, row.Price, row.VipExp),
+            sale,
             () =>
             {
-                OfferSale.CheckOpen(account, KeyOf(row), season, row.Limit);
-                bought.AddRange(row.Type == AllDay ? Days(account, order) : [(row, CoinsOf(row, order.rewards_slots_list))]);
+                OfferSale.CheckOpen(account, KeyOf(row), season, row.Limit, paid);
+                bought.AddRange(row.Type == AllDay ? Days(book, season, order) : [(row, CoinsOf(row, order.rewards_slots_list))]);
             },
             () =>
             {
-                book.Add(KeyOf(row), season);
+                book.Add(KeyOf(row), season, paid: paid);
                 account.Grant(new Reward { Magatamas = row.Magatamas, AltarTickets = Tickets(row) });
                 foreach (var (day, coins) in bought)
                 {
@@ -95,9 +97,8 @@ internal static class KeyOffers
     private static Lot? Tickets(KeyOfferRow row) => row.AltarTickets > 0 ? new Lot(1, row.AltarTickets) : null;
 
     /// <summary>Every day's offer, each with the coins that its own slot chose; refused once any day of them was bought.</summary>
-    private static IEnumerable<(KeyOfferRow, Lot[])> Days(Account account, BuyProductZarureredIapPostModel order)
+    private static IEnumerable<(KeyOfferRow, Lot[])> Days(OfferBook book, Season season, BuyProductZarureredIapPostModel order)
     {
-        var (book, season) = (account.Get<OfferBook>(), Renewals.Day(account.Now));
         var days = Table.KeyOffers.Where(day => day.Type == ByKey).ToList();
         Refusal.Unless(days.All(day => book.CountIn(KeyOf(day), season) == 0), PurchaseRefusals.DayBought);
         Refusal.UnlessWellFormed(

@@ -9,6 +9,12 @@ public sealed class OfferBook
 {
     public Dictionary<string, SeasonCount> Bought { get; init; } = [];
 
+    /// <summary>
+    /// Each offer's season before the one in <see cref="Bought"/>: a purchase paid in it and redeemed after the renewal
+    /// counts there, and neither takes a place of the season after nor gives that season's count up.
+    /// </summary>
+    public Dictionary<string, SeasonCount> Before { get; init; } = [];
+
     public bool ActPackBought { get; set; }
 
     public SortedSet<uint> ActRewardsClaimed { get; init; } = [];
@@ -16,8 +22,7 @@ public sealed class OfferBook
     public bool FirstPurchaseClaimed { get; set; }
 
     /// <summary>The purchases of an offer in the season that <paramref name="season"/> is; those of an earlier one count nothing.</summary>
-    public int CountIn(string offer, Season season) =>
-        Bought.TryGetValue(offer, out var count) && count.Since == season.Start ? count.Count : 0;
+    public int CountIn(string offer, Season season) => Of(offer, season)?.Count ?? 0;
 
     /// <summary>
     /// The purchases of an offer in that season that were paid by <paramref name="paid"/>: one paid later and redeemed
@@ -25,21 +30,42 @@ public sealed class OfferBook
     /// times were kept count as the earliest.
     /// </summary>
     public int CountPaidBy(string offer, Season season, DateTime paid) =>
-        Bought.TryGetValue(offer, out var count) && count.Since == season.Start
-            ? count.Count - count.Paid.Count + count.Paid.Count(time => time <= paid)
-            : 0;
+        Of(offer, season) is { } count ? count.Count - count.Paid.Count + count.Paid.Count(time => time <= paid) : 0;
 
+    /// <summary>
+    /// Counts purchases of an offer in a season: a later season than the latest one kept starts afresh, with the latest
+    /// kept as the one before; an earlier one counts as the season before. Older than both, it is counted nowhere.
+    /// </summary>
     public void Add(string offer, Season season, int purchases = 1, DateTime? paid = null)
     {
-        var count = Bought.TryGetValue(offer, out var kept) && kept.Since == season.Start ? kept : new SeasonCount { Since = season.Start };
+        if (Of(offer, season) is not { } count)
+        {
+            count = new SeasonCount { Since = season.Start };
+            if (!Bought.TryGetValue(offer, out var latest) || latest.Since < season.Start)
+            {
+                if (latest is not null)
+                {
+                    Before[offer] = latest;
+                }
+
+                Bought[offer] = count;
+            }
+            else if (!Before.TryGetValue(offer, out var before) || before.Since < season.Start)
+            {
+                Before[offer] = count;
+            }
+        }
+
         count.Count += purchases;
         if (paid is { } time)
         {
             count.Paid.Add(time);
         }
-
-        Bought[offer] = count;
     }
+
+    private SeasonCount? Of(string offer, Season season) =>
+        Bought.TryGetValue(offer, out var latest) && latest.Since == season.Start ? latest
+        : Before.TryGetValue(offer, out var before) && before.Since == season.Start ? before : null;
 }
 
 public sealed class SeasonCount

@@ -74,6 +74,7 @@ public static class RiftEndpoints
             progress.NoteWin(level.Number, runTime);
             reply.points_weekly_to_add = (uint)level.PointsFor(inTime);
             progress.WeeklyPoints += reply.points_weekly_to_add;
+            RiftStanding.ForgetEndedWeeks(account);
         }
 
         progress.Level = level.After(report.is_win == 1, inTime);

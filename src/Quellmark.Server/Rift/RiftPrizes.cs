@@ -21,26 +21,29 @@ public sealed class RiftPrizes
     private static void OnLogin(Account account, LoggedIn _) => Settle(account);
 
     /// <summary>
-    /// Pays the weeks and seasons that ended since the last ones paid; a player new to the rift starts with the last of
-    /// each, and one away for long with the oldest week whose points are still kept.
+    /// Pays the weeks and seasons that ended since the last ones paid, from the oldest week whose points are still kept; a
+    /// player never paid yet starts with the oldest season of his book. One who first rode at a week's end and came back
+    /// weeks later was paid only the week before his return, never his first.
     /// </summary>
     public static void Settle(Account account)
     {
         var (season, week) = RiftRows.Now(account);
-        if (account.Get<RiftProgress>().Season == 0 || !IsDue(account.Get<RiftPrizes>(), season, week))
+        var progress = account.Get<RiftProgress>();
+        if (progress.Season == 0 || !IsDue(account.Get<RiftPrizes>(), season, week))
         {
             return;
         }
 
         var prizes = account.Get<RiftPrizes>();
         var table = RiftTable.Shared;
-        var firstWeek = prizes.PaidWeek == 0 ? week - 1 : Math.Max(prizes.PaidWeek + 1, week - RiftProgress.KeptWeeks + 1);
+        var firstWeek = Math.Max(prizes.PaidWeek + 1, week - RiftProgress.KeptWeeks + 1);
+        var firstSeason = prizes.PaidSeason == 0 ? progress.PastSeasons.Select(past => past.Season).Append(progress.Season).Min() : prizes.PaidSeason + 1;
         for (var ended = Math.Max(1, firstWeek); ended < week; ended++)
         {
             Send(account, RiftStanding.PlaceInWeek(account, ended), WeekTitle, WeekText, table.WeeklyRewards.Select(row => (row.Min, row.Max, Weekly(row))));
         }
 
-        for (var ended = Math.Max(1, prizes.PaidSeason == 0 ? season - 1 : prizes.PaidSeason + 1); ended < season; ended++)
+        for (var ended = Math.Max(1, firstSeason); ended < season; ended++)
         {
             Send(account, RiftStanding.PlaceInSeason(account, ended), SeasonTitle, SeasonText, table.SeasonRewards.Select(row => (row.Min, row.Max, new Reward { Frame = row.Frame })));
         }

@@ -104,8 +104,16 @@ internal static class RiftStanding
             ScoredBoards.Keep(rider, rider.Get<RiftProgress>());
         }
 
+        ForgetEndedWeeks(account);
         return account;
     }
+
+    /// <summary>
+    /// Lets go of a few of the weeks' points that no ranking and no prize reads any more: the weeks before those kept for a
+    /// player who comes back late. Each week's stayed for good, a row for every player who scored in it.
+    /// </summary>
+    public static void ForgetEndedWeeks(Account account) =>
+        account.Visit.Store.ForgetScoresBefore(TalliedBoard.RiftWeeks, RiftRows.Now(account).Week - RiftProgress.KeptWeeks + 1);
 
     /// <summary>Who was best in a season that has ended; equal records by who came to the server first.</summary>
     private static long Champion(Account account, int season) =>

@@ -272,6 +272,10 @@ internal static class Schema
         """
         CREATE INDEX IF NOT EXISTS guests_by_time ON guests (made);
         """,
+        // The boards' counts that a move left empty go, as every move now lets go of those it empties.
+        """
+        DELETE FROM board_tallies WHERE entries = 0;
+        """,
     ];
 
     public static int Version => Migrations.Length;

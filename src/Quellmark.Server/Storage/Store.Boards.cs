@@ -143,11 +143,16 @@ internal sealed partial class Store
     /// <summary>How many guilds stand ahead of this one by raid points: more points, or as many and founded first.</summary>
     public int GuildsAhead(long guild, long points) => TallyAhead(TalliedBoard.RaidWeek, RaidGuildRow.Key(guild, points));
 
-    /// <summary>Keeps every guild's place in the week that ended, and starts every guild's points afresh for the next.</summary>
+    /// <summary>
+    /// Keeps every guild's place in the week that ended, and starts every guild's points afresh for the next. The places
+    /// of the weeks before go: a member is paid the last week closed at his next sign-in, and nothing else reads them, so
+    /// every week's stayed for good, a row for every guild.
+    /// </summary>
     public void CloseRaidWeek(long week)
     {
         Run(
             """
+            DELETE FROM raid_weeks WHERE week < @week;
             INSERT INTO raid_weeks SELECT @week, id, ROW_NUMBER() OVER (ORDER BY raid_points DESC, id) FROM guilds WHERE TRUE
             ON CONFLICT (week, guild) DO NOTHING
             """,

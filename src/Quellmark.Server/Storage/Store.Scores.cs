@@ -93,6 +93,30 @@ internal sealed partial class Store
             .OrderByDescending(row => row.Score).ThenBy(row => row.Account).Take(count),
     ];
 
+    /// <summary>
+    /// Lets go of a few of the board's scores of the periods before that one, which nothing reads any more, with their
+    /// entries in the tally. A few at each call keep its cost the same and outrun
+    /// the scores that a period adds; two calls at once take different ones, neither waiting for the other.
+    /// </summary>
+    public void ForgetScoresBefore(TalliedBoard board, int period)
+    {
+        var gone = Rows<(int Period, long Account, long Score)>(
+            $"""
+            SELECT period, account, score FROM scores WHERE board = @board AND period < @period
+            ORDER BY period, account LIMIT {ForgottenAtOnce}{dialect.PassingLocked}
+            """,
+            new { board = (int)board, period = ScoreKey.Period(period) });
+        if (gone.Count == 0)
+        {
+            return;
+        }
+
+        var rows = string.Join(", ", gone.Select(row => $"({BoardTally.Written(row.Period, row.Account)})"));
+        Later($"DELETE FROM scores WHERE board = @board AND (period, account) IN (VALUES {rows})", new { board = (int)board });
+        TallyChange(board, [.. gone.SelectMany(row => BoardTally.Holding(ScoreKey.Of(row.Period, row.Score)))
+            .GroupBy(count => count).OrderBy(count => count.Key).Select(count => (count.Key.Level, count.Key.Bucket, -count.Count()))]);
+    }
+
     /// <summary>Writes scores all at once, as the documents before the boards hold them, for a recount afterwards.</summary>
     public static void WriteScores(System.Data.Common.DbConnection connection, System.Data.Common.DbTransaction transaction, IEnumerable<(TalliedBoard Board, int Period, long Account, long Score)> scores)
     {

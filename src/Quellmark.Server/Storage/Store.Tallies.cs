@@ -81,13 +81,20 @@ internal static class BoardTally
     /// The statement that moves entries by the changes that SQL makes (<c>key</c> and <c>change</c> of
     /// <paramref name="changes"/>, named after <see cref="LevelsTable"/>), for a store that keeps a board's rows in SQL.
     /// </summary>
+    /// <remarks>
+    /// A count that the move leaves empty goes: each move away from a key left its counts behind at 0, and keys that hold
+    /// a moment, or a period that ends, are never met again, so the tally grew with every move, read by nothing.
+    /// </remarks>
     public static string MoveBy(TalliedBoard board, string changes) =>
         $"""
         {LevelsTable}, changes (key, change) AS ({changes})
         INSERT INTO board_tallies (board, level, bucket, entries)
         SELECT {(int)board}, k, key >> k, sum(change) FROM changes, levels WHERE ((key >> k) & 1) = 1
         GROUP BY k, key >> k HAVING sum(change) <> 0 ORDER BY k, key >> k
-        ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries
+        ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries;
+        {LevelsTable}, changes (key, change) AS ({changes})
+        DELETE FROM board_tallies WHERE board = {(int)board} AND entries = 0 AND (level, bucket) IN (
+            SELECT k, key >> k FROM changes, levels WHERE change < 0 AND ((key >> k) & 1) = 1)
         """;
 
     /// <summary>The SQL of how many entries of the board have a key greater than <paramref name="key"/>, after <see cref="LevelsTable"/>.</summary>
@@ -145,18 +152,24 @@ internal sealed partial class Store
     }
 
     /// <summary>Moves an entry of the board from one key to another; null for an entry that comes or goes.</summary>
-    public void TallyMove(TalliedBoard board, long? from, long? to)
+    public void TallyMove(TalliedBoard board, long? from, long? to) => TallyChange(board, BoardTally.Move(from, to));
+
+    /// <summary>Changes the board's counts, in the order given, and lets go of those that it leaves empty (see <see cref="BoardTally.MoveBy"/>).</summary>
+    private void TallyChange(TalliedBoard board, List<(int Level, long Bucket, int Change)> changes)
     {
-        var changes = BoardTally.Move(from, to);
-        if (changes.Count > 0)
+        if (changes.Count == 0)
         {
-            var rows = changes.Select(change => $"({BoardTally.Written((int)board, change.Level, change.Bucket, change.Change)})");
-            Later(
-                $"""
-                INSERT INTO board_tallies VALUES {string.Join(", ", rows)}
-                ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries
-                """,
-                new { });
+            return;
         }
+
+        var rows = changes.Select(change => $"({BoardTally.Written((int)board, change.Level, change.Bucket, change.Change)})");
+        var fewer = changes.Where(change => change.Change < 0).Select(change => $"({BoardTally.Written(change.Level, change.Bucket)})").ToList();
+        Later(
+            $"""
+            INSERT INTO board_tallies VALUES {string.Join(", ", rows)}
+            ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries
+            {(fewer.Count == 0 ? "" : $";\nDELETE FROM board_tallies WHERE board = @board AND entries = 0 AND (level, bucket) IN (VALUES {string.Join(", ", fewer)})")}
+            """,
+            new { board = (int)board });
     }
 }

@@ -264,6 +264,11 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ? One<long>($"SELECT count(*) FROM {table}")
         : throw new ArgumentException($"no table {table}", nameof(table));
 
+    /// <summary>How many rows of one board the scores or the tallies hold.</summary>
+    public long RowsOf(string table, TalliedBoard board) => table is "scores" or "board_tallies"
+        ? One<long>($"SELECT count(*) FROM {table} WHERE board = @board", new { board = (int)board })
+        : throw new ArgumentException($"no board in {table}", nameof(table));
+
     private TDocuments Counted<TDocuments>(TDocuments documents) where TDocuments : System.Collections.ICollection
     {
         DocumentsRead += documents.Count;

@@ -42,15 +42,23 @@ public sealed class ClockTests : PlayerDataTest
         Assert.Equal(TimeSpan.FromHours(hoursLeft), Store.GetTimeToMonth());
     }
 
+    /// <summary>
+    /// The device runs two and a half minutes ahead: the countdown keeps the server's marks, and runs on across a
+    /// minimise, as the server's clock does.
+    /// </summary>
     [Fact]
-    public void EnergyFollowsTheServersClockNotTheDevices()
+    public void EnergyFollowsTheServersClockNotTheDevicesAcrossAMinimise()
     {
+        At("2024-01-01 10:07:30");
         Store.setInitServerDate(
             DateTimeOffset.Parse("2024-01-01 10:05:00Z", CultureInfo.InvariantCulture).ToUnixTimeMilliseconds() + "");
         Assert.Equal(300, Store.GetSecondsNextEnergy());
-        At("2030-05-05 01:01:01");
-        World.Run(30.5f);
+        At("2024-01-01 10:08:00");
         Assert.Equal(270, Store.GetSecondsNextEnergy());
+        World.SetPaused(true);
+        At("2024-01-01 10:12:00");
+        World.SetPaused(false);
+        Assert.Equal(30, Store.GetSecondsNextEnergy());
     }
 
     [Fact]

@@ -14,13 +14,18 @@ public sealed class LobbyRuleTests
         Assert.Equal(kind, DailyEvents.KindAt(DataManager.ParseDate(utc)));
 
     [Fact]
-    public void AMarkGivesOnePointHoweverManyFramesItLastsAndNoneAtTheCap()
+    public void AnEnergyGrowsByTheMarksPassedSinceItWasToldOnceEachAndNonePastTheCap()
     {
-        var refill = new EnergyRefill(300);
-        int[] secondsToMark = [1, 300, 300, 299, 300, 299, 300];
+        var refill = new EnergyRefill(minutesPerPoint: 5);
+        Assert.Equal(3, refill.Advance(3, 6, At("10:30:00"))); // untold, it counts from its first frame
+        refill.Told(At("10:04:59"));
+        string[] frames = ["10:04:59", "10:05:00", "10:05:00", "10:09:59", "10:21:00", "10:40:00"];
         var energy = 3;
-        Assert.Equal([3, 4, 4, 4, 5, 5, 5], secondsToMark.Select(seconds => energy = refill.Advance(energy, 5, seconds)));
+        Assert.Equal([3, 4, 4, 4, 6, 6], frames.Select(frame => energy = refill.Advance(energy, 6, At(frame))));
+        Assert.Equal(9, refill.Advance(9, 6, At("11:00:00"))); // above the cap, as a gift leaves it, it stays
     }
+
+    private static DateTime At(string time) => DataManager.ParseDate($"2026-01-05 {time}");
 
     [Fact]
     public void ALoginQueuesOnlyAHandfulOfPopupsEachOnceADay()

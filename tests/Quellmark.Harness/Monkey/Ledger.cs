@@ -90,10 +90,10 @@ public sealed class Ledger(GameSession game)
             else
             {
                 // The hours and the days give the modes' energies and tickets back on the server by themselves: the device
-                // counts an hour's point only while the mode's header shows, and a day's tickets come with signing in
-                // again, as the day's popup says, or with the next reply. Since the hour of the last reply, they are left.
-                var (now, told) = (game.Backend.Clock.GetUtcNow(), _lastRequestAt);
-                AssertClientMatchesServer(game, withModes: now.Date == told.Date && now.Hour == told.Hour);
+                // counts the hours' points as the server does, minimised or not, but a day's tickets come with signing in
+                // again, as the day's popup says, or with the next reply. Since the game day of the last reply, they are left.
+                var (now, told) = (game.Backend.Clock.GetUtcNow().UtcDateTime, _lastRequestAt.UtcDateTime);
+                AssertClientMatchesServer(game, withModes: GameCalendar.DayOf(now) == GameCalendar.DayOf(told));
             }
         }
     }

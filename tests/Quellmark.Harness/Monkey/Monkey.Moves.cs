@@ -275,12 +275,7 @@ public sealed partial class Monkey
     private Move Minimise() => Minimise(TimeSpan.FromMinutes(_dice.Next(6) == 0 ? _dice.Next(20, 1500) : 1));
 
     private Move Minimise(TimeSpan away) =>
-        new($"minimise for {away}", () =>
-        {
-            _game.World.SetPaused(true);
-            _game.Backend.Clock.Advance(away);
-            _game.World.SetPaused(false);
-        });
+        new($"minimise for {away}", () => _game.Minimise(away));
 
     private Move Restart() => new("restart", () => _game.Restart(TimeSpan.FromHours(_dice.Next(3) * 7)));
 

@@ -161,6 +161,15 @@ public sealed partial class GameSession : Driver
         return this;
     }
 
+    /// <summary>Puts the game in the background for so long, then takes it up again.</summary>
+    public GameSession Minimise(TimeSpan away)
+    {
+        World.SetPaused(true);
+        Backend.Clock.Advance(away);
+        World.SetPaused(false);
+        return this;
+    }
+
     /// <summary>Closes the window and, so much later, starts the program again.</summary>
     public GameSession Restart(TimeSpan later = default)
     {

@@ -29,6 +29,8 @@ public sealed class RefusedAccountJourneys
             After = game => Assert.NotNull(OutsideAccount.LinkedTo(DataManager.instance.loginModel)),
             Again = game => game.Tap("Settings_Unlink_Confirm"),
         },
+        Link("link_with_facebook.php", "Facebook"),
+        Link("link_with_gamecenter.php", "GC"),
         new("change_username.php", () => GameSession.InLobby(), game =>
         {
             game.OpenSettings();
@@ -64,6 +66,27 @@ public sealed class RefusedAccountJourneys
                 game.Tap("ConfirmPortrait");
             },
         });
+
+    /// <summary>An outside sign-in linked from the settings: refused, the account stays unlinked and the link can be asked again.</summary>
+    private static RefusalCase Link(string endpoint, string service) => new(endpoint, () => GameSession.InLobby(), game =>
+    {
+        game.OpenSettings();
+        game.Tap("Settings_Link");
+        game.Tap($"Account_{service}");
+    }, game => game.Answer("Akane"))
+    {
+        After = game => Assert.Null(OutsideAccount.LinkedTo(DataManager.instance.loginModel)),
+        Again = game =>
+        {
+            if (!game.CanTap($"Account_{service}"))
+            {
+                game.Tap("Settings_Link");
+            }
+
+            game.Tap($"Account_{service}");
+            game.Answer("Akane");
+        },
+    };
 
     /// <summary>A name that the player types for himself, which the server does not take.</summary>
     private const string NewName = "Kagemaru";

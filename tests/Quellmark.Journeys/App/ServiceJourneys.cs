@@ -154,6 +154,40 @@ public sealed class ServiceJourneys
         Assert.Equal((before + 20, 2), (game.Account.Count(Goods.Magatamas), game.Account.Get<Videos>().MagatamaClaims));
     }
 
+    /// <summary>
+    /// The energy video watched on the other device a moment before the day's turn: the turn gives the day's video back
+    /// but not the wait, so the claim here is refused as too soon with its reason. The popup's video comes down, and comes
+    /// back once the server's wait is over and pays, where the refusal left it to meet the same refusal at every tap.
+    /// </summary>
+    [Journey("energy-video-too-soon-across-the-days-turn")]
+    public void An_energy_video_refused_as_too_soon_across_the_days_turn_waits_for_the_servers_wait_and_then_pays()
+    {
+        const int waitSeconds = 180, shown = 80;
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+        game.Account.SetEnergy(0);
+        game.Start().WaitForScene(GameScenes.Lobby).Tap("Energy > Plus");
+        game.WaitFor($"BuyEnergy > {shown}");
+        game.Account.Edit(account => (account.Get<Videos>().EnergyClaims, account.Get<Videos>().NextEnergy) = (0, account.Now.AddSeconds(waitSeconds)));
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitFor(Loc.Text("Reason_Promotions_TooSoon"), seconds: 30);
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(2);
+        if (!game.Sees("BuyEnergy_Title"))
+        {
+            game.Tap("Energy > Plus");
+            game.WaitFor("BuyEnergy_Title");
+        }
+
+        Assert.False(game.Sees("Popup_Rewarded_Video_Button"), "the video refused as too soon still offered");
+        game.Tap("Close");
+        game.Wait(waitSeconds);
+        game.Tap("Energy > Plus");
+        game.Tap("Popup_Rewarded_Video_Button");
+        game.WaitUntil(() => Player.current_energy >= shown, what: "the video's energy");
+        Assert.Equal((shown, 1), (game.Account.Login().current_energy, game.Account.Get<Videos>().EnergyClaims));
+    }
+
     [Journey("rate-us")]
     public void ARatingPaysOnceAndFiveStarsOpenOnlyAWebPage()
     {

@@ -175,6 +175,28 @@ public sealed class BattlePassJourneys
     }
 
     /// <summary>
+    /// The premium track's purchase refused says why with its way back, shows no premium track the server did not grant,
+    /// and the pass offers it to buy again.
+    /// </summary>
+    [Journey("battle-pass-refused-premium")]
+    public void ARefusedPremiumTrackShowsNothingBoughtAndSellsAgain() => GameSession.Refusing(
+        new RefusalCase("buy_battle_pass_iap.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("BattlePass");
+            game.Tap("BuyPremium");
+            game.Tap("BuyPassPremium");
+        }, game => game.Tap("Store_Confirm"))
+        {
+            After = game => Assert.False(game.Sees("PremiumTick"), "a premium track refused shows bought"),
+            // The refusal leaves the premium track's offer open, where the player asked.
+            Again = game =>
+            {
+                game.Tap("BuyPassPremium");
+                game.Tap("Store_Confirm");
+            },
+        });
+
+    /// <summary>
     /// Levels bought meanwhile on another device: the purchase is refused with its reason, and the level popup, greyed while
     /// it waited, shows the pass as the server holds it, its next level to buy at its price.
     /// </summary>

@@ -96,6 +96,27 @@ public sealed class GiftStoreJourneys
     }
 
     /// <summary>
+    /// A level's collection refused says why with its way back, shows no rewards and no level collected, and the level is
+    /// there to collect again.
+    /// </summary>
+    [Journey("festival-store-collection-refused")]
+    public void ARefusedCollectionShowsNothingPaidAndLeavesTheLevelToCollect() => GameSession.Refusing(
+        new RefusalCase("reclaim_iap_vip_event_festivity_rewards.php", () => GameSession.InLobby(Prepared.Veteran, account =>
+            FestivityGiftSales.Of(account).VipExp = 150), game =>
+        {
+            game.Tap("GiftStore");
+            game.TapAndSettle("GiftStore_Tab_Event");
+        }, game => game.Tap("ReclaimFestivityVip"))
+        {
+            After = game =>
+            {
+                Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a collection refused");
+                Assert.False(Player.iap_vip_event_festivity_list[0].is_iap_vip_rewards_reclaimed);
+            },
+            Repeats = true,
+        });
+
+    /// <summary>
     /// The game comes back to the festival's store after the festival ended: its clock stops at nought, its sets are not
     /// sold, and a level that its points reached is not collected but leads to the daybreak's new sign-in.
     /// </summary>

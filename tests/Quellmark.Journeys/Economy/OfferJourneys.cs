@@ -219,6 +219,28 @@ public sealed class OfferJourneys
     }
 
     /// <summary>
+    /// On a device whose clock runs an hour behind the server's, the shop's timed offer a minute past its end on the server:
+    /// its card says it cannot be bought, and it is not sent to the store. The device's clock still held it on sale, and
+    /// the store took a purchase that the server then refused.
+    /// </summary>
+    [Journey("offers-timed-ended-device-behind")]
+    public void A_timed_offer_ended_on_the_servers_clock_is_not_sold_on_a_device_behind()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice);
+        game.DeviceAhead = -TimeSpan.FromHours(1);
+        game.RestartInLobby();
+        game.Tap("Offer");
+        game.WaitFor("Price");
+        var ended = DataManager.ParseDate(NewSpecialOfferScreen.Listed()[0].end_timestamp);
+        game.Minimise(ended - game.Backend.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(1));
+
+        game.Tap("Price");
+        game.Tap("ConfirmPurchase");
+        game.WaitFor("NewPurchase_ConfirmPopUp_Warning");
+        Assert.DoesNotContain(game.Backend.Requests, request => request.Endpoint == "buy_product_iap_temporal.php");
+    }
+
+    /// <summary>
     /// A timed offer's popup left open while the game was away past the offer's end says it cannot be bought, and closes
     /// for good: its queue entry goes with it.
     /// </summary>

@@ -51,6 +51,34 @@ public sealed class RefusedPurchaseJourneys
                 game.Tap("ConfirmBuy");
             },
         },
+        new("buy_product_goro_store_equipment.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.OpenMarket("Goro");
+            game.Wait(1);
+            game.Tap("Offer0");
+        }, game => game.Tap("ConfirmBuy"))
+        {
+            After = game => Assert.False(game.Sees("Offer0 > Market_Sold"), "A piece refused shows the offer sold."),
+            Again = game =>
+            {
+                game.Tap("Offer0");
+                game.Tap("ConfirmBuy");
+            },
+        },
+        new("buy_product_goro_store_gem_forge.php", () => GameSession.InLobby(Prepared.Veteran, WithFragmentsOnOffer), game =>
+        {
+            game.OpenMarket("Goro");
+            game.Wait(1);
+            game.Tap("Offer0");
+        }, game => game.Tap("ConfirmBuy"))
+        {
+            After = game => Assert.False(game.Sees("Offer0 > Market_Sold"), "Fragments refused show the offer sold."),
+            Again = game =>
+            {
+                game.Tap("Offer0");
+                game.Tap("ConfirmBuy");
+            },
+        },
         new("buy_product_goro_slot.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             game.OpenMarket("Goro");
@@ -96,6 +124,12 @@ public sealed class RefusedPurchaseJourneys
         account.Get<Server.Market.GoroStall>().Offers =
             [new Stock { Slot = 1, Goods = Goods.KatanaMaterial, Kind = MaterialPaid + 1, Quantity = 5, PriceKind = MaterialPaid, Price = 20 }];
     }
+
+    /// <summary>Goro's open shelf selling forge gem fragments for mons.</summary>
+    private static void WithFragmentsOnOffer(Account account) => account.Get<Server.Market.GoroStall>().Offers =
+        [new Stock { Slot = 1, Goods = Goods.Fragments, Kind = FragmentTier, Quantity = 5, Price = 200 }];
+
+    private const int FragmentTier = 2;
 
     /// <summary>The katana material that Goro's trade is paid in, and how much of it the player holds.</summary>
     private const int MaterialPaid = 1, MaterialsHeld = 500;

@@ -116,6 +116,29 @@ public sealed class RewardJourneys
         game.WaitFor("CollectRewardChest > ButtonRewardVIP");
     }
 
+    /// <summary>
+    /// On a device whose clock runs five minutes ahead, the chest just emptied: it is empty until the server's minute has
+    /// passed, and then pays. The device's clock counted five minutes of filling, and its collection was refused as empty.
+    /// </summary>
+    [Journey("idle-chest-device-ahead")]
+    public void The_idle_chest_fills_by_the_servers_clock_on_a_device_ahead()
+    {
+        using var game = AfterHoursAway(Prepared.Veteran, 3);
+        game.Account.Post<ReclaimIdleChestModel>("reclaim_idle_chest.php");
+        game.DeviceAhead = TimeSpan.FromMinutes(5);
+        game.RestartInLobby();
+        var asked = game.Backend.Requests.Count;
+        game.Tap(Chest);
+        game.WaitFor("IdleChest_Empty");
+        Assert.False(game.Sees("RefusalPopup"), "the chest that the server holds empty was asked for");
+        Assert.DoesNotContain(game.Backend.Requests[asked..], sent => sent.Endpoint == "reclaim_idle_chest.php");
+        game.Escape();
+
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(2));
+        game.Tap(Chest);
+        game.WaitFor("CollectRewardChest > ButtonRewardVIP");
+    }
+
     [Journey("level-up")]
     public void ALevelFromTheIdleChestWaitsForItsPopupAndThenPaysItsRewards()
     {

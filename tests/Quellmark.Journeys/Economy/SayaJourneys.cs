@@ -137,6 +137,22 @@ public sealed class SayaJourneys
     }
 
     /// <summary>
+    /// A wish refused says why with its way back, keeps no wish the server did not take, and the wish goes once asked again.
+    /// </summary>
+    [Journey("saya-wish-refused")]
+    public void A_refused_wish_keeps_nothing_and_goes_when_asked_again() => GameSession.Refusing(
+        new RefusalCase("change_user_saya_store_equipment_wished.php", () => AtSaya(coins: 0), game =>
+        {
+            game.Tap("Saya_Wish");
+            game.Tap("Dye");
+            game.Tap("Wish121_2");
+        }, game => game.Tap("Wished_Confirm"))
+        {
+            After = game => Assert.Empty(game.Account.Get<SayaStore>().Wishes),
+            Repeats = true,
+        });
+
+    /// <summary>
     /// Saya's own list refused: the refusal says why, and Saya's page, which has nothing of the server's to show, gives way
     /// to the home page, where its waiting wheel once turned for good. The next visit asks again and is served.
     /// </summary>

@@ -324,6 +324,22 @@ public sealed class DailyQuestJourneys
             },
             Repeats = true,
         },
+        new("reclaim_quest.php", () => GameSession.InLobby(Prepared.EndOfActOne, AtTheQuestMission), game =>
+        {
+            game.WaitFor("Pointer");
+            game.RestartInLobby();
+            game.TapAndSettle("Missions");
+            game.Wait(1);
+            game.TapAndSettle("Missions_Go");
+        }, game => game.Tap("Mission101 > QuestButton"))
+        {
+            After = game =>
+            {
+                Assert.False(game.Sees(nameof(RewardVIPController)), "Rewards shown for a claim refused.");
+                game.WaitFor("Mission101 > Quest_Button_2");
+            },
+            Repeats = true,
+        },
         new("add_progress_onboarding_quest.php", () => GameSession.AtMission(PackAPotion, claimed: PackAPotion - 1, account =>
             account.Grant(new Reward { Potions = new Lot(PotionKind, 3) })), game =>
         {

@@ -64,12 +64,34 @@ public sealed class RefusedStartJourneys
         {
             Repeats = true,
         },
+        new("start_event_demon_boss.php", () => Later(ToThursday), game =>
+        {
+            game.OpenMode("EventBoss");
+            game.Tap("EventBoss10");
+            game.Tap("EventBossFight");
+        }, StartEventBoss)
+        {
+            Again = game =>
+            {
+                // The refusal leads back to the day's bosses, the one chosen leading straight to its potions.
+                game.Tap("EventBoss10");
+
+                StartEventBoss(game);
+            },
+        },
         new("start_demon_boss.php", Hunter, game =>
         {
             game.OpenMode("DemonBoss");
             game.Tap("DemonBossRow");
             game.Tap("StartDemonBoss");
         }, game => game.Tap("EnterDungeonScreen > EnterDungeon_Play")));
+
+    /// <summary>The event boss's potions left behind, and its warning that the day's fight is one, both passed.</summary>
+    private static void StartEventBoss(GameSession game)
+    {
+        game.Tap("EnterDungeon_Play");
+        game.Tap("OK");
+    }
 
     /// <summary>A veteran who has found a demon boss, on the server's side.</summary>
     private static GameSession Hunter()
@@ -126,6 +148,13 @@ public sealed class RefusedStartJourneys
             game.Tap("EventBossFight");
             game.Tap("EnterDungeon_Play");
             game.Tap("OK");
+        }, PlayToTheRefusal),
+        new("finish_dojo_NPC_fight.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            DojoJourneys.OpenDojo(game);
+            game.Tap("Dojo_Tab_NonPlayers");
+            game.Tap("DojoMaster0");
+            game.Tap("DojoFight");
         }, PlayToTheRefusal));
 
     /// <summary>The banshee tower's first floor, up to its potions before the run.</summary>

@@ -363,6 +363,38 @@ public sealed class RiftJourneys
         Assert.False(game.Sees("ResumeRift"));
     }
 
+    /// <summary>
+    /// A level left open, and at the next start the rift's reading refused: the refusal says why with its way back and
+    /// leaves the lobby free, with no offer of a level it could not read; the rift opened later offers the level, which
+    /// closes to the rift's own screen.
+    /// </summary>
+    [Journey("rift-resume-refused")]
+    public void A_refused_reading_of_a_level_left_open_leaves_the_lobby_free_and_the_rift_offers_the_level()
+    {
+        var refusing = false;
+        var line = default(RefusingLine)!;
+        using var game = GameSession.SignedIn(Prepared.Veteran, ReadyForTheRift);
+        game.Network = direct => line = new RefusingLine(direct, "get_rift.php") { IsRefusing = refusing };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        game.Wait(20);
+
+        refusing = true;
+        game.Restart(TimeSpan.FromSeconds(40));
+        game.MeetRefusal(line, "the open level's reading");
+        Assert.False(game.Sees("ResumeRift"), "a level offered that its reading refused");
+
+        line.IsRefusing = false;
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        game.WaitFor("ResumeRift");
+        game.Tap("RiftResumePopup > Close");
+        game.WaitForGone("ResumeRift");
+        Assert.True(game.CanTap("PlayRift"));
+    }
+
     [Journey("rift-ran-out")]
     public void A_level_taken_up_stands_on_its_own_map_and_one_whose_clock_ran_out_meanwhile_ends_lost_with_its_result()
     {

@@ -1,4 +1,6 @@
 using Quellmark.Server;
+using Quellmark.Server.Boards;
+using Quellmark.Server.Raid;
 using static Quellmark.Journeys.RaidJourneys;
 
 namespace Quellmark.Journeys;
@@ -14,6 +16,9 @@ public sealed class RefusedRaidJourneys
 
     /// <summary>The guild's weekly quest of two raids won.</summary>
     private const int BossesFall = 102;
+
+    /// <summary>The player's own weekly quest of fights in the raid's rooms, and the fights that finish it.</summary>
+    private const int IntoTheRooms = 1, OwnFights = 5;
 
     /// <summary>
     /// Before a raid: the islands read, an island opened and closed, the island's raids read, a raid created, its
@@ -233,6 +238,8 @@ public sealed class RefusedRaidJourneys
             OpenQuests(game);
             game.Tap("RaidQuest_Tab_Guild");
         }, game => game.Tap($"GuildQuest{BossesFall} > RaidQuestClaim"))
+        { Repeats = true },
+        new("claim_weekly_quest.php", OwnQuestFinished, OpenQuests, game => game.Tap($"Quest{IntoTheRooms} > RaidQuestClaim"))
         { Repeats = true },
         new("buy_clan_raid_boss_island_provisions.php", Leader, game =>
         {
@@ -477,6 +484,19 @@ public sealed class RefusedRaidJourneys
     }
 
     /// <summary>In the guilds' festival, two raids of the leader's guild won: the mine's, whose supplies pay for the cave's.</summary>
+    /// <summary>A player's own weekly quest of the raid week, its fights fought and its rooms entered, to be claimed.</summary>
+    private static GameSession OwnQuestFinished()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran).RestartInLobby(ToGuildFestival);
+        game.Account.Edit(account =>
+        {
+            var book = account.Get<WeeklyQuests>();
+            book.Week = RaidWeeks.WeekStart(account.Now);
+            book.Counts[WeeklyQuestRow.Fights] = OwnFights;
+        });
+        return game;
+    }
+
     private static GameSession TwoRaidsWon()
     {
         var game = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));

@@ -31,6 +31,12 @@ public sealed class HardCampaignTests : IDisposable
         var player = _backend.Prepare(Prepared.New);
         player.Edit(account => account.WinThrough(7));
         Assert.Equal(9, player.UserData.last_tutorial_funnel.id);
+
+        // The game reports no step past the opening's end: a report of the last one opened the hard road at its level.
+        player.Edit(account => account.Grant(new Reward { Experience = account.World.Player.ExperienceFor(HardTable.Shared.Unlock.Level) }));
+        player.Refused("complete_tutorial_funnel.php", new { id_tutorial_funnel = Tutorials.Finished });
+        player.Post<CompleteTutorialFunnelModel>("complete_tutorial_funnel.php", new { id_tutorial_funnel = Tutorials.OpeningEnds });
+        player.Refused("get_act_hard_list.php");
         player.Edit(account => account.WinThrough(8));
         Assert.Equal(18, player.UserData.last_tutorial_funnel.id);
     }

@@ -353,6 +353,22 @@ public sealed class GuildTests : IDisposable
         Assert.Equal((title, text), (letter.title, letter.description));
     }
 
+    /// <summary>A raid week's places stay until the next week closes, and each member is paid his guild's once.</summary>
+    [Fact]
+    public void A_closed_raid_week_keeps_the_places_of_the_last_week_alone()
+    {
+        Found(_leader, "Crimson Lotus");
+        _leader.Login();
+        for (var week = 1; week <= 3; week++)
+        {
+            _backend.Clock.Advance(TimeSpan.FromDays(7));
+            _leader.Login();
+            var letters = _leader.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list
+                .Count(letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title);
+            Assert.Equal((week, _backend.Server.RowsOf("guilds")), (letters, _backend.Server.RowsOf("raid_weeks")));
+        }
+    }
+
     private CreateClanModel Found(TestClient player, string name, int isOpen = 1, string description = "Blades at dawn") =>
         player.Post<CreateClanModel>(Create, Fields(name, isOpen, description));
 

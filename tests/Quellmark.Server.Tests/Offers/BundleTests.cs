@@ -96,4 +96,28 @@ public sealed class BundleTests : IDisposable
         Assert.Contains(BundleChoices.At(fifth, 1), choice => choice.Kind == TypeRewardBundle.TenkaSankenGacha);
         Assert.DoesNotContain(BundleChoices.At(fifth, 2), choice => choice.Kind == TypeRewardBundle.TenkaSankenGacha);
     }
+
+    /// <summary>
+    /// A bundle paid on the month's last day and redeemed in the next month, once that month's places were bought on the
+    /// other device, counts in the month in which it was paid: granted, where it was refused as sold out and refunded.
+    /// </summary>
+    [Fact]
+    public void A_bundle_paid_in_one_month_and_redeemed_in_the_next_counts_in_its_own()
+    {
+        const uint Light = 1;
+        var renewal = new DateTime(2027, 4, 1, 6, 0, 0, DateTimeKind.Utc);
+        _backend.Clock.SetUtcNow(renewal.AddDays(1));
+        var (row, choices) = (Row(Light), new (TypeRewardBundle, double)[] { (TypeRewardBundle.Mons, 0) });
+        for (var place = 0; place < row.max_purchase_times; place++)
+        {
+            _player.Post<BuyProductCustomizableBundleIapModel>(Buy, Order(Light, choices, StoreProducts.Receipt(renewal.AddHours(place + 1), $"april {place}")));
+        }
+
+        var magatamas = _player.Count(Goods.Magatamas);
+        var reply = _player.Post<BuyProductCustomizableBundleIapModel>(Buy, Order(Light, choices, StoreProducts.Receipt(renewal.AddHours(-1), "march")));
+
+        Assert.Equal(magatamas + row.magatamas, _player.Count(Goods.Magatamas));
+        Assert.Equal(row.max_purchase_times, reply.in_app_purchase_list.product_customizable_bundle_iap_list.Single(each => each.id == Light).current_purchase_times);
+        Assert.Contains("no purchases left", _player.Refused(Buy, Order(Light, choices, StoreProducts.Receipt(renewal.AddHours(5), "april again"))));
+    }
 }

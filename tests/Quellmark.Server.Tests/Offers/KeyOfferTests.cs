@@ -75,4 +75,26 @@ public sealed class KeyOfferTests : IDisposable
         _player.Post<BuyProductZarureredIapModel>(Buy, Order(Dawn, Receipt + "2", (Dawn, SayaCoin, Entry(Dawn, 1))));
         Assert.Contains("bought already", _player.Refused(Buy, Order(AllDays, Receipt + "3", slots)));
     }
+
+    /// <summary>
+    /// A day's offer paid before the renewal, on a device put down, is redeemed after it, once the new day's place was
+    /// bought on the other device: it is the day's in which it was paid, granted, and the new day's count stands.
+    /// </summary>
+    [Fact]
+    public void A_day_paid_before_the_renewal_and_redeemed_after_the_next_days_is_granted_in_its_own_day()
+    {
+        var renewal = new DateTime(2027, 3, 11, 6, 0, 0, DateTimeKind.Utc);
+        _backend.Clock.SetUtcNow(renewal.AddHours(1));
+        BuyProductZarureredIapPostModel PaidAt(DateTime paid, string name) => Order(Dusk, StoreProducts.Receipt(paid, name), (Dusk, SayaCoin, Entry(Dusk, 3)));
+        _player.Post<BuyProductZarureredIapModel>(Buy, PaidAt(renewal.AddMinutes(10), "today"));
+        var coins = _player.Count(Goods.SayaCoin, 3);
+
+        var reply = _player.Post<BuyProductZarureredIapModel>(Buy, PaidAt(renewal.AddMinutes(-1), "yesterday"));
+
+        var dusk = OfferTable.Shared.KeyOffers.Single(row => row.Id == Dusk);
+        Assert.Equal(coins + dusk.Coins[2].Count, _player.Count(Goods.SayaCoin, 3));
+        Assert.Equal(1, reply.in_app_purchase_list.product_zarurered_iap_list.Single(row => row.id == Dusk).current_purchase_times);
+        Assert.Contains("no purchases left", _player.Refused(Buy, PaidAt(renewal.AddMinutes(20), "today again")));
+        Assert.Contains("no purchases left", _player.Refused(Buy, PaidAt(renewal.AddSeconds(-30), "yesterday again")));
+    }
 }

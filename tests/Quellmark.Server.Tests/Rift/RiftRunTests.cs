@@ -282,4 +282,53 @@ public sealed class RiftRunTests : IDisposable
         Assert.True(grown > 0);
         Assert.Equal(seen.current_rift_weekly_season.id, later.current_rift_weekly_season.id);
     }
+
+    /// <summary>
+    /// A week's points stay while a ranking or a prize can read them, and then leave the store with their counts: each
+    /// week's stayed for good, a row for every player who scored in it. A player away for the weeks kept is still paid.
+    /// </summary>
+    [Fact]
+    public void The_points_of_weeks_that_no_prize_reads_leave_the_store_and_a_player_back_late_is_still_paid()
+    {
+        var (player, away) = (Rider(), Rider());
+        Play(away, won: true, seconds: 100);
+        away.Login();
+        (long Scores, long Counts) Kept() =>
+            (_backend.Server.RowsOf("scores", "RiftWeeks"), _backend.Server.RowsOf("board_tallies", "RiftWeeks"));
+        var weeks = new List<(long Scores, long Counts)>();
+        for (var week = 1; week <= 3 * RiftProgress.KeptWeeks; week++)
+        {
+            Assert.Equal(RiftEndpoints.Accepted, Play(player, won: true, seconds: 100).error_code);
+            player.Post<GetRiftWeeklyRankingModel>("get_rift_weekly_ranking.php");
+            weeks.Add(Kept());
+            _backend.Clock.Advance(TimeSpan.FromDays(7));
+            if (week == RiftProgress.KeptWeeks - 1)
+            {
+                away.Login();
+                var letters = away.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list;
+                Assert.StartsWith("Place ", Assert.Single(letters, letter => letter.title == RiftPrizes.WeekTitle).description);
+            }
+        }
+
+        // Once the weeks kept are full the store stops growing: the counts move a little with the scores' figures.
+        var full = weeks[RiftProgress.KeptWeeks];
+        Assert.All(weeks.Skip(2 * RiftProgress.KeptWeeks), week =>
+            Assert.True(week.Scores <= full.Scores && week.Counts * 10 <= full.Counts * 11, $"{week} kept where {full} were"));
+    }
+
+    /// <summary>A player who first rides at a week's end, and comes back in the next season, is paid that week and its season.</summary>
+    [Fact]
+    public void A_first_ride_is_paid_though_the_player_comes_back_weeks_later()
+    {
+        var player = Rider();
+        var now = _backend.Clock.GetUtcNow().UtcDateTime;
+        _backend.Clock.Advance(RiftCalendar.WeekStart(RiftCalendar.WeekOf(now) + 1) - now - TimeSpan.FromMinutes(10));
+        Play(player, won: true, seconds: 100);
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7 * RiftTable.Shared.WeeksPerSeason));
+        player.Login();
+
+        var titles = player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list.Select(letter => letter.title);
+        Assert.Equal([RiftPrizes.SeasonTitle, RiftPrizes.WeekTitle], titles.Order());
+    }
 }

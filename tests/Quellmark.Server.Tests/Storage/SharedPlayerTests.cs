@@ -9,7 +9,7 @@ namespace Quellmark.Server.Tests.Storage;
 /// </summary>
 public sealed class SharedPlayerTests : ServedStore
 {
-    private const int Lesson = 9_999, Step = 17;
+    private const int Lesson = 9_999, Step = 15;
     private static readonly TimeSpan Meanwhile = TimeSpan.FromSeconds(1);
 
     [PostgresFact]

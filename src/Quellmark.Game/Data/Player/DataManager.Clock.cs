@@ -34,6 +34,7 @@ public partial class DataManager
             : UtcNow;
         timestampWhenInitServerDate = Time.RealNow;
         deviceDateWhenInitServerDate = UtcNow;
+        EnergiesTold();
     }
 
     /// <summary>The server's time at the latest sign-in.</summary>
@@ -45,9 +46,20 @@ public partial class DataManager
     /// </summary>
     public DateTime ServerNowAcrossPauses => initServerDate + (UtcNow - deviceDateWhenInitServerDate);
 
+    /// <summary>
+    /// The server's time now, as the game carries it on, for the ends that the server writes as times: an offer's, the idle
+    /// chest's filling. Before any sign-in, the device's clock.
+    /// </summary>
+    public static DateTime ServerNow => instance.ServerNowAcrossPauses;
+
     public DateTime getCurrentServerDate_UTC() => initServerDate.AddSeconds(Time.RealNow - timestampWhenInitServerDate);
 
-    public int GetSecondsNextEnergy() => GameCalendar.SecondsToMark(getCurrentServerDate_UTC(), GameCalendar.MinutesPerEnergy);
+    /// <summary>
+    /// Seconds to the server's next five-minute mark, at which the energy gives a point back. Changed on purpose: the rule
+    /// counts the time played since the sign-in, which stops while the game is minimised, so after a minimise the points
+    /// came later than the server's.
+    /// </summary>
+    public int GetSecondsNextEnergy() => GameCalendar.SecondsToMark(ServerNowAcrossPauses, GameCalendar.MinutesPerEnergy);
 
     /// <summary>
     /// Seconds to the server's next whole hour, at which the dojo and the demon bosses give a point of energy back. Changed on

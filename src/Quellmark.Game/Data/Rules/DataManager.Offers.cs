@@ -55,7 +55,7 @@ public partial class DataManager
 
     public DateTime GetEndInitialOffer() => ParseDate(loginModel.register_date) + InitialOfferLength;
 
-    public bool CanOpenInitialOffer() => GetEndInitialOffer() > UtcNow
+    public bool CanOpenInitialOffer() => GetEndInitialOffer() > ServerNow
         && !Products.product_iap_temporal_list.Exists(offer => offer.id == InitialOfferId && offer.current_purchase_times != 0);
 
     public int GetTypeCustomBundle() => loginModel.money_spent switch
@@ -113,5 +113,9 @@ public partial class DataManager
 
     public bool RestartRateUsActive() => loginModel.rate_us_restart;
 
-    private static bool IsWithin(string start, string end) => ParseDate(start) < UtcNow && UtcNow < ParseDate(end);
+    /// <summary>
+    /// Whether now lies within an offer's window. Changed on purpose: the rule reads the device's clock, and a device whose
+    /// clock ran behind showed on sale an offer that the server had ended, and refused.
+    /// </summary>
+    private static bool IsWithin(string start, string end) => ParseDate(start) < ServerNow && ServerNow < ParseDate(end);
 }

@@ -9,8 +9,12 @@ public sealed partial class CheckIDLEChest : View
 
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
-    /// <summary>The time since a collection, given as the server stamped it.</summary>
-    public static TimeSpan Since(string timestamp) => timestamp.Length == 0 ? TimeSpan.Zero : DataManager.UtcNow - DataManager.ParseDate(timestamp);
+    /// <summary>
+    /// The time since a collection, given as the server stamped it. Changed on purpose: the rule counts it on the device's
+    /// clock, and a device set ahead asked a minute after a collection for a chest that the server refused as empty.
+    /// </summary>
+    public static TimeSpan Since(string timestamp) =>
+        timestamp.Length == 0 ? TimeSpan.Zero : DataManager.ServerNow - DataManager.ParseDate(timestamp);
 
     public static string PictureAfter(TimeSpan filling) => filling.TotalMinutes switch
     {

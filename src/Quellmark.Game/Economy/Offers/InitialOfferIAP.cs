@@ -32,7 +32,7 @@ public sealed class InitialOfferIAP : View
     {
         _temporal = Starter();
         _list_rewards.Show(TimedOfferGoods.ForStarter(_temporal));
-        var left = Data.GetEndInitialOffer() - DataManager.UtcNow;
+        var left = Data.GetEndInitialOffer() - DataManager.ServerNow;
         _time.Text = TimeTexts.Starter(left);
         OfferPrice.Show(this, text => _price.Caption.Text = text, _temporal.product_id, _temporal.price);
     }

@@ -14,11 +14,12 @@ public static class OnSale
 
     /// <summary>
     /// The one rule: purchases left, and now within the window that the row's start and end bound. An empty time bounds
-    /// nothing, as a row without a window sells at any time.
+    /// nothing, as a row without a window sells at any time. The window is the server's, so it is held to the server's
+    /// clock: a device whose clock ran behind sent an offer ended on the server to the store, and the server refused it.
     /// </summary>
     public static bool Holds(int bought, int most, string start = "", string end = "")
     {
-        var now = DataManager.UtcNow;
+        var now = DataManager.ServerNow;
         return bought < most
             && (start.Length == 0 || DataManager.ParseDate(start) <= now)
             && (end.Length == 0 || now < DataManager.ParseDate(end));
@@ -85,7 +86,7 @@ public static class OnSale
     /// <summary>A day's key offer, or the bundle of every day, held from a day that has ended since.</summary>
     public static bool KeyOfferDayIsOver(uint id) =>
         Catalogue.product_zarurered_iap_list.LastOrDefault(row => row.id == id) is { end_timestamp.Length: > 0 } row
-        && DataManager.ParseDate(row.end_timestamp) <= DataManager.UtcNow;
+        && DataManager.ParseDate(row.end_timestamp) <= DataManager.ServerNow;
 
     /// <summary>A gift set of the gift store, the personalised offer or the festivity's store, which ends with its festivity.</summary>
     public static bool GiftSet(int id, bool ofFestivity = false)
@@ -97,7 +98,7 @@ public static class OnSale
         }
 
         return Data.loginModel.current_event_festivity_list.FirstOrDefault() is { } festivity
-            && DataManager.UtcNow < DataManager.ParseDate(festivity.end_timestamp)
+            && DataManager.ServerNow < DataManager.ParseDate(festivity.end_timestamp)
             && Catalogue.product_gift_set_event_festivity_list.LastOrDefault(row => row.id == id) is { } set
             && Holds(set.current_purchase_times, set.max_purchase_times, end: set.end_timestamp);
     }

@@ -54,11 +54,11 @@ public static class ChangedElsewhereTables
     public static readonly RefusalTable<string> Mail =
         Reloading(typeof(ServerReasons.Mail), ServerReasons.Mail.NoSuchLetter, ServerReasons.Mail.NoSuchMail);
 
-    /// <summary>The rewarded videos: the day's videos all paid meanwhile, watched on another device.</summary>
-    public static readonly RefusalTable<string> Videos = Reloading(typeof(ServerReasons.Promotions), ServerReasons.Promotions.NoVideosLeft);
-
-    /// <summary>The magatama videos: all paid, or one paid a moment ago, meanwhile on another device.</summary>
-    public static readonly RefusalTable<string> MagatamaVideos = Reloading(
+    /// <summary>
+    /// The rewarded videos: all paid, or one paid a moment ago (its wait carried across the day's turn), meanwhile on another
+    /// device.
+    /// </summary>
+    public static readonly RefusalTable<string> Videos = Reloading(
         typeof(ServerReasons.Promotions), ServerReasons.Promotions.NoVideosLeft, ServerReasons.Promotions.TooSoon);
 
     /// <summary>The rift's level won, or its last ticket spent, meanwhile on another device.</summary>

@@ -45,7 +45,7 @@ public static class CurrencyRequests
             PopupCode = "110",
             Success = new("ClaimRewardedVideoWS"),
             Failure = new("ClaimRewardedVideoErrorWS"),
-            Refusals = ChangedElsewhereTables.MagatamaVideos,
+            Refusals = ChangedElsewhereTables.Videos,
             Rereads = () => ServerController.instance.ReadVideosAgain(),
             Keep = (_, request) => State.VideoClaimWatched = request.Int("is_successful") == RewardedAdsController.Watched,
             Apply = (reply, _) => Profile.rewarded_video_list = reply.rewarded_video_list,
@@ -66,8 +66,9 @@ public static class CurrencyRequests
             After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
 
-    // A refusal for the day's videos all paid: only the sign-in and a paid claim bring the count, so the refusal's own word
-    // marks every video of the day paid, as the server holds it, and the offers of a video come down at once.
+    // A refusal for the day's videos all paid, or too soon after the last across the day's turn, is of a video watched on
+    // the other device: the video's offers come down at once, and the videos are read again, so that the offer comes back
+    // once the server's wait is over, where a refusal as too soon left it to meet the same refusal at every tap.
     public static readonly RequestKind<ClaimEnergyRewardedVideoModel> ClaimEnergyRewardedVideo =
         new(ErrorType.ClaimEnergyRewardedVideo, "claim_energy_rewarded_video.php")
         {
@@ -76,12 +77,24 @@ public static class CurrencyRequests
             Success = new("ClaimEnergyRewardedVideoWS"),
             Failure = new("ClaimEnergyRewardedVideoErrorWS"),
             Refusals = ChangedElsewhereTables.Videos,
-            Rereads = () => Spent(() => Profile.energy_rewarded_video_list.count = VideoRules.AllEnergyVideos(Profile.energy_rewarded_video_list)),
-            Apply = (reply, _) =>
+            Rereads = () =>
             {
-                Profile.energy_rewarded_video_list = reply.energy_rewarded_video_list;
-                VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list);
+                Spent(() => Profile.energy_rewarded_video_list.count = VideoRules.AllEnergyVideos(Profile.energy_rewarded_video_list));
+                ServerController.instance.ReadEnergyVideosAgain();
             },
+            Apply = (reply, _) => TakeEnergyVideos(reply),
+        };
+
+    /// <summary>The energy videos as the server holds them: a claim of a video not shown pays nothing and answers the count and the wait.</summary>
+    public static readonly RequestKind<ClaimEnergyRewardedVideoModel> ReadEnergyVideosAgain =
+        new(ErrorType.ReadEnergyVideosAgain, "claim_energy_rewarded_video.php")
+        {
+            Overlay = Overlay.None,
+            ShowsError = false,
+            Success = new("EnergyVideosReadAgainWS"),
+            Failure = new("EnergyVideosReadAgainErrorWS"),
+            Apply = (reply, _) => TakeEnergyVideos(reply),
+            After = (_, request) => request.Fire(VideosSpent),
         };
 
     public static readonly RequestKind<ClaimVoteUsRewardModel> ClaimVoteUsReward =
@@ -116,6 +129,12 @@ public static class CurrencyRequests
         EventManager.TriggerEvent(GameEvents.CheckNotification);
     }
 
+    private static void TakeEnergyVideos(ClaimEnergyRewardedVideoModel reply)
+    {
+        Profile.energy_rewarded_video_list = reply.energy_rewarded_video_list;
+        VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list);
+    }
+
     private static void TakeCodeRewards(RedeemCodeModel reply, Request _)
     {
         if (reply.status == RedeemCodeModel.Redeemed)
@@ -141,6 +160,14 @@ public sealed partial class ServerController
         if (!IsPending(CurrencyRequests.ReadVideosAgain))
         {
             Send(CurrencyRequests.ReadVideosAgain, new { is_successful = RewardedAdsController.NotShown });
+        }
+    }
+
+    public void ReadEnergyVideosAgain()
+    {
+        if (!IsPending(CurrencyRequests.ReadEnergyVideosAgain))
+        {
+            Send(CurrencyRequests.ReadEnergyVideosAgain, new { is_successful = RewardedAdsController.NotShown });
         }
     }
 

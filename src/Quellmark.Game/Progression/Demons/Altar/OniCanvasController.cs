@@ -44,7 +44,17 @@ public sealed partial class OniCanvasController : View
     public void SetSelected(int position)
     {
         // Clamped to the banners listed now: a bought premium banner leaves the list, and the remembered place may lie past it.
-        ActualPosition = Math.Clamp(position, 0, _banners.Count - 1);
+        position = Math.Clamp(position, 0, _banners.Count - 1);
+
+        // A confirmation asks about the banner it was opened on. A redraw of the top bar, as at a reward's flight's end, takes
+        // the altar back to the banner it remembers: the five-star ticket's, left standing, pulled on a god's banner and
+        // was refused.
+        if (position != ActualPosition)
+        {
+            ClosePopUPConfirm();
+        }
+
+        ActualPosition = position;
         _poster.Show(Banner);
         _freeDot.SetActive(IsFreeToday && !Data.IsForcedActualTutorial());
         _arrows.SetActive(_banners.Count > 1);

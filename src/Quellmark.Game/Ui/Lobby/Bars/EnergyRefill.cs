@@ -1,15 +1,26 @@
 namespace Quellmark.Game.Ui;
 
-/// <summary>Adds one point to the client's copy of an energy at each mark of the clock, as the server does to its own.</summary>
-public sealed class EnergyRefill(int periodSeconds)
+/// <summary>
+/// The client's copy of an energy that the server gives a point of at every mark of its clock, up to a cap: it grows by the
+/// marks that the server's clock has passed since it was last counted, as the server counts them. Changed on purpose: the
+/// rule adds a point only when a frame sees a mark's first second, so a game minimised across the mark, or a lobby left
+/// open for days with the day's popup closed, showed fewer points than the server held until its next reply.
+/// </summary>
+public sealed class EnergyRefill(int minutesPerPoint)
 {
-    private bool onceincrement;
+    /// <summary>The mark up to which the energy is counted; none before a reply told it.</summary>
+    private long? _counted;
 
-    /// <summary>The energy after this frame. A mark lasts a second, in which a whole period is left to the next.</summary>
-    public int Advance(int energy, int cap, int secondsToMark)
+    /// <summary>A reply has told the energy as the server held it at <paramref name="serverNow"/>.</summary>
+    public void Told(DateTime serverNow) => _counted = MarkOf(serverNow);
+
+    /// <summary>The energy at <paramref name="serverNow"/>. A mark passed is counted once, however many frames see it.</summary>
+    public int Advance(int energy, int cap, DateTime serverNow)
     {
-        var isDue = secondsToMark == periodSeconds && !onceincrement;
-        onceincrement = secondsToMark == periodSeconds;
-        return isDue && energy < cap ? energy + 1 : energy;
+        var (mark, counted) = (MarkOf(serverNow), _counted);
+        _counted = mark;
+        return counted is { } since && mark > since && energy < cap ? (int)Math.Min(cap, energy + mark - since) : energy;
     }
+
+    private long MarkOf(DateTime time) => time.Ticks / (minutesPerPoint * TimeSpan.TicksPerMinute);
 }

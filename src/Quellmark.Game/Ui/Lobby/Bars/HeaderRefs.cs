@@ -3,7 +3,6 @@ namespace Quellmark.Game.Ui;
 /// <summary>The top bar: who the player is and what they own. Screens swap its counters for their own currencies.</summary>
 public sealed partial class HeaderRefs : View
 {
-    private readonly EnergyRefill _refill = new(GameCalendar.MinutesPerEnergy * 60);
     private CanvasInvokeController _modeHeaders = null!;
     private Label _name = null!;
     private Label _level = null!;
@@ -87,11 +86,8 @@ public sealed partial class HeaderRefs : View
         Array.ForEach([Energy, Mons], counter => counter.SetActive(!shown));
     }
 
-    public void SetTimeEnergy()
-    {
-        Player.current_energy = _refill.Advance(Player.current_energy, Player.max_energy, Data.GetSecondsNextEnergy());
-        ShowEnergy();
-    }
+    /// <summary>The energy, which the server's marks make grow by themselves (<see cref="DataManager"/>), and its countdown.</summary>
+    public void SetTimeEnergy() => ShowEnergy();
 
     /// <summary>
     /// Every frame, and at its end as the other balances: energy bought or spent follows whichever screen asked, and a reply

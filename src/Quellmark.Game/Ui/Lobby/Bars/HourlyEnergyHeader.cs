@@ -6,14 +6,12 @@ namespace Quellmark.Game.Ui;
 /// </summary>
 public abstract class HourlyEnergyHeader(int cap, string coins, InfoType minorInfo, InfoType majorInfo) : View
 {
-    private const int SecondsPerHour = 3600;
-
-    private readonly EnergyRefill _refill = new(SecondsPerHour);
     private CurrencyCounter _energy = null!;
 
     protected static LoginModel Player => DataManager.instance.loginModel;
 
-    protected abstract int Energy { get; set; }
+    /// <summary>The client's copy, which the server's hours make grow by themselves (<see cref="DataManager"/>).</summary>
+    protected abstract int Energy { get; }
 
     protected abstract (int Minor, int Major) Coins { get; }
 
@@ -35,7 +33,6 @@ public abstract class HourlyEnergyHeader(int cap, string coins, InfoType minorIn
     protected override void OnFrame()
     {
         var seconds = DataManager.instance.GetSecondsNextEnergyDojo();
-        Energy = _refill.Advance(Energy, cap, seconds);
         _energy.ShowGauge(Energy, cap);
         _energy.ShowCountdown(Energy < cap ? TimeTexts.Clock(seconds) : "");
     }
@@ -43,24 +40,16 @@ public abstract class HourlyEnergyHeader(int cap, string coins, InfoType minorIn
 
 public sealed class HeaderDojoElement() : HourlyEnergyHeader(RedDots.FullDojoEnergy, "dojo", InfoType.MinorPVP, InfoType.MajorPVP)
 {
-    protected override int Energy
-    {
-        get => Player.pvp_energy;
-        set => Player.pvp_energy = (byte)value;
-    }
+    protected override int Energy => Player.pvp_energy;
 
     protected override (int Minor, int Major) Coins => (Player.minor_pvp_coin, Player.major_pvp_coin);
 
     public override void OpenPopUp() => PermanentCanvasController.instance.Open<DojoEnergyPopup>();
 }
 
-public sealed class HeaderDemonBoss() : HourlyEnergyHeader(cap: 10, "boss", InfoType.MinorDB, InfoType.MajorDB)
+public sealed class HeaderDemonBoss() : HourlyEnergyHeader(DataManager.DemonBossEnergyCap, "boss", InfoType.MinorDB, InfoType.MajorDB)
 {
-    protected override int Energy
-    {
-        get => Player.db_energy;
-        set => Player.db_energy = (ushort)value;
-    }
+    protected override int Energy => Player.db_energy;
 
     protected override (int Minor, int Major) Coins => (Player.minor_db_coin, Player.major_db_coin);
 

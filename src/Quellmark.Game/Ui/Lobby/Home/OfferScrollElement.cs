@@ -100,7 +100,7 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
                 disabled = VideoRules.MagatamaWaitLeft(Data.loginModel.rewarded_video_list) > TimeSpan.Zero;
                 break;
             case OfferScrollType.InitialOffer:
-                var starterLeft = Data.GetEndInitialOffer() - DataManager.UtcNow;
+                var starterLeft = Data.GetEndInitialOffer() - DataManager.ServerNow;
                 _button.Caption.Text = Fitting(TimeTexts.Starter(starterLeft), starterLeft);
                 break;
             case OfferScrollType.CustomBundle:

@@ -12,7 +12,11 @@ public static class TimeTexts
     public const string Seconds = "Forms_Seconds";
     private const string LongDays = "Forms_Days_Long";
 
-    public static TimeSpan Until(string timestamp) => DataManager.ParseDate(timestamp) - DataManager.UtcNow;
+    /// <summary>
+    /// The time left to an end that the server wrote, on the server's clock as the game carries it on: a device whose clock
+    /// runs ahead or behind counted an offer's or a season's end away from the server's.
+    /// </summary>
+    public static TimeSpan Until(string timestamp) => DataManager.ParseDate(timestamp) - DataManager.ServerNow;
 
     /// <summary>Hours, minutes and seconds, two digits each, as the countdowns to the daily reset show them.</summary>
     public static string Clock24(int seconds) => $"{Math.Max(0, seconds) / 3600:D2}:{Math.Max(0, seconds) / 60 % 60:D2}:{Math.Max(0, seconds) % 60:D2}";
