@@ -32,6 +32,27 @@ public static class CountForms
     /// <summary>The form that a number takes under the rule: 0 for the first.</summary>
     public static int FormOf(string rule, long count) => Rules[rule].FormOf(Math.Abs(count));
 
+    /// <summary>
+    /// The form that a number with a fraction takes: English's "0.5 seconds", French's "1,5 seconde", Russian's
+    /// "1,5 секунды" (its second form); a whole number takes the form of its count.
+    /// </summary>
+    public static int FormOf(string rule, double value)
+    {
+        var size = Math.Abs(value);
+        if (size == Math.Floor(size) && size <= long.MaxValue)
+        {
+            return FormOf(rule, (long)size);
+        }
+
+        return rule switch
+        {
+            "zero-one-other" => size < 2 ? 0 : 1,
+            "one-few-many" => 1,
+            "other" => 0,
+            _ => 1,
+        };
+    }
+
     public static bool IsRule(string rule) => Rules.ContainsKey(rule);
 
     private static int EastSlavic(long n) => (n % 10, n % 100) switch

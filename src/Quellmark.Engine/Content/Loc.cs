@@ -88,6 +88,15 @@ public static class Loc
         return string.Format(Numbers, form, Number(count));
     }
 
+    /// <summary>A counted text for a number with up to so many decimals, such as "0.98 seconds" and "1 second".</summary>
+    public static string Count(string key, double value, int decimals)
+    {
+        var rounded = Math.Round(value, decimals);
+        var forms = Text(key).Split(CountForms.Separator);
+        var form = forms[Math.Min(CountForms.FormOf(CountRule, rounded), forms.Length - 1)];
+        return string.Format(Numbers, form, rounded.ToString("#,0." + new string('#', decimals), Numbers));
+    }
+
     /// <summary>The language's rule for the forms of a counted text, as its <c>forms.yaml</c> names it.</summary>
     public static string CountRule => Table(Language).GetValueOrDefault(CountRuleKey) is { } rule && CountForms.IsRule(rule)
         ? rule

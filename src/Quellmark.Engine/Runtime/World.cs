@@ -104,13 +104,19 @@ public sealed partial class World : IDisposable
     /// <summary>Points this thread's static accessors at this world.</summary>
     public void Activate() => _current = this;
 
+    /// <summary>
+    /// Ends it. The thread's world is then the one it was running before, unless that was this one: a world gone is no
+    /// thread's world, so whatever asks for one afterwards makes or activates its own rather than reading this one's.
+    /// </summary>
     public void Dispose()
     {
+        var before = _current;
         Activate();
         SceneRoot.DestroyNow();
         Survivors.DestroyNow();
         OptionalService<RasterCache>()?.Release();
         Settings.Save();
+        _current = before == this ? null : before;
         ThrowFailures();
     }
 

@@ -199,9 +199,11 @@ internal abstract class Dialect
             ON CONFLICT DO NOTHING
             """;
 
-        // The extension is the database's, in one schema for all; its operator class is named by that schema.
+        // The extension is the database's, in one schema for all; its operator class is named by that schema. Servers of
+        // other schemas may be migrating at the same moment, and two that make it at once collide, so it takes its turn.
         protected override string GuildNameIndex =>
-            """
+            $"""
+            {PostgresDatabase.DatabaseTurn};
             CREATE EXTENSION IF NOT EXISTS pg_trgm SCHEMA public;
             CREATE INDEX guilds_by_name_trigrams ON guilds USING gin (folded public.gin_trgm_ops)
             """;

@@ -9,8 +9,18 @@ namespace Quellmark.Server;
 /// </summary>
 internal sealed class PostgresDatabase : Database
 {
-    /// <summary>Held while the tables are brought up to date, so that servers starting together take turns.</summary>
+    /// <summary>
+    /// Held while the tables of a schema are brought up to date, so that servers of that schema starting together take
+    /// turns. Servers of other schemas in the same database need not wait for them; what a migration makes for the whole
+    /// database takes this key's own turn (<see cref="DatabaseTurn"/>).
+    /// </summary>
     private const long MigrationKey = 0x5175_656c_6c00;
+
+    /// <summary>The turn of this key for the schema that the connection writes its tables in.</summary>
+    private const string SchemaTurn = "hashtextextended(coalesce(current_schema(), ''), @MigrationKey)";
+
+    /// <summary>Taken inside a migration's step that makes something of the whole database, such as an extension.</summary>
+    internal static readonly string DatabaseTurn = $"SELECT pg_advisory_xact_lock({MigrationKey})";
 
     /// <summary>A deadlock or a lost race of two transactions: PostgreSQL undid one, which can simply run again.</summary>
     private static readonly string[] Retried = [PostgresErrorCodes.DeadlockDetected, PostgresErrorCodes.SerializationFailure];
@@ -38,7 +48,7 @@ internal sealed class PostgresDatabase : Database
         try
         {
             using var session = source.OpenConnection();
-            session.Execute("SELECT pg_advisory_lock(@MigrationKey)", new { MigrationKey });
+            session.Execute($"SELECT pg_advisory_lock({SchemaTurn})", new { MigrationKey });
             session.Execute("CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
             var version = session.ExecuteScalar<int?>("SELECT max(version) FROM schema_version") ?? 0;
             if (version > Schema.Version)
@@ -47,7 +57,7 @@ internal sealed class PostgresDatabase : Database
             }
 
             Schema.Migrate(session, Dialect.Postgres, version, clock.GetUtcNow());
-            session.Execute("SELECT pg_advisory_unlock(@MigrationKey)", new { MigrationKey });
+            session.Execute($"SELECT pg_advisory_unlock({SchemaTurn})", new { MigrationKey });
             return new PostgresDatabase(source);
         }
         catch (Exception fault)

@@ -124,6 +124,26 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(rolls, Roll(replay, interleavedWith: null));
     }
 
+    /// <summary>
+    /// A world gone is no thread's world: a test that needed one and made none passed or failed by what test had run on
+    /// its thread before it, in whatever language and state that one left.
+    /// </summary>
+    [Fact]
+    public void AWorldGoneLeavesTheThreadToTheWorldBeforeItOrToNone()
+    {
+        using (new World())
+        {
+            Assert.NotSame(_world, World.Current);
+        }
+
+        Assert.Throws<InvalidOperationException>(() => World.Current);
+
+        using var later = new World();
+        _world.Activate();
+        later.Dispose();
+        Assert.Same(_world, World.Current);
+    }
+
     private static List<int> Roll(World world, World? interleavedWith)
     {
         var rolls = new List<int>();

@@ -22,6 +22,21 @@ public sealed class OfferRuleTests
         Assert.Equal(["Magatama", "Essence", "SayaCoin"], TimedOfferGoods.ForStarter(offer).Select(KindOf));
     }
 
+    /// <summary>The purchases an offer has left, in the form that their number takes: Russian read "Осталось: 2 покупок".</summary>
+    [Theory]
+    [InlineData("ru", 1, "Осталось: 1 покупка")]
+    [InlineData("ru", 2, "Осталось: 2 покупки")]
+    [InlineData("ru", 5, "Осталось: 5 покупок")]
+    [InlineData("ru", 21, "Осталось: 21 покупка")]
+    [InlineData("en", 1, "Left: 1 to buy")]
+    [InlineData("vi", 3, "Còn lại: 3 lượt mua")]
+    public void An_offers_purchases_left_agree_with_their_number(string language, int left, string said)
+    {
+        using var world = new World();
+        Loc.Language = language;
+        Assert.Equal(said, TemporalIAPController.PurchasesLeft(left));
+    }
+
     [Theory]
     [InlineData(6, false, new[] { "Magatama", "SayaCoin", "Essence", "VIP" })]
     [InlineData(6, true, new[] { "Magatama", "Essence", "SayaCoin", "VIP" })]

@@ -54,6 +54,7 @@ public sealed class ArmoryRuleTests
     [InlineData(TypeMagicMain.LCK, 7.9, "7")]
     public void A_second_magic_stat_takes_the_bar_of_a_locked_first(TypeMagicMain stat, double value, string text)
     {
+        using var world = new World();
         var magic = new MagicMainStatsModel
         {
             magic_main_stat_id = (int)stat,
@@ -71,15 +72,35 @@ public sealed class ArmoryRuleTests
     [Theory]
     [InlineData(TypeMagicMain.DX, 0, "0.02 ")]
     [InlineData(TypeMagicMain.PR, 0, "+0% ")]
-    [InlineData(TypeMagicMain.LCK, 0, "30 ")]
-    [InlineData(TypeMagicMain.LCK, 242, "37 ")]
-    [InlineData(TypeMagicMain.LCK, 206, "45 ")]
+    [InlineData(TypeMagicMain.LCK, 0, "30% ")]
+    [InlineData(TypeMagicMain.LCK, 242, "37% ")]
+    [InlineData(TypeMagicMain.LCK, 206, "45% ")]
+    [InlineData(TypeMagicMain.BLCK, 0, "0% ")]
     public void A_stats_effect_is_told_in_short_figures(TypeMagicMain stat, int demon, string start)
     {
         using var world = new World();
         var hero = new Stats { _AtkSpeed = 1.995, _ElementalAttackMultiplier = 1, _CRTPer = 0.3 };
 
         Assert.StartsWith(start, StatsInfoStatsPopUp.EffectOf(stat, hero, demon), StringComparison.Ordinal);
+    }
+
+    /// <summary>The time between slashes in the form that its number takes: a hero one second apart read "1 seconds".</summary>
+    [Theory]
+    [InlineData("en", 1, "1 second between slashes")]
+    [InlineData("en", 1.02, "0.98 seconds between slashes")]
+    [InlineData("es", 1, "1 segundo entre tajos")]
+    [InlineData("fr", 0.5, "1,5 seconde entre deux coups")]
+    [InlineData("fr", -1, "3 secondes entre deux coups")]
+    [InlineData("it", 1, "1 secondo tra un fendente e l'altro")]
+    [InlineData("ru", 1, "1 с между ударами")]
+    [InlineData("vi", 1, "1 giây giữa hai nhát chém")]
+    public void The_time_between_slashes_agrees_with_its_number(string language, double attackSpeed, string said)
+    {
+        using var world = new World();
+        Loc.Language = language;
+        var hero = new Stats { _AtkSpeed = attackSpeed };
+
+        Assert.Equal(said, StatsInfoStatsPopUp.EffectOf(TypeMagicMain.DX, hero, 0));
     }
 
     [Theory]

@@ -48,6 +48,10 @@ public sealed class TextLintTests : IDisposable
         { "pushed", "text leaves its box" },
         // A demon's claim that wrote "Your place" above the place won and again before the coins that the place paid.
         { "names", "names both \"1\"" },
+        // A demon's name cut to "Faucheur des…" on its card, where a second line had room for it; a player's own name may be cut.
+        { "cut", "is cut short with an ellipsis" },
+        // The hero's dexterity written with its counted text whole, in place of the form that its number takes.
+        { "unfilled", "shows a text of the tables unfilled" },
     };
 
     [Theory]
@@ -107,6 +111,10 @@ public sealed class TextLintTests : IDisposable
             new Column(6, new Label(Styles.SmallFigure).Saying("Extra life  135 – 153"), new Label(Styles.SmallFigure).Saying("Potential  107 – 110"))
                 .Padded(20, 10).Skinned(Skins.Indigo).At(Anchor.Top),
             Kit.PriceButton(Currency.Mons, () => { }).Float(Anchor.Top, 0, mended ? 200 : 70)).Size(900, 400),
+        "cut" => new Column(0,
+            new Label(mended ? Styles.Figure.Sized(26).Wrapped : Styles.Figure.Sized(26).Cut).Saying("Faucheur des marées").Size(160, mended ? 64 : 32),
+            new Label(Styles.Figure.Sized(26).Cut) { Literal = true }.Saying("Kagemaru of the Iron Heron").Size(160, 32)),
+        "unfilled" => new Label(Styles.InkCaption.Left).Saying(mended ? "0.98 seconds between slashes" : "0.98 {0} second between slashes|{0} seconds between slashes").Wide(900),
         "names" => new Row(24,
             new Column(0, new Label(Styles.InkCaption).Saying("Your place"), new Label(Styles.Figure).Saying("1")),
             new Column(4,

@@ -48,6 +48,8 @@ public static class TextLint
             .Concat(AgainstButtons(steady, [.. shown.OfType<TextButton>()]))
             .Concat(CutByLayersAbove(steady, [.. shown.Where(widget => widget.Background is { IsOpaque: true })]))
             .Concat(UnderButtons(steady, [.. driver.Reachable.OfType<Button>().Where(button => button.Background is not null)]))
+            .Concat(CutNames(steady))
+            .Concat(UnfilledTexts(texts))
             .Concat(BareFigures(texts))
             .Concat(OneNameTwoFigures(texts))
             .Distinct();
@@ -109,6 +111,27 @@ public static class TextLint
         let covered = SKRect.Intersect(text, VisibleRect(button))
         where Area(covered) > ToleratedCover * Area(text) && !VisibleRect(button).Contains(text)
         select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) lies under the button {Driver.PathOf(button)}, drawn over it";
+
+    /// <summary>
+    /// A name that the game wrote, cut short with an ellipsis: the player never learns what his demon or his piece is
+    /// called. What a player typed may run to any length and is cut on purpose.
+    /// </summary>
+    private static IEnumerable<string> CutNames(List<Label> texts) =>
+        from label in texts
+        where !label.Literal && label.IsCutShort
+        select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) is cut short with an ellipsis";
+
+    /// <summary>
+    /// A text of the tables shown as it stands in them, its place "{0}" unfilled or a counted text's forms side by side
+    /// ("{0} second|{0} seconds"), where the screen wrote it whole and not in the form that its number takes.
+    /// </summary>
+    private static IEnumerable<string> UnfilledTexts(List<Label> texts)
+    {
+        var place = new Regex(@"\{\d+(:[^}]*)?\}");
+        return from label in texts
+               where !label.Literal && (place.IsMatch(label.PlainText) || label.PlainText.Contains(CountForms.Separator, StringComparison.Ordinal))
+               select $"\"{label.PlainText}\" ({Driver.PathOf(label)}) shows a text of the tables unfilled";
+    }
 
     /// <summary>
     /// A figure of four digits or more written without the language's thousands mark, anywhere on a screen: the game writes a

@@ -292,7 +292,7 @@ public sealed class DailyQuestJourneys
     }
 
     /// <summary>
-    /// The claims of all the day's rows and of all the finished missions, each refused: the refusal says why with its way
+    /// The claims of all the day's rows, of all the finished missions and of one mission, each refused: the refusal says why with its way
     /// back and is sent once, no rewards show, and the rows stand to be claimed as the server holds them open. So too the
     /// new player's potions packed, told to his mission and refused: the potions' popup closes onto a map that takes taps.
     /// </summary>
@@ -307,39 +307,8 @@ public sealed class DailyQuestJourneys
             },
             Repeats = true,
         },
-        new("reclaim_all_quest.php", () => GameSession.InLobby(Prepared.EndOfActOne, AtTheQuestMission), game =>
-        {
-            game.WaitFor("Pointer");
-            game.RestartInLobby();
-            game.TapAndSettle("Missions");
-            game.Wait(1);
-            game.TapAndSettle("Missions_Go");
-            game.WaitFor("Mission101 > Quest_Button_2");
-        }, game => game.Tap("DailyClaimAll"))
-        {
-            After = game =>
-            {
-                Assert.False(game.Sees(nameof(RewardVIPController)), "Rewards shown for a claim refused.");
-                game.WaitFor("Mission101 > Quest_Button_2");
-            },
-            Repeats = true,
-        },
-        new("reclaim_quest.php", () => GameSession.InLobby(Prepared.EndOfActOne, AtTheQuestMission), game =>
-        {
-            game.WaitFor("Pointer");
-            game.RestartInLobby();
-            game.TapAndSettle("Missions");
-            game.Wait(1);
-            game.TapAndSettle("Missions_Go");
-        }, game => game.Tap("Mission101 > QuestButton"))
-        {
-            After = game =>
-            {
-                Assert.False(game.Sees(nameof(RewardVIPController)), "Rewards shown for a claim refused.");
-                game.WaitFor("Mission101 > Quest_Button_2");
-            },
-            Repeats = true,
-        },
+        MissionClaim("reclaim_all_quest.php", "DailyClaimAll"),
+        MissionClaim("reclaim_quest.php", "Mission101 > QuestButton"),
         new("add_progress_onboarding_quest.php", () => GameSession.AtMission(PackAPotion, claimed: PackAPotion - 1, account =>
             account.Grant(new Reward { Potions = new Lot(PotionKind, 3) })), game =>
         {
@@ -350,6 +319,22 @@ public sealed class DailyQuestJourneys
         {
             Again = game => Array.ForEach(["Potions", "Slot2", nameof(ButtonPotion), "EnterDungeonScreen > Close"], game.TapAndSettle),
         });
+
+    /// <summary>A claim on the missions' tab, of one mission or of all, refused: no rewards show and the mission stays to claim.</summary>
+    private static RefusalCase MissionClaim(string endpoint, string claim) =>
+        new(endpoint, () => GameSession.InLobby(Prepared.EndOfActOne, AtTheQuestMission), game =>
+        {
+            OpenMissions(game);
+            game.WaitFor("Mission101 > Quest_Button_2");
+        }, game => game.Tap(claim))
+        {
+            After = game =>
+            {
+                Assert.False(game.Sees(nameof(RewardVIPController)), "Rewards shown for a claim refused.");
+                game.WaitFor("Mission101 > Quest_Button_2");
+            },
+            Repeats = true,
+        };
 
     /// <summary>The new player's mission to pack a potion before a dungeon, and a potion that he may pack.</summary>
     private const int PackAPotion = 9, PotionKind = 11;

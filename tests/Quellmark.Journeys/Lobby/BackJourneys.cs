@@ -108,6 +108,29 @@ public sealed class BackJourneys
         Assert.True(game.CanTap("NewLobbyScreen > Play"), "With no popup standing the back key did not go home.");
     }
 
+    /// <summary>
+    /// A reward's bubble over the idle chest's popup goes alone at the back key, as at a touch: the popup beneath took the
+    /// key and closed, and the bubble stood over the lobby.
+    /// </summary>
+    [Journey("back-key-over-a-rewards-bubble")]
+    public void The_back_key_over_a_rewards_bubble_closes_the_bubble_alone()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Backend.Clock.Advance(TimeSpan.FromHours(3));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap(nameof(CheckIDLEChest));
+        game.WaitFor("CollectRewardChest > ButtonRewardVIP");
+        game.Tap("CollectRewardChest > ButtonRewardVIP");
+        game.WaitFor("Bubble");
+
+        game.Escape();
+        Assert.False(game.Sees("Bubble"), "The back key left the bubble standing.");
+        Assert.True(game.CanTap("CollectRewardChest > ButtonRewardVIP"), "The back key closed the idle chest's popup under the bubble.");
+
+        game.Escape();
+        game.WaitForGone("CollectRewardChest > ButtonRewardVIP");
+    }
+
     /// <summary>The login's other greetings, which stand over the list or come after it, go each by its close.</summary>
     private static void CloseGreetingsOverTheList(GameSession game)
     {

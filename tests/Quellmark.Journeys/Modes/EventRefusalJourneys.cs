@@ -231,6 +231,33 @@ public sealed class EventRefusalJourneys
         }
     }
 
+    /// <summary>
+    /// The day's first fight, against one boss, refused: the screen reads the day again and lists its bosses, and another
+    /// boss tapped there is looked at and fought. The list drawn again kept the view of the boss picked before, so a row
+    /// tapped went straight to the potions, and the fight that followed was the first boss's, whatever row was tapped.
+    /// </summary>
+    [Journey("event-boss-first-choice-refused-then-another")]
+    public void A_first_choice_refused_leaves_the_list_to_look_at_and_fight_another_boss()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran).RestartInLobby(TimeSpan.FromDays(1));
+        game.OpenMode("EventBoss");
+        game.Tap("EventBoss9");
+        game.Tap("EventBossFight");
+        game.Tap("EnterDungeon_Play");
+        var line = game.Refuse("start_event_demon_boss.php");
+        game.Tap("OK");
+        game.MeetRefusal(line, "the first choice's start");
+
+        line.IsRefusing = false;
+        var other = CanvasLobbyController.instance.Canvas<DemonBossScreen>().ListBosses[^1];
+        game.Tap("EventBoss10");
+        game.Tap("EventBossFight");
+        game.Tap("EnterDungeon_Play");
+        game.Tap("OK");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(other.IDEvent, game.Account.Get<EventDay>().ChosenBoss);
+    }
+
     /// <summary>One daily event: its day, its door on the play screen, what shows once filled, and its tries of a day.</summary>
     private sealed record Daily(
         string Name, TimeSpan Later, string Door, string Filled, string Purchase, Func<EventDay, EventTries> Tries, int PerDay)

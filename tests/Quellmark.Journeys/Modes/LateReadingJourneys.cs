@@ -62,6 +62,39 @@ public sealed class LateReadingJourneys
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "finish_event_festivity_dungeon.php" && sent.Body.Contains("\"id_event_festivity_dungeon\":0", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The dojo's rivals are asked for and left before they come; they come while a cursed floor's start waits under the
+    /// loading screen. The screen stands until the start's answer opens the floor, where the dojo, hidden, took it down: the
+    /// player stood on the floor's potions again, his run open on the server, and an expedition sent from there was refused.
+    /// </summary>
+    [Journey("dojo-rivals-late-under-a-cursed-start")]
+    public void The_dojo_rivals_answered_during_a_cursed_start_leave_its_loading_screen_up()
+    {
+        var (rivals, start) = (new TaskCompletionSource(), new TaskCompletionSource());
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(
+            new LateReply(direct, "get_dojo_list", rivals.Task), "get_cursed_dungeon", start.Task, form => form.Contains("start=1", StringComparison.Ordinal));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Dojo");
+        game.Wait(1);
+        game.Tap("NewDojoPVPScreen > Back");
+        game.Tap("PlayScreenController > CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitUntil(() => game.Backend.Requests.Exists(sent => sent.Endpoint == "get_cursed_dungeon.php" && sent.Body.Contains("start=1", StringComparison.Ordinal)), what: "the floor's start");
+        game.Wait(1);
+
+        SlowLine.Release(rivals);
+        game.Wait(2);
+        Assert.True(game.IsLoading, "the loading screen came down with the start still on its way");
+        Assert.False(game.CanTap("EnterDungeon_Play"), "the floor's potions stood again under a start on its way");
+
+        SlowLine.Release(start);
+        game.WaitForScene(GameScenes.Dungeon);
+    }
+
     /// <summary>The cursed floors asked for and left, back at the home page, their answer held until the line is let go.</summary>
     private static (GameSession Game, TaskCompletionSource Line) FloorsAskedAndLeft()
     {

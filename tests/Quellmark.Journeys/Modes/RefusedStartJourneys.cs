@@ -73,8 +73,9 @@ public sealed class RefusedStartJourneys
         {
             Again = game =>
             {
-                // The refusal leads back to the day's bosses, the one chosen leading straight to its potions.
+                // The refusal leads back to the day's bosses, to pick from again.
                 game.Tap("EventBoss10");
+                game.Tap("EventBossFight");
 
                 StartEventBoss(game);
             },

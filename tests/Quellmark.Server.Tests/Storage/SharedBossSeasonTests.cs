@@ -1,4 +1,3 @@
-using Npgsql;
 using Quellmark.Server.DemonBoss;
 
 namespace Quellmark.Server.Tests.Storage;
@@ -11,7 +10,6 @@ public sealed class SharedBossSeasonTests : IDisposable
 {
     private const string List = "get_demon_boss.php", Ranking = "get_demon_boss_ranking.php";
     private const int Rounds = 10;
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly BossRow Kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
 
     private readonly TestBackend _backend = new();
@@ -32,7 +30,9 @@ public sealed class SharedBossSeasonTests : IDisposable
 
         _backend.Clock.Advance(TimeSpan.FromMinutes(DemonBossTable.Shared.Seeded.FightEveryMinutes * Rounds));
 
-        AtOnce(hunter, () => first.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }), () => second.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }));
+        // A transaction of the test's own holds the hunter's place on the ranking until both looks have written his shares.
+        HeldAtOnce.Send(_backend.Postgres!, "SELECT 1 FROM scores WHERE account = $1 FOR UPDATE", [hunter], "the hunter's season",
+            () => first.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }), () => second.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }));
 
         var struck = bosses.Sum(boss => boss.Item1.Read(account => BossVault.Read(account, account.Id, boss.Item2)!.DamageOf(hunter)!.Total));
         var row = first.Post<GetDemonBossRankingModel>(Ranking).top_ten_user_list.Single(row => row.id == hunter);
@@ -69,41 +69,4 @@ public sealed class SharedBossSeasonTests : IDisposable
         kept.Fight.Hit(hunter, 100);
         BossVault.Write(account, kept);
     });
-
-    /// <summary>
-    /// Sends the looks at once, and makes sure that they meet: a transaction of the test's own holds the hunter's place on
-    /// the ranking until both looks have written his shares and wait, on it or on each other, and then lets it go.
-    /// </summary>
-    private void AtOnce(long hunter, params Action[] requests)
-    {
-        using var connection = new NpgsqlConnection(_backend.Postgres);
-        connection.Open();
-        using var transaction = connection.BeginTransaction();
-        using (var hold = new NpgsqlCommand("SELECT 1 FROM scores WHERE account = $1 FOR UPDATE", connection, transaction))
-        {
-            hold.Parameters.Add(new NpgsqlParameter { Value = hunter });
-            Assert.NotNull(hold.ExecuteScalar());
-        }
-
-        var sent = requests.Select(request => Task.Run(request)).ToArray();
-        using var waiting = new NpgsqlCommand(
-            """
-            SELECT count(DISTINCT waiter.pid) FROM pg_locks waiter WHERE NOT waiter.granted
-                AND (pg_backend_pid() = ANY(pg_blocking_pids(waiter.pid)) OR EXISTS (SELECT 1 FROM pg_locks held
-                    WHERE NOT held.granted AND pg_backend_pid() = ANY(pg_blocking_pids(held.pid))
-                    AND held.pid = ANY(pg_blocking_pids(waiter.pid))))
-            """,
-            connection,
-            transaction);
-        var since = DateTime.UtcNow;
-        while ((long)waiting.ExecuteScalar()! < requests.Length)
-        {
-            Assert.True(DateTime.UtcNow - since < Patience, "the looks never came to write the hunter's season");
-            Assert.DoesNotContain(sent, task => task.IsCompleted);
-            Thread.Sleep(5);
-        }
-
-        transaction.Rollback();
-        Task.WaitAll(sent);
-    }
 }

@@ -111,6 +111,16 @@ public class Label : Widget
         }
     }
 
+    /// <summary>The text ends in an ellipsis where its room ran out, even at its smallest size.</summary>
+    public bool IsCutShort
+    {
+        get
+        {
+            LayOutTree();
+            return PlainText.Length > 0 && Fitted(Padding.Shrink(LocalRect).Size).Shown != PlainText;
+        }
+    }
+
     /// <summary>Where its letters' ink lies on the canvas, with y down.</summary>
     public SKRect TextRect
     {

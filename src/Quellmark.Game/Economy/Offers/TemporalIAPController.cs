@@ -85,7 +85,7 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
         }
     }
 
-    public static string PurchasesLeft(int left) => $"{Loc.Text("TemporalIAP_Text1")} {left} {Loc.Text("TemporalIAP_Text2")}";
+    public static string PurchasesLeft(int left) => $"{Loc.Text("TemporalIAP_Text1")} {Loc.Count("TemporalIAP_Text2", left)}";
 
     public void BuyButton()
     {

@@ -25,6 +25,7 @@ public sealed partial class PopUpInformation : View
     public void SetPopUp(Vector3 position, InfoType type)
     {
         ShowFace(small: true);
+        PopupStack.Current.BubbleShown(PopUpCoins, () => SetActive(false));
         FmodLobbyController.instance.PlaySFXAudioSource(AudioClipEnum.FooterButton);
         VIPExplanation.SetActive(type == InfoType.VIPPointsEvent);
         (Title.Text, Description.Text) = InfoTexts.Of(type, _type);
@@ -66,7 +67,7 @@ public sealed partial class PopUpInformation : View
     protected override void OnFrame()
     {
         // The panel is a popup, which the back key closes as its close does; the bubble goes at any touch or at the key.
-        if (info_small && (Input.Touch is { Phase: not TouchPhase.Ended } || Input.TakeKey(Key.Escape)))
+        if (info_small && (Input.Touch is { Phase: not TouchPhase.Ended } || PopupStack.Current.TakeBackForBubble(PopUpCoins)))
         {
             SetActive(false);
         }

@@ -16,7 +16,7 @@ public static class DemonGallery
         }
 
         static Widget Portrait(KeyValuePair<int, string> demon) =>
-            new Column(0, new Picture($"demons/{demon.Key}").Size(168), new Label(Styles.SmallFigure.Cut).Saying(demon.Value).Size(168, 52));
+            new Column(0, new Picture($"demons/{demon.Key}").Size(168), new Label(Styles.SmallFigure.Wrapped).Saying(demon.Value).Size(168, 52));
     }
 
     [Gallery("demons/screens")]

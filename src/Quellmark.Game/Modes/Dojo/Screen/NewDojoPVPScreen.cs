@@ -83,7 +83,11 @@ public sealed partial class NewDojoPVPScreen : View
             return;
         }
 
-        if (kind == DojoRequests.GetDojoList && GetingData)
+        if (kind == DojoRequests.GetDojoList && GetingData && !IsVisited)
+        {
+            LeftBeforeTheList();
+        }
+        else if (kind == DojoRequests.GetDojoList && GetingData)
         {
             GetingData = false;
             _connecting.SetActive(false);
@@ -234,6 +238,12 @@ public sealed partial class NewDojoPVPScreen : View
     private void SetDataMainRivalListener()
     {
         GetingData = false;
+        if (!IsVisited)
+        {
+            LeftBeforeTheList();
+            return;
+        }
+
         InitStatsPlayers();
         OpenDojoOption(Data.FinishDojoNPC ? NonPlayers : Rivals);
         CheckPopUpWarning();
@@ -251,6 +261,20 @@ public sealed partial class NewDojoPVPScreen : View
         }
 
         _arrow_back_to_lobby.SetActive(true);
+    }
+
+    /// <summary>The visit stands: this screen, or the older screen opened from it over it, which reads the list with it.</summary>
+    private bool IsVisited => IsShown || Lobby.ScreenIfMade<DojoPVPScreen>() is { IsShown: true };
+
+    /// <summary>
+    /// The list of a visit already left draws nothing and lowers nothing: the loading screen standing now is another
+    /// mode's, and a cursed floor's start waiting under it was left with its potions offered again, the run open on the
+    /// server. The next opening asks afresh, and a lesson the list was to start starts with it.
+    /// </summary>
+    private void LeftBeforeTheList()
+    {
+        GetingData = false;
+        Lobby.GetDataDojo = false;
     }
 
     public void InitStatsPlayers() => ListPlayer = [.. Data.InitStatsPlayersDojo().OrderBy(rival => rival.RankingPosition)];

@@ -3,8 +3,14 @@ namespace Quellmark.Game.Modes;
 // The list of bosses, the boss view and the fight button's looks.
 public sealed partial class DemonBossScreen
 {
+    /// <summary>
+    /// The day's bosses to pick from, none of them looked at. A list drawn again by the day's reading, after a refused first
+    /// choice, kept the view of the boss picked before: a row tapped went straight to the potions, and to that boss's fight.
+    /// </summary>
     private void ShowList()
     {
+        (IsinBoss, BossScreen, ActualPositionActivate) = (false, false, -1);
+        ButtonNextFIGHT.Caption.Key = "INK_NEXT";
         CentralSelect.SetActive(true);
         CentralBoss.SetActive(false);
         ButtonNextFIGHT.SetActive(false);

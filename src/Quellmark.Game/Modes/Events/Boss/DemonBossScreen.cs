@@ -195,10 +195,7 @@ public sealed partial class DemonBossScreen : View
         if (IsinBoss && !BossChoosed)
         {
             ClearElements();
-            (IsinBoss, BossScreen, ActualPositionActivate) = (false, false, -1);
             ShowList();
-            ButtonNextFIGHT.Caption.Key = "INK_NEXT";
-            ButtonNextFIGHT.Look = ButtonLook.Grey;
         }
         else
         {

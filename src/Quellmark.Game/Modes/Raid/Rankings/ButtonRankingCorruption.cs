@@ -16,7 +16,7 @@ public sealed class ButtonRankingCorruption : View
     public void SetData(TopClanRaidBossTotalCorruptionCleanedModel topclan, int lastseasonpos)
     {
         Fill(topclan, topclan.pos, topclan.total_corruption_cleaned, lastseasonpos);
-        _tier_points.Text = Loc.Format("RaidRanking_WeekPoints", Loc.Number(topclan.weekly_ranking_points));
+        _tier_points.Text = Loc.Count("RaidRanking_WeekPoints", topclan.weekly_ranking_points);
         Root.Name = $"CorruptionRank{topclan.pos}";
     }
 

@@ -9,8 +9,13 @@ public sealed partial class GenericMarker
     private readonly Label _step = new(Styles.SmallFigure);
     private readonly Picture _Color = new Picture().Size(44);
     private readonly Picture PotentialLetter = new Picture().Size(54);
-    // The counter's tag lies on the cell's foot, inside its frame: a long name shrinks, then ends in "…".
-    private readonly Label FC = new Label(Styles.SmallFigure.Sized(20).Cut).Size(StandardSize - 12, 30);
+    private const float TagWidth = StandardSize - 12;
+    private const float TagLineHeight = 24;
+    private const float TagRim = 6;
+    private static readonly TextStyle TagStyle = Styles.SmallFigure.Sized(20);
+
+    // The counter's tag lies on the cell's foot, inside its frame: a name too long for one line takes a second.
+    private readonly Label FC = new Label(TagStyle).Size(TagWidth, TagLineHeight + TagRim);
     private readonly Label Equipped = Mark("ItemCell_Equipped", Skins.Pill).Colored(Rgba.Bytes(255, 164, 0));
     private readonly Label DefensiveType = Mark("ItemCell_Dojo", Skins.Pill);
     private readonly Label TypeSlotEquipped = Mark(null, Skins.InkTag);

@@ -121,8 +121,13 @@ public sealed partial class GenericMarker(float size = GenericMarker.StandardSiz
         _Color.Source = isDyed ? Catalogs._icons.GetDyeColor($"{_el.ColorID}") : "";
         _Color.SetActive(isDyed);
         (FC.Text, FC.Background) = (fullCounter, new FlatSkin(Data.GetColorByIDFC(_el.FullCounter.id), 8, Theme.Ink, 3));
+        var lines = Fonts.Get(TagStyle.Typeface, TagStyle.Size).MeasureText(FC.PlainText) > TagWidth ? 2 : 1;
+        (FC.Style, FC.Height) = (lines > 1 ? TagStyle.Wrapped : TagStyle, (lines * TagLineHeight) + TagRim);
         FC.SetActive(isWeapon);
         Lock.Offset = new Vector2(0, isWeapon ? FC.Height ?? 0 : 0);
+
+        // The marks above the tag's corner rise by the tag's second line.
+        Fuse.Offset = Improve.Offset = new Vector2(0, isWeapon ? (lines - 1) * TagLineHeight : 0);
     }
 
     public void ShowPlain(string icon)

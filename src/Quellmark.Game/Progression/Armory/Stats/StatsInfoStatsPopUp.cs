@@ -5,6 +5,7 @@ public sealed class StatsInfoStatsPopUp : View
 {
     private const float SlowestAttackSeconds = 2;
     private const float FastestAttackSeconds = 0.02f;
+    private const int SecondsDecimals = 2;
 
     private static readonly TypeMagicMain[] Explained =
         [TypeMagicMain.DX, TypeMagicMain.PR, TypeMagicMain.BLCK, TypeMagicMain.LCK, TypeMagicMain.PW];
@@ -15,10 +16,10 @@ public sealed class StatsInfoStatsPopUp : View
     /// <summary>What a secondary stat does for a hero who has that demon beside him.</summary>
     public static string EffectOf(TypeMagicMain stat, Stats hero, int demon) => stat switch
     {
-        TypeMagicMain.DX => Say(Math.Max(SlowestAttackSeconds - (float)hero.GetAtkSpeed(), FastestAttackSeconds), "InfoPlus_DEX"),
+        TypeMagicMain.DX => Loc.Count("InfoPlus_DEX", Math.Max(SlowestAttackSeconds - (float)hero.GetAtkSpeed(), FastestAttackSeconds), SecondsDecimals),
         TypeMagicMain.PR => $"+{MathF.Round(((float)hero.GetEleAttMul() - 1) * 100)}% {Loc.Text("InfoPlus_PR")}",
-        TypeMagicMain.BLCK => Say(hero.GetSPKDMG() * 100, "InfoPlus_BLCK"),
-        TypeMagicMain.LCK => Say((hero.GetCRTPer() + CriticalChanceOf(demon)) * 100, "InfoPlus_LCK"),
+        TypeMagicMain.BLCK => Share(hero.GetSPKDMG() * 100, "InfoPlus_BLCK"),
+        TypeMagicMain.LCK => Share((hero.GetCRTPer() + CriticalChanceOf(demon)) * 100, "InfoPlus_LCK"),
         _ => $"x{Say(hero.GetMC(), "InfoPlus_PW_MC")}\nx{Say(hero.GetEFC(), "InfoPlus_PW_EFC")}",
     };
 
@@ -37,6 +38,9 @@ public sealed class StatsInfoStatsPopUp : View
     }
 
     private static string Say(double value, string key) => $"{Math.Round(value, 2).ToString(Loc.Numbers)} {Loc.Text(key)}";
+
+    /// <summary>A share whose text begins with its "%", written against the figure as the precision's "+83%" is.</summary>
+    private static string Share(double value, string key) => $"{Math.Round(value, 2).ToString(Loc.Numbers)}{Loc.Text(key)}";
 
     private static double CriticalChanceOf(int demon) => demon switch { 206 or 225 => 0.15, 242 => 0.07, _ => 0 };
 

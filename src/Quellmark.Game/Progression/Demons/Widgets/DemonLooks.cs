@@ -49,7 +49,8 @@ public static class DemonLooks
     {
         var rarity = oni.id_oni_rarity;
         (card.Portrait.Source, card.Portrait.Color) = (Catalog.GetPortraitDemon(oni.id), inShadow ? Silhouette : Rgba.White);
-        (card.Badge.Source, card.Caption.Text) = (ElementIcon(oni.id_oni_elemental_type), oni.name);
+        card.Badge.Source = ElementIcon(oni.id_oni_elemental_type);
+        card.ShowName(oni.name);
         card.Level.Text = card.IsCompact ? level.ToString(CultureInfo.InvariantCulture) : Loc.Format("Oni_Level", level);
         card.Stars.ShowRarity(rarity);
         card.ShowColors(inShadow ? Rgba.White : GetColorMarker(rarity), inShadow ? Rgba.White : GetColorBackground(rarity));

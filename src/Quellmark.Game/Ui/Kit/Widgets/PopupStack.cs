@@ -13,6 +13,7 @@ internal sealed class PopupStack
     private static readonly ConditionalWeakTable<World, PopupStack> Stacks = [];
 
     private readonly List<PopupFrame> _open = [];
+    private (Widget Widget, Action Close)? _bubble;
 
     public static PopupStack Current => Stacks.GetValue(World.Current, _ => new PopupStack());
 
@@ -39,16 +40,33 @@ internal sealed class PopupStack
     /// (no loading screen, input blocker or full screen over it), and nothing under it hears the key. Each popup that took
     /// the key itself closed at one press, with the one over it and the lobby's home beneath.
     /// </summary>
-    public bool TakesBack(PopupFrame frame) => Top == frame && frame.CanBeReached && Input.TakeKey(Key.Escape);
+    public bool TakesBack(PopupFrame frame) => !BubbleStands && Top == frame && frame.CanBeReached && Input.TakeKey(Key.Escape);
 
     /// <summary>
     /// The back key, for the screen itself: it goes to the screen only while no popup stands over it, or while the top one
     /// is out of reach under a screen of its own (the smithy over the piece that it improves).
     /// </summary>
-    public bool TakeBackForScreen() => Top is not { CanBeReached: true } && Input.TakeKey(Key.Escape);
+    public bool TakeBackForScreen() => !BubbleStands && Top is not { CanBeReached: true } && Input.TakeKey(Key.Escape);
+
+    /// <summary>
+    /// A bubble that explains what was tapped stands over the popups, which wait under it: the back key is the bubble's
+    /// while it shows, where it closed the popup beneath and left the bubble over what was left, and a popup that opens
+    /// takes it down, so that two never stand at once.
+    /// </summary>
+    public void BubbleShown(Widget bubble, Action close) => _bubble = (bubble, close);
+
+    /// <summary>The back key, for the bubble that shows: it closes the bubble alone.</summary>
+    public bool TakeBackForBubble(Widget bubble) => _bubble?.Widget == bubble && BubbleStands && Input.TakeKey(Key.Escape);
+
+    private bool BubbleStands => _bubble is ({ IsDestroyed: false, ActiveInHierarchy: true }, _);
 
     public void Opened(PopupFrame frame)
     {
+        if (BubbleStands && _bubble is var (bubble, close) && !frame.IsUnder(bubble))
+        {
+            close();
+        }
+
         _open.Remove(frame);
         _open.Add(frame);
         Restack();

@@ -1,0 +1,45 @@
+using Npgsql;
+
+namespace Quellmark.Server.Tests.Storage;
+
+/// <summary>
+/// Requests sent at once that surely meet: a transaction of the test's own holds what each of them must write until every
+/// one waits, on it or on another that waits on it, and then lets it go.
+/// </summary>
+internal static class HeldAtOnce
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    public static T[] Send<T>(string postgres, string hold, object[] values, string what, params Func<T>[] requests)
+    {
+        using var connection = new NpgsqlConnection(postgres);
+        connection.Open();
+        using var transaction = connection.BeginTransaction();
+        using (var held = new NpgsqlCommand(hold, connection, transaction))
+        {
+            held.Parameters.AddRange(values.Select(value => new NpgsqlParameter { Value = value }).ToArray());
+            Assert.NotNull(held.ExecuteScalar());
+        }
+
+        var sent = requests.Select(request => Task.Run(request)).ToArray();
+        using var waiting = new NpgsqlCommand(
+            """
+            SELECT count(DISTINCT waiter.pid) FROM pg_locks waiter WHERE NOT waiter.granted
+                AND (pg_backend_pid() = ANY(pg_blocking_pids(waiter.pid)) OR EXISTS (SELECT 1 FROM pg_locks held
+                    WHERE NOT held.granted AND pg_backend_pid() = ANY(pg_blocking_pids(held.pid))
+                    AND held.pid = ANY(pg_blocking_pids(waiter.pid))))
+            """,
+            connection,
+            transaction);
+        var since = DateTime.UtcNow;
+        while ((long)waiting.ExecuteScalar()! < requests.Length)
+        {
+            Assert.True(DateTime.UtcNow - since < Patience, $"the requests never came to write {what}");
+            Assert.DoesNotContain(sent, task => task.IsCompleted);
+            Thread.Sleep(5);
+        }
+
+        transaction.Rollback();
+        return Task.WhenAll(sent).GetAwaiter().GetResult();
+    }
+}
