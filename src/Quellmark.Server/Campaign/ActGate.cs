@@ -1,8 +1,10 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>
 /// The modes that open with an act of the campaign, held here as the game holds them, since each pays a reward: a player
-/// whose game was made to ask before its act is refused.
+/// whose game asks before its act (a screen of another account, say, that outlived the change to his) is refused.
 /// </summary>
 public static class ActGate
 {
@@ -15,5 +17,5 @@ public static class ActGate
     public static int ActOf(Account account) => account.Get<CampaignProgress>().Current.Act.Id;
 
     public static void Require(Account account, int act, string mode) =>
-        Refusal.UnlessWellFormed(ActOf(account) >= act, $"{mode} opens at act {act}");
+        Refusal.Unless(ActOf(account) >= act, PadlockReason.Of(mode, PadlockReason.Opening.Act, act));
 }

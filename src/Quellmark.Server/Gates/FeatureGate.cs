@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Missions;
 
@@ -45,13 +46,13 @@ public sealed record FeatureGate(string Feature)
     {
         if (Why(account) is { } reason)
         {
-            throw Refusal.IllFormed(reason);
+            throw new Refusal(reason);
         }
     }
 
     private string? Why(Account account) =>
-        account.Level < Level ? $"{Feature} opens at level {Level}"
-        : ActGate.ActOf(account) < Act ? $"{Feature} opens at act {Act}"
-        : account.Get<MissionLog>().Current is { } current && current.Id < Mission ? $"{Feature} opens with mission {Mission}"
+        account.Level < Level ? PadlockReason.Of(Feature, PadlockReason.Opening.Level, Level)
+        : ActGate.ActOf(account) < Act ? PadlockReason.Of(Feature, PadlockReason.Opening.Act, Act)
+        : account.Get<MissionLog>().Current is { } current && current.Id < Mission ? PadlockReason.Of(Feature, PadlockReason.Opening.Mission, Mission)
         : null;
 }

@@ -64,6 +64,28 @@ public sealed partial class ServerReasonTests : PlayerDataTest
     }
 
     /// <summary>
+    /// A feature asked for before its padlock opens, as from a screen of the last account that outlived the change to a new
+    /// one, reads as the padlock's own words: the rift's refusal once read as the general text of a request not in order.
+    /// </summary>
+    [Theory]
+    [InlineData("the rift opens at act 12", "Unlocks in Act 12")]
+    [InlineData("the dojo opens at level 22", "Unlocks at level 22")]
+    [InlineData("the demon boss opens with mission 21", "Follow your missions to unlock this")]
+    public void A_padlocks_refusal_reads_as_the_padlock_says_it_in_every_language(string reason, string english)
+    {
+        Loc.Language = "en";
+        Assert.Equal(english, RefusalTexts.Of(reason));
+        foreach (var language in Loc.Languages)
+        {
+            Loc.Language = language;
+            var text = RefusalTexts.Of(reason);
+            Assert.NotEqual(TextIn(language, RefusalTexts.General), text);
+            Assert.DoesNotContain("{0}", text, StringComparison.Ordinal);
+            Assert.True(PadlockReason.Read(reason) is (PadlockReason.Opening.Mission, _) || text.Contains(reason[^2..], StringComparison.Ordinal), $"{language}: {text}");
+        }
+    }
+
+    /// <summary>
     /// The server refuses with a shared reason, or with a guard that says it is one against what no real game sends: a
     /// literal reason in a plain refusal is one that a player would read in English.
     /// </summary>

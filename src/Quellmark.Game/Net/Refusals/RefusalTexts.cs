@@ -23,7 +23,16 @@ public static class RefusalTexts
 
     private static readonly Lazy<(RefusalTable<string>[] Shared, RefusalTable<string>[] Known, (string, string)[] Stems)> Tables = new(Read);
 
-    public static string Of(string reason, RefusalTable<string>? own = null) => Loc.Text(KeyOf(reason, own));
+    /// <summary>A padlock's refusal reads as the padlock itself says it: a level, an act, or the missions to follow.</summary>
+    public static string Of(string reason, RefusalTable<string>? own = null) => PadlockReason.Read(reason) switch
+    {
+        (PadlockReason.Opening.Level, var level) => $"{Loc.Text(PadlockLevel)} {Loc.Number(level)}",
+        (PadlockReason.Opening.Act, var act) => Loc.Format(PadlockAct, Loc.Number(act)),
+        (PadlockReason.Opening.Mission, _) => Loc.Text(PadlockMission),
+        _ => Loc.Text(KeyOf(reason, own)),
+    };
+
+    private const string PadlockLevel = "Block_Level", PadlockAct = "Block_Act", PadlockMission = "Block_Mission";
 
     /// <summary>The table of one group of the server's shared reasons, each where the tap was.</summary>
     public static RefusalTable<string> SharedOf(Type group) => RefusalTable<string>.Named(group, $"{Prefix}_{group.Name}");

@@ -54,10 +54,12 @@ public sealed class LoginKind : RequestKind<LoginModel>
         }
         else if (_type == LoginType.GooglePlayGames && !IsGood(reply) && AppController.instance.ComingToSleep)
         {
-            // The token went stale during a long pause: sign in afresh instead of reporting an error.
+            // The token went stale during a long pause: sign in afresh instead of reporting an error. The title is left to
+            // as a refused sign-in leaves, the session forgotten, since the next to sign in there may be another account:
+            // his lobby once opened on the screen that the last account's fight would have led back to, its rift.
             AppController.instance.ComingToSleep = false;
             ForgetSignIn(RequestFault.Refused);
-            WebServiceController.instance.Popups.LeaveToLogin(directly: false);
+            SettingsController.LeaveForSignIn();
         }
         else
         {
