@@ -85,6 +85,36 @@ public sealed class SayaJourneys
         game.WaitUntil(() => game.Account.Count(Goods.SayaCoin, 1) == 0);
     }
 
+    /// <summary>
+    /// Ten chests opened and left a day behind, without their result: the game signs in again, and an automatic run's result
+    /// then lists its own finds alone, where it listed the chests' ten, which the summon had shown, as found again.
+    /// </summary>
+    private const int MostPopupsOfASignIn = 6;
+
+    [Journey("saya-left-a-day")]
+    public void ChestsLeftForADayShowNoneOfTheirPiecesOnTheNextAutomaticRun()
+    {
+        using var game = AtSaya(coins: 10);
+        game.Tap("Buy10");
+        game.RevealChest();
+        game.Minimise(TimeSpan.FromHours(14)).WaitForScene(GameScenes.Lobby);
+        game.Account.SetEnergy(50);
+        for (var popups = 0; popups < MostPopupsOfASignIn && !game.CanTap("Play"); popups++)
+        {
+            game.TapAndSettle("Close");
+        }
+
+        var pieces = AppController.instance._Inventory.Count;
+        game.OpenActs();
+        game.Tap("Act1");
+        game.Tap("Dungeon1");
+        game.Tap("AutoOnce");
+        game.WaitFor("Reward_Continue", seconds: 10);
+        game.Wait(2);
+        var shown = game.Shown.OfType<LootCard>().Count(card => card.Descendants().Any(part => part.Name is "Piece" or "Bag"));
+        Assert.Equal(AppController.instance._Inventory.Count - pieces, shown);
+    }
+
     [Journey("saya-slow-reply")]
     public void TheGemsStaySealedUntilTheReplyAndTheTopLevelStaysQuiet()
     {

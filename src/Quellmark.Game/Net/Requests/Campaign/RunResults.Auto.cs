@@ -84,6 +84,9 @@ internal static partial class RunResults
 
     private static void SettleAuto(RunResultReply reply, RunLoot loot)
     {
+        // The result lists this reply's finds alone, as a run's trap door clears them before its report: pieces that another
+        // screen put up and never took down, such as chests left opened before a sign-in, came up again as found.
+        Items._DropedElements.Clear();
         SettleAuto(reply);
         State._TempAutoData._numberTickets = loot.new_raid_ticket_loot.FirstOrDefault()?.quantity ?? 0;
         State._TempAutoData.reward_experience = loot.reward_experience;
