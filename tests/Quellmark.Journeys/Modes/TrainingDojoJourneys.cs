@@ -6,6 +6,9 @@ public sealed class TrainingDojoJourneys
     /// <summary>A demon whose passive arms every landed down slash with a bolt of lightning that strikes after it.</summary>
     private const int Kazekamen = 289;
 
+    /// <summary>Time enough for a guard held without a foe's blow to come down.</summary>
+    private const float GuardDownSeconds = 2;
+
     /// <summary>
     /// A demon that arms each landed down slash with a bolt: the bolt after the down slash that leaves the straw pole a
     /// piece or two fells it by the common death, and another pole must come for the lesson to go on.
@@ -19,6 +22,27 @@ public sealed class TrainingDojoJourneys
         Assert.Equal(DojoController.FullCountersToMake, DojoController.instance!.FCCount);
         game.Tap("DojoToLobby");
         game.WaitForScene(GameScenes.Lobby);
+    }
+
+    /// <summary>
+    /// A tap that raises the guard the moment a slash on the straw pole has ended: the slash's close, due a moment after, took
+    /// the guard for a stale one and dropped it, the guard stayed up for good, and no swipe counted again.
+    /// </summary>
+    [Journey("training-dojo-guard-raised-as-a-slash-ends")]
+    public void A_guard_raised_as_a_slash_ends_comes_down_and_the_lesson_goes_on()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenTraining();
+        game.PlayTraining(until: () => DojoController.instance!._MissionList[DojoController.StepUp].ActualMake == 1);
+        var player = CombatGameController.instance._player;
+        game.WaitUntil(() => player.IsIdle, what: "the samurai at rest");
+
+        // The slash's end and the tap's guard in one frame: the slash's close comes a moment after the guard went up.
+        player.EndAttack();
+        player.StartBlock();
+        game.Wait(GuardDownSeconds);
+        Assert.True(player.IsIdle, $"the samurai held at {player.Animator.CurrentState} for good after a guard raised as a slash ended");
+        game.PlayTraining(until: () => DojoController.instance!._MissionList[DojoController.StepUp].ActualMake > 1);
     }
 
     /// <summary>

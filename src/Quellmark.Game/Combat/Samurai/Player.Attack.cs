@@ -270,7 +270,10 @@ partial class Player
         if (!Recovered)
         {
             StartCooldown();
-            Stats._isBlocking = false;
+
+            // A guard raised in the moment since the slash ended is not the slash's to drop: dropped, the guard's time would
+            // never run out, the guard would stay up for good, and no slash would be taken again.
+            Stats._isBlocking &= Animator.GetBool(RaiseGuard) || Animator.GetBool(HoldGuard);
         }
     }
 
