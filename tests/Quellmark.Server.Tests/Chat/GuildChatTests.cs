@@ -238,10 +238,17 @@ public sealed class GuildChatTests : IDisposable
         await using var playing = await LocalServer.StartAsync(shared with { Clock = turnsDue });
         await using var other = await LocalServer.StartAsync(shared with { Clock = new FakeTimeProvider(TestBackend.DefaultStart) });
         var heard = readers.Select(_ => new ConcurrentQueue<string>()).ToArray();
-        var connections = await Task.WhenAll(readers.Select((reader, index) => Connect(other, reader, onMessage: heard[index].Enqueue)));
+        var kept = 0;
+        var connections = await Task.WhenAll(readers.Select((reader, index) =>
+            Connect(other, reader, onMessage: heard[index].Enqueue, onHistory: texts => kept = texts.Count)));
 
+        // The roll call has kept every line it said by the end of its turn; each reader is owed them all, however long
+        // the other process takes to hear them on a busy machine. A line heard twice would come in the wait after.
         turnsDue.Advance(GuildChat.RollCall);
-        await WaitFor(() => heard.All(queue => !queue.IsEmpty));
+        var history = await HistoryLength(other, readers[0]);
+        Assert.InRange(history, kept + 1, ClanChat.HistoryLength - 1);
+        var owed = history - kept;
+        await WaitFor(() => heard.All(queue => queue.Count >= owed));
         await Task.Delay(300);
 
         var english = SeededWorld.Table.Chatter.ToHashSet();
@@ -252,7 +259,7 @@ public sealed class GuildChatTests : IDisposable
             var texts = lines.Select(text => Wire.FromJson<PhotonMessageClanModel>(text).message).ToList();
             Assert.All(texts, text => Assert.Contains(text, said));
             Assert.True(language == "en" || !texts.Any(english.Contains), $"{language} heard {string.Join(" | ", texts)}");
-            Assert.Equal(heard[^1].Count, texts.Count);
+            Assert.Equal(owed, texts.Count);
         }
 
         await Task.WhenAll(connections.Select(connection => connection.DisposeAsync().AsTask()));
@@ -429,6 +436,13 @@ public sealed class GuildChatTests : IDisposable
             await connection.DisposeAsync();
             throw;
         }
+    }
+
+    private static async Task<int> HistoryLength(LocalServer server, TestClient reader)
+    {
+        var length = 0;
+        await using var connection = await Connect(server, reader, onHistory: texts => length = texts.Count);
+        return length;
     }
 
     private static async Task WaitFor(Func<bool> condition)
