@@ -228,8 +228,10 @@ internal abstract class Dialect
         public override string GuildNamePattern(string text) =>
             $"%{text.Replace(@"\", @"\\", StringComparison.Ordinal).Replace("%", @"\%", StringComparison.Ordinal).Replace("_", @"\_", StringComparison.Ordinal)}%";
 
-        // One row that can be read, so that the hold can go ahead of reads in one command.
-        public override string? Hold => "SELECT 1 FROM pg_advisory_xact_lock(@key)";
+        // One row that can be read, so that the hold can go ahead of reads in one command. The lock is the schema's: a
+        // server of another schema in the same database has players of the same ids and guests of the same names, and
+        // keyed by the number alone, its requests waited on this schema's.
+        public override string? Hold => "SELECT 1 FROM pg_advisory_xact_lock(hashtextextended(coalesce(current_schema(), ''), @key))";
 
         public override string PassingLocked => " FOR UPDATE SKIP LOCKED";
 

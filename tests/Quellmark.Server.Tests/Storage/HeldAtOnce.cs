@@ -10,7 +10,11 @@ internal static class HeldAtOnce
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    public static T[] Send<T>(string postgres, string hold, object[] values, string what, params Func<T>[] requests)
+    public static T[] Send<T>(string postgres, string hold, object[] values, string what, params Func<T>[] requests) =>
+        Send(postgres, hold, values, what, requests, meanwhile: () => { });
+
+    /// <summary>As the other, and does <paramref name="meanwhile"/> once they all wait, before letting go.</summary>
+    public static T[] Send<T>(string postgres, string hold, object[] values, string what, Func<T>[] requests, Action meanwhile)
     {
         using var connection = new NpgsqlConnection(postgres);
         connection.Open();
@@ -39,6 +43,7 @@ internal static class HeldAtOnce
             Thread.Sleep(5);
         }
 
+        meanwhile();
         transaction.Rollback();
         return Task.WhenAll(sent).GetAwaiter().GetResult();
     }
