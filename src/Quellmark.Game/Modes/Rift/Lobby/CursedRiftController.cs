@@ -75,7 +75,7 @@ public sealed partial class CursedRiftController : View
     {
         if (HasWeekEnded)
         {
-            ReadWeekAgain();
+            ReadAgain();
             return;
         }
 
@@ -115,12 +115,15 @@ public sealed partial class CursedRiftController : View
     {
         if (!_getting_data && HasWeekEnded)
         {
-            ReadWeekAgain();
+            ReadAgain();
         }
     }
 
-    /// <summary>The ended week's lobby goes while the week that runs now is read: its points and rankings are the server's no more.</summary>
-    private void ReadWeekAgain()
+    /// <summary>
+    /// The lobby goes while the rift is read again: an ended week's points and rankings are the server's no more, and a level
+    /// left open is offered with its clock as the server has it now.
+    /// </summary>
+    private void ReadAgain()
     {
         (_getting_data, actualselected) = (true, -1);
         SetFalseAll();
@@ -179,6 +182,15 @@ public sealed partial class CursedRiftController : View
 
     public void PlayButton()
     {
+        // Changed on purpose: the rule's Enter starts a level for a ticket, and the server replaces a level left open with it,
+        // that level lost and a second ticket spent without a word, where the offer that was closed said the level stays
+        // open. While one is open, Enter reads the rift again and offers that level, its clock as the server has it.
+        if (RiftResume.Session(grm) is not null)
+        {
+            ReadAgain();
+            return;
+        }
+
         if (Player.rift_tickets > 0)
         {
             PermanentCanvasController.instance.OpenPopupsPotionRift();
