@@ -23,6 +23,9 @@ public partial class DataManager
     /// <summary>When the server opened the dojo duel being fought, by this device's clock: it takes a report only so long after.</summary>
     public DateTime DuelOpenedAt;
 
+    /// <summary>The opening of the last duel whose loss the fight itself told, turned back too late or lost to time away.</summary>
+    public DateTime DuelToldLostAt;
+
     /// <summary>What the essence pour on its way to the server took from the purse (<see cref="EssencePour.Unanswered"/>).</summary>
     public double EssenceUnanswered;
 
