@@ -19,10 +19,11 @@ public static class RaidWeeks
     public static void Settle(Account account) => Pay(account, Close(account));
 
     /// <summary>
-    /// Closes the week that has ended, if nothing has since; the start of the running week. A guild's members are read as
-    /// it closes, so whatever changes them comes after: the endpoints that join, leave, expel or found call this first.
-    /// Read at the sign-in that paid, a player who had left the guild since its week ended, or was put out of it, was paid
-    /// nothing, and one who joined meanwhile was paid a place that he had no part in.
+    /// Closes the week that has ended, if nothing has since; the start of the running week. A guild's members and points
+    /// are read as it closes, so whatever changes them comes after: the endpoints that join, leave, expel or found, and
+    /// every way into the raids, call this first. Read at the sign-in that paid, a player who had left the guild since its
+    /// week ended, or was put out of it, was paid nothing, and one who joined meanwhile was paid a place that he had no part
+    /// in; and a raid won in the new week before anyone signed in counted in the week before, and was wiped from its own.
     /// </summary>
     public static long Close(Account account)
     {
