@@ -75,7 +75,7 @@ public sealed partial class CursedRiftController : View
     {
         if (HasWeekEnded)
         {
-            ReadAgain();
+            ReadWeekAgain();
             return;
         }
 
@@ -115,15 +115,12 @@ public sealed partial class CursedRiftController : View
     {
         if (!_getting_data && HasWeekEnded)
         {
-            ReadAgain();
+            ReadWeekAgain();
         }
     }
 
-    /// <summary>
-    /// The lobby goes while the rift is read again: an ended week's points and rankings are the server's no more, and a level
-    /// left open is offered with its clock as the server has it now.
-    /// </summary>
-    private void ReadAgain()
+    /// <summary>The ended week's lobby goes while the week that runs now is read: its points and rankings are the server's no more.</summary>
+    private void ReadWeekAgain()
     {
         (_getting_data, actualselected) = (true, -1);
         SetFalseAll();
@@ -184,10 +181,11 @@ public sealed partial class CursedRiftController : View
     {
         // Changed on purpose: the rule's Enter starts a level for a ticket, and the server replaces a level left open with it,
         // that level lost and a second ticket spent without a word, where the offer that was closed said the level stays
-        // open. While one is open, Enter reads the rift again and offers that level, its clock as the server has it.
+        // open. While one is open, Enter reads the rift again, the page standing as it is, and the answer offers that
+        // level with its clock as the server has it.
         if (RiftResume.Session(grm) is not null)
         {
-            ReadAgain();
+            ServerController.instance.GetRiftAfresh();
             return;
         }
 
