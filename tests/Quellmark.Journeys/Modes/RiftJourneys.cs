@@ -15,7 +15,7 @@ public sealed class RiftJourneys
     private static RiftCanvasDungeonScreen Canvas => Fight.CursedRiftCanvasScreen;
 
     /// <summary>A samurai through act 11, with a set and a demon to match the rift's yokai.</summary>
-    private static void ReadyForTheRift(Server.Account account)
+    internal static void ReadyForTheRift(Server.Account account)
     {
         account.WinThrough(PastActEleven);
         account.Get<Server.Inventory>().Pieces.Clear();

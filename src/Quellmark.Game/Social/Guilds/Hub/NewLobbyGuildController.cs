@@ -183,6 +183,7 @@ public sealed partial class NewLobbyGuildController : View
         }
 
         _edit.SetActive(ClanRules.MayEdit(Player.user_clan.id_clan_rol));
+        _create_clan_go.CloseIfNoLongerAllowed();
         if (_ranking_lists_go.Root.ActiveSelf)
         {
             _ranking_lists_go.RestartFromWS();
