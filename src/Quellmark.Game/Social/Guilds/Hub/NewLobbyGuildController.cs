@@ -176,7 +176,9 @@ public sealed partial class NewLobbyGuildController : View
     {
         if (!ClanRules.InGuild(Player))
         {
-            // A chat being written in stays, with its text: a send then says that it did not go out.
+            // A chat being written in stays, with its text: a send then says that it did not go out. The guild's
+            // provisions, open over the hub, have no guild to give to.
+            CanvasLobbyController.instance.ScreenIfMade<ProvisionsController>()?.Close();
             CheckLobbyNoData(keeping: _chat_go);
             CheckLobbyData();
             return;
