@@ -188,6 +188,10 @@ public partial class DataManager
         // Where the lobby leads on from a demon's ultimate or a new language: a lobby of the next sitting, another account's
         // perhaps, opened on the shop's high spender's page that the last one had watched the ultimate from.
         ComingToUndaifu = ComingFromOfferFirst = BackToSettings = false;
+
+        // The third katana's news belongs to the account whose hundredth rift brought it: the next account's first way back
+        // from a rift showed it.
+        _activating_popup_taiyo = false;
         GetActListBool = GetChapterList = GetActListBoolHard = GetChapterListHard = false;
         ClaimedRewardEvent = ClaimedRewardEventGiftSet = CheckSendAllEquip = false;
 
