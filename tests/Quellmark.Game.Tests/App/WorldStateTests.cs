@@ -1,24 +1,25 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
-namespace Quellmark.Game.Tests.App;
+namespace Quellmark.Game.Tests;
 
-/// <summary>
-/// Every world of the game keeps its own state: the journeys and the long play run many worlds side by side in one
-/// process, and a mutable static of the game is shared by all of them (the engine's caches of drawings are the process's
-/// on purpose, behind their locks). One was: a sign-in in one world forgot that the fight of another had told its player
-/// of a lost duel, and that world then said the duel was cut by the game's closing as well.
-/// </summary>
 public sealed class WorldStateTests
 {
+    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>
+    /// What the game writes is its world's: a field held once for the process is shared by every world in it, so another
+    /// player's game beside this one reads and overwrites it, as a second device in a journey or a seed of long play does.
+    /// </summary>
     [Fact]
-    public void The_game_keeps_no_mutable_static_field_outside_a_threads_own()
+    public void The_game_holds_nothing_that_it_writes_for_the_whole_process()
     {
         var shared = typeof(DataManager).Assembly.GetTypes()
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
-            .SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            .Where(field => !field.IsInitOnly && !field.IsLiteral && !field.IsDefined(typeof(ThreadStaticAttribute)))
-            .Select(field => $"{field.DeclaringType!.FullName}.{field.Name}")
+            .SelectMany(type => type.GetFields(Statics).Select(field => (type, field)))
+            .Where(entry => !entry.field.IsLiteral && !entry.field.IsInitOnly && !entry.field.IsDefined(typeof(ThreadStaticAttribute)))
+            .Where(entry => !entry.field.Name.StartsWith('<') || entry.field.Name.EndsWith("k__BackingField", StringComparison.Ordinal))
+            .Select(entry => $"{entry.type.FullName}.{entry.field.Name}")
             .ToList();
 
         Assert.Empty(shared);

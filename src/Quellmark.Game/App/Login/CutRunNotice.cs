@@ -24,7 +24,8 @@ public static class CutRunNotice
 
     /// <summary>
     /// The fight has told the player that the duel it opened is lost: the server, which books it as lost at the next sign-in,
-    /// lists it among the runs cut by the game's closing, which the game never did; that line is not said as well.
+    /// lists it among the runs cut by the game's closing, which the game never did; that line is not said as well. It is the
+    /// world's to hold, as all the player's state is: held once for the process, another player's sign-in there forgot it.
     /// </summary>
     public static void DuelToldLost() => Data.DuelToldLostAt = Data.DuelOpenedAt;
 
