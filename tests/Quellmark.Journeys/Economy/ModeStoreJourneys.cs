@@ -85,6 +85,24 @@ public sealed class ModeStoreJourneys
         }
     }
 
+    /// <summary>
+    /// A store's way to its mode, pressed at once after the market opened on it, leads to the mode on the home tab: the
+    /// footer, still ignoring presses, stayed on the market under the mode, a home tab's screen.
+    /// </summary>
+    [Journey("mode-store-to-its-mode-at-once")]
+    public void A_stores_way_to_its_mode_pressed_at_once_leaves_the_market_for_the_home_tab()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenModeStore("Demon");
+        game.Tap("GoToMode");
+
+        // Back to the store, and at once on to the mode again, as a quick hand does.
+        game.TapAt(Driver.MiddleOf(game.WaitFor($"{nameof(NewDemonBossScreen)} > Back")));
+        game.TapAt(Driver.MiddleOf(game.WaitFor("GoToMode")));
+        game.WaitFor($"{nameof(NewDemonBossScreen)} > Back");
+        Assert.True(FooterController.instance.LastPos == FooterController.HomeTab, "The footer showed the market under the demon bosses.");
+    }
+
     /// <summary>A store's page that came back from the set's preview still leads to its mode and back to itself.</summary>
     [Journey("mode-store-back-after-the-preview")]
     public void A_mode_opened_from_its_store_after_the_preview_goes_back_to_the_store()

@@ -56,7 +56,7 @@ public sealed partial class FooterController : View
         }
     }
 
-    /// <summary>Opens a tab for a tutorial, even while the footer is ignoring presses.</summary>
+    /// <summary>Opens a tab for a tutorial, or for a screen that leads to another tab's, even while the footer is ignoring presses.</summary>
     public void LeadTo(int id) => Select(id, 0);
 
     public void ActivateMovingFooter()
