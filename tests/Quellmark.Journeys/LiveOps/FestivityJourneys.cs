@@ -119,7 +119,7 @@ public sealed class FestivityJourneys
     /// <summary>
     /// The game is put away with a festivity dungeon's potions up, and comes back after the festivity's last day: the
     /// festivity closes at daybreak and the day's popup says it is over. Its banner, still in the lobby, opens nothing of
-    /// it, and the next start brings the festivity that follows.
+    /// it, its card on the play screen has no time left, and the next start brings the festivity that follows.
     /// </summary>
     [Journey("festivity-ends-while-open")]
     public void AFestivityThatEndsWhileItsDungeonWaitsClosesAndSaysSo()
@@ -145,6 +145,10 @@ public sealed class FestivityJourneys
         game.Tap("BannerOfferController");
         game.WaitFor(over);
         Assert.DoesNotContain(game.Backend.Requests.Skip(asked), sent => sent.Endpoint.Contains("festivity", StringComparison.Ordinal));
+        game.Tap("ChangeDayPopup > Close");
+        game.Tap("Play");
+        game.WaitFor("Festivity");
+        Assert.True(game.Sees("Festivity > 0h 0m"), "the play screen's festivity card counts the hour since its end below nought");
 
         game.RestartInLobby();
         OpenFestivity(game);

@@ -43,6 +43,31 @@ public sealed class CursedVisitJourneys
         game.OpenCursedFloors();
     }
 
+    /// <summary>
+    /// The cursed panel's way down to the five floors goes home through the footer, whose tabs then wait a moment; the floors
+    /// and the panel left as quickly go home too, where their press of the home tab was dropped in that moment and left a
+    /// lobby of the bars alone, its home tab lit and doing nothing.
+    /// </summary>
+    [Journey("cursed-left-at-once")]
+    public void TheCursedPanelAndItsFloorsLeftTheMomentTheyOpenLeadHome()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        foreach (var (down, back) in new[] { ("Home", "NewCursedLobbyController > Back"), ("ClassicCursed", "CursedDungeonScreen > Back") })
+        {
+            game.Tap("Play");
+            game.Tap("CursedDungeon");
+            game.TapAt(Driver.MiddleOf(game.Reach(down)));
+            if (down == "Home")
+            {
+                game.TapAt(Driver.MiddleOf(game.Reach("NewLobbyScreen > Play")));
+                game.TapAt(Driver.MiddleOf(game.Reach("CursedDungeon")));
+            }
+
+            game.TapAt(Driver.MiddleOf(game.Reach(back)));
+            game.WaitFor("NewLobbyScreen > Play", 5);
+        }
+    }
+
     private static int Asked(GameSession game) =>
         game.Backend.Requests.Count(request => request.Endpoint.StartsWith(Floors, StringComparison.Ordinal));
 }

@@ -47,7 +47,7 @@ public sealed class NewCursedLobbyController : View
     {
         _new_cursed_go.SetActive(false);
         SetActive(false);
-        FooterController.instance.PressAction(FooterController.HomeTab);
+        CampaignParts.GoHome();
     }
 
     protected override void OnHide() => _new_cursed_go.SetActive(false);

@@ -2,7 +2,7 @@ namespace Quellmark.Game.Ui;
 
 /// <summary>
 /// The ways in which the lobby writes the time that is left: which parts each screen shows, every part in the language's
-/// own unit. A time that has passed counts upwards.
+/// own unit. A time that has passed counts upwards, but for a festivity's, which stops at nought.
 /// </summary>
 public static class TimeTexts
 {
@@ -63,9 +63,14 @@ public static class TimeTexts
         var left => Say((left.Minutes, Minutes)),
     };
 
-    public static string Festivity(TimeSpan left) =>
-        (left.Days > 0 ? Say((left.Days, Days)).TrimEnd() + " " : "")
-        + DataManager.instance.ReturnTimeHours(left - TimeSpan.FromDays(left.Days));
+    /// <summary>
+    /// A festivity's or an event's time left, its days written when there are any. Past its end it stops at nought, as the
+    /// home page's festivity row does: a card read after the end, before a new sign-in brings the next, counted below it.
+    /// </summary>
+    public static string Festivity(TimeSpan left) => left <= TimeSpan.Zero
+        ? DataManager.instance.ReturnTimeHours(TimeSpan.Zero)
+        : (left.Days > 0 ? Say((left.Days, Days)).TrimEnd() + " " : "")
+            + DataManager.instance.ReturnTimeHours(left - TimeSpan.FromDays(left.Days));
 
     /// <summary>A timed offer's time left: the days only when there is one, seconds dropped.</summary>
     public static string Offer(TimeSpan span) => DojoSeason(span);
