@@ -63,6 +63,44 @@ public sealed class LastAccountModeJourneys
         NewGuestFindsNothingOfTheRift(game, newcomer);
     }
 
+    /// <summary>
+    /// A Google Play Games player in a rift level over the day's turn, while on his other device the account is unlinked:
+    /// back from the level, the new day's lobby signs in again with his Google sign-in, which the server now answers with a
+    /// new account, and no title comes between. That newcomer's lobby opened on the rift, the way back of the last
+    /// account's level, whose Enter the server refused him; now his own opening begins in his lobby, no rift beneath it.
+    /// </summary>
+    [Journey("next-account-at-the-lobby-after-the-rift")]
+    public void An_account_answered_at_the_lobby_after_a_rift_level_finds_none_of_the_rift()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+        {
+            account.WinThrough(PastActEleven);
+            account.EquipDemon(201, level: 70);
+        });
+        AwayJourneys.BeforeTheDaysTurn(game);
+        game.Start().WaitForScene(GameScenes.Lobby).CloseOffers();
+        AwayJourneys.SignInWithGoogle(game);
+        game.CloseOffers();
+        var before = DataManager.instance.loginModel.id_user;
+
+        OpenRift(game);
+        game.Tap(RiftLobby);
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => !game.IsLoading);
+        game.Account.Post<UserReply>("unlink_account.php", new { email = "other-device" });
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(60));
+        game.Wait(DayCheckSeconds);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Tap("RiftDefeatLobby", seconds: 20);
+        game.WaitForScene(GameScenes.Lobby).Wait(2);
+
+        Assert.NotEqual(before, DataManager.instance.loginModel.id_user);
+        Assert.False(game.Sees(RiftLobby), $"The new account's lobby opened on the last account's rift.\n{game.DescribeScreen()}");
+        Assert.False(CanvasLobbyController.instance.Canvas<CursedRiftController>().Root.ActiveSelf, "The rift's screen stands under the newcomer's opening.");
+    }
+
     private static void OpenRift(GameSession game)
     {
         game.Tap("NewLobbyScreen > Play");

@@ -103,6 +103,14 @@ public sealed class LoginKind : RequestKind<LoginModel>
     private static void Enter(LoginModel reply)
     {
         var data = DataManager.instance;
+        if (data.loginModel.id_user != 0 && reply.id_user != data.loginModel.id_user)
+        {
+            // Another account, answered at a lobby's sign-in with no title between, as when the device's sign-in has gone
+            // to a new account since the last: the play of the last sitting is forgotten as the way to the title forgets
+            // it, where the newcomer's lobby opened on the screen that the last account's run led back to, its rift.
+            data.RestartTempStats();
+        }
+
         AnalyticsController.instance?.SendLogin();
         // The reply lists everything that the account holds; nothing of an account signed in before may stay.
         AppController.instance._Inventory.Clear();
