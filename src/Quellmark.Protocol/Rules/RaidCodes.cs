@@ -70,6 +70,12 @@ public static class RaidCodes
         public const byte NoGuild = 2, NoRaid = 3, NotInside = 4, RaidOver = 5, NoSuchRoom = 6, TooSoon = 7;
     }
 
+    /// <summary>Reading the map of a raid under way or ended.</summary>
+    public static class Map
+    {
+        public const byte NoGuild = 2, NoRaid = 3;
+    }
+
     /// <summary>Reading the participants of a raid under way or ended.</summary>
     public static class Status
     {

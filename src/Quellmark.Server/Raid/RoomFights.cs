@@ -1,6 +1,7 @@
 using Quellmark.Server.Gates;
 using Quellmark.Server.Katanas;
 using static Quellmark.Protocol.Rules.RaidCodes;
+using RaidMap = Quellmark.Protocol.Rules.RaidCodes.Map;
 
 namespace Quellmark.Server.Raid;
 
@@ -15,7 +16,7 @@ internal static class RoomFights
         var raid = seat?.Raids.Raid(id_raid_boss);
         return new GetRaidBossModel
         {
-            error_code = raid is null ? Finish.NoRaid : Accepted,
+            error_code = seat is null ? RaidMap.NoGuild : raid is null ? RaidMap.NoRaid : Accepted,
             raid_boss = seat is null ? new() : RaidRows.Dungeon(account, seat.Raids, raid),
             clan_raid_boss = seat is null ? new() : RaidRows.Clan(account, seat.Raids, raid),
             is_mine = raid is not null && RaidTable.Shared.Cluster(raid.Cluster)!.Value.Cluster.IsMine,

@@ -15,7 +15,7 @@ public sealed class RiftJourneys
     private static RiftCanvasDungeonScreen Canvas => Fight.CursedRiftCanvasScreen;
 
     /// <summary>A samurai through act 11, with a set and a demon to match the rift's yokai.</summary>
-    private static void ReadyForTheRift(Server.Account account)
+    internal static void ReadyForTheRift(Server.Account account)
     {
         account.WinThrough(PastActEleven);
         account.Get<Server.Inventory>().Pieces.Clear();
@@ -393,6 +393,41 @@ public sealed class RiftJourneys
         game.Tap("RiftResumePopup > Close");
         game.WaitForGone("ResumeRift");
         Assert.True(game.CanTap("PlayRift"));
+    }
+
+    /// <summary>
+    /// A level left open, its offer closed twice, at the restart and at the rift's page: the page's Enter offers the level
+    /// again with its clock, and spends no ticket, where it started another level that replaced the open one, a second
+    /// ticket spent and the level lost without a word.
+    /// </summary>
+    [Journey("rift-open-level-enter")]
+    public void Enter_with_a_level_left_open_offers_that_level_again_and_spends_no_ticket()
+    {
+        const float Away = 30;
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        var limit = DataManager.instance._actual_level_rift._time;
+        game.RestartInLobby(TimeSpan.FromSeconds(Away));
+        game.WaitFor("ResumeRift");
+        game.Tap("RiftResumePopup > Close");
+        game.WaitForGone("ResumeRift");
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        game.WaitFor("ResumeRift");
+        game.Tap("RiftResumePopup > Close");
+        game.WaitForGone("ResumeRift");
+
+        var (tickets, started) = (game.Account.UserData.rift_tickets, game.Account.Get<RiftProgress>().Started);
+        game.Tap("PlayRift");
+        game.WaitFor("ResumeRift");
+        Assert.False(game.Sees("EnterDungeon_Play"), "Enter offered a new level over the one left open");
+        game.Tap("ResumeRift");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => !game.IsLoading && Fight._combat_rift.init_timer);
+        Assert.InRange(Fight._combat_rift._timer, 0, limit - Away);
+        Assert.Equal((tickets, started), (game.Account.UserData.rift_tickets, game.Account.Get<RiftProgress>().Started));
     }
 
     [Journey("rift-ran-out")]

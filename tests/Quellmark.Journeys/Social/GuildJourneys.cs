@@ -608,6 +608,16 @@ public sealed class GuildJourneys
     private static int ChangeRank(TestClient by, TestClient member, GuildRole role) =>
         by.Post<ChangeUserClanRolModel>("change_user_clan_rol.php", new { id_user_to_change_rol = member.Id, id_clan_rol = (int)role }).code;
 
+    /// <summary>The leader puts a member out by taps on the guild's members, from the hub, and sees him gone from the list.</summary>
+    internal static void Expel(GameSession leader, long member)
+    {
+        leader.Tap("Guild_Members");
+        leader.Tap($"Member_{member}");
+        leader.Tap("Guild_Kick");
+        leader.Tap("ConfirmKick > Guild_Confirm");
+        leader.WaitForGone($"Member_{member}");
+    }
+
     internal static GameSession Founder() => GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
 
     /// <summary>A second veteran on the founder's server, who is to join the guild.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellmark.Server;
 
 namespace Quellmark.Journeys;
 
@@ -29,6 +30,42 @@ public sealed class ProvisionsJourneys
         var both = Provisions(member);
         Assert.True(both > first);
         founder.WaitUntil(() => Provisions(founder) == both, seconds: 10, what: "the member's second gift while the popup stands");
+    }
+
+    /// <summary>
+    /// The leader puts a member out by taps in his own game while the guild's provisions stand open in the member's, some
+    /// mons counted out: on a line that tells his screens, the popup gives way to the hub of a player in no guild at once;
+    /// on one that tells them late, his Contribute is refused with that reason and the popup gives way, his mons his own.
+    /// The popup stood over the hub, its Contribute offered again after each refusal.
+    /// </summary>
+    [Journey("provisions-open-as-the-member-is-expelled")]
+    public void The_provisions_of_a_guild_left_meanwhile_give_way_with_the_reason()
+    {
+        foreach (var hears in new[] { true, false })
+        {
+            using var founder = GuildJourneys.Founder();
+            using var member = GameSession.NextTo(founder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Tomoe");
+            member.HearsGuildChanges = hears;
+            member.Start().WaitForScene(GameScenes.Lobby);
+            GuildJourneys.Found(founder, open: true);
+            GuildJourneys.Join(member);
+            member.Tap("Guild_Provisions");
+            member.Hold("Provisions_Mons_Plus", 2);
+            var mons = member.Account.Count(Goods.Mons);
+
+            GuildJourneys.Expel(founder, member.Account.Id);
+            member.World.Activate();
+            member.Wait(1);
+            if (!hears)
+            {
+                member.Tap("ProvisionsContribute");
+                member.WaitFor(Loc.Text("Clan_MakeContribution_Error_2"));
+            }
+
+            member.WaitForGone("ProvisionsContribute");
+            member.WaitFor("Guild_Find");
+            Assert.Equal(mons, member.Account.Count(Goods.Mons));
+        }
     }
 
     private static void Give(GameSession game, float seconds)

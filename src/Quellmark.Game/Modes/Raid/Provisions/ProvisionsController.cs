@@ -1,3 +1,5 @@
+using Provisions = Quellmark.Protocol.Rules.RaidCodes.Provisions;
+
 namespace Quellmark.Game.Modes;
 
 /// <summary>
@@ -168,6 +170,13 @@ public sealed partial class ProvisionsController : View
         else if (code is >= FirstRefusal and <= LastRefusal)
         {
             PopUpController.instance.Warn($"Clan_MakeContribution_Error_{code}");
+
+            // A guild left meanwhile has no provisions to give to: its popup gives way to the hub as it stands.
+            if (code == Provisions.NoGuild)
+            {
+                Close();
+                NewLobbyGuildController.instance?.ShowWhereThePlayerStands();
+            }
         }
     }
 }

@@ -108,6 +108,13 @@ public static class RaidRefusals
         [Codes.Finish.TooSoon] = Row(nameof(Codes.Finish.TooSoon), Reloads),
     };
 
+    /// <summary>A map read for a raid that the player can no longer see: the map gives way to the play screen.</summary>
+    public static readonly RefusalTable<byte> Map = new(typeof(Codes.Map))
+    {
+        [Codes.Map.NoGuild] = Row(nameof(Codes.Map.NoGuild), Leaves),
+        [Codes.Map.NoRaid] = Row(nameof(Codes.Map.NoRaid), Leaves),
+    };
+
     public static readonly RefusalTable<byte> Status = new(typeof(Codes.Status))
     {
         [Codes.Status.NoGuild] = Row(nameof(Codes.Status.NoGuild), Leaves),

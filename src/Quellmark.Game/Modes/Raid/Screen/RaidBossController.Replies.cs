@@ -114,9 +114,10 @@ partial class RaidBossController
         }
     }
 
+    /// <summary>No island listed: the guild's closed, or the player is no longer in one, as the refusal's record says.</summary>
     private void CallbackErrorListIsland()
     {
         CloseAllRaid();
-        Warn("RaidBoss_Warning_OpenedIsland_Error", 0);
+        Warn(ClanRules.InGuild(Player) ? "RaidBoss_Warning_OpenedIsland_Error" : "RaidRefusal_NoGuild", 0);
     }
 }

@@ -17,8 +17,11 @@ public static class PendingRaidRequests
             EventFirst = true,
             Keep = (reply, _) => State.grblm = reply,
             IsRefusal = reply => HasPlayer(reply) && reply.raid_boss_island_list.Count == 0,
-            OnRefusal = (_, request) =>
+            // The refusal's player record says where he stands: a member put out of the guild meanwhile is told so, and
+            // the play screen's raid card no longer names the guild.
+            OnRefusal = (reply, request) =>
             {
+                State.FillLoginModel(reply.user_data);
                 request.Fire(GameEvents.GetRaidBossIslandOpenedError);
                 Profile.clan_raid_boss_island_list.Clear();
             },

@@ -9,6 +9,9 @@ public sealed partial class CreateGuildController : View
     public const int CreatePrice = 80, RenamePrice = 100;
     public const int MaxNameLength = 20, MaxDescriptionLength = 150;
 
+    /// <summary>What a member reads whose rank does not let him do what he asked.</summary>
+    private const string NotAllowed = "Guild_Member_Error3";
+
     public int OpenGuild { get; private set; } = 1;
 
     private static DataManager Data => DataManager.instance;
@@ -87,6 +90,19 @@ public sealed partial class CreateGuildController : View
     }
 
     public void Close() => SetActive(false);
+
+    /// <summary>
+    /// An edit standing open when another member's act took the player's right to it, a lower rank given meanwhile, closes
+    /// and says why: it stayed open, and each Save was refused as a name or description that could not be used.
+    /// </summary>
+    public void CloseIfNoLongerAllowed()
+    {
+        if (Root.ActiveSelf && IsEditing && !ClanRules.MayEdit(Player.user_clan.id_clan_rol))
+        {
+            Close();
+            Warn(NotAllowed);
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -173,6 +189,16 @@ public sealed partial class CreateGuildController : View
     {
         switch (Data._error_code_change_clan)
         {
+            // The refusal's player record tells of a rank lowered, or of the guild left, meanwhile, which no other word told.
+            case 0 when IsEditing && !ClanRules.MayEdit(Player.user_clan.id_clan_rol):
+                CloseIfNoLongerAllowed();
+                NewLobbyGuildController.instance?.ShowWhereThePlayerStands();
+                break;
+            case 0 when !IsEditing:
+                Close();
+                Warn("Guild_Edit_NotMember");
+                NewLobbyGuildController.instance?.ShowWhereThePlayerStands();
+                break;
             case 0: Warn("Guild_Create_Error1"); break;
             case 2: Warn("Guild_Create_Error4"); break;
             case 3: Warn("Guild_Create_Error5"); break;

@@ -176,13 +176,16 @@ public sealed partial class NewLobbyGuildController : View
     {
         if (!ClanRules.InGuild(Player))
         {
-            // A chat being written in stays, with its text: a send then says that it did not go out.
+            // A chat being written in stays, with its text: a send then says that it did not go out. The guild's
+            // provisions, open over the hub, have no guild to give to.
+            CanvasLobbyController.instance.ScreenIfMade<ProvisionsController>()?.Close();
             CheckLobbyNoData(keeping: _chat_go);
             CheckLobbyData();
             return;
         }
 
         _edit.SetActive(ClanRules.MayEdit(Player.user_clan.id_clan_rol));
+        _create_clan_go.CloseIfNoLongerAllowed();
         if (_ranking_lists_go.Root.ActiveSelf)
         {
             _ranking_lists_go.RestartFromWS();

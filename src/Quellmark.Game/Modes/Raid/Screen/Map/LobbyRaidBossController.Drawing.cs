@@ -21,8 +21,10 @@ partial class LobbyRaidBossController
         var raid = Data.grbm.raid_boss;
         if (Player.raid_boss_island_for_login.Count == 0 || raid.clan_raid_boss_room.Count == 0)
         {
+            // A map refused for a guild or a raid the player is no longer in says so, not to try again.
+            var code = Data.grbm.error_code;
             Hub?.CloseAllRaid();
-            PopUpController.instance.Warn("RaidBoss_WrongError");
+            PopUpController.instance.Warn(RaidRefusals.Map.Knows(code) ? RaidRefusals.Map[code].Key : "RaidBoss_WrongError");
             return;
         }
 
