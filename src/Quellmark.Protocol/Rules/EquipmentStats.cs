@@ -25,6 +25,7 @@ public static class EquipmentStats
     private const double MagicDefenseOrStrength = 5;
     private const double GemShareOfMagic = 0.8;
     private const int StarterSet = 1;
+    private const double PotentialSlack = 1e-9;
 
     /// <summary>The range that a set's stat factors are rolled in. The starter set shows no potential, but has one.</summary>
     public static (double Min, double Max) FactorRange(int set)
@@ -33,7 +34,12 @@ public static class EquipmentStats
         return (min / 100.0, max / 100.0);
     }
 
-    public static int Potential(IEnumerable<double> factors) => (int)Math.Round(100 * factors.Average());
+    /// <summary>
+    /// A piece's potential: a hundred times its mean factor, floored as the reforge floors the potentials that a reroll can
+    /// give. Rounded to the nearest, a piece read "Potential 109" over a reroll of "105 - 108" that its own factor lay in.
+    /// The slack keeps a mean that sits on a whole number, as a factor drawn at its set's bound does, from falling below it.
+    /// </summary>
+    public static int Potential(IEnumerable<double> factors) => (int)Math.Floor(100 * factors.Average() + PotentialSlack);
 
     /// <summary>What a level multiplies life, defence and strength by: 1 at level 1, about 25 at level 100.</summary>
     public static double LevelFactor(int level) => 1 + 0.04 * (level - 1) + 0.0021 * (level - 1) * (level - 1);

@@ -175,6 +175,30 @@ public sealed class ReforgeJourneys
         Assert.True(Reforge.ObjectSelected is { Selected: true } cell && cell.ID == helmet);
     }
 
+    /// <summary>
+    /// What a reroll of a base stat can give holds the piece as it stands, whose factor the set's range holds: the kitsune
+    /// helmet read "Potential 109" over a reroll of its life "105 - 108", its life 4,687 of at most 4,720. The piece's
+    /// potential was rounded to the nearest and the range floored.
+    /// </summary>
+    [Journey("reforge-range-holds-the-piece")]
+    public void TheRangeOfABaseRerollHoldsThePiecesOwnPotential()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenReforge();
+        var pieces = game.Account.Get<Server.Inventory>().Pieces.Select(server => DataManager.instance.GetElementFromInventory(server.Id))
+            .OfType<Element>().Where(piece => Reforge.GetFactorsEquipment((int)piece.ID) is not null).ToList();
+        Assert.NotEmpty(pieces);
+        foreach (var piece in pieces)
+        {
+            var (factors, set) = (Reforge.GetFactorsEquipment((int)piece.ID)!, Reforge.GetFactorsSet(piece.SET)!);
+            foreach (var stat in piece.IsWeapon ? [ReforgeRules.BaseStrength] : new[] { ReforgeRules.BaseLife, ReforgeRules.BaseDefense })
+            {
+                var (min, max) = ReforgeRanges.OfBasePotential(piece, stat, factors, set);
+                Assert.True(min <= piece.Potential && piece.Potential <= max, $"piece {piece.ID}: potential {piece.Potential} outside {min} - {max} of stat {stat}");
+            }
+        }
+    }
+
     [Journey("reforge-previews")]
     public void ForPiecesOfEveryKindTheOptionsLieInTheirRangesAndTheKeptOneIsWhatItsBarsShowed()
     {
@@ -205,7 +229,7 @@ public sealed class ReforgeJourneys
                 var range = ReforgeRanges.OfStat(piece, ReforgeStat.ByServerId(option.id_stat)!, factors, set)!.Value;
                 Assert.True(option.quantity >= range.Min - 1 && option.quantity <= range.Max + 1,
                     $"{option.id_stat}: {option.quantity} not in {range} on {server.Base} slot {slot}, magic {string.Join(",", server.Magic.Select(m => m.Stat))}");
-                Assert.InRange(option.preview_potential, potential.Min - 1, potential.Max + 1);
+                Assert.InRange(option.preview_potential, potential.Min, potential.Max);
             }
 
             var kept = options[1];

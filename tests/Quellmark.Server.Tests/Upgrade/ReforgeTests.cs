@@ -4,6 +4,8 @@ namespace Quellmark.Server.Tests.Upgrade;
 
 public sealed class ReforgeTests : IDisposable
 {
+    private const double WireSlack = 1e-3;
+
     private readonly TestBackend _backend = new();
     private readonly TestClient _player;
 
@@ -86,7 +88,8 @@ public sealed class ReforgeTests : IDisposable
 
         var factors = finish.equipment_inventory_factor_list.Single(it => it.id == piece.Id);
         var potential = 120 * ((double)factors.vitality_factor + factors.defense_factor + MagicFactors(factors, row).Sum()) / 4;
-        Assert.Equal(row.potential, potential, 0.6);
+        // Floored, as the reforge floors its ranges; the slack is the wire's single precision.
+        Assert.InRange(potential - row.potential, -WireSlack, 1);
     }
 
     [Fact]
