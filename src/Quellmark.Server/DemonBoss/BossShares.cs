@@ -22,10 +22,16 @@ internal static class BossShares
         return (int)(start.Ticks / TimeSpan.FromDays(DemonBossTable.Shared.Season.Days).Ticks);
     }
 
-    /// <summary>Writes the shares that the boss's new state changed since the one stored, and those hunters' seasons.</summary>
+    private static DateTime StartOf(string seasonStart) =>
+        DateTime.Parse(seasonStart, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+
+    /// <summary>
+    /// Writes the shares that the boss's new state changed since the one stored, and those hunters' seasons; nothing once
+    /// the boss's season is settled and paid (the server's hunters' rounds are played at the next look, however late).
+    /// </summary>
     public static void Keep(Account account, BossVault.Kept kept, BossFight? stored)
     {
-        if (Period(kept.Fight.Season) is not { } season)
+        if (Period(kept.Fight.Season) is not { } season || SeasonPrizes.IsSettled(StartOf(kept.Fight.Season), account.Now))
         {
             return;
         }

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Quellmark.Server.DemonBoss;
 
 /// <summary>
-/// What a season's two rankings pay, by mail, once the season is over. Nothing runs on its own: each player's prizes
-/// are worked out the first time that player is seen after the season's end, from the places the season's rankings keep.
+/// What a season's two rankings pay, by mail, once the season is settled. Nothing runs on its own: each player's prizes
+/// are worked out the first time that player is seen after that, from the places the season's rankings keep.
 /// </summary>
 [Document("demon-boss-prizes")]
 public sealed class SeasonPrizes
@@ -19,19 +19,34 @@ public sealed class SeasonPrizes
     [Hears]
     private static void OnLogin(Account account, LoggedIn _) => Settle(account);
 
-    /// <summary>Pays every ended season since the last one paid; a player new to the hunt starts with the last one.</summary>
+    /// <summary>
+    /// How long after its end a season's places still move: a boss found in its last moments counts its blows there until it
+    /// escapes, a day later, and a fight started then reports within its hold.
+    /// </summary>
+    public static TimeSpan Settling =>
+        TimeSpan.FromHours(DemonBossTable.Shared.LifetimeHours) + TimeSpan.FromSeconds(DemonBossTable.Shared.InsideSeconds);
+
+    /// <summary>Whether the season that began then is settled: over, and none of its bosses left to strike.</summary>
+    public static bool IsSettled(DateTime seasonStart, DateTime now) =>
+        seasonStart + TimeSpan.FromDays(DemonBossTable.Shared.Season.Days) + Settling <= now;
+
+    /// <summary>
+    /// Pays every settled season since the last one paid; a player new to the hunt starts with the last one. Paid as soon
+    /// as a season ended, a hunter stood first and was paid so, and another who passed him on a boss of its last day was
+    /// paid the first place again at his sign-in after.
+    /// </summary>
     public static void Settle(Account account)
     {
         var prizes = account.Get<SeasonPrizes>();
         var length = TimeSpan.FromDays(DemonBossTable.Shared.Season.Days);
         var current = DateTime.Parse(Hunting.Season(account).start_timestamp, CultureInfo.InvariantCulture);
-        var from = prizes.PaidUntil == default ? current - length : prizes.PaidUntil;
-        for (var start = from; start < current; start += length)
+        var start = prizes.PaidUntil == default ? current - length : prizes.PaidUntil;
+        for (; IsSettled(start, account.Now); start += length)
         {
             Pay(account, start.ToTimestamp());
         }
 
-        prizes.PaidUntil = current;
+        prizes.PaidUntil = start;
     }
 
     private static void Pay(Account account, string seasonStart)

@@ -33,6 +33,7 @@ internal static class GuildMembership
     private static ApplyToClanModel Apply(Account account, long id_clan)
     {
         FeatureGate.Guilds.Require(account);
+        Boards.RaidWeeks.Close(account);
         var store = account.Visit.Store;
         account.Hold(Guilds.Held(id_clan), Guilds.HeldMember(account.Id));
         if (store.FindGuild(id_clan) is not { } guild)
@@ -67,6 +68,7 @@ internal static class GuildMembership
     private static ReviewClanApplyModel Review(Account account, long id_user_to_review, int is_accepted)
     {
         Refusal.UnlessWithin(is_accepted, 0, 1, "is_accepted");
+        Boards.RaidWeeks.Close(account);
         if (GuildSeat.Take(account) is not { } seat)
         {
             return new ReviewClanApplyModel { code = Failed };
@@ -98,6 +100,7 @@ internal static class GuildMembership
     [Endpoint("kick_user_clan")]
     private static KickUserClanModel Kick(Account account, long id_user_to_kick)
     {
+        Boards.RaidWeeks.Close(account);
         if (GuildSeat.Take(account) is not { } seat)
         {
             return new KickUserClanModel { code = Failed };
@@ -125,6 +128,7 @@ internal static class GuildMembership
     [Endpoint("exit_clan")]
     private static ExitClanModel Exit(Account account)
     {
+        Boards.RaidWeeks.Close(account);
         if (GuildSeat.Take(account) is not { } seat)
         {
             return new ExitClanModel { code = NoGuild };

@@ -19,9 +19,13 @@ internal sealed class RaidSeat
     public GuildRaids Raids => Held.Raids;
     public GuildRole Role => (GuildRole)Member.Role;
 
-    /// <summary>The player's seat, or null for a player in no guild.</summary>
+    /// <summary>
+    /// The player's seat, or null for a player in no guild. A raid week that has ended is closed first, so that what the
+    /// guild wins from now on counts in the week that it is won in.
+    /// </summary>
     public static RaidSeat? Take(Account account)
     {
+        Boards.RaidWeeks.Close(account);
         if (account.Visit.Store.FindMember(account.Id) is not { } member)
         {
             return null;

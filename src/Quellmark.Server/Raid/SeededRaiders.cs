@@ -26,6 +26,7 @@ internal static class SeededRaiders
     /// </summary>
     public static void PlayGuilds(Account account)
     {
+        Boards.RaidWeeks.Close(account);
         SeededWorld.CatchUp(account.Visit);
         foreach (var guild in account.Visit.Store.SeededGuilds().OrderBy(guild => guild.Id))
         {

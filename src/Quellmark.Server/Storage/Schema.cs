@@ -276,6 +276,15 @@ internal static class Schema
         """
         DELETE FROM board_tallies WHERE entries = 0;
         """,
+        // A raid week pays the members of each guild as the week closed, kept then; the week closed before pays by the guild
+        // that each member stands in now, as it did.
+        """
+        CREATE TABLE IF NOT EXISTS raid_week_members (
+            week BIGINT NOT NULL, account BIGINT NOT NULL REFERENCES accounts ON DELETE CASCADE, place INTEGER NOT NULL,
+            PRIMARY KEY (week, account));
+        INSERT INTO raid_week_members SELECT w.week, m.account, w.place FROM raid_weeks w JOIN guild_members m ON m.guild = w.guild
+        WHERE TRUE ON CONFLICT (week, account) DO NOTHING;
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -144,25 +144,30 @@ internal sealed partial class Store
     public int GuildsAhead(long guild, long points) => TallyAhead(TalliedBoard.RaidWeek, RaidGuildRow.Key(guild, points));
 
     /// <summary>
-    /// Keeps every guild's place in the week that ended, and starts every guild's points afresh for the next. The places
-    /// of the weeks before go: a member is paid the last week closed at his next sign-in, and nothing else reads them, so
-    /// every week's stayed for good, a row for every guild.
+    /// Keeps every guild's place in the week that ended, and each member's, by the guild he stands in now, and starts every
+    /// guild's points afresh for the next. The places of the weeks before go: a member is paid the last week closed at his
+    /// next sign-in, and nothing else reads them, so every week's stayed for good, a row for every guild.
     /// </summary>
     public void CloseRaidWeek(long week)
     {
         Run(
             """
             DELETE FROM raid_weeks WHERE week < @week;
+            DELETE FROM raid_week_members WHERE week < @week;
             INSERT INTO raid_weeks SELECT @week, id, ROW_NUMBER() OVER (ORDER BY raid_points DESC, id) FROM guilds WHERE TRUE
-            ON CONFLICT (week, guild) DO NOTHING
+            ON CONFLICT (week, guild) DO NOTHING;
+            INSERT INTO raid_week_members SELECT @week, m.account, w.place FROM guild_members m
+            JOIN raid_weeks w ON w.week = @week AND w.guild = m.guild WHERE TRUE
+            ON CONFLICT (week, account) DO NOTHING
             """,
             new { week });
         Run("UPDATE guilds SET raid_points = 0 WHERE raid_points <> 0", new { });
         Run(RaidGuildRow.Recount, new { });
     }
 
-    public int? RaidPlace(long week, long guild) =>
-        One<int?>("SELECT place FROM raid_weeks WHERE week = @week AND guild = @guild", new { week, guild });
+    /// <summary>The place of the guild that the player stood in as that week closed; null if he stood in none.</summary>
+    public int? RaidPlace(long week, long account) =>
+        One<int?>("SELECT place FROM raid_week_members WHERE week = @week AND account = @account", new { week, account });
 
     public void AddRaidPoints(long guild, long points)
     {

@@ -185,6 +185,46 @@ public sealed class LateReplyTests : IDisposable
         Assert.Equal((SpentPoints, SpentPoints), (progress.points, _net.Data.loginModel.user_event_festivity.points));
     }
 
+    /// <summary>
+    /// A reading of the videos, held up on its way behind a claim of one, brings back neither the count nor the wait of
+    /// before the claim: the lobby offered the next video at once, and the server refused its claim as too soon.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_reading_of_the_videos_brings_back_no_wait_that_a_later_claim_began(bool energy)
+    {
+        var (before, after) = (DataManager.UtcNow.AddMinutes(-1), DataManager.UtcNow.AddMinutes(5));
+        _net.Peer.Answer = () => _late.Task;
+        if (energy)
+        {
+            _net.Server.ReadEnergyVideosAgain();
+            _net.Ask(server => server.ClaimEnergyRewardedVideo(RewardedAdsController.Watched), EnergyVideos(revision: 2, count: 1, waitSeconds: 300));
+            Arrive(EnergyVideos(revision: 1, count: 0, waitSeconds: 0));
+            Assert.Equal(1, _net.Data.loginModel.energy_rewarded_video_list.count);
+            Assert.False(VideoRules.EnergyVideoOffered(_net.Data.loginModel.energy_rewarded_video_list), "an energy video offered inside the server's wait");
+            return;
+        }
+
+        _net.Server.ReadVideosAgain();
+        _net.Ask(server => server.ClaimRewardedVideo(RewardedAdsController.Watched), MagatamaVideos(revision: 2, count: 1, after));
+        Arrive(MagatamaVideos(revision: 1, count: 0, before));
+        Assert.Equal(1, _net.Data.loginModel.rewarded_video_list.count);
+        Assert.False(VideoRules.MagatamaVideoOffered(_net.Data.loginModel.rewarded_video_list), "a video offered inside the server's wait");
+    }
+
+    private static ClaimRewardedVideoModel MagatamaVideos(long revision, int count, DateTime end) => new()
+    {
+        user_data = Player(revision),
+        rewarded_video_list = new() { count = count, end_timestamp = end.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture), magatamas_list = [10, 10, 10, 10, 10] },
+    };
+
+    private static ClaimEnergyRewardedVideoModel EnergyVideos(long revision, int count, int waitSeconds) => new()
+    {
+        user_data = Player(revision),
+        energy_rewarded_video_list = new() { count = count, remaining_seconds = waitSeconds, energy_list = [5, 5, 5] },
+    };
+
     private const int FestivityId = 1, NodeId = 9;
     private const double SpentPoints = 100;
 

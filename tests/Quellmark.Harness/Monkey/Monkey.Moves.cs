@@ -70,6 +70,9 @@ public sealed partial class Monkey
 
     private bool IsFighting => Watchdog.TouchReachesRun(_game);
 
+    /// <summary>Won, lost or left: the pause button stays on the stage until the result comes, and by its rule opens nothing.</summary>
+    private static bool IsRunOver => CombatGameController.instance is { } fight && (fight.EndDungeon || fight.EndArena || fight._player is { _isDeath: true });
+
     private bool IsInLesson => IsFighting && _game.Scene == GameScenes.Dojo && DojoController.instance is not null;
 
     /// <summary>The lesson's own popups stand over the middle, and its steps are played as its journey plays them.</summary>
@@ -92,8 +95,8 @@ public sealed partial class Monkey
         }
 
         // A run that a far stronger foe drags out for many minutes, or where neither fighter can wound the other, is given up
-        // from the pause menu, as a player would.
-        if (IsFighting && _game.Scene == GameScenes.Dungeon && (_watchdog.IsLongAway || _watchdog.IsOutmatched) && _game.CanTap("Pause"))
+        // from the pause menu, as a player would; one that has just ended, its altar alight, has nothing left to give up.
+        if (IsFighting && _game.Scene == GameScenes.Dungeon && (_watchdog.IsLongAway || _watchdog.IsOutmatched) && !IsRunOver && _game.CanTap("Pause"))
         {
             return GiveUpTheRun();
         }

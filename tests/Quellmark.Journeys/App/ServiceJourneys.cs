@@ -159,6 +159,41 @@ public sealed class ServiceJourneys
     /// but not the wait, so the claim here is refused as too soon with its reason. The popup's video comes down, and comes
     /// back once the server's wait is over and pays, where the refusal left it to meet the same refusal at every tap.
     /// </summary>
+    /// <summary>
+    /// The energy popup's video refused for either of the server's reasons: the refusal says why with its way back, the claim
+    /// goes out once, the energy stays as the server holds it, and the video, read again from the server, pays when it is
+    /// watched again.
+    /// </summary>
+    [Journey("energy-video-refused")]
+    public void An_energy_video_refused_says_why_and_the_video_read_again_pays() => GameSession.Refusing(
+        new RefusalCase("claim_energy_rewarded_video.php", () =>
+        {
+            var game = GameSession.SignedIn(Prepared.EndOfActOne);
+            game.Account.SetEnergy(0);
+            game.Start().WaitForScene(GameScenes.Lobby);
+            return game;
+        }, game =>
+        {
+            game.Tap("Energy > Plus");
+            game.WaitFor($"BuyEnergy > {EnergyVideo}");
+        }, game => game.Tap("Popup_Rewarded_Video_Button"))
+        {
+            // The video's own reading goes out with nothing watched, and is not the claim.
+            Marker = $"is_successful={RewardedAdsController.Watched}",
+            Again = game =>
+            {
+                if (!game.Sees("Popup_Rewarded_Video_Button"))
+                {
+                    game.Tap("Energy > Plus");
+                }
+
+                game.Tap("Popup_Rewarded_Video_Button");
+                game.WaitUntil(() => game.Account.Get<Videos>().EnergyClaims == 1, what: "the video paid once it is watched again");
+            },
+        });
+
+    private const int EnergyVideo = 80;
+
     [Journey("energy-video-too-soon-across-the-days-turn")]
     public void An_energy_video_refused_as_too_soon_across_the_days_turn_waits_for_the_servers_wait_and_then_pays()
     {

@@ -8,8 +8,8 @@ public sealed class WaitingWarningJourneys
 
     /// <summary>
     /// A warning queued over the refusal of a potion's purchase, or over its connection popup, as a reply that came
-    /// meanwhile queues one, or queued a moment before it: it is not seen while the popup stands, however long, and shows
-    /// for its whole time once the popup is left. It ran out beneath, unseen.
+    /// meanwhile queues one, or queued a moment before it, over the purchase's confirmation: it is not seen while the
+    /// popup stands, however long, and shows for its whole time once the popup is left. It ran out beneath, unseen.
     /// </summary>
     [Journey("warning-waits-for-the-connection-and-refusal-popups")]
     public void A_warning_waits_for_the_connection_and_the_refusal_popup_and_then_shows()
@@ -23,12 +23,15 @@ public sealed class WaitingWarningJourneys
             refusing.IsRefusing = !lost;
             game.Backend.DropsRequest = endpoint => lost && endpoint == PotionPurchase;
             var warning = Loc.Text("Warning_Ads_Ready");
+
+            // Queued before the purchase's confirmation opened, the warning would give way to it.
+            game.Tap("Offer1");
             if (before)
             {
                 VideoController.WarnNotReady();
             }
 
-            game.BuyOffer(1);
+            game.TapAndSettle("ConfirmBuy");
             game.WaitFor(lost ? "Connection_Text" : nameof(RefusalPopup));
             if (!before)
             {

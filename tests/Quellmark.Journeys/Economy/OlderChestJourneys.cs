@@ -380,7 +380,7 @@ public sealed class OlderChestJourneys
         Assert.NotEqual(first, chosen);
         game.Tap("OlderPreview");
         game.Tap("PreviewScreen > Back");
-        OpenOnDyersChest(game);
+        game.WaitFor("Saya's dyer's chest");
         Assert.Equal(chosen, Colour(game));
     }
 

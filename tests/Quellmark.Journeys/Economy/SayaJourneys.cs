@@ -115,6 +115,29 @@ public sealed class SayaJourneys
         Assert.Equal(AppController.instance._Inventory.Count - pieces, shown);
     }
 
+    /// <summary>
+    /// Ten more that the purse cannot pay leads to the shop; its act pack's Go leads to the act list through the summon's
+    /// result, where the act list opened beneath the summon that still covered the lobby.
+    /// </summary>
+    [Journey("saya-ten-more-then-the-acts")]
+    public void TheShopsWayToTheActsFromOverASummonLeadsThroughItsResult()
+    {
+        using var game = AtSaya(coins: 10);
+        game.Tap("Buy10");
+        game.RevealChest();
+        game.Wait(SecondClick.Seconds);
+        game.Tap("BuyMore");
+        game.WaitFor("WarningBuy_Text_1");
+        game.Tap("WarningBuy_Buy");
+        game.TapAndSettle("NewPurchase_Footer_4");
+        game.Tap("ActGo");
+        game.Wait(1);
+        Assert.False(game.Sees(nameof(SummonSceneSayaController)), $"The summon stayed over the lobby.\n{game.DescribeScreen()}");
+        game.TapAndSettle("Reward_Continue");
+        game.WaitFor("Act2");
+        Assert.True(game.CanTap("Act2"), $"The act list lies beneath another screen.\n{game.DescribeScreen()}");
+    }
+
     [Journey("saya-slow-reply")]
     public void TheGemsStaySealedUntilTheReplyAndTheTopLevelStaysQuiet()
     {

@@ -123,4 +123,32 @@ public sealed class CutRunJourneys
         game.Tap("BansheeTower");
         game.WaitFor("BansheeEnter");
     }
+
+    /// <summary>
+    /// A dojo duel that the fight told lost to time away is not told again at the next sign-in as cut by the game's closing,
+    /// which it never was, even when another player's game in the same process signed in between: its sign-in forgot what
+    /// this game's fight had told.
+    /// </summary>
+    [Journey("cut-runs-dojo-told-beside-another-game")]
+    public void A_duel_told_lost_to_time_away_is_not_told_again_after_another_game_signed_in_beside_it()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        DojoJourneys.OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true }, seconds: 30);
+        game.Minimise(TimeSpan.FromMinutes(5));
+        game.WaitForScene(GameScenes.Lobby, seconds: 20);
+
+        using (GameSession.InLobby())
+        {
+        }
+
+        game.Minimise(TimeSpan.FromHours(1));
+        game.WaitUntil(() => game.Scene == GameScenes.Login, what: "the sign-in after a long absence");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.False(game.Eventually(() => game.Sees(Notice), seconds: 3), "The duel that the fight told lost was told again as cut.");
+        Assert.Null(game.Account.Read(account => account.Get<DojoStanding>().Open));
+    }
 }

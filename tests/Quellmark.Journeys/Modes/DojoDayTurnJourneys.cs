@@ -68,7 +68,8 @@ public sealed class DojoDayTurnJourneys
 
     /// <summary>
     /// The day check may see the new day during the duel, and the lobby then signs in afresh, its greetings of the day
-    /// queued before the notice; or only in the lobby, which shows the notice at once and the day's popup after it.
+    /// queued before the notice; or only in the lobby, before the duel or back from it, where the day's popup tells it,
+    /// after the notice once the lobby stands again.
     /// </summary>
     private static void ReadTheTooLateNotice(GameSession game)
     {
@@ -79,9 +80,17 @@ public sealed class DojoDayTurnJourneys
 
         game.WaitFor("NoticePopup > Dojo_StartTooLate");
         game.Tap("Kit_Ok");
+        game.Wait(DayCheckSeconds);
+        if (game.CanTap("ChangeDayPopup > Close"))
+        {
+            game.Tap("ChangeDayPopup > Close");
+        }
     }
 
-    private static readonly string[] NewDayGreetings = ["FirstPurchaseController > Close", "InitialOfferIAP > Close", "SayaShopPopup > Close"];
+    /// <summary>Longer than the lobby's wait between two looks at the day.</summary>
+    private const float DayCheckSeconds = 6;
+
+    private static readonly string[] NewDayGreetings = ["FirstPurchaseController > Close", "InitialOfferIAP > Close", "SayaShopPopup > Close", "ChangeDayPopup > Close"];
 
     private static void FoughtToday(GameSession game, int fights) => game.Account.Edit(account =>
     {

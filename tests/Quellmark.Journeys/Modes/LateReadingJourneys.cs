@@ -95,6 +95,49 @@ public sealed class LateReadingJourneys
         game.WaitForScene(GameScenes.Dungeon);
     }
 
+    /// <summary>
+    /// The festivity's list is asked for and left before it comes; it comes refused while a cursed floor's start waits under
+    /// the loading screen. The screen stands until the start's answer opens the floor, where the refusal, which no map of
+    /// the festivity waited for, took it down and left the floor's potions to be tapped under a start on its way.
+    /// </summary>
+    [Journey("festivity-list-refused-under-a-cursed-start")]
+    public void The_festivity_list_refused_during_a_cursed_start_leaves_its_loading_screen_up()
+    {
+        var (list, start) = (new TaskCompletionSource(), new TaskCompletionSource());
+        var held = false;
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(
+            new LateReply(direct, "get_event_festivity.php", list.Task, _ => held), "get_cursed_dungeon", start.Task, form => form.Contains("start=1", StringComparison.Ordinal));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        var refusing = game.Refuse("get_event_festivity.php");
+        held = true;
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Festivity");
+        game.WaitUntil(() => refusing.Refused > 0, what: "the festivity's list");
+        game.Wait(1);
+        for (var back = 0; back < 3 && !game.CanTap("NewLobbyScreen > Play"); back++)
+        {
+            game.Press(Key.Escape);
+            game.Wait(1);
+        }
+
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > CursedDungeon");
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitUntil(() => game.Backend.Requests.Exists(sent => sent.Endpoint == "get_cursed_dungeon.php" && sent.Body.Contains("start=1", StringComparison.Ordinal)), what: "the floor's start");
+        game.Wait(1);
+
+        SlowLine.Release(list);
+        game.Wait(2);
+        Assert.True(game.IsLoading, "the festivity list's refusal took the loading screen down with the start still on its way");
+        Assert.False(game.CanTap("EnterDungeon_Play"), "the floor's potions stood again under a start on its way");
+
+        SlowLine.Release(start);
+        game.WaitForScene(GameScenes.Dungeon);
+    }
+
     /// <summary>The cursed floors asked for and left, back at the home page, their answer held until the line is let go.</summary>
     private static (GameSession Game, TaskCompletionSource Line) FloorsAskedAndLeft()
     {

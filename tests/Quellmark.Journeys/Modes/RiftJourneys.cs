@@ -395,6 +395,41 @@ public sealed class RiftJourneys
         Assert.True(game.CanTap("PlayRift"));
     }
 
+    /// <summary>
+    /// A level left open, its offer closed twice, at the restart and at the rift's page: the page's Enter offers the level
+    /// again with its clock, and spends no ticket, where it started another level that replaced the open one, a second
+    /// ticket spent and the level lost without a word.
+    /// </summary>
+    [Journey("rift-open-level-enter")]
+    public void Enter_with_a_level_left_open_offers_that_level_again_and_spends_no_ticket()
+    {
+        const float Away = 30;
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        var limit = DataManager.instance._actual_level_rift._time;
+        game.RestartInLobby(TimeSpan.FromSeconds(Away));
+        game.WaitFor("ResumeRift");
+        game.Tap("RiftResumePopup > Close");
+        game.WaitForGone("ResumeRift");
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        game.WaitFor("ResumeRift");
+        game.Tap("RiftResumePopup > Close");
+        game.WaitForGone("ResumeRift");
+
+        var (tickets, started) = (game.Account.UserData.rift_tickets, game.Account.Get<RiftProgress>().Started);
+        game.Tap("PlayRift");
+        game.WaitFor("ResumeRift");
+        Assert.False(game.Sees("EnterDungeon_Play"), "Enter offered a new level over the one left open");
+        game.Tap("ResumeRift");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => !game.IsLoading && Fight._combat_rift.init_timer);
+        Assert.InRange(Fight._combat_rift._timer, 0, limit - Away);
+        Assert.Equal((tickets, started), (game.Account.UserData.rift_tickets, game.Account.Get<RiftProgress>().Started));
+    }
+
     [Journey("rift-ran-out")]
     public void A_level_taken_up_stands_on_its_own_map_and_one_whose_clock_ran_out_meanwhile_ends_lost_with_its_result()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server.DemonBoss;
 using Quellmark.Server.Gates;
 using Quellmark.Server.Pace;
@@ -554,6 +555,42 @@ public sealed class DemonBossTests : IDisposable
             [prizes.SeasonPrizes[0].Magatamas, prizes.SlayerPrizes[0].Magatamas],
             Letters(_friend).Select(letter => letter.magatamas).Order());
         Assert.All(Letters(_friend), letter => Assert.Equal(SeasonPrizes.Title, letter.title));
+    }
+
+    /// <summary>
+    /// A season's prizes are paid once its places can no longer move: a boss found in its last hours lives on into the
+    /// next and counts there till it escapes, so a hunter paid first as the season ended could be passed, and the one who
+    /// passed him was paid the first place again.
+    /// </summary>
+    [Fact]
+    public void A_season_is_paid_once_its_last_bosses_are_gone_and_no_place_is_paid_twice()
+    {
+        RideTogether();
+        var end = _finder.Read(account => DateTime.Parse(
+            Hunting.Season(account).end_timestamp, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal));
+        _backend.Clock.SetUtcNow(end.AddHours(-2));
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 3000);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+        Fight(_friend, boss, fight, damage: 1000);
+        string[] Paid(TestClient player)
+        {
+            player.Login();
+            return
+            [
+                .. player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list
+                    .Where(letter => letter.title == SeasonPrizes.Title && letter.description.Contains("damage", StringComparison.Ordinal))
+                    .Select(letter => letter.description),
+            ];
+        }
+
+        _backend.Clock.SetUtcNow(end.AddHours(1));
+        Assert.Empty(Paid(_finder));
+        Fight(_friend, boss, fight, damage: 5000);
+
+        _backend.Clock.SetUtcNow(end + SeasonPrizes.Settling);
+        string Place(int place) => string.Format(CultureInfo.InvariantCulture, SeasonPrizes.DamageText, place);
+        Assert.Equal((Place(2), Place(1)), (Assert.Single(Paid(_finder)), Assert.Single(Paid(_friend))));
     }
 
     /// <summary>The friend joins the finder's guild, whom the finder's shares call.</summary>

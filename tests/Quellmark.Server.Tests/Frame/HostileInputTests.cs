@@ -13,6 +13,12 @@ public abstract class HostileInputTests : IDisposable
 {
     private static readonly string Oversized = new('9', 5000);
 
+    /// <summary>
+    /// Fewer characters than the longest field, but three bytes each and in no order that a store can pack: a key this long
+    /// is past what PostgreSQL indexes.
+    /// </summary>
+    private static readonly string OversizedInBytes = WideNoise(1500);
+
     /// <summary>No field of a number type may accept these.</summary>
     private static readonly string[] NotNumbers = ["", "x", "NaN", "1e999", "1' OR '1'='1", "\0", Oversized];
 
@@ -35,6 +41,13 @@ public abstract class HostileInputTests : IDisposable
 
     private readonly TestBackend _backend = new();
 
+    private static string WideNoise(int length)
+    {
+        const int Ideographs = 0x4E00, Many = 20_000;
+        var random = new Random(length);
+        return new string([.. Enumerable.Range(0, length).Select(_ => (char)(Ideographs + random.Next(Many)))]);
+    }
+
     public void Dispose() => _backend.Dispose();
 
     [Theory]
@@ -43,7 +56,7 @@ public abstract class HostileInputTests : IDisposable
     {
         var (player, other) = (_backend.Prepare(Prepared.EndOfActOne), _backend.Prepare());
         (string Field, object Value)[] senders =
-            [("token", ""), ("token", other.Token), ("token", Oversized), ("id_user", other.Id), ("id_user", "x"), ("id_request", "")];
+            [("token", ""), ("token", other.Token), ("token", Oversized), ("id_user", other.Id), ("id_user", "x"), ("id_request", ""), ("id_request", OversizedInBytes)];
         foreach (var (field, value) in senders)
         {
             player.Refused(endpoint, FormWith(Features.Routes[endpoint], field, value));
@@ -63,7 +76,7 @@ public abstract class HostileInputTests : IDisposable
 
         foreach (var input in route.BodyType is null ? route.Inputs : [])
         {
-            foreach (var value in input.ParameterType == typeof(string) ? [Oversized] : NotNumbers)
+            foreach (var value in input.ParameterType == typeof(string) ? [Oversized, OversizedInBytes] : NotNumbers)
             {
                 player.Refused(endpoint, FormWith(route, input.Name!, value));
             }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Tests.Guilds;
@@ -367,6 +368,45 @@ public sealed class GuildTests : IDisposable
                 .Count(letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title);
             Assert.Equal((week, _backend.Server.RowsOf("guilds")), (letters, _backend.Server.RowsOf("raid_weeks")));
         }
+    }
+
+    /// <summary>
+    /// A raid week pays the members that each guild had as the week ended, whatever they did before their next sign-in:
+    /// one who left for another guild, or was put out, is paid the place he raided for, and one who joined since is paid none.
+    /// </summary>
+    [Fact]
+    public void A_raid_week_pays_each_guilds_members_as_it_ended_not_as_they_stand_at_the_sign_in()
+    {
+        var lotus = Found(_leader, "Crimson Lotus").clan_lobby_info.clan_id;
+        _leader.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, (long)lotus, 1_000_000_000));
+        var (stayer, hopper, expelled) = (Join(lotus), Join(lotus), Join(lotus));
+        var founder = _backend.Prepare().Reaching(FeatureGate.Guilds);
+        founder.SetCount(Goods.Magatamas, 500);
+        var heron = Found(founder, "Iron Heron").clan_lobby_info.clan_id;
+        var latecomer = _backend.Prepare().Reaching(FeatureGate.Guilds);
+        _leader.Login();
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(1, hopper.Post<ExitClanModel>(Exit).code);
+        Assert.Equal(1, hopper.Post<ApplyToClanModel>(Apply, new { id_clan = heron }).code);
+        Assert.Equal(1, _leader.Post<KickUserClanModel>(Kick, new { id_user_to_kick = expelled.Id }).code);
+        Assert.Equal(1, latecomer.Post<ApplyToClanModel>(Apply, new { id_clan = lotus }).code);
+
+        string[] Paid(TestClient player)
+        {
+            player.Login();
+            return
+            [
+                .. player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list
+                    .Where(letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title).Select(letter => letter.description),
+            ];
+        }
+
+        var first = string.Format(CultureInfo.InvariantCulture, Quellmark.Server.Boards.RaidWeeks.PlaceText, 1);
+        Assert.Equal(
+            [[first], [first], [first], []],
+            new[] { stayer, hopper, expelled, latecomer }.Select(Paid).ToArray());
+        Assert.DoesNotContain(first, Paid(founder));
     }
 
     private CreateClanModel Found(TestClient player, string name, int isOpen = 1, string description = "Blades at dawn") =>

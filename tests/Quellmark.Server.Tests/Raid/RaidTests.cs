@@ -227,6 +227,28 @@ public sealed class RaidTests : IDisposable
         Assert.Equal(RaidCodes.Enter.NoTriesLeft, EnterRoom(fighter, raid, 3));
     }
 
+    /// <summary>
+    /// A raid won in a new raid week counts in it, though nobody has signed in since the week before ended: the week that
+    /// ended is closed first, with the points it had.
+    /// </summary>
+    [Fact]
+    public void A_raid_won_before_anyone_signs_in_to_a_new_week_counts_in_that_week()
+    {
+        _guild.Leader.Login();
+        _backend.Clock.SetUtcNow(Quellmark.Server.Boards.RaidWeeks.WeekStart(_backend.Clock.GetUtcNow().UtcDateTime).AddDays(7).AddMinutes(1));
+        _guild.Open();
+        var raid = _guild.Field();
+        var members = _guild.Members.Take(4).ToList();
+        Fight(members[0], raid, 2, enemyLife: 0);
+        Fight(members[1], raid, 5, enemyLife: 0);
+        Fight(members[2], raid, 6, enemyLife: 0);
+        Assert.True(Fight(members[3], raid, 8, enemyLife: 0).clan_raid_boss.is_win);
+
+        _guild.Leader.Login();
+        var cluster = RaidTable.Shared.Cluster(SmallMine)!.Value.Cluster;
+        Assert.Equal((uint)cluster.Points, _guild.Leader.Post<GetRaidBossListModel>(List).current_weekly_points);
+    }
+
     [Fact]
     public void Cleared_rooms_open_their_neighbours_and_the_fallen_boss_wins_the_raid_for_all_once()
     {

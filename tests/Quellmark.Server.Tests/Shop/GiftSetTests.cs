@@ -81,6 +81,30 @@ public sealed class GiftSetTests : IDisposable
         Assert.Equal(magatamas + 180, _player.Count(Goods.Magatamas));
     }
 
+    /// <summary>
+    /// A set paid before its period's turn, on a device put down, is redeemed after it, once the new period's place was
+    /// bought on the other device: it is the period's in which it was paid, granted, and the new period's count stands.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "2027-03-11T06:00:00Z")]
+    [InlineData(6, "2027-03-15T06:00:00Z")]
+    [InlineData(9, "2027-04-01T06:00:00Z")]
+    public void A_set_paid_before_its_periods_turn_and_redeemed_after_the_next_periods_is_granted_in_its_own(int set, string turn)
+    {
+        var renewal = DateTime.Parse(turn, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+        _backend.Clock.SetUtcNow(renewal.AddHours(1));
+        object PaidAt(DateTime paid, string name) => Paid(set, StoreProducts.Receipt(paid, name + "0123456789abcdef"));
+        _player.Post<BuyProductGiftSetModel>(BuySet, PaidAt(renewal.AddMinutes(10), "today"));
+        var magatamas = _player.Count(Goods.Magatamas);
+
+        var reply = _player.Post<BuyProductGiftSetModel>(BuySet, PaidAt(renewal.AddMinutes(-1), "before"));
+
+        Assert.Equal(magatamas + GiftTable.Shared.Set(set).Holds.Magatamas, _player.Count(Goods.Magatamas));
+        Assert.Equal(1, reply.in_app_purchase_list.product_gift_set_list.Single(row => row.id == set).current_purchase_times);
+        Assert.Contains("sold out", _player.Refused(BuySet, PaidAt(renewal.AddMinutes(20), "today again")));
+        Assert.Contains("sold out", _player.Refused(BuySet, PaidAt(renewal.AddSeconds(-30), "before again")));
+    }
+
     [Theory]
     [InlineData("abcdef", "gift_set_3", "no receipt")]
     [InlineData(Receipt, "gift_set_2", "another product")]

@@ -22,20 +22,18 @@ public static class CutRunNotice
 
     private static string SummonKey => $"{(long)Data.loginModel.id_user}UnseenSummon";
 
-    /// <summary>The opening of the last duel whose loss the fight itself told, turned back too late or lost to time away.</summary>
-    private static DateTime _duelToldLost;
-
     /// <summary>
     /// The fight has told the player that the duel it opened is lost: the server, which books it as lost at the next sign-in,
-    /// lists it among the runs cut by the game's closing, which the game never did; that line is not said as well.
+    /// lists it among the runs cut by the game's closing, which the game never did; that line is not said as well. It is the
+    /// world's to hold, as all the player's state is: held once for the process, another player's sign-in there forgot it.
     /// </summary>
-    public static void DuelToldLost() => _duelToldLost = Data.DuelOpenedAt;
+    public static void DuelToldLost() => Data.DuelToldLostAt = Data.DuelOpenedAt;
 
     /// <summary>Queues one notice for all of it, if there is anything to say.</summary>
     public static void Tell()
     {
-        var duelTold = _duelToldLost != default && _duelToldLost == Data.DuelOpenedAt;
-        _duelToldLost = default;
+        var duelTold = Data.DuelToldLostAt != default && Data.DuelToldLostAt == Data.DuelOpenedAt;
+        Data.DuelToldLostAt = default;
         var lines = Data.loginModel.cut_run_list
             .Where(run => ModeTexts.ContainsKey(run.mode) && !(duelTold && run.mode == CutRunModes.Dojo))
             .Select(run => Loc.Format(ModeTexts[run.mode], run.energy))

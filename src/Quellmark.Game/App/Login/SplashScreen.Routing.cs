@@ -158,7 +158,9 @@ public sealed partial class SplashScreen
         {
             Lobby.OpenRaidBoss();
         }
-        else if (IsBackFrom(DungeonType.CursedRift))
+        // Back from a rift, the rift's page opens again only behind its padlock, as its card opens it: a lobby that came back
+        // to another account's rift would have opened it for a player it is locked to, whose Enter the server refuses.
+        else if (IsBackFrom(DungeonType.CursedRift) && !Data.CheckisBlocked(CheckBlockType.Rift))
         {
             Lobby.OpenRift();
             AfterRift();

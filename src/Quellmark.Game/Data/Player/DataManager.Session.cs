@@ -23,6 +23,9 @@ public partial class DataManager
     /// <summary>When the server opened the dojo duel being fought, by this device's clock: it takes a report only so long after.</summary>
     public DateTime DuelOpenedAt;
 
+    /// <summary>The opening of the last duel whose loss the fight itself told (<see cref="CutRunNotice.DuelToldLost"/>).</summary>
+    public DateTime DuelToldLostAt;
+
     /// <summary>What the essence pour on its way to the server took from the purse (<see cref="EssencePour.Unanswered"/>).</summary>
     public double EssenceUnanswered;
 
@@ -185,6 +188,10 @@ public partial class DataManager
         // Where the lobby leads on from a demon's ultimate or a new language: a lobby of the next sitting, another account's
         // perhaps, opened on the shop's high spender's page that the last one had watched the ultimate from.
         ComingToUndaifu = ComingFromOfferFirst = BackToSettings = false;
+
+        // The third katana's news belongs to the account whose hundredth rift brought it: the next account's first way back
+        // from a rift showed it.
+        _activating_popup_taiyo = false;
         GetActListBool = GetChapterList = GetActListBoolHard = GetChapterListHard = false;
         ClaimedRewardEvent = ClaimedRewardEventGiftSet = CheckSendAllEquip = false;
 

@@ -175,9 +175,18 @@ public sealed class AdvanceOfferElement(AdvanceOfferController page) : View
     /// <summary>A reached act's reward waits for the pack: the tap says so.</summary>
     public static void SayWhyLocked() => PopUpController.instance.Warn("NewPurchase_AdvanceOffer_Information");
 
+    /// <summary>
+    /// To the acts. The shop may stand over the end of Saya's summon, opened by its ten more that the purse could not pay:
+    /// the summon leads on first as its Continue does, with its result, since the act list opened beneath it.
+    /// </summary>
     public void Go()
     {
         NewPurchaseController.instance?.Close();
+        if (CanvasLobbyController.instance.in_summon_chest)
+        {
+            NewSayaShopController.instance?._invoke_scene.LeadOn();
+        }
+
         CanvasLobbyController.instance.OpenPlayScreen();
         CanvasLobbyController.instance.PressCampaignLobby();
     }

@@ -117,7 +117,25 @@ public sealed class TemporalyGiftController : View
     {
         EventManager.StartListening(OfferRequests.BuyProductZarureredIap.Success!, CallBackSpecialDailyBuy, this);
         EventManager.StartListening(GameEvents.BuyGiftSetWS, CallBackGiftSet, this);
+
+        // The catalogue read again, as after an offer refused for being bought up on the other device: its cards read sold
+        // out, where they went on offering it, and the bundle of every day was sold on and refused in its turn.
+        OpeningReading.Redraws(this, CatalogueRequests.GetInAppPurchases, Redraw);
     }
+
+    private void Redraw()
+    {
+        FillOffers();
+        PressFooterTemporaly(TabOf(_type_screen));
+    }
+
+    /// <summary>The footer's tab of a kind of card.</summary>
+    private static int TabOf(TemporalyGiftType type) => type switch
+    {
+        TemporalyGiftType.Daily => 1,
+        TemporalyGiftType.BiWeekly => 2,
+        _ => 0,
+    };
 
     protected override void OnShow()
     {
@@ -151,16 +169,31 @@ public sealed class TemporalyGiftController : View
         _key_selected_image.Source = Database.instance._SOC._icons.GetCoinSaya($"{_actual_key_type}");
         Later();
         var bundle = Catalogue.product_zarurered_iap_list.LastOrDefault(row => row.id == TemporaryGiftOffers.AllDayId) ?? new();
-        OfferPrice.Show(this, text => _price_all.Caption.Text = text, bundle.product_id, bundle.price);
         CheckAllDaySold(bundle);
+        OfferPrice.Show(this, ShowAllDayPrice, bundle.product_id, bundle.price);
     }
 
-    /// <summary>The all-day bundle is refused while a paid key offer is sold out, and sold again once the day renews them.</summary>
+    /// <summary>
+    /// The all-day bundle is refused while a paid key offer is sold out, and sold again once the day renews them. Its button
+    /// then says so in place of a price, beside cards that each read sold out.
+    /// </summary>
     private void CheckAllDaySold(ProductZarureredIapModel bundle)
     {
         _buy_allday_not_available = _list_special.Exists(offer => !offer.ISFREE && offer.TimePurchase >= offer.MaxTimes);
         _price_all.Colored(_buy_allday_not_available ? Theme.Mist : Rgba.White);
         _offer_3x2_go.SetActive(bundle.current_purchase_times == 0);
+    }
+
+    private void ShowAllDayPrice(string price)
+    {
+        if (_buy_allday_not_available)
+        {
+            _price_all.Caption.Key = "SpecialOffer_SoldOut";
+        }
+        else
+        {
+            _price_all.Caption.Text = price;
+        }
     }
 
     private void Later()

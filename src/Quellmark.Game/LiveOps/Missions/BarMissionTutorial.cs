@@ -61,7 +61,7 @@ public sealed class BarMissionTutorial(OnboardingQuestChainModel chain, int inde
     [
         new Picture("missions/lantern").Size(200, CardHeight + 90).At(Anchor.Top, y: RoadHeight - 40),
         new MisionTutorialExpandedInfo(_efprm, !chain.quest_list.Take(index).Any(MissionRules.AwaitsClaim), leave).Root
-            .Float(Anchor.Top, y: RoadHeight + CardHeight + 30),
+            .Float(Anchor.Top, MissionRules.CardShift(index, chain.quest_list.Count, MisionTutorialExpandedInfo.Width), RoadHeight + CardHeight + 30),
     ];
 
     private void ClaimElement()

@@ -3,6 +3,8 @@ namespace Quellmark.Game.LiveOps;
 /// <summary>The current mission in full, with the way to where it is done.</summary>
 public sealed class MisionTutorialExpandedInfo(OnboardingQuestModel mission, bool previousQuestIsClaimed, Action leave) : View
 {
+    public const float Width = 780;
+
     private int QuestType => mission.id_onboarding_quest_type;
 
     protected override Widget Build()
@@ -18,7 +20,7 @@ public sealed class MisionTutorialExpandedInfo(OnboardingQuestModel mission, boo
                         .FillWidth(),
             Kit.Button("Missions_Go", GoTo, previousQuestIsClaimed ? ButtonLook.Primary : ButtonLook.Secondary),
             help)
-        .Wide(780).Padded(36, 30).Skinned(Skins.Washi);
+        .Wide(Width).Padded(36, 30).Skinned(Skins.Washi);
     }
 
     private void OpenInfoButton() =>

@@ -56,9 +56,24 @@ public static class MissionRules
     {
         var finished = FinishedIn(chain);
         var cell = finished < chain.quest_list.Count ? finished : chain.quest_list.TakeWhile(mission => mission.is_claimed).Count();
-        var first = Math.Clamp(cell - 1, 0, Math.Max(0, chain.quest_list.Count - CellsInView));
+        var first = FirstInView(cell, chain.quest_list.Count);
         return first > 0 ? first * CellWidth : null;
     }
+
+    /// <summary>
+    /// How far the current mission's card, wider than its station, moves aside from hanging centred below it, so that it
+    /// lies whole within the stations that the strip shows at rest on it: at a chain's first or last station the road's
+    /// edge cut it in half.
+    /// </summary>
+    public static float CardShift(int cell, int cells, float cardWidth)
+    {
+        var left = FirstInView(cell, cells) * CellWidth;
+        var centred = ((cell + 0.5f) * CellWidth) - (cardWidth / 2);
+        return Math.Clamp(centred, left, Math.Max(left, left + (CellsInView * CellWidth) - cardWidth)) - centred;
+    }
+
+    /// <summary>The station at the strip's left edge when it rests on <paramref name="cell"/>: the one before it, while whole cards fill the view.</summary>
+    private static int FirstInView(int cell, int cells) => Math.Clamp(cell - 1, 0, Math.Max(0, cells - CellsInView));
 
     /// <summary>A chain all of whose rewards have been claimed, or that is still to come, says so below its road.</summary>
     public static string? VerdictOf(OnboardingQuestChainModel chain, int currentChain) =>

@@ -3,9 +3,6 @@ namespace Quellmark.Game.Ui;
 /// <summary>An entry of the popup queue. The highest priority is shown; the game uses 0 to 20.</summary>
 public sealed record PopUP(PopUpType _Type, int Priority, string Text = "", string Title = "", int Value = 0, int Value2 = 0)
 {
-    /// <summary>A warning about something beside any popup, as a padlock's: a popup opened while it shows takes its place.</summary>
-    public bool GivesWayToPopups { get; init; }
-
     /// <summary>
     /// The popup keeps a promise that its close or its showing fulfils: a sign-in again, a reward or a delivery shown. It
     /// outlives a change of scene and waits for the lobby; only a sign-out lets it go.

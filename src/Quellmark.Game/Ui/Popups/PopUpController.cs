@@ -80,11 +80,8 @@ public sealed partial class PopUpController : View
     /// <summary>A short warning across the screen, in the words of a text key.</summary>
     public void Warn(string key, int priority = WarningPriority) => ActivatePopUp(PopUpType.Warning, Loc.Text(key), priority);
 
-    /// <summary>
-    /// What opens a padlocked feature. It speaks of the padlock, not of a popup opened after it, so that popup takes its
-    /// place: it stood under the warning, one popup over another.
-    /// </summary>
-    public void WarnOfPadlock(string text) => Enqueue(new PopUP(PopUpType.Warning, WarningPriority, text) { GivesWayToPopups = true });
+    /// <summary>What opens a padlocked feature, in the padlock's own words.</summary>
+    public void WarnOfPadlock(string text) => ActivatePopUp(PopUpType.Warning, text, WarningPriority);
 
     /// <summary>Says which currency the player lacks, and leads to where it can be had.</summary>
     public void WarnShortOf(Shortage currency) => ActivateWarningBuy(PopUpType.WarnBuy, ShortagePriority, (int)currency);
@@ -235,7 +232,7 @@ public sealed partial class PopUpController : View
     /// A warning goes by itself, so it waits while the connection popup or the refusal popup stands over everything, and
     /// runs its time once they are left: beneath them it ran out unseen. One showing when they came goes back to waiting.
     /// </summary>
-    private bool WarningsWait => PopUpError.IsStanding || PopUpRefusal.IsStanding;
+    public bool WarningsWait => PopUpError.IsStanding || PopUpRefusal.IsStanding;
 
     /// <summary>The connection or the refusal popup came or went: a warning queued waits for it, or comes now.</summary>
     public void WarningsLookAgain()

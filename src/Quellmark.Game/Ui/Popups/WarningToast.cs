@@ -6,19 +6,24 @@ public sealed class WarningToast : View, IQueuedPopup
     private Label _message = null!;
     private PopUP? _entry;
 
-    /// <summary>The popup that stood when the warning came, which it may speak of.</summary>
-    private PopupFrame? _over;
+    /// <summary>The popups opened by the time the warning showed: the one that stood then, which it may speak of, among them.</summary>
+    private int _since;
 
     public void Fill(PopUP entry)
     {
         _message.Text = entry.Text;
-        (_entry, _over) = (entry, PopupStack.Current.Top);
+        (_entry, _since) = (entry, PopupStack.Current.Openings);
     }
 
-    /// <summary>A warning that gives way to popups goes as soon as one opens after it.</summary>
+    /// <summary>
+    /// A warning speaks of the tap that raised it, so it goes as soon as a popup opens after it: a tap beside it, or a reply,
+    /// that opened one left it standing over that popup, one popup over another, speaking of something else. The popups
+    /// that stood already keep it, and so does the one beneath a popup that closed. Beneath the connection and the refusal
+    /// popups it waits instead, and shows again once they are left.
+    /// </summary>
     private void GiveWay()
     {
-        if (_entry is { GivesWayToPopups: true } && PopupStack.Current.Top is { } top && top != _over)
+        if (_entry is not null && !PopUpController.instance.WarningsWait && PopupStack.Current.TopOpenedSince(_since))
         {
             _entry = null;
             PopUpController.instance.CloseSpamWarning();

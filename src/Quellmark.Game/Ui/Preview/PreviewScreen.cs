@@ -7,7 +7,8 @@ public sealed partial class PreviewScreen : View
 
     private enum Origin
     {
-        Act, Ranking, Guild, Banshee, Chest, Dojo, DemonBoss, RaidBossShop, Tenka, Event, DojoRanking, DemonBossRanking, CursedRiftRanking,
+        Act, Ranking, Guild, Banshee, Chest, OlderChest, Dojo, DemonBoss, RaidBossShop, Tenka, Event, DojoRanking, DemonBossRanking,
+        CursedRiftRanking,
     }
 
     private static DataManager Data => DataManager.instance;
@@ -19,6 +20,8 @@ public sealed partial class PreviewScreen : View
     public void InitPreviewScreen(List<EquipmentBaseModel> equipment) => Preview(equipment, Origin.Act);
 
     public void InitPreviewScreenChest(List<EquipmentBaseModel> equipment) => Preview(equipment, Origin.Chest);
+
+    public void InitPreviewOlderChest(List<EquipmentBaseModel> equipment) => Preview(equipment, Origin.OlderChest);
 
     public void InitPreviewScreenDojo(List<EquipmentBaseModel> equipment) => Preview(equipment, Origin.Dojo);
 
@@ -47,6 +50,12 @@ public sealed partial class PreviewScreen : View
                 break;
             case Origin.Chest or Origin.Dojo or Origin.DemonBoss or Origin.RaidBossShop:
                 Lobby.MarketPlace.SetActive(true);
+                break;
+            case Origin.OlderChest:
+                // Saya's older store comes back, on its chest, over the market's page or the home page that it was opened
+                // from: the market alone came back, and opened from the lobby's chest cell it stood empty, with home below.
+                Lobby.LobbyScreen.SetActive(!Lobby.MarketPlace.ActiveSelf);
+                Lobby.OpenOlderChests();
                 break;
             case Origin.Tenka:
                 FooterController.instance.PressAction(4);

@@ -38,8 +38,6 @@ public static class LoginGallery
         Show("warning", () => queue.ActivatePopUp(PopUpType.Warning, Loc.Text("WarningBuy_Text_4"), 5), queue.CloseAll);
         Show("information", () => queue.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("PopUP_Maintenance"), 0), queue.CloseAll);
         Show("not-enough", () => queue.ActivateWarningBuy(PopUpType.WarnBuy, 1, 2), queue.CloseAll);
-        Show("full-inventory", () => queue.ActivatePopUp(PopUpType.WarnInventory, 1), queue.CloseAll);
-        Show("discord", () => queue.ActivatePopUp(PopUpType.Discord, 5), queue.CloseAll);
         Show("elements", canvas.OpenElementReferent, canvas.CloseElementReferent);
         Show("sign-out", () => canvas.ShowOkCancelPopupScreen(OkCancelPopupType.LOGOUT_WITHOUT_LINK), canvas.CloseOkCancelPopupScreen);
         Show("rename", () => canvas.ShowInsertTextPopupScreen(InsertTextPopupType.CHANGE_USERNAME), canvas.CloseInsertTextPopupScreen);
@@ -52,6 +50,24 @@ public static class LoginGallery
         Show("cut-runs", () => queue.ActivatePopUp(PopUpType.CutRuns, Loc.Text("CutRuns_Title"), string.Join("\n\n",
             Loc.Format("CutRuns_HardCampaign", 7), Loc.Text("CutRuns_InkDungeon"),
             Loc.Format("CutRuns_Summon", $"Kappa, {Loc.Format("CutRuns_Essence", Loc.Number(300))}")), 4), queue.CloseAll);
+    }
+
+    /// <summary>
+    /// The shared dialogs whose buttons lead into the lobby, which wait for it: queued over the title, they never showed and
+    /// the pictures held the title alone.
+    /// </summary>
+    [Gallery("popups/lobby")]
+    public static void LobbyDialogs(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var queue = PopUpController.instance;
+        queue.CloseAll();
+        page.Walk(game,
+        [
+            new(Do: () => queue.ActivatePopUp(PopUpType.WarnInventory, 1), Await: nameof(FullInventoryPopup), Title: "full-inventory"),
+            new(Do: queue.CloseAll),
+            new(Do: () => queue.ActivatePopUp(PopUpType.Discord, 5), Await: nameof(PopUpDiscord), Title: "discord"),
+        ]);
     }
 
     /// <summary>The longest text of the server's shared reasons in the language in use, which the refusal popup must hold.</summary>

@@ -134,6 +134,27 @@ public static class OffersGallery
         ]);
     }
 
+    /// <summary>The day's keys once each paid one was bought on the other device and the catalogue read again: each card and
+    /// the bundle of every day read sold out.</summary>
+    [Gallery("offers/gifts-sold-out")]
+    public static void GiftsSoldOut(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        foreach (var day in DataManager.instance.loginModel.in_app_purchase_list.product_zarurered_iap_list.Where(row => row.id_type == TemporaryGiftOffers.KeyDayType))
+        {
+            var order = TemporaryGiftOffers.KeyOrder(day, 1);
+            order.purchase_token = $"{StoreProducts.PretendReceipt}{Guid.NewGuid():N}";
+            game.Account.Post<BuyProductZarureredIapModel>("buy_product_zarurered_iap.php", order);
+        }
+
+        page.Walk(game,
+        [
+            new("Magatama > Plus"),
+            new("NewPurchase_Footer_2", Settle: 1),
+            new(Do: () => ServerController.instance.GetInAppPurchases(), Await: "SpecialOffer_SoldOut", Title: "keys", Settle: 2),
+        ]);
+    }
+
     [Gallery("offers/act-pack")]
     public static void ActPack(Page page)
     {

@@ -3,7 +3,7 @@ namespace Quellmark.Game.Economy;
 public sealed partial class SayaShopController
 {
     private readonly Picture _bannerCentral = new Picture().Size(800, 686);
-    private readonly Label _name = new(Styles.Heading), _description = new(Styles.Body);
+    private readonly Label _name = new Label(Styles.Heading).Named("OlderChestName"), _description = new(Styles.Body);
     private readonly Label _textAct = new(Styles.Figure.Sized(28)), _nameGuaranteed = new(Styles.Caption);
     private readonly Label _priceOne = new(Styles.Figure), _priceFive = new(Styles.Figure), _priceConfirm = new(Styles.InkFigure);
     private readonly Label _temporalEvent = new(Styles.Figure.Sized(28));

@@ -34,7 +34,7 @@ public sealed partial class SayaShopController : View
 
     public bool Istemporal { get; private set; }
 
-    /// <summary>The store was left for the chest preview, and keeps its colour when it comes back.</summary>
+    /// <summary>The store was left for the chest preview, and keeps its chest and colour when it comes back.</summary>
     public bool FromPreview { get; private set; }
 
     public double TimeCDFight { get; private set; }
@@ -158,7 +158,7 @@ public sealed partial class SayaShopController : View
         }
 
         FromPreview = true;
-        CanvasLobbyController.instance.OpenPreviewChest(Chest.preview_equipment_base);
+        CanvasLobbyController.instance.OpenPreviewOlderChest(Chest.preview_equipment_base);
         SetActive(false);
     }
 
@@ -320,14 +320,13 @@ public sealed partial class SayaShopController : View
         ChestControls(pressable: false);
         if (CanvasLobbyController.instance.GetDataChest && Data.gpcgsm is not null)
         {
-            IdSelected = 0;
             if (FromPreview)
             {
                 After(PreviewSettles, () => FromPreview = false);
             }
             else
             {
-                ColorID = 1;
+                (IdSelected, ColorID) = (0, 1);
             }
 
             FillDataServer();

@@ -125,6 +125,15 @@ public sealed partial class SummonSceneSayaController : View
         }
     }
 
+    /// <summary>Leaves the summon for another screen as its Continue does, once its gems have all been opened.</summary>
+    public void LeadOn()
+    {
+        if (Root.ActiveSelf && _ending.ActiveSelf)
+        {
+            Continue();
+        }
+    }
+
     private static void Continue()
     {
         PermanentCanvasController.instance.InitRewardScreen(RewardType.SayaChest);

@@ -179,6 +179,16 @@ public sealed partial class CursedRiftController : View
 
     public void PlayButton()
     {
+        // Changed on purpose: the rule's Enter starts a level for a ticket, and the server replaces a level left open with it,
+        // that level lost and a second ticket spent without a word, where the offer that was closed said the level stays
+        // open. While one is open, Enter reads the rift again, the page standing as it is, and the answer offers that
+        // level with its clock as the server has it.
+        if (RiftResume.Session(grm) is not null)
+        {
+            ServerController.instance.GetRiftAfresh();
+            return;
+        }
+
         if (Player.rift_tickets > 0)
         {
             PermanentCanvasController.instance.OpenPopupsPotionRift();

@@ -48,7 +48,7 @@ public static class CurrencyRequests
             Refusals = ChangedElsewhereTables.Videos,
             Rereads = () => ServerController.instance.ReadVideosAgain(),
             Keep = (_, request) => State.VideoClaimWatched = request.Int("is_successful") == RewardedAdsController.Watched,
-            Apply = (reply, _) => Profile.rewarded_video_list = reply.rewarded_video_list,
+            Apply = (reply, _) => TakeVideos(reply),
         };
 
     /// <summary>
@@ -62,7 +62,7 @@ public static class CurrencyRequests
             ShowsError = false,
             Success = new("VideosReadAgainWS"),
             Failure = new("VideosReadAgainErrorWS"),
-            Apply = (reply, _) => Profile.rewarded_video_list = reply.rewarded_video_list,
+            Apply = (reply, _) => TakeVideos(reply),
             After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };
 
@@ -129,10 +129,27 @@ public static class CurrencyRequests
         EventManager.TriggerEvent(GameEvents.CheckNotification);
     }
 
+    /// <summary>
+    /// The magatama videos as a reply tells them, unless a later reply has told them since: a reading held up on its way
+    /// behind a claim brought back the count and the wait of before it, and the lobby offered a video that the server then
+    /// refused as too soon.
+    /// </summary>
+    private static void TakeVideos(ClaimRewardedVideoModel reply)
+    {
+        if (HasNewer(nameof(LoginModel.rewarded_video_list)))
+        {
+            Profile.rewarded_video_list = reply.rewarded_video_list;
+        }
+    }
+
+    /// <summary>The energy videos as a reply tells them, unless a later reply has told them since, as the magatama videos.</summary>
     private static void TakeEnergyVideos(ClaimEnergyRewardedVideoModel reply)
     {
-        Profile.energy_rewarded_video_list = reply.energy_rewarded_video_list;
-        VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list);
+        if (HasNewer(nameof(LoginModel.energy_rewarded_video_list)))
+        {
+            Profile.energy_rewarded_video_list = reply.energy_rewarded_video_list;
+            VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list);
+        }
     }
 
     private static void TakeCodeRewards(RedeemCodeModel reply, Request _)

@@ -13,9 +13,16 @@ internal sealed class PopupStack
     private static readonly ConditionalWeakTable<World, PopupStack> Stacks = [];
 
     private readonly List<PopupFrame> _open = [];
+    private readonly Dictionary<PopupFrame, int> _openedAs = [];
     private (Widget Widget, Action Close)? _bubble;
 
     public static PopupStack Current => Stacks.GetValue(World.Current, _ => new PopupStack());
+
+    /// <summary>How many times a popup has opened: a mark that tells the popups opened since from those before.</summary>
+    public int Openings { get; private set; }
+
+    /// <summary>Whether the popup that shows opened after the mark, as against one that stood already or came back.</summary>
+    public bool TopOpenedSince(int mark) => Top is { } top && _openedAs.GetValueOrDefault(top) > mark;
 
     /// <summary>The popup that shows, if any.</summary>
     public PopupFrame? Top
@@ -69,12 +76,14 @@ internal sealed class PopupStack
 
         _open.Remove(frame);
         _open.Add(frame);
+        _openedAs[frame] = ++Openings;
         Restack();
     }
 
     public void Closed(PopupFrame frame)
     {
         _open.Remove(frame);
+        _openedAs.Remove(frame);
         Restack();
     }
 
@@ -82,6 +91,11 @@ internal sealed class PopupStack
     public void Restack()
     {
         _open.RemoveAll(frame => frame.IsDestroyed);
+        foreach (var gone in _openedAs.Keys.Where(frame => frame.IsDestroyed).ToList())
+        {
+            _openedAs.Remove(gone);
+        }
+
         var top = Top;
         foreach (var frame in _open)
         {

@@ -85,6 +85,8 @@ public sealed partial class FooterController : View
 
     private static void CloseScreens(int tab)
     {
+        // The top bar's portrait opens the settings over whichever tab shows the bar, so leaving any tab takes them down.
+        Lobby.CloseSettingsScreen();
         if (tab == ArmoryTab)
         {
             Lobby.CloseTavern();

@@ -145,12 +145,18 @@ public sealed partial class CanvasLobbyController
 
     /// <summary>
     /// The festivity's list was refused: the map that waited for it will not come, and the loading screen of the way back
-    /// lifts; a list festivity's screen on show, with nothing of the server's to show, gives way to the home page.
+    /// lifts; a list festivity's screen on show, with nothing of the server's to show, gives way to the home page. A list
+    /// that no map waited for lowers nothing: the loading screen then up is another's, as a cursed floor's start that the
+    /// player went on to while the list was on its way, and stays for its own answer.
     /// </summary>
     public void FestivityUnlisted()
     {
-        _festivityMapAwaited = false;
-        PermanentCanvasController.instance.EndLoadingScreen();
+        if (_festivityMapAwaited)
+        {
+            _festivityMapAwaited = false;
+            PermanentCanvasController.instance.EndLoadingScreen();
+        }
+
         if (ScreenIfMade<EventFestivityController>() is { IsShown: true } screen)
         {
             screen.Close();

@@ -151,6 +151,8 @@ public sealed partial class CanvasLobbyController
 
     public void OpenPreviewChest(List<EquipmentBaseModel> list) => Show<PreviewScreen>().InitPreviewScreenChest(list);
 
+    public void OpenPreviewOlderChest(List<EquipmentBaseModel> list) => Show<PreviewScreen>().InitPreviewOlderChest(list);
+
     public void OpenPreviewDemonBoss(List<EquipmentBaseModel> list) => Show<PreviewScreen>().InitPreviewScreenDemonBoss(list);
 
     public void OpenPreviewDojo(List<EquipmentBaseModel> list) => Show<PreviewScreen>().InitPreviewScreenDojo(list);
