@@ -128,6 +128,43 @@ public sealed class GuildSettingsJourneys
         }
     }
 
+    /// <summary>
+    /// An officer's edit stands open, its name and emblem shut to him, while the leader hands him the guild by taps in his
+    /// own game: the edit opens them at once, and the new name he types is saved; they stayed shut until it was reopened.
+    /// </summary>
+    [Journey("guild-edit-handed-to-an-officer")]
+    public void An_officers_open_edit_opens_the_name_and_emblem_once_the_leader_hands_him_the_guild()
+    {
+        using var leader = GuildJourneys.Founder();
+        using var officer = GameSession.Beside(leader, kind: Prepared.Veteran, prepare: account =>
+        {
+            account.Get<Profile>().Name = "Tomoe";
+            account.Grant(new Reward { Magatamas = 500 });
+        });
+        GuildJourneys.Found(leader, open: true);
+        GuildJourneys.Join(officer);
+        Assert.Equal(1, leader.Account.Post<ChangeUserClanRolModel>("change_user_clan_rol.php", new { id_user_to_change_rol = officer.Account.Id, id_clan_rol = (int)GuildRole.Officer }).code);
+        officer.Tap("Back");
+        officer.Tap("GuildBox");
+        officer.Tap("Guild_Edit");
+        Assert.True(officer.Sees("Blocked"));
+        Assert.False(officer.CanTap("Input_Name"));
+
+        leader.Tap("Guild_Members");
+        leader.Tap($"Member_{officer.Account.Id}");
+        leader.Tap("Guild_Promote");
+        leader.Tap("ConfirmPromote > Guild_Confirm");
+        leader.WaitUntil(() => officer.Account.UserData.user_clan.id_clan_rol == (int)GuildRole.Leader, what: "the guild handed over");
+
+        officer.World.Activate();
+        officer.WaitForGone("Blocked", seconds: 5);
+        officer.Type(Renamed, "Input_Name");
+        officer.Type(Officers, "Input_Description");
+        officer.WaitFor("Guild_NameFree");
+        officer.Tap("Guild_SavePrice");
+        officer.WaitUntil(() => Guild(leader).clan_name == Renamed, what: "the new leader's name saved");
+    }
+
     private static ClanLobbyInfoModel Guild(GameSession game) =>
         game.Account.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info;
 

@@ -9,6 +9,9 @@ public sealed partial class CreateGuildController : View
     public const int CreatePrice = 80, RenamePrice = 100;
     public const int MaxNameLength = 20, MaxDescriptionLength = 150;
 
+    /// <summary>An officer edits the guild's terms, but not its name or emblem.</summary>
+    private const int OfficerRank = 4;
+
     /// <summary>What a member reads whose rank does not let him do what he asked.</summary>
     private const string NotAllowed = "Guild_Member_Error3";
 
@@ -93,14 +96,24 @@ public sealed partial class CreateGuildController : View
 
     /// <summary>
     /// An edit standing open when another member's act took the player's right to it, a lower rank given meanwhile, closes
-    /// and says why: it stayed open, and each Save was refused as a name or description that could not be used.
+    /// and says why: it stayed open, and each Save was refused as a name or description that could not be used. One whose
+    /// rank changed but still edits keeps its fields and opens or shuts the name and emblem as the new rank allows.
     /// </summary>
     public void CloseIfNoLongerAllowed()
     {
-        if (Root.ActiveSelf && IsEditing && !ClanRules.MayEdit(Player.user_clan.id_clan_rol))
+        if (!Root.ActiveSelf || !IsEditing)
+        {
+            return;
+        }
+
+        if (!ClanRules.MayEdit(Player.user_clan.id_clan_rol))
         {
             Close();
             Warn(NotAllowed);
+        }
+        else
+        {
+            Blocked.SetActive(Player.user_clan.id_clan_rol == OfficerRank);
         }
     }
 
@@ -134,7 +147,7 @@ public sealed partial class CreateGuildController : View
         (_design.IDBase, _design.IDIcon) = (clan.id_clan_base_logo, clan.id_clan_icon_logo);
         _design.RGBBase = ClanRules.Shown(clan.red_base, clan.green_base, clan.blue_base);
         _design.RGBIcon = ClanRules.Shown(clan.red_icon, clan.green_icon, clan.blue_icon);
-        Blocked.SetActive(clan.id_clan_rol == 4);
+        Blocked.SetActive(clan.id_clan_rol == OfficerRank);
         LogoClan.SetIcon(_design.IDBase, _design.IDIcon, _design.RGBBase, _design.RGBIcon);
         // Changed on purpose: the empty name field shows the name it keeps, and the description field opens on the guild's
         // own, where both opened blank and a save seemed to wipe them.
