@@ -6,6 +6,12 @@ public abstract class AccountState
     /// <summary>Grows with every request served, so that a reply which arrives late can be told from a newer one.</summary>
     public long revision;
 
+    /// <summary>
+    /// The server's time when it described the account, in milliseconds since 1970 as decimal text: the energies that grow
+    /// back by the server's clock are counted from it, so a reply that crossed a mark on its way is not a point short.
+    /// </summary>
+    public string server_date_milliseconds = "";
+
     // Identity and account
     public double id_user;
     public string email = ""; // empty in a refusal

@@ -5,7 +5,6 @@ public class LoginModel : AccountState
 {
     // Identity and account
     public float played_time; // seconds
-    public string server_date_milliseconds = ""; // since 1970, as decimal text
     public string timezone = "";
     public string server_version = "";
     public InventoryPortraitModel inventory_portrait = new();

@@ -68,7 +68,6 @@ internal static class Logins
 
         var login = account.Describe(new LoginModel());
         login.token = visit.Store.OpenSession(account.Id, visit.Revision);
-        login.server_date_milliseconds = Wire.ToText(new DateTimeOffset(visit.Now).ToUnixTimeMilliseconds());
         login.timezone = "UTC";
         return login;
     }

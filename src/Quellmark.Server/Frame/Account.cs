@@ -131,6 +131,7 @@ public sealed class Account
     {
         _standing = null;
         state.revision = Visit.Revision;
+        state.server_date_milliseconds = Wire.ToText(new DateTimeOffset(Now).ToUnixTimeMilliseconds());
         _describing++;
         try
         {

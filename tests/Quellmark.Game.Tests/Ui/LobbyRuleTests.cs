@@ -25,6 +25,21 @@ public sealed class LobbyRuleTests
         Assert.Equal(9, refill.Advance(9, 6, At("11:00:00"))); // above the cap, as a gift leaves it, it stays
     }
 
+    [Fact]
+    public void AnEnergyIsCountedFromTheServersTimeOfTheReplyThatToldIt()
+    {
+        var refill = new EnergyRefill(minutesPerPoint: 60);
+        refill.Told(At("12:59:59")); // written before the hour, read after it: it holds none of the hour's point
+        Assert.Equal(5, refill.Advance(4, 5, At("13:00:02")));
+
+        // Written on the hour that the game's copy of the clock, a little behind the server's, has not reached: it holds that
+        // point, and the frames that reach the hour do not count it again.
+        refill.Told(At("14:00:00"));
+        string[] frames = ["13:59:59", "14:00:00", "14:59:59", "15:00:00"];
+        var energy = 3;
+        Assert.Equal([3, 3, 3, 4], frames.Select(frame => energy = refill.Advance(energy, 5, At(frame))));
+    }
+
     private static DateTime At(string time) => DataManager.ParseDate($"2026-01-05 {time}");
 
     [Fact]

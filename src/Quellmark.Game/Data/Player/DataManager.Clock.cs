@@ -29,13 +29,17 @@ public partial class DataManager
     /// <summary>Sets the server clock from a login reply. Should that hold no number, the device's clock stands in.</summary>
     public void setInitServerDate(string server_date_milliseconds)
     {
-        initServerDate = long.TryParse(server_date_milliseconds.Split('.')[0], CultureInfo.InvariantCulture, out var milliseconds)
-            ? DateTime.UnixEpoch.AddMilliseconds(milliseconds)
-            : UtcNow;
+        initServerDate = ServerDate(server_date_milliseconds) ?? UtcNow;
         timestampWhenInitServerDate = Time.RealNow;
         deviceDateWhenInitServerDate = UtcNow;
-        EnergiesTold();
+        EnergiesTold(initServerDate);
     }
+
+    /// <summary>A time that the server wrote as milliseconds since 1970; null for a text that holds no number.</summary>
+    private static DateTime? ServerDate(string milliseconds) =>
+        long.TryParse(milliseconds.Split('.')[0], CultureInfo.InvariantCulture, out var since)
+            ? DateTime.UnixEpoch.AddMilliseconds(since)
+            : null;
 
     /// <summary>The server's time at the latest sign-in.</summary>
     public DateTime SignedInAt => initServerDate;

@@ -15,12 +15,12 @@ public partial class DataManager
         (new(MinutesPerHour), _ => DemonBossEnergyCap, player => player.db_energy, (player, energy) => player.db_energy = (ushort)energy),
     ];
 
-    /// <summary>A reply has told the energies as the server holds them now.</summary>
-    private void EnergiesTold()
+    /// <summary>A reply has told the energies as the server held them when it wrote the reply.</summary>
+    private void EnergiesTold(DateTime describedAt)
     {
         foreach (var energy in _energies)
         {
-            energy.Refill.Told(ServerNowAcrossPauses);
+            energy.Refill.Told(describedAt);
         }
     }
 

@@ -11,14 +11,18 @@ public sealed class EnergyRefill(int minutesPerPoint)
     /// <summary>The mark up to which the energy is counted; none before a reply told it.</summary>
     private long? _counted;
 
-    /// <summary>A reply has told the energy as the server held it at <paramref name="serverNow"/>.</summary>
-    public void Told(DateTime serverNow) => _counted = MarkOf(serverNow);
+    /// <summary>
+    /// A reply has told the energy as the server held it at <paramref name="describedAt"/>, by the server's own clock. A
+    /// reply written before a mark and read after it holds none of that mark's point, which the next frame then counts; one
+    /// written after a mark that the game's copy of the clock has not reached yet holds it, and no frame counts it again.
+    /// </summary>
+    public void Told(DateTime describedAt) => _counted = MarkOf(describedAt);
 
     /// <summary>The energy at <paramref name="serverNow"/>. A mark passed is counted once, however many frames see it.</summary>
     public int Advance(int energy, int cap, DateTime serverNow)
     {
         var (mark, counted) = (MarkOf(serverNow), _counted);
-        _counted = mark;
+        _counted = Math.Max(mark, counted ?? mark);
         return counted is { } since && mark > since && energy < cap ? (int)Math.Min(cap, energy + mark - since) : energy;
     }
 
