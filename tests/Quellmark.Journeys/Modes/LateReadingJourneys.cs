@@ -79,20 +79,7 @@ public sealed class LateReadingJourneys
         game.Tap("PlayScreenController > Dojo");
         game.Wait(1);
         game.Tap("NewDojoPVPScreen > Back");
-        game.Tap("PlayScreenController > CursedDungeon");
-        game.Tap("ClassicCursed");
-        game.Tap("Start1");
-        game.Tap("EnterDungeon_Play");
-        game.WaitUntil(() => game.Backend.Requests.Exists(sent => sent.Endpoint == "get_cursed_dungeon.php" && sent.Body.Contains("start=1", StringComparison.Ordinal)), what: "the floor's start");
-        game.Wait(1);
-
-        SlowLine.Release(rivals);
-        game.Wait(2);
-        Assert.True(game.IsLoading, "the loading screen came down with the start still on its way");
-        Assert.False(game.CanTap("EnterDungeon_Play"), "the floor's potions stood again under a start on its way");
-
-        SlowLine.Release(start);
-        game.WaitForScene(GameScenes.Dungeon);
+        StartAFloorAndLetTheLateAnswerCome(game, rivals, start, "the loading screen came down with the start still on its way");
     }
 
     /// <summary>
@@ -122,6 +109,15 @@ public sealed class LateReadingJourneys
         }
 
         game.Tap("NewLobbyScreen > Play");
+        StartAFloorAndLetTheLateAnswerCome(game, list, start, "the festivity list's refusal took the loading screen down with the start still on its way");
+    }
+
+    /// <summary>
+    /// A cursed floor's start is sent and held; the late answer comes meanwhile, and must leave the start's loading screen
+    /// up over the floor's potions until the start's own answer opens the floor.
+    /// </summary>
+    private static void StartAFloorAndLetTheLateAnswerCome(GameSession game, TaskCompletionSource late, TaskCompletionSource start, string lowered)
+    {
         game.Tap("PlayScreenController > CursedDungeon");
         game.Tap("ClassicCursed");
         game.Tap("Start1");
@@ -129,9 +125,9 @@ public sealed class LateReadingJourneys
         game.WaitUntil(() => game.Backend.Requests.Exists(sent => sent.Endpoint == "get_cursed_dungeon.php" && sent.Body.Contains("start=1", StringComparison.Ordinal)), what: "the floor's start");
         game.Wait(1);
 
-        SlowLine.Release(list);
+        SlowLine.Release(late);
         game.Wait(2);
-        Assert.True(game.IsLoading, "the festivity list's refusal took the loading screen down with the start still on its way");
+        Assert.True(game.IsLoading, lowered);
         Assert.False(game.CanTap("EnterDungeon_Play"), "the floor's potions stood again under a start on its way");
 
         SlowLine.Release(start);
