@@ -155,6 +155,11 @@ public sealed class LobbyRuleTests
             (NotificationState.RankingUp, () => { }, false),
             (NotificationState.Guild, () => (Player.user_clan.id, Player.user_clan.id_last_msg) = (4, 9), true),
             (NotificationState.Guild, () => Prefs.DeleteKey("LastMessage"), false),
+
+            // With no guild he has seen no line, and the first line of the guild he then joins is one he has not seen.
+            (NotificationState.Guild, () => (Player.user_clan.id, Player.user_clan.id_last_msg) = (0, 0), false),
+            (NotificationState.Guild, () => Prefs.DeleteKey("LastMessage"), false),
+            (NotificationState.Guild, () => (Player.user_clan.id, Player.user_clan.id_last_msg) = (5, 1), true),
             (NotificationState.NewForge, () => Player.tutorial_funnel_no_lineal_list.Add(new() { id = 8 }), true),
             (NotificationState.NewForge, () => Prefs.SetInt("Forge", 1), false),
         ];
