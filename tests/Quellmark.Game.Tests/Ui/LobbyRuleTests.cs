@@ -266,6 +266,23 @@ public sealed class LobbyRuleTests
         Assert.True(game.CanTap("Play"));
     }
 
+    /// <summary>
+    /// A new level's way on, taken the moment after the market's tab opened, leads there from the home tab: the footer
+    /// dropped its press of the home tab, and the rankings opened over the market, the footer left on it.
+    /// </summary>
+    [Fact]
+    public void ANewLevelsWayOnTakenJustAfterAnotherTabLeadsFromTheHomeTab()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.TapAt(Driver.MiddleOf(game.Reach("Footer > Market")));
+        Player.level = 2;
+        PopUpController.instance.ActivatePopUp(PopUpType.LevelUp, 0);
+        game.TapAt(Driver.MiddleOf(game.Reach("LevelUp_Go")));
+        game.Wait(1);
+        Assert.Equal(FooterController.HomeTab, FooterController.instance.LastPos);
+        Assert.False(CanvasLobbyController.instance.MarketPlace.ActiveInHierarchy, "The rankings opened over the market.");
+    }
+
     /// <summary>The pick-a-demon greeting opens a lobby screen: come due over the summon, where no lobby stands, it is let go.</summary>
     [Fact]
     public void ThePickADemonGreetingThatComesDueOverTheSummonIsLetGo()
