@@ -881,7 +881,7 @@ public sealed class DemonBossJourneys
         finder.WaitFor("ClaimDemonBossController > 20%");
     }
 
-    private static void OpenScreen(GameSession game)
+    internal static void OpenScreen(GameSession game)
     {
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > DemonBoss");
@@ -900,7 +900,7 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>Found with the ticket, worn to 80 % by its finder and shared, all on the server's side.</summary>
-    private static (uint Boss, double Fight) FoundAndShared(TestClient account)
+    internal static (uint Boss, double Fight) FoundAndShared(TestClient account)
     {
         var found = account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list.Single();
         var ids = new { id_demon_boss = found.id, id_user_demon_boss = found.progress_list[0].id_user_demon_boss };
@@ -936,7 +936,7 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>Slashes once, leaves from the pause menu if the boss still stands, and waits for the result.</summary>
-    private static DemonBossAppearedController Fight(GameSession game, string outcome)
+    internal static DemonBossAppearedController Fight(GameSession game, string outcome)
     {
         EnterFight(game);
         game.Shot("fight");
@@ -985,7 +985,7 @@ public sealed class DemonBossJourneys
         }
     });
 
-    private static void GiveTicket(Account account, int count)
+    internal static void GiveTicket(Account account, int count)
     {
         var counts = account.Get<Purse>().Counts;
         counts.TryAdd(Goods.DemonBossTicket, []);
