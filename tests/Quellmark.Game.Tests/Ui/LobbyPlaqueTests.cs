@@ -28,4 +28,36 @@ public sealed class LobbyPlaqueTests
             }
         }
     }
+
+    /// <summary>
+    /// The plaques of the home page's left column never shrink their words to the smallest size that text may take, in any
+    /// language, where Spanish "Botín de demonio por reclamar" did, a head below the plaques over it. Two lines of a long
+    /// language may shrink a little. A festivity's, and those that name another player, are left out: the one keeps its
+    /// name and its time to a line each, and a name may run to any length.
+    /// </summary>
+    [Fact]
+    public void TheLeftColumnsPlaquesNeverShrinkTheirWordsToTheSmallestSizeInAnyLanguage()
+    {
+        TypeNotificationLobby[] named = [TypeNotificationLobby.EventFestivity, TypeNotificationLobby.DojoFight, TypeNotificationLobby.DemonBossShared];
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var shrunk = new List<string>();
+        foreach (var language in Loc.Languages)
+        {
+            Loc.Language = language;
+            foreach (var kind in Enum.GetValues<TypeNotificationLobby>().Except(named))
+            {
+                var plaque = new NotificationLobbyElement(kind);
+                game.World.SceneRoot.AddChild(plaque.Root);
+                var words = plaque.Root.Descendants().OfType<Label>().Single();
+                if (words.ShownSize <= words.Style.SmallestSize)
+                {
+                    shrunk.Add($"{language}: \"{words.PlainText}\" at {words.ShownSize}");
+                }
+
+                plaque.Root.Destroy();
+            }
+        }
+
+        Assert.Empty(shrunk);
+    }
 }
