@@ -14,6 +14,12 @@ public sealed class RefusableKind<TReply>(ErrorType type, string endpoint) : Req
     /// <summary>Announces a refusal in place of the success event.</summary>
     public Action<TReply, Request>? OnRefusal { get; init; }
 
+    /// <summary>
+    /// A result code that declines the action ends the request as the server's refusal does, by its <c>OnGiveUp</c>: a run's
+    /// report declined took none of the potions drunk in the run, which are put back.
+    /// </summary>
+    public bool DeclineGivesUp { get; init; }
+
     protected override void Take(TReply reply, Request request)
     {
         if (!IsRefusal(reply))
@@ -30,6 +36,11 @@ public sealed class RefusableKind<TReply>(ErrorType type, string endpoint) : Req
 
         WebServiceController.instance.EndWaitFor(request);
         WebServiceController.instance.TakeDownCoverOf(request);
+        if (DeclineGivesUp)
+        {
+            World.Current.Guard(() => OnGiveUp?.Invoke(request));
+        }
+
         World.Current.Guard(OnRefusal is null ? () => request.Fire(Success) : () => OnRefusal(reply, request));
     }
 }

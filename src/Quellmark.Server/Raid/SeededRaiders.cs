@@ -26,10 +26,11 @@ internal static class SeededRaiders
     /// </summary>
     public static void PlayGuilds(Account account)
     {
-        Boards.RaidWeeks.Close(account);
         SeededWorld.CatchUp(account.Visit);
         foreach (var guild in account.Visit.Store.SeededGuilds().OrderBy(guild => guild.Id))
         {
+            // Each stands on the running week's board, whether or not its members raid in it.
+            Boards.RaidWeeks.Close(account, guild.Id);
             var held = RaidVault.Open(account, guild.Id);
             CatchUp(account, held.Raids);
             RaidVault.Save(account, held);

@@ -24,7 +24,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("accounts", "id"), ("credentials", "provider, hash"), ("sessions", "account, hash"), ("documents", "account, name"),
         ("replies", "account, endpoint, request"), ("counters", "name"), ("farewells", "session, request"), ("guests", "address, made"),
         ("guilds", "id"), ("guild_members", "account"), ("guild_requests", "id"), ("guild_news", "id"), ("guild_messages", "id"),
-        ("leagues", "id"), ("league_seats", "league, account"), ("cursed_floors", "account"), ("raid_weeks", "week, guild"), ("raid_week_members", "week, account"),
+        ("leagues", "id"), ("league_seats", "league, account"), ("cursed_floors", "account"), ("raid_weeks", "week, guild"), ("raid_week_members", "week, account"), ("raid_week_places", "account"),
         ("guild_raids", "guild"), ("receipts", "token"), ("receipt_magatamas", "token"), ("boss_invitations", "account, creator, fight"),
         ("seeded_turns", "mode, account"), ("raid_seasons", "season, guild"), ("raid_islands_freed", "season, island"),
         ("dojo_board", "account"), ("dojo_points", "points"), ("dojo_seasons", "season, account"),
@@ -39,9 +39,12 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
 
     /// <summary>
     /// Removes the account with everything of its own, and the leagues where no other player sits: the server's players
-    /// read no league.
+    /// read no league. A demon boss season before <paramref name="openBossSeason"/> is settled, and each hunter is paid
+    /// from its places at his next sign-in, so the account's entries stay counted on its boards, and the blows in the
+    /// bosses he found stay on the other hunters' seasons: taken off, a hunter below him who signed in later was paid a
+    /// place that one who signed in before had been paid already.
     /// </summary>
-    public void DeleteAccount(long account)
+    public void DeleteAccount(long account, int openBossSeason)
     {
         Run(
             """
@@ -58,13 +61,14 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         Run(BoardTally.MoveBy(TalliedBoard.DojoBoard, "SELECT points, -1 FROM dojo_board WHERE account = @account AND stands"), new { account });
         foreach (var board in Boards.ScoredBoards.All)
         {
-            Run(BoardTally.MoveBy(board, ScoreKey.Leaving(board)), new { account });
+            var settled = board is TalliedBoard.DemonBossDamage or TalliedBoard.DemonSlayers ? openBossSeason : int.MinValue;
+            Run(BoardTally.MoveBy(board, ScoreKey.Leaving(board)), new { account, settled });
         }
 
         var struck = BossSeasonsStruckBy(account);
         Run("DELETE FROM boss_shares WHERE account = @account", new { account });
         Run("DELETE FROM accounts WHERE id = @account", new { account });
-        foreach (var (season, lost) in struck)
+        foreach (var (season, lost) in struck.Where(struck => struck.Season >= openBossSeason))
         {
             KeepBossSeason(season, new BossSeason { Account = lost.Account }.Less(lost));
         }

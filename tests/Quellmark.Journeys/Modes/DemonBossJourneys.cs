@@ -669,6 +669,42 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// A boss felled on the player's other device while he fights it here, a potion drunk: the fight's report is refused,
+    /// the boss being dead, and the lobby it leads to shows the potion as the server holds it, which took none of this
+    /// fight's.
+    /// </summary>
+    [Journey("demon-boss-felled-elsewhere-during-a-fight")]
+    public void A_fight_refused_for_a_boss_felled_elsewhere_keeps_its_potions()
+    {
+        using var game = AtTheFirstLevelFound();
+        var potion = AppController.instance.InventoryPotions.First(potion => potion._TotalObjects > 0);
+        var kind = (int)potion.IDObject;
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        Database.instance.EquippedPotion(kind, 0);
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true } && CombatGameController.instance.CanUseObject(), seconds: 30);
+        game.TapAt(Driver.MiddleOf(game.Reach("Potion0")));
+        Assert.Single(CombatGameController.instance.usable_item_used_list);
+
+        var (boss, fight) = ((uint)Own(game.Account).id, Row(game.Account).id_user_demon_boss);
+        var felled = new FinishDemonBossPostModel { id_demon_boss = boss, id_user_demon_boss = fight, damage_done = 20_000 };
+        Assert.Equal(1, game.Account.Post<StartDemonBossModel>(Start, new { id_demon_boss = boss, id_user_demon_boss = fight }).error_code);
+        game.Account.PlayFight(TestClient.FightLength);
+        Assert.Equal(1, game.Account.Post<FinishDemonBossModel>(Finish, felled).error_code);
+
+        game.Swipe(Vector2.UnitX, Ground);
+        game.WaitForScene(GameScenes.Lobby, seconds: 30);
+        game.WaitUntil(() => !game.IsLoading);
+        game.Shot("felled-elsewhere-during-a-fight");
+        Assert.Equal(
+            game.Account.Count(Goods.Potion, kind),
+            (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects);
+    }
+
+    /// <summary>
     /// A slain boss claimed on the player's other device while this one's list offered its claim: the claim is refused
     /// with the reason, and the list, read again, no longer offers it, where it stood to be refused at every tap.
     /// </summary>

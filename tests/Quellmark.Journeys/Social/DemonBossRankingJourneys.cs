@@ -1,5 +1,5 @@
-using Quellmark.Server;
 using Quellmark.Journeys.Modes;
+using Quellmark.Server;
 
 namespace Quellmark.Journeys.Social;
 
