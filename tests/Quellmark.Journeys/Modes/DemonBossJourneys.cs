@@ -584,6 +584,62 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// Two players of one guild, each in a game of his own: the finder's home page tells of his own boss while it stands;
+    /// shared by his tap, it is told on his guild-mate's home page by the finder's name, the notice opens the mate's bosses,
+    /// and the play screen's card shows it with its level and the time it has left. Felled by the mate, it leaves his home
+    /// page, and the finder's tells of its spoils. The server sent neither boss, so a call was seen only by a player who
+    /// opened his bosses.
+    /// </summary>
+    [Journey("demon-boss-shared-told-on-the-lobby")]
+    public void A_boss_shared_by_a_tap_is_told_on_the_mates_home_page_and_play_card_until_it_falls()
+    {
+        using var finder = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.Get<Profile>().Name = "Tomoe";
+            GiveTicket(account, 1);
+        });
+        using var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
+        var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
+        Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        FoundAndFought(finder.Account);
+        finder.RestartInLobby();
+        finder.WaitFor(Loc.Text("NotificationLobby_DemonBoss"));
+        OpenScreen(finder);
+        finder.Tap("DemonBossRow");
+        finder.Tap("ShareDemonBoss");
+        finder.Tap("ConfirmShare");
+        finder.WaitUntil(() => Row(finder.Account).id_user_invited_list.Contains(mate.Account.Id));
+
+        var called = $"Tomoe {Loc.Text("NotificationLobby_DemonBossHelp")}";
+        mate.World.Activate();
+        mate.RestartInLobby();
+        mate.WaitFor(called);
+        mate.Shot("called-on-the-home-page");
+        var boss = Row(finder.Account);
+        mate.Tap("NewLobbyScreen > Play");
+        mate.WaitFor("PlayScreenController > DemonBoss");
+        mate.WaitFor($"PlayScreenController > {Loc.Format("Header_Level", boss.demon_boss_level)}  {TimeTexts.Short(TimeTexts.Until(boss.end_timestamp))}");
+        mate.Shot("called-on-the-play-card");
+        mate.Tap("Home");
+        mate.Tap(called);
+        mate.Tap("Tomoe");
+        mate.WaitFor("DemonBoss_Start_Ready");
+        Fight(mate, "DemonBoss_Result_Damage");
+        mate.Tap("ContinueDemonBoss");
+        mate.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(0f, Row(finder.Account).enemy_life_percentage);
+
+        mate.Tap("Home");
+        mate.Wait(1);
+        Assert.False(mate.Sees(called), "the felled boss still called the mate on his home page");
+        finder.World.Activate();
+        finder.Tap("Home");
+        finder.RestartInLobby();
+        finder.WaitFor(Loc.Text("NotificationLobby_DemonBossClaim"));
+        Assert.False(finder.Sees(Loc.Text("NotificationLobby_DemonBoss")));
+    }
+
+    /// <summary>
     /// A boss felled on the player's other device while this one's view of it stood open: its Fight is refused with the
     /// reason, and the view gives way to the list read again, which holds the boss slain and waiting to be claimed, where
     /// the view still showed it whole and each Fight met the same refusal.
