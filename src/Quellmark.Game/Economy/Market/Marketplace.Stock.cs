@@ -115,7 +115,7 @@ public sealed partial class Marketplace
             Connecting.SetActive(false);
             if (Root.ActiveInHierarchy)
             {
-                Lobby._footer.LeadTo(FooterController.HomeTab);
+                Lobby._footer.LeadHome();
             }
         }
     }
