@@ -39,12 +39,13 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
 
     /// <summary>
     /// Removes the account with everything of its own, and the leagues where no other player sits: the server's players
-    /// read no league. A demon boss season before <paramref name="openBossSeason"/> is settled, and each hunter is paid
-    /// from its places at his next sign-in, so the account's entries stay counted on its boards, and the blows in the
-    /// bosses he found stay on the other hunters' seasons: taken off, a hunter below him who signed in later was paid a
-    /// place that one who signed in before had been paid already.
+    /// read no league. A period of a scored board before the one that <paramref name="firstOpen"/> names for it (a rift
+    /// week or season over, a demon boss season settled) pays its prizes from its places at each player's next sign-in,
+    /// so the account's entries of it stay counted, with no row that a page lists, and the blows in the bosses he found
+    /// stay on the other hunters' settled seasons: taken off, a player below him who signed in after the deletion was
+    /// paid the place of one who had been paid it already.
     /// </summary>
-    public void DeleteAccount(long account, int openBossSeason)
+    public void DeleteAccount(long account, IReadOnlyDictionary<TalliedBoard, int> firstOpen)
     {
         Run(
             """
@@ -61,14 +62,13 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         Run(BoardTally.MoveBy(TalliedBoard.DojoBoard, "SELECT points, -1 FROM dojo_board WHERE account = @account AND stands"), new { account });
         foreach (var board in Boards.ScoredBoards.All)
         {
-            var settled = board is TalliedBoard.DemonBossDamage or TalliedBoard.DemonSlayers ? openBossSeason : int.MinValue;
-            Run(BoardTally.MoveBy(board, ScoreKey.Leaving(board)), new { account, settled });
+            Run(BoardTally.MoveBy(board, ScoreKey.Leaving(board)), new { account, settled = ScoreKey.Period(firstOpen.GetValueOrDefault(board, int.MinValue)) });
         }
 
         var struck = BossSeasonsStruckBy(account);
         Run("DELETE FROM boss_shares WHERE account = @account", new { account });
         Run("DELETE FROM accounts WHERE id = @account", new { account });
-        foreach (var (season, lost) in struck.Where(struck => struck.Season >= openBossSeason))
+        foreach (var (season, lost) in struck.Where(struck => struck.Season >= firstOpen.GetValueOrDefault(TalliedBoard.DemonBossDamage, int.MinValue)))
         {
             KeepBossSeason(season, new BossSeason { Account = lost.Account }.Less(lost));
         }
