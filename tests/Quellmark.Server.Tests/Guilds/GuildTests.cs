@@ -454,6 +454,37 @@ public sealed class GuildTests : IDisposable
     }
 
     /// <summary>
+    /// A guild disbanded once its raid week closed still stands in that week's places for the guilds that close after it,
+    /// until the closes of the week after let go of it: taken off the week's count, the guild below it was paid the first
+    /// place that the disbanded guild's members had been paid.
+    /// </summary>
+    [Fact]
+    public void A_guild_disbanded_after_its_raid_week_closed_keeps_its_place_for_the_guilds_that_close_after_it()
+    {
+        var founder = _backend.Prepare().Reaching(FeatureGate.Guilds);
+        founder.SetCount(Goods.Magatamas, 500);
+        var (first, second) = ((long)Found(_leader, "Gone Guild").clan_lobby_info.clan_id, (long)Found(founder, "Staying Guild").clan_lobby_info.clan_id);
+        _leader.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, first, 300));
+        founder.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, second, 200));
+        string Paid(TestClient player)
+        {
+            player.Login();
+            return Assert.Single(player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
+                letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title).description;
+        }
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal("Place 1 of your guild in the raid week", Paid(_leader));
+        Assert.Equal(1, _leader.Post<ExitClanModel>(Exit).code);
+        Assert.Equal("Place 2 of your guild in the raid week", Paid(founder));
+
+        Assert.Equal(1, _backend.Server.RowsOf("raid_week_gone"));
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        founder.Login();
+        Assert.Equal(0, _backend.Server.RowsOf("raid_week_gone"));
+    }
+
+    /// <summary>
     /// A player whom the server's officer lets into its closed guild after the raid week's end has no part in the week:
     /// let in before anyone closed it, he was paid the guild's place at his next sign-in.
     /// </summary>
