@@ -392,16 +392,6 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(1, _leader.Post<KickUserClanModel>(Kick, new { id_user_to_kick = expelled.Id }).code);
         Assert.Equal(1, latecomer.Post<ApplyToClanModel>(Apply, new { id_clan = lotus }).code);
 
-        string[] Paid(TestClient player)
-        {
-            player.Login();
-            return
-            [
-                .. player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list
-                    .Where(letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title).Select(letter => letter.description),
-            ];
-        }
-
         var first = string.Format(CultureInfo.InvariantCulture, Quellmark.Server.Boards.RaidWeeks.PlaceText, 1);
         Assert.Equal(
             [[first], [first], [first], []],
@@ -440,16 +430,9 @@ public sealed class GuildTests : IDisposable
         _leader.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, guilds[0], 1000));
         Assert.Equal(1u, _leader.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php").raid_boss_ranking_pos);
 
-        string Paid(TestClient player)
-        {
-            player.Login();
-            return Assert.Single(player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
-                letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title).description;
-        }
-
         Assert.Equal(
             [3, 2, 1, 3],
-            new[] { member, founders[2], founders[1], _leader }.Select(Paid)
+            new[] { member, founders[2], founders[1], _leader }.Select(player => Assert.Single(Paid(player)))
                 .Select(text => int.Parse(text.Split(' ')[1], CultureInfo.InvariantCulture)).ToArray());
     }
 
@@ -466,17 +449,10 @@ public sealed class GuildTests : IDisposable
         var (first, second) = ((long)Found(_leader, "Gone Guild").clan_lobby_info.clan_id, (long)Found(founder, "Staying Guild").clan_lobby_info.clan_id);
         _leader.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, first, 300));
         founder.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, second, 200));
-        string Paid(TestClient player)
-        {
-            player.Login();
-            return Assert.Single(player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
-                letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title).description;
-        }
-
         _backend.Clock.Advance(TimeSpan.FromDays(7));
-        Assert.Equal("Place 1 of your guild in the raid week", Paid(_leader));
+        Assert.Equal(["Place 1 of your guild in the raid week"], Paid(_leader));
         Assert.Equal(1, _leader.Post<ExitClanModel>(Exit).code);
-        Assert.Equal("Place 2 of your guild in the raid week", Paid(founder));
+        Assert.Equal(["Place 2 of your guild in the raid week"], Paid(founder));
 
         Assert.Equal(1, _backend.Server.RowsOf("raid_week_gone"));
         _backend.Clock.Advance(TimeSpan.FromDays(7));
@@ -502,6 +478,17 @@ public sealed class GuildTests : IDisposable
         Assert.Contains(applicant.Login().mail_box_list, letter => letter.title.Contains(closed.clan_name, StringComparison.Ordinal));
         Assert.DoesNotContain(applicant.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
             letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title);
+    }
+
+    /// <summary>The player's letters of the raid week's places, as his next sign-in leaves them.</summary>
+    private static string[] Paid(TestClient player)
+    {
+        player.Login();
+        return
+        [
+            .. player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list
+                .Where(letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title).Select(letter => letter.description),
+        ];
     }
 
     private CreateClanModel Found(TestClient player, string name, int isOpen = 1, string description = "Blades at dawn") =>
