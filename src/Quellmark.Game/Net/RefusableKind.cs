@@ -15,10 +15,10 @@ public sealed class RefusableKind<TReply>(ErrorType type, string endpoint) : Req
     public Action<TReply, Request>? OnRefusal { get; init; }
 
     /// <summary>
-    /// A result code that declines the action ends the request as the server's refusal does, by its <c>OnGiveUp</c>: a run's
-    /// report declined took none of the potions drunk in the run, which are put back.
+    /// Runs when a result code declines the action, before its event: what the request counted on the server taking, as a
+    /// run's report counts the potions drunk in the run, is put back as the server holds it.
     /// </summary>
-    public bool DeclineGivesUp { get; init; }
+    public Action<Request>? OnDecline { get; init; }
 
     protected override void Take(TReply reply, Request request)
     {
@@ -36,9 +36,9 @@ public sealed class RefusableKind<TReply>(ErrorType type, string endpoint) : Req
 
         WebServiceController.instance.EndWaitFor(request);
         WebServiceController.instance.TakeDownCoverOf(request);
-        if (DeclineGivesUp)
+        if (OnDecline is { } decline)
         {
-            World.Current.Guard(() => OnGiveUp?.Invoke(request));
+            World.Current.Guard(() => decline(request));
         }
 
         World.Current.Guard(OnRefusal is null ? () => request.Fire(Success) : () => OnRefusal(reply, request));

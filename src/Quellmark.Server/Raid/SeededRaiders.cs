@@ -190,8 +190,7 @@ internal static class SeededRaiders
     private static void Fight(Account account, GuildRaids raids, GuildRaid raid, DateTime round)
     {
         var (table, random) = (RaidTable.Shared.Seeded, account.Random);
-        var tries = RaidTable.Shared.Rules.Tries;
-        foreach (var participant in raid.Participants.Where(participant => participant.Paid && participant.Life > 0 && participant.Fights < tries))
+        foreach (var participant in raid.Participants.Where(participant => participant.Paid && participant.MayFight))
         {
             if (!IsSeeded(account, participant.Account) || raid.IsFinished || !random.Chance(table.ChancePercent))
             {

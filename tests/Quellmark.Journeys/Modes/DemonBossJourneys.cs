@@ -549,14 +549,8 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-two-players")]
     public void A_boss_shared_by_a_tap_is_felled_by_a_guild_mate_and_its_finder_finds_it_slain()
     {
-        using var finder = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            account.Get<Profile>().Name = "Tomoe";
-            GiveTicket(account, 1);
-        });
-        using var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
-        var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
-        Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        using var finder = Finder();
+        using var mate = MateOf(finder);
 
         FoundAndFought(finder.Account);
         OpenScreen(finder);
@@ -581,6 +575,56 @@ public sealed class DemonBossJourneys
         finder.Tap("DemonBossRow");
         finder.WaitFor("ClaimDemonBossController > 20%");
         finder.Shot("felled-by-the-mate");
+    }
+
+    /// <summary>
+    /// Two players of one guild, each in a game of his own: the finder's home page tells of his own boss while it stands;
+    /// shared by his tap, it is told on his guild-mate's home page by the finder's name, the notice opens the mate's bosses,
+    /// and the play screen's card shows it with its level and the time it has left. Felled by the mate, it leaves his home
+    /// page, and the finder's tells of its spoils. The server sent neither boss, so a call was seen only by a player who
+    /// opened his bosses.
+    /// </summary>
+    [Journey("demon-boss-shared-told-on-the-lobby")]
+    public void A_boss_shared_by_a_tap_is_told_on_the_mates_home_page_and_play_card_until_it_falls()
+    {
+        using var finder = Finder();
+        using var mate = MateOf(finder);
+        FoundAndFought(finder.Account);
+        finder.RestartInLobby();
+        finder.WaitFor(Loc.Text("NotificationLobby_DemonBoss"));
+        OpenScreen(finder);
+        finder.Tap("DemonBossRow");
+        finder.Tap("ShareDemonBoss");
+        finder.Tap("ConfirmShare");
+        finder.WaitUntil(() => Row(finder.Account).id_user_invited_list.Contains(mate.Account.Id));
+
+        var called = $"Tomoe {Loc.Text("NotificationLobby_DemonBossHelp")}";
+        mate.World.Activate();
+        mate.RestartInLobby();
+        mate.WaitFor(called);
+        mate.Shot("called-on-the-home-page");
+        var boss = Row(finder.Account);
+        mate.Tap("NewLobbyScreen > Play");
+        mate.WaitFor("PlayScreenController > DemonBoss");
+        mate.WaitFor($"PlayScreenController > {Loc.Format("Header_Level", boss.demon_boss_level)}  {TimeTexts.Short(TimeTexts.Until(boss.end_timestamp))}");
+        mate.Shot("called-on-the-play-card");
+        mate.Tap("Home");
+        mate.Tap(called);
+        mate.Tap("Tomoe");
+        mate.WaitFor("DemonBoss_Start_Ready");
+        Fight(mate, "DemonBoss_Result_Damage");
+        mate.Tap("ContinueDemonBoss");
+        mate.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(0f, Row(finder.Account).enemy_life_percentage);
+
+        mate.Tap("Home");
+        mate.Wait(1);
+        Assert.False(mate.Sees(called), "the felled boss still called the mate on his home page");
+        finder.World.Activate();
+        finder.Tap("Home");
+        finder.RestartInLobby();
+        finder.WaitFor(Loc.Text("NotificationLobby_DemonBossClaim"));
+        Assert.False(finder.Sees(Loc.Text("NotificationLobby_DemonBoss")));
     }
 
     /// <summary>
@@ -879,6 +923,30 @@ public sealed class DemonBossJourneys
         finder.Shot("felled-while-the-list-stood");
         finder.Tap("DemonBossRow");
         finder.WaitFor("ClaimDemonBossController > 20%");
+    }
+
+    /// <summary>A veteran named Tomoe, with a ticket to find a boss, standing in the lobby.</summary>
+    internal static GameSession Finder() => GameSession.InLobby(Prepared.Veteran, account =>
+    {
+        account.Get<Profile>().Name = "Tomoe";
+        GiveTicket(account, 1);
+    });
+
+    /// <summary>Another veteran on the finder's server, Hayate, who joins the guild that the finder founds, standing in the lobby.</summary>
+    internal static GameSession MateOf(GameSession finder)
+    {
+        var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
+        try
+        {
+            var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
+            Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+            return mate;
+        }
+        catch
+        {
+            mate.Dispose();
+            throw;
+        }
     }
 
     internal static void OpenScreen(GameSession game)

@@ -94,14 +94,8 @@ public sealed class DemonBossRankingJourneys
     [Journey("demon-boss-rankings-two-players")]
     public void Each_hunter_finds_the_other_on_the_ranking_with_the_damage_that_the_server_counted()
     {
-        using var finder = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            account.Get<Profile>().Name = "Tomoe";
-            DemonBossJourneys.GiveTicket(account, 1);
-        });
-        using var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
-        var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
-        Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        using var finder = DemonBossJourneys.Finder();
+        using var mate = DemonBossJourneys.MateOf(finder);
         DemonBossJourneys.FoundAndShared(finder.Account);
 
         DemonBossJourneys.OpenScreen(finder);
@@ -132,6 +126,39 @@ public sealed class DemonBossRankingJourneys
         mate.WaitFor($"OwnRankingRow > {Loc.Number(dealt)}");
         mate.WaitFor("RankingRow > Tomoe");
         mate.WaitFor($"RankingRow > {Loc.Number(Damage)}");
+    }
+
+    /// <summary>
+    /// The guild's members, on their demon boss tab, as the finder opens them after his guild-mate fought the boss he
+    /// shared by taps: each row writes the damage that the server counts for that member this season, and the first
+    /// three their places on the season's ranking. The server sent neither, and every row read 0.
+    /// </summary>
+    [Journey("guild-members-hunt-two-players")]
+    public void The_guilds_demon_boss_tab_writes_each_members_season_damage_and_place()
+    {
+        using var finder = DemonBossJourneys.Finder();
+        using var mate = DemonBossJourneys.MateOf(finder);
+        DemonBossJourneys.FoundAndShared(finder.Account);
+        DemonBossJourneys.OpenScreen(mate);
+        mate.Tap("Tomoe");
+        mate.WaitFor("DemonBoss_Start_Ready");
+        DemonBossJourneys.Fight(mate, "DemonBoss_Result_Damage");
+        mate.Tap("ContinueDemonBoss");
+        mate.WaitForScene(GameScenes.Lobby);
+
+        finder.World.Activate();
+        finder.RestartInLobby();
+        finder.Tap("GuildBox");
+        finder.Tap("Guild_Members");
+        finder.Tap("Guild_Rank_Tab_DemonBoss");
+        finder.Wait(1);
+        finder.Shot("members-as-hunters");
+        foreach (var member in new[] { finder, mate })
+        {
+            var ranking = member.Account.Post<GetDemonBossRankingModel>(Ranking);
+            finder.WaitFor($"Member_{member.Account.Id} > {Wire.ToText(ranking.demon_boss_season_points)}");
+            finder.WaitFor($"Member_{member.Account.Id} > #{ranking.user_demon_boss_season_pos}");
+        }
     }
 
     /// <summary>The season's points of a hunter on the hunters' ranking, as the server answers it to that reader.</summary>
