@@ -103,6 +103,22 @@ public sealed class OfferSaleTests : IDisposable
         Assert.Contains("no purchases left", _player.Refused(BuyTimed, Timed(Starter, StoreProducts.Receipt(start.AddHours(2.5), "third"))));
     }
 
+    /// <summary>
+    /// The starter pack bought on a device whose clock runs ahead, then within the same second on one whose clock is right:
+    /// the first receipt, dated after now, counted as paid at this very tick, and the second's, dated to its whole second,
+    /// as paid before it, so the one pack was sold twice. Both count by the second, and the second purchase is refused.
+    /// </summary>
+    [Fact]
+    public void The_starter_pack_paid_on_two_devices_within_one_second_sells_once()
+    {
+        var second = Time(Row(Starter).start_timestamp).AddHours(1);
+        MoveTo(second.AddSeconds(0.2));
+        _player.Post<BuyProductIapTemporalModel>(BuyTimed, Timed(Starter, StoreProducts.Receipt(second.AddSeconds(1.1), "ahead")));
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.3));
+
+        Assert.Contains("no purchases left", _player.Refused(BuyTimed, Timed(Starter, StoreProducts.Receipt(second.AddSeconds(0.5), "on time"))));
+    }
+
     [Fact]
     public void The_starter_pack_runs_three_days_from_registering_and_sells_once()
     {
