@@ -14,6 +14,12 @@ public sealed class RefusableKind<TReply>(ErrorType type, string endpoint) : Req
     /// <summary>Announces a refusal in place of the success event.</summary>
     public Action<TReply, Request>? OnRefusal { get; init; }
 
+    /// <summary>
+    /// Runs when a result code declines the action, before its event: what the request counted on the server taking, as a
+    /// run's report counts the potions drunk in the run, is put back as the server holds it.
+    /// </summary>
+    public Action<Request>? OnDecline { get; init; }
+
     protected override void Take(TReply reply, Request request)
     {
         if (!IsRefusal(reply))
@@ -30,6 +36,11 @@ public sealed class RefusableKind<TReply>(ErrorType type, string endpoint) : Req
 
         WebServiceController.instance.EndWaitFor(request);
         WebServiceController.instance.TakeDownCoverOf(request);
+        if (OnDecline is { } decline)
+        {
+            World.Current.Guard(() => decline(request));
+        }
+
         World.Current.Guard(OnRefusal is null ? () => request.Fire(Success) : () => OnRefusal(reply, request));
     }
 }

@@ -60,11 +60,13 @@ internal static class Logins
         profile.SecondsPlayed += Math.Clamp(secondsPlayed, 0, MaxSecondsBetweenLogins);
         // The league is settled first: what hears of the sign-in may hold shared things that come after leagues.
         Leagues.LeagueLife.CatchUp(account);
-        Boards.RaidWeeks.Settle(account);
         account.Announce(new LoggedIn());
         // Cut runs are closed last: a duel against a player writes the rival's defence log, the last of the things held in
         // order, and the hearers of the sign-in may hold the seeded world, which comes before it.
         CutRuns.Close(account);
+        // The guild's raid week closes after every hold: its close writes the guild's row, which a request that holds the
+        // seeded world or the guild's raids may be waiting to write too.
+        Boards.RaidWeeks.Settle(account);
 
         var login = account.Describe(new LoginModel());
         login.token = visit.Store.OpenSession(account.Id, visit.Revision);

@@ -1,8 +1,8 @@
 namespace Quellmark.Server.Boards;
 
 /// <summary>
-/// The guilds' raid-boss week: every guild by the points of its week (the raid adds to <c>guilds.raid_points</c>; until it
-/// does every guild stands on 0, in the order it was founded), the top ten and the few around the player's guild, and
+/// The guilds' raid-boss week: every guild seen in it by the points of its week (the raid adds to <c>guilds.raid_points</c>;
+/// until it does every such guild stands on 0, in the order it was founded), the top ten and the few around the player's guild, and
 /// the bands of places with what each pays.
 /// </summary>
 public static class RaidBoard
@@ -12,6 +12,7 @@ public static class RaidBoard
     /// <summary>Where the raid adds what a guild earns against the week's boss; the week's end starts every guild at 0.</summary>
     public static void Score(Account account, long guild, long points)
     {
+        RaidWeeks.Close(account, guild);
         account.Visit.Store.AddRaidPoints(guild, points);
         account.NoteSharedChange();
     }
@@ -22,19 +23,26 @@ public static class RaidBoard
         // The seeded guilds raid up to now first, as for the corruption board, so that the week's points are theirs too.
         Raid.SeededRaiders.PlayGuilds(account);
         var store = account.Visit.Store;
+        var member = store.FindMember(account.Id);
+        if (member is not null)
+        {
+            RaidWeeks.Close(account, member.Guild);
+        }
+
+        var week = RaidWeeks.Running(account);
         var reply = new GetRaidBossRankingModel
         {
-            top_ten_clan_list = [.. store.RaidTop(TopCount).Select((guild, index) => Row(guild, index + 1))],
+            top_ten_clan_list = [.. store.RaidTop(week, TopCount).Select((guild, index) => Row(guild, index + 1))],
             raid_boss_ranking_rewards_list = [.. RaidPrizes.Rows(account)],
         };
-        if (store.FindMember(account.Id) is { } member)
+        if (member is not null)
         {
-            var points = store.RaidPoints(member.Guild);
-            var place = store.GuildsAhead(member.Guild, points) + 1;
+            var points = store.RaidPoints(member.Guild, week);
+            var place = store.GuildsAhead(member.Guild, week, points) + 1;
             (reply.raid_boss_ranking_pos, reply.raid_boss_ranking_points) = ((uint)place, (uint)points);
-            var above = store.RaidAbove(member.Guild, points, Neighbours);
+            var above = store.RaidAbove(member.Guild, week, points, Neighbours);
             reply.above_clan_list = [.. above.Select((guild, index) => Row(guild, place - above.Count + index))];
-            reply.below_clan_list = [.. store.RaidBelow(member.Guild, points, Neighbours).Select((guild, index) => Row(guild, place + 1 + index))];
+            reply.below_clan_list = [.. store.RaidBelow(member.Guild, week, points, Neighbours).Select((guild, index) => Row(guild, place + 1 + index))];
         }
 
         // Each listed guild's cleansed corruption of the season, in one read of the seasons' rows.

@@ -15,6 +15,24 @@ internal static class ScoredBoards
         TalliedBoard.DemonBossDamage, TalliedBoard.DemonSlayers,
     ];
 
+    /// <summary>
+    /// The first period of each board whose places can still rise, where one before it pays prizes from its places at
+    /// each player's next sign-in: the running rift week and season, and the demon boss season that is not yet settled.
+    /// The others' places are read once, or read by nothing that pays.
+    /// </summary>
+    public static Dictionary<TalliedBoard, int> FirstOpen(Account account)
+    {
+        var (season, week) = Rift.RiftRows.Now(account);
+        var hunt = DemonBoss.SeasonPrizes.FirstUnsettled(account.Now);
+        return new()
+        {
+            [TalliedBoard.RiftWeeks] = week,
+            [TalliedBoard.RiftSeasons] = season,
+            [TalliedBoard.DemonBossDamage] = hunt,
+            [TalliedBoard.DemonSlayers] = hunt,
+        };
+    }
+
     /// <summary>Writes the account's scores as its document holds them now, some of them perhaps not stored yet.</summary>
     public static void Keep(Account account, IScoredDocument document)
     {

@@ -2,9 +2,11 @@ namespace Quellmark.Server.DemonBoss;
 
 /// <summary>
 /// The feats of one demon boss fight (its full counters, full and half releases, and whether the samurai took no blow),
-/// held to what the fight can have shown: each counted act takes at least one quickest slash of the time since the
-/// fight's start, as the server saw it (at the automatic fight's fastest speed), and never more than the fight's hold; a fight that took less than a fifth of the
-/// boss's life shows no flawless fight, as the game itself clears it.
+/// held to what the fight can have shown in the time since its start, as the server saw it (at the automatic fight's
+/// fastest speed), and never past the fight's hold: a full counter answers one of the boss's blows, which it strikes only
+/// while the fight's clock runs, so no more than one at every quickest slash of that clock; a release, full or half, is
+/// announced by its banner and no other begins meanwhile, so no more of both than the banners that fit in the fight. A
+/// fight that took less than a fifth of the boss's life shows no flawless fight, as the game itself clears it.
 /// </summary>
 internal readonly record struct BossFeats(int FullCounters, int FullReleases, int HalfReleases, bool NoDamage)
 {
@@ -14,11 +16,12 @@ internal readonly record struct BossFeats(int FullCounters, int FullReleases, in
     /// <summary>The feats of a report, each cut to what the fight can have shown, for the damage that counted.</summary>
     public static BossFeats Bounded(Account account, BossFight fight, FinishDemonBossPostModel report, long counted)
     {
-        var most = MostActs(account, fight);
+        var (counters, releases) = MostActs(account, fight);
+        var full = Math.Min(report.fullrelease_count, releases);
         return new BossFeats(
-            Math.Min(report.fullcounter_count, most),
-            Math.Min(report.fullrelease_count, most),
-            Math.Min(report.halfrelease_count, most),
+            Math.Min(report.fullcounter_count, counters),
+            full,
+            Math.Min(report.halfrelease_count, releases - full),
             report.is_no_damage_received && ShowsNoDamage(fight, counted));
     }
 
@@ -37,15 +40,18 @@ internal readonly record struct BossFeats(int FullCounters, int FullReleases, in
     }
 
     /// <summary>
-    /// The most acts of one kind that the fight can have shown: one at every quickest slash since its start, at the
-    /// automatic fight's fastest speed.
+    /// The most full counters and releases that the fight can have shown: its time since its start at the automatic
+    /// fight's fastest speed, up to its hold; the counters at one every quickest slash of the clock's part of it (the hold
+    /// once bounded them, where the season's clock is two thirds of it at the clock's pace, and a fifth at the fastest),
+    /// the releases at one every banner.
     /// </summary>
-    private static int MostActs(Account account, BossFight fight)
+    private static (int Counters, int Releases) MostActs(Account account, BossFight fight)
     {
         var hold = TimeSpan.FromSeconds(DemonBossTable.Shared.InsideSeconds);
         var fought = account.Now - (fight.InsideUntil - hold);
-        var seconds = Math.Clamp(fought.TotalSeconds, 0, hold.TotalSeconds);
-        return (int)Math.Floor(seconds * FightPace.FastestTimeScale / DojoDuel.QuickestSlashSeconds);
+        var seconds = Math.Clamp(fought.TotalSeconds, 0, hold.TotalSeconds) * FightPace.FastestTimeScale;
+        var clock = Math.Min(seconds, DemonBossClock.FightSeconds(DemonBossTable.Shared.Season.Id));
+        return ((int)Math.Floor(clock / DojoDuel.QuickestSlashSeconds), (int)Math.Floor(seconds / FightPace.ReleaseBannerSeconds));
     }
 
     // The game sends a fight's damage rounded up from the share of life it took, so a fifth of the life rounds to its floor.

@@ -204,8 +204,11 @@ public static class Hunting
         state.current_demon_boss_season = Season(account);
         state.minor_db_coin = (int)account.Count(Goods.MinorDemonBossCoin);
         state.major_db_coin = (int)account.Count(Goods.MajorDemonBossCoin);
-        state.has_demon_boss_to_claim = Own(account).Any(fight => fight.IsBeaten && fight.DamageOf(account.Id) is not null
+        var own = Own(account).ToList();
+        state.has_demon_boss_to_claim = own.Any(fight => fight.IsBeaten && fight.DamageOf(account.Id) is not null
             && !fight.Claimed.Contains(account.Id));
+        state.demon_boss_as_creator_available = BossCalls.Own(account, own);
+        state.last_demon_boss_invitation = BossCalls.Last(account);
     }
 
     [Describes]

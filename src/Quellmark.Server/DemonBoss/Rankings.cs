@@ -96,7 +96,7 @@ public static class Rankings
     }
 
     /// <summary>The running season, as the boards number it.</summary>
-    private static int Period(Account account) => BossShares.Period(Hunting.Season(account).start_timestamp)!.Value;
+    internal static int Period(Account account) => BossShares.Period(Hunting.Season(account).start_timestamp)!.Value;
 
     /// <summary>
     /// The top ten of the running season and the player's neighbours, read through the board's index. A hunter who

@@ -30,6 +30,14 @@ public sealed class SeasonPrizes
     public static bool IsSettled(DateTime seasonStart, DateTime now) =>
         seasonStart + TimeSpan.FromDays(DemonBossTable.Shared.Season.Days) + Settling <= now;
 
+    /// <summary>The first season, as the boards number it, whose places can still move: the last one, until it is settled.</summary>
+    public static int FirstUnsettled(DateTime now)
+    {
+        var length = TimeSpan.FromDays(DemonBossTable.Shared.Season.Days).Ticks;
+        var running = (int)(now.Ticks / length);
+        return IsSettled(new DateTime((running - 1) * length, DateTimeKind.Utc), now) ? running : running - 1;
+    }
+
     /// <summary>
     /// Pays every settled season since the last one paid; a player new to the hunt starts with the last one. Paid as soon
     /// as a season ended, a hunter stood first and was paid so, and another who passed him on a boss of its last day was

@@ -185,7 +185,7 @@ public sealed class Account
     {
         if (_erased)
         {
-            Visit.Store.DeleteAccount(Id);
+            Visit.Store.DeleteAccount(Id, Boards.ScoredBoards.FirstOpen(this));
             return false;
         }
 

@@ -29,9 +29,6 @@ public enum HeldKind
     /// <summary>A division's leagues of the running period, while a player is given a seat in one.</summary>
     LeagueRoom,
 
-    /// <summary>The guilds' raid week, while its places are kept and its points start afresh.</summary>
-    RaidWeek,
-
     /// <summary>The guilds and players that the server plays, while it plays the turns that have passed.</summary>
     SeededWorld,
 

@@ -27,7 +27,6 @@ internal static class GuildFounding
         FeatureGate.Guilds.Require(account);
         GuildRules.CheckEmblem(id_clan_base_logo, id_clan_icon_logo, red_icon, green_icon, blue_icon, red_base, green_base, blue_base);
         Refusal.UnlessWithin(is_open, 0, 1, "is_open");
-        Boards.RaidWeeks.Close(account);
         account.Hold(Guilds.HeldMember(account.Id));
         var store = account.Visit.Store;
         var (cleanName, cleanDescription) = (GuildRules.CleanName(name), GuildRules.CleanDescription(description));

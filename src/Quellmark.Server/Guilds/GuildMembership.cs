@@ -33,7 +33,6 @@ internal static class GuildMembership
     private static ApplyToClanModel Apply(Account account, long id_clan)
     {
         FeatureGate.Guilds.Require(account);
-        Boards.RaidWeeks.Close(account);
         var store = account.Visit.Store;
         account.Hold(Guilds.Held(id_clan), Guilds.HeldMember(account.Id));
         if (store.FindGuild(id_clan) is not { } guild)
@@ -68,7 +67,6 @@ internal static class GuildMembership
     private static ReviewClanApplyModel Review(Account account, long id_user_to_review, int is_accepted)
     {
         Refusal.UnlessWithin(is_accepted, 0, 1, "is_accepted");
-        Boards.RaidWeeks.Close(account);
         if (GuildSeat.Take(account) is not { } seat)
         {
             return new ReviewClanApplyModel { code = Failed };
@@ -100,7 +98,6 @@ internal static class GuildMembership
     [Endpoint("kick_user_clan")]
     private static KickUserClanModel Kick(Account account, long id_user_to_kick)
     {
-        Boards.RaidWeeks.Close(account);
         if (GuildSeat.Take(account) is not { } seat)
         {
             return new KickUserClanModel { code = Failed };
@@ -116,7 +113,7 @@ internal static class GuildMembership
             : Done;
         if (code == Done)
         {
-            seat.Store.RemoveMember(id_user_to_kick);
+            seat.Store.RemoveMember(id_user_to_kick, account.Now);
             GuildMail.Send(account, id_user_to_kick, GuildMail.Expelled, seat.Guild.Name);
             seat.Tell(GuildRules.NewsExpelled, Guilds.NameOf(account, id_user_to_kick), Guilds.NameOf(account, account.Id));
         }
@@ -128,7 +125,6 @@ internal static class GuildMembership
     [Endpoint("exit_clan")]
     private static ExitClanModel Exit(Account account)
     {
-        Boards.RaidWeeks.Close(account);
         if (GuildSeat.Take(account) is not { } seat)
         {
             return new ExitClanModel { code = NoGuild };
@@ -141,14 +137,14 @@ internal static class GuildMembership
                 GuildMail.Send(account, member.Account, GuildMail.Disbanded, seat.Guild.Name);
             }
 
-            seat.Store.DeleteGuild(seat.Guild.Id);
+            seat.Store.DeleteGuild(seat.Guild.Id, account.Now);
 
             // The members' open guild screens hear it on the guild's line and ask again, to find themselves in none.
             account.Visit.GuildsChanged.Add(seat.Guild.Id);
         }
         else
         {
-            seat.Store.RemoveMember(account.Id);
+            seat.Store.RemoveMember(account.Id, account.Now);
             seat.Tell(GuildRules.NewsLeft, Guilds.NameOf(account, account.Id));
         }
 

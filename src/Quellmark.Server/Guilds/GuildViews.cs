@@ -27,6 +27,7 @@ internal static class GuildViews
         var store = viewer.Visit.Store;
         var view = Identity(new ClanLobbyInfoModel(), guild);
         view.clan_members_list = [.. store.Members(guild.Id).Select(member => Member(viewer, guild, member))];
+        DemonBoss.GuildHunters.Fill(viewer, view.clan_members_list);
         if (viewerRole is { } role)
         {
             view.clan_notification_list = [.. store.News(guild.Id).Select(News)];

@@ -18,7 +18,7 @@ internal static class CorruptionRanking
         return new GetRankingRaidBossTotalCorruptionCleanedModel
         {
             current_raid_boss_island_season = IslandRows.Season(account.Now),
-            top_clan_raid_boss_total_corruption_cleaned_list = [.. store.CorruptionTop(season, Listed).Select((guild, index) => Emblem(guild,
+            top_clan_raid_boss_total_corruption_cleaned_list = [.. store.CorruptionTop(season, Listed, Boards.RaidWeeks.Running(account)).Select((guild, index) => Emblem(guild,
                 new TopClanRaidBossTotalCorruptionCleanedModel
                 {
                     id_clan = (uint)guild.Id,

@@ -97,6 +97,9 @@ public sealed class Participant
     public double Damage { get; set; }
     public bool Claimed { get; set; }
 
+    /// <summary>Standing, with a try left: one who may still fight a room, or be asked to.</summary>
+    public bool MayFight => Life > 0 && Fights < RaidTable.Shared.Rules.Tries;
+
     /// <summary>The participant's omamori has been taken: the creator's at the start, each other's at the first fight.</summary>
     public bool Paid { get; set; }
 }

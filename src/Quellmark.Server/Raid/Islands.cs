@@ -136,8 +136,7 @@ internal static class Islands
         state.raid_boss_omamori = (uint)account.Count(Goods.RaidOmamori);
         var raid = raids?.RaidOf(account.Id);
         state.id_raid_boss_that_is_inside = raid is { IsStarted: true } ? (ushort)raid.Id : (ushort)0;
-        state.raid_boss_participated_available = raid is { IsStarted: true } && raid.Participant(account.Id) is { Life: > 0 } participant
-            && participant.Fights < RaidTable.Shared.Rules.Tries;
+        state.raid_boss_participated_available = raid is { IsStarted: true } && raid.Participant(account.Id) is { MayFight: true };
         (state.has_unclaimed_weekly_quest, state.has_unclaimed_weekly_clan_quest) = WeeklyQuests.Unclaimed(account, raids);
     }
 }

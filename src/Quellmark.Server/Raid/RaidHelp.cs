@@ -34,8 +34,7 @@ internal static class RaidHelp
         }
 
         var helpers = asked.Select(id => (long)id).Distinct().ToList();
-        var tries = RaidTable.Shared.Rules.Tries;
-        if (helpers.Any(helper => raid.Participant(helper) is not { Life: > 0 } participant || participant.Fights >= tries))
+        if (helpers.Any(helper => raid.Participant(helper) is not { MayFight: true }))
         {
             return Help.NotAvailable;
         }
@@ -45,7 +44,11 @@ internal static class RaidHelp
         return NoError;
     }
 
-    /// <summary>Whether the creator of the player's raid has asked the player to fight in a room.</summary>
+    /// <summary>
+    /// Whether the creator of the player's raid has asked the player to fight in a room, and he still may: a helper who
+    /// has spent his tries, or fallen, was still called to a fight that he could not start.
+    /// </summary>
     public static bool IsAsked(Account account, GuildRaids? raids) =>
-        raids?.RaidOf(account.Id) is { IsStarted: true } raid && raid.Rooms.Any(room => room.Helpers.Contains(account.Id));
+        raids?.RaidOf(account.Id) is { IsStarted: true } raid && raid.Participant(account.Id) is { MayFight: true }
+        && raid.Rooms.Any(room => room.Helpers.Contains(account.Id));
 }

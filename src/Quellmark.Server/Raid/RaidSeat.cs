@@ -20,18 +20,18 @@ internal sealed class RaidSeat
     public GuildRole Role => (GuildRole)Member.Role;
 
     /// <summary>
-    /// The player's seat, or null for a player in no guild. A raid week that has ended is closed first, so that what the
-    /// guild wins from now on counts in the week that it is won in.
+    /// The player's seat, or null for a player in no guild. A raid week that has ended is closed, under the raids' hold, so
+    /// that what the guild wins from now on counts in the week that it is won in.
     /// </summary>
     public static RaidSeat? Take(Account account)
     {
-        Boards.RaidWeeks.Close(account);
         if (account.Visit.Store.FindMember(account.Id) is not { } member)
         {
             return null;
         }
 
         var seat = new RaidSeat(account, member, RaidVault.Open(account, member.Guild));
+        Boards.RaidWeeks.Close(account, member.Guild);
         ForgetLeavers(seat);
         SeededRaiders.CatchUp(seat);
         return seat;

@@ -117,7 +117,7 @@ internal static class Recruiting
         raid_boss_island_list = seat.Raids.Open is { } open && RaidTable.Shared.Island(open.Island) is { } island
             ? [IslandRows.Island(island, seat.Raids)]
             : [],
-        current_weekly_points = (uint)account.Visit.Store.RaidPoints(seat.Member.Guild),
+        current_weekly_points = (uint)account.Visit.Store.RaidPoints(seat.Member.Guild, Boards.RaidWeeks.Running(account)),
         login_raid_boss_info = RaidRows.Own(account, seat.Raids),
         clan_member_count = MemberCount(seat),
     };

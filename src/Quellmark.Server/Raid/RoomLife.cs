@@ -95,7 +95,7 @@ public static class RoomLife
             return Protocol.Rules.RaidCodes.Enter.InAnotherRoom;
         }
 
-        if (participant.Life <= 0 || participant.Fights >= RaidTable.Shared.Rules.Tries)
+        if (!participant.MayFight)
         {
             return Protocol.Rules.RaidCodes.Enter.NoTriesLeft;
         }

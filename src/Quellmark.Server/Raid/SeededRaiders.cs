@@ -26,10 +26,11 @@ internal static class SeededRaiders
     /// </summary>
     public static void PlayGuilds(Account account)
     {
-        Boards.RaidWeeks.Close(account);
         SeededWorld.CatchUp(account.Visit);
         foreach (var guild in account.Visit.Store.SeededGuilds().OrderBy(guild => guild.Id))
         {
+            // Each stands on the running week's board, whether or not its members raid in it.
+            Boards.RaidWeeks.Close(account, guild.Id);
             var held = RaidVault.Open(account, guild.Id);
             CatchUp(account, held.Raids);
             RaidVault.Save(account, held);
@@ -189,8 +190,7 @@ internal static class SeededRaiders
     private static void Fight(Account account, GuildRaids raids, GuildRaid raid, DateTime round)
     {
         var (table, random) = (RaidTable.Shared.Seeded, account.Random);
-        var tries = RaidTable.Shared.Rules.Tries;
-        foreach (var participant in raid.Participants.Where(participant => participant.Paid && participant.Life > 0 && participant.Fights < tries))
+        foreach (var participant in raid.Participants.Where(participant => participant.Paid && participant.MayFight))
         {
             if (!IsSeeded(account, participant.Account) || raid.IsFinished || !random.Chance(table.ChancePercent))
             {

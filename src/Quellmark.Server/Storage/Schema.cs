@@ -184,7 +184,9 @@ internal static class Schema
         CREATE TABLE board_tallies (
             board INTEGER NOT NULL, level INTEGER NOT NULL, bucket BIGINT NOT NULL, entries BIGINT NOT NULL,
             PRIMARY KEY (board, level, bucket));
-        {BoardTallies.FirstBoards}
+        {BoardTally.Recount(TalliedBoard.CursedFloors, DepthRow.Keys)}
+        {BoardTally.Recount(TalliedBoard.RaidWeek, "SELECT (raid_points << 31) | (2147483647 - id) AS key FROM guilds")}
+        {BoardTally.Recount(TalliedBoard.DojoBoard, "SELECT points AS key FROM dojo_board WHERE stands")}
         """,
         // What the dojo's ranking rows show of each samurai, kept beside his points; a row without it is made at a look.
         """
@@ -285,6 +287,26 @@ internal static class Schema
         INSERT INTO raid_week_members SELECT w.week, m.account, w.place FROM raid_weeks w JOIN guild_members m ON m.guild = w.guild
         WHERE TRUE ON CONFLICT (week, account) DO NOTHING;
         """,
+        // Each guild's raid week closes by itself, at its own next change or look (Store.CloseRaidWeek): its points are
+        // those of the week that it names, which the week closed last holds, and the entry of its week before is kept on
+        // the tally until its next close, for the places of the guilds that close after it.
+        RaidWeekColumns,
+        // Each member's place is one row, the last week's that each is paid by; the week's rows of every guild and every
+        // member go.
+        $"""
+        UPDATE guilds SET raid_week = (SELECT value FROM counters WHERE name = 'raid-week')
+        WHERE EXISTS (SELECT 1 FROM counters WHERE name = 'raid-week');
+        DELETE FROM counters WHERE name = 'raid-week';
+        DROP INDEX IF EXISTS guilds_by_raid_points;
+        CREATE INDEX IF NOT EXISTS guilds_by_raid_week ON guilds (raid_week, raid_points DESC, id);
+        CREATE TABLE IF NOT EXISTS raid_week_places (
+            account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, week BIGINT NOT NULL, place INTEGER NOT NULL);
+        INSERT INTO raid_week_places SELECT account, week, place FROM raid_week_members
+        WHERE week = (SELECT max(week) FROM raid_week_members) ON CONFLICT (account) DO NOTHING;
+        DELETE FROM raid_week_members;
+        DELETE FROM raid_weeks;
+        {BoardTallies.RaidWeekBoard}
+        """,
     ];
 
     public static int Version => Migrations.Length;
@@ -298,13 +320,35 @@ internal static class Schema
     /// <summary>Marks the step after whose statements the demon bosses' shares are written from the bosses' documents.</summary>
     private const string BossSharesKept = "{BossSharesKept}";
 
+    /// <summary>Marks the step that gives each guild its raid week's columns, where it has none.</summary>
+    private const string RaidWeekColumns = "{RaidWeekColumns}";
+
     /// <summary>What a step that names its marker does after its statements, from the documents as they stand.</summary>
     private static readonly (string Marker, Action<DbConnection, DbTransaction, Dialect> Fill)[] Fills =
     [
+        (RaidWeekColumns, (connection, transaction, _) => AddMissing(connection, transaction, "guilds", "raid_week BIGINT NOT NULL DEFAULT 0", "raid_kept BIGINT")),
         (ScoresKept, (connection, transaction, _) => Boards.ScoredDocuments.Fill(connection, transaction)),
         (ReceiptsMoved, (connection, transaction, _) => Shop.LedgerReceipts.Fill(connection, transaction)),
         (BossSharesKept, DemonBoss.BossShares.Fill),
     ];
+
+    /// <summary>
+    /// Adds the columns that the table lacks, each written as its name and type: a store that runs a step again (one
+    /// that was taken back to an older version) already holds them, and neither engine adds a column only if it is missing.
+    /// </summary>
+    private static void AddMissing(DbConnection connection, DbTransaction transaction, string table, params string[] columns)
+    {
+        HashSet<string> held;
+        using (var reader = connection.ExecuteReader($"SELECT * FROM {table} LIMIT 0", transaction: transaction))
+        {
+            held = [.. Enumerable.Range(0, reader.FieldCount).Select(reader.GetName)];
+        }
+
+        foreach (var column in columns.Where(column => !held.Contains(column.Split(' ')[0])))
+        {
+            connection.Execute($"ALTER TABLE {table} ADD COLUMN {column}", transaction: transaction);
+        }
+    }
 
     /// <summary>The levels from which samurai stand on the dojo's board, read from its table only by a step that needs them.</summary>
     private static string Levels(string migration) => !migration.Contains("{RivalsLevel}", StringComparison.Ordinal) ? migration : migration
@@ -319,7 +363,11 @@ internal static class Schema
             using var transaction = connection.BeginTransaction();
             var step = Migrations[version];
             var statements = Fills.Aggregate(step, (sql, fill) => sql.Replace(fill.Marker, "", StringComparison.Ordinal));
-            connection.Execute(Levels(dialect.Fill(statements, now)), transaction: transaction);
+            if (!string.IsNullOrWhiteSpace(statements))
+            {
+                connection.Execute(Levels(dialect.Fill(statements, now)), transaction: transaction);
+            }
+
             foreach (var (marker, fill) in Fills.Where(fill => step.Contains(fill.Marker, StringComparison.Ordinal)))
             {
                 fill(connection, transaction, dialect);

@@ -140,72 +140,91 @@ internal sealed partial class Store
         return ahead ? [.. ordered.TakeLast(count)] : [.. ordered.Take(count)];
     }
 
-    /// <summary>How many guilds stand ahead of this one by raid points: more points, or as many and founded first.</summary>
-    public int GuildsAhead(long guild, long points) => TallyAhead(TalliedBoard.RaidWeek, RaidGuildRow.Key(guild, points));
+    /// <summary>How many guilds stand ahead of this one in its raid week: more points, or as many and founded first.</summary>
+    public int GuildsAhead(long guild, long week, long points) =>
+        TallyAhead(TalliedBoard.RaidWeek, RaidGuildRow.Key(week, guild, points));
 
     /// <summary>
-    /// Keeps every guild's place in the week that ended, and each member's, by the guild he stands in now, and starts every
-    /// guild's points afresh for the next. The places of the weeks before go: a member is paid the last week closed at his
-    /// next sign-in, and nothing else reads them, so every week's stayed for good, a row for every guild.
+    /// Closes the guild's raid week if a later one has begun, once whichever process gets there first, and keeps the place
+    /// it ended in for each of its members, by the guild they stand in now (a change of its members closes it first). Only
+    /// the guild's own row, its members and a few dozen counts are read: every guild's week closed in one request once,
+    /// the first after the week's end, a row for every guild and every member. Its place is read from the week's entries
+    /// on the tally, which every guild leaves there until its next close; a guild not seen all of the last week stood on
+    /// none, and ends behind every guild that did.
     /// </summary>
-    public void CloseRaidWeek(long week)
+    public void CloseRaidWeek(long guild, DateTime now)
     {
+        var week = Milliseconds(GameCalendar.RaidWeekStart(now));
+        if (Rows<RaidWeekRow>("SELECT raid_week AS Week, raid_points AS Points, raid_kept AS Kept FROM guilds WHERE id = @guild", new { guild })
+                .FirstOrDefault() is not { } ran || ran.Week >= week
+            || One<long?>("UPDATE guilds SET raid_week = @week, raid_points = 0 WHERE id = @guild AND raid_week = @ran RETURNING id",
+                new { guild, week, ran = ran.Week }) is null)
+        {
+            return;
+        }
+
+        var last = week - RaidGuildRow.WeekMilliseconds;
+        var ranKey = RaidGuildRow.Key(ran.Week, guild, ran.Points);
+        var kept = ran.Week == last ? ranKey : (long?)null;
+        var place = 1 + (kept is { } key
+            ? TallyBetween(TalliedBoard.RaidWeek, key, RaidGuildRow.LastKey(last))
+            : TallyBetween(TalliedBoard.RaidWeek, RaidGuildRow.FirstKey(last) - 1, RaidGuildRow.LastKey(last)));
+        Run("UPDATE guilds SET raid_kept = @kept WHERE id = @guild", new { guild, kept });
+        TallyMoves(TalliedBoard.RaidWeek, (ran.Kept, null), (kept is null ? ranKey : null, RaidGuildRow.Key(week, guild, 0)));
         Run(
             """
-            DELETE FROM raid_weeks WHERE week < @week;
-            DELETE FROM raid_week_members WHERE week < @week;
-            INSERT INTO raid_weeks SELECT @week, id, ROW_NUMBER() OVER (ORDER BY raid_points DESC, id) FROM guilds WHERE TRUE
-            ON CONFLICT (week, guild) DO NOTHING;
-            INSERT INTO raid_week_members SELECT @week, m.account, w.place FROM guild_members m
-            JOIN raid_weeks w ON w.week = @week AND w.guild = m.guild WHERE TRUE
-            ON CONFLICT (week, account) DO NOTHING
+            INSERT INTO raid_week_places SELECT account, @week, @place FROM guild_members WHERE guild = @guild
+            ON CONFLICT (account) DO UPDATE SET week = excluded.week, place = excluded.place
             """,
-            new { week });
-        Run("UPDATE guilds SET raid_points = 0 WHERE raid_points <> 0", new { });
-        Run(RaidGuildRow.Recount, new { });
+            new { guild, week, place });
     }
 
     /// <summary>The place of the guild that the player stood in as that week closed; null if he stood in none.</summary>
     public int? RaidPlace(long week, long account) =>
-        One<int?>("SELECT place FROM raid_week_members WHERE week = @week AND account = @account", new { week, account });
+        One<int?>("SELECT place FROM raid_week_places WHERE account = @account AND week = @week", new { week, account });
 
+    /// <summary>Adds to the points of the guild's raid week, which has been closed if it was over.</summary>
     public void AddRaidPoints(long guild, long points)
     {
-        if (One<long?>("UPDATE guilds SET raid_points = raid_points + @points WHERE id = @guild RETURNING raid_points", new { guild, points })
-            is { } now)
+        if (Rows<RaidWeekRow>(
+                "UPDATE guilds SET raid_points = raid_points + @points WHERE id = @guild RETURNING raid_week AS Week, raid_points AS Points",
+                new { guild, points }).FirstOrDefault() is { } now)
         {
-            TallyMove(TalliedBoard.RaidWeek, RaidGuildRow.Key(guild, now - points), RaidGuildRow.Key(guild, now));
+            TallyMove(TalliedBoard.RaidWeek, RaidGuildRow.Key(now.Week, guild, now.Points - points), RaidGuildRow.Key(now.Week, guild, now.Points));
         }
     }
 
-    public long RaidPoints(long guild) => One<long>("SELECT raid_points FROM guilds WHERE id = @guild", new { guild });
+    /// <summary>The guild's points in that raid week: none if it has not been seen in it yet.</summary>
+    public long RaidPoints(long guild, long week) =>
+        One<long>("SELECT CASE WHEN raid_week = @week THEN raid_points ELSE 0 END FROM guilds WHERE id = @guild", new { guild, week });
 
-    public List<RaidGuildRow> RaidTop(int count) => Rows<RaidGuildRow>(
-        $"SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds ORDER BY raid_points DESC, id LIMIT @count", new { count });
+    public List<RaidGuildRow> RaidTop(long week, int count) => Rows<RaidGuildRow>(
+        $"SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_week = @week ORDER BY raid_points DESC, id LIMIT @count",
+        new { week, count });
 
-    public List<RaidGuildRow> RaidAbove(long guild, long points, int count) => [
+    public List<RaidGuildRow> RaidAbove(long guild, long week, long points, int count) => [
         .. Rows<RaidGuildRow>(
             $"""
-            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_points = @points AND id < @guild
+            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_week = @week AND raid_points = @points AND id < @guild
                 ORDER BY id DESC LIMIT @count) same
             UNION ALL
-            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_points > @points
+            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_week = @week AND raid_points > @points
                 ORDER BY raid_points, id DESC LIMIT @count) more
             """,
-            new { guild, points, count })
+            new { guild, week, points, count })
             .OrderByDescending(row => row.RaidPoints).ThenBy(row => row.Id).TakeLast(count),
     ];
 
-    public List<RaidGuildRow> RaidBelow(long guild, long points, int count) => [
+    public List<RaidGuildRow> RaidBelow(long guild, long week, long points, int count) => [
         .. Rows<RaidGuildRow>(
             $"""
-            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_points = @points AND id > @guild
+            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_week = @week AND raid_points = @points AND id > @guild
                 ORDER BY id LIMIT @count) same
             UNION ALL
-            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_points < @points
+            SELECT * FROM (SELECT {GuildColumns}, raid_points AS RaidPoints FROM guilds WHERE raid_week = @week AND raid_points < @points
                 ORDER BY raid_points DESC, id LIMIT @count) fewer
             """,
-            new { guild, points, count })
+            new { guild, week, points, count })
             .OrderByDescending(row => row.RaidPoints).ThenBy(row => row.Id).Take(count),
     ];
 }
@@ -255,16 +274,42 @@ public sealed class DepthRow
 /// <summary>A guild with the raid points of its week.</summary>
 public sealed class RaidGuildRow : GuildRow
 {
-    /// <summary>The bits of the key below the points, for the guild's id: far more guilds than any server founds.</summary>
-    private const int IdBits = 31;
-    private const long LastId = (1L << IdBits) - 1;
+    public const long WeekMilliseconds = 7 * 24 * 60 * 60 * 1000L;
 
-    /// <summary>Counts every guild in the raid week's tally afresh.</summary>
-    internal static readonly string Recount =
-        BoardTally.Recount(TalliedBoard.RaidWeek, $"SELECT (raid_points << {IdBits}) | ({LastId} - id) AS key FROM guilds");
+    /// <summary>
+    /// The bits of the key below the week, and below the points, for the guild's id: far more guilds than any server
+    /// founds, more points than a guild can raid in a week, and weeks counted from 1970 until long after 2100.
+    /// </summary>
+    private const int IdBits = 28, PointsBits = 22;
+    private const long LastId = (1L << IdBits) - 1, MostPoints = (1L << PointsBits) - 1;
+
+    /// <summary>Every guild's entry in the raid weeks' tally, as SQL makes it from its row.</summary>
+    internal static readonly string Keys =
+        $"""
+        SELECT ((raid_week / {WeekMilliseconds}) << {IdBits + PointsBits})
+            | ((CASE WHEN raid_points > {MostPoints} THEN {MostPoints} ELSE raid_points END) << {IdBits}) | ({LastId} - id) AS key FROM guilds
+        """;
 
     public long RaidPoints { get; set; }
 
-    /// <summary>A guild's place in the week's tally: more points further ahead, and at as many those founded first.</summary>
-    internal static long Key(long guild, long points) => (points << IdBits) | (LastId - guild);
+    /// <summary>
+    /// A guild's place in the raid weeks' tally: a later week further ahead, and in one week more points, and at as many
+    /// those founded first. So those ahead of a guild in its own week are those ahead of it less those of the weeks after.
+    /// </summary>
+    internal static long Key(long week, long guild, long points) =>
+        FirstKey(week) | (Math.Min(points, MostPoints) << IdBits) | (LastId - guild);
+
+    /// <summary>The least key of a week, that of no guild.</summary>
+    internal static long FirstKey(long week) => week / WeekMilliseconds << (IdBits + PointsBits);
+
+    /// <summary>The greatest key of a week.</summary>
+    internal static long LastKey(long week) => FirstKey(week + WeekMilliseconds) - 1;
+}
+
+/// <summary>A guild's raid week as its row holds it: when it began, its points, and the entry kept of the week before.</summary>
+public sealed class RaidWeekRow
+{
+    public long Week { get; set; }
+    public long Points { get; set; }
+    public long? Kept { get; set; }
 }

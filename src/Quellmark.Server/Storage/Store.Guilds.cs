@@ -16,15 +16,18 @@ internal sealed partial class Store
     /// <summary>Founds the guild, which starts its raid week at no points, behind every guild founded before it.</summary>
     public long CreateGuild(GuildRow guild)
     {
+        var week = Milliseconds(GameCalendar.RaidWeekStart(DateTimeOffset.FromUnixTimeMilliseconds(guild.Founded).UtcDateTime));
+        var parameters = new DynamicParameters(guild);
+        parameters.Add("week", week);
         var id = One<long>(
             """
             INSERT INTO guilds (name, folded, description, is_open, base_logo, icon_logo, red_icon, green_icon, blue_icon,
-                red_base, green_base, blue_base, founded, seeded)
+                red_base, green_base, blue_base, founded, seeded, raid_week)
             VALUES (@Name, @Folded, @Description, @IsOpen, @BaseLogo, @IconLogo, @RedIcon, @GreenIcon, @BlueIcon,
-                @RedBase, @GreenBase, @BlueBase, @Founded, @Seeded) RETURNING id
+                @RedBase, @GreenBase, @BlueBase, @Founded, @Seeded, @week) RETURNING id
             """,
-            guild);
-        TallyMove(TalliedBoard.RaidWeek, null, RaidGuildRow.Key(id, 0));
+            parameters);
+        TallyMove(TalliedBoard.RaidWeek, null, RaidGuildRow.Key(week, id, 0));
         return id;
     }
 
@@ -36,11 +39,14 @@ internal sealed partial class Store
         """,
         guild);
 
-    public void DeleteGuild(long guild)
+    /// <summary>Disbands the guild, whose raid week is closed first if it is over, so that its members are paid their place.</summary>
+    public void DeleteGuild(long guild, DateTime now)
     {
-        if (One<long?>("DELETE FROM guilds WHERE id = @guild RETURNING raid_points", new { guild }) is { } points)
+        CloseRaidWeek(guild, now);
+        if (Rows<RaidWeekRow>("DELETE FROM guilds WHERE id = @guild RETURNING raid_week AS Week, raid_points AS Points, raid_kept AS Kept", new { guild })
+            .FirstOrDefault() is { } gone)
         {
-            TallyMove(TalliedBoard.RaidWeek, RaidGuildRow.Key(guild, points), null);
+            TallyMoves(TalliedBoard.RaidWeek, (RaidGuildRow.Key(gone.Week, guild, gone.Points), null), (gone.Kept, null));
         }
     }
 
@@ -87,8 +93,10 @@ internal sealed partial class Store
 
     public int CountMembers(long guild) => One<int>("SELECT count(*) FROM guild_members WHERE guild = @guild", new { guild });
 
+    /// <summary>Puts the player in the guild, whose raid week is closed first if it is over, so that he has no part in it.</summary>
     public void AddMember(long guild, long account, int role, DateTime now)
     {
+        CloseRaidWeek(guild, now);
         Run("INSERT INTO guild_members VALUES (@account, @guild, @role, @joined)", new { account, guild, role, joined = Milliseconds(now) });
         Run("UPDATE guilds SET members = members + 1 WHERE id = @guild", new { guild });
         Run("DELETE FROM guild_requests WHERE account = @account", new { account });
@@ -97,8 +105,14 @@ internal sealed partial class Store
     public void SetRole(long account, int role) =>
         Run("UPDATE guild_members SET role = @role WHERE account = @account", new { account, role });
 
-    public void RemoveMember(long account)
+    /// <summary>Takes the player out of his guild, whose raid week is closed first if it is over, so that he is paid his place.</summary>
+    public void RemoveMember(long account, DateTime now)
     {
+        if (FindMember(account) is { } member)
+        {
+            CloseRaidWeek(member.Guild, now);
+        }
+
         Run(LeavesGuild, new { account });
         Run("DELETE FROM guild_members WHERE account = @account", new { account });
     }

@@ -30,16 +30,17 @@ internal sealed partial class Store
 
     /// <summary>
     /// The guilds that cleansed the most corruption in a season, the most first, then the first founded. The page is taken
-    /// from the seasons' index before it meets the guilds, so that neither engine may join every guild and sort them.
+    /// from the seasons' index before it meets the guilds, so that neither engine may join every guild and sort them. Each
+    /// row has its guild's points in that raid week, none for a guild not seen in it.
     /// </summary>
-    public List<CorruptionRow> CorruptionTop(DateTime season, int count) => Rows<CorruptionRow>(
+    public List<CorruptionRow> CorruptionTop(DateTime season, int count, long week = 0) => Rows<CorruptionRow>(
         $"""
-        SELECT {GuildColumns}, raid_points AS RaidPoints, leaders.corruption AS Corruption
+        SELECT {GuildColumns}, CASE WHEN raid_week = @week THEN raid_points ELSE 0 END AS RaidPoints, leaders.corruption AS Corruption
         FROM (SELECT guild, corruption FROM raid_seasons WHERE season = @season AND corruption > 0
               ORDER BY corruption DESC, guild LIMIT @count) leaders
         JOIN guilds ON id = leaders.guild ORDER BY leaders.corruption DESC, leaders.guild
         """,
-        new { season = Milliseconds(season), count });
+        new { season = Milliseconds(season), count, week });
 
     /// <summary>What each of these guilds has cleansed in a season; a guild that has cleansed nothing is left out.</summary>
     public Dictionary<long, long> CorruptionOf(DateTime season, IReadOnlyCollection<long> guilds)

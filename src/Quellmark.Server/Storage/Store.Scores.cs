@@ -168,9 +168,12 @@ internal static class ScoreKey
     /// <summary>The same key in SQL, of two columns or parameters.</summary>
     public static string Of(string period, string score) => $"((CAST({period} AS BIGINT) << {ScoreBits}) | {score})";
 
-    /// <summary>The changes that take an account's entries off a board, for <see cref="BoardTally.MoveBy"/>.</summary>
+    /// <summary>
+    /// The changes that take an account's entries off a board, for <see cref="BoardTally.MoveBy"/>: those of the periods
+    /// from <c>@settled</c> on, whose places can still move.
+    /// </summary>
     public static string Leaving(TalliedBoard board) =>
-        $"SELECT {Of("period", "score")}, -1 FROM scores WHERE board = {(int)board} AND account = @account";
+        $"SELECT {Of("period", "score")}, -1 FROM scores WHERE board = {(int)board} AND account = @account AND period >= @settled";
 
     /// <summary>Every entry's key of a board, for a recount.</summary>
     public static string Keys(TalliedBoard board) => $"SELECT {Of("period", "score")} AS key FROM scores WHERE board = {(int)board}";

@@ -57,15 +57,21 @@ internal static class BoardTally
         Enumerable.Range(0, Levels).Where(level => ((key >> level) & 1) == 1).Select(level => (level, key >> level));
 
     /// <summary>What an entry's move from one key to another (null for none) changes in the counts, in one order for every move.</summary>
-    public static List<(int Level, long Bucket, int Change)> Move(long? from, long? to)
+    public static List<(int Level, long Bucket, int Change)> Move(long? from, long? to) => Moves((from, to));
+
+    /// <summary>
+    /// What the moves of several entries change in the counts, together in the one order of every move, so that two
+    /// requests that change the same counts wait for each other rather than each hold some that the other needs.
+    /// </summary>
+    public static List<(int Level, long Bucket, int Change)> Moves(params (long? From, long? To)[] moves)
     {
         var changes = new Dictionary<(int Level, long Bucket), int>();
-        foreach (var count in from is { } old ? Holding(old) : [])
+        foreach (var count in moves.SelectMany(move => move.From is { } old ? Holding(old) : []))
         {
             changes[count] = changes.GetValueOrDefault(count) - 1;
         }
 
-        foreach (var count in to is { } next ? Holding(next) : [])
+        foreach (var count in moves.SelectMany(move => move.To is { } next ? Holding(next) : []))
         {
             changes[count] = changes.GetValueOrDefault(count) + 1;
         }
@@ -132,8 +138,11 @@ public static class BoardTallies
         string.Concat(Quellmark.Server.Boards.ScoredBoards.All.Select(board => BoardTally.Recount(board, ScoreKey.Keys(board))));
 
     /// <summary>The boards that were tallied first, as the step that began the tallies counted them.</summary>
-    internal static string FirstBoards => BoardTally.Recount(TalliedBoard.CursedFloors, DepthRow.Keys) + RaidGuildRow.Recount
+    internal static string FirstBoards => BoardTally.Recount(TalliedBoard.CursedFloors, DepthRow.Keys) + RaidWeekBoard
         + BoardTally.Recount(TalliedBoard.DojoBoard, "SELECT points AS key FROM dojo_board WHERE stands");
+
+    /// <summary>Every guild of the raid weeks' tally, counted afresh.</summary>
+    internal static string RaidWeekBoard => BoardTally.Recount(TalliedBoard.RaidWeek, RaidGuildRow.Keys);
 }
 
 /// <summary>The statements of the boards' tallies.</summary>
@@ -151,8 +160,28 @@ internal sealed partial class Store
             new { board = (int)board });
     }
 
+    /// <summary>
+    /// How many entries of the board have a key greater than <paramref name="above"/> and no greater than
+    /// <paramref name="upTo"/>: those ahead of the one less those ahead of the other, in one read, so that an entry moved
+    /// meanwhile on another process is counted in both or in neither.
+    /// </summary>
+    public int TallyBetween(TalliedBoard board, long above, long upTo)
+    {
+        var counts = string.Join(", ", BoardTally.Ahead(above).Select(count => (count, 1)).Concat(BoardTally.Ahead(upTo).Select(count => (count, -1)))
+            .Select(count => $"({BoardTally.Written(count.count.Level, count.count.Bucket, count.Item2)})"));
+        return One<int>(
+            $"""
+            SELECT CAST(coalesce(sum(t.entries * c.column3), 0) AS INTEGER) FROM (VALUES {counts}) AS c
+                JOIN board_tallies t ON t.board = @board AND t.level = c.column1 AND t.bucket = c.column2
+            """,
+            new { board = (int)board });
+    }
+
     /// <summary>Moves an entry of the board from one key to another; null for an entry that comes or goes.</summary>
     public void TallyMove(TalliedBoard board, long? from, long? to) => TallyChange(board, BoardTally.Move(from, to));
+
+    /// <summary>Moves several entries of the board at once (see <see cref="BoardTally.Moves"/>).</summary>
+    public void TallyMoves(TalliedBoard board, params (long? From, long? To)[] moves) => TallyChange(board, BoardTally.Moves(moves));
 
     /// <summary>Changes the board's counts, in the order given, and lets go of those that it leaves empty (see <see cref="BoardTally.MoveBy"/>).</summary>
     private void TallyChange(TalliedBoard board, List<(int Level, long Bucket, int Change)> changes)

@@ -24,7 +24,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("accounts", "id"), ("credentials", "provider, hash"), ("sessions", "account, hash"), ("documents", "account, name"),
         ("replies", "account, endpoint, request"), ("counters", "name"), ("farewells", "session, request"), ("guests", "address, made"),
         ("guilds", "id"), ("guild_members", "account"), ("guild_requests", "id"), ("guild_news", "id"), ("guild_messages", "id"),
-        ("leagues", "id"), ("league_seats", "league, account"), ("cursed_floors", "account"), ("raid_weeks", "week, guild"), ("raid_week_members", "week, account"),
+        ("leagues", "id"), ("league_seats", "league, account"), ("cursed_floors", "account"), ("raid_weeks", "week, guild"), ("raid_week_members", "week, account"), ("raid_week_places", "account"),
         ("guild_raids", "guild"), ("receipts", "token"), ("receipt_magatamas", "token"), ("boss_invitations", "account, creator, fight"),
         ("seeded_turns", "mode, account"), ("raid_seasons", "season, guild"), ("raid_islands_freed", "season, island"),
         ("dojo_board", "account"), ("dojo_points", "points"), ("dojo_seasons", "season, account"),
@@ -39,9 +39,13 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
 
     /// <summary>
     /// Removes the account with everything of its own, and the leagues where no other player sits: the server's players
-    /// read no league.
+    /// read no league. A period of a scored board before the one that <paramref name="firstOpen"/> names for it (a rift
+    /// week or season over, a demon boss season settled) pays its prizes from its places at each player's next sign-in,
+    /// so the account's entries of it stay counted, with no row that a page lists, and the blows in the bosses he found
+    /// stay on the other hunters' settled seasons: taken off, a player below him who signed in after the deletion was
+    /// paid the place of one who had been paid it already.
     /// </summary>
-    public void DeleteAccount(long account)
+    public void DeleteAccount(long account, IReadOnlyDictionary<TalliedBoard, int> firstOpen)
     {
         Run(
             """
@@ -58,13 +62,13 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         Run(BoardTally.MoveBy(TalliedBoard.DojoBoard, "SELECT points, -1 FROM dojo_board WHERE account = @account AND stands"), new { account });
         foreach (var board in Boards.ScoredBoards.All)
         {
-            Run(BoardTally.MoveBy(board, ScoreKey.Leaving(board)), new { account });
+            Run(BoardTally.MoveBy(board, ScoreKey.Leaving(board)), new { account, settled = ScoreKey.Period(firstOpen.GetValueOrDefault(board, int.MinValue)) });
         }
 
         var struck = BossSeasonsStruckBy(account);
         Run("DELETE FROM boss_shares WHERE account = @account", new { account });
         Run("DELETE FROM accounts WHERE id = @account", new { account });
-        foreach (var (season, lost) in struck)
+        foreach (var (season, lost) in struck.Where(struck => struck.Season >= firstOpen.GetValueOrDefault(TalliedBoard.DemonBossDamage, int.MinValue)))
         {
             KeepBossSeason(season, new BossSeason { Account = lost.Account }.Less(lost));
         }

@@ -6,9 +6,10 @@ namespace Quellmark.Game.Tests.Economy;
 public sealed class UndaifuPageTests
 {
     [Theory]
-    [InlineData(10u, true)]
-    [InlineData(9u, false)]
-    public void The_page_shows_the_first_reward_left_and_opens_its_claim_at_the_threshold(uint purchases, bool open)
+    [InlineData(10u, 10u, true)]
+    [InlineData(9u, 9u, false)]
+    [InlineData(13u, 10u, true)]
+    public void The_page_shows_the_first_reward_left_and_opens_its_claim_at_the_threshold(uint purchases, uint counted, bool open)
     {
         using var net = new Connection();
         var catalogue = net.Data.loginModel.in_app_purchase_list;
@@ -26,7 +27,7 @@ public sealed class UndaifuPageTests
 
         var texts = page.Root.Descendants().OfType<Label>().Where(label => label.ActiveInHierarchy).Select(label => label.Text).ToList();
         Assert.Contains($"{Loc.Text("UndaifuScreen_Limit")} 2", texts);
-        Assert.Contains(Loc.Format("UndaifuScreen_Purchases", purchases, 10u), texts);
+        Assert.Contains(Loc.Format("UndaifuScreen_Purchases", counted, 10u), texts);
         Assert.Equal((open, !open), (page.Root.Find("ClaimWhale")!.ActiveSelf, page.Root.Find("ClaimWhaleLocked")!.ActiveSelf));
     }
 }

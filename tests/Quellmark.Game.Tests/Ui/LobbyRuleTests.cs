@@ -155,6 +155,11 @@ public sealed class LobbyRuleTests
             (NotificationState.RankingUp, () => { }, false),
             (NotificationState.Guild, () => (Player.user_clan.id, Player.user_clan.id_last_msg) = (4, 9), true),
             (NotificationState.Guild, () => Prefs.DeleteKey("LastMessage"), false),
+
+            // With no guild he has seen no line, and the first line of the guild he then joins is one he has not seen.
+            (NotificationState.Guild, () => (Player.user_clan.id, Player.user_clan.id_last_msg) = (0, 0), false),
+            (NotificationState.Guild, () => Prefs.DeleteKey("LastMessage"), false),
+            (NotificationState.Guild, () => (Player.user_clan.id, Player.user_clan.id_last_msg) = (5, 1), true),
             (NotificationState.NewForge, () => Player.tutorial_funnel_no_lineal_list.Add(new() { id = 8 }), true),
             (NotificationState.NewForge, () => Prefs.SetInt("Forge", 1), false),
         ];
@@ -259,6 +264,23 @@ public sealed class LobbyRuleTests
         }
 
         Assert.True(game.CanTap("Play"));
+    }
+
+    /// <summary>
+    /// A new level's way on, taken the moment after the market's tab opened, leads there from the home tab: the footer
+    /// dropped its press of the home tab, and the rankings opened over the market, the footer left on it.
+    /// </summary>
+    [Fact]
+    public void ANewLevelsWayOnTakenJustAfterAnotherTabLeadsFromTheHomeTab()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.TapAt(Driver.MiddleOf(game.Reach("Footer > Market")));
+        Player.level = 2;
+        PopUpController.instance.ActivatePopUp(PopUpType.LevelUp, 0);
+        game.TapAt(Driver.MiddleOf(game.Reach("LevelUp_Go")));
+        game.Wait(1);
+        Assert.Equal(FooterController.HomeTab, FooterController.instance.LastPos);
+        Assert.False(CanvasLobbyController.instance.MarketPlace.ActiveInHierarchy, "The rankings opened over the market.");
     }
 
     /// <summary>The pick-a-demon greeting opens a lobby screen: come due over the summon, where no lobby stands, it is let go.</summary>

@@ -9,7 +9,7 @@ public sealed class KeyOfferJourneys
     /// Every paid key of the day is bought on the other device while this one shows the keys: a key tapped here is refused
     /// with its reason, and the page then shows what the server holds. Its cards went on offering "Left: 1 to buy" and the
     /// bundle of every day its price, which the store then charged and the server refused. Its warning, read, gives way to
-    /// the key chooser opened beside it, where it stood over the chooser.
+    /// the key chooser opened beside it, where it stood over the chooser. A sold-out card says so once.
     /// </summary>
     [Journey("keys-bought-on-the-other-device")]
     public void KeysBoughtElsewhereReadSoldOutOnceARefusalSaysSo()
@@ -36,6 +36,7 @@ public sealed class KeyOfferJourneys
         game.Shot("keys-sold-out-elsewhere");
         Assert.All(PaidCards(game), card => Assert.False(game.Reaches((Widget)card.Root.Find("GiftPrice")!), "a key bought elsewhere still offered"));
         Assert.True(game.Sees("SpecialOffer_SoldOut"));
+        Assert.False(game.Sees(TemporalIAPController.PurchasesLeft(0)), "a sold-out card said \"Left: 0 to buy\" over its \"Sold out\"");
 
         var sent = game.Backend.Requests.Count(request => request.Endpoint == BuyKeys);
         game.Tap("AllDay");

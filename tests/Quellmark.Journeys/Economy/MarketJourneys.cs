@@ -305,6 +305,34 @@ public sealed class MarketJourneys
         Assert.False(game.Sees("CompareScreen"), "A comparison of yesterday's offer opened over the restocked stall.");
     }
 
+    /// <summary>
+    /// The old woman's listing, asked for just before the game slept through the reset, is answered just after it, once
+    /// yesterday's offers are put away: it laid them out again, and an omamori pack bought from them was refused as no
+    /// longer on offer (seed 1098372). The shelves wait for the new day's listing, and what is bought from it is sold.
+    /// </summary>
+    [Journey("market-listing-answered-after-the-reset")]
+    public void AListingAnsweredAfterTheResetLaysOutNothingOfYesterday()
+    {
+        var line = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "get_oldwoman_store", line.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.TapAndSettle("Footer > Market");
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+        game.World.SetPaused(false);
+        game.Tick();
+        SlowLine.Release(line);
+        game.Wait(1);
+        Assert.False(game.Sees("Offer0"), "Yesterday's listing, answered after the reset, laid out its offers.");
+
+        game.Tap("ChangeDayPopup > Close");
+        game.BuyOffer(4);
+        Assert.False(game.Sees("RefusalPopup"), "The offer bought was refused.");
+        Assert.True(game.Account.Get<Apothecary>().Offers[4].IsSold, "The offer bought is not sold on today's stall.");
+    }
+
     [Journey("market-seen-yesterday")]
     public void AStallLastSeenBeforeTheResetIsFetchedAgainWhenTheMarketOpensAfterIt()
     {

@@ -549,14 +549,8 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-two-players")]
     public void A_boss_shared_by_a_tap_is_felled_by_a_guild_mate_and_its_finder_finds_it_slain()
     {
-        using var finder = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            account.Get<Profile>().Name = "Tomoe";
-            GiveTicket(account, 1);
-        });
-        using var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
-        var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
-        Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        using var finder = Finder();
+        using var mate = MateOf(finder);
 
         FoundAndFought(finder.Account);
         OpenScreen(finder);
@@ -581,6 +575,56 @@ public sealed class DemonBossJourneys
         finder.Tap("DemonBossRow");
         finder.WaitFor("ClaimDemonBossController > 20%");
         finder.Shot("felled-by-the-mate");
+    }
+
+    /// <summary>
+    /// Two players of one guild, each in a game of his own: the finder's home page tells of his own boss while it stands;
+    /// shared by his tap, it is told on his guild-mate's home page by the finder's name, the notice opens the mate's bosses,
+    /// and the play screen's card shows it with its level and the time it has left. Felled by the mate, it leaves his home
+    /// page, and the finder's tells of its spoils. The server sent neither boss, so a call was seen only by a player who
+    /// opened his bosses.
+    /// </summary>
+    [Journey("demon-boss-shared-told-on-the-lobby")]
+    public void A_boss_shared_by_a_tap_is_told_on_the_mates_home_page_and_play_card_until_it_falls()
+    {
+        using var finder = Finder();
+        using var mate = MateOf(finder);
+        FoundAndFought(finder.Account);
+        finder.RestartInLobby();
+        finder.WaitFor(Loc.Text("NotificationLobby_DemonBoss"));
+        OpenScreen(finder);
+        finder.Tap("DemonBossRow");
+        finder.Tap("ShareDemonBoss");
+        finder.Tap("ConfirmShare");
+        finder.WaitUntil(() => Row(finder.Account).id_user_invited_list.Contains(mate.Account.Id));
+
+        var called = $"Tomoe {Loc.Text("NotificationLobby_DemonBossHelp")}";
+        mate.World.Activate();
+        mate.RestartInLobby();
+        mate.WaitFor(called);
+        mate.Shot("called-on-the-home-page");
+        var boss = Row(finder.Account);
+        mate.Tap("NewLobbyScreen > Play");
+        mate.WaitFor("PlayScreenController > DemonBoss");
+        mate.WaitFor($"PlayScreenController > {Loc.Format("Header_Level", boss.demon_boss_level)}  {TimeTexts.Short(TimeTexts.Until(boss.end_timestamp))}");
+        mate.Shot("called-on-the-play-card");
+        mate.Tap("Home");
+        mate.Tap(called);
+        mate.Tap("Tomoe");
+        mate.WaitFor("DemonBoss_Start_Ready");
+        Fight(mate, "DemonBoss_Result_Damage");
+        mate.Tap("ContinueDemonBoss");
+        mate.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(0f, Row(finder.Account).enemy_life_percentage);
+
+        mate.Tap("Home");
+        mate.Wait(1);
+        Assert.False(mate.Sees(called), "the felled boss still called the mate on his home page");
+        finder.World.Activate();
+        finder.Tap("Home");
+        finder.RestartInLobby();
+        finder.WaitFor(Loc.Text("NotificationLobby_DemonBossClaim"));
+        Assert.False(finder.Sees(Loc.Text("NotificationLobby_DemonBoss")));
     }
 
     /// <summary>
@@ -610,6 +654,42 @@ public sealed class DemonBossJourneys
         game.WaitFor("ClaimDemonBoss");
         Assert.False(game.Sees("DemonBoss_Start_Ready"));
         Assert.Equal(GameScenes.Lobby, game.Scene);
+    }
+
+    /// <summary>
+    /// A boss felled on the player's other device while he fights it here, a potion drunk: the fight's report is refused,
+    /// the boss being dead, and the lobby it leads to shows the potion as the server holds it, which took none of this
+    /// fight's.
+    /// </summary>
+    [Journey("demon-boss-felled-elsewhere-during-a-fight")]
+    public void A_fight_refused_for_a_boss_felled_elsewhere_keeps_its_potions()
+    {
+        using var game = AtTheFirstLevelFound();
+        var potion = AppController.instance.InventoryPotions.First(potion => potion._TotalObjects > 0);
+        var kind = (int)potion.IDObject;
+        OpenScreen(game);
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        Database.instance.EquippedPotion(kind, 0);
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _DBCC.CanMakeEvent: true } && CombatGameController.instance.CanUseObject(), seconds: 30);
+        game.TapAt(Driver.MiddleOf(game.Reach("Potion0")));
+        Assert.Single(CombatGameController.instance.usable_item_used_list);
+
+        var (boss, fight) = ((uint)Own(game.Account).id, Row(game.Account).id_user_demon_boss);
+        var felled = new FinishDemonBossPostModel { id_demon_boss = boss, id_user_demon_boss = fight, damage_done = 20_000 };
+        Assert.Equal(1, game.Account.Post<StartDemonBossModel>(Start, new { id_demon_boss = boss, id_user_demon_boss = fight }).error_code);
+        game.Account.PlayFight(TestClient.FightLength);
+        Assert.Equal(1, game.Account.Post<FinishDemonBossModel>(Finish, felled).error_code);
+
+        game.Swipe(Vector2.UnitX, Ground);
+        game.WaitForScene(GameScenes.Lobby, seconds: 30);
+        game.WaitUntil(() => !game.IsLoading);
+        game.Shot("felled-elsewhere-during-a-fight");
+        Assert.Equal(
+            game.Account.Count(Goods.Potion, kind),
+            (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects);
     }
 
     /// <summary>
@@ -845,7 +925,31 @@ public sealed class DemonBossJourneys
         finder.WaitFor("ClaimDemonBossController > 20%");
     }
 
-    private static void OpenScreen(GameSession game)
+    /// <summary>A veteran named Tomoe, with a ticket to find a boss, standing in the lobby.</summary>
+    internal static GameSession Finder() => GameSession.InLobby(Prepared.Veteran, account =>
+    {
+        account.Get<Profile>().Name = "Tomoe";
+        GiveTicket(account, 1);
+    });
+
+    /// <summary>Another veteran on the finder's server, Hayate, who joins the guild that the finder founds, standing in the lobby.</summary>
+    internal static GameSession MateOf(GameSession finder)
+    {
+        var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
+        try
+        {
+            var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
+            Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+            return mate;
+        }
+        catch
+        {
+            mate.Dispose();
+            throw;
+        }
+    }
+
+    internal static void OpenScreen(GameSession game)
     {
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > DemonBoss");
@@ -864,7 +968,7 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>Found with the ticket, worn to 80 % by its finder and shared, all on the server's side.</summary>
-    private static (uint Boss, double Fight) FoundAndShared(TestClient account)
+    internal static (uint Boss, double Fight) FoundAndShared(TestClient account)
     {
         var found = account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list.Single();
         var ids = new { id_demon_boss = found.id, id_user_demon_boss = found.progress_list[0].id_user_demon_boss };
@@ -900,7 +1004,7 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>Slashes once, leaves from the pause menu if the boss still stands, and waits for the result.</summary>
-    private static DemonBossAppearedController Fight(GameSession game, string outcome)
+    internal static DemonBossAppearedController Fight(GameSession game, string outcome)
     {
         EnterFight(game);
         game.Shot("fight");
@@ -949,7 +1053,7 @@ public sealed class DemonBossJourneys
         }
     });
 
-    private static void GiveTicket(Account account, int count)
+    internal static void GiveTicket(Account account, int count)
     {
         var counts = account.Get<Purse>().Counts;
         counts.TryAdd(Goods.DemonBossTicket, []);

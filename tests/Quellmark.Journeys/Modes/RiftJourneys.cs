@@ -542,6 +542,34 @@ public sealed class RiftJourneys
         Assert.Equal(2u, DataManager.instance._actual_level_rift._id);
     }
 
+    /// <summary>
+    /// A level whose week ends while it is fought, a potion drunk in it: its report is declined, the week being over, and
+    /// the lobby that the refusal leads to shows the potion as the server holds it, which took none of this level's.
+    /// </summary>
+    [Journey("rift-week-ends-during-a-level")]
+    public void A_level_declined_for_its_ended_week_keeps_its_potions()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        var kind = (int)AppController.instance.InventoryPotions.First(potion => potion._TotalObjects > 0).IDObject;
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        Database.instance.EquippedPotion(kind, 0);
+        EnterLevel(game);
+        game.PlayRun(until: () => Fight.isInBattle && Fight.CanUseObject());
+        game.TapAt(Driver.MiddleOf(game.Reach("Potion0")));
+        Assert.Single(Fight.usable_item_used_list);
+        game.Account.Edit(account => account.Get<RiftProgress>().Open!.Week--);
+
+        game.PlayRun(until: () => game.Sees("The week ended during the run, so it was not counted."));
+        game.Shot("week-ended-during-a-level");
+        game.Tap("RiftErrorLobby");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitUntil(() => !game.IsLoading);
+        Assert.Equal(
+            game.Account.Count(Goods.Potion, kind),
+            (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects);
+    }
+
     [Journey("rift-resume-closed")]
     public void A_level_reported_before_the_game_closed_is_not_offered_again_and_paid_once()
     {

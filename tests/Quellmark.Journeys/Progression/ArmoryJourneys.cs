@@ -381,6 +381,31 @@ public sealed class ArmoryJourneys : IDisposable
         return Wound();
     }
 
+    /// <summary>
+    /// A filter that holds none of the slot's pieces says so, and how to see the others, where the list stood empty with
+    /// no words; a filter that holds some lists them without it.
+    /// </summary>
+    [Journey("armory-filter-holds-none")]
+    public void AFilterThatHoldsNoPieceSaysSo()
+    {
+        _game.OpenSlot(EquipType.Helmet);
+        Assert.False(_game.Sees("NothingListed"));
+        Filter("ShowDivine");
+        Assert.Equal(Loc.Text("Armory_FilterHoldsNone"), ((Label)_game.WaitFor("NothingListed")).PlainText);
+        _game.Shot("filter-holds-none");
+
+        Filter("ShowDivine", "ShowRare");
+        _game.WaitFor($"Piece{_helmets[0].Id}");
+        Assert.False(_game.Sees("NothingListed"), "the words of an empty list stood over a listed piece");
+    }
+
+    private void Filter(params string[] toggles)
+    {
+        _game.TapAndSettle("Armory_Filter");
+        Array.ForEach(toggles, toggle => _game.Tap(toggle));
+        _game.TapAndSettle("Close");
+    }
+
     private Piece Grant(int baseId, int tier) => _game.Account.Grant(new Reward { Piece = new PieceOrder { Base = baseId, Tier = tier } }).Pieces[0];
 
     private long Figure(string name)

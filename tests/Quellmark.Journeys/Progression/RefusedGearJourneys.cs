@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Quellmark.Server.Katanas;
 
 namespace Quellmark.Journeys;
 
@@ -9,10 +10,10 @@ public sealed class RefusedGearJourneys
     private const int Suzaku = 203;
 
     /// <summary>
-    /// A piece put on, a demon fed essence and a pull at the altar, each refused: the refusal says why with its way back and
+    /// A piece put on, a demon fed essence, a pull at the altar and a katana girded, each refused: the refusal says why with its way back and
     /// is sent once, and the armoury and the altar take taps again with the samurai wearing, and his demons standing, as
     /// the server holds them: no piece shown worn that the server did not put on, no level shown that the essence did not
-    /// buy, no summon for a pull not made.
+    /// buy, no summon for a pull not made, no katana worn that the server did not gird.
     /// </summary>
     [Journey("gear-refused")]
     public void Each_refused_change_of_gear_leaves_the_samurai_wearing_what_the_server_holds()
@@ -54,6 +55,16 @@ public sealed class RefusedGearJourneys
             {
                 After = game => Assert.NotEqual(GameScenes.OniSummon, game.Scene),
                 Repeats = true,
+            },
+            new("equip_tenka_sanken.php", () => GameSession.InLobby(Prepared.Veteran, GameSession.WakeKatanas), game => game.OpenKatanas(),
+                game => game.Tap("EquipArashi"))
+            {
+                After = game =>
+                {
+                    Assert.Equal(0, game.Account.Get<KatanaProgress>().Equipped);
+                    Assert.False(DataManager.instance.GetHasSomeTenkaEquipped(), "A katana refused is shown worn.");
+                },
+                Again = game => game.OpenKatanas().Tap("EquipArashi"),
             });
     }
 

@@ -1,3 +1,6 @@
+using Quellmark.Journeys.Modes;
+using Quellmark.Server;
+
 namespace Quellmark.Journeys.Social;
 
 /// <summary>The demon boss season's two rankings by taps: the player among the server's hunters, their gear, and the feats.</summary>
@@ -81,6 +84,89 @@ public sealed class DemonBossRankingJourneys
         game.WaitFor("DemonBoss_Slayers_Empty");
         Assert.False(game.Sees("DemonBoss_Ranking_Empty"));
         game.Shot("slayers-empty");
+    }
+
+    /// <summary>
+    /// Two hunters of one guild, each in his own game: the finder stands on the hunters' ranking while his guild-mate
+    /// fights the boss he shared by taps; the ranking, opened again, names the mate with the damage that the server counted
+    /// for him, and the mate's own ranking names the finder with his.
+    /// </summary>
+    [Journey("demon-boss-rankings-two-players")]
+    public void Each_hunter_finds_the_other_on_the_ranking_with_the_damage_that_the_server_counted()
+    {
+        using var finder = DemonBossJourneys.Finder();
+        using var mate = DemonBossJourneys.MateOf(finder);
+        DemonBossJourneys.FoundAndShared(finder.Account);
+
+        DemonBossJourneys.OpenScreen(finder);
+        finder.Tap("DemonBoss_Tab_Ranking");
+        finder.WaitFor($"OwnRankingRow > {Loc.Number(Damage)}");
+        Assert.False(finder.Sees("RankingRow > Hayate"));
+
+        DemonBossJourneys.OpenScreen(mate);
+        mate.Tap("Tomoe");
+        mate.WaitFor("DemonBoss_Start_Ready");
+        DemonBossJourneys.Fight(mate, "DemonBoss_Result_Damage");
+        mate.Tap("ContinueDemonBoss");
+        mate.WaitForScene(GameScenes.Lobby);
+        var dealt = Points(mate.Account, mate.Account.Id);
+        Assert.True(dealt > 0, "the mate's fight counted nothing");
+
+        finder.World.Activate();
+        finder.Tap("Home");
+        DemonBossJourneys.OpenScreen(finder);
+        finder.Tap("DemonBoss_Tab_Ranking");
+        finder.WaitFor("RankingRow > Hayate", seconds: 5);
+        finder.WaitFor($"RankingRow > {Loc.Number(dealt)}");
+        finder.Shot("mate-on-the-ranking");
+        Assert.Equal(Damage, Points(finder.Account, finder.Account.Id));
+
+        mate.World.Activate();
+        mate.Tap("DemonBoss_Tab_Ranking");
+        mate.WaitFor($"OwnRankingRow > {Loc.Number(dealt)}");
+        mate.WaitFor("RankingRow > Tomoe");
+        mate.WaitFor($"RankingRow > {Loc.Number(Damage)}");
+    }
+
+    /// <summary>
+    /// The guild's members, on their demon boss tab, as the finder opens them after his guild-mate fought the boss he
+    /// shared by taps: each row writes the damage that the server counts for that member this season, and the first
+    /// three their places on the season's ranking. The server sent neither, and every row read 0.
+    /// </summary>
+    [Journey("guild-members-hunt-two-players")]
+    public void The_guilds_demon_boss_tab_writes_each_members_season_damage_and_place()
+    {
+        using var finder = DemonBossJourneys.Finder();
+        using var mate = DemonBossJourneys.MateOf(finder);
+        DemonBossJourneys.FoundAndShared(finder.Account);
+        DemonBossJourneys.OpenScreen(mate);
+        mate.Tap("Tomoe");
+        mate.WaitFor("DemonBoss_Start_Ready");
+        DemonBossJourneys.Fight(mate, "DemonBoss_Result_Damage");
+        mate.Tap("ContinueDemonBoss");
+        mate.WaitForScene(GameScenes.Lobby);
+
+        finder.World.Activate();
+        finder.RestartInLobby();
+        finder.Tap("GuildBox");
+        finder.Tap("Guild_Members");
+        finder.Tap("Guild_Rank_Tab_DemonBoss");
+        finder.Wait(1);
+        finder.Shot("members-as-hunters");
+        foreach (var member in new[] { finder, mate })
+        {
+            var ranking = member.Account.Post<GetDemonBossRankingModel>(Ranking);
+            finder.WaitFor($"Member_{member.Account.Id} > {Wire.ToText(ranking.demon_boss_season_points)}");
+            finder.WaitFor($"Member_{member.Account.Id} > #{ranking.user_demon_boss_season_pos}");
+        }
+    }
+
+    /// <summary>The season's points of a hunter on the hunters' ranking, as the server answers it to that reader.</summary>
+    private static double Points(TestClient reader, long hunter)
+    {
+        var ranking = reader.Post<GetDemonBossRankingModel>(Ranking);
+        return hunter == reader.Id ? ranking.demon_boss_season_points
+            : ranking.top_ten_user_list.Concat(ranking.above_user_list).Concat(ranking.below_user_list).Single(user => user.id == hunter).dojo_season_points;
     }
 
     /// <summary>Finds a boss with the ticket, hits it once with a few feats and shares it, all on the server's side.</summary>

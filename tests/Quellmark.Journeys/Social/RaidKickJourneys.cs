@@ -79,8 +79,45 @@ public sealed class RaidKickJourneys
         }
     }
 
+    /// <summary>
+    /// The leader expels a member by taps in his own game while the member fights a room of their raid in his: the fight's
+    /// report is refused, its result says that he is no longer in a guild, and its one way leads back to the raid's screen
+    /// as it stands for a player in no guild: a way to join one, and back to a play screen whose card no longer names his.
+    /// </summary>
+    [Journey("raid-member-expelled-in-a-fight")]
+    public void A_member_expelled_in_a_room_fight_is_told_why_and_led_to_a_lobby_that_works()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran);
+        using var member = GameSession.Beside(leader, kind: Prepared.Veteran);
+        var raid = FieldRaid(leader.Account, member, start: true);
+        member.RestartInLobby();
+        RaidJourneys.OpenRaid(member);
+        RaidJourneys.EnterRoom(member, 2);
+
+        leader.World.Activate();
+        leader.RestartInLobby();
+        leader.Tap("GuildBox");
+        GuildJourneys.Expel(leader, member.Account.Id);
+
+        member.World.Activate();
+        member.Tap("Pause");
+        member.Tap("Run_Leave");
+        member.WaitFor("RaidRefusal_NoGuild", seconds: 20);
+        member.Shot("expelled-in-a-fight");
+        member.Tap("ContinueRaidError");
+        member.WaitForScene(GameScenes.Lobby, seconds: 20);
+        member.Wait(2);
+        member.Shot("after-the-fight");
+        Assert.False(member.Sees("RaidBoss_WrongError"));
+        Assert.False(member.Sees("RaidRoom1"));
+        member.WaitFor("RaidJoinGuild");
+        member.Tap("Back");
+        member.WaitFor($"PlayScreenController > {Loc.Text("PlayScreen_Raid_NoClan")}", seconds: 5);
+        Assert.Equal(0, member.Account.Post<GetRaidBossModel>("get_raid_boss.php", new { id_raid_boss = raid }).raid_boss.id);
+    }
+
     /// <summary>The leader's guild with the member and three more, its first island open, and a raid of five in its smallest mine.</summary>
-    private static int FieldRaid(TestClient leader, GameSession member, bool start, bool create = false)
+    internal static int FieldRaid(TestClient leader, GameSession member, bool start, bool create = false)
     {
         var joiners = new Queue<TestClient>([member.Account]);
         if (start)

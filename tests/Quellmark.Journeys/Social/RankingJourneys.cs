@@ -14,8 +14,9 @@ public sealed class RankingJourneys
     private static void Farm(GameSession game, long mons) => game.Account.Edit(account => account.Announce(new MonsFarmed(mons)));
 
     /// <summary>
-    /// The guilds' or the cursed dungeon's ranking refused takes its waiting wheel down, and the tab asks again when it is
-    /// pressed again: a refused tab once counted as asked for until the rankings were left, and drew nothing under its wheel.
+    /// The guilds' or the cursed dungeon's ranking refused takes its waiting wheel down, says that it is not shown, and the
+    /// tab asks again when it is pressed again: a refused tab once counted as asked for until the rankings were left, and
+    /// drew nothing under its wheel.
     /// </summary>
     [Journey("ranking-tab-refused")]
     public void A_refused_tab_takes_its_wheel_down_and_asks_again_when_pressed_again()
@@ -28,14 +29,17 @@ public sealed class RankingJourneys
             game.WaitFor("OwnLeagueRank");
             game.Tap(tab);
             game.BackFromRefusal("RankingController > SpinnerController", tab);
+            Assert.True(game.Sees("RankingNotShown"), $"{tab} refused stood empty with no words");
 
             line.IsRefusing = false;
             game.Tap("R_Samurai_Tab_League");
             game.Wait(1);
+            Assert.False(game.Sees("RankingNotShown"), $"{tab}'s refusal said over the league");
             game.Tap(tab);
             game.Wait(2);
             Assert.Single(game.Backend.Requests, sent => sent.Endpoint.StartsWith(endpoint, StringComparison.Ordinal));
             Assert.False(game.Sees("RankingController > SpinnerController"), $"{tab} still waits once its list came.");
+            Assert.False(game.Sees("RankingNotShown"), $"{tab} read said it was not shown");
         }
     }
 
@@ -62,6 +66,7 @@ public sealed class RankingJourneys
         game.Tap("RefusalBack");
         game.Wait(1);
         Assert.False(game.Sees("RankingController > SpinnerController"), "The league waits for good for a list refused.");
+        Assert.True(game.Sees("RankingNotShown"), "The league refused stood empty with no words.");
         game.Tap("R_Samurai_Tab_Guilds");
         game.Wait(1);
         game.Tap("R_Samurai_Tab_League");

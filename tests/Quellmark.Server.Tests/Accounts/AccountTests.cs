@@ -140,8 +140,8 @@ public sealed class AccountTests : IDisposable
         Assert.NotEmpty(Wire.Read<UserReply>(farewell.Text).user_data.email);
         Assert.Equal(farewell, player.Send("delete_account.php", new { id_request = "bye" }));
         var left = _backend.Server.Dump().Split('\n').Where(row => !row.Contains(farewell.Text));
-        // Only the server's own counters stay: the last item id and the raid week that its guilds were placed in.
-        Assert.Equal(["item", "raid-week"], left.Select(row => row.Split(' ')[0]));
+        // Only the server's own counter stays: the last item id.
+        Assert.Equal(["item"], left.Select(row => row.Split(' ')[0]));
         player.Refused("get_act_list.php");
         player.Refused("delete_account.php");
         Assert.NotEqual(id, player.Login().id_user);

@@ -28,27 +28,36 @@ public sealed class BossFeatsTests : IDisposable
 
     private static int Hold => DemonBossTable.Shared.InsideSeconds;
 
-    /// <summary>One act of each kind at every quickest slash of the fight, as the server saw it at the fastest speed.</summary>
-    private static int ActsIn(double seconds) =>
-        (int)Math.Floor(Math.Min(seconds, Hold) * FightPace.FastestTimeScale / DojoDuel.QuickestSlashSeconds);
+    /// <summary>The fight's time since its start, as the server saw it at the fastest speed, up to its hold.</summary>
+    private static double Fought(double seconds) => Math.Min(seconds, Hold) * FightPace.FastestTimeScale;
+
+    /// <summary>A full counter at every quickest slash of the fight's clock, which the season's fights hold to two minutes.</summary>
+    private static int CountersIn(double seconds) => (int)Math.Floor(Math.Min(Fought(seconds), 120) / DojoDuel.QuickestSlashSeconds);
+
+    /// <summary>A release, full or half, at every banner of the fight.</summary>
+    private static int ReleasesIn(double seconds) => (int)Math.Floor(Fought(seconds) / FightPace.ReleaseBannerSeconds);
 
     /// <summary>
-    /// Each row: how long the fight took, its damage, the feats that it names; what counts is each count cut to the acts
-    /// that the fight's time holds, and the flawless fight only where it took a fifth of the boss's life.
+    /// Each row: how long the fight took, its damage, the feats that it names; what counts is the full counters cut to
+    /// the quickest slashes of the fight's clock, the releases of both kinds together to its banners, full ones first,
+    /// and the flawless fight only where it took a fifth of the boss's life. Ten seconds of the fight at its fastest are
+    /// within its clock, a hundred are not; a hold's forged fight counted a counter and both releases at every quickest
+    /// slash of the hold, 2,925 of each, some 3.6 million of the slayers' points.
     /// </summary>
-    public static TheoryData<int, uint, ushort, bool, int, bool> Reports => new()
+    public static TheoryData<int, uint, (ushort, ushort, ushort), bool, (int, int, int), bool> Reports => new()
     {
-        { 100, 5000, 3, true, 3, true },
-        { 100, Fifth, ushort.MaxValue, true, ActsIn(100), true },
-        { 100, Fifth - 1, 0, true, 0, false },
-        { 30, 500, ushort.MaxValue, false, ActsIn(30), false },
-        { 3600, 5000, ushort.MaxValue, true, ActsIn(3600), true },
+        { 100, 5000, (3, 3, 3), true, (3, 3, 3), true },
+        { 100, Fifth, (ushort.MaxValue, ushort.MaxValue, ushort.MaxValue), true, (CountersIn(100), ReleasesIn(100), 0), true },
+        { 100, Fifth, (0, 10, ushort.MaxValue), true, (0, 10, ReleasesIn(100) - 10), true },
+        { 100, Fifth - 1, (0, 0, 0), true, (0, 0, 0), false },
+        { 10, 500, (ushort.MaxValue, 0, ushort.MaxValue), false, (CountersIn(10), 0, ReleasesIn(10)), false },
+        { 3600, 5000, (ushort.MaxValue, ushort.MaxValue, ushort.MaxValue), true, (CountersIn(3600), ReleasesIn(3600), 0), true },
     };
 
     [Theory]
     [MemberData(nameof(Reports))]
     public void A_reports_feats_count_no_more_than_its_fights_time_can_have_shown(
-        int seconds, uint damage, ushort named, bool flawless, int counted, bool flawlessCounted)
+        int seconds, uint damage, (ushort, ushort, ushort) named, bool flawless, (int, int, int) counted, bool flawlessCounted)
     {
         Assert.Equal(1, _hunter.Post<StartDemonBossModel>(Start, Ids).error_code);
         _hunter.PlayFight(TimeSpan.FromSeconds(seconds));
@@ -56,10 +65,12 @@ public sealed class BossFeatsTests : IDisposable
         var reply = _hunter.Post<FinishDemonBossModel>(Finish, Report(damage, named, flawless));
 
         Assert.Equal(1, reply.error_code);
-        Assert.Equal((counted, counted, counted, flawlessCounted ? 1 : 0), Feats());
-        Assert.Equal((damage, counted, flawlessCounted), Named(reply));
+        var (counters, full, half) = counted;
+        Assert.Equal((counters, full, half, flawlessCounted ? 1 : 0), Feats());
+        Assert.Equal((damage, counters, full, half, flawlessCounted), (reply.damage_done, reply.fullcounter_count, reply.fullrelease_count,
+            reply.halfrelease_count, reply.is_no_damage_received));
         var points = _hunter.Post<GetDemonBossDemonSlayerRankingModel>("get_demon_boss_demon_slayer_ranking.php");
-        Assert.Equal(DemonSlayerPoints.Of(damage, counted, counted, counted, flawlessCounted ? 1 : 0), points.demon_boss_demon_slayer_points);
+        Assert.Equal(DemonSlayerPoints.Of(damage, counters, full, half, flawlessCounted ? 1 : 0), points.demon_boss_demon_slayer_points);
     }
 
     /// <summary>
@@ -75,7 +86,7 @@ public sealed class BossFeatsTests : IDisposable
     {
         Assert.Equal(1, _hunter.Post<StartDemonBossModel>(Start, Ids).error_code);
         _hunter.PlayFight();
-        Assert.Equal(1, _hunter.Post<FinishDemonBossModel>(Finish, Report(damage, 10, flawless: true)).error_code);
+        Assert.Equal(1, _hunter.Post<FinishDemonBossModel>(Finish, Report(damage, (10, 10, 10), flawless: true)).error_code);
 
         var form = new
         {
@@ -103,14 +114,14 @@ public sealed class BossFeatsTests : IDisposable
 
     private object Ids => new { id_demon_boss = _found.Boss, id_user_demon_boss = _found.Fight };
 
-    private FinishDemonBossPostModel Report(uint damage, ushort feats, bool flawless) => new()
+    private FinishDemonBossPostModel Report(uint damage, (ushort Counters, ushort Full, ushort Half) feats, bool flawless) => new()
     {
         id_demon_boss = _found.Boss,
         id_user_demon_boss = _found.Fight,
         damage_done = damage,
-        fullcounter_count = feats,
-        fullrelease_count = feats,
-        halfrelease_count = feats,
+        fullcounter_count = feats.Counters,
+        fullrelease_count = feats.Full,
+        halfrelease_count = feats.Half,
         is_no_damage_received = flawless,
     };
 

@@ -593,12 +593,46 @@ public sealed class DemonBossTests : IDisposable
         Assert.Equal((Place(2), Place(1)), (Assert.Single(Paid(_finder)), Assert.Single(Paid(_friend))));
     }
 
-    /// <summary>The friend joins the finder's guild, whom the finder's shares call.</summary>
-    private void RideTogether()
+    /// <summary>
+    /// A hunter who deletes his account once a season is settled moves no place in it: each hunter is paid his place at
+    /// his next sign-in, and one below who signed in after the deletion was paid the place of one who had been paid it.
+    /// </summary>
+    [Fact]
+    public void A_hunter_who_deletes_his_account_after_the_season_is_settled_raises_no_place_in_it()
+    {
+        var third = _backend.Prepare(Prepared.EndOfActOne);
+        RideTogether(third);
+        var end = _finder.Read(account => DateTime.Parse(
+            Hunting.Season(account).end_timestamp, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal));
+        _backend.Clock.SetUtcNow(end.AddDays(-2));
+        var (boss, fight) = Found();
+        Fight(_finder, boss, fight, damage: 3000);
+        _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
+        Fight(_friend, boss, fight, damage: 5000);
+        Fight(third, boss, fight, damage: 1000);
+        string Paid(TestClient player)
+        {
+            player.Login();
+            return Assert.Single(player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
+                letter => letter.title == SeasonPrizes.Title && letter.description.Contains("damage", StringComparison.Ordinal)).description;
+        }
+
+        _backend.Clock.SetUtcNow(end + SeasonPrizes.Settling);
+        string Place(int place) => string.Format(CultureInfo.InvariantCulture, SeasonPrizes.DamageText, place);
+        Assert.Equal(Place(2), Paid(_finder));
+        _friend.Post<UserReply>("delete_account.php");
+        Assert.Equal(Place(3), Paid(third));
+    }
+
+    /// <summary>The friend, and any other hunter named, join the finder's guild, whom the finder's shares call.</summary>
+    private void RideTogether(params TestClient[] others)
     {
         var guild = _finder.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
-        _friend.Reaching(FeatureGate.Guilds);
-        _friend.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        foreach (var hunter in others.Prepend(_friend))
+        {
+            hunter.Reaching(FeatureGate.Guilds);
+            hunter.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        }
     }
 
     /// <summary>A level-1 boss of 10,400 life, found as a ticket finds one; a great demon would be of level 50.</summary>

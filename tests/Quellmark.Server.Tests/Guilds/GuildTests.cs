@@ -366,7 +366,7 @@ public sealed class GuildTests : IDisposable
             _leader.Login();
             var letters = _leader.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list
                 .Count(letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title);
-            Assert.Equal((week, _backend.Server.RowsOf("guilds")), (letters, _backend.Server.RowsOf("raid_weeks")));
+            Assert.Equal((week, 1), (letters, _backend.Server.RowsOf("raid_week_places")));
         }
     }
 
@@ -407,6 +407,70 @@ public sealed class GuildTests : IDisposable
             [[first], [first], [first], []],
             new[] { stayer, hopper, expelled, latecomer }.Select(Paid).ToArray());
         Assert.DoesNotContain(first, Paid(founder));
+    }
+
+    /// <summary>
+    /// Each guild's raid week closes by itself as the guild is next seen, writing its own members' places alone, and its
+    /// place counts the guilds of its week that closed before it as they ended, whatever they have scored since: the
+    /// first sign-in after the week's end once wrote a row for every guild and every member of every guild.
+    /// </summary>
+    [Fact]
+    public void Each_guilds_raid_week_closes_at_its_own_next_sign_in_in_the_place_it_ended()
+    {
+        var founders = new[] { _leader, _backend.Prepare().Reaching(FeatureGate.Guilds), _backend.Prepare().Reaching(FeatureGate.Guilds) };
+        var guilds = founders.Select((founder, index) =>
+        {
+            founder.SetCount(Goods.Magatamas, 500);
+            return (long)Found(founder, $"Week Guild {index}").clan_lobby_info.clan_id;
+        }).ToArray();
+        var member = Join(guilds[0]);
+        long[] points = [100, 300, 200];
+        foreach (var (founder, index) in founders.Select((founder, index) => (founder, index)))
+        {
+            founder.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, guilds[index], points[index]));
+        }
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        string[] Rows() => [.. _backend.Server.Dump().Split('\n').Where(row => row.Contains("Week Guild", StringComparison.Ordinal))];
+        var before = Rows();
+        member.Login();
+        // Of the guilds, only the member's own is written.
+        Assert.Equal([before[0]], before.Except(Rows()));
+        // The first guild raids ahead in the new week, which moves no place of the week before.
+        _leader.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, guilds[0], 1000));
+        Assert.Equal(1u, _leader.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php").raid_boss_ranking_pos);
+
+        string Paid(TestClient player)
+        {
+            player.Login();
+            return Assert.Single(player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
+                letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title).description;
+        }
+
+        Assert.Equal(
+            [3, 2, 1, 3],
+            new[] { member, founders[2], founders[1], _leader }.Select(Paid)
+                .Select(text => int.Parse(text.Split(' ')[1], CultureInfo.InvariantCulture)).ToArray());
+    }
+
+    /// <summary>
+    /// A player whom the server's officer lets into its closed guild after the raid week's end has no part in the week:
+    /// let in before anyone closed it, he was paid the guild's place at his next sign-in.
+    /// </summary>
+    [Fact]
+    public void A_player_let_in_by_the_servers_officer_after_the_raid_weeks_end_is_paid_no_place_of_it()
+    {
+        var applicant = _backend.Prepare().Reaching(FeatureGate.Guilds);
+        var end = Quellmark.Server.Boards.RaidWeeks.WeekStart(_backend.Clock.GetUtcNow().UtcDateTime).AddDays(7);
+        _backend.Clock.SetUtcNow(end.AddSeconds(-5));
+        var closed = applicant.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list.First(guild => !guild.clan_is_open);
+        Assert.Equal(2, applicant.Post<ApplyToClanModel>(Apply, new { id_clan = closed.clan_id }).code);
+
+        _backend.Clock.SetUtcNow(end.AddDays(3));
+        applicant.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" });
+        Assert.Contains(applicant.Login().mail_box_list, letter => letter.title.Contains(closed.clan_name, StringComparison.Ordinal));
+        Assert.DoesNotContain(applicant.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
+            letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title);
     }
 
     private CreateClanModel Found(TestClient player, string name, int isOpen = 1, string description = "Blades at dawn") =>

@@ -178,6 +178,33 @@ public sealed class RaidSupportTests : IDisposable
         Assert.Empty(_guild.Leader.Login().clan_raid_boss_island_list);
     }
 
+    /// <summary>
+    /// The corruption board shows each guild's points of the running raid week: once the week is over they are none, though
+    /// nothing of the guild's own has closed its week yet.
+    /// </summary>
+    [Fact]
+    public void The_corruption_board_shows_the_points_of_the_running_raid_week()
+    {
+        _guild.Open();
+        var cave = RaidTable.Shared.Island(1)!.Clusters.First(cluster => cluster.Corruption > 0 && cluster.Players == 5);
+        var raid = _guild.Field(cave.Id);
+        foreach (var (room, member) in new[] { (2, 0), (5, 1), (6, 2), (8, 3) })
+        {
+            Fight(_guild.Members[member], raid, room, enemyLife: 0);
+        }
+
+        var stranger = new RaidGuild(_backend, 1).Leader;
+        var ranking = stranger.Post<GetRankingRaidBossTotalCorruptionCleanedModel>("get_ranking_raid_boss_total_corruption_cleaned.php");
+        uint Points(GetRankingRaidBossTotalCorruptionCleanedModel board) =>
+            board.top_clan_raid_boss_total_corruption_cleaned_list.Single(row => row.id_clan == (uint)_guild.Id).weekly_ranking_points;
+        Assert.Equal(cave.Points, (int)Points(ranking));
+
+        var nextWeek = Quellmark.Server.Boards.RaidWeeks.WeekStart(_backend.Clock.GetUtcNow().UtcDateTime).AddDays(7);
+        Assert.True(nextWeek < DateTime.Parse(ranking.current_raid_boss_island_season.end_timestamp, System.Globalization.CultureInfo.InvariantCulture));
+        _backend.Clock.SetUtcNow(nextWeek.AddMinutes(1));
+        Assert.Equal(0u, Points(stranger.Post<GetRankingRaidBossTotalCorruptionCleanedModel>("get_ranking_raid_boss_total_corruption_cleaned.php")));
+    }
+
     /// <summary>The members' omamoris and the island's supplies run out over many raids; a test refills them.</summary>
     private void GiveSupplies()
     {

@@ -284,6 +284,33 @@ public sealed class RiftRunTests : IDisposable
     }
 
     /// <summary>
+    /// A rider who deletes his account once a week is over moves no place in it: each rider is paid his place at his next
+    /// sign-in, and one below who signed in after the deletion was paid the place of one who had been paid it.
+    /// </summary>
+    [Fact]
+    public void A_rider_who_deletes_his_account_after_the_week_raises_no_place_in_it()
+    {
+        var riders = new[] { Rider(), Rider(), Rider() };
+        foreach (var (rider, points) in riders.Zip(new[] { 3_000_000, 2_000_000, 1_000_000 }))
+        {
+            Play(rider, won: true, seconds: 100);
+            rider.Edit(account => account.Get<RiftProgress>().WeeklyPoints = points);
+        }
+
+        string Paid(TestClient rider)
+        {
+            rider.Login();
+            return Assert.Single(rider.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
+                letter => letter.title == RiftPrizes.WeekTitle).description;
+        }
+
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal("Place 2 in the rift's weekly ranking", Paid(riders[1]));
+        riders[0].Post<UserReply>("delete_account.php");
+        Assert.Equal("Place 3 in the rift's weekly ranking", Paid(riders[2]));
+    }
+
+    /// <summary>
     /// A week's points stay while a ranking or a prize can read them, and then leave the store with their counts: each
     /// week's stayed for good, a row for every player who scored in it. A player away for the weeks kept is still paid.
     /// </summary>

@@ -99,6 +99,11 @@ internal static partial class ServerBench
         clock.Advance(TimeSpan.FromDays(1));
         var closing = Post(http, city.Url + "loginguest.php", city.PlayersHere[0].SignIn);
         figures.Add(Figure.AtMost($"{store}, sign-in that closes its league (a plain one {plain:0.0} ms)", closing, BoardTarget * 2, "ms"));
+
+        // Then past the raid week's end: the first sign-in closes its own guild's week, which once closed every guild's.
+        clock.SetUtcNow(GameCalendar.RaidWeekStart(clock.GetUtcNow().UtcDateTime).AddDays(7).AddMinutes(1));
+        var weekEnd = Post(http, city.Url + "loginguest.php", city.PlayersHere[0].SignIn);
+        figures.Add(Figure.AtMost($"{store}, first sign-in after the raid week's end, {CityGuilds} guilds that raided", weekEnd, BoardTarget * 2, "ms"));
         return figures;
     }
 

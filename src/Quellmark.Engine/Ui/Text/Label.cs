@@ -148,6 +148,17 @@ public class Label : Widget
         }
     }
 
+    /// <summary>The size its letters take as laid out: its style's, or less where the text had to shrink to fit.</summary>
+    public float ShownSize
+    {
+        get
+        {
+            FollowLanguage();
+            LayOutTree();
+            return Fitted(Padding.Shrink(LocalRect).Size).FontSize;
+        }
+    }
+
     /// <summary>How many lines its text takes as laid out.</summary>
     public int LineCount
     {

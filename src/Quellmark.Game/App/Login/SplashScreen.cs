@@ -62,15 +62,22 @@ public sealed partial class SplashScreen : Component
 
     private static void UseServerLanguage()
     {
+        SpeakServerLanguage();
+        Permanent.LoadingScreen.InitTips();
+    }
+
+    private static void SpeakServerLanguage()
+    {
         var language = Languages.Named(Data.GetLanguage(Data.loginModel.locale_language));
         Prefs.SetString($"{Data.loginModel.id_user}Language", language.ToString());
         Prefs.Save();
         Languages.Use(language);
-        Permanent.LoadingScreen.InitTips();
     }
 
     private void Login()
     {
+        // The account's language before anything that the sign-in puts up: a text made in the device's would stay in it.
+        SpeakServerLanguage();
         EventManager.TriggerEvent(GameEvents.CheckNotification);
         Prefs.DeleteKey(InitGame.RegisterTimeKey);
         News();

@@ -32,8 +32,26 @@ public partial class DataManager
         initServerDate = ServerDate(server_date_milliseconds) ?? UtcNow;
         timestampWhenInitServerDate = Time.RealNow;
         deviceDateWhenInitServerDate = UtcNow;
-        EnergiesTold(initServerDate);
+        AccountTold(initServerDate);
     }
+
+    /// <summary>The server's time at the writing of the account as the game holds it; none before a sign-in.</summary>
+    private DateTime? _accountToldAt;
+
+    private void AccountTold(DateTime describedAt)
+    {
+        _accountToldAt = describedAt;
+        EnergiesTold(describedAt);
+    }
+
+    /// <summary>
+    /// The account as the game holds it was written on a game day that has ended by the server's clock: what the server
+    /// counts by the day, such as the rift's tickets, has moved on since.
+    /// </summary>
+    public bool AccountOfAnEndedDay => _accountToldAt is { } told && GameCalendar.DayOf(told) < ServerGameDay;
+
+    /// <summary>The server's game day, as the game carries its clock.</summary>
+    public DateOnly ServerGameDay => GameCalendar.DayOf(ServerNowAcrossPauses);
 
     /// <summary>A time that the server wrote as milliseconds since 1970; null for a text that holds no number.</summary>
     private static DateTime? ServerDate(string milliseconds) =>

@@ -77,7 +77,7 @@ public partial class DataManager : Component
         ]);
         loginModel.mons = _monsRevision > user_data.revision ? mons : loginModel.mons;
         loginModel.magatamas = _magatamasRevision > user_data.revision ? magatamas : loginModel.magatamas;
-        EnergiesTold(ServerDate(user_data.server_date_milliseconds) ?? ServerNowAcrossPauses);
+        AccountTold(ServerDate(user_data.server_date_milliseconds) ?? ServerNowAcrossPauses);
 
         // Taken as it stood, the pour went on with the essence that it had poured already, and its improve was refused.
         loginModel.essence = Math.Max(0, loginModel.essence - EssencePouredUnsent);

@@ -36,7 +36,7 @@ public partial class DataManager
             return;
         }
 
-        lobby._footer.PressAction(FooterController.HomeTab);
+        lobby._footer.LeadHome();
         onboarding.OBState = OnBoardingState.DemonBossTicket;
         onboarding.PHC.InitDemonBossTutorial();
     }

@@ -23,7 +23,7 @@ public sealed class BundleCustomizableElement(BundleCustomizableController page)
         _bundle = bundle;
         _list_bundle_elements = BundleSlots.InitListBundles(bundle);
         _slots.CheckRewards(_list_bundle_elements);
-        _limit_text.Text = TemporalIAPController.PurchasesLeft(bundle.max_purchase_times - bundle.current_purchase_times);
+        TemporalIAPController.ShowPurchasesLeft(_limit_text, bundle.max_purchase_times - bundle.current_purchase_times);
         _title_text.Key = "NewPurchase_Bundle_Name";
         CheckPrice();
         CheckButtons();

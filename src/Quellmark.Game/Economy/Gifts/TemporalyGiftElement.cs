@@ -35,7 +35,7 @@ public sealed class TemporalyGiftElement(TemporalyGiftController page, Temporaly
         // The cards' layouts began at two goods, so that one good alone was not listed and the free key card said nothing
         // of the key it gives: a lone good is listed as well.
         _list_rewards.Show(offer._rewards);
-        _limit.Text = TemporalIAPController.PurchasesLeft(offer.MaxTimes - offer.TimePurchase);
+        TemporalIAPController.ShowPurchasesLeft(_limit, offer.MaxTimes - offer.TimePurchase);
         CheckIcons();
         _sold_out_bool = offer.TimePurchase >= offer.MaxTimes;
         _sold_out_go.SetActive(_sold_out_bool);

@@ -3,6 +3,11 @@ namespace Quellmark.Game.Economy;
 /// <summary>The home page's chest, which fills while the player is away.</summary>
 public sealed partial class CheckIDLEChest : View
 {
+    private const float Width = SideButton.ColumnWidth;
+
+    /// <summary>The plaque spans the chest with a narrow margin: a tag's own wider one shrank "Подношения" to its smallest size.</summary>
+    private const float PlaqueMargin = 6;
+
     private readonly Picture _chest = new Picture().Size(186, 150).Float(Anchor.Top, y: -14);
     private readonly Widget WifiIcon = WaitingSign.Wheel(72).Hidden();
     private CollectRewardChest? PopUpCollect;
@@ -44,7 +49,8 @@ public sealed partial class CheckIDLEChest : View
     }
 
     protected override Widget Build() =>
-        new Button(OpenPopUpCollect, _chest, WifiIcon, Kit.Tag("IdleChest_Name").At(Anchor.Bottom)).Size(170, 168);
+        new Button(OpenPopUpCollect, _chest, WifiIcon, Kit.Tag("IdleChest_Name").Wide(Width).Padded(PlaqueMargin, 5).Named("IdleChestName").At(Anchor.Bottom))
+            .Size(Width, 168);
 
     protected override void OnFrame()
     {

@@ -115,7 +115,7 @@ public sealed partial class Marketplace
             Connecting.SetActive(false);
             if (Root.ActiveInHierarchy)
             {
-                Lobby._footer.LeadTo(FooterController.HomeTab);
+                Lobby._footer.LeadHome();
             }
         }
     }
@@ -162,6 +162,13 @@ public sealed partial class Marketplace
 
     private void ShowOffers()
     {
+        // Once the reset has put yesterday's offers away, only the new day's listing lays any out: a listing answered late
+        // from before the reset laid out offers that the server no longer sold, and their purchase was refused.
+        if (Actualizing)
+        {
+            return;
+        }
+
         Deleteicons();
         if (Current is { } market)
         {

@@ -18,7 +18,7 @@ public sealed partial class ModeStore
         var page = lobby.MarketPageOf(this);
         // The mode is the home tab's: the way to it is taken even while the footer ignores presses, as it does for a moment
         // after the market opened, where the mode opened over the market with the footer left on it.
-        FooterController.instance.LeadTo(FooterController.HomeTab);
+        FooterController.instance.LeadHome();
         if (kind.OpenModeDelay > 0)
         {
             After(kind.OpenModeDelay, () => lobby.OpenModeFromStore(page, kind.OpenMode));

@@ -175,7 +175,7 @@ public sealed partial class ModeStore(ModeStoreKind kind) : View
             store._connecting_go.SetActive(false);
             if (store.Root.ActiveInHierarchy && CanvasLobbyController.instance is { } lobby)
             {
-                lobby._footer.LeadTo(FooterController.HomeTab);
+                lobby._footer.LeadHome();
             }
         }
     }

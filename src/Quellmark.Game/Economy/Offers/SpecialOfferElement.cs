@@ -35,7 +35,7 @@ public sealed class SpecialOfferElement : View
         _temporal = temporal;
         _time.Text = TimeTexts.Offer(TimeTexts.Until(temporal.end_timestamp));
         _discount.Text = Loc.Format("SpecialOffer_ValueTimes", Loc.Text("SpecialOffer_Value"), temporal.percentage_discount);
-        _limit.Text = TemporalIAPController.PurchasesLeft(temporal.max_purchase_times - temporal.current_purchase_times);
+        TemporalIAPController.ShowPurchasesLeft(_limit, temporal.max_purchase_times - temporal.current_purchase_times);
         _name.Text = temporal.name;
         OfferPrice.Show(this, text => _price.Caption.Text = text, temporal.product_id, temporal.price);
         templist = TimedOfferGoods.ForCard(temporal);

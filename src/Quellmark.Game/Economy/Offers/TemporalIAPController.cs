@@ -87,6 +87,17 @@ public sealed class TemporalIAPController(bool inList = false) : View, IQueuedPo
 
     public static string PurchasesLeft(int left) => $"{Loc.Text("TemporalIAP_Text1")} {Loc.Count("TemporalIAP_Text2", left)}";
 
+    /// <summary>
+    /// A card's purchases left. Changed on purpose: the rule writes the count on every card, and a sold-out one read
+    /// "Left: 0 to buy" over its "Sold out"; it says so once, where the price stood, its count unseen but keeping its room
+    /// so that the cards of a row stay one height.
+    /// </summary>
+    public static void ShowPurchasesLeft(Label label, int left)
+    {
+        label.Text = PurchasesLeft(left);
+        label.Alpha = left > 0 ? 1 : 0;
+    }
+
     public void BuyButton()
     {
         if (OnceAppear || Once)

@@ -37,7 +37,7 @@ public sealed partial class NewSayaShopController : View
         _connecting.SetActive(false);
         if (Root.ActiveInHierarchy && CanvasLobbyController.instance is { } lobby)
         {
-            lobby._footer.LeadTo(FooterController.HomeTab);
+            lobby._footer.LeadHome();
         }
     }
 

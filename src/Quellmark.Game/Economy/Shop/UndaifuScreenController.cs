@@ -42,7 +42,8 @@ public sealed class UndaifuScreenController : View
         _list_rewards[3].SetReward(new ElementRewardVIP { HasOni = true, Oni = _oni });
         _button_claim_active.SetActive(Reached);
         _button_claim_inactive.SetActive(!Reached);
-        _threshold.Text = Loc.Format("UndaifuScreen_Purchases", Catalogue.iap_whale_count, reward.min_iap_whale_count);
+        // Counted up to the goal: past it the line read "Purchases: 13/1" over a reward that asks for one.
+        _threshold.Text = Loc.Format("UndaifuScreen_Purchases", Math.Min(Catalogue.iap_whale_count, reward.min_iap_whale_count), reward.min_iap_whale_count);
         _limit_text.Text = $"{Loc.Text("UndaifuScreen_Limit")} {Catalogue.iap_whale_rewards_list.Count(each => !each.is_claimed)}";
     }
 

@@ -42,11 +42,8 @@ internal static class CampaignParts
         DataManager.instance.GetActualMissionTutorial() is var mission
         && mission.id_onboarding_quest_type == questType && mission.min_value == value;
 
-    /// <summary>
-    /// Home from a screen's Back, which presses the home tab by its rule, here led there: the footer drops a press in the
-    /// moment after another tab's, and a screen that had already taken itself down left the bars alone.
-    /// </summary>
-    public static void GoHome() => FooterController.instance.LeadTo(FooterController.HomeTab);
+    /// <summary>Home from a screen's Back, which presses the home tab by its rule, here led there (<see cref="FooterController.LeadHome"/>).</summary>
+    public static void GoHome() => FooterController.instance.LeadHome();
 
     public static void Warn(string key, int priority = 0) => PopUpController.instance.Warn(key, priority);
 

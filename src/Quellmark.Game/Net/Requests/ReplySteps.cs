@@ -172,7 +172,11 @@ internal static class ReplySteps
     /// still pending, and its retry settles them.
     /// </summary>
     public static Action<Request> PutBackPotionsWhenRefused<TReport>(Func<TReport, List<UsableItemUsedPostModel>> drunk) =>
-        request => WhenRefused(() => Db.PutBackRunPotions(drunk(request.Body<TReport>())))(request);
+        request => WhenRefused(() => PutBackPotions(drunk)(request))(request);
+
+    /// <summary>As <see cref="PutBackPotionsWhenRefused"/>, for a report that the server has declined by its result code.</summary>
+    public static Action<Request> PutBackPotions<TReport>(Func<TReport, List<UsableItemUsedPostModel>> drunk) =>
+        request => Db.PutBackRunPotions(drunk(request.Body<TReport>()));
 
     public static void Replace<T>(List<T>? rows, Predicate<T> matches, T replacement)
     {

@@ -88,8 +88,10 @@ public sealed class LevelUpPopup : View, IQueuedPopup
             && CanvasLobbyController.instance is not null
             && FooterController.instance is { } footer)
         {
-            footer.PressAction(FooterController.HomeTab);
-            destination.Open();
+            if (footer.LeadHome())
+            {
+                destination.Open();
+            }
         }
 
         CloseLevelUp();

@@ -28,7 +28,7 @@ internal sealed class SeededTurn(Visit visit, SeededTable table, GuildRow guild,
         else if (Roll(table.LeaveChance) && seeded.Where(member => member.Role != (int)GuildRole.Leader).ToList() is { Count: > 1 } leavers)
         {
             var leaver = leavers[visit.Random.Next(leavers.Count)].Account;
-            Store.RemoveMember(leaver);
+            Store.RemoveMember(leaver, at);
             News(GuildRules.NewsLeft, leaver);
         }
 

@@ -180,14 +180,14 @@ internal sealed class BoardsTown : IDisposable
         connection.Execute(
             $"""
             INSERT INTO guilds (name, folded, description, is_open, base_logo, icon_logo, red_icon, green_icon, blue_icon,
-                red_base, green_base, blue_base, founded, raid_points)
-            SELECT 'Clan ' || CAST(n.i AS TEXT), 'CLAN ' || CAST(n.i AS TEXT), '', TRUE, 1, 1, 0, 0, 0, 0, 0, 0, 0, (n.i * 7919) % 1000000
+                red_base, green_base, blue_base, founded, raid_points, raid_week)
+            SELECT 'Clan ' || CAST(n.i AS TEXT), 'CLAN ' || CAST(n.i AS TEXT), '', TRUE, 1, 1, 0, 0, 0, 0, 0, 0, 0, (n.i * 7919) % 1000000, @week
                 FROM ({Series(store, "@Guilds")}) n;
             INSERT INTO guild_members SELECT a.id, @before + 1 + (a.id % @Guilds), 2, 0 FROM accounts a WHERE a.id BETWEEN @first AND @last;
             INSERT INTO guild_members SELECT a.id, @before + 1, 2, 0 FROM accounts a WHERE a.id IN ({string.Join(", ", PlayersHere.Select(player => player.Id))});
             UPDATE guilds SET members = (SELECT count(*) FROM guild_members m WHERE m.guild = guilds.id) WHERE id > @before;
             """,
-            new { Guilds, before = guilds, first, last },
+            new { Guilds, before = guilds, first, last, week = new DateTimeOffset(GameCalendar.RaidWeekStart(_clock.GetUtcNow().UtcDateTime), TimeSpan.Zero).ToUnixTimeMilliseconds() },
             transaction,
             commandTimeout: 0);
         connection.Execute(BoardTallies.Recount, transaction: transaction, commandTimeout: 0);

@@ -52,6 +52,11 @@ public static class ArmoryGallery
         page.Screen(game);
         Show(page, game, "helmets", "HelmetSlot", close: "CloseList");
         Show(page, game, "legs", "LegsSlot");
+
+        // A filter of a rarity that the novice has none of.
+        game.TapAndSettle("Armory_Filter");
+        game.Tap("ShowDivine");
+        Show(page, game, "filter-holds-none", "Close");
     }
 
     private static void Show(Page page, GameSession game, string title, string tap, string? close = null)

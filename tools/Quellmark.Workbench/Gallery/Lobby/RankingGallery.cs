@@ -46,6 +46,20 @@ public static class RankingGallery
         ]);
     }
 
+    /// <summary>The cursed dungeon's board refused: its reason, and the board that says it is not shown.</summary>
+    [Gallery("rankings/refused")]
+    public static void Refused(Page page)
+    {
+        var (game, _) = GameSession.InLobbyRefusing("get_cursed_dungeon_ranking.php");
+        using var session = game;
+        page.Walk(game,
+        [
+            new("Rankings", Settle: 1),
+            new("R_Samurai_Tab_Cursed", "reason"),
+            new("RefusalBack", "not-shown"),
+        ]);
+    }
+
     [Gallery("rankings/results")]
     public static void Results(Page page)
     {

@@ -34,7 +34,7 @@ public static class ShopGallery
         using var game = GameSession.InLobby(Prepared.Veteran, account =>
         {
             var ledger = account.Get<PurchaseLedger>();
-            (ledger.VipExp, ledger.Count) = (PurchaseLedger.VipPointsOf(account, 5) - 100, 1);
+            (ledger.VipExp, ledger.Count) = (PurchaseLedger.VipPointsOf(account, 5) - 100, 13);
         });
         game.Tap("Magatama > Plus");
         game.Tap("NewPurchase_Footer_3");

@@ -26,7 +26,7 @@ public sealed partial class PressHereController
     public void InitCampaignTutorial()
     {
         Prefs.DeleteKey(InitGame.RegisterTimeKey);
-        FooterController.instance.LeadTo(FooterController.HomeTab);
+        FooterController.instance.LeadHome();
         Start(OnBoardingState.CampaignTutorial);
     }
 
@@ -133,7 +133,7 @@ public sealed partial class PressHereController
     /// <summary>From the home tab, the way to the demon bosses, the first discovery and the first fight.</summary>
     public void InitDiscoverDemonBoss()
     {
-        FooterController.instance.PressAction(FooterController.HomeTab);
+        FooterController.instance.LeadHome();
         Start(OnBoardingState.DiscoverDemonBoss);
     }
 

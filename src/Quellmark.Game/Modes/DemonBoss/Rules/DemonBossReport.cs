@@ -5,13 +5,10 @@ public static class DemonBossReport
 {
     public const int Lost = 0, Won = 1, TimeUp = 2;
 
-    /// <summary>Fights of the seasons before this one last two minutes; from it on, one.</summary>
-    private const int ShortFightsFrom = 3;
-
     /// <summary>A fight that took less than this share of the boss's life earns no no-damage mark.</summary>
     private const float NoDamageLeastTaken = 20;
 
-    public static float FightLength(int seasonId) => seasonId >= ShortFightsFrom ? 60 : 120;
+    public static float FightLength(int seasonId) => DemonBossClock.FightSeconds(seasonId);
 
     /// <summary>The boss's life left in percent, 0 to 100; 0 without a boss.</summary>
     public static float BossHp(double? life, double vitality) =>

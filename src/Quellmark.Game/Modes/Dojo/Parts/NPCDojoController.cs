@@ -47,6 +47,8 @@ public sealed class NPCDojoController(NewDojoPVPScreen dojo) : View
             var locked = Data.loginModel.level < Difficulties[i].min_level;
             var tab = _tab_difficulty[i];
             tab.Lock.SetActive(locked);
+            // Its open look goes with the lock: a locked difficulty stood as bright as the open ones, though a tap on it does nothing.
+            tab.Tab.Greyed = locked;
             // The level tag is written one way across the game, in the language's own mark, where it was "Lv" and the number here.
             tab.LockLevel.Text = locked ? Loc.Format("Dojo_Masters_Level", Difficulties[i].min_level) : "";
             if (!locked)

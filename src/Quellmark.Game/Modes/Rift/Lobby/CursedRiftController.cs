@@ -71,11 +71,22 @@ public sealed partial class CursedRiftController : View
     /// </summary>
     private static bool HasWeekEnded => Data.RiftAsked.HasOutlived(Data.grm.current_rift_weekly_season.end_timestamp);
 
+    /// <summary>
+    /// The page is read again once its week has ended, or once the day that its tickets were counted on has: the server
+    /// gives the new day's tickets at its turn, and a page kept over the turn (a reply written before it and read after, or
+    /// the day's popup closed) showed the day before's, its Play doing nothing at none. Once a day at most, for a device
+    /// whose clock was put ahead of the server's would see every answer as of an ended day.
+    /// </summary>
+    private bool IsOutlived => HasWeekEnded || (Data.AccountOfAnEndedDay && _readOnDay != Data.ServerGameDay);
+
+    /// <summary>The server's game day, as the game carries its clock, on which the page was last read again.</summary>
+    private DateOnly? _readOnDay;
+
     public void SetDataCallBack()
     {
-        if (HasWeekEnded)
+        if (IsOutlived)
         {
-            ReadWeekAgain();
+            ReadAgain();
             return;
         }
 
@@ -113,16 +124,16 @@ public sealed partial class CursedRiftController : View
 
     protected override void OnFrame()
     {
-        if (!_getting_data && HasWeekEnded)
+        if (!_getting_data && IsOutlived)
         {
-            ReadWeekAgain();
+            ReadAgain();
         }
     }
 
-    /// <summary>The ended week's lobby goes while the week that runs now is read: its points and rankings are the server's no more.</summary>
-    private void ReadWeekAgain()
+    /// <summary>The outlived page goes while it is read again: its points, rankings or tickets are the server's no more.</summary>
+    private void ReadAgain()
     {
-        (_getting_data, actualselected) = (true, -1);
+        (_getting_data, actualselected, _readOnDay) = (true, -1, Data.ServerGameDay);
         SetFalseAll();
         _header_normal.SetActive(true);
         ServerController.instance.GetRiftAfresh();

@@ -41,6 +41,7 @@ public static class DemonBossRequests
             Success = GameEvents.FinishDemonBossWS,
             Failure = new("FinishDemonBossErrorWS"),
             OnGiveUp = PutBackPotionsWhenRefused<FinishDemonBossPostModel>(report => report.usable_item_used_list),
+            OnDecline = PutBackPotions<FinishDemonBossPostModel>(report => report.usable_item_used_list),
             Overlay = Overlay.Medium,
             Tries = 1,
             EventFirst = true,

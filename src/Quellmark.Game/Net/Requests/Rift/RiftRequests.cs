@@ -43,6 +43,7 @@ public static class RiftRequests
         Success = new("FinishRiftWS"),
         Failure = new("FinishRiftErrorWS"),
         OnGiveUp = PutBackPotionsWhenRefused<FinishRiftPostModel>(report => report.usable_item_used_list),
+        OnDecline = PutBackPotions<FinishRiftPostModel>(report => report.usable_item_used_list),
         RefusalKeepsIdentity = true,
         IsRefusal = reply => reply.error_code != Accepted,
         OnRefusal = (reply, _) => CombatRiftController.SetFinishDataErrorCode(reply.error_code),

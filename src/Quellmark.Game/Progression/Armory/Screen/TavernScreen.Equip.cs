@@ -120,7 +120,9 @@ public sealed partial class TavernScreen
     {
         var lobby = CanvasLobbyController.instance;
         lobby.Canvas<NewDojoPVPScreen>().FromTavern = true;
-        FooterController.instance.PressAction(FooterController.HomeTab);
-        lobby.ReturnToDojoScreen();
+        if (FooterController.instance.LeadHome())
+        {
+            lobby.ReturnToDojoScreen();
+        }
     }
 }

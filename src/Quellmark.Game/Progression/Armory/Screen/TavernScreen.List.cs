@@ -12,6 +12,9 @@ public sealed partial class TavernScreen
     /// <summary>How far right of the list's edge the current piece's column comes to rest.</summary>
     private const float ColumnLead = 120;
 
+    /// <summary>The words of a list with no piece but the one worn, beside it.</summary>
+    private const float NothingListedWidth = 760;
+
     private readonly List<ButtonTavernScreen> _cells = [];
 
     /// <summary>The rarity families that the list is narrowed to; none means all.</summary>
@@ -122,10 +125,12 @@ public sealed partial class TavernScreen
         AllowInput(false);
         UpdateInventoryText();
         var pieces = Listed();
+        var nothingElse = NothingElseListed(pieces);
 
-        // One column more than the pieces fill, so that the last one is always empty and the list ends with room.
+        // One column more than the pieces fill, so that the last one is always empty and the list ends with room; or the
+        // words of a list with nothing else in it.
         var chosenColumn = -1;
-        foreach (var (index, pair) in pieces.Chunk(2).Append([]).Index())
+        foreach (var (index, pair) in (nothingElse ? pieces.Chunk(2) : pieces.Chunk(2).Append([])).Index())
         {
             chosenColumn = ActElement is { } chosen && pair.Any(piece => piece.ID == chosen.ID) ? index : chosenColumn;
             AddColumn(pair);
@@ -136,6 +141,10 @@ public sealed partial class TavernScreen
         }
 
         AllowInput(true);
+        if (nothingElse)
+        {
+            SayWhyNothingIsListed();
+        }
 
         // Once every column stands, so that the list can reach the chosen one.
         if (chosenColumn >= 0)
@@ -168,6 +177,18 @@ public sealed partial class TavernScreen
             _cells[^1].SetData(piece.ID);
         }
     }
+
+    /// <summary>
+    /// Where the list holds no piece but the one worn, a column of words says why, and with a filter on, the way to the
+    /// others: a filter that held none of the slot's pieces left the list empty with no words.
+    /// </summary>
+    private void SayWhyNothingIsListed()
+    {
+        var words = new Label(Styles.Body.In(Theme.Mist), RarityType.Count > 0 ? "Armory_FilterHoldsNone" : "Armory_NothingHere") { VerticalAlign = Align.Center };
+        _columns.AddChild(words.Wide(NothingListedWidth).FillHeight().Named("NothingListed"));
+    }
+
+    private bool NothingElseListed(List<Element> pieces) => pieces.TrueForAll(piece => piece._Equipped) && (RarityType.Count > 0 || pieces.Count == 0);
 
     private void AllowInput(bool allowed)
     {

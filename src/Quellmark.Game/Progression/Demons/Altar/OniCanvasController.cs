@@ -115,7 +115,7 @@ public sealed partial class OniCanvasController : View
         if (!Data.GetOniList && World.Current.FindAll<OniCanvasController>().Any(altar => altar.IsShown)
             && CanvasLobbyController.instance is { } lobby)
         {
-            lobby._footer.LeadTo(FooterController.HomeTab);
+            lobby._footer.LeadHome();
         }
     }
 

@@ -84,8 +84,10 @@ public sealed class SearchDemonController : View
         }
 
         Close();
-        CanvasLobbyController.instance._footer.PressAction(FooterController.HomeTab);
-        After(LockSeconds, CanvasLobbyController.instance.OpenChristmasEvent);
+        if (CanvasLobbyController.instance._footer.LeadHome())
+        {
+            After(LockSeconds, CanvasLobbyController.instance.OpenChristmasEvent);
+        }
     }
 
     public void Close() => SetActive(false);

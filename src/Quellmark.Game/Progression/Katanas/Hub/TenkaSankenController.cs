@@ -131,7 +131,7 @@ public sealed partial class TenkaSankenController : View
     {
         if (World.Current.FindAll<TenkaSankenController>().Any(hub => hub.IsShown) && CanvasLobbyController.instance is { } lobby)
         {
-            lobby._footer.LeadTo(FooterController.HomeTab);
+            lobby._footer.LeadHome();
         }
     }
 

@@ -97,13 +97,15 @@ public sealed class InboxController : View
     }
 
     /// <summary>
+    /// A refusal of 0 is the server's word that the player stands in no guild, put out or the guild disbanded since the
+    /// inbox opened: it says so, where it read as a call to try again that could never succeed.
     /// Changed on purpose: a refused answer lists the inbox again too, from the guild that its reply brought, with the hub
     /// behind it, and leaves the player in it, where the list stayed as it was: an application answered on another device,
     /// or withdrawn, stood with its buttons, each tap on them refused again.
     /// </summary>
     private void AfterAnswer()
     {
-        if (Data._error_code_review_apply switch { 0 => "Guild_Inbox_Error1", 3 => "Guild_Inbox_Error2", 4 => "Guild_Inbox_Error3", 5 => "Guild_Inbox_Error4", _ => null } is { } key)
+        if (Data._error_code_review_apply switch { 0 => "Guild_Inbox_NotMember", 3 => "Guild_Inbox_Error2", 4 => "Guild_Inbox_Error3", 5 => "Guild_Inbox_Error4", _ => null } is { } key)
         {
             PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(key), WarningPriority);
             if (NewLobbyGuildController.instance is { } hub)

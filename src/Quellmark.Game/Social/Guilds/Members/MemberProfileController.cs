@@ -13,6 +13,9 @@ public sealed partial class MemberProfileController : View
 
     private const int WarningPriority = 5;
 
+    /// <summary>A refusal of 0 is the server's word that the player stands in no guild: put out, or the guild disbanded, meanwhile.</summary>
+    private const string NotMember = "Guild_Member_NotMember";
+
     private ClanMembersModel clan = new();
 
     private static DataManager Data => DataManager.instance;
@@ -171,13 +174,15 @@ public sealed partial class MemberProfileController : View
 
     private void AfterKick() => After(Data.kucm?.code ?? 0, code => code switch
     {
-        0 or 2 or 3 or 4 or 5 or 6 => $"Guild_Member_Error{Math.Max(1, code)}",
+        0 => NotMember,
+        2 or 3 or 4 or 5 or 6 => $"Guild_Member_Error{code}",
         _ => null,
     });
 
     private void AfterRank() => After(Data.cucrm?.code ?? 0, code => code switch
     {
-        0 or 2 or 3 or 4 => $"Guild_Member_Error{Math.Max(1, code)}",
+        0 => NotMember,
+        2 or 3 or 4 => $"Guild_Member_Error{code}",
         5 or 6 or 7 => "Guild_Rank_Warning_5",
         _ => null,
     });

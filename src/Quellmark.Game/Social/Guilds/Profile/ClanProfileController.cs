@@ -204,7 +204,7 @@ public sealed partial class ClanProfileController : View
             default:
                 Close();
                 NewLobbyGuildController.instance?.CloseButton();
-                CanvasLobbyController.instance._footer.PressAction(FooterController.HomeTab);
+                CanvasLobbyController.instance._footer.LeadHome();
                 Prefs.DeleteKey("LastMessage");
                 Prefs.Save();
                 break;

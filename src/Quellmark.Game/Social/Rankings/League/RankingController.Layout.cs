@@ -10,7 +10,7 @@ public sealed partial class RankingController
     private Label DivisionName = null!, Countdown = null!, _text_timer_clan_league = null!, TextTitle2 = null!, TextTitle3 = null!;
     private Widget HeaderSamurai = null!, HeaderDojo = null!, HeaderCursed = null!, HeaderNormal = null!, HeaderViewAll = null!;
     private Widget LeagueBenefitsIcon = null!, ButtonAllDivisions = null!, SwitchClan = null!, WorkingLeagues = null!, ColumnTitles = null!;
-    private Widget RankingControllerGO = null!, LeagueBenefitsGlow = null!, BenefitsCell = null!;
+    private Widget RankingControllerGO = null!, LeagueBenefitsGlow = null!, BenefitsCell = null!, NotShown = null!;
     private ScreenFrame _frame = null!;
 
     private Widget Conecting => _connecting.Root;
@@ -32,7 +32,9 @@ public sealed partial class RankingController
                 _scroll = new ScrollView(ContentButtons.FillWidth().Padded(8, 12)).Fill(),
                 Conecting.Hidden(),
                 WorkingLeagues = new Column(16, new Picture("kit/clock").Size(120), new Label(Styles.Heading, "R_Samurai_Processing").Wide(800))
-                    .At(Anchor.Center).Named("WorkingLeagues").Hidden()).FillWidth().Grow())
+                    .At(Anchor.Center).Named("WorkingLeagues").Hidden(),
+                NotShown = new Label(Styles.Heading.In(Theme.Mist), "R_Samurai_NotShown").Wide(800).At(Anchor.Center).Named("RankingNotShown").Hidden())
+                .FillWidth().Grow())
             .BetweenBars();
         return new Widget(screen, Results(), PopUpBenefits.Root.Hidden(), RewardsInfo.Root.Hidden()).Fill().Named("Rankings");
     }

@@ -97,6 +97,7 @@ public sealed partial class RankingController : View
         {
             rankings._readingLeague = false;
             rankings.Conecting.SetActive(false);
+            rankings.SayNotShown(LeagueTab);
         }
     });
 
@@ -116,8 +117,15 @@ public sealed partial class RankingController : View
         {
             (rankings.PressedGuild, rankings.PressedCursed) = (false, false);
             rankings.Conecting.SetActive(false);
+            rankings.SayNotShown(request.Kind == CursedRequests.GetCursedDungeonRanking ? CursedTab : GuildTab);
         }
     }
+
+    /// <summary>
+    /// A refused board says that it is not shown, under the refusal's own reason, where its tab stood empty under its
+    /// column titles until it was shown again. Only the tab still open says so.
+    /// </summary>
+    private void SayNotShown(int tab) => NotShown.SetActive(LastPosition == tab && Root.ActiveInHierarchy);
 
     public void PressGuildTab()
     {
@@ -218,6 +226,7 @@ public sealed partial class RankingController : View
         _corruption_active = false;
         CanvasLobbyController.instance?.SetActualScreen(TypeScreenActual.Ranking);
         WorkingLeagues.SetActive(false);
+        NotShown.SetActive(false);
         if (ComeToPreview)
         {
             // Back from the inspect screen the hub stands as it was left: its hiding told the page not to slide in again.
@@ -339,6 +348,7 @@ public sealed partial class RankingController : View
         HeaderCursed.SetActive(position == CursedTab);
         ShowBenefits(false);
         WorkingLeagues.SetActive(false);
+        NotShown.SetActive(false);
         switch (position)
         {
             case LeagueTab:

@@ -22,7 +22,9 @@ public static partial class RedDots
         var clan = Player.user_clan;
         if (!Prefs.HasKey(MessageKey))
         {
-            Prefs.SetInt(MessageKey, clan.id == 0 ? 1 : (int)clan.id_last_msg);
+            // Changed on purpose: the rule keeps 1 for a player with no guild, where the count is of lines seen, so the first
+            // line of a guild that he then founds or joins lit no dot.
+            Prefs.SetInt(MessageKey, clan.id == 0 ? 0 : (int)clan.id_last_msg);
             Prefs.Save();
         }
 

@@ -59,6 +59,23 @@ public sealed partial class FooterController : View
     /// <summary>Opens a tab for a tutorial, or for a screen that leads to another tab's, even while the footer is ignoring presses.</summary>
     public void LeadTo(int id) => Select(id, 0);
 
+    /// <summary>
+    /// Every way home but the home tab's own press and the back key. The footer drops a press in the moment after another
+    /// tab's or a screen's opening, and a screen that had taken itself down, or opened what the home tab leads to, then left
+    /// the bars alone or stood over the tab it came from; so the home tab opens directly. Only the armory's unsaved gear
+    /// keeps the player, with its warning. Tells whether the home tab opened.
+    /// </summary>
+    public bool LeadHome()
+    {
+        if (Lobby.ArmoryRefusesToLeave(HomeTab))
+        {
+            return false;
+        }
+
+        LeadTo(HomeTab);
+        return true;
+    }
+
     public void ActivateMovingFooter()
     {
         CDFooter = true;

@@ -125,7 +125,7 @@ public sealed partial class CanvasLobbyController
         Array.ForEach(FestivityScreens(), screen => screen?.SetActive(false));
         if (inFront)
         {
-            _footer.LeadTo(FooterController.HomeTab);
+            _footer.LeadHome();
         }
         else
         {

@@ -76,7 +76,7 @@ public sealed partial class CanvasLobbyController
         LobbyScreen.SetActive(true);
         Hide<DyeController>();
         Hide<ForgeLobby>();
-        _footer.LeadTo(FooterController.HomeTab);
+        _footer.LeadHome();
     }
 
     /// <summary>Hides every screen of the forge tab.</summary>

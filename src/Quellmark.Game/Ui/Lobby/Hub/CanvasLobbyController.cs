@@ -59,6 +59,9 @@ public sealed partial class CanvasLobbyController : View
 
     public void InitLobby()
     {
+        // The home page shown again keeps standing: a screen opened over it and left within its 0.3 s (the forge's Back
+        // the moment it opened from the forge tab) had its hiding still pending, which took the page away under the bars.
+        closelobby = false;
         LobbyScreen.SetActive(true);
         FillLobbyText();
         CheckStateCampaign();
@@ -201,7 +204,7 @@ public sealed partial class CanvasLobbyController : View
             return;
         }
 
-        _footer.PressAction(FooterController.HomeTab);
+        _footer.LeadHome();
         Permanent.InitRewardScreen(RewardType.BuyEspecial);
     }
 }

@@ -1,0 +1,63 @@
+namespace Quellmark.Game.Tests;
+
+/// <summary>The plaques under the home page's medallions, as each language names them.</summary>
+public sealed class LobbyPlaqueTests
+{
+    /// <summary>The medallions that a veteran's home page names, beside those that count down an offer.</summary>
+    private static readonly string[] Named = ["GiftStore", "Rankings", "BattlePass", "MagatamaStore"];
+
+    /// <summary>
+    /// The chest's plaque and the medallions' name them at the plaques' own size in every language, where Russian
+    /// "Подношения" under the chest shrank to the smallest size that text may take, and "Magatamas" a head below the names
+    /// beside it.
+    /// </summary>
+    [Fact]
+    public void TheHomePagesPlaquesNameTheirButtonsWholeAtTheirOwnSizeInEveryLanguage()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        foreach (var language in Loc.Languages)
+        {
+            Loc.Language = language;
+            game.Wait(0.1f);
+            var plaques = game.Shown.OfType<SideButton>().Where(button => Named.Contains(button.Name)).Select(button => button.Caption)
+                .Append((Label)game.WaitFor("IdleChestName")).ToList();
+            Assert.Equal(Named.Length + 1, plaques.Count);
+            foreach (var plaque in plaques)
+            {
+                Assert.True(plaque.ShownSize >= plaque.Style.Size, $"{language}: \"{plaque.PlainText}\" shrank to {plaque.ShownSize} on its plaque of {plaque.Style.Size}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The plaques of the home page's left column never shrink their words to the smallest size that text may take, in any
+    /// language, where Spanish "Botín de demonio por reclamar" did, a head below the plaques over it. Two lines of a long
+    /// language may shrink a little. A festivity's, and those that name another player, are left out: the one keeps its
+    /// name and its time to a line each, and a name may run to any length.
+    /// </summary>
+    [Fact]
+    public void TheLeftColumnsPlaquesNeverShrinkTheirWordsToTheSmallestSizeInAnyLanguage()
+    {
+        TypeNotificationLobby[] named = [TypeNotificationLobby.EventFestivity, TypeNotificationLobby.DojoFight, TypeNotificationLobby.DemonBossShared];
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var shrunk = new List<string>();
+        foreach (var language in Loc.Languages)
+        {
+            Loc.Language = language;
+            foreach (var kind in Enum.GetValues<TypeNotificationLobby>().Except(named))
+            {
+                var plaque = new NotificationLobbyElement(kind);
+                game.World.SceneRoot.AddChild(plaque.Root);
+                var words = plaque.Root.Descendants().OfType<Label>().Single();
+                if (words.ShownSize <= words.Style.SmallestSize)
+                {
+                    shrunk.Add($"{language}: \"{words.PlainText}\" at {words.ShownSize}");
+                }
+
+                plaque.Root.Destroy();
+            }
+        }
+
+        Assert.Empty(shrunk);
+    }
+}

@@ -1,0 +1,28 @@
+using Quellmark.Server;
+using Quellmark.Server.DailyGifts;
+
+namespace Quellmark.Journeys;
+
+/// <summary>An account that speaks another language than the device it signs in on.</summary>
+public sealed class AccountLanguageJourneys
+{
+    /// <summary>
+    /// A device in one language signs in to an account that the server knows in another: the pick-a-demon event that opens
+    /// with the sign-in speaks the account's language throughout. It was made before the sign-in took up the server's
+    /// language, and its demons' passives stayed in the device's ("Improved Extra Velocity" under French titles).
+    /// </summary>
+    [Journey("sign-in-popups-in-the-accounts-language")]
+    public void The_popups_that_open_with_a_sign_in_speak_the_accounts_language()
+    {
+        var spoken = DeviceLanguage.Folder == Languages.FolderOf(GameLanguage.French) ? GameLanguage.Italian : GameLanguage.French;
+        using var game = GameSession.InLobby(Prepared.Novice, account =>
+        {
+            account.Get<DemonPick>().DaysPaid = 0;
+            account.Get<Profile>().Locale = Languages.LocaleOf(spoken);
+        });
+        game.WaitFor("ChooseFujin");
+        Assert.Equal(spoken, AppController.instance.lang);
+        var english = LanguageLint.Problems(game).ToList();
+        Assert.True(english.Count == 0, string.Join("; ", english));
+    }
+}
