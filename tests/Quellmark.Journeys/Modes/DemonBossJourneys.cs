@@ -549,14 +549,8 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-two-players")]
     public void A_boss_shared_by_a_tap_is_felled_by_a_guild_mate_and_its_finder_finds_it_slain()
     {
-        using var finder = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            account.Get<Profile>().Name = "Tomoe";
-            GiveTicket(account, 1);
-        });
-        using var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
-        var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
-        Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        using var finder = Finder();
+        using var mate = MateOf(finder);
 
         FoundAndFought(finder.Account);
         OpenScreen(finder);
@@ -593,14 +587,8 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-shared-told-on-the-lobby")]
     public void A_boss_shared_by_a_tap_is_told_on_the_mates_home_page_and_play_card_until_it_falls()
     {
-        using var finder = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            account.Get<Profile>().Name = "Tomoe";
-            GiveTicket(account, 1);
-        });
-        using var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
-        var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
-        Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        using var finder = Finder();
+        using var mate = MateOf(finder);
         FoundAndFought(finder.Account);
         finder.RestartInLobby();
         finder.WaitFor(Loc.Text("NotificationLobby_DemonBoss"));
@@ -935,6 +923,30 @@ public sealed class DemonBossJourneys
         finder.Shot("felled-while-the-list-stood");
         finder.Tap("DemonBossRow");
         finder.WaitFor("ClaimDemonBossController > 20%");
+    }
+
+    /// <summary>A veteran named Tomoe, with a ticket to find a boss, standing in the lobby.</summary>
+    internal static GameSession Finder() => GameSession.InLobby(Prepared.Veteran, account =>
+    {
+        account.Get<Profile>().Name = "Tomoe";
+        GiveTicket(account, 1);
+    });
+
+    /// <summary>Another veteran on the finder's server, Hayate, who joins the guild that the finder founds, standing in the lobby.</summary>
+    internal static GameSession MateOf(GameSession finder)
+    {
+        var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
+        try
+        {
+            var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
+            Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+            return mate;
+        }
+        catch
+        {
+            mate.Dispose();
+            throw;
+        }
     }
 
     internal static void OpenScreen(GameSession game)

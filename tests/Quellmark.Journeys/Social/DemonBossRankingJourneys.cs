@@ -94,14 +94,8 @@ public sealed class DemonBossRankingJourneys
     [Journey("demon-boss-rankings-two-players")]
     public void Each_hunter_finds_the_other_on_the_ranking_with_the_damage_that_the_server_counted()
     {
-        using var finder = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            account.Get<Profile>().Name = "Tomoe";
-            DemonBossJourneys.GiveTicket(account, 1);
-        });
-        using var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
-        var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
-        Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        using var finder = DemonBossJourneys.Finder();
+        using var mate = DemonBossJourneys.MateOf(finder);
         DemonBossJourneys.FoundAndShared(finder.Account);
 
         DemonBossJourneys.OpenScreen(finder);
@@ -142,14 +136,8 @@ public sealed class DemonBossRankingJourneys
     [Journey("guild-members-hunt-two-players")]
     public void The_guilds_demon_boss_tab_writes_each_members_season_damage_and_place()
     {
-        using var finder = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            account.Get<Profile>().Name = "Tomoe";
-            DemonBossJourneys.GiveTicket(account, 1);
-        });
-        using var mate = GameSession.Beside(finder, kind: Prepared.Veteran, prepare: account => account.Get<Profile>().Name = "Hayate");
-        var guild = finder.Account.FoundGuild("Night Hunters").clan_lobby_info.clan_id;
-        Assert.Equal(1, mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        using var finder = DemonBossJourneys.Finder();
+        using var mate = DemonBossJourneys.MateOf(finder);
         DemonBossJourneys.FoundAndShared(finder.Account);
         DemonBossJourneys.OpenScreen(mate);
         mate.Tap("Tomoe");

@@ -479,16 +479,7 @@ public sealed class RaidJourneys
         var raid = FieldSmallRaid(leader);
         leader.RestartInLobby();
         OpenRaid(leader);
-        leader.Tap("RaidRoom2");
-        leader.Tap("RaidFight");
-        leader.Wait(0.5f);
-        if (leader.CanTap("RaidDangerFight"))
-        {
-            leader.Tap("RaidDangerFight");
-        }
-
-        leader.WaitForScene(GameScenes.Dungeon);
-        leader.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
+        EnterRoom(leader, 2);
         leader.Account.Post<SurrenderClanRaidBossModel>("surrender_clan_raid_boss.php", new { id_raid_boss = raid });
         leader.Tap("Pause");
         leader.Tap("Run_Leave");
@@ -799,6 +790,21 @@ public sealed class RaidJourneys
     }
 
     /// <summary>From the lobby's home or its play screen.</summary>
+    /// <summary>From the open map, into the room's fight past its warning, until its yokai can be struck.</summary>
+    internal static void EnterRoom(GameSession game, int room)
+    {
+        game.Tap($"RaidRoom{room}");
+        game.Tap("RaidFight");
+        game.Wait(0.5f);
+        if (game.CanTap("RaidDangerFight"))
+        {
+            game.Tap("RaidDangerFight");
+        }
+
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
+    }
+
     internal static void OpenRaid(GameSession game)
     {
         if (!game.CanTap("PlayScreenController > RaidBoss"))

@@ -92,16 +92,7 @@ public sealed class RaidKickJourneys
         var raid = FieldRaid(leader.Account, member, start: true);
         member.RestartInLobby();
         RaidJourneys.OpenRaid(member);
-        member.Tap("RaidRoom2");
-        member.Tap("RaidFight");
-        member.Wait(0.5f);
-        if (member.CanTap("RaidDangerFight"))
-        {
-            member.Tap("RaidDangerFight");
-        }
-
-        member.WaitForScene(GameScenes.Dungeon);
-        member.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
+        RaidJourneys.EnterRoom(member, 2);
 
         leader.World.Activate();
         leader.RestartInLobby();
