@@ -57,4 +57,24 @@ public sealed class AccountLanguageJourneys
         game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
         game.Tap("Back");
     }
+
+    /// <summary>
+    /// The daily gifts that open with the sign-in of an account held in another language than the device's name their days
+    /// in the account's language: the days were named as the calendar was made, in the device's, and stayed "Day 2" and
+    /// "Week 1" under the calendar's Russian title.
+    /// </summary>
+    [Journey("sign-in-calendar-in-the-accounts-language")]
+    public void The_calendar_that_opens_with_a_sign_in_names_its_days_in_the_accounts_language()
+    {
+        var spoken = DeviceLanguage.Folder == Languages.FolderOf(GameLanguage.Russian) ? GameLanguage.Italian : GameLanguage.Russian;
+        using var game = GameSession.InLobby(Prepared.Novice, account =>
+        {
+            account.Get<LoginCalendar>().DaysPaid = 1;
+            account.Get<Profile>().Locale = Languages.LocaleOf(spoken);
+        });
+        game.WaitFor("Day2 > Calendar_Collect");
+        var named = game.Shown.OfType<Label>().Select(label => label.PlainText).ToList();
+        Assert.Contains($"{Loc.Text("Calendar_Text2")} 2", named);
+        Assert.DoesNotContain("Day 2", named);
+    }
 }
