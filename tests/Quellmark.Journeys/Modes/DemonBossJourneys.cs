@@ -607,6 +607,9 @@ public sealed class DemonBossJourneys
         mate.Tap("NewLobbyScreen > Play");
         mate.WaitFor("PlayScreenController > DemonBoss");
         mate.WaitFor($"PlayScreenController > {Loc.Format("Header_Level", boss.demon_boss_level)}  {TimeTexts.Short(TimeTexts.Until(boss.end_timestamp))}");
+        var kind = mate.Account.UserData.last_demon_boss_invitation.enemy_asset_name;
+        Assert.NotEmpty(kind);
+        mate.WaitFor($"PlayScreenController > DemonBoss > Boss_{kind}");
         mate.Shot("called-on-the-play-card");
         mate.Tap("Home");
         mate.Tap(called);

@@ -52,7 +52,11 @@ public static class DemonBossGallery
         WearDown(game.Account);
         game.Account.Post<InviteDemonBossModel>("invite_demon_boss.php", Posted(Ids(game.Account)));
         game.RestartInLobby(TimeSpan.FromHours(2));
-        OpenScreen(game);
+        // The play screen's card stands the player's own boss beside its level and time left.
+        game.Tap("NewLobbyScreen > Play");
+        game.Wait(1);
+        page.Screen(game, "play-card");
+        game.Tap("PlayScreenController > DemonBoss");
         Show(page, game, "start", "DemonBossRow");
         Show(page, game, "rewards", "DemonBossRewards", close: "Close");
         game.Tap("Back");

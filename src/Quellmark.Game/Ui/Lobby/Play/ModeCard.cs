@@ -65,6 +65,19 @@ public sealed class ModeCard : Button
         return this;
     }
 
+    /// <summary>
+    /// Stands a demon boss on the card's right, as its kind fights, where a portrait from the demons' catalogue, which holds
+    /// no picture for most boss kinds, left the card's corner empty.
+    /// </summary>
+    public ModeCard StarringBoss(string asset, float width = 270)
+    {
+        const float inset = 14, gap = 10;
+        var figure = new DemonBossFigure().Size(width).Named($"Boss_{asset}");
+        figure.Show(asset, 0);
+        _painting.AddChild(figure.Float(Anchor.Right, inset, 0));
+        return KeepingTextFrom(width + inset + gap);
+    }
+
     /// <summary>Parses the pieces of a yokai that a card will star, in the background.</summary>
     public static void ReadAhead(string yokai) => Engine.Background.Ahead(() => Portrait(yokai).ReadAhead());
 

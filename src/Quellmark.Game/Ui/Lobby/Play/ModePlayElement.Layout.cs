@@ -135,7 +135,7 @@ public sealed partial class ModePlayElement
         if (isShown)
         {
             var levelText = Loc.Format("Header_Level", strength >= firstSlayerBoss ? slayerBossLevel : level);
-            card.Showing(Database.instance._SOC._demons.GetImageDemon(Data.GetDemonIDbysAssetName(asset)))
+            card.StarringBoss(asset)
                 .Line($"{levelText}  {TimeTexts.Short(TimeTexts.Until(end))}");
         }
 
