@@ -265,6 +265,39 @@ public sealed class CursedIdleJourneys
         Assert.Null(game.Account.Get<CursedRun>().Idle);
     }
 
+    /// <summary>
+    /// A reading of the clusters answered while the expedition's claim is still on its way leaves the claim's wait up: it
+    /// took it down, and Deeper stood to be tapped on an expedition that the server had already taken home, which it refused.
+    /// </summary>
+    [Journey("cursed-expedition-claim-outwaits-a-reading")]
+    public void A_claim_still_on_its_way_keeps_its_wait_through_another_reply()
+    {
+        var claimed = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<CursedRun>().BestFloor = 12);
+        game.Network = direct => new LateReply(direct, Claim, claimed.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Account.SetCount(Goods.Omamoris, 5);
+        game.Account.SetCount(Goods.Magatamas, 1_000);
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.Tap("IdleSkip");
+        game.Tap("IdleSkipNow");
+        game.WaitFor("IdleDeeper");
+
+        game.Tap("IdleClaim");
+        game.WaitUntil(() => game.Account.Get<CursedRun>().Idle is null);
+        var readings = game.Backend.Requests.Count(sent => sent.Endpoint == "get_cur_dungeon.php");
+        ServerController.instance.GetCurDungeon();
+        game.WaitUntil(() => game.Backend.Requests.Count(sent => sent.Endpoint == "get_cur_dungeon.php") > readings);
+        game.Wait(1);
+        Assert.False(game.CanTap("IdleDeeper"), "Deeper is offered while the claim that ended the expedition is on its way.");
+
+        SlowLine.Release(claimed);
+        game.WaitFor("Reward_Continue");
+        Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "gacha_cursed_dungeon_idle.php");
+    }
+
     [Journey("cursed-expedition-chest")]
     public void AnExpeditionThatWonItsDarumasOpensTheirChestBeforeTheHaul()
     {

@@ -140,7 +140,10 @@ public static class ClusterRequests
         {
             State.gcdm = reply;
             request.Fire(GameEvents.GetCurDungeonWS);
-            EndConnecting();
+
+            // Only this reading's wait ends: it ended everyone's, and a claim of the expedition still on its way lost its
+            // waiting sign, which left Deeper to be tapped on an expedition that the server had already taken home.
+            WebServiceController.instance.EndWaitFor(request);
             return;
         }
 
