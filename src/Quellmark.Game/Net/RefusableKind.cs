@@ -29,6 +29,10 @@ public sealed class RefusableKind<TReply>(ErrorType type, string endpoint) : Req
         }
 
         World.Current.Guard(() => Keep?.Invoke(reply, request));
+
+        // Answered, the request is no longer on its way, though its identity may be kept: counted as out, it held every
+        // later wait for what is out, a refused run's way home among them, for good.
+        request.Attempts = 0;
         if (!RefusalKeepsIdentity)
         {
             ServerController.instance.Settle(request);

@@ -1,13 +1,12 @@
 namespace Quellmark.Server.Market;
 
-/// <summary>What the two merchants sell, and for how much.</summary>
+/// <summary>What the merchants sell, and for how much.</summary>
 public sealed record MarketTable
 {
     public static MarketTable Shared => WorldTables.Shared.Table<MarketTable>("market");
 
     public ApothecaryTable Apothecary { get; init; } = new();
     public GoroTable Goro { get; init; } = new();
-    public OldmanTable Oldman { get; init; } = new();
 }
 
 public sealed record ApothecaryTable
@@ -46,20 +45,4 @@ public sealed record WareRow
     /// <summary>A katana material that Goro trades for another, and what he asks for it.</summary>
     public Lot? Material { get; init; }
     public Lot? Cost { get; init; }
-}
-
-public sealed record OldmanTable
-{
-    public Curve RefreshPrice { get; init; } = new();
-    public int RecentActs { get; init; }
-    public int Slots { get; init; }
-    public WantedRow[] Wares { get; init; } = [];
-}
-
-public sealed record WantedRow
-{
-    public double Weight { get; init; }
-    public int Tier { get; init; }
-    public int Price { get; init; }
-    public bool Magatamas { get; init; }
 }

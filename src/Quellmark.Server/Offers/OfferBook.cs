@@ -27,10 +27,15 @@ public sealed class OfferBook
     /// <summary>
     /// The purchases of an offer in that season that were paid by <paramref name="paid"/>: one paid later and redeemed
     /// sooner, on another device, takes no place from a purchase paid while places were left. Those counted before the
-    /// times were kept count as the earliest.
+    /// times were kept count as the earliest. Paid within the same second counts as paid by it, since a receipt tells no
+    /// finer: one dated now to the tick (a device whose clock ran ahead dates its receipt after now) fell before or after
+    /// another device's receipt of that second by chance of the tick, and a one-time pack sold twice.
     /// </summary>
     public int CountPaidBy(string offer, Season season, DateTime paid) =>
-        Of(offer, season) is { } count ? count.Count - count.Paid.Count + count.Paid.Count(time => time <= paid) : 0;
+        Of(offer, season) is { } count ? count.Count - count.Paid.Count + count.Paid.Count(time => time < NextSecond(paid)) : 0;
+
+    private static DateTime NextSecond(DateTime time) =>
+        new(time.Ticks - (time.Ticks % TimeSpan.TicksPerSecond) + TimeSpan.TicksPerSecond, time.Kind);
 
     /// <summary>
     /// Counts purchases of an offer in a season: a later season than the latest one kept starts afresh, with the latest

@@ -88,14 +88,10 @@ public sealed class PurchaseLedger
 
     /// <summary>
     /// When the player paid, as the store's receipt tells it: a purchase is redeemed once the game reaches the server, which
-    /// may be long after. Never later than now, and now for a free claim or a receipt that does not say. Held to the whole
-    /// second that a receipt tells: a purchase dated now to the tick (a device whose clock ran ahead dates its receipt after
-    /// now) came before or after another's receipt of the same second by chance of the tick, and a one-time pack sold twice.
+    /// may be long after. Never later than now, and now for a free claim or a receipt that does not say.
     /// </summary>
     public static DateTime PaidAt(Account account, string token, float price) =>
-        WholeSecond(price > 0 && StoreProducts.PaidAt(token) is { } paid && paid < account.Now ? paid : account.Now);
-
-    private static DateTime WholeSecond(DateTime time) => new(time.Ticks - (time.Ticks % TimeSpan.TicksPerSecond), time.Kind);
+        price > 0 && StoreProducts.PaidAt(token) is { } paid && paid < account.Now ? paid : account.Now;
 
     private static bool IsReceipt(string token) =>
         token.StartsWith(StoreProducts.PretendReceipt, StringComparison.Ordinal) && token.Length >= MinimumReceiptLength;

@@ -307,6 +307,12 @@ internal static class Schema
         DELETE FROM raid_weeks;
         {BoardTallies.RaidWeekBoard}
         """,
+        // A guild disbanded once its week closed leaves its entry of that week on the tally, for the places of the guilds
+        // that close after it, until the closes of the week after let go of it.
+        """
+        CREATE TABLE IF NOT EXISTS raid_week_gone (
+            week BIGINT NOT NULL, guild BIGINT NOT NULL, key BIGINT NOT NULL, PRIMARY KEY (week, guild));
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -140,6 +140,8 @@ internal sealed partial class Store
         return ahead ? [.. ordered.TakeLast(count)] : [.. ordered.Take(count)];
     }
 
+    private const int GoneForgottenAtOnce = 4;
+
     /// <summary>How many guilds stand ahead of this one in its raid week: more points, or as many and founded first.</summary>
     public int GuildsAhead(long guild, long week, long points) =>
         TallyAhead(TalliedBoard.RaidWeek, RaidGuildRow.Key(week, guild, points));
@@ -170,13 +172,31 @@ internal sealed partial class Store
             ? TallyBetween(TalliedBoard.RaidWeek, key, RaidGuildRow.LastKey(last))
             : TallyBetween(TalliedBoard.RaidWeek, RaidGuildRow.FirstKey(last) - 1, RaidGuildRow.LastKey(last)));
         Run("UPDATE guilds SET raid_kept = @kept WHERE id = @guild", new { guild, kept });
-        TallyMoves(TalliedBoard.RaidWeek, (ran.Kept, null), (kept is null ? ranKey : null, RaidGuildRow.Key(week, guild, 0)));
+        TallyMoves(TalliedBoard.RaidWeek,
+            [(ran.Kept, null), (kept is null ? ranKey : null, RaidGuildRow.Key(week, guild, 0)), .. ForgetGoneGuilds(last)]);
         Run(
             """
             INSERT INTO raid_week_places SELECT account, @week, @place FROM guild_members WHERE guild = @guild
             ON CONFLICT (account) DO UPDATE SET week = excluded.week, place = excluded.place
             """,
             new { guild, week, place });
+    }
+
+    /// <summary>
+    /// Lets go of a few entries of the guilds disbanded in a week before the last, whose places nothing reads any more; a
+    /// few at each close outrun the guilds that disband, and two closes at once take different ones.
+    /// </summary>
+    private IEnumerable<(long? From, long? To)> ForgetGoneGuilds(long last)
+    {
+        var gone = Rows<(long Week, long Guild, long Key)>(
+            $"SELECT week, guild, key FROM raid_week_gone WHERE week < @last ORDER BY week, guild LIMIT {GoneForgottenAtOnce}{dialect.PassingLocked}",
+            new { last });
+        foreach (var (week, guild, _) in gone)
+        {
+            Later("DELETE FROM raid_week_gone WHERE week = @week AND guild = @guild", new { week, guild });
+        }
+
+        return gone.Select(row => ((long?)row.Key, (long?)null));
     }
 
     /// <summary>The place of the guild that the player stood in as that week closed; null if he stood in none.</summary>

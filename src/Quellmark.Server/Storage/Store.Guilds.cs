@@ -39,14 +39,22 @@ internal sealed partial class Store
         """,
         guild);
 
-    /// <summary>Disbands the guild, whose raid week is closed first if it is over, so that its members are paid their place.</summary>
+    /// <summary>
+    /// Disbands the guild, whose raid week is closed first if it is over, so that its members are paid their place. Its
+    /// entry of the week before stays on the tally while the other guilds of that week close (<see cref="CloseRaidWeek"/>):
+    /// taken off, a guild below it that closed after it stood a place higher, the place that its own members had been paid.
+    /// </summary>
     public void DeleteGuild(long guild, DateTime now)
     {
         CloseRaidWeek(guild, now);
         if (Rows<RaidWeekRow>("DELETE FROM guilds WHERE id = @guild RETURNING raid_week AS Week, raid_points AS Points, raid_kept AS Kept", new { guild })
             .FirstOrDefault() is { } gone)
         {
-            TallyMoves(TalliedBoard.RaidWeek, (RaidGuildRow.Key(gone.Week, guild, gone.Points), null), (gone.Kept, null));
+            TallyMove(TalliedBoard.RaidWeek, RaidGuildRow.Key(gone.Week, guild, gone.Points), null);
+            if (gone.Kept is { } kept)
+            {
+                Run("INSERT INTO raid_week_gone VALUES (@week, @guild, @kept)", new { week = gone.Week - RaidGuildRow.WeekMilliseconds, guild, kept });
+            }
         }
     }
 

@@ -77,8 +77,5 @@ public sealed record VipPerkRow
 
 public sealed record BoostTable
 {
-    public double Hours { get; init; }
     public double Factor { get; init; } = 1;
-    public int PerDay { get; init; }
-    public Curve Price { get; init; } = new();
 }

@@ -25,4 +25,36 @@ public sealed class AccountLanguageJourneys
         var english = LanguageLint.Problems(game).ToList();
         Assert.True(english.Count == 0, string.Join("; ", english));
     }
+
+    /// <summary>
+    /// A language chosen on the other device is the one that this device speaks at its next start, as the server holds it.
+    /// The device took up its own last pick again as the loading screen rose: its lobby spoke French beside the server's
+    /// names in Russian, until it chose again.
+    /// </summary>
+    [Journey("language-chosen-on-the-other-device")]
+    public void A_language_chosen_on_the_other_device_is_spoken_at_the_next_start()
+    {
+        using var first = GameSession.InLobby();
+        Choose(first, GameLanguage.French);
+        using (var second = GameSession.SecondDevice(first))
+        {
+            Choose(second, GameLanguage.Russian);
+        }
+
+        first.World.Activate();
+        first.RestartInLobby();
+        first.Wait(3);
+        Assert.True(
+            (AppController.instance.lang, Loc.Language) == (GameLanguage.Russian, Languages.FolderOf(GameLanguage.Russian)),
+            $"The lobby speaks {AppController.instance.lang} where the server holds Russian.");
+    }
+
+    private static void Choose(GameSession game, GameLanguage language)
+    {
+        game.OpenSettings().Tap("Language");
+        game.Tap($"{language}");
+        game.Tap("Settings_Accept");
+        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
+        game.Tap("Back");
+    }
 }

@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Quellmark.Server.Campaign;
 using Quellmark.Server.Demons;
 using Quellmark.Server.Pace;
 using Quellmark.Server.Rift;
@@ -8,7 +9,7 @@ namespace Quellmark.Journeys.Modes;
 /// <summary>The cursed rift by taps: a level won in time and one won past its deadline, and the rankings among others.</summary>
 public sealed class RiftJourneys
 {
-    private const int PastActEleven = 430, Reaper = 221;
+    private const int PastActEleven = 430, Reaper = 221, CampaignDungeon = 9;
 
     private static CombatGameController Fight => CombatGameController.instance;
 
@@ -544,7 +545,8 @@ public sealed class RiftJourneys
 
     /// <summary>
     /// A level whose week ends while it is fought, a potion drunk in it: its report is declined, the week being over, and
-    /// the lobby that the refusal leads to shows the potion as the server holds it, which took none of this level's.
+    /// the lobby that the refusal leads to shows the potion as the server holds it, which took none of this level's; the
+    /// declined report is over, and the next run's refusal leads home.
     /// </summary>
     [Journey("rift-week-ends-during-a-level")]
     public void A_level_declined_for_its_ended_week_keeps_its_potions()
@@ -568,6 +570,15 @@ public sealed class RiftJourneys
         Assert.Equal(
             game.Account.Count(Goods.Potion, kind),
             (long)AppController.instance.InventoryPotions.Single(potion => potion.IDObject == kind)._TotalObjects);
+
+        // The declined report is over: a later run's refusal leads home, where it waited for that report for good.
+        game.EnterDungeon(CampaignDungeon);
+        game.Account.Edit(account => account.Get<CampaignProgress>().OpenRun = 0);
+        game.PlayRun();
+        game.WaitFor("RefusalBack");
+        game.Tap("RefusalBack");
+        game.WaitForScene(GameScenes.Lobby);
+        RefusedReportJourneys.AssertLobbyFree(game);
     }
 
     [Journey("rift-resume-closed")]

@@ -566,24 +566,12 @@ public sealed class DemonBossTests : IDisposable
     public void A_season_is_paid_once_its_last_bosses_are_gone_and_no_place_is_paid_twice()
     {
         RideTogether();
-        var end = _finder.Read(account => DateTime.Parse(
-            Hunting.Season(account).end_timestamp, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal));
+        var end = SeasonEnd();
         _backend.Clock.SetUtcNow(end.AddHours(-2));
         var (boss, fight) = Found();
         Fight(_finder, boss, fight, damage: 3000);
         _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
         Fight(_friend, boss, fight, damage: 1000);
-        string[] Paid(TestClient player)
-        {
-            player.Login();
-            return
-            [
-                .. player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list
-                    .Where(letter => letter.title == SeasonPrizes.Title && letter.description.Contains("damage", StringComparison.Ordinal))
-                    .Select(letter => letter.description),
-            ];
-        }
-
         _backend.Clock.SetUtcNow(end.AddHours(1));
         Assert.Empty(Paid(_finder));
         Fight(_friend, boss, fight, damage: 5000);
@@ -602,26 +590,33 @@ public sealed class DemonBossTests : IDisposable
     {
         var third = _backend.Prepare(Prepared.EndOfActOne);
         RideTogether(third);
-        var end = _finder.Read(account => DateTime.Parse(
-            Hunting.Season(account).end_timestamp, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal));
+        var end = SeasonEnd();
         _backend.Clock.SetUtcNow(end.AddDays(-2));
         var (boss, fight) = Found();
         Fight(_finder, boss, fight, damage: 3000);
         _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
         Fight(_friend, boss, fight, damage: 5000);
         Fight(third, boss, fight, damage: 1000);
-        string Paid(TestClient player)
-        {
-            player.Login();
-            return Assert.Single(player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
-                letter => letter.title == SeasonPrizes.Title && letter.description.Contains("damage", StringComparison.Ordinal)).description;
-        }
-
         _backend.Clock.SetUtcNow(end + SeasonPrizes.Settling);
         string Place(int place) => string.Format(CultureInfo.InvariantCulture, SeasonPrizes.DamageText, place);
-        Assert.Equal(Place(2), Paid(_finder));
+        Assert.Equal(Place(2), Assert.Single(Paid(_finder)));
         _friend.Post<UserReply>("delete_account.php");
-        Assert.Equal(Place(3), Paid(third));
+        Assert.Equal(Place(3), Assert.Single(Paid(third)));
+    }
+
+    private DateTime SeasonEnd() => _finder.Read(account => DateTime.Parse(
+        Hunting.Season(account).end_timestamp, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal));
+
+    /// <summary>The player's letters of the season's damage prizes, as his next sign-in leaves them.</summary>
+    private static string[] Paid(TestClient player)
+    {
+        player.Login();
+        return
+        [
+            .. player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list
+                .Where(letter => letter.title == SeasonPrizes.Title && letter.description.Contains("damage", StringComparison.Ordinal))
+                .Select(letter => letter.description),
+        ];
     }
 
     /// <summary>The friend, and any other hunter named, join the finder's guild, whom the finder's shares call.</summary>

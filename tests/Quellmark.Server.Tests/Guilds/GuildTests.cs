@@ -392,16 +392,6 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(1, _leader.Post<KickUserClanModel>(Kick, new { id_user_to_kick = expelled.Id }).code);
         Assert.Equal(1, latecomer.Post<ApplyToClanModel>(Apply, new { id_clan = lotus }).code);
 
-        string[] Paid(TestClient player)
-        {
-            player.Login();
-            return
-            [
-                .. player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list
-                    .Where(letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title).Select(letter => letter.description),
-            ];
-        }
-
         var first = string.Format(CultureInfo.InvariantCulture, Quellmark.Server.Boards.RaidWeeks.PlaceText, 1);
         Assert.Equal(
             [[first], [first], [first], []],
@@ -440,17 +430,34 @@ public sealed class GuildTests : IDisposable
         _leader.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, guilds[0], 1000));
         Assert.Equal(1u, _leader.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php").raid_boss_ranking_pos);
 
-        string Paid(TestClient player)
-        {
-            player.Login();
-            return Assert.Single(player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
-                letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title).description;
-        }
-
         Assert.Equal(
             [3, 2, 1, 3],
-            new[] { member, founders[2], founders[1], _leader }.Select(Paid)
+            new[] { member, founders[2], founders[1], _leader }.Select(player => Assert.Single(Paid(player)))
                 .Select(text => int.Parse(text.Split(' ')[1], CultureInfo.InvariantCulture)).ToArray());
+    }
+
+    /// <summary>
+    /// A guild disbanded once its raid week closed still stands in that week's places for the guilds that close after it,
+    /// until the closes of the week after let go of it: taken off the week's count, the guild below it was paid the first
+    /// place that the disbanded guild's members had been paid.
+    /// </summary>
+    [Fact]
+    public void A_guild_disbanded_after_its_raid_week_closed_keeps_its_place_for_the_guilds_that_close_after_it()
+    {
+        var founder = _backend.Prepare().Reaching(FeatureGate.Guilds);
+        founder.SetCount(Goods.Magatamas, 500);
+        var (first, second) = ((long)Found(_leader, "Gone Guild").clan_lobby_info.clan_id, (long)Found(founder, "Staying Guild").clan_lobby_info.clan_id);
+        _leader.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, first, 300));
+        founder.Edit(account => Quellmark.Server.Boards.RaidBoard.Score(account, second, 200));
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(["Place 1 of your guild in the raid week"], Paid(_leader));
+        Assert.Equal(1, _leader.Post<ExitClanModel>(Exit).code);
+        Assert.Equal(["Place 2 of your guild in the raid week"], Paid(founder));
+
+        Assert.Equal(1, _backend.Server.RowsOf("raid_week_gone"));
+        _backend.Clock.Advance(TimeSpan.FromDays(7));
+        founder.Login();
+        Assert.Equal(0, _backend.Server.RowsOf("raid_week_gone"));
     }
 
     /// <summary>
@@ -471,6 +478,17 @@ public sealed class GuildTests : IDisposable
         Assert.Contains(applicant.Login().mail_box_list, letter => letter.title.Contains(closed.clan_name, StringComparison.Ordinal));
         Assert.DoesNotContain(applicant.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list,
             letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title);
+    }
+
+    /// <summary>The player's letters of the raid week's places, as his next sign-in leaves them.</summary>
+    private static string[] Paid(TestClient player)
+    {
+        player.Login();
+        return
+        [
+            .. player.Post<GetPersonalMailModel>("get_personal_mail.php").personal_mail_box_list
+                .Where(letter => letter.title == Quellmark.Server.Boards.RaidWeeks.Title).Select(letter => letter.description),
+        ];
     }
 
     private CreateClanModel Found(TestClient player, string name, int isOpen = 1, string description = "Blades at dawn") =>

@@ -69,8 +69,9 @@ public sealed partial class SplashScreen : Component
     private static void SpeakServerLanguage()
     {
         var language = Languages.Named(Data.GetLanguage(Data.loginModel.locale_language));
-        Prefs.SetString($"{Data.loginModel.id_user}Language", language.ToString());
-        Prefs.Save();
+
+        // The device keeps the server's word over its own last pick, which the other device may have changed since.
+        SettingsController.SavePrefLan(language);
         Languages.Use(language);
     }
 

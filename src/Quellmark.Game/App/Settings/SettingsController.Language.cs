@@ -16,7 +16,8 @@ public sealed partial class SettingsController
         }
     }
 
-    private static void SavePrefLan(GameLanguage language)
+    /// <summary>Keeps the player's language on the device, for the screens before the next sign-in.</summary>
+    internal static void SavePrefLan(GameLanguage language)
     {
         Prefs.SetInt(LanguageCodeKey, Languages.CodeOf(language));
         Prefs.SetString($"{PlayerId}Language", language.ToString());

@@ -152,7 +152,8 @@ public sealed class AdvanceOfferElement(AdvanceOfferController page) : View
         _act_reward = actreward;
         var passed = AdvanceOfferController.GetActualActPassed();
         _description.Text = actreward.min_act is >= 1 and <= 13 ? Loc.Text($"NewPurchase_Advance_Text{actreward.min_act}") : "";
-        _counter.Text = $"{passed}/{actreward.min_act}";
+        // Counted up to the goal: past it the row read "11/1" over a reward that asks for one act.
+        _counter.Text = $"{Math.Min(passed, (int)actreward.min_act)}/{actreward.min_act}";
         _reward.SetReward(new ElementRewardVIP { Magatamas = (int)actreward.magatamas });
         var reached = passed >= actreward.min_act;
         _completed_go.SetActive(reached);

@@ -60,8 +60,7 @@ internal static class GiftGrants
             (Boost.Mons, holds.BoostMonsHours), (Boost.Essence, holds.BoostEssenceHours), (Boost.Experience, holds.BoostExperienceHours),
         }.Where(each => each.Item2 > 0))
         {
-            var from = boosts.SecondsLeft(boost, account.Now) > 0 ? boosts.Ends[boost] : account.Now;
-            boosts.Ends[boost] = from.AddHours(hours);
+            boosts.Add(boost, hours, account.Now);
         }
     }
 }
