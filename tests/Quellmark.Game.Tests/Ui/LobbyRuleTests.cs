@@ -16,7 +16,7 @@ public sealed class LobbyRuleTests
     [Fact]
     public void AnEnergyGrowsByTheMarksPassedSinceItWasToldOnceEachAndNonePastTheCap()
     {
-        var refill = new EnergyRefill(minutesPerPoint: 5);
+        var refill = new EnergyRefill(minutesPerMark: 5);
         Assert.Equal(3, refill.Advance(3, 6, At("10:30:00"))); // untold, it counts from its first frame
         refill.Told(At("10:04:59"));
         string[] frames = ["10:04:59", "10:05:00", "10:05:00", "10:09:59", "10:21:00", "10:40:00"];
@@ -28,7 +28,7 @@ public sealed class LobbyRuleTests
     [Fact]
     public void AnEnergyIsCountedFromTheServersTimeOfTheReplyThatToldIt()
     {
-        var refill = new EnergyRefill(minutesPerPoint: 60);
+        var refill = new EnergyRefill(minutesPerMark: 60);
         refill.Told(At("12:59:59")); // written before the hour, read after it: it holds none of the hour's point
         Assert.Equal(5, refill.Advance(4, 5, At("13:00:02")));
 
@@ -38,6 +38,16 @@ public sealed class LobbyRuleTests
         string[] frames = ["13:59:59", "14:00:00", "14:59:59", "15:00:00"];
         var energy = 3;
         Assert.Equal([3, 3, 3, 4], frames.Select(frame => energy = refill.Advance(energy, 5, At(frame))));
+    }
+
+    [Fact]
+    public void TheRiftsTicketsGrowAtEachGameDaysTurnByTheDaysGiftUpToTheCap()
+    {
+        var refill = new EnergyRefill(24 * 60, pointsPerMark: 3, minutesIntoSpan: GameCalendar.DayStartHour * 60);
+        refill.Told(At("05:59:59")); // written before the turn, read after it
+        string[] frames = ["2026-01-05 05:59:59", "2026-01-05 06:00:00", "2026-01-06 05:59:59", "2026-01-06 06:00:00", "2026-01-09 07:00"];
+        var tickets = 0;
+        Assert.Equal([0, 3, 3, 6, 10], frames.Select(frame => tickets = refill.Advance(tickets, 10, DataManager.ParseDate(frame))));
     }
 
     private static DateTime At(string time) => DataManager.ParseDate($"2026-01-05 {time}");

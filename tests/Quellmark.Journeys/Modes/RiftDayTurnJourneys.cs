@@ -45,6 +45,31 @@ public sealed class RiftDayTurnJourneys
         AssertTheWayIn(game, perDay, "over a page left open");
     }
 
+    /// <summary>
+    /// A samurai of no tickets signs in some minutes before the day's turn and minimises the game over it; back, he closes
+    /// the day's popup. The lobby counts the new day's tickets from the sign-in's own time, as the server gives them, the
+    /// play screen's rift card with it: it kept the day before's none until the next reply. The game's ticket rule is the
+    /// server's table.
+    /// </summary>
+    [Journey("rift-tickets-in-the-lobby-across-the-days-turn")]
+    public void The_lobby_counts_the_new_days_tickets_over_a_game_minimised_across_the_turn()
+    {
+        var table = RiftTable.Shared;
+        Assert.Equal((table.TicketCap, table.TicketsPerDay), (DataManager.RiftTicketCap, DataManager.RiftTicketsPerDay));
+        using var game = GameSession.SignedIn(Prepared.Veteran, RiftJourneys.ReadyForTheRift);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        SpendTheTickets(game);
+        ToTheTurn(game, TimeSpan.FromMinutes(5));
+        game.RestartInLobby();
+        Assert.Equal(0, DataManager.instance.loginModel.rift_tickets);
+
+        game.Minimise(TimeSpan.FromHours(4));
+        CloseTheDaysPopup(game);
+        game.WaitUntil(() => DataManager.instance.loginModel.rift_tickets == table.TicketsPerDay, what: "the new day's tickets in the lobby");
+        game.Tap("NewLobbyScreen > Play");
+        game.WaitFor($"Tickets: {table.TicketsPerDay}");
+    }
+
     /// <summary>The server holds none from now on.</summary>
     private static void SpendTheTickets(GameSession game) =>
         game.Account.Edit(account => (account.Get<RiftProgress>().Tickets, account.Get<RiftProgress>().TicketDay) = (0, account.Today));

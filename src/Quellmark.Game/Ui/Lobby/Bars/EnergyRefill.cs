@@ -4,9 +4,10 @@ namespace Quellmark.Game.Ui;
 /// The client's copy of an energy that the server gives a point of at every mark of its clock, up to a cap: it grows by the
 /// marks that the server's clock has passed since it was last counted, as the server counts them. Changed on purpose: the
 /// rule adds a point only when a frame sees a mark's first second, so a game minimised across the mark, or a lobby left
-/// open for days with the day's popup closed, showed fewer points than the server held until its next reply.
+/// open for days with the day's popup closed, showed fewer points than the server held until its next reply. The marks may
+/// fall some minutes into each span (the game day's turn) and give more than a point each (the rift's tickets).
 /// </summary>
-public sealed class EnergyRefill(int minutesPerPoint)
+public sealed class EnergyRefill(int minutesPerMark, int pointsPerMark = 1, int minutesIntoSpan = 0)
 {
     /// <summary>The mark up to which the energy is counted; none before a reply told it.</summary>
     private long? _counted;
@@ -23,8 +24,8 @@ public sealed class EnergyRefill(int minutesPerPoint)
     {
         var (mark, counted) = (MarkOf(serverNow), _counted);
         _counted = Math.Max(mark, counted ?? mark);
-        return counted is { } since && mark > since && energy < cap ? (int)Math.Min(cap, energy + mark - since) : energy;
+        return counted is { } since && mark > since && energy < cap ? (int)Math.Min(cap, energy + ((mark - since) * pointsPerMark)) : energy;
     }
 
-    private long MarkOf(DateTime time) => time.Ticks / (minutesPerPoint * TimeSpan.TicksPerMinute);
+    private long MarkOf(DateTime time) => (time.Ticks - (minutesIntoSpan * TimeSpan.TicksPerMinute)) / (minutesPerMark * TimeSpan.TicksPerMinute);
 }

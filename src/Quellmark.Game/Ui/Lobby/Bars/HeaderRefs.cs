@@ -8,8 +8,6 @@ public sealed partial class HeaderRefs : View
     private Label _level = null!;
     private Bar _experience = null!;
 
-    private const int RiftTicketCap = 10;
-
     public static HeaderRefs instance => World.Instance<HeaderRefs>();
 
     public Widget Nickname { get; private set; } = null!;
@@ -46,7 +44,7 @@ public sealed partial class HeaderRefs : View
 
     /// <summary>The rift's tickets out of the ten that the days give back, shown on the rift in place of energy.</summary>
     public CurrencyCounter HeaderRiftTicket { get; } =
-        new CurrencyCounter(CoinIcons.RiftCoin, null, () => $"{Player.rift_tickets}/{RiftTicketCap}").Wide(200).Named(nameof(HeaderRiftTicket)).Hidden();
+        new CurrencyCounter(CoinIcons.RiftCoin, null, () => $"{Player.rift_tickets}/{DataManager.RiftTicketCap}").Wide(200).Named(nameof(HeaderRiftTicket)).Hidden();
 
     public HeaderDojoElement HeaderDojo => Made<HeaderDojoElement>();
 
