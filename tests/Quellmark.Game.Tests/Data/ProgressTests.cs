@@ -96,6 +96,16 @@ public sealed class ProgressTests : PlayerDataTest
         Assert.Same(first, Items.GetEnemyModel("Surippa", isBoss: false));
     }
 
+    /// <summary>A festivity dungeon is one floor: a floor left over from a cursed run must not leave its yokai without a record.</summary>
+    [Fact]
+    public void AFestivityFightFindsItsEnemyWhateverFloorTheLastRunReached()
+    {
+        App._DInf._Floor = 3;
+        Store.sefdm = new() { dungeon = new() { enemies = [new() { asset_name = "Kappa", level = 40, is_boss = true }] } };
+        Store.FillDungeonEvent();
+        Assert.Equal(40, Items.GetEnemyModel("Kappa", isBoss: true)?.level);
+    }
+
     [Fact]
     public void ADeathOnTheLastCursedFloorHasAPrice()
     {

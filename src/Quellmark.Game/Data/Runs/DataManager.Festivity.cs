@@ -13,6 +13,8 @@ public partial class DataManager
         var floor = new FloorModel { floor_number = 1 };
         floor.enemies.AddRange(start.enemies.Select(enemy => Columns.Copy(enemy, new EnemyModel())));
         dungeon.floor_list = [floor];
+        // Its one floor is the first, whatever floor the last run (a cursed one, say) was left on.
+        App._DInf._Floor = 0;
         dungeon.dungeon_chest_type_list = [.. start.dungeon_chest_type_list.Select(row => Columns.Copy(row, new DungeonChestType()))];
         Database.instance.dungeonModel = dungeon;
         TempCurrencyEvent = (int)start.reward_points;
