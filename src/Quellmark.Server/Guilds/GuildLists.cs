@@ -66,7 +66,8 @@ internal static class GuildLists
         var role = (GuildRole)member.Role;
         if (state is LoginModel)
         {
-            // Read at the login only: it opens every member's profile.
+            // Read at the login only, as it opens every member's profile. Other replies tell 0, which the game does not take:
+            // it counts again from each reading of the guild, whose members carry their last sessions.
             state.clan_users_online_count = (byte)store.Members(guild.Id).Count(other =>
                 account.Now - GuildViews.LastSeen(account.Visit.Open(other.Account).Get<Profile>()) < GuildRules.OnlineWithin);
         }
