@@ -35,6 +35,7 @@ public sealed class DemonFlagJourneys
     {
         game.Tap("Armory");
         game.Wait(1);
+        game.Shot($"armoury-{flag}");
         var flown = game.World.ActiveObjects.Where(made => made.Get<Sprite>() is not null)
             .Select(made => made.Name).Where(name => name is nameof(DemonFlagType.FlagWinner) or nameof(DemonFlagType.FlagGuild)).ToList();
         Assert.Equal(flag == DemonFlagType.None ? [] : [flag.ToString()], flown);
