@@ -384,6 +384,46 @@ public sealed class CursedIdleJourneys
         Assert.Single(PopUpController.instance.PopUpList, popup => popup._Type == PopUpType.Warning && popup.Text == Loc.Text("Warning_Cursed"));
     }
 
+    /// <summary>
+    /// An expedition of yesterday given up, which leaves today's run to play, is held no more, though the floors' next
+    /// reading is refused: the floors kept from before stand in place of the notice of the floors to come, which stood there
+    /// for good, without the fallen expedition, whose revive they offered and the server refused; and the next opening asks
+    /// again, where the visit's later openings drew the floors kept.
+    /// </summary>
+    [Journey("cursed-expedition-given-up-then-a-reading-refused")]
+    public void An_expedition_given_up_is_not_offered_again_past_a_refused_reading()
+    {
+        using var game = Explorer();
+        FallOnAnExpedition(game);
+        game.RestartInLobby(TimeSpan.FromDays(1));
+        game.OpenCursedFloors();
+        game.Tap("IdleGiveUp");
+        game.WaitUntil(() => game.Account.Get<CursedRun>().Idle is null);
+        game.Tap("IDLECursedController > Close");
+
+        var line = game.Refuse("get_cursed_dungeon.php");
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.WaitFor("RefusalBack");
+        while (game.CanTap("RefusalBack"))
+        {
+            game.Tap("RefusalBack");
+            game.Wait(1);
+        }
+
+        game.WaitFor("Start1", seconds: 5);
+        game.Shot("floors-kept-after-the-give-up");
+        Assert.False(game.CanTap("IdleRevive") || game.CanTap("IdleGiveUp"), "The expedition given up is offered again: " + game.DescribeScreen());
+
+        line.IsRefusing = false;
+        var asked = game.Backend.Requests.Count(sent => sent.Endpoint == "get_cursed_dungeon.php");
+        game.Tap("CursedDungeonScreen > Back");
+        game.WaitForGone("Floor1");
+        game.Escape();
+        game.OpenCursedFloors();
+        Assert.True(game.Backend.Requests.Count(sent => sent.Endpoint == "get_cursed_dungeon.php") > asked, "The floors were not asked for again.");
+    }
+
     [Journey("cursed-expedition-revived-at-the-purse")]
     public void A_fallen_expedition_is_revived_by_a_player_who_holds_exactly_its_price()
     {
