@@ -174,6 +174,35 @@ public sealed class CursedIdleJourneys
     }
 
     /// <summary>
+    /// An expedition left for the lobby in its walk and opened again once the walk is over, the floors drawn from the reply
+    /// of before: it offers the haul, where it counted the walk down afresh from the seconds that reply had left and offered
+    /// its skip, which the server refused, the walk being over.
+    /// </summary>
+    [Journey("cursed-expedition-opened-again-after-its-walk")]
+    public void An_expedition_opened_again_after_its_walk_offers_the_haul_and_no_skip()
+    {
+        using var game = Explorer();
+        game.Account.SetCount(Goods.Magatamas, 1_000);
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.WaitFor("IdleTimer");
+        game.Tap("IDLECursedController > Close");
+        game.WaitForGone("IdleTimer");
+
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(CursedTable.Shared.Idle.FightMinutes + 1));
+        game.Wait(1);
+        var readings = game.Backend.Requests.Count(sent => sent.Endpoint == "get_cursed_dungeon.php");
+        game.OpenCursedFloors();
+        game.Wait(1);
+        Assert.Equal(readings, game.Backend.Requests.Count(sent => sent.Endpoint == "get_cursed_dungeon.php"));
+        Assert.False(game.CanTap("IdleSkip"), "the skip of a walk that is over is offered");
+        Assert.True(game.CanTap("IdleClaim"), "the haul of the walk that is over is not offered");
+        game.TapAndSettle("IdleClaim");
+        game.WaitFor("Reward_Continue");
+    }
+
+    /// <summary>
     /// The other device sent the day's expedition while this one had the floors open: the start refused says why, and the
     /// floors, read again, open on the expedition, where they stood offering the day's run to the same refusal at every tap.
     /// </summary>

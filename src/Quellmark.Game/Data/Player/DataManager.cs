@@ -71,10 +71,17 @@ public partial class DataManager : Component
         OldCompletedMissionTutorial = GetActualMissionTutorial();
         OldCompletedMissionChainTutorial = GetActualMissionChainTutorial();
         var (mons, magatamas) = (loginModel.mons, loginModel.magatamas);
+        var (guild, online) = (loginModel.user_clan.id, loginModel.clan_users_online_count);
         Columns.Copy(user_data, loginModel, except:
         [
             nameof(user_data.token), nameof(user_data.register_date), nameof(user_data.last_session), nameof(user_data.played_time),
+            nameof(user_data.clan_users_online_count),
         ]);
+
+        // The merged online count is changed on purpose: the server counts the members online at the sign-in and in the
+        // guild's own reading only, since the count opens every member's profile, and any other reply's 0 would empty the
+        // home page's guild box. Another guild's count is not this one's.
+        loginModel.clan_users_online_count = loginModel.user_clan.id == guild ? online : (byte)0;
         loginModel.mons = _monsRevision > user_data.revision ? mons : loginModel.mons;
         loginModel.magatamas = _magatamasRevision > user_data.revision ? magatamas : loginModel.magatamas;
         AccountTold(ServerDate(user_data.server_date_milliseconds) ?? ServerNowAcrossPauses);

@@ -37,6 +37,10 @@ public static class ClanRules
 
     public static bool InGuild(LoginModel player) => player.user_clan.id > 0;
 
+    /// <summary>How many members were heard from within <see cref="OnlineWithin"/>, as the server counts them at a sign-in.</summary>
+    public static byte OnlineCount(IEnumerable<ClanMembersModel> members, DateTime now) =>
+        byte.CreateSaturating(members.Count(member => now - ReadTime(member.last_session) < OnlineWithin));
+
     /// <summary>Whom a player of one role may expel: the leader anyone else, an officer the two member ranks.</summary>
     public static bool MayCommand(int player, int member) => player switch
     {

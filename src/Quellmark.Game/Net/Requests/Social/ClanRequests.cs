@@ -102,6 +102,7 @@ public static class ClanRequests
         Apply = (reply, _) =>
         {
             State.Info_Lobby_Guild = reply.clan_lobby_info;
+            Profile.clan_users_online_count = ClanRules.OnlineCount(reply.clan_lobby_info.clan_members_list, DataManager.ServerNow);
             TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         },
     };
