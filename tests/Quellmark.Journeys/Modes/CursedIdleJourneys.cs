@@ -386,9 +386,9 @@ public sealed class CursedIdleJourneys
 
     /// <summary>
     /// An expedition of yesterday given up, which leaves today's run to play, is held no more, though the floors' next
-    /// reading is refused: the floors kept from before stand in place of the notice of the floors to come, which stood there
-    /// for good, without the fallen expedition, whose revive they offered and the server refused; and the next opening asks
-    /// again, where the visit's later openings drew the floors kept.
+    /// reading, one for the tap, is refused: the floors kept from before stand in place of the notice of the floors to come,
+    /// which stood there for good, without the fallen expedition, whose revive they offered and the server refused; and the
+    /// next opening asks again, where the visit's later openings drew the floors kept.
     /// </summary>
     [Journey("cursed-expedition-given-up-then-a-reading-refused")]
     public void An_expedition_given_up_is_not_offered_again_past_a_refused_reading()
@@ -404,13 +404,8 @@ public sealed class CursedIdleJourneys
         var line = game.Refuse("get_cursed_dungeon.php");
         game.OpenCursedDungeon();
         game.Tap("ClassicCursed");
-        game.WaitFor("RefusalBack");
-        while (game.CanTap("RefusalBack"))
-        {
-            game.Tap("RefusalBack");
-            game.Wait(1);
-        }
-
+        game.BackFromRefusal(Loc.Text("Cursed_Connecting"), "The cursed floors");
+        Assert.Equal(1, line.Refused);
         game.WaitFor("Start1", seconds: 5);
         game.Shot("floors-kept-after-the-give-up");
         Assert.False(game.CanTap("IdleRevive") || game.CanTap("IdleGiveUp"), "The expedition given up is offered again: " + game.DescribeScreen());

@@ -1,6 +1,7 @@
 using Quellmark.Server.Cursed;
 using Quellmark.Server.Events;
 using Quellmark.Server.Pace;
+using Quellmark.Server.Rift;
 
 namespace Quellmark.Journeys.Modes;
 
@@ -35,10 +36,23 @@ public sealed class LeftFloorJourneys
         MeetsItsOwnYokai(game);
     }
 
-    /// <summary>A run won on its first floor and stayed in, the game closed, its offer declined, and its floors opened and left.</summary>
-    private static GameSession WithTheFloorsOfAnOpenRunSeen(TimeSpan away)
+    [Journey("rift-after-the-floors-of-an-open-cursed-run")]
+    public void A_rift_level_after_the_floors_of_an_open_cursed_run_meets_its_own_yokai()
     {
-        var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = WithTheFloorsOfAnOpenRunSeen(TimeSpan.FromHours(1), RiftJourneys.ReadyForTheRift);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        game.Tap("PlayRift");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WalksTheServersMap(account => RunMaps.Rift(new RiftLevel(account.Get<RiftProgress>().Open!.Rift), account.Get<RiftProgress>().Open!));
+        MeetsItsOwnYokai(game);
+    }
+
+    /// <summary>A run won on its first floor and stayed in, the game closed, its offer declined, and its floors opened and left.</summary>
+    private static GameSession WithTheFloorsOfAnOpenRunSeen(TimeSpan away, Action<Server.Account>? prepare = null)
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, prepare);
         game.Tap("Play");
         game.Tap("CursedDungeon");
         game.Tap("ClassicCursed");

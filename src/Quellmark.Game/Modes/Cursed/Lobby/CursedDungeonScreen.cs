@@ -35,10 +35,12 @@ public sealed partial class CursedDungeonScreen : View
 
     protected override void OnShow()
     {
+        // The opening asks for the floors after an expedition's end: asked here too, one tap sent two readings, and one
+        // refused met its refusal twice.
         if (CanvasLobbyController.instance is { finishedIDLEcursed: true } lobby)
         {
             lobby.finishedIDLEcursed = false;
-            ServerController.instance.GetCursedDungeon(0, 1);
+            lobby.SetGetCursedDungeonboolFalse();
         }
 
         _idle.SetActive(false);
