@@ -167,13 +167,13 @@ public sealed class BansheeDay : DailyDocument
     private static void Describe(Account account, AccountState state)
     {
         state.has_banshee_tower_fight_available = account.Level >= Table.MinLevel && account.Get<BansheeDay>().Fights < FightsPerDay;
-        if (state is LoginModel login)
-        {
-            login.event_limited_list =
-            [
-                new EventLimitedModel { id = TowerEvent, name = Table.Name, daily_start_hour = Table.Hours[0], daily_end_hour = Table.Hours[1] },
-            ];
-        }
+
+        // Every reply's player carries the tower's hours, the sign-in's as the others': the game takes each reply's list
+        // over its own, and one without them took the hours off the play screen's card and its dot.
+        state.event_limited_list =
+        [
+            new EventLimitedModel { id = TowerEvent, name = Table.Name, daily_start_hour = Table.Hours[0], daily_end_hour = Table.Hours[1] },
+        ];
     }
 
     private static BansheeTowerDungeonModel Row(BansheeLevel level)

@@ -7,6 +7,7 @@ namespace Quellmark.Harness;
 public sealed class Ledger(GameSession game)
 {
     private const string ModesMark = "modes: ";
+    private const string ReceiptField = "purchase_token=";
 
     /// <summary>The lobby is at rest once it has asked the server nothing for this long.</summary>
     private const float RestSeconds = 1;
@@ -17,6 +18,13 @@ public sealed class Ledger(GameSession game)
     private bool _hasJustSignedIn;
 
     private int _refusalsRead;
+
+    /// <summary>
+    /// The receipts of purchases sent while the device was behind. One of an offer that the other device had sold out is
+    /// refused; when that refusal was lost on the line, the sign-in after it redeems the purchase again, as the store still
+    /// holds it open, and meets the same refusal, which then refunds it.
+    /// </summary>
+    private readonly HashSet<string> _boughtBehind = [];
 
     /// <summary>The player's other device has asked the server things since this device last signed in.</summary>
     private bool _isBehind;
@@ -204,7 +212,14 @@ public sealed class Ledger(GameSession game)
 
         foreach (var (endpoint, body, answer) in game.Backend.Requests[_requestsRead..])
         {
-            if (answer.Status != HttpStatusCode.OK && !(_isBehind && IsRefusal(answer.Status)))
+            var receipt = ReceiptIn(body);
+            if (_isBehind && receipt is not null)
+            {
+                _boughtBehind.Add(receipt);
+            }
+
+            var mayBeRefused = _isBehind || (receipt is not null && _boughtBehind.Contains(receipt));
+            if (answer.Status != HttpStatusCode.OK && !(mayBeRefused && IsRefusal(answer.Status)))
             {
                 throw game.Failure($"The server refused {endpoint}: {answer.Text}\n{body}");
             }
@@ -216,6 +231,11 @@ public sealed class Ledger(GameSession game)
             _isBehind &= !isSignIn;
         }
     }
+
+    private static string? ReceiptIn(string body) =>
+        body.Split('&').FirstOrDefault(field => field.StartsWith(ReceiptField, StringComparison.Ordinal)) is { } field
+            ? Uri.UnescapeDataString(field[ReceiptField.Length..])
+            : null;
 
     private static bool IsRefusal(HttpStatusCode status) => status is >= HttpStatusCode.BadRequest and < HttpStatusCode.InternalServerError;
 }

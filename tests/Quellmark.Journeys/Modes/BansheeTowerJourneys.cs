@@ -58,6 +58,33 @@ public sealed class BansheeTowerJourneys
         Assert.Equal((magatamas - price, 0), (game.Account.Count(Goods.Magatamas), game.Account.Get<BansheeDay>().Fights));
     }
 
+    /// <summary>
+    /// The play screen's tower card says when the tower opens, and by evening that it stands open, its dot lit for the
+    /// evening's climb, after the player's other words with the server as after his sign-in: a reply of any other kind once
+    /// took the hours off the card, and its dot, until the next sign-in.
+    /// </summary>
+    [Journey("banshee-card-keeps-its-hours")]
+    public void The_play_screens_tower_card_keeps_its_hours_and_its_dot_after_other_replies()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("NewLobbyScreen > Play");
+        game.WaitFor("BansheeTower > Opens at 18:00");
+        game.Tap("Home");
+
+        game.Tap("Energy > Plus");
+        game.TapAndSettle("BuyEnergy > Buy");
+        game.Tap("NewLobbyScreen > Play");
+        game.Wait(1);
+        Assert.True(game.Sees("BansheeTower > Opens at 18:00"), "The tower's card lost its hours after the energy's purchase.");
+        game.Tap("Home");
+
+        game.Backend.Clock.Advance(TimeSpan.FromHours(7));
+        game.Tap("NewLobbyScreen > Play");
+        game.WaitFor("BansheeTower > Open until 22:00");
+        Assert.True(game.WaitFor("BansheeTower").Find("RedDot") is Widget { ActiveInHierarchy: true }, "The tower's card has no dot for the evening's climb.");
+        game.Shot("evening-card");
+    }
+
     [Journey("banshee-tower-dropped")]
     public void ALostResetReplyIsSentAgainAndChargedOnce()
     {
