@@ -1,5 +1,8 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
+using Npgsql;
 using StackExchange.Redis;
 
 namespace Quellmark.Server;
@@ -31,8 +34,17 @@ public sealed class ChatBackplane : IAsyncDisposable
         new BoundedChannelOptions(MostWaiting) { FullMode = BoundedChannelFullMode.DropOldest, SingleReader = true });
 
     private readonly CancellationTokenSource _closing = new();
+    private readonly RedisChannel _channelPrefix;
     private Task _sending = Task.CompletedTask;
     private IConnectionMultiplexer? _redis;
+
+    /// <summary>
+    /// A backplane for the servers that keep their guilds in the store that <paramref name="options"/> name. Guilds of
+    /// another store are numbered as these are, so the channels of a server on another store that shares the Redis begin
+    /// otherwise: its guild 12 hears nothing said in this store's guild 12.
+    /// </summary>
+    public ChatBackplane(ServerOptions options) =>
+        _channelPrefix = RedisChannel.Literal(Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(StoreOf(options))))[..16] + ":");
 
     /// <summary>Whether the connection to Redis stands now; false before it was ever made.</summary>
     public bool IsUp => _redis is { IsConnected: true };
@@ -45,6 +57,7 @@ public sealed class ChatBackplane : IAsyncDisposable
     {
         var options = ConfigurationOptions.Parse(address);
         options.AbortOnConnectFail = false;
+        options.ChannelPrefix = _channelPrefix;
         _redis = await ConnectionMultiplexer.ConnectAsync(options, log).ConfigureAwait(false);
         return _redis;
     }
@@ -116,6 +129,19 @@ public sealed class ChatBackplane : IAsyncDisposable
         {
             return false;
         }
+    }
+
+    /// <summary>What tells one store from another: the database and schema on PostgreSQL, or else the folder of the file.</summary>
+    private static string StoreOf(ServerOptions options)
+    {
+        if (options.Postgres is { } connection)
+        {
+            var settings = new NpgsqlConnectionStringBuilder(connection);
+            return $"postgres {settings.Host} {settings.Port} {settings.Database} {settings.Username} {settings.SearchPath}";
+        }
+
+        // A store in memory is this process's alone; no other server shares its guilds.
+        return options.DataDirectory is { } folder ? "sqlite " + Path.GetFullPath(folder) : "memory " + Guid.NewGuid();
     }
 
     private sealed record Outgoing(string Method, string Group, IReadOnlyList<string> Here, object?[] Arguments);
