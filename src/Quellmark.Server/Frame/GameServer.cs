@@ -74,6 +74,12 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// </summary>
     public long DocumentsRead => Interlocked.Read(ref _documentsRead);
 
+    /// <summary>
+    /// How much work its store has done since the server started, where it is measured (<see cref="ServerOptions.MeasuresStoreWork"/>):
+    /// a request that reads as many index entries as there are players of a score grows with the players, in as few documents.
+    /// </summary>
+    public long StoreWork => _database.Work;
+
     /// <summary>How many things (accounts, guilds, bosses, ...) the server's requests have held since it started.</summary>
     public long HoldsTaken => Interlocked.Read(ref _holdsTaken);
 
