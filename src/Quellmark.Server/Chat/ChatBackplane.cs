@@ -1,8 +1,6 @@
-using System.Security.Cryptography;
-using System.Text;
+using System.Globalization;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
-using Npgsql;
 using StackExchange.Redis;
 
 namespace Quellmark.Server;
@@ -39,12 +37,12 @@ public sealed class ChatBackplane : IAsyncDisposable
     private IConnectionMultiplexer? _redis;
 
     /// <summary>
-    /// A backplane for the servers that keep their guilds in the store that <paramref name="options"/> name. Guilds of
-    /// another store are numbered as these are, so the channels of a server on another store that shares the Redis begin
-    /// otherwise: its guild 12 hears nothing said in this store's guild 12.
+    /// A backplane for the servers of the store that <paramref name="storeMark"/> names. Guilds of another store are
+    /// numbered as these are, so the channels of a server on another store that shares the Redis begin otherwise: its
+    /// guild 12 hears nothing said in this store's guild 12.
     /// </summary>
-    public ChatBackplane(ServerOptions options) =>
-        _channelPrefix = RedisChannel.Literal(Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(StoreOf(options))))[..16] + ":");
+    public ChatBackplane(long storeMark) =>
+        _channelPrefix = RedisChannel.Literal(storeMark.ToString("x", CultureInfo.InvariantCulture) + ":");
 
     /// <summary>Whether the connection to Redis stands now; false before it was ever made.</summary>
     public bool IsUp => _redis is { IsConnected: true };
@@ -129,19 +127,6 @@ public sealed class ChatBackplane : IAsyncDisposable
         {
             return false;
         }
-    }
-
-    /// <summary>What tells one store from another: the database and schema on PostgreSQL, or else the folder of the file.</summary>
-    private static string StoreOf(ServerOptions options)
-    {
-        if (options.Postgres is { } connection)
-        {
-            var settings = new NpgsqlConnectionStringBuilder(connection);
-            return $"postgres {settings.Host} {settings.Port} {settings.Database} {settings.Username} {settings.SearchPath}";
-        }
-
-        // A store in memory is this process's alone; no other server shares its guilds.
-        return options.DataDirectory is { } folder ? "sqlite " + Path.GetFullPath(folder) : "memory " + Guid.NewGuid();
     }
 
     private sealed record Outgoing(string Method, string Group, IReadOnlyList<string> Here, object?[] Arguments);

@@ -241,6 +241,16 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     /// <summary>A number that the whole server keeps under a name; null until it is first set.</summary>
     public long? ReadCounter(string name) => One<long?>("SELECT value FROM counters WHERE name = @name", new { name });
 
+    /// <summary>
+    /// The number kept under that name, which the first to ask sets to <paramref name="first"/>: another transaction that
+    /// asks at the same moment waits for the first one's row and reads it.
+    /// </summary>
+    public long KeepCounter(string name, long first)
+    {
+        Run("INSERT INTO counters VALUES (@name, @first) ON CONFLICT (name) DO NOTHING", new { name, first });
+        return One<long>("SELECT value FROM counters WHERE name = @name", new { name });
+    }
+
     public void SetCounter(string name, long value) => Run(
         "INSERT INTO counters VALUES (@name, @value) ON CONFLICT (name) DO UPDATE SET value = @value", new { name, value });
 
