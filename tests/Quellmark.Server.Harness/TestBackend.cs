@@ -25,7 +25,10 @@ public sealed class TestBackend : IDisposable
     /// The chance that a won run turns up a demon boss; none by default, so that only a test that means to meet one does.
     /// </param>
     /// <param name="timedMissionPercent">The chance that a won run turns up a timed worker mission; none by default.</param>
-    public TestBackend(int seed = 1, FakeTimeProvider? clock = null, string? folder = null, double demonBossAppearPercent = 0, double timedMissionPercent = 0)
+    /// <param name="measuresStoreWork">Counts the store's work on SQLite (<see cref="GameServer.StoreWork"/>), which slows it.</param>
+    public TestBackend(
+        int seed = 1, FakeTimeProvider? clock = null, string? folder = null, double demonBossAppearPercent = 0, double timedMissionPercent = 0,
+        bool measuresStoreWork = false)
     {
         Clock = clock ?? new FakeTimeProvider(DefaultStart);
         _store = TestStores.Lease(new ServerOptions
@@ -35,6 +38,7 @@ public sealed class TestBackend : IDisposable
             DataDirectory = folder,
             DemonBossAppearPercent = demonBossAppearPercent,
             TimedMissionPercent = timedMissionPercent,
+            MeasuresStoreWork = measuresStoreWork,
             OnFault = (endpoint, fault) => _faults.Add(new InvalidOperationException($"{endpoint} threw.", fault)),
             OnPaceJudged = judgment =>
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 using StackExchange.Redis;
@@ -31,8 +32,17 @@ public sealed class ChatBackplane : IAsyncDisposable
         new BoundedChannelOptions(MostWaiting) { FullMode = BoundedChannelFullMode.DropOldest, SingleReader = true });
 
     private readonly CancellationTokenSource _closing = new();
+    private readonly RedisChannel _channelPrefix;
     private Task _sending = Task.CompletedTask;
     private IConnectionMultiplexer? _redis;
+
+    /// <summary>
+    /// A backplane for the servers of the store that <paramref name="storeMark"/> names. Guilds of another store are
+    /// numbered as these are, so the channels of a server on another store that shares the Redis begin otherwise: its
+    /// guild 12 hears nothing said in this store's guild 12.
+    /// </summary>
+    public ChatBackplane(long storeMark) =>
+        _channelPrefix = RedisChannel.Literal(storeMark.ToString("x", CultureInfo.InvariantCulture) + ":");
 
     /// <summary>Whether the connection to Redis stands now; false before it was ever made.</summary>
     public bool IsUp => _redis is { IsConnected: true };
@@ -45,6 +55,7 @@ public sealed class ChatBackplane : IAsyncDisposable
     {
         var options = ConfigurationOptions.Parse(address);
         options.AbortOnConnectFail = false;
+        options.ChannelPrefix = _channelPrefix;
         _redis = await ConnectionMultiplexer.ConnectAsync(options, log).ConfigureAwait(false);
         return _redis;
     }

@@ -17,6 +17,8 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// <summary>The e-mail in the reply to a deletion, which the client needs to see that it went through.</summary>
     private const string ErasedPlayer = "deleted";
 
+    private const string StoreMarkCounter = "store_mark";
+
     private readonly Database _database = Database.Open(options);
     private readonly Random _random = new SharedRandom(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
     private readonly Outage _outage = new(options.OnNotice);
@@ -74,8 +76,20 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     /// </summary>
     public long DocumentsRead => Interlocked.Read(ref _documentsRead);
 
+    /// <summary>
+    /// How much work its store has done since the server started, where it is measured (<see cref="ServerOptions.MeasuresStoreWork"/>):
+    /// a request that reads as many index entries as there are players of a score grows with the players, in as few documents.
+    /// </summary>
+    public long StoreWork => _database.Work;
+
     /// <summary>How many things (accounts, guilds, bosses, ...) the server's requests have held since it started.</summary>
     public long HoldsTaken => Interlocked.Read(ref _holdsTaken);
+
+    /// <summary>
+    /// A number that names this store and no other, kept in it by the first server that asked: every process of one shared
+    /// server finds the same, however each was told where the database is, and a server of another store finds its own.
+    /// </summary>
+    internal long StoreMark => Transact(visit => visit.Store.KeepCounter(StoreMarkCounter, RandomNumberGenerator.GetInt32(1, int.MaxValue)));
 
     /// <summary>Everything stored, as text. Two equal dumps mean that nothing changed in between.</summary>
     public string Dump() => Transact("", null, null, visit => visit.Store.Dump());

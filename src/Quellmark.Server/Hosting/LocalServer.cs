@@ -47,7 +47,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
 
         var game = new GameServer(options);
-        var backplane = options.Redis is { Length: > 0 } ? new ChatBackplane() : null;
+        var backplane = options.Redis is { Length: > 0 } ? new ChatBackplane(game.StoreMark) : null;
         var chat = new GuildChat(game, options.Clock, backplane);
         var server = new LocalServer(BuildHost(options, chat, backplane), game, chat, backplane);
         try

@@ -44,6 +44,13 @@ public sealed record ServerOptions
     /// </summary>
     public bool CheckDescriptions { get; init; }
 
+    /// <summary>
+    /// Counts the work of a store in a folder or in memory, the steps that SQLite's engine takes (<see cref="GameServer.StoreWork"/>):
+    /// what a request costs as the world grows is also the index entries that it reads, which no count of documents shows.
+    /// The tests set it; it costs a server its time.
+    /// </summary>
+    public bool MeasuresStoreWork { get; init; }
+
     /// <summary>Lets anyone sign in to a developer's account by its name.</summary>
     public bool AllowDebugLogin { get; init; }
 

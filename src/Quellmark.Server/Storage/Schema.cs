@@ -313,6 +313,15 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS raid_week_gone (
             week BIGINT NOT NULL, guild BIGINT NOT NULL, key BIGINT NOT NULL, PRIMARY KEY (week, guild));
         """,
+        // Those as high on the dojo's board or a scored board are placed by who came to the server first, counted in a tally
+        // of each key's own (Store.Tallies.cs) rather than by counting the tied rows, which read every player of that score;
+        // those on the boards already are counted from their rows.
+        $"""
+        CREATE TABLE IF NOT EXISTS tie_tallies (
+            board INTEGER NOT NULL, tie BIGINT NOT NULL, level INTEGER NOT NULL, bucket BIGINT NOT NULL, entries BIGINT NOT NULL,
+            PRIMARY KEY (board, tie, level, bucket));
+        {BoardTallies.TiesRecount}
+        """,
     ];
 
     public static int Version => Migrations.Length;

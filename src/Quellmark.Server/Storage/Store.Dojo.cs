@@ -20,12 +20,13 @@ internal sealed partial class Store
     {
         var values = new { rivalsFrom = entry.Level, seededFrom = entry.SeededLevel, account, points, level };
         Later(
-            BoardTally.MoveBy(
+            TieTally.MoveBy(
                 TalliedBoard.DojoBoard,
                 $"""
-                SELECT b.points, -1 FROM dojo_board b WHERE b.account = @account AND b.stands AND (b.points <> @points OR NOT {NewlyStands})
+                SELECT b.points AS key, b.account AS account, -1 AS change FROM dojo_board b
+                    WHERE b.account = @account AND b.stands AND (b.points <> @points OR NOT {NewlyStands})
                 UNION ALL
-                SELECT @points, 1 WHERE {NewlyStands}
+                SELECT @points, @account, 1 WHERE {NewlyStands}
                     AND NOT EXISTS (SELECT 1 FROM dojo_board b WHERE b.account = @account AND b.stands AND b.points = @points)
                 """),
             values);
@@ -57,10 +58,10 @@ internal sealed partial class Store
 
     /// <summary>
     /// How many stand ahead of a samurai with those points: more of them (in the board's tally), or as many and on the
-    /// server first.
+    /// server first (in the tally of those points' ties).
     /// </summary>
-    public int DojoAhead(long account, long points) => TallyAhead(TalliedBoard.DojoBoard, Math.Max(points, 0))
-        + One<int>("SELECT count(*) FROM dojo_board b WHERE b.points = @points AND b.account < @account AND b.stands", new { account, points });
+    public int DojoAhead(long account, long points) =>
+        TallyAhead(TalliedBoard.DojoBoard, Math.Max(points, 0)) + TiedBefore(TalliedBoard.DojoBoard, Math.Max(points, 0), account);
 
     /// <summary>How many stand on the board with at least those points, more than none.</summary>
     public int DojoAtLeast(long points) => TallyAhead(TalliedBoard.DojoBoard, Math.Max(points - 1, 0));
@@ -70,7 +71,7 @@ internal sealed partial class Store
         $"""
         {BoardTally.LevelsTable}
         SELECT {DojoColumns}, {BoardTally.AheadOf(TalliedBoard.DojoBoard, "a.points")}
-                + (SELECT count(*) FROM dojo_board b WHERE b.points = a.points AND b.account < a.account AND b.stands) AS Ahead
+                + {TieTally.BeforeOf(TalliedBoard.DojoBoard, "a.points", "a.account")} AS Ahead
         FROM dojo_board a WHERE a.account IN ({Listed(accounts)}) AND {Stands("a")}
         """,
         new { entry.Asking });

@@ -17,13 +17,13 @@ internal sealed partial class Store
     {
         var values = new { board = (int)board, period = ScoreKey.Period(period), account, score = ScoreKey.Score(score) };
         Later(
-            BoardTally.MoveBy(
+            TieTally.MoveBy(
                 board,
                 $"""
-                SELECT {ScoreKey.Of("period", "score")}, -1 FROM scores
+                SELECT {ScoreKey.Of("period", "score")} AS key, account, -1 AS change FROM scores
                     WHERE board = @board AND period = @period AND account = @account AND score <> @score
                 UNION ALL
-                SELECT {ScoreKey.Of("@period", "@score")}, 1 WHERE @score > 0 AND NOT EXISTS (SELECT 1 FROM scores
+                SELECT {ScoreKey.Of("@period", "@score")}, @account, 1 WHERE @score > 0 AND NOT EXISTS (SELECT 1 FROM scores
                     WHERE board = @board AND period = @period AND account = @account AND score = @score)
                 """),
             values);
@@ -44,14 +44,12 @@ internal sealed partial class Store
 
     /// <summary>
     /// How many stand ahead of that score in the period: a higher one (the tally's entries past it, less those of the
-    /// periods after), or as high and on the server first.
+    /// periods after), or as high and on the server first (the tally of that score's ties).
     /// </summary>
     public int ScoresAhead(TalliedBoard board, int period, long account, long score)
     {
         var (at, kept) = (ScoreKey.Period(period), ScoreKey.Score(score));
-        return ScoresPast(board, at, kept) + One<int>(
-            "SELECT count(*) FROM scores WHERE board = @board AND period = @period AND score = @score AND account < @account",
-            new { board = (int)board, period = at, score = kept, account });
+        return ScoresPast(board, at, kept) + TiedBefore(board, ScoreKey.Of(at, kept), account);
     }
 
     /// <summary>How many stand on the period's board.</summary>
@@ -115,6 +113,7 @@ internal sealed partial class Store
         Later($"DELETE FROM scores WHERE board = @board AND (period, account) IN (VALUES {rows})", new { board = (int)board });
         TallyChange(board, [.. gone.SelectMany(row => BoardTally.Holding(ScoreKey.Of(row.Period, row.Score)))
             .GroupBy(count => count).OrderBy(count => count.Key).Select(count => (count.Key.Level, count.Key.Bucket, -count.Count()))]);
+        TiesLeave(board, gone.Select(row => (ScoreKey.Of(row.Period, row.Score), row.Account)));
     }
 
     /// <summary>Writes scores all at once, as the documents before the boards hold them, for a recount afterwards.</summary>
@@ -173,8 +172,12 @@ internal static class ScoreKey
     /// from <c>@settled</c> on, whose places can still move.
     /// </summary>
     public static string Leaving(TalliedBoard board) =>
-        $"SELECT {Of("period", "score")}, -1 FROM scores WHERE board = {(int)board} AND account = @account AND period >= @settled";
+        $"SELECT {Of("period", "score")} AS key, account, -1 AS change FROM scores WHERE board = {(int)board} AND account = @account AND period >= @settled";
 
     /// <summary>Every entry's key of a board, for a recount.</summary>
     public static string Keys(TalliedBoard board) => $"SELECT {Of("period", "score")} AS key FROM scores WHERE board = {(int)board}";
+
+    /// <summary>Every entry's key of a board with its account, for a recount of its ties.</summary>
+    public static string TiedKeys(TalliedBoard board) =>
+        $"SELECT {Of("period", "score")} AS key, account FROM scores WHERE board = {(int)board}";
 }

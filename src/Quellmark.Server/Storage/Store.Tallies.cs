@@ -127,11 +127,93 @@ internal static class BoardTally
         string.Join(", ", numbers.Select(number => number.ToString(CultureInfo.InvariantCulture)));
 }
 
+/// <summary>
+/// The entries of one key of a board whose ties go to who came to the server first (the dojo's points, the scored boards'
+/// scores), each counted by its account in a tally of that key's own, as <see cref="BoardTally"/> counts a board by its
+/// keys: a place among those as high is then a few dozen reads, where counting the tied rows read every player of that
+/// score, and the scores that many share (no points yet in the dojo, a katana's first levels) are shared by more the more
+/// players the server has. Each entry of such a board moves in both tallies in one statement.
+/// </summary>
+internal static class TieTally
+{
+    /// <summary>
+    /// The bits of an account's id that its tie's tally counts by (ids are given in order, and no server makes a
+    /// trillion accounts); at this level, under 0, every entry of the tie is counted, so a place needs one read for those.
+    /// </summary>
+    public const int Levels = 40;
+
+    /// <summary>The levels that hold an entry, as SQL of <c>account</c> and <c>k</c> of <see cref="BoardTally.LevelsTable"/>.</summary>
+    private static string Holds => $"k <= {Levels} AND (k = {Levels} OR ((account >> k) & 1) = 1)";
+
+    /// <summary>
+    /// The statement that moves entries by the changes that SQL makes, each named <c>key</c>, <c>account</c> and
+    /// <c>change</c>, in the board's tally and in the tallies of their keys' ties.
+    /// </summary>
+    public static string MoveBy(TalliedBoard board, string changes) =>
+        $"""
+        {BoardTally.MoveBy(board, $"SELECT key, change FROM ({changes}) moved")};
+        {BoardTally.LevelsTable}, changes (tie, account, change) AS (SELECT key, account, change FROM ({changes}) moved)
+        INSERT INTO tie_tallies (board, tie, level, bucket, entries)
+        SELECT {(int)board}, tie, k, account >> k, sum(change) FROM changes, levels WHERE {Holds}
+        GROUP BY tie, k, account >> k HAVING sum(change) <> 0 ORDER BY tie, k, account >> k
+        ON CONFLICT (board, tie, level, bucket) DO UPDATE SET entries = tie_tallies.entries + excluded.entries;
+        {BoardTally.LevelsTable}, changes (tie, account, change) AS (SELECT key, account, change FROM ({changes}) moved)
+        DELETE FROM tie_tallies WHERE board = {(int)board} AND entries = 0 AND (tie, level, bucket) IN (
+            SELECT tie, k, account >> k FROM changes, levels WHERE change < 0 AND {Holds})
+        """;
+
+    /// <summary>The counts that hold an entry of this account: at each of its bits that is 1, and the tie's whole count.</summary>
+    public static IEnumerable<(int Level, long Bucket)> Holding(long account) =>
+        BoardTally.Holding(account).Where(count => count.Level < Levels).Append((Levels, 0));
+
+    /// <summary>
+    /// The counts whose sum is how many entries of a key came before that account: the tie's whole count, less at each
+    /// bit of the account before it that is 0 the count of the ids past it there (see <see cref="BoardTally"/>).
+    /// </summary>
+    public static IEnumerable<(int Level, long Bucket, int Sign)> Before(long account) =>
+        BoardTally.Ahead(account - 1).Where(count => count.Level < Levels).Select(count => (count.Level, count.Bucket, -1)).Prepend((Levels, 0, 1));
+
+    /// <summary>
+    /// The SQL of how many entries of the key <paramref name="tie"/> have an account before <paramref name="account"/>,
+    /// after <see cref="BoardTally.LevelsTable"/>, as <see cref="Before"/> counts them.
+    /// </summary>
+    public static string BeforeOf(TalliedBoard board, string tie, string account) =>
+        $"""
+        CAST(coalesce({Count(board, tie, Levels.ToString(System.Globalization.CultureInfo.InvariantCulture), "0")}, 0)
+        - coalesce((SELECT sum({Count(board, tie, "l.k", $"((({account}) - 1) >> l.k) | 1")}) FROM levels l
+            WHERE l.k < {Levels} AND (((({account}) - 1) >> l.k) & 1) = 0), 0) AS BIGINT)
+        """;
+
+    /// <summary>
+    /// The SQL of one count of a tie, looked up by its whole key: joined, an engine may read every count of the tie for
+    /// each that it looks for, as many as the accounts of that score.
+    /// </summary>
+    public static string Count(TalliedBoard board, string tie, string level, string bucket) =>
+        $"(SELECT t.entries FROM tie_tallies t WHERE t.board = {(int)board} AND t.tie = ({tie}) AND t.level = {level} AND t.bucket = {bucket})";
+
+    /// <summary>
+    /// The statement that counts every tie of a board afresh, from its rows' keys and accounts as SQL makes them
+    /// (<c>key</c> and <c>account</c> of <paramref name="entries"/>).
+    /// </summary>
+    public static string Recount(TalliedBoard board, string entries) =>
+        $"""
+        DELETE FROM tie_tallies WHERE board = {(int)board};
+        {BoardTally.LevelsTable}
+        INSERT INTO tie_tallies SELECT {(int)board}, key, k, account >> k, count(*) FROM ({entries}) e, levels
+            WHERE {Holds} GROUP BY key, k, account >> k;
+        """;
+}
+
 /// <summary>The boards' tallies as a whole.</summary>
 public static class BoardTallies
 {
     /// <summary>Counts every board's entries afresh: for a store whose rows were written all at once, not one by one.</summary>
-    public static string Recount => FirstBoards + ScoredBoardsRecount;
+    public static string Recount => FirstBoards + ScoredBoardsRecount + TiesRecount;
+
+    /// <summary>Counts afresh the ties of every board whose ties go to who came to the server first.</summary>
+    internal static string TiesRecount =>
+        TieTally.Recount(TalliedBoard.DojoBoard, "SELECT points AS key, account FROM dojo_board WHERE stands")
+        + string.Concat(Quellmark.Server.Boards.ScoredBoards.All.Select(board => TieTally.Recount(board, ScoreKey.TiedKeys(board))));
 
     /// <summary>Counts the scored boards' entries afresh.</summary>
     internal static string ScoredBoardsRecount =>
@@ -173,6 +255,36 @@ internal sealed partial class Store
             $"""
             SELECT CAST(coalesce(sum(t.entries * c.column3), 0) AS INTEGER) FROM (VALUES {counts}) AS c
                 JOIN board_tallies t ON t.board = @board AND t.level = c.column1 AND t.bucket = c.column2
+            """,
+            new { board = (int)board });
+    }
+
+    /// <summary>How many entries of the board's key <paramref name="tie"/> have an account before this one.</summary>
+    public int TiedBefore(TalliedBoard board, long tie, long account)
+    {
+        var counts = string.Join(", ", TieTally.Before(account).Select(count => $"({BoardTally.Written(count.Level, count.Bucket, count.Sign)})"));
+        return One<int>(
+            $"SELECT CAST(coalesce(sum({TieTally.Count(board, "@tie", "c.column1", "c.column2")} * c.column3), 0) AS INTEGER) FROM (VALUES {counts}) AS c",
+            new { tie });
+    }
+
+    /// <summary>Takes entries, each of a key and an account, off the tallies of their ties, in one order for every change.</summary>
+    private void TiesLeave(TalliedBoard board, IEnumerable<(long Tie, long Account)> entries)
+    {
+        var changes = entries.SelectMany(entry => TieTally.Holding(entry.Account).Select(count => (entry.Tie, count.Level, count.Bucket)))
+            .GroupBy(count => count).OrderBy(count => count.Key).Select(count => (count.Key, Change: -count.Count())).ToList();
+        if (changes.Count == 0)
+        {
+            return;
+        }
+
+        var rows = changes.Select(change => $"({BoardTally.Written((int)board, change.Key.Tie, change.Key.Level, change.Key.Bucket, change.Change)})");
+        var emptied = changes.Select(change => $"({BoardTally.Written(change.Key.Tie, change.Key.Level, change.Key.Bucket)})");
+        Later(
+            $"""
+            INSERT INTO tie_tallies VALUES {string.Join(", ", rows)}
+            ON CONFLICT (board, tie, level, bucket) DO UPDATE SET entries = tie_tallies.entries + excluded.entries;
+            DELETE FROM tie_tallies WHERE board = @board AND entries = 0 AND (tie, level, bucket) IN (VALUES {string.Join(", ", emptied)})
             """,
             new { board = (int)board });
     }

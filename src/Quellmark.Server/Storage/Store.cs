@@ -28,7 +28,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("guild_raids", "guild"), ("receipts", "token"), ("receipt_magatamas", "token"), ("boss_invitations", "account, creator, fight"),
         ("seeded_turns", "mode, account"), ("raid_seasons", "season, guild"), ("raid_islands_freed", "season, island"),
         ("dojo_board", "account"), ("dojo_points", "points"), ("dojo_seasons", "season, account"),
-        ("board_tallies", "board, level, bucket"), ("scores", "board, period, account"),
+        ("board_tallies", "board, level, bucket"), ("tie_tallies", "board, tie, level, bucket"), ("scores", "board, period, account"),
         ("boss_shares", "creator, fight, account"), ("boss_seasons", "account, season"),
     ];
 
@@ -59,10 +59,12 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             TallyMove(TalliedBoard.CursedFloors, depth.Key, null);
         }
 
-        Run(BoardTally.MoveBy(TalliedBoard.DojoBoard, "SELECT points, -1 FROM dojo_board WHERE account = @account AND stands"), new { account });
+        Run(
+            TieTally.MoveBy(TalliedBoard.DojoBoard, "SELECT points AS key, account, -1 AS change FROM dojo_board WHERE account = @account AND stands"),
+            new { account });
         foreach (var board in Boards.ScoredBoards.All)
         {
-            Run(BoardTally.MoveBy(board, ScoreKey.Leaving(board)), new { account, settled = ScoreKey.Period(firstOpen.GetValueOrDefault(board, int.MinValue)) });
+            Run(TieTally.MoveBy(board, ScoreKey.Leaving(board)), new { account, settled = ScoreKey.Period(firstOpen.GetValueOrDefault(board, int.MinValue)) });
         }
 
         var struck = BossSeasonsStruckBy(account);
@@ -239,6 +241,16 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     /// <summary>A number that the whole server keeps under a name; null until it is first set.</summary>
     public long? ReadCounter(string name) => One<long?>("SELECT value FROM counters WHERE name = @name", new { name });
 
+    /// <summary>
+    /// The number kept under that name, which the first to ask sets to <paramref name="first"/>: another transaction that
+    /// asks at the same moment waits for the first one's row and reads it.
+    /// </summary>
+    public long KeepCounter(string name, long first)
+    {
+        Run("INSERT INTO counters VALUES (@name, @first) ON CONFLICT (name) DO NOTHING", new { name, first });
+        return One<long>("SELECT value FROM counters WHERE name = @name", new { name });
+    }
+
     public void SetCounter(string name, long value) => Run(
         "INSERT INTO counters VALUES (@name, @value) ON CONFLICT (name) DO UPDATE SET value = @value", new { name, value });
 
@@ -269,7 +281,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         : throw new ArgumentException($"no table {table}", nameof(table));
 
     /// <summary>How many rows of one board the scores or the tallies hold.</summary>
-    public long RowsOf(string table, TalliedBoard board) => table is "scores" or "board_tallies"
+    public long RowsOf(string table, TalliedBoard board) => table is "scores" or "board_tallies" or "tie_tallies"
         ? One<long>($"SELECT count(*) FROM {table} WHERE board = @board", new { board = (int)board })
         : throw new ArgumentException($"no board in {table}", nameof(table));
 

@@ -50,6 +50,8 @@ public sealed class TextLintTests : IDisposable
         { "names", "names both \"1\"" },
         // A demon's name cut to "Faucheur des…" on its card, where a second line had room for it; a player's own name may be cut.
         { "cut", "is cut short with an ellipsis" },
+        // A bar's caption on its plate, under the padlock that the bar lays in its corner, as the quest bar's was.
+        { "padlock", "covers" },
         // The hero's dexterity written with its counted text whole, in place of the form that its number takes.
         { "unfilled", "shows a text of the tables unfilled" },
     };
@@ -129,6 +131,10 @@ public sealed class TextLintTests : IDisposable
             .Size(620, mended ? 180 : 150).Skinned(Skins.Washi),
         "corner" => new Label(Styles.SmallFigure.Sized(26).Left.Wrapped) { Literal = true }.Saying("Năng lượng võ đường đã đầy")
             .Padded(mended ? new Edges(58, 8, 22, 8) : new Edges(58, 6, 12, 6)).Skinned(Skins.Crimson).Size(230, 84),
+        "padlock" => new Button(() => { },
+            new Row(20, new Label(Styles.InkHeading).Saying("Quests"), new Label(Styles.InkCaption.Right).Saying("Daily and weekly deeds").Grow())
+                .Fill().Padded(new Edges(24, 0, mended ? 84 : 36, 0)).Skinned(Skins.Washi),
+            new Picture("kit/lock").Size(56).Float(Anchor.TopRight, 12, 8)).Size(780, 96),
         "frame" => new Widget(
             new Picture("kit/chest").Fill(),
             new Label(Styles.Figure).Saying("26d 2h 42 m").Float(Anchor.BottomLeft, 24, mended ? 20 : -20))

@@ -321,13 +321,20 @@ public static class TextLint
         var (common, rect) = (CommonBranch(label, thing)!, VisibleRect(thing));
         var across = SKRect.Intersect(text, rect);
         return label.PlainText.Count(char.IsLetter) >= WordLetters && !IsBehind(label, text, thing)
-            && !Ancestry(label).TakeWhile(widget => widget != common).Any(widget => widget.Background is not null)
+            && (IsLaidOver(thing, label, common) || !Ancestry(label).TakeWhile(widget => widget != common).Any(widget => widget.Background is not null))
             && (thing is StageView
                 ? Area(across) > ToleratedCover * Area(text)
                 : across.Height > text.Height / 2
                     && ((rect.Left > text.Left + EdgeIn && rect.Left < text.Right - EdgeIn)
                         || (rect.Right > text.Left + EdgeIn && rect.Right < text.Right - EdgeIn)));
     }
+
+    /// <summary>
+    /// Whether a control lays the thing over its own text, after it: a plate keeps the text clear of what lies beneath it,
+    /// not of the padlock or badge that its control lays on top, as the quest bar's padlock hid the end of its caption.
+    /// </summary>
+    private static bool IsLaidOver(Widget thing, Widget label, Widget common) =>
+        common.IsControl && IndexIn(common, BranchOf(thing, common)) > IndexIn(common, BranchOf(label, common));
 
     /// <summary>
     /// Words that run up to a button beside them on their line, closer than a letter's room, as a card's line did to the

@@ -243,6 +243,29 @@ public sealed class ServiceJourneys
     }
 
     /// <summary>
+    /// A moment worth a rating, met by an account that has rated already, asks nothing of the next account signed in on the
+    /// device: the newcomer's first lobby asked for his verdict, and offered him magatamas, for the last account's summon.
+    /// </summary>
+    [Journey("rate-us-moment-of-the-last-account")]
+    public void A_rating_moment_of_an_account_that_has_rated_is_not_asked_of_the_next()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Gifts>().HasRated = true);
+        var newcomer = game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
+        newcomer.Edit(account => account.Get<Gifts>().HasRated = false);
+
+        // As the reveal of a great demon leaves it, over a lobby that asks nothing of an account that has rated.
+        DataManager.instance.RateUsBool = true;
+        game.OpenSettings().Tap("Settings_Logout");
+        game.Tap("OK");
+        game.WaitForScene(GameScenes.Login);
+        game.Settings[InitGame.GuestKey] = "second-device";
+        game.Tap("GuestButton");
+        game.WaitForScene(GameScenes.Lobby).Wait(2);
+        Assert.Equal(newcomer.Id, Player.id_user);
+        Assert.False(game.Sees("RateUs_Title"), "the newcomer is asked for his verdict on the last account's moment");
+    }
+
+    /// <summary>
     /// An open purchase is the account's that made it, and comes back with what it was paid for: another account of the
     /// device meets the counter afresh, and the buyer's list of open purchases holds it until it is confirmed.
     /// </summary>

@@ -174,6 +174,35 @@ public sealed class CursedIdleJourneys
     }
 
     /// <summary>
+    /// An expedition left for the lobby in its walk and opened again once the walk is over, the floors drawn from the reply
+    /// of before: it offers the haul, where it counted the walk down afresh from the seconds that reply had left and offered
+    /// its skip, which the server refused, the walk being over.
+    /// </summary>
+    [Journey("cursed-expedition-opened-again-after-its-walk")]
+    public void An_expedition_opened_again_after_its_walk_offers_the_haul_and_no_skip()
+    {
+        using var game = Explorer();
+        game.Account.SetCount(Goods.Magatamas, 1_000);
+        game.OpenCursedFloors();
+        game.Tap("Idle");
+        game.Tap("IdleStart");
+        game.WaitFor("IdleTimer");
+        game.Tap("IDLECursedController > Close");
+        game.WaitForGone("IdleTimer");
+
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(CursedTable.Shared.Idle.FightMinutes + 1));
+        game.Wait(1);
+        var readings = game.Backend.Requests.Count(sent => sent.Endpoint == "get_cursed_dungeon.php");
+        game.OpenCursedFloors();
+        game.Wait(1);
+        Assert.Equal(readings, game.Backend.Requests.Count(sent => sent.Endpoint == "get_cursed_dungeon.php"));
+        Assert.False(game.CanTap("IdleSkip"), "the skip of a walk that is over is offered");
+        Assert.True(game.CanTap("IdleClaim"), "the haul of the walk that is over is not offered");
+        game.TapAndSettle("IdleClaim");
+        game.WaitFor("Reward_Continue");
+    }
+
+    /// <summary>
     /// The other device sent the day's expedition while this one had the floors open: the start refused says why, and the
     /// floors, read again, open on the expedition, where they stood offering the day's run to the same refusal at every tap.
     /// </summary>
@@ -353,6 +382,41 @@ public sealed class CursedIdleJourneys
         Assert.False(game.CanTap("Idle"));
         game.Tap("Start1");
         Assert.Single(PopUpController.instance.PopUpList, popup => popup._Type == PopUpType.Warning && popup.Text == Loc.Text("Warning_Cursed"));
+    }
+
+    /// <summary>
+    /// An expedition of yesterday given up, which leaves today's run to play, is held no more, though the floors' next
+    /// reading, one for the tap, is refused: the floors kept from before stand in place of the notice of the floors to come,
+    /// which stood there for good, without the fallen expedition, whose revive they offered and the server refused; and the
+    /// next opening asks again, where the visit's later openings drew the floors kept.
+    /// </summary>
+    [Journey("cursed-expedition-given-up-then-a-reading-refused")]
+    public void An_expedition_given_up_is_not_offered_again_past_a_refused_reading()
+    {
+        using var game = Explorer();
+        FallOnAnExpedition(game);
+        game.RestartInLobby(TimeSpan.FromDays(1));
+        game.OpenCursedFloors();
+        game.Tap("IdleGiveUp");
+        game.WaitUntil(() => game.Account.Get<CursedRun>().Idle is null);
+        game.Tap("IDLECursedController > Close");
+
+        var line = game.Refuse("get_cursed_dungeon.php");
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.BackFromRefusal(Loc.Text("Cursed_Connecting"), "The cursed floors");
+        Assert.Equal(1, line.Refused);
+        game.WaitFor("Start1", seconds: 5);
+        game.Shot("floors-kept-after-the-give-up");
+        Assert.False(game.CanTap("IdleRevive") || game.CanTap("IdleGiveUp"), "The expedition given up is offered again: " + game.DescribeScreen());
+
+        line.IsRefusing = false;
+        var asked = game.Backend.Requests.Count(sent => sent.Endpoint == "get_cursed_dungeon.php");
+        game.Tap("CursedDungeonScreen > Back");
+        game.WaitForGone("Floor1");
+        game.Escape();
+        game.OpenCursedFloors();
+        Assert.True(game.Backend.Requests.Count(sent => sent.Endpoint == "get_cursed_dungeon.php") > asked, "The floors were not asked for again.");
     }
 
     [Journey("cursed-expedition-revived-at-the-purse")]

@@ -22,7 +22,9 @@ public sealed class HardCampaignJourneys
         game.WaitFor("Dungeon_Warning_NextDungeon");
         game.Tap($"{Entry} > Back");
 
+        // The warning of the locked dungeon goes with its entry: it stood over the next dungeon's, saying that it too was shut.
         game.Tap("HardDungeon1");
+        Assert.False(game.Sees("Dungeon_Warning_NextDungeon"), "The locked dungeon's warning stands over the entry of one open to play.");
         game.Shot("entry");
         game.Tap($"{Entry} > Fight");
         game.WaitForScene(GameScenes.Dungeon);

@@ -225,6 +225,43 @@ public sealed class GuildChatTests : IDisposable
     }
 
     /// <summary>
+    /// Two servers of different databases on one Redis: their guilds are numbered alike, and a member of the other's guild
+    /// of the same number hears nothing of this one's, while this one's members on its other process hear it all.
+    /// </summary>
+    [RedisFact]
+    public async Task A_guild_of_another_database_on_the_same_Redis_hears_nothing_of_a_guild_of_its_number()
+    {
+        Found(2);
+        var elsewhere = Directory.CreateTempSubdirectory("guild-chat-elsewhere");
+        using var otherStore = TestStores.Lease(new ServerOptions { DataDirectory = elsewhere.FullName });
+        double otherGuild;
+        TestClient stranger;
+        using (var otherBackend = new TestBackend(folder: elsewhere.FullName))
+        {
+            stranger = otherBackend.Prepare().Reaching(FeatureGate.Guilds);
+            otherGuild = stranger.FoundGuild("Paper Cranes").clan_lobby_info.clan_id;
+        }
+
+        Assert.Equal(_guild, otherGuild);
+        var shared = _store.Options with { Redis = RedisFactAttribute.Address };
+        await using var first = await LocalServer.StartAsync(shared);
+        await using var second = await LocalServer.StartAsync(shared);
+        await using var other = await LocalServer.StartAsync(otherStore.Options with { Redis = RedisFactAttribute.Address });
+        var (across, strangers) = (new ConcurrentQueue<string>(), new ConcurrentQueue<string>());
+        await using var writer = await Connect(first, _members[0]);
+        await using var member = await Connect(second, _members[1], onMessage: across.Enqueue);
+        await using var outside = await Connect(other, stranger, onMessage: strangers.Enqueue);
+
+        Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, ClanChat.ChannelOf(_guild), Message(_members[0], "ours")));
+        await WaitFor(() => !across.IsEmpty);
+        await Task.Delay(300);
+
+        Assert.Empty(strangers);
+        await Task.WhenAll(writer.StopAsync(), member.StopAsync(), outside.StopAsync());
+        elsewhere.Delete(recursive: true);
+    }
+
+    /// <summary>
     /// The server's own members talk on the process that plays their turn; a reader on another process hears each line
     /// in the language of his game, as a reader on the same process does, where it came through Redis in English.
     /// </summary>

@@ -321,7 +321,7 @@ public sealed class RiftRunTests : IDisposable
         Play(away, won: true, seconds: 100);
         away.Login();
         (long Scores, long Counts) Kept() =>
-            (_backend.Server.RowsOf("scores", "RiftWeeks"), _backend.Server.RowsOf("board_tallies", "RiftWeeks"));
+            (_backend.Server.RowsOf("scores", "RiftWeeks"), _backend.Server.RowsOf("board_tallies", "RiftWeeks") + _backend.Server.RowsOf("tie_tallies", "RiftWeeks"));
         var weeks = new List<(long Scores, long Counts)>();
         for (var week = 1; week <= 3 * RiftProgress.KeptWeeks; week++)
         {

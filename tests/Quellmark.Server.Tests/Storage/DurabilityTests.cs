@@ -92,7 +92,7 @@ public sealed class DurabilityTests : ServedStore
                     await AutoResolve(url, login, Interlocked.Increment(ref sent));
                 }
             }
-            catch (HttpRequestException)
+            catch (Exception fault) when (IsCutOff(fault))
             {
             }
         }

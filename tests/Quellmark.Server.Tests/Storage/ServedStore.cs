@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Tests.Storage;
@@ -20,6 +21,13 @@ public abstract class ServedStore : IDisposable
         Profile.Delete(recursive: true);
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>
+    /// Whether a request met a server that was gone or going. The client mostly says so as an HttpRequestException, but a
+    /// connection that the dying server reset between its accepting and the client's first look at it comes out as the
+    /// socket's own fault, and one cut while the reply is read as an IOException.
+    /// </summary>
+    protected static bool IsCutOff(Exception fault) => fault is HttpRequestException or IOException or SocketException;
 
     protected static Task<string> AutoResolve(string url, LoginModel login, int request) => Post(
         url + "auto_dungeon.php",

@@ -91,7 +91,7 @@ public sealed class SharedDatabaseTests : ServedStore
                     answers.Add((login, request, reply));
                     break;
                 }
-                catch (HttpRequestException) when (attempt < Attempts)
+                catch (Exception fault) when (IsCutOff(fault) && attempt < Attempts)
                 {
                 }
             }

@@ -6,7 +6,7 @@ namespace Quellmark.Server.Tests.Storage;
 
 /// <summary>
 /// Two wins in the rift at one moment each let go of some of the weeks' points that nothing reads any more: each takes
-/// its own, so the board's counts are those of the points that stay, as a count afresh finds them.
+/// its own, so the board's counts, and those of its ties, are those of the points that stay, as a count afresh finds them.
 /// </summary>
 public sealed class SharedForgottenWeeksTests : IDisposable
 {
@@ -62,7 +62,12 @@ public sealed class SharedForgottenWeeksTests : IDisposable
     private static string Counts(NpgsqlConnection connection)
     {
         using var read = new NpgsqlCommand(
-            $"SELECT string_agg(level || ':' || bucket || '=' || entries, ' ' ORDER BY level, bucket) FROM board_tallies WHERE board = {RiftWeeks} AND entries <> 0",
+            $"""
+            SELECT (SELECT string_agg(level || ':' || bucket || '=' || entries, ' ' ORDER BY level, bucket) FROM board_tallies
+                WHERE board = {RiftWeeks} AND entries <> 0)
+            || ' / ' || (SELECT string_agg(tie || ':' || level || ':' || bucket || '=' || entries, ' ' ORDER BY tie, level, bucket)
+                FROM tie_tallies WHERE board = {RiftWeeks} AND entries <> 0)
+            """,
             connection);
         return (string)read.ExecuteScalar()!;
     }

@@ -28,7 +28,11 @@ internal static partial class ServerBench
         ("Demon slayers' ranking", "get_demon_boss_demon_slayer_ranking.php"), ("Demon boss hall of fame", "get_demon_boss_hall_of_fame.php"),
         ("Raid islands", "get_raid_boss_island_list.php"), ("Raid list", "get_raid_boss_list.php"), ("Raid quests", "get_weekly_quest.php"),
         ("Raid story", "get_raid_boss_island_season_story.php"),
+        ("Dojo ranking of a newcomer at no points", NewcomersRanking),
     ];
+
+    /// <summary>The dojo's ranking as the town's newcomer asks for it, whom a third of the town stand beside at no points.</summary>
+    private const string NewcomersRanking = "get_dojo_ranking.php (newcomer)";
 
     /// <summary>The fields of the requests that take some beyond the sender's, as the game first sends them.</summary>
     private static readonly Dictionary<string, object> Fields = new()
@@ -137,6 +141,7 @@ internal static partial class ServerBench
         string? login = null;
         times["loginguest.php"] = Samples.Milliseconds(() => login = Send(http, url + "loginguest.php", player.SignIn));
         player.Token = Wire.Read<LoginModel>(login!).token;
+        times[NewcomersRanking] = Post(http, url + "get_dojo_ranking.php", town.Newcomer.Body());
         foreach (var endpoint in Boards.Select(board => board.Endpoint).Where(endpoint => !times.ContainsKey(endpoint)))
         {
             times[endpoint] = Post(http, url + endpoint, player.Body(Fields.GetValueOrDefault(endpoint)));

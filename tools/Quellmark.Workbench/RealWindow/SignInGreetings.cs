@@ -17,6 +17,9 @@ internal static class SignInGreetings
         player.Edit(account =>
         {
             account.Get<Server.Profile>().Registered -= PastFirstDays;
+
+            // The account speaks the device's language, as the twin's does, so that a play can be watched in any of them.
+            account.Get<Server.Profile>().Locale = DeviceLanguage.Country;
             account.Get<OfferBook>().FirstPurchaseClaimed = true;
         });
         var running = player.Post<InAppPurchaseListModel>("get_in_app_purchases.php").product_iap_temporal_list

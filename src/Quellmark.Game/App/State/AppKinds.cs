@@ -18,4 +18,18 @@ public sealed class DungeonInformation
     public int _Floor, _totalFloor, _ChainBonus, _Money;
     public int _CURREXP, _TOTALEXP, _EXPDungeon;
     public float _LifePlayer;
+
+    /// <summary>
+    /// A run about to open goes on from the floor counted only if it is the classic cursed run: that floor is set when the
+    /// cursed floors are read and kept when a run is left other than by its result, and every other run, whose one floor
+    /// is its first, looked its yokai up on it, found none and fought a stand-in at level 10,000,000, and carried the
+    /// cursed run's life and loot in.
+    /// </summary>
+    public void EnterRun(DungeonType mode)
+    {
+        if (mode != DungeonType.Cursed)
+        {
+            _Floor = 0;
+        }
+    }
 }

@@ -192,6 +192,10 @@ public partial class DataManager
         // The third katana's news belongs to the account whose hundredth rift brought it: the next account's first way back
         // from a rift showed it.
         _activating_popup_taiyo = false;
+
+        // A moment worth a rating is the sitting's: met by an account that had rated, it stayed armed, and the next account's
+        // first lobby asked for his verdict and offered him magatamas for it.
+        RateUsBool = false;
         GetActListBool = GetChapterList = GetActListBoolHard = GetChapterListHard = false;
         ClaimedRewardEvent = ClaimedRewardEventGiftSet = CheckSendAllEquip = false;
 

@@ -21,10 +21,7 @@ public sealed class GiftSubscriptionCard(bool deluxe) : View
         // An inactive deluxe plan says "Not active" as the normal one does, where it hid its timer: with no line at all, a
         // player could not tell a plan that runs out from one that was never bought.
         _timer.Color = active ? Active : Inactive;
-        foreach (var (bonus, type) in _bonuses.Select((bonus, at) => (bonus, at + 1)))
-        {
-            bonus.Text = SubscriptionTexts.Bonus(plan, type);
-        }
+        SubscriptionTexts.ShowBonuses(plan, _bonuses);
     }
 
     protected override Widget Build() =>

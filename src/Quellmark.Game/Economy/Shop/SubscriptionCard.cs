@@ -15,8 +15,7 @@ public sealed class SubscriptionCard(bool silver) : View
         plan ??= new ProductSubscriptionModel();
         (_purchase_rewards_magatama.Text, _purchase_rewards_vippoints.Text) = (Loc.Number(plan.bonus), Loc.Number(plan.vip_exp));
         (_daily_rewards.Text, _total_rewards.Text) = (Loc.Number(plan.daily_gems_quantity), Loc.Number(plan.total_gems_quantity));
-        (_bonus_1.Text, _bonus_2.Text, _bonus_3.Text) =
-            (SubscriptionTexts.Bonus(plan, 1), SubscriptionTexts.Bonus(plan, 2), SubscriptionTexts.Bonus(plan, 3));
+        SubscriptionTexts.ShowBonuses(plan, [_bonus_1, _bonus_2, _bonus_3]);
         (_title_activity.Text, _title_activity.Color) = SubscriptionTexts.Status(plan);
     }
 

@@ -33,6 +33,7 @@ public sealed partial class PermanentCanvasController
     /// <summary>The training dojo, behind the loading screen.</summary>
     public void LoadTrainingDojo()
     {
+        AppController.instance._DInf.EnterRun(DataManager.instance._DungeonType);
         Popups.CloseAll();
         OpenScreenforDungeon();
         AfterRealTime(CoverSeconds, CheckUnload);
@@ -45,6 +46,7 @@ public sealed partial class PermanentCanvasController
         Time.Scale = 1;
         Popups.CloseAll();
         DataManager.instance.RestartInfoServices();
+        AppController.instance._DInf.EnterRun(DataManager.instance._DungeonType);
         OpenScreenforDungeon();
         AfterRealTime(CoverSeconds, CheckUnload);
         LoadAfter(FightPace.SceneCoverSeconds, EnterDungeon);

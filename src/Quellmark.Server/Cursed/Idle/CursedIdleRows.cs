@@ -6,7 +6,10 @@ internal static class CursedIdleRows
     public static List<UserCursedDungeonIdleSessionModel> Of(Account account) =>
         account.Get<CursedRun>().Idle is { } idle ? [Row(account, idle)] : [];
 
-    /// <summary>The pieces are only shown by their tier until the exploration is claimed.</summary>
+    /// <summary>
+    /// The pieces are only shown by their tier until the exploration is claimed. The walk's end is written at its next
+    /// whole second, since its haul may be taken from then on.
+    /// </summary>
     public static UserCursedDungeonIdleSessionModel Row(Account account, CursedExploration idle) => new()
     {
         id = idle.Id,
@@ -14,7 +17,7 @@ internal static class CursedIdleRows
         mon = idle.Mons,
         magatamas = idle.Magatamas,
         start_timestamp = idle.Started.ToTimestamp(),
-        end_timestamp_idle = idle.FightEnds.ToTimestamp(),
+        end_timestamp_idle = idle.FightEnds.UpToTheSecond().ToTimestamp(),
         idle_remaining_seconds = idle.RemainingSeconds(account.Now),
         equipment_list = [.. idle.Pieces.Select(piece => new EquipmentModel { equipment_base_id = piece.Base, equipment_rarity_id = piece.Tier })],
         is_dead = idle.IsDead,

@@ -10,7 +10,8 @@ using Quellmark.Server.Rift;
 namespace Quellmark.Workbench;
 
 /// <summary>
-/// A server for the boards bench, on a store of its own: a few veterans of the dojo's middle league among so many accounts
+/// A server for the boards bench, on a store of its own: a few veterans of the dojo's middle league, and one who came
+/// last and has not won yet, among so many accounts
 /// made as the load bench makes them, each with every document of a veteran (gear and inventory) and a demon boss struck, a deepest floor, a seat in a league of
 /// the players' division, a place on the dojo's board (with the template's card) and in its season, and a guild; and so
 /// many guilds that have raided, the players in the first of them.
@@ -20,8 +21,12 @@ internal sealed class BoardsTown : IDisposable
     /// <summary>The players who ask, enough for four rankings at once.</summary>
     public const int Players = 4;
 
-    /// <summary>The players' dojo points, in the middle league; the other accounts spread over every league.</summary>
+    /// <summary>
+    /// The players' dojo points, in the middle league; the other accounts spread over every league, but one in
+    /// <see cref="NotWonYet"/>, who stands at none, as the samurai of a server who have not won a duel yet.
+    /// </summary>
     public const long PlayerPoints = 1200;
+    private const int NotWonYet = 3;
     private const long PointsSpread = 3000, SeasonSpread = 2000, MonsSpread = 50_000, CorruptionSpread = 100_000;
     private const int LeagueSeats = 20, DeepestFloor = 300, RaidsAtOnce = 500, RiftLevels = 40, RiftRunTime = 600, KatanaLevel = 8;
     private const long BossDamage = 5000;
@@ -41,11 +46,15 @@ internal sealed class BoardsTown : IDisposable
         }
 
         DocumentsKilobytes = store.DocumentsLength(template) / 1024.0;
-        store.AddIdleAccounts(accounts - Players - 1, template);
+        store.AddIdleAccounts(accounts - Players - 2, template);
         Populate(store, template, clock.GetUtcNow().UtcDateTime);
         using (var server = new GameServer(options))
         {
             Raided(server, store, template);
+            Newcomer = Prepare(server, "boards-newcomer", 0);
+
+            // Signed in again at his level, he stands on the dojo's board, at no points.
+            Newcomer.Token = Wire.Read<LoginModel>(server.Handle("", "loginguest.php", Newcomer.SignIn).Text).token;
         }
 
         _server = LocalServer.StartAsync(options).Result;
@@ -61,6 +70,9 @@ internal sealed class BoardsTown : IDisposable
     public string Url => _server.Url;
 
     public List<BoardsPlayer> PlayersHere { get; }
+
+    /// <summary>A veteran who came to the dojo after every other account, and has not won in it yet.</summary>
+    public BoardsPlayer Newcomer { get; }
 
     public void Dispose() => _server.DisposeAsync().AsTask().Wait();
 
@@ -125,7 +137,8 @@ internal sealed class BoardsTown : IDisposable
             """,
             new { player = PlayersHere[0].Id }, transaction);
         var season = DojoCalendar.SeasonOf(now);
-        var points = $"((a.id * 7919) % {PointsSpread})";
+        string Points(string id) => $"(CASE WHEN {id} % {NotWonYet} = 0 THEN 0 ELSE ({id} * 7919) % {PointsSpread} END)";
+        var points = Points("a.id");
         var values = new
         {
             template,
@@ -146,7 +159,7 @@ internal sealed class BoardsTown : IDisposable
         };
         connection.Execute(
             $"""
-            UPDATE documents SET json = replace(json, @copied, @written || CAST(((account * 7919) % {PointsSpread}) AS TEXT) || ',')
+            UPDATE documents SET json = replace(json, @copied, @written || CAST({Points("account")} AS TEXT) || ',')
                 WHERE name = 'dojo' AND account BETWEEN @first AND @last;
             INSERT INTO dojo_board SELECT a.id, {points}, @level, FALSE, @stands, @card FROM accounts a WHERE a.id BETWEEN @first AND @last;
             DELETE FROM dojo_points;

@@ -22,6 +22,15 @@ public readonly record struct CursedIdlePositions(int Init, int Completed, int N
     /// <summary>The pre-start and exploring panels' base floor: the floor before the daruma's, but at least 1.</summary>
     public static int BaseBeforeStart(int minBonusFloor) => Math.Max(minBonusFloor - 1, 1);
 
+    /// <summary>
+    /// The seconds of the walk left at the server's time now, by the end that the server wrote; never more than the row's
+    /// own, which the countdown sets to 0 at its end. A row without a readable end keeps its seconds.
+    /// </summary>
+    public static int WalkSecondsLeft(UserCursedDungeonIdleSessionModel row, DateTime serverNow) =>
+        DataManager.ParseDate(row.end_timestamp_idle) is var end && end != DateTime.MinValue
+            ? Math.Min(row.idle_remaining_seconds, (int)Math.Ceiling(Math.Max(0, (end - serverNow).TotalSeconds)))
+            : row.idle_remaining_seconds;
+
     public static CursedIdlePanel PanelOf(UserCursedDungeonIdleSessionModel? row)
     {
         if (row is null)

@@ -23,6 +23,9 @@ public sealed partial class IDLECursedController
         updating = false;
         if (Row is { } row)
         {
+            // Changed on purpose: the exploring countdown runs to the end that the server wrote, not the row's seconds from now;
+            // the floors drawn again from an earlier reply counted the walk afresh and offered a skip the server refused.
+            row.idle_remaining_seconds = CursedIdlePositions.WalkSecondsLeft(row, DataManager.ServerNow);
             (init, positionCompleted, positionNext) = CursedIdlePositions.Of(row);
         }
 

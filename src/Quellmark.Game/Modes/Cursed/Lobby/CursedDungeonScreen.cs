@@ -11,6 +11,9 @@ public sealed partial class CursedDungeonScreen : View
     /// <summary>The buttons that already warned of the day's end once: 0 for floor 1, then one per block of two floors.</summary>
     private readonly HashSet<int> _warned = [];
 
+    /// <summary>The list shows its notice of the floors to come, not floors.</summary>
+    private bool _connecting;
+
     private static DataManager Data => DataManager.instance;
 
     private static LoginModel Player => Data.loginModel;
@@ -32,10 +35,12 @@ public sealed partial class CursedDungeonScreen : View
 
     protected override void OnShow()
     {
+        // The opening asks for the floors after an expedition's end: asked here too, one tap sent two readings, and one
+        // refused met its refusal twice.
         if (CanvasLobbyController.instance is { finishedIDLEcursed: true } lobby)
         {
             lobby.finishedIDLEcursed = false;
-            ServerController.instance.GetCursedDungeon(0, 1);
+            lobby.SetGetCursedDungeonboolFalse();
         }
 
         _idle.SetActive(false);
@@ -65,18 +70,34 @@ public sealed partial class CursedDungeonScreen : View
     }
 
     /// <summary>
-    /// The floors' list was refused. A screen that has no floor of the server's to show gives way to the screen it was opened
-    /// from, where it once stood waiting under its notice of the floors to come; one that has them, as when a run's start
-    /// was refused, stays as it is.
+    /// The floors' list was refused, and the next opening asks again. A screen that has no floor of the server's to show
+    /// gives way to the screen it was opened from, where it once stood waiting under its notice of the floors to come; one
+    /// that has them draws them where its notice stood, and one that drew them, as when a run's start was refused, stays
+    /// as it is. The notice stood for good over floors kept from before, and the visit's later openings drew those floors
+    /// without asking.
     /// </summary>
     public static void Unlisted()
     {
-        if (CanvasLobbyController.instance is { } lobby && lobby.ScreenIfMade<CursedDungeonScreen>() is { IsShown: true } screen
-            && Dungeon.cursed_dungeon_floor_list.Count == 0)
+        if (CanvasLobbyController.instance is not { } lobby)
+        {
+            return;
+        }
+
+        lobby.SetGetCursedDungeonboolFalse();
+        if (lobby.ScreenIfMade<CursedDungeonScreen>() is not { IsShown: true } screen)
+        {
+            return;
+        }
+
+        if (Dungeon.cursed_dungeon_floor_list.Count == 0)
         {
             screen.SetActive(false);
             screen._list.DestroyChildren();
             lobby.BackFromMode();
+        }
+        else if (screen._connecting)
+        {
+            screen.InitCursedListener();
         }
     }
 
@@ -106,6 +127,7 @@ public sealed partial class CursedDungeonScreen : View
 
     private void ShowConnecting()
     {
+        _connecting = true;
         _list.DestroyChildren();
         _list.AddChild(Placeholder("Cursed_Connecting"));
         _list.AddChild(Placeholder("Cursed_Next"));
@@ -143,6 +165,7 @@ public sealed partial class CursedDungeonScreen : View
         var bonus = Dungeon.min_id_floor_bonus;
         var actual = CursedFloorList.GetFloorLastCheckPoint(Data.CheckPoints, best);
         var last = Math.Min(2 * CursedFloorList.Blocks(best, bonus) + 1, CursedFloorList.LastFloor);
+        _connecting = false;
         _list.DestroyChildren();
         for (var floor = 1; floor <= last; floor++)
         {

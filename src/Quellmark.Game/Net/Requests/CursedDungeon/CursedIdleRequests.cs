@@ -97,12 +97,15 @@ public static class CursedIdleRequests
         // The expedition ends here: no reading asked before it brings it back.
         HasNewer(Expedition);
         CountOut(null);
+
+        // Given up as much as taken home: the floors kept from before a give-up, drawn past a refused reading, opened on
+        // the fallen expedition, and its revive was refused.
+        State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = [];
         if (!IsClaim(request) || reply.user_cursed_dungeon_idle_session is not [var idle, ..])
         {
             return;
         }
 
-        State.getCursedDungeonModel?.user_cursed_dungeon_idle_session = [];
         TakeChargedKatanas(reply.tenka_sanken_login_list);
         CursedRequests.TakeLoot(new ReclaimCursedDungeonModel
         {

@@ -24,6 +24,11 @@ internal sealed class PopupStack
     /// <summary>Whether the popup that shows opened after the mark, as against one that stood already or came back.</summary>
     public bool TopOpenedSince(int mark) => Top is { } top && _openedAs.GetValueOrDefault(top) > mark;
 
+    /// <summary>The frame in which a whole screen last opened, or -1: what was said over the screen before it is of another.</summary>
+    public long ScreenOpenedIn { get; private set; } = -1;
+
+    public void ScreenOpened() => ScreenOpenedIn = Time.Frame;
+
     /// <summary>The popup that shows, if any.</summary>
     public PopupFrame? Top
     {

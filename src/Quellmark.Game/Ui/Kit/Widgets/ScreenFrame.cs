@@ -21,6 +21,7 @@ public sealed class ScreenFrame : Widget
         Header = new Widget(new Widget(Title).Size(680, 92).Padded(64, 0).Skinned(Skins.Stroke), BackButton).FillWidth().Tall(132);
         Body = new Column(24, content).FillWidth().Grow();
         _page = AddChild(new Column(8, Header, Body).Fill().Padded(32, 16).With(Entry));
+        Add(new WhenShown(PopupStack.Current.ScreenOpened));
     }
 
     /// <summary>The page's slide-in; a screen shown again as it was left skips it once.</summary>

@@ -14,6 +14,9 @@ public sealed class GuildBox : View
 
     private float _askedAt = float.NegativeInfinity;
 
+    /// <summary>The heading keeps clear of the padlock that stands in the box's corner until guilds open.</summary>
+    private const float PadlockRoom = 56;
+
     private LineAsking _asking = null!;
 
     private static DataManager Data => DataManager.instance;
@@ -90,7 +93,7 @@ public sealed class GuildBox : View
             new Row(4,
                 new Picture("kit/banner").Size(84),
                 new Column(0,
-                    new Label(Styles.Section.Sized(26), "Lobby_Guild").FillWidth(),
+                    new Label(Styles.Section.Sized(26), "Lobby_Guild").FillWidth().Padded(new Edges(0, 0, PadlockRoom, 0)),
                     _guild_name = new Label(Styles.SmallFigure.Left.Cut) { Literal = true }.FillWidth(),
                     _users_online = new Label(Styles.SmallFigure.Sized(24).Left.In(Theme.Gain)).FillWidth()).Grow())
             .Fill().Padded(16, 8).Skinned(Skins.Indigo),

@@ -62,13 +62,16 @@ public sealed partial class NewLobbyScreen
         return button.With(new NotificationElement(NotificationState.RankingUp, up)).With(new NotificationElement(NotificationState.RankingDown, down));
     }
 
+    /// <summary>The bar's right end keeps clear of the padlock that stands in its corner until the quests open.</summary>
+    private const float QuestBarRightRoom = 84;
+
     private Button QuestBar() =>
         new Button(() => Lobby.OpenNewQuests(),
             new Row(20,
                 new Label(Styles.InkHeading, "Lobby_Quests"),
                 _back_quest_Daily = new Bar(BarLook.Danger, 40).Grow().Set(bar => bar.Caption.Color = Theme.PaleGold),
                 _back_quest_No_daily = new Label(Styles.InkCaption.Right, "Lobby_Quests_Idle").Grow())
-            .Fill().Padded(new Edges(116, 0, 36, 0)).Skinned(Skins.Washi),
+            .Fill().Padded(new Edges(116, 0, QuestBarRightRoom, 0)).Skinned(Skins.Washi),
             new Picture("kit/scroll").Size(124).Float(Anchor.Left, -18))
         .Size(780, 96).Named("Quests").WithDot(NotificationState.Quest).WithPadlock(CheckBlockType.QuestFooter);
 
