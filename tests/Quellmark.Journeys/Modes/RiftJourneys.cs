@@ -506,6 +506,43 @@ public sealed class RiftJourneys
         Assert.False(game.Sees("ResumeRift") || game.Sees("RiftGiveUp"));
     }
 
+    /// <summary>
+    /// A level taken up from its offer, and the player signed out while its loading screen still covered the lobby: the
+    /// level never stood, and the next level started after signing in again runs its own clock from its own start, where it
+    /// counted from the start of the level taken up and ended lost at once.
+    /// </summary>
+    [Journey("rift-resume-left-under-its-cover")]
+    public void A_level_taken_up_and_left_under_its_cover_leaves_its_clock_to_no_later_level()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        EnterLevel(game);
+        var limit = DataManager.instance._actual_level_rift._time;
+        game.RestartInLobby(TimeSpan.FromSeconds(30));
+        game.Tap("ResumeRift");
+        game.Wait(0.2f);
+
+        // The level is given up on the other device meanwhile, and the player signs in again once its clock would be over.
+        game.Account.Edit(account => account.Get<RiftProgress>().Open = null);
+        game.Backend.Clock.Advance(TimeSpan.FromSeconds(limit + 60));
+        PermanentCanvasController.instance.Exit();
+        game.WaitUntil(() => game.Scene == GameScenes.Login, what: "the sign-in");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(game.Account.Id, DataManager.instance.loginModel.id_user);
+        CanvasLobbyController.instance.OpenRift();
+        game.WaitFor("PlayRift");
+        Assert.False(game.Sees("ResumeRift"));
+        game.Tap("PlayRift");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.Wait(3);
+        Assert.False(game.Sees("RiftDefeatLobby"), $"The new level ended lost as it stood.\n{game.DescribeScreen()}");
+        Assert.True(Fight._combat_rift.init_timer);
+        Assert.InRange(Fight._combat_rift._timer, 0, 10);
+        Assert.NotNull(game.Account.Get<RiftProgress>().Open);
+    }
+
     /// <summary>What a level was drawn as: each room with its kind, place and yokai, then the boss and the ground.</summary>
     private static string MapOf() =>
         string.Join(";", DungeonController.instance.currentDungeon.roomList.Select(room => $"{room.Kind}@{room.Cell}:{room.Element}"))

@@ -202,6 +202,10 @@ public partial class DataManager
         // Beyond the list: only the claim's reply frees the onboarding mission's guard, so a claim given up on the way
         // to the login scene would keep every later account from claiming its missions until the game restarts.
         ClaimedMissionTutorialEvent = false;
+
+        // A rift level taken up from its offer holds its clock for the dungeon that is about to load; a sign-out under the
+        // load's cover gives that dungeon up, and the next level started counted from the held clock and ended lost at once.
+        (_rift_started_at, _rift_given_up) = (null, false);
         reward_gem_forge_loot.Clear();
         gdlm = null;
         grbm = new();
