@@ -21,8 +21,8 @@ public static class DojoRanking
         var ahead = store.DojoAhead(account.Id, mine);
         var aheadInLeague = ahead - store.DojoAtLeast(high);
         var (all, ten) = (store.DojoTop(entry, 0, long.MaxValue, Top), store.DojoTop(entry, low, high, TopTen));
-        var above = store.DojoAbove(entry, account.Id, mine, high, Around);
-        var below = store.DojoBelow(entry, account.Id, mine, low, Around);
+        var above = store.DojoAbove(account.Id, mine, high, Around);
+        var below = store.DojoBelow(account.Id, mine, low, Around);
         var season = SeasonBest(account, DojoCalendar.SeasonOf(account.Now));
         standing.Ranked(mine > 0 ? ahead + 1 : 0);
         var cards = Cards(account, [.. all, .. ten, .. above, .. below, .. season.Select(entry => entry.Row)]);

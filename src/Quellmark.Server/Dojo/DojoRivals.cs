@@ -87,7 +87,7 @@ internal static class DojoRivals
     private static Pool Nearest(Account account, DojoStanding standing)
     {
         var store = account.Visit.Store;
-        var near = store.DojoNearest(EntryOf(account), account.Id, standing.Points, DojoTable.Shared.Rivals.Nearest);
+        var near = store.DojoNearest(account.Id, standing.Points, DojoTable.Shared.Rivals.Nearest);
         return new(near, store.DojoSeededAmong(near.Select(row => row.Account)));
     }
 

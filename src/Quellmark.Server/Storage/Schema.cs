@@ -322,6 +322,15 @@ internal static class Schema
             PRIMARY KEY (board, tie, level, bucket));
         {BoardTallies.TiesRecount}
         """,
+        // The dojo's pages are read through indexes of those who stand on its board alone: every samurai who signed in
+        // has a row, and most of a large server's are below the dojo's level at no points, rows that a read of those who
+        // stand at no points stepped over one by one. The nearest rivals at more points are read from the fewest up and
+        // by id, an order of their own: read against the other, each set sorted every samurai of the nearest points.
+        """
+        DROP INDEX IF EXISTS dojo_board_by_points;
+        CREATE INDEX IF NOT EXISTS dojo_board_standing ON dojo_board (points DESC, account) WHERE stands;
+        CREATE INDEX IF NOT EXISTS dojo_board_standing_rising ON dojo_board (points, account) WHERE stands;
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -5,7 +5,7 @@ namespace Quellmark.Server;
 
 /// <summary>
 /// The statements of the dojo's board: who stands in it with what points, and each season's points. A page of it is
-/// read through the index of points; a place is a count of the index entries ahead of it.
+/// read through the index of the points of those who stand on it; a place is a count of the tallies ahead of it.
 /// </summary>
 internal sealed partial class Store
 {
@@ -76,55 +76,65 @@ internal sealed partial class Store
         """,
         new { entry.Asking });
 
-    /// <summary>The first of those with points from <paramref name="low"/> to before <paramref name="high"/>, most points first.</summary>
+    /// <summary>
+    /// The first of those with points from <paramref name="low"/> to before <paramref name="high"/>, most points first: those
+    /// who stand, through the index of those alone, and the samurai who asks, whose row is read by its key.
+    /// </summary>
     public List<DojoRow> DojoTop(DojoEntry entry, long low, long high, int count) => Rows<DojoRow>(
         $"""
-        SELECT {DojoColumns} FROM dojo_board a WHERE a.points >= @low AND a.points < @high AND {Stands("a")}
-        ORDER BY a.points DESC, a.account LIMIT @count
+        SELECT * FROM (
+            SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a WHERE a.points >= @low AND a.points < @high AND a.stands
+                ORDER BY a.points DESC, a.account LIMIT @count) standing
+            UNION ALL
+            SELECT {DojoColumns} FROM dojo_board a WHERE a.account = @Asking AND NOT a.stands AND a.points >= @low AND a.points < @high) page
+        ORDER BY points DESC, account LIMIT @count
         """,
         new { entry.Asking, low, high, count });
 
-    /// <summary>Those just ahead of the samurai, below <paramref name="high"/> points, in the board's order.</summary>
-    public List<DojoRow> DojoAbove(DojoEntry entry, long account, long points, long high, int count) => [
+    /// <summary>
+    /// Those just ahead of the samurai, below <paramref name="high"/> points, in the board's order: others, so those who
+    /// stand as everyone sees them, read through the index of those alone.
+    /// </summary>
+    public List<DojoRow> DojoAbove(long account, long points, long high, int count) => [
         .. Rows<DojoRow>(
             $"""
             SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
-                WHERE a.points = @points AND a.account < @account AND {Stands("a")} ORDER BY a.account DESC LIMIT @count) same
+                WHERE a.points = @points AND a.account < @account AND a.stands ORDER BY a.account DESC LIMIT @count) same
             UNION ALL
             SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
-                WHERE a.points > @points AND a.points < @high AND a.account <> @account AND {Stands("a")}
+                WHERE a.points > @points AND a.points < @high AND a.account <> @account AND a.stands
                 ORDER BY a.points, a.account DESC LIMIT @count) more
             """,
-            new { entry.Asking, account, points, high, count })
+            new { account, points, high, count })
             .OrderByDescending(row => row.Points).ThenBy(row => row.Account).TakeLast(count),
     ];
 
-    /// <summary>Those just behind the samurai, from <paramref name="low"/> points, in the board's order.</summary>
-    public List<DojoRow> DojoBelow(DojoEntry entry, long account, long points, long low, int count) => [
+    /// <summary>Those just behind the samurai, from <paramref name="low"/> points, in the board's order (others, as ahead).</summary>
+    public List<DojoRow> DojoBelow(long account, long points, long low, int count) => [
         .. Rows<DojoRow>(
             $"""
             SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
-                WHERE a.points = @points AND a.account > @account AND {Stands("a")} ORDER BY a.account LIMIT @count) same
+                WHERE a.points = @points AND a.account > @account AND a.stands ORDER BY a.account LIMIT @count) same
             UNION ALL
             SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
-                WHERE a.points < @points AND a.points >= @low AND a.account <> @account AND {Stands("a")}
+                WHERE a.points < @points AND a.points >= @low AND a.account <> @account AND a.stands
                 ORDER BY a.points DESC, a.account LIMIT @count) fewer
             """,
-            new { entry.Asking, account, points, low, count })
+            new { account, points, low, count })
             .OrderByDescending(row => row.Points).ThenBy(row => row.Account).Take(count),
     ];
 
-    /// <summary>The samurai nearest to those points, but for one, nearest first; as near by who came to the server first.</summary>
-    public List<DojoRow> DojoNearest(DojoEntry entry, long account, long points, int count) => [
+    /// <summary>The samurai who stand nearest to those points, but for one, nearest first; as near by who came to the server first.</summary>
+    public List<DojoRow> DojoNearest(long account, long points, int count) => [
         .. Rows<DojoRow>(
             $"""
             SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
-                WHERE a.points >= @points AND a.account <> @account AND {Stands("a")} ORDER BY a.points, a.account LIMIT @count) more
+                WHERE a.points >= @points AND a.account <> @account AND a.stands ORDER BY a.points, a.account LIMIT @count) more
             UNION ALL
             SELECT * FROM (SELECT {DojoColumns} FROM dojo_board a
-                WHERE a.points < @points AND a.account <> @account AND {Stands("a")} ORDER BY a.points DESC, a.account LIMIT @count) fewer
+                WHERE a.points < @points AND a.account <> @account AND a.stands ORDER BY a.points DESC, a.account LIMIT @count) fewer
             """,
-            new { entry.Asking, account, points, count })
+            new { account, points, count })
             .OrderBy(row => Math.Abs(row.Points - points)).ThenBy(row => row.Account).Take(count),
     ];
 

@@ -34,8 +34,8 @@ public sealed class TiedPlacesTests : IDisposable
     }
 
     /// <summary>
-    /// The dojo's list and ranking of a samurai at no points, and the katana ranking of a swordsman at a katana's first
-    /// levels, cost what they cost among twenty players as high when eight hundred stand there before them.
+    /// The dojo's list, a new set of rivals and the ranking of a samurai at no points, and the katana ranking of a swordsman
+    /// at a katana's first levels, cost what they cost among twenty players as high when eight hundred stand there before them.
     /// </summary>
     [SqliteFact]
     public void A_place_among_many_as_high_costs_no_more_than_among_few()
@@ -82,10 +82,12 @@ public sealed class TiedPlacesTests : IDisposable
     private Dictionary<string, long> Looks(TestClient asker)
     {
         asker.Dojo();
+        asker.Dojo(NewSet);
         asker.Post<GetTenkaSankenRankingModel>(KatanaRanking);
         return new Dictionary<string, long>
         {
             [List] = Work(() => asker.Dojo()),
+            ["a new set"] = Work(() => asker.Dojo(NewSet)),
             [DojoRanking] = Work(() => asker.Post<GetDojoRankingModel>(DojoRanking)),
             [KatanaRanking] = Work(() => asker.Post<GetTenkaSankenRankingModel>(KatanaRanking)),
         };

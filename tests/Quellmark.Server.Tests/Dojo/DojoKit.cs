@@ -10,6 +10,9 @@ internal static class DojoKit
     /// <summary>Points far above every seeded player's, so that two samurai who hold them meet each other first.</summary>
     public const long FarAhead = 20_000;
 
+    /// <summary>The fields of a list that deals a new set of rivals.</summary>
+    public static readonly object NewSet = new { reset_rivals = 1, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 };
+
     public static GetDojoListModel Dojo(this TestClient player, object? fields = null) =>
         player.Post<GetDojoListModel>(List, fields ?? new { reset_rivals = 0, reset_fights = 0, reset_cooldown = 0, buy_PVP_energy = 0 });
 
