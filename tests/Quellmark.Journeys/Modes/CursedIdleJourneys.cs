@@ -365,6 +365,12 @@ public sealed class CursedIdleJourneys
         using var game = Explorer();
         FallOnAnExpedition(game);
 
+        // The fallen walk names the last floor it won, the floor that giving up then calls the floor reached.
+        var fell = game.Account.Read(account => account.Get<CursedRun>().Idle!);
+        Assert.True(fell.Won > 0, "The walk fell before winning a floor, where the base floor and the floor reached agree.");
+        var reached = Loc.Format("IDLECursed_Floor", fell.EndFloor - 1);
+        Assert.True(game.Sees(Loc.Format("IDLECursed_Reached", fell.EndFloor - 1)), game.DescribeScreen());
+
         var (mons, magatamas, pieces) = (game.Account.Count(Goods.Mons), game.Account.Count(Goods.Magatamas), game.Account.Get<Inventory>().Pieces.Count);
         game.Tap("IdleGiveUp");
         game.Wait(2);
@@ -373,7 +379,7 @@ public sealed class CursedIdleJourneys
 
         // The broken darumas name the floor the expedition reached as such, not as a floor still to come.
         game.Shot("given-up");
-        Assert.True(game.Sees("IDLECursed_FloorReached"), game.DescribeScreen());
+        Assert.True(game.Sees("IDLECursed_FloorReached") && game.Sees(reached), game.DescribeScreen());
         Assert.False(game.Sees("IDLECursed_NextFloor"), "The given-up expedition names the floor it reached as the next.");
 
         // Closing the broken darumas leaves the dungeon; opened again, its floors wait for tomorrow.

@@ -169,7 +169,9 @@ public sealed partial class IDLECursedController
         DrawCells(init, CursedIdlePanel.Failed);
         SetCurrentReward();
         NextFloorFailedText.Text = Loc.Format("IDLECursed_Floor", init + positionNext + 1);
-        FailedTitleFloor.Text = Loc.Format("IDLECursed_Reached", init);
+        // Changed on purpose: the rule writes the base floor here, which read "reached floor 4" over floor 5 won; it names
+        // the last floor won, as the given-up panel's "Floor reached" does.
+        FailedTitleFloor.Text = Loc.Format("IDLECursed_Reached", At.ReachedFloor);
         var free = Data.IsFreeAttemptResurrect();
         var price = ResurrectPrice;
         _resurrect.Caption.Text = Loc.Format("IDLECursed_ReviveFor", free ? Loc.Text("Market_FREE") : Loc.Number((long)price));
