@@ -16,14 +16,20 @@ public sealed class CursedIdleJourneys
         return game;
     }
 
-    [Journey("cursed-expedition")]
-    public void AnExpeditionSentBeforeClosingTheGameIsBackHoursLaterAndIsPaidOnceThoughAReplyIsLost()
+    /// <summary>Opens the cursed floors and sets an expedition out, its walk under way.</summary>
+    private static void StartWalk(GameSession game)
     {
-        using var game = Explorer();
         game.OpenCursedFloors();
         game.Tap("Idle");
         game.Tap("IdleStart");
         game.WaitFor("IdleTimer");
+    }
+
+    [Journey("cursed-expedition")]
+    public void AnExpeditionSentBeforeClosingTheGameIsBackHoursLaterAndIsPaidOnceThoughAReplyIsLost()
+    {
+        using var game = Explorer();
+        StartWalk(game);
         Assert.Equal(0, game.Account.Count(Goods.Omamoris));
         Assert.True(game.Account.Get<CursedRun>().Idle!.IsFighting(game.Backend.Clock.GetUtcNow().UtcDateTime));
 
@@ -67,10 +73,7 @@ public sealed class CursedIdleJourneys
     public void An_expedition_of_yesterday_taken_home_leaves_the_floors_offering_todays()
     {
         using var game = Explorer();
-        game.OpenCursedFloors();
-        game.Tap("Idle");
-        game.Tap("IdleStart");
-        game.WaitFor("IdleTimer");
+        StartWalk(game);
 
         game.Account.SetCount(Goods.Omamoris, 5);
         game.RestartInLobby(TimeSpan.FromDays(1));
@@ -97,10 +100,7 @@ public sealed class CursedIdleJourneys
     public void An_expedition_of_the_fifty_floors_out_holds_the_clusters_start_and_says_why()
     {
         using var game = Explorer();
-        game.OpenCursedFloors();
-        game.Tap("Idle");
-        game.Tap("IdleStart");
-        game.WaitFor("IdleTimer");
+        StartWalk(game);
         game.Tap("IDLECursedController > Close");
         game.Wait(1);
         if (!game.CanTap("PlayNCD"))
@@ -156,10 +156,7 @@ public sealed class CursedIdleJourneys
     {
         using var game = Explorer();
         game.Account.SetCount(Goods.Magatamas, 1_000);
-        game.OpenCursedFloors();
-        game.Tap("Idle");
-        game.Tap("IdleStart");
-        game.WaitFor("IdleTimer");
+        StartWalk(game);
         game.Tap("IdleSkip");
         game.WaitFor("IdleSkipNow");
 
@@ -183,10 +180,7 @@ public sealed class CursedIdleJourneys
     {
         using var game = Explorer();
         game.Account.SetCount(Goods.Magatamas, 1_000);
-        game.OpenCursedFloors();
-        game.Tap("Idle");
-        game.Tap("IdleStart");
-        game.WaitFor("IdleTimer");
+        StartWalk(game);
         game.Tap("IDLECursedController > Close");
         game.WaitForGone("IdleTimer");
 
@@ -331,10 +325,7 @@ public sealed class CursedIdleJourneys
     public void AnExpeditionThatWonItsDarumasOpensTheirChestBeforeTheHaul()
     {
         using var game = Explorer();
-        game.OpenCursedFloors();
-        game.Tap("Idle");
-        game.Tap("IdleStart");
-        game.WaitFor("IdleTimer");
+        StartWalk(game);
         game.Account.Edit(account =>
         {
             var idle = account.Get<CursedRun>().Idle!;
