@@ -13,6 +13,7 @@ public sealed partial class InitGame
     private Button _haveAccountButton = null!;
     private Button FacebookButton = null!;
     private Button GPSButton = null!;
+    private Button GCButton = null!;
     private Button PrivacyButton = null!;
     private Button TermsButton = null!;
     private Widget _developerSignIn = null!;
@@ -66,6 +67,7 @@ public sealed partial class InitGame
             .Padded(12).Hidden(),
         FacebookButton = Kit.Button("Login_Facebook", InitWithFacebook, ButtonLook.Secondary).Wide(SignInWidth).Hidden(),
         GPSButton = Kit.Button("Login_Google", InitWithGooglePlayGames, ButtonLook.Secondary).Wide(SignInWidth).Hidden(),
+        GCButton = Kit.Button("Login_GameCenter", InitWithGC, ButtonLook.Secondary).Wide(SignInWidth).Hidden(),
         new Row(60,
             PrivacyButton = new Button(OpenPrivacyURL, new Label(Styles.Caption, "Login_Privacy")).Padded(12).Hidden(),
             TermsButton = new Button(OpenTermsURL, new Label(Styles.Caption, "Login_Terms")).Padded(12).Hidden()));

@@ -34,6 +34,11 @@ public sealed partial class InitGame : View
         _haveAccountButton.SetActive(on && !HasAccount && !Prefs.HasKey(NotFirstTimeKey));
         FacebookButton.SetActive(offersOutsideAccounts);
         GPSButton.SetActive(offersOutsideAccounts);
+
+        // Changed on purpose: the title offers Game Center beside the other two, where it never did. The settings link an
+        // account to it and let the device's guest go, so a Game Center sign-in forgotten after a refused, lost or garbled
+        // answer left that account with no way in on this device but a new guest.
+        GCButton.SetActive(offersOutsideAccounts);
         PrivacyButton.SetActive(on && WebLinks.IsSet(WebLinks.Privacy));
         TermsButton.SetActive(on && WebLinks.IsSet(WebLinks.Terms));
         _developerSignIn.SetActive(on && !WebServiceController.instance.bIs_release_version);
