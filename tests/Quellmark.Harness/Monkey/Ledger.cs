@@ -40,6 +40,12 @@ public sealed class Ledger(GameSession game)
     private static bool ShowsError => PopUpController.instance?.PopUpError.IsStanding == true;
 
     /// <summary>
+    /// The connection popup stands over a request whose reply the game awaits, one perhaps lost on the line and waiting
+    /// to be tried again: the server may hold what it granted, and the purse catches up when the reply comes.
+    /// </summary>
+    private static bool ShowsConnecting => PopUpController.instance?.Conecting.ActiveSelf == true;
+
+    /// <summary>
     /// While the armory dresses the dojo's outfit, a piece shows whether that outfit wears it, not whether the samurai does:
     /// the comparison waits until the armory has put the samurai's own outfit back.
     /// </summary>
@@ -84,7 +90,7 @@ public sealed class Ledger(GameSession game)
 
         // On a bad line as on a good one, a lobby at rest with nothing on its way shows what the player owns: a lost reply
         // is either tried again, or given up to the error popup, whose way out signs in again.
-        var isQuiet = !isLineBusy && !ShowsError && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
+        var isQuiet = !isLineBusy && !ShowsError && !ShowsConnecting && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
         if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && !WarnsOfAPurchase
             && (_hasJustSignedIn || game.CanTap("Play")))
         {
