@@ -319,7 +319,7 @@ public sealed partial class NewLobbyGuildController : View
     private void InitNotification()
     {
         var list = Data.Info_Lobby_Guild?.clan_notification_list ?? [];
-        _strip.Refill(ClanRules.NotificationStrip(ClanRules.InGuild(Player) ? list : [], DataManager.UtcNow)
+        _strip.Refill(ClanRules.NotificationStrip(ClanRules.InGuild(Player) ? list : [], ClanTimes.Now)
             .Select(entry => new NotificationClanElement().SetData(entry).Root));
     }
 }
