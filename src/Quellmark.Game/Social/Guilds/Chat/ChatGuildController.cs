@@ -126,6 +126,10 @@ public sealed partial class ChatGuildController : View
         }
 
         pmcl = list;
+
+        // Every line drawn here is seen, those that came while the chat stood open included.
+        Prefs.SetInt("LastMessage", Player.user_clan.id_last_msg);
+        Prefs.Save();
     }
 
     public void Close() => SetActive(false);
