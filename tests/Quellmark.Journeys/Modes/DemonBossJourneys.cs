@@ -397,6 +397,30 @@ public sealed class DemonBossJourneys
         }
     }
 
+    /// <summary>
+    /// Over a fight's result, the energy's refill refused: the refusal says why and closes over the result, which still
+    /// offers the fight again and the way out. Its way back led out of the result to the lobby, as the fight's own start
+    /// or report does, though the refill is no part of the fight.
+    /// </summary>
+    [Journey("demon-boss-refill-refused-over-a-result")]
+    public void A_refill_refused_over_a_result_leaves_the_player_on_it() => GameSession.Refusing(
+        new RefusalCase(List, () => GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1)), game =>
+        {
+            LeaveAFight(game);
+            game.Account.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
+            DataManager.instance.loginModel.db_energy = 0;
+            game.Tap("ReplayDemonBoss");
+        }, game => game.Tap("BuyDemonBossEnergy"))
+        {
+            Marker = "buy_db_energy=1",
+            Stays = true,
+            After = game =>
+            {
+                game.Tap("DemonBossEnergyPopup > Close");
+                Assert.True(game.CanTap("ReplayDemonBoss"), "The result offers no fight again after its refill was refused.");
+            },
+        });
+
     [Journey("demon-boss-lost-answers")]
     public void An_answer_lost_at_any_step_is_retried_and_spends_and_pays_once()
     {
