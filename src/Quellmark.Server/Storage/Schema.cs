@@ -338,6 +338,7 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS scores_by_account ON scores (account, board, period, score);
         CREATE INDEX IF NOT EXISTS dojo_seasons_by_account ON dojo_seasons (account);
         CREATE INDEX IF NOT EXISTS raid_seasons_by_guild ON raid_seasons (guild);
+        CREATE INDEX IF NOT EXISTS boss_invitations_by_creator ON boss_invitations (creator);
         """,
     ];
 
