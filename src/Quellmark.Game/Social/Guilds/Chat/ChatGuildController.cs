@@ -127,7 +127,8 @@ public sealed partial class ChatGuildController : View
 
         pmcl = list;
 
-        // Every line drawn here is seen, those that came while the chat stood open included.
+        // Changed on purpose: the rule counts lines seen only as the chat opens, so a line read as it came lit the dots
+        // once the guild was read again. Every line drawn here is seen, those that came while the chat stood open included.
         Prefs.SetInt("LastMessage", Player.user_clan.id_last_msg);
         Prefs.Save();
     }
