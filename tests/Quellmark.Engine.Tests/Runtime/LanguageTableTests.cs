@@ -47,6 +47,10 @@ public sealed partial class LanguageTableTests
         { "it", ".", @"\bincursion|\bmagatamas\b|\bmons\b", "raid; magatama and mon do not change" },
         { "ru", ".", @"^Глава$|главенств|\bглав[аыеуой]{0,2} гильдии|\bвы глава\b|\bмонс", "лидер; мон, моны" },
         { "vi", ".", "bàn thờ", "tế đàn" },
+        { "vi", ".", "ngục tối", "hầm ngục (bị nguyền)" },
+
+        // The interface calls the player "bạn"; "ngươi" is the Oni's and the villains' word in the story.
+        { "vi", "^cursed", @"\bngươi\b", "bạn" },
 
         { "fr", ".", " [!?:;]|« | »", "a no-break space before ! ? : ; and inside « »" },
 
