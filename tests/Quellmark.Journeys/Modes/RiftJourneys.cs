@@ -365,6 +365,25 @@ public sealed class RiftJourneys
     }
 
     /// <summary>
+    /// The rift's page, its reading refused as it opens: the refusal says why, and the page, with nothing of the server's to
+    /// show, gives way to the home page; opened again, it asks again. It stood blank under its header, its tabs ignoring
+    /// every press, until it was left.
+    /// </summary>
+    [Journey("rift-page-refused")]
+    public void A_refused_reading_of_the_rifts_page_gives_way_to_the_home_page() => GameSession.Refusing(
+        new RefusalCase("get_rift.php", () => GameSession.InLobby(Prepared.Veteran, ReadyForTheRift),
+            game => game.Tap("NewLobbyScreen > Play"), game => game.Tap("PlayScreenController > Rift"))
+        {
+            After = game => Assert.False(game.Sees(nameof(CursedRiftController)), "The rift's page stands blank after its reading was refused."),
+            Again = game =>
+            {
+                game.Tap("NewLobbyScreen > Play");
+                game.Tap("PlayScreenController > Rift");
+                game.WaitFor("PlayRift");
+            },
+        });
+
+    /// <summary>
     /// A level left open, and at the next start the rift's reading refused: the refusal says why with its way back and
     /// leaves the lobby free, with no offer of a level it could not read; the rift opened later offers the level, which
     /// closes to the rift's own screen.

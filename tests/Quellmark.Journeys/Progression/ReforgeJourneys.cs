@@ -7,6 +7,26 @@ public sealed class ReforgeJourneys
 {
     private static ReForgeController Reforge => CanvasLobbyController.instance.ReForgeController;
 
+    /// <summary>
+    /// The reforge, its reading refused as it opens: the refusal says why, and the reforge, which takes no stat without the
+    /// server's word on the piece left half rerolled, gives way to the forge; opened again, it asks again and rerolls. It
+    /// stood with its pieces, every tap on a stat doing nothing, until it was left.
+    /// </summary>
+    [Journey("reforge-reading-refused")]
+    public void A_refused_reading_of_the_reforge_gives_way_to_the_forge() => GameSession.Refusing(
+        new RefusalCase("get_reforge.php", () => GameSession.InLobby(Prepared.Veteran), game => game.TapAndSettle("Footer > Forge"),
+            game => game.TapAndSettle("ForgeLobby > Reforge"))
+        {
+            After = game => Assert.False(game.Sees(nameof(ReForgeController)), "The reforge stands taking no stat after its reading was refused."),
+            Again = game =>
+            {
+                game.TapAndSettle("ForgeLobby > Reforge");
+                game.Tap($"ReForgeController > Piece{game.WornHelmet}");
+                game.Tap("Stat2");
+                game.WaitFor("PayMons");
+            },
+        });
+
     [Journey("reforge-resume")]
     public void AMagatamaRollWaitsThroughARestartAndTheKeptOptionIsWhatItShowed()
     {

@@ -62,6 +62,23 @@ public sealed partial class CursedRiftController : View
         SetFalseAll();
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the rift's reading. Refused, a page that waits for it, every tab hidden and every press of
+    /// them ignored while it asks, has nothing of the server's to show: it gives way to the home page, as the katanas' hub
+    /// does, and its next showing asks again. It stood blank under its header until the player left it.
+    /// </summary>
+    public static void Unlisted()
+    {
+        foreach (var rift in World.Current.FindAll<CursedRiftController>().Where(rift => rift._getting_data))
+        {
+            rift._getting_data = false;
+            if (rift.IsShown && CanvasLobbyController.instance is { } lobby)
+            {
+                lobby._footer.LeadHome();
+            }
+        }
+    }
+
     /// <summary>Opens the rift's lobby from the lobby's modes.</summary>
     public void Open() => SetActive(true);
 

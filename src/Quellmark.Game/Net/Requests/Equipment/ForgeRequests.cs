@@ -33,6 +33,7 @@ public static class ForgeRequests
         PopupCode = "130",
         Success = new("GetReForgeAnswerWS"),
         Failure = new("GetReforgeErrorWS"),
+        OnGiveUp = WhenRefused(ReForgeController.Unlisted),
         EventFirst = true,
         Before = (reply, _) => State.grfm = reply,
     };

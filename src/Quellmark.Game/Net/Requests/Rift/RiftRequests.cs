@@ -10,6 +10,7 @@ public static class RiftRequests
         PopupCode = "218",
         Success = new("GetRiftWS"),
         Failure = new("GetRiftErrorWS"),
+        OnGiveUp = WhenRefused(CursedRiftController.Unlisted),
         EventFirst = true,
         Apply = (reply, request) =>
         {

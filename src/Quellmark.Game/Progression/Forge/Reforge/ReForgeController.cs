@@ -239,6 +239,19 @@ public sealed partial class ReForgeController : View
         }
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the reforge's reading. Refused, a reforge that waits for it takes no stat, without the
+    /// server's word on a piece left half rerolled: it gives way to the forge, and its next opening asks again. It stood
+    /// with its pieces, every tap on a stat doing nothing, until it was left.
+    /// </summary>
+    public static void Unlisted()
+    {
+        if (CanvasLobbyController.instance is { } lobby && lobby.ScreenIfMade<ReForgeController>() is { Root.ActiveInHierarchy: true, canPickStats: false })
+        {
+            lobby.CloseReForge();
+        }
+    }
+
     public void CompareElement()
     {
         if (ActElement is { _Equipped: false } piece)
