@@ -48,6 +48,7 @@ public sealed partial class LanguageTableTests
         { "ru", ".", @"^Глава$|главенств|\bглав[аыеуой]{0,2} гильдии|\bвы глава\b|\bмонс", "лидер; мон, моны" },
         { "vi", ".", "bàn thờ", "tế đàn" },
         { "vi", ".", "ngục tối", "hầm ngục (bị nguyền)" },
+        { "vi", ".", @"\bbang\b(?! hội)", "bang hội, never bang alone" },
 
         // The interface speaks to the player as "вы", the story's people, Granny Ume and the merchants as "ты".
         { "ru", "^(cursed-idle|daily-events|popups|rift|shop)", @"(?<![а-яё])(ты|тебе|тебя|твой|твоя|твоё|твои|твою|твоих|твоим)(?![а-яё])", "вы" },
