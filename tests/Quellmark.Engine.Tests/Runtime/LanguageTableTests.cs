@@ -59,6 +59,10 @@ public sealed partial class LanguageTableTests
 
         { "fr", ".", " [!?:;]|« | »", "a no-break space before ! ? : ; and inside « »" },
 
+        // The player's gender is never stated, as the interface's words for a fall and a registration show.
+        { "fr", "^(?!story|retold)", @"\bvous êtes (tombé|inscrit|arrivé)", "Défaite; votre inscription est faite" },
+        { "it", "^(?!story|retold)", @"\bsei (già )?(caduto|arrivato|iscritto)\b", "Sconfitta; la tua iscrizione è fatta" },
+
         // The story's own people say "tu" as its word list has them; the interface and the server's texts say "vous".
         { "fr", "^(raid|guilds|words)", @"\b(tu|ton|ta|tes|toi|te|tien|tienne)\b|\bt'|-toi\b|\bréessaie\b", "vous" },
     };
