@@ -48,6 +48,7 @@ public sealed partial class LanguageTableTests
         { "ru", ".", @"^Глава$|главенств|\bглав[аыеуой]{0,2} гильдии|\bвы глава\b|\bмонс", "лидер; мон, моны" },
         { "vi", ".", "bàn thờ", "tế đàn" },
         { "vi", ".", "ngục tối", "hầm ngục (bị nguyền)" },
+        { "vi", ".", @"\bbang\b(?! hội)", "bang hội, never bang alone" },
 
         // The interface speaks to the player as "вы", the story's people, Granny Ume and the merchants as "ты".
         { "ru", "^(cursed-idle|daily-events|popups|rift|shop)", @"(?<![а-яё])(ты|тебе|тебя|твой|твоя|твоё|твои|твою|твоих|твоим)(?![а-яё])", "вы" },
@@ -57,6 +58,10 @@ public sealed partial class LanguageTableTests
         { "vi", "^cursed", @"\bngươi\b", "bạn" },
 
         { "fr", ".", " [!?:;]|« | »", "a no-break space before ! ? : ; and inside « »" },
+
+        // The player's gender is never stated, as the interface's words for a fall and a registration show.
+        { "fr", "^(?!story|retold)", @"\bvous êtes (tombé|inscrit|arrivé)", "Défaite; votre inscription est faite" },
+        { "it", "^(?!story|retold)", @"\bsei (già )?(caduto|arrivato|iscritto)\b", "Sconfitta; la tua iscrizione è fatta" },
 
         // The story's own people say "tu" as its word list has them; the interface and the server's texts say "vous".
         { "fr", "^(raid|guilds|words)", @"\b(tu|ton|ta|tes|toi|te|tien|tienne)\b|\bt'|-toi\b|\bréessaie\b", "vous" },
