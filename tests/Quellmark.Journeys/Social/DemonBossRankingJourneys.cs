@@ -156,7 +156,7 @@ public sealed class DemonBossRankingJourneys
         foreach (var member in new[] { finder, mate })
         {
             var ranking = member.Account.Post<GetDemonBossRankingModel>(Ranking);
-            finder.WaitFor($"Member_{member.Account.Id} > {Wire.ToText(ranking.demon_boss_season_points)}");
+            finder.WaitFor($"Member_{member.Account.Id} > {Loc.Number(ranking.demon_boss_season_points)}");
             finder.WaitFor($"Member_{member.Account.Id} > #{ranking.user_demon_boss_season_pos}");
         }
     }

@@ -33,6 +33,30 @@ public sealed class ProvisionsJourneys
     }
 
     /// <summary>
+    /// The members' resources and demon boss tabs write what each member gave and scored with the thousands mark, as every
+    /// figure of the game: a leader who had given 79,000 provisions read "79000".
+    /// </summary>
+    [Journey("guild-members-figures-grouped")]
+    public void The_members_tabs_write_their_figures_with_the_thousands_mark()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var guild = (long)game.Account.FoundGuild(GuildJourneys.GuildName).clan_lobby_info.clan_id;
+        game.Account.Edit(account =>
+        {
+            var held = Server.Raid.RaidVault.Open(account, guild);
+            held.Raids.Donated[account.Id] = 79_000;
+            Server.Raid.RaidVault.Save(account, held);
+        });
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Tap("GuildBox");
+        game.Tap("Guild_Members");
+        game.WaitFor($"Member_{game.Account.Id}");
+        game.Tap("Guild_Rank_Tab_Resources");
+        game.WaitFor($"Member_{game.Account.Id} > {Loc.Number(79_000)}");
+        Assert.Empty(TextLint.FigureProblems(game));
+    }
+
+    /// <summary>
     /// The leader puts a member out by taps in his own game while the guild's provisions stand open in the member's, some
     /// mons counted out: on a line that tells his screens, the popup gives way to the hub of a player in no guild at once;
     /// on one that tells them late, his Contribute is refused with that reason and the popup gives way, his mons his own.
