@@ -5,11 +5,9 @@ public enum GameLanguage { English, Spanish, Russian, French, Vietnamese, Italia
 /// <summary>The languages that the game speaks, by the names and numbers that settings, the server and the screen use.</summary>
 public static class Languages
 {
-    private const int NoRow = int.MaxValue;
-
     /// <summary>
-    /// In the order of the stored language code, each with its folder under <c>content/text/</c> and its marked row in the
-    /// settings' list of languages; Vietnamese has no row of the five, and is chosen there without a mark.
+    /// In the order of the stored language code, each with its folder under <c>content/text/</c> and its row in the settings'
+    /// list of languages, which marks the row picked.
     /// </summary>
     private static readonly LanguageRow[] Known =
     [
@@ -18,13 +16,14 @@ public static class Languages
         new(GameLanguage.Russian, "ru", "RU", "Pусский", PopupRow: 3),
         new(GameLanguage.French, "fr", "FR", "Français", PopupRow: 4),
         new(GameLanguage.Italian, "it", "IT", "Italiano", PopupRow: 5),
-        new(GameLanguage.Vietnamese, "vi", "VI", "Tiếng Việt", PopupRow: NoRow),
+        // The list's rule gives Vietnamese no mark, which left a player who picked it with no row marked: it has a row of its own.
+        new(GameLanguage.Vietnamese, "vi", "VI", "Tiếng Việt", PopupRow: 6),
     ];
 
     /// <summary>Every language, in the order of <see cref="GameLanguage"/>.</summary>
     public static IEnumerable<GameLanguage> All => Enum.GetValues<GameLanguage>();
 
-    /// <summary>The languages in the order of the settings' list: its five marked rows, then Vietnamese.</summary>
+    /// <summary>The languages in the order of the settings' list, Vietnamese last.</summary>
     public static IEnumerable<GameLanguage> InListOrder => Known.OrderBy(each => each.PopupRow).Select(each => each.Language);
 
     /// <summary>The language of a stored name, or English for an unknown name, and for Vietnamese unless it may be chosen.</summary>
@@ -44,9 +43,6 @@ public static class Languages
     public static string ShownName(GameLanguage language) => Row(language).Shown;
 
     public static string FolderOf(GameLanguage language) => Row(language).Folder;
-
-    /// <summary>Whether the settings' list marks the language's row when it is chosen.</summary>
-    public static bool HasMark(GameLanguage language) => Row(language).PopupRow != NoRow;
 
     /// <summary>The language whose table is in that folder, if any.</summary>
     public static GameLanguage? InFolder(string folder) => Known.FirstOrDefault(each => each.Folder == folder)?.Language;

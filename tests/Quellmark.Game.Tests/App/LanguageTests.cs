@@ -8,15 +8,15 @@ public sealed class LanguageTests : PlayerDataTest
     private const int LevelTags = 10;
 
     [Theory]
-    [InlineData(GameLanguage.English, 1, "English", "US", true)]
-    [InlineData(GameLanguage.Spanish, 0, "Español", "ES", true)]
-    [InlineData(GameLanguage.Russian, 2, "Pусский", "RU", true)]
-    [InlineData(GameLanguage.French, 3, "Français", "FR", true)]
-    [InlineData(GameLanguage.Vietnamese, 5, "Tiếng Việt", "VI", false)]
-    [InlineData(GameLanguage.Italian, 4, "Italiano", "IT", true)]
-    public void EachLanguageHasItsCodeNameLocaleAndMark(GameLanguage language, int code, string shown, string locale, bool marked)
+    [InlineData(GameLanguage.English, 1, "English", "US")]
+    [InlineData(GameLanguage.Spanish, 0, "Español", "ES")]
+    [InlineData(GameLanguage.Russian, 2, "Pусский", "RU")]
+    [InlineData(GameLanguage.French, 3, "Français", "FR")]
+    [InlineData(GameLanguage.Vietnamese, 5, "Tiếng Việt", "VI")]
+    [InlineData(GameLanguage.Italian, 4, "Italiano", "IT")]
+    public void EachLanguageHasItsCodeNameAndLocale(GameLanguage language, int code, string shown, string locale)
     {
-        Assert.Equal((code, shown, locale, marked), (Languages.CodeOf(language), Languages.ShownName(language), Languages.LocaleOf(language), Languages.HasMark(language)));
+        Assert.Equal((code, shown, locale), (Languages.CodeOf(language), Languages.ShownName(language), Languages.LocaleOf(language)));
         Assert.Equal(language, Languages.FromCode(code));
         Assert.Equal(language, Languages.Named(language.ToString()));
         Assert.Equal(language, Languages.Named(Store.GetLanguage(locale)));

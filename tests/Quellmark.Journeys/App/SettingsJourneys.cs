@@ -137,8 +137,8 @@ public sealed class SettingsJourneys
     }
 
     /// <summary>
-    /// Each language, chosen in the list, rebuilds the lobby in it, outlasts a restart, and brings the server's names with
-    /// it. Vietnamese, which has no mark in the list, leaves every row unmarked.
+    /// Each language, chosen in the list, is marked there, rebuilds the lobby in it, outlasts a restart, and brings the
+    /// server's names with it. Vietnamese, picked, had left every row unmarked.
     /// </summary>
     [Journey("settings-every-language")]
     public void EachLanguageReloadsTheLobbyInItAndIsKept()
@@ -151,7 +151,7 @@ public sealed class SettingsJourneys
             game.Tap($"{language}");
             var marked = game.Shown.OfType<TextButton>()
                 .Where(row => Enum.TryParse<GameLanguage>(row.Name, out _) && row.Look == ButtonLook.Buy).Select(row => row.Name);
-            Assert.Equal(Languages.HasMark(language) ? [$"{language}"] : [], marked);
+            Assert.True(marked.SequenceEqual([$"{language}"]), $"Picked {language}, the list marks: {string.Join(", ", marked)}.");
             game.Tap("Settings_Accept");
             game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
             game.Tap("Back");

@@ -881,6 +881,29 @@ public sealed class DojoJourneys
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "start_dojo_fight.php");
     }
 
+    /// <summary>
+    /// The energy bought with no duel left fills it, as the server sells it: the popup shows, before the magatamas are paid,
+    /// the energy that the purchase leaves, and the header and the server hold that. It offered one energy and gave five.
+    /// </summary>
+    [Journey("dojo-energy-bought-fills-it")]
+    public void Energy_bought_shows_before_the_purchase_the_energy_that_it_leaves()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.Edit(account => (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now));
+        game.RestartInLobby();
+        OpenDojo(game);
+        game.Tap("DojoRival0");
+        game.Tap("DojoFight");
+        game.WaitFor("BuyDojoEnergy");
+        var promised = game.Sees("DojoEnergyFilled") ? ((Label)game.WaitFor("DojoEnergyFilled")).PlainText : "nothing";
+        game.Shot("no-energy");
+        game.Tap("BuyDojoEnergy");
+        game.WaitUntil(() => !game.Sees("BuyDojoEnergy"), what: "the purchase's answer");
+        var held = game.Account.Login().pvp_energy;
+        Assert.Equal(held, DataManager.instance.loginModel.pvp_energy);
+        Assert.True(promised == $"{held}/5", $"The popup promised {promised} before the purchase, which left {held}/5 on the server.");
+    }
+
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
     [Journey("dojo-refused-start")]
     public void A_refused_start_shows_its_reason_and_a_way_back()

@@ -52,7 +52,7 @@ public sealed partial class SettingsController
         _tempLanguage = picked;
         foreach (var (language, row) in _languageRows)
         {
-            Mark(row, language == picked && Languages.HasMark(language));
+            Mark(row, language == picked);
         }
     }
 

@@ -1,9 +1,12 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>Buys a dojo fight energy for magatamas, on top of the one that each hour brings back.</summary>
+/// <summary>
+/// Fills the dojo's fight energy for magatamas, as the server sells it: the popup shows the energy now and what the purchase
+/// leaves, so that what the player reads before paying is what he is given.
+/// </summary>
 public sealed class DojoEnergyPopup : View
 {
-    private readonly Label _energy = new(Styles.InkTitle);
+    private readonly Label _energy = new(Styles.InkTitle), _filled = new(Styles.InkTitle);
     private PriceButton _buy = null!;
     private bool _listening;
 
@@ -31,6 +34,7 @@ public sealed class DojoEnergyPopup : View
         }
 
         _energy.Text = $"{Player.pvp_energy}/{NewDojoPVPScreen.DailyFights}";
+        _filled.Text = $"{NewDojoPVPScreen.DailyFights}/{NewDojoPVPScreen.DailyFights}";
         _buy.Costing(Player.buy_pvp_energy_price, affordable: Player.magatamas >= Player.buy_pvp_energy_price);
     }
 
@@ -43,6 +47,6 @@ public sealed class DojoEnergyPopup : View
     protected override Widget Build() => Kit.Popup(
         "Dojo_Energy_Title", Close,
         new Label(Styles.InkBody, "Dojo_Energy_Text").Wide(700),
-        new Row(16, new Picture("rewards/dojo-energy").Size(120), _energy),
+        new Row(16, new Picture("rewards/dojo-energy").Size(120), _energy, new Picture("kit/arrow-right").Size(56), _filled.Named("DojoEnergyFilled")),
         _buy = Kit.PriceButton(Currency.Magatamas, BuyEnergyPVP).Named("BuyDojoEnergy")).OnLayer(Layers.Popups);
 }
