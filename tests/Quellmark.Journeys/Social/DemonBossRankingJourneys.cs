@@ -156,9 +156,11 @@ public sealed class DemonBossRankingJourneys
         foreach (var member in new[] { finder, mate })
         {
             var ranking = member.Account.Post<GetDemonBossRankingModel>(Ranking);
-            finder.WaitFor($"Member_{member.Account.Id} > {Wire.ToText(ranking.demon_boss_season_points)}");
+            finder.WaitFor($"Member_{member.Account.Id} > {Loc.Number(ranking.demon_boss_season_points)}");
             finder.WaitFor($"Member_{member.Account.Id} > #{ranking.user_demon_boss_season_pos}");
         }
+
+        Assert.Empty(TextLint.FigureProblems(finder));
     }
 
     /// <summary>The season's points of a hunter on the hunters' ranking, as the server answers it to that reader.</summary>

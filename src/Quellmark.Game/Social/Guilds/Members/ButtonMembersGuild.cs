@@ -54,10 +54,10 @@ public sealed class ButtonMembersGuild : View
         _last_connection.Text = ClanTimes.LastConnection(clanmember.last_session, DataManager.UtcNow);
         if (typerank != 1)
         {
-            (Level.Text, HeroPower.Text) = ($"{clanmember.raid_boss_weekly_count}", $"{clanmember.raid_boss_count}");
+            (Level.Text, HeroPower.Text) = (Loc.Number(clanmember.raid_boss_weekly_count), Loc.Number(clanmember.raid_boss_count));
             (_levelIcon.Source, _powerIcon.Source) = (WeeklyRaidsIcon, RaidsIcon);
             _levelIcon.SetActive(true);
-            ShowFigure(OmamorisIcon, $"{clanmember.raid_boss_omamori}");
+            ShowFigure(OmamorisIcon, Loc.Number(clanmember.raid_boss_omamori));
         }
 
         return this;
@@ -66,7 +66,7 @@ public sealed class ButtonMembersGuild : View
     public ButtonMembersGuild SetMemberGuildFromRankingProvisions(ClanMembersModel clanmember, int pos)
     {
         Ranked(clanmember, pos);
-        ShowFigure(ProvisionsIcon, $"{clanmember.provisions_donated}");
+        ShowFigure(ProvisionsIcon, Loc.Number(clanmember.provisions_donated));
         return this;
     }
 
@@ -74,7 +74,10 @@ public sealed class ButtonMembersGuild : View
     public ButtonMembersGuild SetMemberGuildFromRankingDemonBoss(ClanMembersModel clanmember, int pos)
     {
         Ranked(clanmember, pos);
-        ShowFigure(DemonBossIcon, Wire.ToText(clanmember.demon_boss_season_points));
+
+        // The rule writes the tabs' figures bare; changed on purpose: they take the language's thousands mark, as every
+        // figure the player reads does, where a hunter's "10400" stood among hero powers written "1,459".
+        ShowFigure(DemonBossIcon, Loc.Number(clanmember.demon_boss_season_points));
         // The rule writes the season's place for the first three; a member with no place yet has none to write, not "#0".
         Level.Text = pos < 3 && clanmember.demon_boss_season_ranking_pos > 0 ? $"#{clanmember.demon_boss_season_ranking_pos}" : "";
         return this;
