@@ -1,4 +1,5 @@
 using Quellmark.Protocol.Rules;
+using Quellmark.Server.Armory;
 using Quellmark.Server.Shop;
 
 namespace Quellmark.Server.BattlePass;
@@ -29,6 +30,10 @@ internal static class PassCounter
             battle_pass_list = [PassRows.Pass(account)],
             id_battle_pass_season = (uint)season.Id,
             has_to_claim = PassRows.HasToClaim(account),
+
+            // Carried whole, as the game takes them: lists left empty read as no dye and no demon boss ticket held.
+            inventory_color_ink = account.DyeRows(),
+            inventory_demon_boss_ticket = DemonBoss.Hunting.Tickets(account),
         });
         reply.inventory_tenka_sanken_material_list = Katanas.KatanaRows.Materials(account);
         return reply;

@@ -1,4 +1,5 @@
 using Quellmark.Protocol.Rules;
+using Quellmark.Server.Armory;
 using Quellmark.Server.Campaign;
 
 namespace Quellmark.Server.Missions;
@@ -68,7 +69,9 @@ public sealed class MissionLog
         Refusal.Unless(log.IsFinished(mission), ServerReasons.Missions.NotFinished);
         Refusal.Unless(log.Claimed.Add(mission.Id), ServerReasons.Missions.Claimed);
         account.Grant(mission.Reward);
-        return account.WithHoldings(new ClaimOnboardingQuestModel());
+
+        // The dyes come whole, as the game takes them: a list left empty reads as no dye held.
+        return account.WithHoldings(new ClaimOnboardingQuestModel { inventory_color_ink = account.DyeRows() });
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Quellmark.Protocol.Rules;
+using Quellmark.Server.Armory;
 
 namespace Quellmark.Server.Quests;
 
@@ -54,7 +55,7 @@ public static class QuestBoard
             Shop.Subscriptions.PayToday(account);
         }
 
-        return account.WithHoldings(new ClaimQuestSystemRewardsModel
+        return Paid(account, new ClaimQuestSystemRewardsModel
         {
             quest_system = Board(account),
             quest_system_bar_rewards_points_list = PointRows(account),
@@ -69,7 +70,17 @@ public static class QuestBoard
         Refusal.Unless(period.CanClaim(step), ServerReasons.Quests.StepNotClaimable);
         period.ClaimedSteps.Add(step.Id);
         account.Grant(step.Reward);
-        return account.WithHoldings(new ClaimQuestSystemBarRewardsModel { quest_system = Board(account) });
+        return Paid(account, new ClaimQuestSystemBarRewardsModel { quest_system = Board(account) });
+    }
+
+    /// <summary>
+    /// A claim's reply carries the dyes and the demon boss tickets whole, as it does every other holding: the game takes
+    /// each list as it stands, so one left empty read as none held, and the player could no longer spend a ticket he had.
+    /// </summary>
+    private static T Paid<T>(Account account, T reply) where T : QuestClaimReply
+    {
+        (reply.inventory_color_ink, reply.inventory_demon_boss_ticket) = (account.DyeRows(), DemonBoss.Hunting.Tickets(account));
+        return account.WithHoldings(reply);
     }
 
     [Describes]

@@ -64,6 +64,24 @@ public sealed class DailyJourneys
         Assert.False(game.Sees($"Subscription{plan}"), "The subscription's row came back unpaid.");
     }
 
+    /// <summary>
+    /// Quests claimed keep the demon boss ticket that the player holds: the claim's reply carries the tickets whole, where
+    /// it had carried none and the game, taking the list as it stands, greyed the spending of the ticket and said none was held.
+    /// </summary>
+    [Journey("quests-claimed-keep-the-demon-boss-ticket")]
+    public void QuestsClaimedKeepTheDemonBossTicketHeld()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Modes.DemonBossJourneys.GiveTicket(account, 1));
+        game.Tap("Quests");
+        Claim(game, "Quest_ClaimAll");
+        game.Tap("Back");
+        Modes.DemonBossJourneys.OpenScreen(game);
+        game.Tap("DiscoverDemonBoss");
+        Assert.True(((TextButton)game.WaitFor("ConfirmDiscover")).Look == ButtonLook.Primary, "After a quest's claim, the demon boss ticket held reads as none.");
+        game.Tap("ConfirmDiscover");
+        game.WaitUntil(() => game.Account.Count(Goods.DemonBossTicket, kind: 1) == 0, what: "the ticket spent on a demon boss");
+    }
+
     /// <summary>A claim that never reached the server shows no rewards, which its retry, once paid, shows.</summary>
     [Journey("quests-lost-claim")]
     public void AQuestClaimThatIsLostShowsNoRewardsUntilItsRetryIsPaid()

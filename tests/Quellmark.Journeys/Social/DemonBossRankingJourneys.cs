@@ -159,6 +159,8 @@ public sealed class DemonBossRankingJourneys
             finder.WaitFor($"Member_{member.Account.Id} > {Loc.Number(ranking.demon_boss_season_points)}");
             finder.WaitFor($"Member_{member.Account.Id} > #{ranking.user_demon_boss_season_pos}");
         }
+
+        Assert.Empty(TextLint.FigureProblems(finder));
     }
 
     /// <summary>The season's points of a hunter on the hunters' ranking, as the server answers it to that reader.</summary>
