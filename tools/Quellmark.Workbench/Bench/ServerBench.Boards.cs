@@ -155,14 +155,15 @@ internal static partial class ServerBench
         times["loginguest.php"] = Samples.Milliseconds(() => login = Send(http, url + "loginguest.php", player.SignIn));
         player.Token = Wire.Read<LoginModel>(login!).token;
         times[NewcomersRanking] = Post(http, url + "get_dojo_ranking.php", town.Newcomer.Body());
-        foreach (var (_, text) in GuildSearches)
-        {
-            times[GuildSearch(text)] = Post(http, url + "get_clan_list.php", player.Body(new { clan_name = text }));
-        }
-
-        foreach (var endpoint in Boards.Select(board => board.Endpoint).Where(endpoint => !times.ContainsKey(endpoint)))
+        var searches = GuildSearches.ToDictionary(search => GuildSearch(search.Text), search => search.Text);
+        foreach (var endpoint in Boards.Select(board => board.Endpoint).Where(endpoint => !times.ContainsKey(endpoint) && !searches.ContainsKey(endpoint)))
         {
             times[endpoint] = Post(http, url + endpoint, player.Body(Fields.GetValueOrDefault(endpoint)));
+        }
+
+        foreach (var (search, text) in searches)
+        {
+            times[search] = Post(http, url + "get_clan_list.php", player.Body(new { clan_name = text }));
         }
 
         return times;
