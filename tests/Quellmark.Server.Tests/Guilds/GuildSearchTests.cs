@@ -1,5 +1,6 @@
 using System.Reflection;
 using Quellmark.Server.Gates;
+using Quellmark.Server.Tests.Raid;
 using Quellmark.Server.Tests.Storage;
 
 namespace Quellmark.Server.Tests.Guilds;
@@ -130,20 +131,7 @@ public sealed class GuildSearchTests : IDisposable
         return founded;
     }
 
-    private static object Terms(string name) => new
-    {
-        name,
-        description = "Blades at dawn",
-        is_open = 1,
-        id_clan_base_logo = 1,
-        id_clan_icon_logo = 1,
-        red_icon = 200,
-        green_icon = 10,
-        blue_icon = 10,
-        red_base = 10,
-        green_base = 10,
-        blue_base = 10,
-    };
+    private static object Terms(string name) => RaidGuild.Terms(name, "Blades at dawn");
 
     /// <summary>So many new members of an open guild.</summary>
     private static List<TestClient> Join(TestBackend backend, double guild, int count) => [.. Enumerable.Range(0, count).Select(_ =>
