@@ -15,7 +15,7 @@ var redis = new Option<string>("--redis")
 var debugLogin = new Option<bool>("--debug-login") { Description = "Let developers sign in by name alone." };
 var guests = new Option<int>("--guests-per-hour")
 {
-    Description = "How many guest accounts one address may make in an hour.",
+    Description = "How many accounts, guests or outside sign-ins, one address may make in an hour.",
     DefaultValueFactory = _ => DefaultGuestsPerHour,
 };
 var appear = new Option<double?>("--demon-boss-appear")

@@ -19,14 +19,14 @@ public sealed class ChatRooms : IDisposable
     }
 
     /// <summary>A listener on its guild's channel, with the history so far; null when the chat turns the player away.</summary>
-    public ChatSeat? Join(long player, string token, Action<string, string> heard, Action<string>? changed = null)
+    public ChatSeat? Join(long player, string token, Action<string, string> heard, Action<string>? changed = null, Action? closed = null)
     {
         if (_chat.SignIn(player, token) is not { } guild)
         {
             return null;
         }
 
-        var seat = new ChatSeat(this, player, guild, heard) { Changed = changed, Words = _chat.WordsOf(player, null) };
+        var seat = new ChatSeat(this, player, guild, heard) { Changed = changed, Closed = closed, Words = _chat.WordsOf(player, null) };
         lock (_rooms)
         {
             (_rooms.TryGetValue(guild, out var room) ? room : _rooms[guild] = []).Add(seat);
@@ -44,6 +44,22 @@ public sealed class ChatRooms : IDisposable
         {
             return (_rooms.Values.Sum(room => room.Count(seat => seat.Player == player)), _joins.GetValueOrDefault(player));
         }
+    }
+
+    /// <summary>Ends every connection of the player's, as a network that drops them would; each hears that it closed.</summary>
+    public void Drop(long player)
+    {
+        List<ChatSeat> dropped;
+        lock (_rooms)
+        {
+            dropped = [.. _rooms.Values.SelectMany(room => room).Where(seat => seat.Player == player)];
+            foreach (var room in _rooms.Values)
+            {
+                room.RemoveAll(seat => seat.Player == player);
+            }
+        }
+
+        dropped.ForEach(seat => seat.Closed?.Invoke());
     }
 
     public void Dispose()
@@ -115,6 +131,9 @@ public sealed class ChatSeat(ChatRooms rooms, long player, long guild, Action<st
 
     /// <summary>Hears that the guild's members, ranks or news changed, with the channel.</summary>
     internal Action<string>? Changed { get; init; }
+
+    /// <summary>Hears that the connection was ended from the server's side.</summary>
+    internal Action? Closed { get; init; }
 
     /// <summary>The language that the connection hears the server's own players in.</summary>
     internal Wording Words { get; init; } = Wording.English;

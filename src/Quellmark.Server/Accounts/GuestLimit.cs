@@ -3,7 +3,10 @@ using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Server;
 
-/// <summary>Anyone may make a guest account, but one address only so many in an hour, on every process of the server.</summary>
+/// <summary>
+/// Anyone may make an account, as a guest or by an outside sign-in, but one address only so many in an hour, on every
+/// process of the server: an outside sign-in's token is not checked with its service, so it limits nobody by itself.
+/// </summary>
 internal static class GuestLimit
 {
     private static readonly TimeSpan Window = TimeSpan.FromHours(1);

@@ -76,7 +76,8 @@ internal static class Logins
 
     private static Account Register(Visit visit, Credential credential, string name, string locale)
     {
-        if (credential.Provider == Provider.Guest)
+        // No outside service is asked, so a new outside sign-in costs no more to make than a guest, and counts as one.
+        if (credential.Provider != Provider.Debug)
         {
             GuestLimit.Check(visit);
         }

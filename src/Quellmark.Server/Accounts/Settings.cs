@@ -50,9 +50,11 @@ internal static class Settings
         return new UserReply();
     }
 
+    /// <summary>The player leaves his guild first, as he would leave it himself: a leader's deletion disbands it, where it stood led by no one.</summary>
     [Endpoint("delete_account")]
     private static UserReply Delete(Account account)
     {
+        GuildMembership.Leave(account);
         account.Erase();
         return new UserReply();
     }

@@ -1,17 +1,27 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text;
 
 namespace Quellmark.Server;
 
 /// <summary>
 /// What no field of any request may hold, whatever its endpoint: a control character other than a tab or a line break
 /// (no name, message or token that the game sends has one, and PostgreSQL cannot even store a NUL), half of a surrogate
-/// pair, which is no character at all, or a number that is not finite. Each is refused before the endpoint sees it,
-/// naming the field, so that both stores answer alike and no endpoint has to think of them.
+/// pair, which is no character at all, a number that is not finite, or a text longer than any field's. Each is refused
+/// before the endpoint sees it, naming the field, so that both stores answer alike and no endpoint has to think of them.
 /// </summary>
 internal static class FieldRules
 {
+    /// <summary>
+    /// The longest text of any field, in bytes as it is stored: PostgreSQL keeps an index key of no more than 2,704 bytes,
+    /// and the request id and a receipt are keys (of the kept answers, and of the receipts redeemed). Counted in
+    /// characters, 2,048 of them from beyond Latin made a key of 6 kB, which PostgreSQL turned away as a fault where SQLite
+    /// took it. The texts of a JSON record are held to it as a form's fields are: a longer receipt in a bundle's or a key
+    /// offer's order was such a fault.
+    /// </summary>
+    public const int MaxTextBytes = 2048;
+
     /// <summary>How deep records nest; past it a body is not one of the game's.</summary>
     private const int Depth = 8;
 
@@ -19,6 +29,9 @@ internal static class FieldRules
 
     public static void CheckText(string name, string text) =>
         Refusal.UnlessWellFormed(IsText(text), $"{Named(name)} holds a character that no field may hold");
+
+    public static void CheckLength(string name, string text) =>
+        Refusal.UnlessWellFormed(Encoding.UTF8.GetByteCount(text) <= MaxTextBytes, $"{Named(name)} is too long");
 
     /// <summary>Whether a text holds only what some field may hold.</summary>
     public static bool IsText(string text)
@@ -50,6 +63,7 @@ internal static class FieldRules
                 return;
             case string text:
                 CheckText(path, text);
+                CheckLength(path, text);
                 return;
             case float single:
                 Refusal.UnlessWellFormed(float.IsFinite(single), $"{Named(path)} is not a finite number");

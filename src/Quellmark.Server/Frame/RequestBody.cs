@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Web;
 
 namespace Quellmark.Server;
@@ -8,13 +7,6 @@ namespace Quellmark.Server;
 internal sealed class RequestBody
 {
     public const int MaxLength = 256 * 1024;
-
-    /// <summary>
-    /// The longest field, in bytes as it is stored: PostgreSQL keeps an index key of no more than 2,704 bytes, and the
-    /// request id and a receipt are keys (of the kept answers, and of the receipts redeemed). Counted in characters, 2,048
-    /// of them from beyond Latin made a key of 6 kB, which PostgreSQL turned away as a fault where SQLite took it.
-    /// </summary>
-    private const int MaxFieldBytes = 2048;
 
     private readonly string _text;
     private readonly Dictionary<string, string> _fields;
@@ -37,7 +29,7 @@ internal sealed class RequestBody
     public object Field(string name, Type type)
     {
         Refusal.UnlessWellFormed(_fields.TryGetValue(name, out var text), $"{name} is missing");
-        Refusal.UnlessWellFormed(Encoding.UTF8.GetByteCount(text) <= MaxFieldBytes, $"{name} is too long");
+        FieldRules.CheckLength(name, text);
         return Parse(text, type) ?? throw Refusal.IllFormed($"{name} is malformed");
     }
 

@@ -123,11 +123,17 @@ internal static class GuildMembership
 
     /// <summary>A member leaves; the leader's leaving disbands the guild.</summary>
     [Endpoint("exit_clan")]
-    private static ExitClanModel Exit(Account account)
+    private static ExitClanModel Exit(Account account) => new() { code = Leave(account) ? Done : NoGuild };
+
+    /// <summary>
+    /// Takes the player out of his guild, as he leaves it or deletes his account: the leader's going disbands it, and its
+    /// members are told. False for a player in no guild.
+    /// </summary>
+    internal static bool Leave(Account account)
     {
         if (GuildSeat.Take(account) is not { } seat)
         {
-            return new ExitClanModel { code = NoGuild };
+            return false;
         }
 
         if (seat.Role == GuildRole.Leader)
@@ -149,7 +155,7 @@ internal static class GuildMembership
         }
 
         account.NoteSharedChange();
-        return new ExitClanModel { code = Done };
+        return true;
     }
 
     /// <summary>Gives a member another role; giving the leader's hands the lead over, and the old leader becomes an officer.</summary>

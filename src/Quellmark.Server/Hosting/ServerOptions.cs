@@ -18,7 +18,7 @@ public sealed record ServerOptions
     /// </summary>
     public string? Redis { get; init; }
 
-    /// <summary>How many guest accounts one address may make in an hour; no limit without one, as for the game's own server.</summary>
+    /// <summary>How many accounts, guests or outside sign-ins, one address may make in an hour; no limit without one, as for the game's own server.</summary>
     public int? NewGuestsPerHour { get; init; }
 
     /// <summary>Where to listen; by default any free loopback port.</summary>

@@ -331,6 +331,15 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS dojo_board_standing ON dojo_board (points DESC, account) WHERE stands;
         CREATE INDEX IF NOT EXISTS dojo_board_standing_rising ON dojo_board (points, account) WHERE stands;
         """,
+        // Every row that names an account or a guild is found by it through an index that begins with it: an account's
+        // deletion, and a guild's disbanding, take their rows off each table that refers to them, and a table whose keys
+        // begin with a board, a season or a week was read whole for it, every other player's or guild's rows among them.
+        """
+        CREATE INDEX IF NOT EXISTS scores_by_account ON scores (account, board, period, score);
+        CREATE INDEX IF NOT EXISTS dojo_seasons_by_account ON dojo_seasons (account);
+        CREATE INDEX IF NOT EXISTS raid_seasons_by_guild ON raid_seasons (guild);
+        CREATE INDEX IF NOT EXISTS boss_invitations_by_creator ON boss_invitations (creator);
+        """,
         // A search of the guilds walks the guilds that hold one run of its letters in the list's order and stops once the
         // list is full (GuildNameRuns), where it read and sorted every guild whose name held the text: one or two letters,
         // or a common word, are held by most guilds. The index of the names' runs of three letters goes with it.

@@ -47,6 +47,14 @@ public sealed partial class LanguageTableTests
         { "it", ".", @"\bincursion|\bmagatamas\b|\bmons\b", "raid; magatama and mon do not change" },
         { "ru", ".", @"^Глава$|главенств|\bглав[аыеуой]{0,2} гильдии|\bвы глава\b|\bмонс", "лидер; мон, моны" },
         { "vi", ".", "bàn thờ", "tế đàn" },
+        { "vi", ".", "ngục tối", "hầm ngục (bị nguyền)" },
+
+        // The interface speaks to the player as "вы", the story's people, Granny Ume and the merchants as "ты".
+        { "ru", "^(cursed-idle|daily-events|popups|rift|shop)", @"(?<![а-яё])(ты|тебе|тебя|твой|твоя|твоё|твои|твою|твоих|твоим)(?![а-яё])", "вы" },
+        { "ru", "^(cursed|daily-events|popups|rift|shop)", @"(?<![а-яё])(заплати|выбери|нажми|подожди|отправь|забирай|унеси)(?![а-яё])", "вы: заплатите, выберите, нажмите" },
+
+        // The interface calls the player "bạn"; "ngươi" is the Oni's and the villains' word in the story.
+        { "vi", "^cursed", @"\bngươi\b", "bạn" },
 
         { "fr", ".", " [!?:;]|« | »", "a no-break space before ! ? : ; and inside « »" },
 

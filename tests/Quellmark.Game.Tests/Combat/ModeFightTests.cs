@@ -40,6 +40,29 @@ public class ModeFightTests
         duel.WaitUntil(() => duel.Fight._DungeonState == DungeonState.Dead, seconds: 60);
     }
 
+    /// <summary>
+    /// A cursed floor begins with the share of life that the last one left, of this fight's own maximum: taken of the last
+    /// fight's, which a demon's kills had raised, a full life stood above the whole of this one, and the report of the floor
+    /// left at once named 108 % of it, which the server refused.
+    /// </summary>
+    [Theory]
+    [InlineData(DungeonType.NewCursed)]
+    [InlineData(DungeonType.Cursed)]
+    public void ACursedFloorBeginsWithinItsOwnMaximum(DungeonType mode)
+    {
+        const float RaisedByTheLastFloor = 1.1f;
+        using var duel = Duel.Start(Armed.In(mode).With(data =>
+        {
+            (data._CursedInfo._PlayerLife, AppController.instance._DInf._Floor) = (100, 1);
+            var last = AppController.instance.PlayerStats;
+            (last._VTB, last._VTPlus) = ((long)(Armed.PlayerNumbers!.Life * RaisedByTheLastFloor), 0);
+        }));
+
+        Assert.Equal(Armed.PlayerNumbers!.Life, duel.Player.Stats.MaxLife);
+
+        Assert.InRange(duel.Fight.GetPlayerPercentatge(), 99.9f, 100);
+    }
+
     [Fact]
     public void AFightOpensOverNoLeftoverChoiceOfPotions()
     {

@@ -100,6 +100,36 @@ public sealed class TimedOfferPopupTests
     }
 
     /// <summary>
+    /// The list of the offers on sale, opened from the shop, springs open at the height that its cells then take, where it
+    /// stood empty at the room for five and shrank once they came; and each cell shows its offer's pictures, its theme's or
+    /// its goods', as the offer's card does: one of a kind with no theme stood as bare words.
+    /// </summary>
+    [Fact]
+    public void The_offers_on_sale_open_at_their_size_each_with_its_pictures()
+    {
+        using var game = TwoOffersRunning();
+        game.ReadsOffers = true;
+        var running = ScrollTemporalIAPController.Running().ToList();
+        Assert.Contains(running, offer => IconEspecialOffer.TimedPictures(offer, TimedOfferGoods.ForCard(offer)).Count == 0);
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_1");
+        game.TapAt(Driver.MiddleOf(game.Reach("OpenPurchaseList")));
+        var sheet = ((PopupFrame)game.WaitFor(nameof(CheckPurchaseIOSController), seconds: 0.2f)).Sheet;
+        sheet.LayOutTree();
+        var opening = sheet.Bounds.Height;
+        running.ForEach(offer => game.WaitFor($"PurchaseListOffer{offer.id}"));
+        sheet.LayOutTree();
+
+        Assert.Equal(sheet.Bounds.Height, opening);
+        foreach (var cell in PopUpRefs.instance.Get<CheckPurchaseIOSController>().Cells)
+        {
+            Assert.True(
+                cell.Root.Descendants().OfType<Picture>().Any(picture => picture.ActiveInHierarchy && picture.Source.Length > 0),
+                $"{cell._temporal.name} shows no picture in the list");
+        }
+    }
+
+    /// <summary>
     /// A popup filled before its offer was bought out elsewhere, as from the shop's page, finds the catalogue's own row
     /// sold out when pressed: it sends nothing to the store, which would take the player's money for a refused purchase.
     /// </summary>

@@ -24,7 +24,8 @@ public sealed class InProcessChat(ChatRooms rooms) : ChatLines
                     {
                         Heard.Enqueue(new ChatGuildChanged(channel));
                     }
-                });
+                },
+                () => Heard.Enqueue(new ChatClosed()));
             Heard.Enqueue(_seat is { } seat ? new ChatHistory(ClanChat.ChannelOf(seat.Guild), seat.History) : new ChatClosed());
             return Task.CompletedTask;
         }

@@ -52,6 +52,25 @@ public sealed class ChestStoreJourneys
             sent => Assert.Equal(System.Net.HttpStatusCode.OK, sent.Answer.Status));
     }
 
+    /// <summary>
+    /// A comparison refused on a chest's pieces says why and closes over them, their way on still there: its way back led
+    /// out of the store's scene to the lobby, and the pieces left to see, and the way on from them, went with it.
+    /// </summary>
+    [Journey("chest-compare-refused")]
+    public void A_comparison_refused_on_a_chests_pieces_leaves_the_player_on_them() => GameSession.Refusing(
+        new RefusalCase("compare_equipment.php", () => GameSession.InLobby(Prepared.Novice, account => account.Grant(new Reward { Magatamas = 720 })), game =>
+        {
+            Buy(game, "Chest1x1");
+            game.OpenCrate();
+            game.WaitFor("RewardScreen > Continue", seconds: 30);
+            game.Wait(3);
+        }, game => game.Tap("RewardScreen > LootCard"))
+        {
+            Stays = true,
+            After = game => Assert.True(game.CanTap("RewardScreen > Continue"), "The chest's pieces are gone after a comparison refused."),
+            Repeats = true,
+        });
+
     /// <summary>A piece from a chest for a slot with nothing worn is set beside the empty slot, never beside itself as if worn.</summary>
     [Journey("chest-compare-nothing-worn")]
     public void A_piece_for_a_slot_with_nothing_worn_is_compared_with_the_empty_slot()

@@ -128,6 +128,29 @@ public sealed class CursedJourneys
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "buy_resurrect.php");
     }
 
+    /// <summary>
+    /// The magatamas bought at a fall to pay its revive, their purchase refused: the refusal says why and closes over the
+    /// fall, which still offers the revive, as a refused revive does. Its way back led out of the run to the lobby, where
+    /// the run's offer to resume met the player with his death again.
+    /// </summary>
+    [Journey("cursed-fall-magatamas-refused")]
+    public void Magatamas_refused_at_a_fall_leave_the_player_at_the_fall() => GameSession.Refusing(
+        new RefusalCase("buy_product_magatama.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            Enter(game);
+            Fall(game, until: () => game.CanTap("Resurrect"));
+            game.WaitFor("Resurrect");
+            var price = (long)DataManager.instance.GetCursedDungeonResurrectPrice();
+            game.Account.SetCount(Server.Goods.Magatamas, price - 1);
+            DataManager.instance.loginModel.magatamas = price - 1;
+            game.Tap("Resurrect");
+            game.Tap("BuyDungeonMagatamas");
+        }, game => game.Tap("Store_Confirm"))
+        {
+            Stays = true,
+            After = game => Assert.True(game.CanTap("BuyDungeonMagatamas") || game.CanTap("Resurrect"), "The fall offers no way on after the purchase refused."),
+        });
+
     [Journey("cursed-fall")]
     public void A_death_bought_back_fights_on_and_a_second_one_given_up_ends_on_the_reward_screen_with_nothing_paid()
     {

@@ -397,6 +397,30 @@ public sealed class DemonBossJourneys
         }
     }
 
+    /// <summary>
+    /// Over a fight's result, the energy's refill refused: the refusal says why and closes over the result, which still
+    /// offers the fight again and the way out. Its way back led out of the result to the lobby, as the fight's own start
+    /// or report does, though the refill is no part of the fight.
+    /// </summary>
+    [Journey("demon-boss-refill-refused-over-a-result")]
+    public void A_refill_refused_over_a_result_leaves_the_player_on_it() => GameSession.Refusing(
+        new RefusalCase(List, () => GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1)), game =>
+        {
+            LeaveAFight(game);
+            game.Account.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
+            DataManager.instance.loginModel.db_energy = 0;
+            game.Tap("ReplayDemonBoss");
+        }, game => game.Tap("BuyDemonBossEnergy"))
+        {
+            Marker = "buy_db_energy=1",
+            Stays = true,
+            After = game =>
+            {
+                game.Tap("DemonBossEnergyPopup > Close");
+                Assert.True(game.CanTap("ReplayDemonBoss"), "The result offers no fight again after its refill was refused.");
+            },
+        });
+
     [Journey("demon-boss-lost-answers")]
     public void An_answer_lost_at_any_step_is_retried_and_spends_and_pays_once()
     {
@@ -874,6 +898,41 @@ public sealed class DemonBossJourneys
             game.Tap("LockDemonBossLevel");
         }, game => game.Tap("ConfirmLock"))
         { Repeats = true });
+
+    /// <summary>
+    /// A reload of the hunts refused takes its wheel down over the bosses that the list held, the server's last word on
+    /// them, where it left the list blank, with neither a boss nor the notice that none is hunted, until it was shown again.
+    /// </summary>
+    [Journey("demon-boss-reload-refused")]
+    public void A_reload_of_the_hunts_refused_leaves_the_hunted_boss_listed() => GameSession.Refusing(
+        new RefusalCase(List, AtTheFirstLevelFound, game =>
+        {
+            OpenScreen(game);
+            game.WaitFor("DemonBossRow");
+        }, game => game.Tap("RefreshDemonBoss"))
+        {
+            After = game => Assert.True(game.CanTap("DemonBossRow"), "The hunts show no boss after a reload refused, though one is hunted."),
+        });
+
+    /// <summary>
+    /// The next account signed in on the device, its first reading of the hunts refused, is shown none of the bosses that
+    /// the last account's list held: what a refused reload draws again is this sitting's.
+    /// </summary>
+    [Journey("demon-boss-list-refused-to-the-next-account")]
+    public void The_next_accounts_refused_hunts_show_none_of_the_last_ones_bosses()
+    {
+        using var game = AtTheFirstLevelFound();
+        game.Backend.Prepare(Prepared.Veteran, "second-device");
+        OpenScreen(game);
+        game.WaitFor("DemonBossRow");
+        game.BackHome();
+        game.SignInAsGuestOf("second-device");
+        game.CloseOffers();
+        var line = game.Refuse(List);
+        OpenScreen(game);
+        game.MeetRefusal(line, List);
+        Assert.False(game.Sees("DemonBossRow"), "The last account's boss is shown on the next one's hunts.");
+    }
 
     /// <summary>A boss found with a ticket on the server's side, brought down to the first level, where one blow fells it.</summary>
     private static GameSession AtTheFirstLevelFound()

@@ -497,6 +497,27 @@ public sealed class DojoJourneys
     /// rivals area empty, and the tabs and the refresh dead, until the player left; a refused start kept the next duel on
     /// the refused one's road.
     /// </summary>
+    /// <summary>
+    /// On a duel's result, the energy bought for the next duel refused: the refusal says why and closes over the result,
+    /// which still offers the energy and the way out. Its way back led out of the result to the lobby, as the duel's own
+    /// start or report does, though the energy is no part of the duel.
+    /// </summary>
+    [Journey("dojo-result-energy-refused")]
+    public void An_energy_refused_on_a_duels_result_leaves_the_player_on_it() => GameSession.Refusing(
+        new RefusalCase("get_dojo_list.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            OpenDojo(game);
+            game.Tap("DojoRival0");
+            game.Tap("DojoFight");
+            game.PlayRun(until: () => game.CanTap("DojoResultEnergy"));
+            game.Tap("DojoResultEnergy");
+        }, game => game.Tap("DojoBuyEnergy"))
+        {
+            Marker = "buy_PVP_energy=1",
+            Stays = true,
+            After = game => Assert.True(game.CanTap("DojoBuyEnergy") || game.CanTap("DojoResultEnergy"), "The duel's result offers no energy after its purchase was refused."),
+        });
+
     [Journey("dojo-refusals")]
     public void Each_refusal_of_a_request_of_the_dojo_leaves_its_screen_waiting_on_nothing()
     {

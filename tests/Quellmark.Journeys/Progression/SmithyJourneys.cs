@@ -359,10 +359,14 @@ public sealed class SmithyJourneys
     [
         .. game.Shown.OfType<ForecastBar>().Take(bars).Select(bar =>
         {
-            var figures = bar.Descendants().OfType<Label>().Select(label => label.Text.Replace("+ ", "").Replace(Loc.Numbers.NumberGroupSeparator, "")).Where(text => text.All(char.IsAsciiDigit) && text != "").ToList();
+            var figures = Figures(bar);
             return long.Parse(figures[0], null) + long.Parse(figures[1], null);
         }),
     ];
+
+    /// <summary>The whole numbers that a bar shows: its value, then its gain if it promises one.</summary>
+    private static List<string> Figures(ForecastBar bar) =>
+        [.. bar.Descendants().OfType<Label>().Select(label => label.Text.Replace("+ ", "").Replace(Loc.Numbers.NumberGroupSeparator, "")).Where(text => text.All(char.IsAsciiDigit) && text != "")];
 
     private static int Sent(GameSession game, string endpoint) =>
         game.Backend.Requests.Count(request => Path.GetFileName(request.Endpoint) == endpoint);
@@ -380,25 +384,50 @@ public sealed class SmithyJourneys
         game.TapAndSettle("Connection_Retry");
     }
 
-    /// <summary>A preview that the server turns down ends the smith's measuring: the player reads why and can go on.</summary>
+    /// <summary>
+    /// A preview that the server turns down ends the smith's measuring: the player reads why and can go on, and the rows show
+    /// the piece as it stands, where they kept the names of its stats over empty bars. The fuse tab's preview likewise.
+    /// </summary>
     [Journey("smithy-preview-refused")]
     public void ARefusedPreviewEndsTheMeasuring()
     {
-        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
-        game.Network = server => new RefusedPreview(server);
-        game.Start().WaitForScene(GameScenes.Lobby);
+        var line = default(RefusedPreview)!;
+        using var game = SmithySteps.WithHelmet(tier: 2, network: server => line = new RefusedPreview(server));
+        var held = new long[] { game.Helmets[0].Defense, game.Helmets[0].Life };
+
+        // A first opening's previews come, and are no reading of the next opening's.
         game.OpenSmithy();
+        Assert.Equal(2, Forecast(game, bars: 2).Length);
+        game.TapAndSettle("Upgrade_Fuse");
+        game.Tap("Smithy > Back");
+        line.IsRefusing = true;
+        game.TapAndSettle("Armory_Improve");
         game.WaitFor("RefusalPopup");
         game.Tap("RefusalPopup > Back");
         game.Wait(0.5f);
         Assert.False(game.Sees("Upgrade_Connecting"), "the smith measures for ever after a refused preview");
         Assert.False(PermanentCanvasController.instance.BlockScreen.ActiveSelf);
+        Assert.True(held.SequenceEqual(Values(game, bars: 2)), "The improve tab shows no stats of the piece after its preview was refused.");
+        game.Shot("improve-refused");
+
+        game.Tap("Upgrade_Fuse");
+        game.WaitFor("RefusalPopup");
+        game.Tap("RefusalPopup > Back");
+        game.Wait(0.5f);
+        Assert.True(held.SequenceEqual(Values(game, bars: 2)), "The fuse tab shows no stats of the piece after its preview was refused.");
     }
+
+    /// <summary>The value that each of the first bars shows now, without its gain.</summary>
+    private static long[] Values(GameSession game, int bars) =>
+        [.. game.Shown.OfType<ForecastBar>().Take(bars).Select(bar => Figures(bar).Select(figure => long.Parse(figure, null)).DefaultIfEmpty(-1).First())];
 
     private sealed class RefusedPreview(HttpMessageHandler server) : DelegatingHandler(server)
     {
+        public bool IsRefusing { get; set; }
+
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            request.RequestUri!.AbsolutePath.EndsWith("preview_improve.php", StringComparison.Ordinal)
+            IsRefusing && (request.RequestUri!.AbsolutePath.EndsWith("preview_improve.php", StringComparison.Ordinal)
+                || request.RequestUri.AbsolutePath.EndsWith("preview_fuse.php", StringComparison.Ordinal))
                 ? Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.BadRequest) { Content = new StringContent("""{"error": "no such piece"}""") })
                 : base.SendAsync(request, cancellationToken);
     }

@@ -43,6 +43,31 @@ public sealed class GuildOnlineJourneys
         ReadsOnline(founder, 2);
     }
 
+    /// <summary>
+    /// The founder's device runs twenty minutes ahead of the server. His mate has just signed in: the members' list and the
+    /// mate's profile call him online, as the home page's box counts him, where they read "seen today" by the device's clock.
+    /// </summary>
+    [Journey("guild-members-online-by-the-servers-clock")]
+    public void The_members_list_tells_who_is_online_by_the_servers_clock()
+    {
+        using var founder = GuildJourneys.Founder();
+        using var mate = GuildJourneys.Recruit(founder);
+        var guild = founder.Account.FoundGuild(GuildJourneys.GuildName).clan_lobby_info.clan_id;
+        mate.Account.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+
+        founder.DeviceAhead = LongerThanOnline;
+        founder.RestartInLobby();
+        ReadsOnline(founder, 2);
+        founder.Tap("GuildBox");
+        founder.Tap("Guild_Members");
+        var row = $"Member_{mate.Account.Id}";
+        var online = Loc.Text("LastConnection_Online");
+        founder.WaitFor($"{row} > {online}");
+        founder.Shot("members-online");
+        founder.Tap(row);
+        founder.WaitFor($"MemberProfileController > {online}");
+    }
+
     /// <summary>The box reads the count from the moment the home page shows, through its own reading of the guild and after.</summary>
     private static void ReadsOnline(GameSession game, int count)
     {

@@ -723,7 +723,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>Fights a room until its enemy falls or the fight is left, and answers the damage the report carried.</summary>
-    private static float FightRoom(GameSession game, int room, bool lastOnMap = false, TimeSpan? pause = null, bool fought = false)
+    internal static float FightRoom(GameSession game, int room, bool lastOnMap = false, TimeSpan? pause = null, bool fought = false)
     {
         var left = RoomLifeLeft(game, DataManager.instance.grbm.raid_boss.id, room);
         game.Tap($"RaidRoom{room}");

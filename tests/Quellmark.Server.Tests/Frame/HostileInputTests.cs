@@ -11,6 +11,9 @@ namespace Quellmark.Server.Tests.Frame;
 /// </summary>
 public abstract class HostileInputTests : IDisposable
 {
+    /// <summary>How the pretend store's receipts begin, so that a long one is taken for a receipt until its length is weighed.</summary>
+    private const string StoreReceipt = "pretend-";
+
     private static readonly string Oversized = new('9', 5000);
 
     /// <summary>
@@ -86,6 +89,15 @@ public abstract class HostileInputTests : IDisposable
                 player.Refused(endpoint, FormWith(route, input.Name!, null));
             }
         }
+
+        // A JSON record's texts are held to a form field's length: a receipt is a key of the store's index.
+        foreach (var (field, body) in route.BodyType is { } type ? TextsOfRecord(player, type, [Oversized, StoreReceipt + OversizedInBytes]) : [])
+        {
+            var answer = _backend.Send(endpoint, body);
+            Assert.True(answer.Status == HttpStatusCode.BadRequest, $"{field} too long was answered {answer.Status}.");
+            Assert.Contains(field, answer.Text);
+            Assert.Equal(stored, _backend.Server.Dump());
+        }
     }
 
     [Theory]
@@ -97,7 +109,7 @@ public abstract class HostileInputTests : IDisposable
         var route = Features.Routes[endpoint];
         // Each refusal must leave the store as it stood, so the store read once stands for every case.
         var stored = _backend.Server.Dump();
-        foreach (var (field, body) in route.BodyType is { } type ? TextsOfRecord(player, type) : TextsOfForm(player, route))
+        foreach (var (field, body) in route.BodyType is { } type ? TextsOfRecord(player, type, NotTextInJson) : TextsOfForm(player, route))
         {
             var answer = _backend.Send(endpoint, body);
             Assert.True(answer.Status == HttpStatusCode.BadRequest, $"{field} holding a control character was answered {answer.Status}.");
@@ -159,12 +171,12 @@ public abstract class HostileInputTests : IDisposable
         from value in NotText
         select (field, player.Body(FormWith(route, field, value)));
 
-    /// <summary>Each text field of a JSON record, the sender's own included, holding each of those characters.</summary>
-    private static IEnumerable<(string, string)> TextsOfRecord(TestClient player, Type type)
+    /// <summary>Each text field of a JSON record, the sender's own included, holding each of those values as JSON writes them.</summary>
+    private static IEnumerable<(string, string)> TextsOfRecord(TestClient player, Type type, string[] values)
     {
         foreach (var field in type.GetFields().Where(field => field.FieldType == typeof(string)))
         {
-            foreach (var value in NotTextInJson)
+            foreach (var value in values)
             {
                 const string Mark = "hostile-text";
                 var record = JsonNode.Parse(player.Body(Activator.CreateInstance(type)))!;

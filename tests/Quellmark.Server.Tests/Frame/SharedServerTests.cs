@@ -25,6 +25,27 @@ public sealed class SharedServerTests
         Assert.Equal(HttpStatusCode.OK, Guest("late", "10.1.1.1"));
     }
 
+    /// <summary>
+    /// No outside service is asked whether a sign-in's token is true, so a new one makes an account as cheaply as a new
+    /// device: it counts against the address as a guest does, and one already known still signs in.
+    /// </summary>
+    [Fact]
+    public void New_outside_sign_ins_from_one_address_count_as_new_guests()
+    {
+        using var backend = new TestBackend();
+        using var store = TestStores.Lease(new ServerOptions { Clock = backend.Clock, NewGuestsPerHour = GuestsPerHour });
+        using var server = new GameServer(store.Options);
+        HttpStatusCode SignIn(string endpoint, string body) => server.Handle("", endpoint, body, address: "10.1.1.1").Status;
+
+        Assert.Equal(HttpStatusCode.OK, SignIn("loginguest.php", "email=device"));
+        Assert.Equal(HttpStatusCode.OK, SignIn("logingoogle.php", "id_token=known"));
+        Assert.Equal(HttpStatusCode.OK, SignIn("logingamecenter.php", "gamecenter_id=known"));
+        Assert.All(
+            new[] { ("logingoogle.php", "id_token=next"), ("logingamecenter.php", "gamecenter_id=next"), ("loginfacebook.php", "fb_id=7&fb_token=next") },
+            login => Assert.Equal(HttpStatusCode.TooManyRequests, SignIn(login.Item1, login.Item2)));
+        Assert.Equal(HttpStatusCode.OK, SignIn("logingoogle.php", "id_token=known"));
+    }
+
     [Fact]
     public void Holds_are_taken_only_forwards_in_their_order()
     {

@@ -239,6 +239,21 @@ public sealed class GuildTests : IDisposable
         Assert.DoesNotContain(guild, member.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list.Select(listed => listed.clan_id));
     }
 
+    /// <summary>A leader who deletes his account leaves his guild as a leader leaves it: its members are told it is no more.</summary>
+    [Fact]
+    public void A_leader_who_deletes_his_account_disbands_his_guild()
+    {
+        var guild = Found(_leader, "Crimson Lotus").clan_lobby_info.clan_id;
+        var member = Join(guild);
+
+        _leader.Post<UserReply>("delete_account.php");
+        Assert.Equal(0, member.Login().user_clan.id);
+        Assert.Equal("Crimson Lotus is no more", member.UserData.mail_box_list[0].title);
+        Assert.DoesNotContain(guild, member.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "" }).clan_list.Select(listed => listed.clan_id));
+        member.SetCount(Goods.Magatamas, 500);
+        Assert.Equal(1, Found(member, "Crimson Lotus").code);
+    }
+
     [Fact]
     public void Renaming_costs_a_hundred_and_is_the_leader_s_while_an_officer_may_change_the_terms()
     {

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Quellmark.Server.Offers;
 
 namespace Quellmark.Server.Tests.Offers;
@@ -48,6 +49,10 @@ public sealed class KeyOfferTests : IDisposable
     {
         var dusk = OfferTable.Shared.KeyOffers.Single(row => row.Id == Dusk);
         Assert.Contains("no receipt", _player.Refused(Buy, Order(Dusk, Placeholder, (Dusk, SayaCoin, Entry(Dusk, 3)))));
+        // A receipt is a key of the store's index, which holds no key so long and so little alike: it was granted on SQLite
+        // and a fault on PostgreSQL.
+        var noise = string.Concat(Enumerable.Range(0, 50).Select(at => Convert.ToHexString(SHA256.HashData(BitConverter.GetBytes(at)))));
+        Assert.Contains("purchase_token is too long", _player.Refused(Buy, Order(Dusk, Receipt + noise, (Dusk, SayaCoin, Entry(Dusk, 3)))));
         Assert.Contains("another offer", _player.Refused(Buy, Order(Dusk, Receipt, (Dusk, SayaCoin, Entry(Dawn, 3)))));
         Assert.Contains("another offer", _player.Refused(Buy, Order(Dusk, Receipt, (Dawn, SayaCoin, Entry(Dusk, 3)))));
 

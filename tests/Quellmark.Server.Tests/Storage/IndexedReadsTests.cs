@@ -6,13 +6,14 @@ namespace Quellmark.Server.Tests.Storage;
 public sealed class IndexedReadsTests
 {
     /// <summary>
-    /// What the guilds' look and a player's joining one ask of the applications that he made, and what a guest's making
-    /// asks of the guests made before him.
+    /// What the guilds' look and a player's joining one ask of the applications that he made, what a guest's making asks of
+    /// the guests made before him, and what a player's deletion asks of the demon bosses that he called others to.
     /// </summary>
     [SqliteTheory]
     [InlineData("SELECT guild FROM guild_requests WHERE account = 1", "guild_requests_by_account")]
     [InlineData("DELETE FROM guild_requests WHERE account = 1", "guild_requests_by_account")]
     [InlineData("DELETE FROM guests WHERE made <= 5", "guests_by_time")]
+    [InlineData("DELETE FROM boss_invitations WHERE creator = 1", "boss_invitations_by_creator")]
     public void A_request_reads_only_the_rows_it_asks_for_through_an_index(string statement, string index)
     {
         var folder = Directory.CreateTempSubdirectory("indexed-reads-");

@@ -46,8 +46,7 @@ partial class Player
     {
         var app = AppController.instance;
         var inCursedRun = FightMode.Current is DungeonType.Cursed or DungeonType.NewCursed;
-        var carriedLife =
-            (long)(inCursedRun ? Store._CursedInfo._PlayerLife / 100 * app.PlayerStats.MaxLife : app.PlayerStats._CRRHP);
+        var carriedLife = app.PlayerStats._CRRHP;
         var continuesRun = FightMode.Is(DungeonType.NewCursed) || app._DInf._Floor != 0;
         if (FightMode.Is(DungeonType.TestDungeon))
         {
@@ -67,7 +66,10 @@ partial class Player
         }
         else if (continuesRun)
         {
-            Stats._CRRHP = carriedLife == 0 ? 1 : carriedLife;
+            // A cursed floor's share of life is of this fight's own maximum: of the last fight's, which its kills may have
+            // raised, a full life came to more than the whole of this one, and the floor's report of it was refused.
+            var carried = inCursedRun ? (long)(Store._CursedInfo._PlayerLife / 100 * Stats.MaxLife) : (long)carriedLife;
+            Stats._CRRHP = carried == 0 ? 1 : Math.Min(carried, Stats.MaxLife);
             ApplyBoost();
             WarnOfLowLife();
         }

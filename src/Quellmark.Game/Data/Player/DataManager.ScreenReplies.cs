@@ -68,6 +68,9 @@ public partial class DataManager
         gclanlm = null;
         (gclm, Info_Lobby_Guild) = (null, null);
         gefrm = null;
+
+        // The demon bosses' list draws what it held when a reload is refused: the last account's bosses are not this one's.
+        gdbm = null;
         ListsRewards = [];
         LastBoxPull = null;
     }

@@ -27,8 +27,13 @@ public sealed class CheckPurchaseIOSController : View
             ListButtons.Add(cell);
         }
 
-        // The box is as tall as its offers, up to the room for five: one offer alone stood atop an empty sheet.
-        var cells = Math.Max(1, ListButtons.Count);
+        FitBox(ListButtons.Count);
+    }
+
+    /// <summary>The box is as tall as its offers, up to the room for five: one offer alone stood atop an empty sheet.</summary>
+    private void FitBox(int offers)
+    {
+        var cells = Math.Max(1, offers);
         _box.Height = Math.Min(MostListHeight, (cells * CheckPurchaseIOSElement.Height) + ((cells - 1) * Gap) + ListPadding);
     }
 
@@ -46,7 +51,9 @@ public sealed class CheckPurchaseIOSController : View
     {
         if (!_filled)
         {
+            // The sheet springs open at the size its offers will take, so that it does not stand empty and tall, then shrink.
             _filled = true;
+            FitBox(ScrollTemporalIAPController.Running().Count());
             After(SecondsToFill, InitButtons);
         }
     }
@@ -64,7 +71,9 @@ public sealed class CheckPurchaseIOSElement : View
     /// <summary>Every cell stands as tall as one with its pictures, so that the list knows its height before it is laid out.</summary>
     public const float Height = 220;
 
-    private readonly IconEspecialOffer Background = new(120);
+    private const float PictureRoom = 220;
+
+    private readonly IconEspecialOffer Background = new(120, PictureRoom);
     private readonly Label _title = new(Styles.Heading.Cut), _description = new(Styles.Caption), _discount = new(Styles.Title.In(Theme.PaleGold));
 
     private Widget _pictures = null!;
@@ -78,10 +87,11 @@ public sealed class CheckPurchaseIOSElement : View
         _title.Text = temporal.name;
         _description.Text = temporal.description;
         _discount.Text = Loc.Format("PurchaseList_Discount", temporal.percentage_discount);
-        // The offer's theme pictures stand for the background of its kind, as on the shop's cards.
+        // The offer's theme pictures stand for the background of its kind, as on the shop's cards; a kind with no theme
+        // shows its first goods, as its card and its popup do.
         var goods = TimedOfferGoods.ForCard(temporal);
         Background.SetData(temporal, goods);
-        _pictures.SetActive(IconEspecialOffer.TimedPictures(temporal, goods).Count > 0);
+        _pictures.SetActive(IconEspecialOffer.PaintsTimed(temporal, goods));
     }
 
     public void OpenTemporal() =>
@@ -90,7 +100,7 @@ public sealed class CheckPurchaseIOSElement : View
     protected override Widget Build() =>
         new Button(OpenTemporal,
             new Row(16,
-                _pictures = new Widget(Background.Root).Size(220, 200),
+                _pictures = new Widget(Background.Root).Size(PictureRoom, 200),
                 new Column(6, _title.Wide(380), _description.Wide(380)),
                 _discount).Padded(16, 10).Skinned(Skins.Indigo).Wide(820).Tall(Height));
 }

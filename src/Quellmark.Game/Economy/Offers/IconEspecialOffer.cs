@@ -1,9 +1,13 @@
 namespace Quellmark.Game.Economy;
 
-/// <summary>An offer's theme pictures, drawn by its kind: a timed offer's, or a gift's of the daily, bi-weekly or key tabs.</summary>
-public sealed class IconEspecialOffer(float slotSize = 150) : View
+/// <summary>
+/// An offer's theme pictures, drawn by its kind: a timed offer's, or a gift's of the daily, bi-weekly or key tabs. Given the
+/// width it may take, a strip of more pictures than fit in it is drawn smaller, whole.
+/// </summary>
+public sealed class IconEspecialOffer(float slotSize = 150, float room = float.PositiveInfinity) : View
 {
     private const int Slots = 6;
+    private const float Overlap = 30;
     private const int LargestEssencePack = 3;
     private const int GoodsShown = 3;
 
@@ -110,7 +114,11 @@ public sealed class IconEspecialOffer(float slotSize = 150) : View
             _list_image_modify[slot].SetActive(!string.IsNullOrEmpty(picture));
             _list_image_modify[slot].Source = picture ?? "";
         }
+
+        var shown = _list_image_modify.Count(picture => picture.ActiveSelf);
+        var width = (shown * slotSize) - (Math.Max(0, shown - 1) * Overlap);
+        Root.Scale = shown > 0 ? Math.Min(1, room / width) : 1;
     }
 
-    protected override Widget Build() => new Row(-30, [.. _list_image_modify]);
+    protected override Widget Build() => new Row(-Overlap, [.. _list_image_modify]);
 }

@@ -202,6 +202,23 @@ public sealed partial class UpgradeController : View
             && !server.IsInFlight(UpgradeRequests.ReadPiecesAgain))
         {
             AwaitPreview(false);
+            ShowPieceWithoutPreview();
+        }
+    }
+
+    /// <summary>
+    /// The rule keeps a tab's empty rows until its preview comes; one refused or given up never comes, so the tab shows the
+    /// piece's stats as the game holds them, with no gain promised, where it kept the names of its stats over empty bars.
+    /// </summary>
+    private void ShowPieceWithoutPreview()
+    {
+        if (CheckIsinTheSame(ImproveTab) && Data.previewImproveModel is null)
+        {
+            NextBars.Show(StatForecast.Held(ActElement));
+        }
+        else if (CheckIsinTheSame(FuseTab) && Data.previewFuseModel is null)
+        {
+            NextBarsFuse.Show(StatForecast.Held(ActElement));
         }
     }
 

@@ -81,6 +81,9 @@ public static class ClanRules
         }
     }
 
+    /// <summary>Who sent a message record; none for a text that is no record.</summary>
+    public static double? SenderOf(string text) => IsMessageRecord(text) ? Wire.FromJson<PhotonMessageClanModel>(text).id_user : null;
+
     /// <summary>The channel's text: its message records, oldest first, as one list; anything else is left out.</summary>
     public static string ChannelText(IEnumerable<string> messages) =>
         "{\"message\":[" + string.Join(", ", messages.Where(IsMessageRecord)) + "]}";

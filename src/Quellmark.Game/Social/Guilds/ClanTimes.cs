@@ -4,6 +4,13 @@ namespace Quellmark.Game.Social;
 public static class ClanTimes
 {
     /// <summary>
+    /// What a member's last session, a mail's age and a notification's are counted to: the server's clock, whose times they
+    /// are. The rule counts from the device's UTC time, changed on purpose: a device some minutes ahead called a mate met a
+    /// moment ago "seen today", where the home page's box counts him online by the server's clock.
+    /// </summary>
+    public static DateTime Now => DataManager.ServerNow;
+
+    /// <summary>
     /// The member rows' form; the member profile says "a few" before a count of days (<paramref name="inProfile"/>).
     /// Empty when the server sent no time.
     /// </summary>

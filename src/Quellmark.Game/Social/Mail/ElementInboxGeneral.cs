@@ -42,7 +42,7 @@ public sealed class ElementInboxGeneral(Action<ElementInboxGeneral> open) : View
     {
         Root.Name = name;
         Title.Text = title;
-        DaysAgo.Text = ClanTimes.MailAge(start, DataManager.UtcNow);
+        DaysAgo.Text = ClanTimes.MailAge(start, ClanTimes.Now);
         ListRewards = rewards;
         ListRewardsGO.Refill(claimed ? [] : rewards.Take(Cells).Select(reward => ButtonRewardVIP.Of(reward, CellSize).Root));
         Background.Background = claimed ? Claimed : Skins.Washi;

@@ -6,7 +6,7 @@ public static partial class ServerReasons
     public static class Accounts
     {
         public const string NoSuchPlayer = "no such player";
-        public const string TooManyGuests = "too many new guests from here";
+        public const string TooManyGuests = "too many new accounts from here";
     }
 
     /// <summary>The armoury: dye, sales and outfits.</summary>

@@ -52,7 +52,10 @@ public sealed partial class NewDemonBossScreen : View
 
     /// <summary>
     /// The <c>OnGiveUp</c> of the bosses' reading. Refused, the list takes its wheel down and may be asked again, where the
-    /// wheel turned until the screen was left and the screen, still counting itself as asking, never asked again.
+    /// wheel turned until the screen was left and the screen, still counting itself as asking, never asked again. A reload
+    /// refused draws again the bosses that the list held, the server's last word on them: the reload had taken its rows
+    /// away, and the list stood blank, with neither the boss hunted nor the notice that none is. A first reading refused
+    /// has nothing held to draw, and says nothing of bosses it never heard of.
     /// </summary>
     public static Action<Request> Refused { get; } = WhenRefused(() =>
     {
@@ -60,6 +63,10 @@ public sealed partial class NewDemonBossScreen : View
         {
             (screen.GettingData, screen.RestartTimerFromElement) = (false, false);
             screen._connecting_go.SetActive(false);
+            if (Data.gdbm is not null && screen.Root.ActiveInHierarchy)
+            {
+                screen.InitButtonsDemonBoss();
+            }
         }
     });
 

@@ -9,6 +9,9 @@ public static class DemonBossRequests
 
     public static readonly RequestKind<GetDemonBossModel> GetDemonBoss = new(ErrorType.GetDemonBoss, "get_demon_boss.php")
     {
+        // Asked away from the lobby only for the energy that a fight's result refills, which is no part of the fight:
+        // refused, it closes over the result, where its way back led out of it to the lobby.
+        WayBack = RefusalWay.Stay,
         PopupCode = "164",
         Failure = new("GetDemonBossErrorWS"),
         OnGiveUp = NewDemonBossScreen.Refused,

@@ -10,6 +10,9 @@ public static class DojoRequests
 
     public static readonly RequestKind<GetDojoListModel> GetDojoList = new(ErrorType.GetDojoList, "get_dojo_list.php")
     {
+        // Asked away from the lobby only for the energy that a duel's result sells, which is no part of the duel: refused,
+        // it closes over the result, where its way back led out of it to the lobby.
+        WayBack = RefusalWay.Stay,
         Refusals = DojoRefusalTables.List,
         PopupCode = "16",
         Failure = new("GoDojoListErrorWS"),

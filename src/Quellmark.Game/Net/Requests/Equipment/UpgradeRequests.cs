@@ -61,6 +61,10 @@ public static class UpgradeRequests
 
     public static readonly RequestKind<CompareEquipmentModel> Compare = new(ErrorType.Compare, "compare_equipment.php")
     {
+        // A comparison refused closes over the screen that asked, whatever scene it stands in: asked from the pieces of a
+        // chest, a summon or a run won, which are the player's already, its way back led out of that scene to the lobby,
+        // and the rest of the pieces, and the way on from them, were never shown.
+        WayBack = RefusalWay.Stay,
         Success = new("CompareScreenWS"),
         Failure = new("ErrorCompareWS"),
         EventFirst = true,

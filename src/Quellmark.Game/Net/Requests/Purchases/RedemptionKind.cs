@@ -15,6 +15,11 @@ public sealed class RedemptionKind<TReply> : RequestKind<TReply> where TReply : 
         CounterPrefix = type.ToString();
         OnGiveUp = GiveUp;
         Refusals = PurchaseRefusalTexts.Redemption;
+
+        // A purchase refused closes over wherever it was made: it has nothing to do with the fight or the chests' scene that
+        // offered it. Bought at a cursed fall to pay its revive, its way back led out of the run to the lobby, where the
+        // run's offer to resume met the player with his death again.
+        WayBack = RefusalWay.Stay;
     }
 
     /// <summary>With the store's product id, the stored setting that counts the product's error popups.</summary>

@@ -75,6 +75,7 @@ public sealed partial class UpgradeController
         CheckButtonGreyFusion();
         NextBarsFuse.Show(StatForecast.Blank(ActElement));
         AwaitPreview(true);
+        Data.previewFuseModel = null;
         Data.FillFuseStats(ActElement.ID);
 
         // The forge gems that the tab offers, which the other device may have spent, are read at each opening.

@@ -24,6 +24,10 @@ public sealed partial class UpgradeController
         NextBars.Show(StatForecast.Blank(ActElement));
         ActualizeStatsImprove();
         AwaitPreview(true);
+
+        // The preview held is another opening's, perhaps of another piece, whose rows a level risen in the pour would
+        // copy into this one: this opening's reply replaces it.
+        Data.previewImproveModel = null;
         Data.FillImproveStats(ActElement.ID);
     }
 
@@ -35,6 +39,10 @@ public sealed partial class UpgradeController
             NextBars.Show(StatForecast.OfImprove(ActElement, preview), ImproveBarSeconds);
             _anvil.FillMarkerInfo(ActElement);
             ActualizeStatsImprove();
+        }
+        else if (!_connecting.ActiveSelf)
+        {
+            ShowPieceWithoutPreview();
         }
     }
 

@@ -17,6 +17,10 @@ public sealed record StatForecast(StatReading Now, string Gain, float Next = 0, 
     public static IEnumerable<StatForecast> Blank(Element piece) =>
         StatReading.Of(piece, new MaxStatModel()).Select(reading => new StatForecast(reading with { Text = "", Fill = 0 }, ""));
 
+    /// <summary>The rows of a piece whose preview will not come: its stats as held, against the best of its tier.</summary>
+    public static IEnumerable<StatForecast> Held(Element piece) =>
+        StatReading.Of(piece, ReforgeReadings.Best(piece)).Select(reading => new StatForecast(reading, ""));
+
     public static IEnumerable<StatForecast> OfImprove(Element piece, PreviewImproveModel preview)
     {
         var levels = preview.preview_equipment_improve_list.SkipWhile(row => row.level != piece._LVL)

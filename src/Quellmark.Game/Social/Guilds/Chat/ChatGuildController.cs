@@ -126,6 +126,11 @@ public sealed partial class ChatGuildController : View
         }
 
         pmcl = list;
+
+        // Changed on purpose: the rule counts lines seen only as the chat opens, so a line read as it came lit the dots
+        // once the guild was read again. Every line drawn here is seen, those that came while the chat stood open included.
+        Prefs.SetInt("LastMessage", Player.user_clan.id_last_msg);
+        Prefs.Save();
     }
 
     public void Close() => SetActive(false);
@@ -134,7 +139,7 @@ public sealed partial class ChatGuildController : View
     {
         EventManager.StartListening(GameEvents.ReceivingMessage, ReceivingMessageCallback, this);
         EventManager.StartListening(GameEvents.OnConnectStartChat, () => ConectingText.SetActive(IsShown), this);
-        EventManager.StartListening(GameEvents.OnSubscribedChat, () => ConectingText.SetActive(false), this);
+        EventManager.StartListening(GameEvents.OnSubscribedChat, TakeHistory, this);
     }
 
     protected override void OnShow()
@@ -164,6 +169,21 @@ public sealed partial class ChatGuildController : View
 
         (pmcl, isChatActive, _sending) = (null, false, false);
         ClearRows();
+    }
+
+    /// <summary>
+    /// A line opened again while the chat stands brings the channel's kept history afresh: the rows are drawn again from it,
+    /// as at an opening. The rule tells new lines by their count alone, which a full history never passes, so a line said
+    /// while the line was down, and every one after it, never came.
+    /// </summary>
+    private void TakeHistory()
+    {
+        ConectingText.SetActive(false);
+        if (IsShown && isChatActive)
+        {
+            pmcl = null;
+            ClearRows();
+        }
     }
 
     private void AddRow(bool own, string text, string name, string role, double id)

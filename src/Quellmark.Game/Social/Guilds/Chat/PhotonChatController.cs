@@ -168,12 +168,37 @@ public sealed class PhotonChatController : Component
                 break;
             case ChatMessage message when _messages.TryGetValue(message.Channel, out var held):
                 held.Add(message.Text);
+                var counted = CountHeard(message);
                 Rebuild(message.Channel);
+                if (counted)
+                {
+                    EventManager.TriggerEvent(GameEvents.CheckNotification);
+                }
+
                 break;
             default:
                 Log.Info($"ShowChannel failed to find channel: {news.Channel}");
                 break;
         }
+    }
+
+    /// <summary>
+    /// A line that another member says, heard on the guild's channel, is one more of the guild's messages, which the red
+    /// dots compare with those seen; an open chat counts it seen as it draws it. The replies alone told of it, at the next
+    /// word with the server: a line said to a player on his home page lit no dot there, and a line read as it came lit one
+    /// once the guild was read again. The player's own lines count as the server takes them.
+    /// </summary>
+    private static bool CountHeard(ChatMessage message)
+    {
+        var player = DataManager.instance.loginModel;
+        if (!ClanRules.InGuild(player) || message.Channel != ClanChat.ChannelOf(player.user_clan.id)
+            || ClanRules.SenderOf(message.Text) is not { } sender || sender == player.id_user)
+        {
+            return false;
+        }
+
+        player.user_clan.id_last_msg++;
+        return true;
     }
 
     private void Rebuild(string channel)

@@ -89,6 +89,9 @@ public sealed partial class NewLobbyGuildController : View
 
     public void CDChat() => CanOpenChat = false;
 
+    /// <summary>Lit while the guild holds a line that the player has not seen; a line heard on the hub lights it at once.</summary>
+    private void ShowChatDot() => _chat_dot.SetActive(ClanRules.InGuild(Player) && Prefs.GetInt("LastMessage") < Player.user_clan.id_last_msg);
+
     /// <summary>The screen that opened the hub and its Back returns to, as the raid does; null for the lobby.</summary>
     public Action? BackTo { get; set; }
 
@@ -153,6 +156,7 @@ public sealed partial class NewLobbyGuildController : View
 
         EventManager.StartListening(ClanRequests.GetClanLobby.Success, CheckLobbyData, this);
         EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
+        EventManager.StartListening(GameEvents.CheckNotification, ShowChatDot, this);
         _asking = new LineAsking(ClanRequests.GetClanLobby, () =>
         {
             _refreshing = true;
@@ -298,7 +302,7 @@ public sealed partial class NewLobbyGuildController : View
         var unread = CheckNotificactionMessage();
         _notification_inbox.SetActive(unread);
         _notification_inbox_no_clan.SetActive(unread);
-        _chat_dot.SetActive(Prefs.GetInt("LastMessage") < Player.user_clan.id_last_msg);
+        ShowChatDot();
         InitNotification();
         if (_refreshing)
         {
@@ -319,7 +323,7 @@ public sealed partial class NewLobbyGuildController : View
     private void InitNotification()
     {
         var list = Data.Info_Lobby_Guild?.clan_notification_list ?? [];
-        _strip.Refill(ClanRules.NotificationStrip(ClanRules.InGuild(Player) ? list : [], DataManager.UtcNow)
+        _strip.Refill(ClanRules.NotificationStrip(ClanRules.InGuild(Player) ? list : [], ClanTimes.Now)
             .Select(entry => new NotificationClanElement().SetData(entry).Root));
     }
 }

@@ -51,7 +51,7 @@ public sealed class ButtonMembersGuild : View
     {
         SetMemberGuild(clanmember, pos);
         _last_connection.SetActive(true);
-        _last_connection.Text = ClanTimes.LastConnection(clanmember.last_session, DataManager.UtcNow);
+        _last_connection.Text = ClanTimes.LastConnection(clanmember.last_session, ClanTimes.Now);
         if (typerank != 1)
         {
             (Level.Text, HeroPower.Text) = ($"{clanmember.raid_boss_weekly_count}", $"{clanmember.raid_boss_count}");
@@ -123,6 +123,6 @@ public sealed class ButtonMembersGuild : View
         _position.Text = $"{pos + 1}";
         _position.Color = pos switch { 0 => Theme.Gold, 1 => Rgba.Hex("#b8b4ac"), 2 => Rgba.Hex("#a86d23"), _ => Theme.Paper };
         _last_connection.SetActive(true);
-        _last_connection.Text = ClanTimes.LastConnection(clanmember.last_session, DataManager.UtcNow);
+        _last_connection.Text = ClanTimes.LastConnection(clanmember.last_session, ClanTimes.Now);
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class MemberProfileController : View
         HeroPower.Text = Loc.Number(ClanRules.HeroPower(clanmember));
         _Division.FillDivision(clanmember.id_division_type);
         Portrait.SetPortrait(clanmember.id_base_user_logo, clanmember.id_icon_user_logo);
-        LastConnection.Text = ClanTimes.LastConnection(clanmember.last_session, DataManager.UtcNow, inProfile: true);
+        LastConnection.Text = ClanTimes.LastConnection(clanmember.last_session, ClanTimes.Now, inProfile: true);
         (Name.Color, Name.Gradient) = (NameColor, null);
         DataManager.SetCharacterNameSubscriptionColor(clanmember.id_product_subscription_buyed_most_expensive, Name);
         var others = clanmember.clan_id != Player.user_clan.id;

@@ -161,7 +161,7 @@ public sealed partial class CardPlayerRaid : View
             }
         }
 
-        var (text, online) = RaidLastSeen.Of(user.last_session, DataManager.UtcNow);
+        var (text, online) = RaidLastSeen.Of(user.last_session, ClanTimes.Now);
         _lastSeen.Text = text;
         _lastSeen.Colored(online ? Online : Rgba.White);
     }
