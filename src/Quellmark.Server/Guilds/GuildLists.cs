@@ -30,7 +30,7 @@ internal static class GuildLists
         return new GetClanListModel
         {
             clan_list = [.. store.SearchGuilds(GuildRules.Fold(clan_name), GuildRules.Listed)
-                .Select(guild => GuildViews.Listed(account, guild, requested))],
+                .Select(guild => GuildViews.Listed(guild, requested))],
         };
     }
 

@@ -36,6 +36,12 @@ public class GuildRow
     public bool Seeded { get; set; }
 }
 
+/// <summary>A guild as the list of guilds to join shows it, with the members that it counts.</summary>
+public sealed class ListedGuildRow : GuildRow
+{
+    public int Members { get; set; }
+}
+
 /// <summary>One player's place in a guild.</summary>
 public sealed class MemberRow
 {

@@ -45,10 +45,10 @@ internal static class GuildViews
             ? Lobby(account, guild, (GuildRole)member.Role)
             : null;
 
-    public static ClanModel Listed(Account viewer, GuildRow guild, ICollection<long> requested)
+    public static ClanModel Listed(ListedGuildRow guild, ICollection<long> requested)
     {
         var view = Identity(new ClanModel(), guild);
-        view.members_count = viewer.Visit.Store.CountMembers(guild.Id);
+        view.members_count = guild.Members;
         view.is_clan_requested = requested.Contains(guild.Id);
         return view;
     }

@@ -37,17 +37,17 @@ internal abstract class Dialect
     /// </summary>
     protected abstract string RaidSeasonsKept { get; }
 
-    /// <summary>An index of the runs of three letters in the guilds' folded names, kept as the names change.</summary>
-    protected abstract string GuildNameIndex { get; }
+    /// <summary>
+    /// Takes away the index of the runs of three letters in the guilds' folded names that a search once looked a text up in,
+    /// which every name's change kept: the runs of letters of <see cref="GuildNameRuns"/> took its place.
+    /// </summary>
+    protected abstract string GuildNameTrigramsGone { get; }
 
     /// <summary>Fills the dojo's board and its seasons from the documents of those who stood in the dojo.</summary>
     protected abstract string DojoBoardKept { get; }
 
-    /// <summary>The condition that guild <c>g</c>'s folded name holds the text of <c>@pattern</c>, found through that index.</summary>
-    public abstract string GuildNameHolds { get; }
-
-    /// <summary>The <c>@pattern</c> of a folded name that holds that text.</summary>
-    public abstract string GuildNamePattern(string text);
+    /// <summary>The condition that a text holds another, letter for letter.</summary>
+    public abstract string Holds(string text, string part);
 
     /// <summary>Waits for one <see cref="Held">hold</see>, which is let go of when the transaction ends; null where the engine needs none.</summary>
     public abstract string? Hold { get; }
@@ -65,7 +65,7 @@ internal abstract class Dialect
         .Replace("{ItemSequence}", ItemSequence, StringComparison.Ordinal)
         .Replace("{NamesInByteOrder}", NamesInByteOrder, StringComparison.Ordinal)
         .Replace("{BossInvitationsKept}", BossInvitationsKept, StringComparison.Ordinal)
-        .Replace("{GuildNameIndex}", GuildNameIndex, StringComparison.Ordinal)
+        .Replace("{GuildNameTrigramsGone}", GuildNameTrigramsGone, StringComparison.Ordinal)
         .Replace("{RaidSeasonsKept}", RaidSeasonsKept, StringComparison.Ordinal)
         .Replace("{DojoBoardKept}", DojoBoardKept, StringComparison.Ordinal)
         .Replace("{Now}", now.ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
@@ -108,22 +108,13 @@ internal abstract class Dialect
             ORDER BY freed.value
             """;
 
-        // A table of the names' trigrams beside the guilds, which three triggers keep; names are folded already, so its
-        // matches are exact.
-        protected override string GuildNameIndex =>
+        // A table of the names' trigrams beside the guilds, which three triggers kept.
+        protected override string GuildNameTrigramsGone =>
             """
-            CREATE VIRTUAL TABLE guild_names USING fts5(folded, content='guilds', content_rowid='id', tokenize='trigram case_sensitive 1');
-            INSERT INTO guild_names (guild_names) VALUES ('rebuild');
-            CREATE TRIGGER guild_names_made AFTER INSERT ON guilds BEGIN
-                INSERT INTO guild_names (rowid, folded) VALUES (new.id, new.folded);
-            END;
-            CREATE TRIGGER guild_names_gone AFTER DELETE ON guilds BEGIN
-                INSERT INTO guild_names (guild_names, rowid, folded) VALUES ('delete', old.id, old.folded);
-            END;
-            CREATE TRIGGER guild_names_changed AFTER UPDATE OF folded ON guilds BEGIN
-                INSERT INTO guild_names (guild_names, rowid, folded) VALUES ('delete', old.id, old.folded);
-                INSERT INTO guild_names (rowid, folded) VALUES (new.id, new.folded);
-            END
+            DROP TRIGGER IF EXISTS guild_names_made;
+            DROP TRIGGER IF EXISTS guild_names_gone;
+            DROP TRIGGER IF EXISTS guild_names_changed;
+            DROP TABLE IF EXISTS guild_names
             """;
 
         protected override string DojoBoardKept =>
@@ -141,11 +132,7 @@ internal abstract class Dialect
             WHERE documents.name = 'dojo-record'
             """;
 
-        public override string GuildNameHolds => "g.id IN (SELECT rowid FROM guild_names WHERE folded GLOB @pattern)";
-
-        // Only the wildcards of a pattern stand for other letters, and each is itself within brackets.
-        public override string GuildNamePattern(string text) =>
-            $"*{text.Replace("[", "[[]", StringComparison.Ordinal).Replace("*", "[*]", StringComparison.Ordinal).Replace("?", "[?]", StringComparison.Ordinal)}*";
+        public override string Holds(string text, string part) => $"instr({text}, {part}) > 0";
 
         public override string? Hold => null;
 
@@ -199,14 +186,8 @@ internal abstract class Dialect
             ON CONFLICT DO NOTHING
             """;
 
-        // The extension is the database's, in one schema for all; its operator class is named by that schema. Servers of
-        // other schemas may be migrating at the same moment, and two that make it at once collide, so it takes its turn.
-        protected override string GuildNameIndex =>
-            $"""
-            {PostgresDatabase.DatabaseTurn};
-            CREATE EXTENSION IF NOT EXISTS pg_trgm SCHEMA public;
-            CREATE INDEX guilds_by_name_trigrams ON guilds USING gin (folded public.gin_trgm_ops)
-            """;
+        // The index of the database's trigram extension; the extension stays, as the servers of other schemas may use it.
+        protected override string GuildNameTrigramsGone => "DROP INDEX IF EXISTS guilds_by_name_trigrams";
 
         protected override string DojoBoardKept =>
             """
@@ -223,10 +204,7 @@ internal abstract class Dialect
             WHERE documents.name = 'dojo-record'
             """;
 
-        public override string GuildNameHolds => @"g.folded LIKE @pattern ESCAPE '\'";
-
-        public override string GuildNamePattern(string text) =>
-            $"%{text.Replace(@"\", @"\\", StringComparison.Ordinal).Replace("%", @"\%", StringComparison.Ordinal).Replace("_", @"\_", StringComparison.Ordinal)}%";
+        public override string Holds(string text, string part) => $"strpos({text}, {part}) > 0";
 
         // One row that can be read, so that the hold can go ahead of reads in one command. The lock is the schema's: a
         // server of another schema in the same database has players of the same ids and guests of the same names, and

@@ -11,16 +11,14 @@ internal sealed class PostgresDatabase : Database
 {
     /// <summary>
     /// Held while the tables of a schema are brought up to date, so that servers of that schema starting together take
-    /// turns. Servers of other schemas in the same database need not wait for them; what a migration makes for the whole
-    /// database takes this key's own turn (<see cref="DatabaseTurn"/>).
+    /// turns. Servers of other schemas in the same database need not wait for them, and no step makes anything of the
+    /// whole database: one that made an extension took this key's turn of the whole database, in which every schema's
+    /// migration waited, so that a busy database's fresh schemas stood in one queue.
     /// </summary>
     private const long MigrationKey = 0x5175_656c_6c00;
 
     /// <summary>The turn of this key for the schema that the connection writes its tables in.</summary>
     private const string SchemaTurn = "hashtextextended(coalesce(current_schema(), ''), @MigrationKey)";
-
-    /// <summary>Taken inside a migration's step that makes something of the whole database, such as an extension.</summary>
-    internal static readonly string DatabaseTurn = $"SELECT pg_advisory_xact_lock({MigrationKey})";
 
     /// <summary>A deadlock or a lost race of two transactions: PostgreSQL undid one, which can simply run again.</summary>
     private static readonly string[] Retried = [PostgresErrorCodes.DeadlockDetected, PostgresErrorCodes.SerializationFailure];

@@ -121,10 +121,10 @@ internal static class Schema
             PRIMARY KEY (account, creator, fight));
         {BossInvitationsKept};
         """,
-        // A search of the guilds' names looks up the name's runs of three letters in an index, not every guild's name.
-        """
-        {GuildNameIndex};
-        """,
+        // A search of the guilds' names looked a text up here in an index of the names' runs of three letters, on PostgreSQL
+        // an extension's, which every schema's migration then waited its turn of the whole database to make. The runs of
+        // letters of a later step took its place, and that step takes it away where this one made it.
+        "",
         // When each seeded player's next turn in a mode falls due: a look at a board opens only the players whose turn it is.
         """
         CREATE TABLE seeded_turns (
@@ -339,6 +339,15 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS dojo_seasons_by_account ON dojo_seasons (account);
         CREATE INDEX IF NOT EXISTS raid_seasons_by_guild ON raid_seasons (guild);
         CREATE INDEX IF NOT EXISTS boss_invitations_by_creator ON boss_invitations (creator);
+        """,
+        // A search of the guilds walks the guilds that hold one run of its letters in the list's order and stops once the
+        // list is full (GuildNameRuns), where it read and sorted every guild whose name held the text: one or two letters,
+        // or a common word, are held by most guilds. The index of the names' runs of three letters goes with it.
+        $$"""
+        {GuildNameTrigramsGone};
+        {{GuildNameRuns.Made}}
+        {{GuildNameRuns.Of("TRUE")}};
+        {{GuildNameRuns.CountedIn("TRUE")}};
         """,
     ];
 

@@ -28,16 +28,26 @@ internal sealed partial class Store
             """,
             parameters);
         TallyMove(TalliedBoard.RaidWeek, null, RaidGuildRow.Key(week, id, 0));
+        Run(GuildNameRuns.Kept, new { guild = id });
         return id;
     }
 
-    public void UpdateGuild(GuildRow guild) => Run(
-        """
-        UPDATE guilds SET name = @Name, folded = @Folded, description = @Description, is_open = @IsOpen,
-            base_logo = @BaseLogo, icon_logo = @IconLogo, red_icon = @RedIcon, green_icon = @GreenIcon, blue_icon = @BlueIcon,
-            red_base = @RedBase, green_base = @GreenBase, blue_base = @BlueBase WHERE id = @Id
-        """,
-        guild);
+    /// <summary>Changes the guild's name and terms; a new name's runs take the place of the old one's.</summary>
+    public void UpdateGuild(GuildRow guild)
+    {
+        var renamed = One<string>("SELECT folded FROM guilds WHERE id = @Id", guild) != guild.Folded;
+        Run(
+            """
+            UPDATE guilds SET name = @Name, folded = @Folded, description = @Description, is_open = @IsOpen,
+                base_logo = @BaseLogo, icon_logo = @IconLogo, red_icon = @RedIcon, green_icon = @GreenIcon, blue_icon = @BlueIcon,
+                red_base = @RedBase, green_base = @GreenBase, blue_base = @BlueBase WHERE id = @Id
+            """,
+            guild);
+        if (renamed)
+        {
+            Run($"{GuildNameRuns.CountedOut};\nDELETE FROM guild_name_runs WHERE guild = @guild;\n{GuildNameRuns.Kept}", new { guild = guild.Id });
+        }
+    }
 
     /// <summary>
     /// Disbands the guild, whose raid week is closed first if it is over, so that its members are paid their place. Its
@@ -47,6 +57,7 @@ internal sealed partial class Store
     public void DeleteGuild(long guild, DateTime now)
     {
         CloseRaidWeek(guild, now);
+        Run(GuildNameRuns.CountedOut, new { guild });
         if (Rows<RaidWeekRow>("DELETE FROM guilds WHERE id = @guild RETURNING raid_week AS Week, raid_points AS Points, raid_kept AS Kept", new { guild })
             .FirstOrDefault() is { } gone)
         {
@@ -65,15 +76,56 @@ internal sealed partial class Store
         One<bool>("SELECT count(*) FROM guilds WHERE folded = @folded AND id <> @except", new { folded, except });
 
     /// <summary>
-    /// Guilds whose folded name holds the text, found through the index of the names' trigrams; every guild for no text.
-    /// Those with room first, then the fullest, then the oldest.
+    /// Guilds whose folded name holds the text, those with room first, then the fullest, then the oldest; every guild for no
+    /// text. The guilds that hold one run of the text's letters (<see cref="GuildNameRuns"/>) are walked in that order until
+    /// the list is full.
     /// </summary>
-    public List<GuildRow> SearchGuilds(string folded, int limit) => Rows<GuildRow>(
-        $"""
-        SELECT {GuildColumns} FROM guilds g WHERE {(folded.Length > 0 ? dialect.GuildNameHolds : "TRUE")}
-        ORDER BY members >= {GuildRules.MaxMembers}, members DESC, id LIMIT @limit
-        """,
-        new { pattern = dialect.GuildNamePattern(folded), limit });
+    public List<ListedGuildRow> SearchGuilds(string folded, int limit)
+    {
+        if (folded.Length == 0)
+        {
+            return Rows<ListedGuildRow>(
+                $"SELECT {GuildColumns}, members FROM guilds ORDER BY members >= {GuildRules.MaxMembers}, members DESC, id LIMIT @limit", new { limit });
+        }
+
+        // No guild's name is longer, and each run of so long a text would be counted for nothing.
+        if (folded.Length > GuildRules.MaxNameLength * ClanChat.MostCharactersPerLetter)
+        {
+            return [];
+        }
+
+        return WalkedRun(folded) is { } run
+            ? Rows<ListedGuildRow>(
+                $"""
+                SELECT {GuildColumns}, g.members FROM guild_name_runs r JOIN guilds g ON g.id = r.guild
+                WHERE r.run = @run AND {dialect.Holds("g.folded", "@folded")} ORDER BY {GuildNameRuns.InOrder} LIMIT @limit
+                """,
+                new { run, folded, limit })
+            : [];
+    }
+
+    /// <summary>
+    /// The run of the text whose guilds a search walks: a short text's own, else the one that the fewest guilds hold; none
+    /// where a run of it is held by no guild, so that no guild holds the text.
+    /// </summary>
+    private string? WalkedRun(string folded)
+    {
+        var runs = GuildNameRuns.Walkable(folded);
+        if (runs.Count == 1)
+        {
+            return runs[0];
+        }
+
+        var parameters = new DynamicParameters();
+        foreach (var (run, index) in runs.Select((run, index) => (run, index)))
+        {
+            parameters.Add($"run{index}", run);
+        }
+
+        var held = Rows<(string Run, long Guilds)>(
+            $"SELECT run, guilds FROM guild_run_holders WHERE run IN ({string.Join(", ", runs.Select((_, index) => $"@run{index}"))})", parameters);
+        return held.Count == runs.Count ? held.MinBy(run => run.Guilds).Run : null;
+    }
 
     /// <summary>The first open guilds that players lead, by id, through the index of such guilds.</summary>
     public List<GuildRow> OpenLedGuilds(int count) => Rows<GuildRow>(
@@ -106,7 +158,7 @@ internal sealed partial class Store
     {
         CloseRaidWeek(guild, now);
         Run("INSERT INTO guild_members VALUES (@account, @guild, @role, @joined)", new { account, guild, role, joined = Milliseconds(now) });
-        Run("UPDATE guilds SET members = members + 1 WHERE id = @guild", new { guild });
+        Run($"UPDATE guilds SET members = members + 1 WHERE id = @guild; {GuildNameRuns.MembersFollowed}", new { guild });
         Run("DELETE FROM guild_requests WHERE account = @account", new { account });
     }
 
@@ -125,9 +177,12 @@ internal sealed partial class Store
         Run("DELETE FROM guild_members WHERE account = @account", new { account });
     }
 
-    /// <summary>Counts the player out of the guild that the player is in, before the player's place goes.</summary>
+    /// <summary>Counts the player out of the guild that the player is in, and out of its name's runs, before the player's place goes.</summary>
     private const string LeavesGuild =
-        "UPDATE guilds SET members = members - 1 WHERE id = (SELECT guild FROM guild_members WHERE account = @account)";
+        """
+        UPDATE guilds SET members = members - 1 WHERE id = (SELECT guild FROM guild_members WHERE account = @account);
+        UPDATE guild_name_runs SET members = members - 1 WHERE guild = (SELECT guild FROM guild_members WHERE account = @account)
+        """;
 
     /// <summary>The guild's oldest applications, through an index in their order (<see cref="GuildRules.ListedRequests"/>).</summary>
     public List<RequestRow> Requests(long guild) => Rows<RequestRow>(

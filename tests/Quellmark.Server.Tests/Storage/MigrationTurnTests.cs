@@ -11,6 +11,9 @@ public sealed class MigrationTurnTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>The key of the servers' migration turns, which a step that made something of the whole database took alone.</summary>
+    private const long WholeDatabasesTurn = 0x5175_656c_6c00;
+
     [PostgresFact]
     public async Task A_server_of_another_schema_opens_while_one_stands_still_in_its_turn()
     {
@@ -40,6 +43,38 @@ public sealed class MigrationTurnTests
         {
             await held.RollbackAsync();
             (await inItsTurn).Dispose();
+        }
+    }
+
+    /// <summary>
+    /// A fresh schema's migration takes no turn of the whole database, so that the fresh schemas of a busy database do not
+    /// stand in one queue. A step that made the names' trigram extension took one in every schema, and on a loaded machine
+    /// the schemas at the queue's end gave up before their turn came.
+    /// </summary>
+    [PostgresFact]
+    public async Task A_fresh_schema_opens_while_another_session_holds_the_whole_databases_turn()
+    {
+        using var fresh = TestStores.Lease(new ServerOptions());
+        await using var holder = new NpgsqlConnection(TestStores.Postgres);
+        await holder.OpenAsync();
+        await using (var hold = new NpgsqlCommand($"SELECT pg_advisory_lock({WholeDatabasesTurn})", holder))
+        {
+            await hold.ExecuteNonQueryAsync();
+        }
+
+        var opening = Task.Run(() => new GameServer(fresh.Options));
+        try
+        {
+            Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(Patience)));
+        }
+        finally
+        {
+            await using (var letGo = new NpgsqlCommand($"SELECT pg_advisory_unlock({WholeDatabasesTurn})", holder))
+            {
+                await letGo.ExecuteNonQueryAsync();
+            }
+
+            (await opening).Dispose();
         }
     }
 

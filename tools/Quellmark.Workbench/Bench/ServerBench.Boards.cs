@@ -15,6 +15,18 @@ internal static partial class ServerBench
     private const int BoardWarmUp = 5, BoardRounds = 30;
     private const double BoardTarget = 50, BoardTimes = 1.5, RankingsAtOnceTarget = 200;
 
+    /// <summary>
+    /// The guilds to join, and searches of them ("Clan 1" and on): by a letter, two and a word that every guild's name holds,
+    /// and by a text that no guild holds whole, though every guild holds most of it.
+    /// </summary>
+    private static readonly (string Name, string Text)[] GuildSearches =
+    [
+        ("Guilds to join", ""), ("Guild search by a letter", "a"), ("Guild search by two letters", "cl"),
+        ("Guild search by a word", "clan"), ("Guild search by a text that no name holds", "clan 1x"),
+    ];
+
+    private static string GuildSearch(string text) => $"get_clan_list.php (\"{text}\")";
+
     private static readonly (string Name, string Endpoint)[] Boards =
     [
         ("Dojo list", "get_dojo_list.php"), ("Dojo ranking", "get_dojo_ranking.php"), ("Dojo fight's start", "start_dojo_fight.php"),
@@ -29,6 +41,7 @@ internal static partial class ServerBench
         ("Raid islands", "get_raid_boss_island_list.php"), ("Raid list", "get_raid_boss_list.php"), ("Raid quests", "get_weekly_quest.php"),
         ("Raid story", "get_raid_boss_island_season_story.php"),
         ("Dojo ranking of a newcomer at no points", NewcomersRanking),
+        .. GuildSearches.Select(search => (search.Name, GuildSearch(search.Text))),
     ];
 
     /// <summary>The dojo's ranking as the town's newcomer asks for it, whom a third of the town stand beside at no points.</summary>
@@ -142,9 +155,15 @@ internal static partial class ServerBench
         times["loginguest.php"] = Samples.Milliseconds(() => login = Send(http, url + "loginguest.php", player.SignIn));
         player.Token = Wire.Read<LoginModel>(login!).token;
         times[NewcomersRanking] = Post(http, url + "get_dojo_ranking.php", town.Newcomer.Body());
-        foreach (var endpoint in Boards.Select(board => board.Endpoint).Where(endpoint => !times.ContainsKey(endpoint)))
+        var searches = GuildSearches.ToDictionary(search => GuildSearch(search.Text), search => search.Text);
+        foreach (var endpoint in Boards.Select(board => board.Endpoint).Where(endpoint => !times.ContainsKey(endpoint) && !searches.ContainsKey(endpoint)))
         {
             times[endpoint] = Post(http, url + endpoint, player.Body(Fields.GetValueOrDefault(endpoint)));
+        }
+
+        foreach (var (search, text) in searches)
+        {
+            times[search] = Post(http, url + "get_clan_list.php", player.Body(new { clan_name = text }));
         }
 
         return times;
