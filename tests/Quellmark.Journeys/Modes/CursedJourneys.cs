@@ -112,11 +112,9 @@ public sealed class CursedJourneys
         });
     }
 
-    /// <summary>A death that the purse cannot buy back offers the magatamas that cover it: the tap did nothing at all.</summary>
-    [Journey("cursed-fall-short-of-magatamas")]
-    public void A_death_that_the_purse_cannot_buy_back_offers_the_magatamas()
+    /// <summary>Enters a run and falls in it with one magatama fewer than its revive costs, then asks for the revive.</summary>
+    private static void FallShortOfTheRevive(GameSession game)
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
         Enter(game);
         Fall(game, until: () => game.CanTap("Resurrect"));
         game.WaitFor("Resurrect");
@@ -124,6 +122,14 @@ public sealed class CursedJourneys
         game.Account.SetCount(Server.Goods.Magatamas, price - 1);
         DataManager.instance.loginModel.magatamas = price - 1;
         game.Tap("Resurrect");
+    }
+
+    /// <summary>A death that the purse cannot buy back offers the magatamas that cover it: the tap did nothing at all.</summary>
+    [Journey("cursed-fall-short-of-magatamas")]
+    public void A_death_that_the_purse_cannot_buy_back_offers_the_magatamas()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        FallShortOfTheRevive(game);
         game.WaitFor("MagatamaDungeon_Text");
         Assert.DoesNotContain(game.Backend.Requests, sent => sent.Endpoint == "buy_resurrect.php");
     }
@@ -137,13 +143,7 @@ public sealed class CursedJourneys
     public void Magatamas_refused_at_a_fall_leave_the_player_at_the_fall() => GameSession.Refusing(
         new RefusalCase("buy_product_magatama.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
-            Enter(game);
-            Fall(game, until: () => game.CanTap("Resurrect"));
-            game.WaitFor("Resurrect");
-            var price = (long)DataManager.instance.GetCursedDungeonResurrectPrice();
-            game.Account.SetCount(Server.Goods.Magatamas, price - 1);
-            DataManager.instance.loginModel.magatamas = price - 1;
-            game.Tap("Resurrect");
+            FallShortOfTheRevive(game);
             game.Tap("BuyDungeonMagatamas");
         }, game => game.Tap("Store_Confirm"))
         {
