@@ -1,7 +1,7 @@
 namespace Quellmark.Journeys;
 
 /// <summary>An account linked to an outside sign-in, whose sign-in fails at a start: it stays the player's to sign in to again.</summary>
-public sealed class GameCenterSignInJourneys
+public sealed class OutsideSignInJourneys
 {
     private static readonly OutsideSignIn GameCenter = new("GC", "logingamecenter.php", "Login_GameCenter");
     private static readonly OutsideSignIn Facebook = new("Facebook", "loginfacebook.php", "Login_Facebook");
