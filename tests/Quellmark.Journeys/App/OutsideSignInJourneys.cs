@@ -42,6 +42,7 @@ public sealed class OutsideSignInJourneys
             game.WaitFor("RefusalReason");
             var reason = ((Label)game.WaitFor("RefusalReason")).PlainText;
             Assert.False(reason.Length == 0 || ServerRefusals.Of(service.Login).Contains(reason), $"The refused {service.Name} sign-in says \"{reason}\".");
+            game.Wait(1);
             game.Shot($"{service.Name}-refused-at-the-title");
             game.Tap("RefusalBack");
             game.WaitForScene(GameScenes.Login);
