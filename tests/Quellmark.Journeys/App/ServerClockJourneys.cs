@@ -70,6 +70,31 @@ public sealed class ServerClockJourneys
         Assert.Equal(held, DataManager.instance.loginModel.current_energy);
     }
 
+    /// <summary>
+    /// The sign-in's reply held up on the line for ten minutes while the game was minimised, the server's wait for the next
+    /// energy video two minutes long: back in the lobby, the buy-energy popup offers the video, whose wait the server ended
+    /// long since. Counted from the reply's arrival, the wait ran two minutes more, and the popup offered no video.
+    /// </summary>
+    [Journey("clock-sign-in-held-counts-its-waits-from-its-writing")]
+    public void A_sign_in_held_up_over_a_minimise_counts_its_waits_from_when_the_server_wrote_it()
+    {
+        const int waitSeconds = 120;
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account => account.Get<Videos>().NextEnergy = account.Now.AddSeconds(waitSeconds));
+        game.Account.SetEnergy(0);
+        var line = default(ReplyLine)!;
+        game.Network = direct => line = new ReplyLine(direct, "loginguest") { IsHolding = true };
+        game.Start();
+        game.WaitUntil(() => line.Held == 1, what: "the sign-in's reply, held on the line");
+
+        game.Minimise(TimeSpan.FromMinutes(10));
+        line.IsHolding = false;
+        line.LetGo(newest: true);
+        game.WaitForScene(GameScenes.Lobby);
+        game.Tap("Energy > Plus");
+        game.WaitFor("BuyEnergy_Title");
+        Assert.True(game.Sees("Popup_Rewarded_Video_Button"), "the energy video not offered, its wait over on the server");
+    }
+
     /// <summary>The first offer of the shop's page, as the page lists it.</summary>
     private static ProductIapTemporalModel FirstOffer(GameSession game)
     {

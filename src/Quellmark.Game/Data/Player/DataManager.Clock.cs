@@ -135,6 +135,12 @@ public partial class DataManager
     public DateTime SignedInAt => _signedInAt;
 
     /// <summary>
+    /// When the latest sign-in's reply was written, by the device's clock: the waits that it tells in seconds count from
+    /// there. Counted from its arrival, a reply held up on the line for an hour told waits an hour longer than the server's.
+    /// </summary>
+    public DateTime SignedInAtOnTheDevice => _signedInAt == default ? UtcNow : _signedInAt - _serverClock.Ahead;
+
+    /// <summary>
     /// The server's time now, carried on by the device's clock. The time played stops while the game is minimised, so over a
     /// night away it would still say yesterday. Before any sign-in, the device's clock.
     /// </summary>

@@ -127,7 +127,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         EssencePour.Answered();
         data.EssencePouredUnsent = 0;
         data.setInitServerDate(reply.server_date_milliseconds, request.AskedSince);
-        VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list);
+        VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list, data.SignedInAtOnTheDevice);
         data.playedTime = 0;
         Prefs.SetFloat(DataManager.PlayedTimeKey, 0);
         NotificationController.instance?.SendEnergyNotification();
