@@ -60,4 +60,26 @@ public sealed class LobbyPlaqueTests
 
         Assert.Empty(shrunk);
     }
+
+    /// <summary>
+    /// A guild's name of the longest that the server takes is shown whole on the home page, over two lines where it needs
+    /// them, at the box's own size: the Russian lobby cut "Железная цапля" short with an ellipsis at the smallest size.
+    /// </summary>
+    [Theory]
+    [InlineData("Железная цапля Киото")]
+    [InlineData("Les Hérons de la Nuit")]
+    [InlineData("Hội Diệc Sắt Kyoto")]
+    [InlineData("Iron")]
+    public void TheHomePageShowsAGuildsLongNameWhole(string name)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var player = DataManager.instance.loginModel;
+        (player.user_clan.id, player.user_clan.name, player.clan_users_online_count) = (1, name, 18);
+        Loc.Language = "ru";
+        CanvasLobbyController.instance._new_lobby.InitLobby();
+        game.Wait(0.1f);
+        var shown = game.Shown.OfType<Label>().Single(label => label.PlainText == name);
+        Assert.False(shown.IsCutShort || shown.Overflows, $"\"{name}\" is cut short or runs out of its box");
+        Assert.Equal(shown.Style.Size, shown.ShownSize);
+    }
 }

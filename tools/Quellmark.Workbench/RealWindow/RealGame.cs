@@ -10,6 +10,8 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(5);
     private static readonly string[] Complaints = ["Warning: ", "Error: ", "Critical: "];
     private const int ErrorLinesShown = 20;
+    private const int TitleLooks = 50;
+    private static readonly TimeSpan BetweenTitleLooks = TimeSpan.FromMilliseconds(200);
 
     public const string DemonBossAppear = "--demon-boss-appear";
 
@@ -97,6 +99,22 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
 
     public void WaitForError(string text) =>
         WaitUntil($"\"{text}\" on the error stream", () => Errors.Exists(line => line.Contains(text, StringComparison.Ordinal)));
+
+    /// <summary>Waits a little for a window of that title on the display, such as a box of the system's own once it is due.</summary>
+    public void WaitForWindowTitled(string title)
+    {
+        var titles = display.WindowTitles().ToList();
+        for (var look = 0; !titles.Contains(title) && look < TitleLooks; look++)
+        {
+            Thread.Sleep(BetweenTitleLooks);
+            titles = [.. display.WindowTitles()];
+        }
+
+        if (!titles.Contains(title))
+        {
+            throw new JourneyException($"No window is titled \"{title}\"; the display's windows are titled: \"{string.Join("\", \"", titles)}\"");
+        }
+    }
 
     public void ChangeSettings(Action<SettingsStore> change)
     {

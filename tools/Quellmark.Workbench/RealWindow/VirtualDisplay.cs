@@ -55,6 +55,19 @@ internal sealed class VirtualDisplay : IDisposable
         return tool.ExitCode == 0 ? output.Trim() : throw new IOException($"xdotool {commands} failed.");
     }
 
+    /// <summary>
+    /// The titles of the windows on the screen. A box of the system's own names itself in a form that xdotool cannot read,
+    /// so they are listed as the X server's own tool lists them: a line per window, its title in quotes.
+    /// </summary>
+    public IEnumerable<string> WindowTitles()
+    {
+        using var tool = Start("xwininfo", ["-root", "-children"]);
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Split('\n').Where(line => line.Count(mark => mark == '"') >= 2)
+            .Select(line => line[(line.IndexOf('"') + 1)..line.LastIndexOf('"')]);
+    }
+
     /// <summary>The server keeps its screen as an XWD file: a header, a table of colours, then the pixels.</summary>
     public void Photograph(string path)
     {

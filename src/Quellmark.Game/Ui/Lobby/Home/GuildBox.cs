@@ -14,6 +14,12 @@ public sealed class GuildBox : View
 
     private float _askedAt = float.NegativeInfinity;
 
+    /// <summary>
+    /// The box's height for a name of one line. A longer name, such as a Russian one of twenty letters, takes a second line
+    /// and the box grows for it, where it was cut short with an ellipsis.
+    /// </summary>
+    private const float OneLineHeight = 124;
+
     /// <summary>The heading keeps clear of the padlock that stands in the box's corner until guilds open.</summary>
     private const float PadlockRoom = 56;
 
@@ -24,7 +30,7 @@ public sealed class GuildBox : View
     private static bool Follows => ClanRules.InGuild(Data.loginModel) && !Data.CheckisBlocked(CheckBlockType.Guild);
 
     public static string UsersOnline => Data.loginModel.clan_users_online_count is var count and > 0
-        ? $"{count} <color=#FFFFFF> {Loc.Text("Lobby_Text_Users_Online")}"
+        ? $"{Loc.Number(count)}<color=#FFFFFF> {Loc.Text("Lobby_Text_Users_Online")}"
         : "";
 
     public void SetDataGuild()
@@ -94,9 +100,9 @@ public sealed class GuildBox : View
                 new Picture("kit/banner").Size(84),
                 new Column(0,
                     new Label(Styles.Section.Sized(26), "Lobby_Guild").FillWidth().Padded(new Edges(0, 0, PadlockRoom, 0)),
-                    _guild_name = new Label(Styles.SmallFigure.Left.Cut) { Literal = true }.FillWidth(),
+                    _guild_name = new Label(Styles.SmallFigure.Left.Wrapped.Cut) { Literal = true }.FillWidth(),
                     _users_online = new Label(Styles.SmallFigure.Sized(24).Left.In(Theme.Gain)).FillWidth()).Grow())
             .Fill().Padded(16, 8).Skinned(Skins.Indigo),
             _medal = new Picture("kit/spark").Size(52).Float(Anchor.BottomLeft, 4, 4))
-        .Size(NewLobbyScreen.LeftColumnWidth, 124).WithDot(NotificationState.Guild).WithPadlock(CheckBlockType.Guild);
+        .Wide(NewLobbyScreen.LeftColumnWidth).AtLeastTall(OneLineHeight).WithDot(NotificationState.Guild).WithPadlock(CheckBlockType.Guild);
 }
