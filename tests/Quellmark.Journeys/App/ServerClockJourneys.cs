@@ -95,6 +95,34 @@ public sealed class ServerClockJourneys
         Assert.True(game.Sees("Popup_Rewarded_Video_Button"), "the energy video not offered, its wait over on the server");
     }
 
+    /// <summary>
+    /// The same over the day's turn, at which Saya's timed chest ended on the server: back in the lobby, the day's popup closed,
+    /// the home page's carousel no longer offers the chest. Counted from the reply's arrival, its time ran on for as long as
+    /// the reply had been held.
+    /// </summary>
+    [Journey("clock-sign-in-held-past-the-timed-chest")]
+    public void A_sign_in_held_up_past_the_timed_chests_end_no_longer_offers_it()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var ends = DataManager.UtcNow.AddSeconds(DataManager.instance.loginModel.preview_chest_girl_temporal.temporal_remaining_seconds);
+        Assert.Contains(OfferScrollType.TemporalChest, OfferScrollElement.Live());
+        var line = default(ReplyLine)!;
+        game.Network = direct => line = new ReplyLine(direct, "loginguest") { IsHolding = true };
+        game.Restart();
+        game.WaitUntil(() => line.Held == 1, what: "the sign-in's reply, held on the line");
+
+        game.Minimise(ends - game.Backend.Clock.GetUtcNow().UtcDateTime + TimeSpan.FromMinutes(1));
+        line.IsHolding = false;
+        line.LetGo(newest: true);
+        game.WaitFor("ChangeDay_Restart", seconds: 20);
+        game.Tap("ChangeDayPopup > Close");
+        game.WaitForScene(GameScenes.Lobby);
+        if (OfferScrollElement.Live().Contains(OfferScrollType.TemporalChest))
+        {
+            throw game.Failure("Saya's timed chest still offered past its end");
+        }
+    }
+
     /// <summary>The first offer of the shop's page, as the page lists it.</summary>
     private static ProductIapTemporalModel FirstOffer(GameSession game)
     {
