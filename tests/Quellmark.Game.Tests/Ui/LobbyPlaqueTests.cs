@@ -30,13 +30,13 @@ public sealed class LobbyPlaqueTests
     }
 
     /// <summary>
-    /// The plaques of the home page's left column never shrink their words to the smallest size that text may take, in any
-    /// language, where Spanish "Botín de demonio por reclamar" did, a head below the plaques over it. Two lines of a long
-    /// language may shrink a little. A festivity's, and those that name another player, are left out: the one keeps its
-    /// name and its time to a line each, and a name may run to any length.
+    /// The plaques of the home page's left column write their words at the plaques' own size, in every language, where
+    /// Spanish "Botín de demonio por reclamar" shrank to the smallest size that text may take, and a dozen others of the
+    /// other languages a step or two, each a head below the plaques over it. A festivity's, and those that name another
+    /// player, are left out: the one keeps its name and its time to a line each, and a name may run to any length.
     /// </summary>
     [Fact]
-    public void TheLeftColumnsPlaquesNeverShrinkTheirWordsToTheSmallestSizeInAnyLanguage()
+    public void TheLeftColumnsPlaquesWriteTheirWordsAtTheirOwnSizeInEveryLanguage()
     {
         TypeNotificationLobby[] named = [TypeNotificationLobby.EventFestivity, TypeNotificationLobby.DojoFight, TypeNotificationLobby.DemonBossShared];
         using var game = GameSession.InLobby(Prepared.Veteran);
@@ -49,7 +49,7 @@ public sealed class LobbyPlaqueTests
                 var plaque = new NotificationLobbyElement(kind);
                 game.World.SceneRoot.AddChild(plaque.Root);
                 var words = plaque.Root.Descendants().OfType<Label>().Single();
-                if (words.ShownSize <= words.Style.SmallestSize)
+                if (words.ShownSize < words.Style.Size)
                 {
                     shrunk.Add($"{language}: \"{words.PlainText}\" at {words.ShownSize}");
                 }
@@ -58,7 +58,7 @@ public sealed class LobbyPlaqueTests
             }
         }
 
-        Assert.Empty(shrunk);
+        Assert.True(shrunk.Count == 0, string.Join('\n', shrunk));
     }
 
     /// <summary>
