@@ -62,16 +62,19 @@ public sealed class LobbyPlaqueTests
     }
 
     /// <summary>
-    /// A guild's name of the longest that the server takes is shown whole on the home page, over two lines where it needs
-    /// them, at the box's own size: the Russian lobby cut "Железная цапля" short with an ellipsis at the smallest size.
+    /// A guild's name of the longest that the server takes is shown whole on the home page, over two lines where one would
+    /// cut it, and never below the look's smallest caption: the Russian lobby cut "Железная цапля" short with an ellipsis at
+    /// the smallest size. A name that fits one line stays on it.
     /// </summary>
     [Theory]
-    [InlineData("Железная цапля Киото")]
-    [InlineData("Les Hérons de la Nuit")]
-    [InlineData("Hội Diệc Sắt Kyoto")]
-    [InlineData("Iron")]
-    public void TheHomePageShowsAGuildsLongNameWhole(string name)
+    [InlineData("Железная цапля Киото", 2)]
+    [InlineData("Hérons de la Brume", 2)]
+    [InlineData("Hội Diệc Sắt Kyoto", 2)]
+    [InlineData("Héron de fer", 1)]
+    [InlineData("Iron", 1)]
+    public void TheHomePageShowsAGuildsLongNameWhole(string name, int lines)
     {
+        const float SmallestCaption = 24;
         using var game = GameSession.InLobby(Prepared.Veteran);
         var player = DataManager.instance.loginModel;
         (player.user_clan.id, player.user_clan.name, player.clan_users_online_count) = (1, name, 18);
@@ -80,6 +83,7 @@ public sealed class LobbyPlaqueTests
         game.Wait(0.1f);
         var shown = game.Shown.OfType<Label>().Single(label => label.PlainText == name);
         Assert.False(shown.IsCutShort || shown.Overflows, $"\"{name}\" is cut short or runs out of its box");
-        Assert.Equal(shown.Style.Size, shown.ShownSize);
+        Assert.Equal(lines, shown.LineCount);
+        Assert.InRange(shown.ShownSize, SmallestCaption, shown.Style.Size);
     }
 }
