@@ -6,26 +6,29 @@ namespace Quellmark.Server;
 /// The dice of a server that was given no seed: every roll comes from the system's cryptographic source, so no number
 /// the server tells (a run's seed, a reroll, a summon) says anything of the rolls after it. Seeded dice follow a
 /// recurrence that the seeds of a few dozen run starts lay bare, and a client that knew the next roll could spend a cheap
-/// request or two until the next summon or run was the one it wanted.
+/// request or two until the next summon or run was the one it wanted. Requests running at once share them.
 /// </summary>
 internal sealed class UnforeseenDice : Random
 {
     /// <summary>The bits of a double's fraction, and of a float's.</summary>
     private const int DoubleBits = 53, SingleBits = 24;
 
-    public override int Next() => RandomNumberGenerator.GetInt32(int.MaxValue);
+    /// <summary>The source is asked for this many bytes at a time: a roll of its own cost twenty times as much.</summary>
+    private const int PoolBytes = 4096;
+
+    private readonly Lock _turn = new();
+    private readonly byte[] _pool = new byte[PoolBytes];
+    private int _used = PoolBytes;
+
+    public override int Next() => (int)NextInt64(0, int.MaxValue);
 
     public override int Next(int maxValue)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(maxValue);
-        return maxValue <= 1 ? 0 : RandomNumberGenerator.GetInt32(maxValue);
+        return (int)NextInt64(0, maxValue);
     }
 
-    public override int Next(int minValue, int maxValue)
-    {
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(minValue, maxValue);
-        return maxValue - (long)minValue <= 1 ? minValue : RandomNumberGenerator.GetInt32(minValue, maxValue);
-    }
+    public override int Next(int minValue, int maxValue) => (int)NextInt64(minValue, maxValue);
 
     public override long NextInt64() => NextInt64(0, long.MaxValue);
 
@@ -66,10 +69,19 @@ internal sealed class UnforeseenDice : Random
 
     protected override double Sample() => NextDouble();
 
-    private static ulong Draw()
+    private ulong Draw()
     {
-        Span<byte> bytes = stackalloc byte[sizeof(ulong)];
-        RandomNumberGenerator.Fill(bytes);
-        return BitConverter.ToUInt64(bytes);
+        lock (_turn)
+        {
+            if (_used == PoolBytes)
+            {
+                RandomNumberGenerator.Fill(_pool);
+                _used = 0;
+            }
+
+            var draw = BitConverter.ToUInt64(_pool, _used);
+            _used += sizeof(ulong);
+            return draw;
+        }
     }
 }
