@@ -40,6 +40,10 @@ internal static partial class AccountMirror
 
         // Read where it is shown only after the missions' list has come, whose reply brings it.
         nameof(AccountState.has_quest_unreclaimed),
+
+        // A one-time tutorial is taken off the device's list as it begins, and off the server's when its screen is asked
+        // for: one cut short before that comes back with the next sign-in.
+        nameof(AccountState.tutorial_funnel_no_lineal_list),
     ];
 
     /// <summary>
