@@ -132,7 +132,7 @@ internal static partial class AccountMirror
         _ => Words().Replace(JsonSerializer.Serialize(value, value.GetType(), Json), ""),
     };
 
-    /// <summary>The names and descriptions of the server's rows, which the game reads in the player's language.</summary>
-    [GeneratedRegex("\"([a-z_]*name|description)[a-z_]*\":\"(?:[^\"\\\\]|\\\\.)*\",?")]
+    /// <summary>The names, titles and descriptions of the server's rows, which the game reads in the player's language.</summary>
+    [GeneratedRegex("\"([a-z_]*name|title|description)[a-z_]*\":\"(?:[^\"\\\\]|\\\\.)*\",?")]
     private static partial Regex Words();
 }
