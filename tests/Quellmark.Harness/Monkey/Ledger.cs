@@ -200,7 +200,7 @@ public sealed class Ledger(GameSession game)
             var key = string.Join(' ', entry.Split(' ').Take(5));
             if (_told.Add(key))
             {
-                var asked = string.Join(", ", game.Backend.Requests.TakeLast(6).Select(request => request.Endpoint));
+                var asked = string.Join(", ", game.Backend.Requests.TakeLast(12).Select(request => $"{request.Endpoint}{(request.Answer.Status == HttpStatusCode.OK ? "" : $" {(int)request.Answer.Status}")}"));
                 Tell?.Invoke($"{game.Backend.Clock.GetUtcNow():HH:mm:ss} {game.Scene} after {asked}: {entry}");
             }
         }
