@@ -9,6 +9,7 @@ namespace Quellmark;
 internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl, string DeepLink, bool UseOpenGl, bool Verbose, string Enemy = "", double? DemonBossAppear = null, string TestScene = "", bool WriteLog = false);
 
 /// <summary>Something that keeps the game from starting, worded for the player.</summary>
+/// <param name="message">In English, for the terminal and the profile's log.</param>
 /// <param name="evenWithoutWindow">
 /// Said in a box even when no window has opened yet, as a player who started the game from a desktop would see nothing
 /// else. Mistakes on the command line are not: whoever typed them has the terminal.
@@ -16,12 +17,18 @@ internal sealed record LaunchOptions(string ProfileDirectory, string? ServerUrl,
 internal sealed class LaunchException(string message, bool evenWithoutWindow = false) : Exception(message)
 {
     public bool EvenWithoutWindow { get; } = evenWithoutWindow;
+
+    /// <summary>The key of what the box says in the launch texts, and its places; none for what no box says.</summary>
+    public (string Key, object[] Places)? Saying { get; init; }
 }
 
 /// <summary>Puts the profile, the server, the window and the game together, and runs them until the window closes.</summary>
 internal static class Launcher
 {
     private static bool _windowWasOpen;
+
+    /// <summary>The profile's settings once read, which keep the language that the game last spoke.</summary>
+    private static SettingsStore? _settings;
 
     public static int Run(LaunchOptions options)
     {
@@ -37,10 +44,33 @@ internal static class Launcher
             // Started from a desktop, the player has no terminal: a window that flashed up and went would say nothing.
             if (_windowWasOpen || problem.EvenWithoutWindow)
             {
-                FailureBox.Show(problem.Message);
+                // A copy turned away from a profile that another plays on may still read the language it speaks.
+                _settings ??= SettingsStore.Peek(Path.Combine(options.ProfileDirectory, Profile.SettingsFile));
+                var (title, text) = InPlayersLanguage(problem);
+                FailureBox.Show(title, text);
             }
 
             return refused;
+        }
+    }
+
+    /// <summary>
+    /// The box's title and text in the language that the game last spoke, or the system's; in the English of the message
+    /// when the content's launch texts cannot be read, as a box must say something whatever went wrong.
+    /// </summary>
+    private static (string Title, string Text) InPlayersLanguage(LaunchException problem)
+    {
+        var english = char.ToUpperInvariant(problem.Message[0]) + problem.Message[1..];
+        try
+        {
+            var language = LaunchTexts.LanguageOf(_settings, Environment.GetEnvironmentVariable);
+            return (LaunchTexts.Text(language, LaunchTexts.Title),
+                problem.Saying is var (key, places) ? LaunchTexts.Text(language, key, places) : english);
+        }
+        catch (Exception unreadable) when (unreadable is IOException or UnauthorizedAccessException or TypeInitializationException
+            or YamlDotNet.Core.YamlException or KeyNotFoundException or FormatException)
+        {
+            return (FailureBox.EnglishTitle, english);
         }
     }
 
@@ -91,7 +121,8 @@ internal static class Launcher
 
     private static World StartWorld(LaunchOptions options, Profile profile, ServerLink link, Task<Dictionary<string, string>> addresses)
     {
-        var worldOptions = new WorldOptions { Seed = Random.Shared.Next(), Settings = profile.Settings, Logger = profile.Log, Strict = false };
+        _settings = profile.Settings;
+        var worldOptions = new WorldOptions { Seed = Random.Shared.Next(), Settings = _settings, Logger = profile.Log, Strict = false };
         var world = GameWorld.Start(worldOptions, Settings(options, profile, link) with { Addresses = new TableReadAhead(addresses) }, link);
         world.Provide<IAddressOpener>(new SystemAddressOpener());
 

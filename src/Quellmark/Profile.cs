@@ -1,4 +1,5 @@
 using Quellmark.Engine;
+using Quellmark.Game.App;
 
 namespace Quellmark;
 
@@ -61,7 +62,10 @@ internal sealed class Profile : IDisposable
     }
 
     private static LaunchException Unusable(string directory, Exception failure) =>
-        new($"the profile folder \"{directory}\" cannot be used. {failure.Message}", evenWithoutWindow: true);
+        new($"the profile folder \"{directory}\" cannot be used. {failure.Message}", evenWithoutWindow: true)
+        {
+            Saying = (LaunchTexts.ProfileUnusable, [directory, failure.Message]),
+        };
 
     private static SettingsStore OpenSettings(string path)
     {
@@ -83,7 +87,10 @@ internal sealed class Profile : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new LaunchException($"the game is already running on the profile in {folder}.", evenWithoutWindow: true);
+            throw new LaunchException($"the game is already running on the profile in {folder}.", evenWithoutWindow: true)
+            {
+                Saying = (LaunchTexts.AlreadyRunning, [folder]),
+            };
         }
     }
 }

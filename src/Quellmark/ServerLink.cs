@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Quellmark.Game.App;
 using Quellmark.Server;
 
 namespace Quellmark;
@@ -58,9 +59,18 @@ internal sealed class ServerLink : DelegatingHandler
     {
         if (_local?.Exception?.GetBaseException() is { } failure)
         {
-            throw new LaunchException($"the local server could not start. {failure.Message}");
+            throw new LaunchException($"the local server could not start. {failure.Message}") { Saying = SayingOf(failure) };
         }
     }
+
+    /// <summary>What the box says of a saved game that cannot be opened, in the player's language where the reason is known.</summary>
+    private static (string, object[]) SayingOf(Exception failure) => failure switch
+    {
+        StorageException { Problem: StorageProblem.Damaged } storage => (LaunchTexts.SaveDamaged, [storage.Place]),
+        StorageException { Problem: StorageProblem.InUse } storage => (LaunchTexts.SaveInUse, [storage.Place]),
+        StorageException { Problem: StorageProblem.Newer } storage => (LaunchTexts.SaveNewer, [storage.Place]),
+        _ => (LaunchTexts.ServerFailed, [failure.Message]),
+    };
 
     public void WaitForRequests() => SpinWait.SpinUntil(() => Volatile.Read(ref _underWay) == 0, LastWords);
 

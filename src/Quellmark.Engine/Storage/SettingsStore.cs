@@ -60,6 +60,23 @@ public sealed class SettingsStore
         return store;
     }
 
+    /// <summary>
+    /// The file as it stands, held in memory and never written: another copy of the game may own it, so a file that
+    /// cannot be read is left where it is, and reads as empty.
+    /// </summary>
+    public static SettingsStore Peek(string path)
+    {
+        try
+        {
+            var stored = File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), SettingsFormat.Default.DictionaryStringString) : null;
+            return new SettingsStore { _values = new(stored ?? [], StringComparer.Ordinal) };
+        }
+        catch (Exception unreadable) when (unreadable is JsonException or IOException or UnauthorizedAccessException)
+        {
+            return new SettingsStore();
+        }
+    }
+
     public void Clear()
     {
         _changed |= _values.Count > 0;

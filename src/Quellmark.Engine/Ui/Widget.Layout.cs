@@ -12,6 +12,9 @@ public partial class Widget
     /// <summary>Null takes the height of the content.</summary>
     public float? Height { get; set => SetLayout(ref field, value); }
 
+    /// <summary>Where the height is the content's, the least it may be: a box that grows for a text of two lines.</summary>
+    public float LeastHeight { get; set => SetLayout(ref field, value); }
+
     public Anchor Anchor { get; set => SetLayout(ref field, value); }
 
     public Edges Margin { get; set => SetLayout(ref field, value); }
@@ -75,7 +78,7 @@ public partial class Widget
             var content = MeasureContent(Math.Max(0, (Width ?? (availableWidth - Margin.Horizontal)) - Padding.Horizontal));
             _measured = new SKSize(
                 (Width ?? (content.Width + Padding.Horizontal)) + Margin.Horizontal,
-                (Height ?? (content.Height + Padding.Vertical)) + Margin.Vertical);
+                (Height ?? Math.Max(LeastHeight, content.Height + Padding.Vertical)) + Margin.Vertical);
             _measuredFor = availableWidth;
         }
 

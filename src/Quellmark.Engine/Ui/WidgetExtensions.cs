@@ -11,6 +11,9 @@ public static class WidgetExtensions
 
     public static T Tall<T>(this T widget, float height) where T : Widget => widget.Set(it => it.Height = height);
 
+    /// <summary>As tall as its content, but never less than so much.</summary>
+    public static T AtLeastTall<T>(this T widget, float height) where T : Widget => widget.Set(it => it.LeastHeight = height);
+
     /// <summary>Draws it from one picture while its look holds: see <see cref="Widget.Retains"/>.</summary>
     public static T Retained<T>(this T widget) where T : Widget => widget.Set(it => it.Retains = true);
 

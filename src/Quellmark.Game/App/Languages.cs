@@ -5,6 +5,9 @@ public enum GameLanguage { English, Spanish, Russian, French, Vietnamese, Italia
 /// <summary>The languages that the game speaks, by the names and numbers that settings, the server and the screen use.</summary>
 public static class Languages
 {
+    /// <summary>The settings' key of the language that the game last spoke on the device, whoever played.</summary>
+    public const string LastSpokenKey = "LastLanguage";
+
     /// <summary>
     /// In the order of the stored language code, each with its folder under <c>content/text/</c> and its row in the settings'
     /// list of languages, which marks the row picked.

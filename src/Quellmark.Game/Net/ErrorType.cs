@@ -255,4 +255,5 @@ public enum ErrorType
     ReadPotionsAgain = 249,
     ReadVideosAgain = 250,
     ReadEnergyVideosAgain = 251,
+    ReadTheServersClock = 252,
 }

@@ -290,6 +290,10 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
             }
 
             Before?.Invoke(reply, request);
+            if (PlayerIn(reply) is { } written)
+            {
+                DataManager.instance.ServerClockTold(written.server_date_milliseconds, request.AskedSince);
+            }
 
             // A kind with a test of its own may pass a reply without a player record, which must not blank the player.
             if (MergesPlayer && PlayerIn(reply) is { email.Length: > 0 } player)

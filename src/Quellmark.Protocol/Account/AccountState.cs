@@ -64,6 +64,7 @@ public abstract class AccountState
     public int id_iap_vip;
     public int iap_vip_exp;
     public bool first_purchase_reward_reclaimed;
+    public bool first_subscription_reward_reclaimed; // the gift of the first subscription was claimed
 
     // Inventories and equipment
     public int max_inventory_equipment;

@@ -64,6 +64,7 @@ public class LoginModel : AccountState
     public InAppPurchaseListModel in_app_purchase_list = new();
     public int oni_featured;
     public OniModel oni_first_purchase = new();
+    public List<IapVipEquipmentRewardsModel> first_subscription_equipment_rewards_list = []; // what the first subscription's gift holds
     public EmotionalKidnappingModel emotional_kidnapping = new();
     public PreviewChestGirlTemporalModel preview_chest_girl_temporal = new();
     public bool is_chest_store_enable;

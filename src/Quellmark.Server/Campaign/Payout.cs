@@ -50,6 +50,7 @@ public sealed class Payout(Account account, Dungeon dungeon)
         _reply.level_up_list = account.Granted.LevelUps;
         _reply.inventory_usable_item = account.PotionRows();
         _reply.last_campaign_info = _progress.PlaceRow();
+        _reply.tenka_sanken_login_list = Katanas.KatanaRows.All(account);
 
         // The act's closing rewards have the screen to themselves: the game announces no boss beside them.
         if (_reply.act_finish_reward_list.Count == 0)

@@ -58,6 +58,7 @@ public static class Fights
         }
 
         reply.inventory_usable_item = account.PotionRows();
+        reply.tenka_sanken_login_list = KatanaRows.All(account);
         BossRows.Fill(account, reply);
         return reply;
     }

@@ -61,6 +61,7 @@ internal sealed class FestivityPayout(Account account, FestivityDungeonPlan plan
     {
         reply.level_up_list = account.Granted.LevelUps;
         reply.inventory_usable_item = account.PotionRows();
+        reply.tenka_sanken_login_list = Katanas.KatanaRows.All(account);
         Appearances.Roll(account, reply, _wins);
         Workers.TimedMissions.Roll(account, reply, _wins);
         return reply;

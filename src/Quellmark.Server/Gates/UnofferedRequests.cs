@@ -1,8 +1,8 @@
 namespace Quellmark.Server.Gates;
 
 /// <summary>
-/// Requests that the protocol names and no screen of the game sends. Three claims: an act's product chest (no screen opens
-/// the chest store for it), the first subscription's gift, and one daily quest (the daily tab lists only the energy
+/// Requests that the protocol names and no screen of the game sends. Two claims: an act's product chest (no screen opens
+/// the chest store for it) and one daily quest (the daily tab lists only the energy
 /// windows, the subscriptions' magatamas and the league's omamoris, each with a claim of its own; the quest board claims
 /// its quests through its own request). Two sales: the old man's wanted pieces (the market's equipment tab is Goro's) and
 /// the timed boosts bought alone (a boost comes in a gift set). They stay switched off: each is refused and pays or sells
@@ -15,9 +15,6 @@ public static class UnofferedRequests
 
     [Endpoint("reclaim_act_product_chest")]
     private static ReclaimActProductChestModel ActProductChest(Account account, int act_id, int num_order) => throw Refusal.IllFormed(Reason);
-
-    [Endpoint("reclaim_first_subscription_reward")]
-    private static ReclaimFirstSubscriptionRewardModel FirstSubscriptionReward(Account account) => throw Refusal.IllFormed(Reason);
 
     [Endpoint("reclaim_daily_quest")]
     private static ReclaimDailyQuestModel DailyQuest(Account account, int id_daily_quest) => throw Refusal.IllFormed(Reason);

@@ -22,8 +22,10 @@ internal static class GuildMail
     /// <summary>The letters' titles, whose <c>{0}</c> is the guild's name as its players wrote it.</summary>
     public static readonly HashSet<string> Titles = [.. new[] { Accepted, Rejected, Expelled, Ranked, Leading, Disbanded }.Select(letter => letter.Title)];
 
-    public static void Send(Account account, long to, Letter letter, string guildName) =>
-        account.Visit.Store.AddGuildMail(to, letter.Title.Replace("{0}", guildName, StringComparison.Ordinal), letter.Text, account.Now, Kept);
+    public static void Send(Account account, long to, Letter letter, string guildName) => Send(account.Visit.Store, account.Now, to, letter, guildName);
+
+    public static void Send(Store store, DateTime now, long to, Letter letter, string guildName) =>
+        store.AddGuildMail(to, letter.Title.Replace("{0}", guildName, StringComparison.Ordinal), letter.Text, now, Kept);
 
     /// <summary>
     /// Guild mails and applications share the game's read marks, one per id, so mails take the odd ids and applications

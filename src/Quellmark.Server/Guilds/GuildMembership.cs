@@ -116,6 +116,7 @@ internal static class GuildMembership
             seat.Store.RemoveMember(id_user_to_kick, account.Now);
             GuildMail.Send(account, id_user_to_kick, GuildMail.Expelled, seat.Guild.Name);
             seat.Tell(GuildRules.NewsExpelled, Guilds.NameOf(account, id_user_to_kick), Guilds.NameOf(account, account.Id));
+            Gone(seat, id_user_to_kick);
         }
 
         return new KickUserClanModel { code = code, clan_lobby_info = GuildViews.Lobby(account, seat.Guild, seat.Role) };
@@ -152,11 +153,16 @@ internal static class GuildMembership
         {
             seat.Store.RemoveMember(account.Id, account.Now);
             seat.Tell(GuildRules.NewsLeft, Guilds.NameOf(account, account.Id));
+            Gone(seat, account.Id);
         }
 
         account.NoteSharedChange();
         return true;
     }
+
+    /// <summary>Tells the features that a member went, with the members who stay.</summary>
+    private static void Gone(GuildSeat seat, long player) =>
+        seat.Account.Announce(new MemberGone(player, [.. seat.Store.Members(seat.Guild.Id).Select(member => member.Account)]));
 
     /// <summary>Gives a member another role; giving the leader's hands the lead over, and the old leader becomes an officer.</summary>
     [Endpoint("change_user_clan_rol")]

@@ -2,7 +2,8 @@ namespace Quellmark.Server.Katanas;
 
 /// <summary>
 /// The awakening charge that a katana carries from one fight to the next: every finish report says where the worn katana's
-/// charge stood when the fight ended, and the next fight starts from there.
+/// charge stood when the fight ended, and the next fight starts from there: the reply of every finish that keeps it
+/// carries the katanas, or the game would start the next fight from the charge of before and report that over it.
 /// </summary>
 public static class KatanaCharge
 {

@@ -21,6 +21,8 @@ public sealed class OfferBook
 
     public bool FirstPurchaseClaimed { get; set; }
 
+    public bool FirstSubscriptionClaimed { get; set; }
+
     /// <summary>The purchases of an offer in the season that <paramref name="season"/> is; those of an earlier one count nothing.</summary>
     public int CountIn(string offer, Season season) => Of(offer, season)?.Count ?? 0;
 

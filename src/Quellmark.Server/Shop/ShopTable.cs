@@ -11,6 +11,7 @@ public sealed record ShopTable
     public SubscriptionRow[] Subscriptions { get; init; } = [];
     public WhaleRow[] WhaleRewards { get; init; } = [];
     public VipRewardRow[] VipRewards { get; init; } = [];
+    public PieceOrder[] FirstSubscriptionGift { get; init; } = [];
 
     public PackRow GiftShopPack(int id) => GiftShop.FirstOrDefault(row => row.Id == id) ?? throw new Refusal(PurchaseRefusals.NoSuchPack);
 

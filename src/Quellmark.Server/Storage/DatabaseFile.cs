@@ -69,7 +69,7 @@ public sealed class DatabaseFile : IDisposable
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
             throw new StorageException(
-                $"The saved game in {directory} is in use by another copy of Quellmark, or cannot be written.", fault);
+                $"The saved game in {directory} is in use by another copy of Quellmark, or cannot be written.", fault, StorageProblem.InUse, directory);
         }
     }
 
@@ -78,7 +78,8 @@ public sealed class DatabaseFile : IDisposable
         var version = Connection.ExecuteScalar<int>("PRAGMA user_version");
         if (version > Schema.Version)
         {
-            throw new StorageException($"The saved game {_path} is from a newer version of Quellmark. It has been left as it is.");
+            throw new StorageException(
+                $"The saved game {_path} is from a newer version of Quellmark. It has been left as it is.", null, StorageProblem.Newer, _path);
         }
 
         var isForeign = version <= 0 && Connection.ExecuteScalar<int>("SELECT count(*) FROM sqlite_schema") > 0;
@@ -93,5 +94,5 @@ public sealed class DatabaseFile : IDisposable
     }
 
     private StorageException Damaged(Exception? cause) =>
-        new($"The saved game {_path} is damaged. It has been left as it is.", cause);
+        new($"The saved game {_path} is damaged. It has been left as it is.", cause, StorageProblem.Damaged, _path);
 }

@@ -46,9 +46,6 @@ internal abstract class Dialect
     /// <summary>Fills the dojo's board and its seasons from the documents of those who stood in the dojo.</summary>
     protected abstract string DojoBoardKept { get; }
 
-    /// <summary>The condition that a text holds another, letter for letter.</summary>
-    public abstract string Holds(string text, string part);
-
     /// <summary>Waits for one <see cref="Held">hold</see>, which is let go of when the transaction ends; null where the engine needs none.</summary>
     public abstract string? Hold { get; }
 
@@ -132,8 +129,6 @@ internal abstract class Dialect
             WHERE documents.name = 'dojo-record'
             """;
 
-        public override string Holds(string text, string part) => $"instr({text}, {part}) > 0";
-
         public override string? Hold => null;
 
         public override string PassingLocked => "";
@@ -203,8 +198,6 @@ internal abstract class Dialect
             FROM documents, jsonb_each_text(documents.json::jsonb -> 'Points') AS season
             WHERE documents.name = 'dojo-record'
             """;
-
-        public override string Holds(string text, string part) => $"strpos({text}, {part}) > 0";
 
         // One row that can be read, so that the hold can go ahead of reads in one command. The lock is the schema's: a
         // server of another schema in the same database has players of the same ids and guests of the same names, and

@@ -340,14 +340,27 @@ internal static class Schema
         CREATE INDEX IF NOT EXISTS raid_seasons_by_guild ON raid_seasons (guild);
         CREATE INDEX IF NOT EXISTS boss_invitations_by_creator ON boss_invitations (creator);
         """,
-        // A search of the guilds walks the guilds that hold one run of its letters in the list's order and stops once the
+        // A search of the guilds walks the guilds that hold a run of its letters in the list's order and stops once the
         // list is full (GuildNameRuns), where it read and sorted every guild whose name held the text: one or two letters,
-        // or a common word, are held by most guilds. The index of the names' runs of three letters goes with it.
+        // or a common word, are held by most guilds. The index of the names' runs of three letters goes with it. The runs
+        // are written by the next step.
         $$"""
         {GuildNameTrigramsGone};
-        {{GuildNameRuns.Made}}
-        {{GuildNameRuns.Of("TRUE")}};
-        {{GuildNameRuns.CountedIn("TRUE")}};
+        {{GuildNameRuns.Made}};
+        """,
+        // Every run of each name is kept, up to the whole name, so that a search walks only guilds that it lists: kept to
+        // three letters, a longer text walked its rarest run of three, and that could be held by most guilds while the
+        // text was held by none.
+        $"""
+        {GuildNameRuns.Lengthened};
+        """,
+        // A leader's deletion disbands his guild as his leaving does; the guilds of leaders who had deleted their accounts
+        // before stood on, led by no one.
+        LeaderlessDisbanded,
+        // A turn of the seeded players draws the open guilds that players lead among those with room, through an index of
+        // them: through that of the open guilds, each draw walked past every full guild to the next with room.
+        $"""
+        CREATE INDEX IF NOT EXISTS guilds_open_led_with_room ON guilds (id) WHERE {Store.OpenLedWithRoom};
         """,
     ];
 
@@ -365,13 +378,17 @@ internal static class Schema
     /// <summary>Marks the step that gives each guild its raid week's columns, where it has none.</summary>
     private const string RaidWeekColumns = "{RaidWeekColumns}";
 
-    /// <summary>What a step that names its marker does after its statements, from the documents as they stand.</summary>
-    private static readonly (string Marker, Action<DbConnection, DbTransaction, Dialect> Fill)[] Fills =
+    /// <summary>Marks the step that disbands the guilds that no member leads.</summary>
+    private const string LeaderlessDisbanded = "{LeaderlessDisbanded}";
+
+    /// <summary>What a step that names its marker does after its statements, from the documents as they stand, at the moment of the migration.</summary>
+    private static readonly (string Marker, Action<DbConnection, DbTransaction, Dialect, DateTimeOffset> Fill)[] Fills =
     [
-        (RaidWeekColumns, (connection, transaction, _) => AddMissing(connection, transaction, "guilds", "raid_week BIGINT NOT NULL DEFAULT 0", "raid_kept BIGINT")),
-        (ScoresKept, (connection, transaction, _) => Boards.ScoredDocuments.Fill(connection, transaction)),
-        (ReceiptsMoved, (connection, transaction, _) => Shop.LedgerReceipts.Fill(connection, transaction)),
-        (BossSharesKept, DemonBoss.BossShares.Fill),
+        (RaidWeekColumns, (connection, transaction, _, _) => AddMissing(connection, transaction, "guilds", "raid_week BIGINT NOT NULL DEFAULT 0", "raid_kept BIGINT")),
+        (ScoresKept, (connection, transaction, _, _) => Boards.ScoredDocuments.Fill(connection, transaction)),
+        (ReceiptsMoved, (connection, transaction, _, _) => Shop.LedgerReceipts.Fill(connection, transaction)),
+        (BossSharesKept, (connection, transaction, dialect, _) => DemonBoss.BossShares.Fill(connection, transaction, dialect)),
+        (LeaderlessDisbanded, LeaderlessGuilds.Disband),
     ];
 
     /// <summary>
@@ -412,7 +429,7 @@ internal static class Schema
 
             foreach (var (marker, fill) in Fills.Where(fill => step.Contains(fill.Marker, StringComparison.Ordinal)))
             {
-                fill(connection, transaction, dialect);
+                fill(connection, transaction, dialect, now);
             }
 
             connection.Execute(dialect.SetVersion(version + 1), transaction: transaction);

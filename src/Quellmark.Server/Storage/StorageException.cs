@@ -1,7 +1,17 @@
 namespace Quellmark.Server;
 
+/// <summary>Why a saved game cannot be opened, so that the program can say it in the player's language.</summary>
+public enum StorageProblem { Other, Damaged, InUse, Newer }
+
 /// <summary>The saved game cannot be opened. The message says why, in words for the player; the file was not touched.</summary>
-public sealed class StorageException(string message, Exception? cause = null) : Exception(message, cause);
+/// <param name="place">The file or folder of the saved game that <paramref name="problem"/> names, or "".</param>
+public sealed class StorageException(string message, Exception? cause = null, StorageProblem problem = StorageProblem.Other, string place = "")
+    : Exception(message, cause)
+{
+    public StorageProblem Problem { get; } = problem;
+
+    public string Place { get; } = place;
+}
 
 /// <summary>The database cannot be reached for now: the request is answered as unavailable, and may be sent again.</summary>
 public sealed class DatabaseAwayException(Exception cause) : Exception($"the database cannot be reached: {cause.Message}", cause);

@@ -45,7 +45,7 @@ internal sealed partial class Store
             guild);
         if (renamed)
         {
-            Run($"{GuildNameRuns.CountedOut};\nDELETE FROM guild_name_runs WHERE guild = @guild;\n{GuildNameRuns.Kept}", new { guild = guild.Id });
+            Run($"{GuildNameRuns.Gone};\n{GuildNameRuns.Kept}", new { guild = guild.Id });
         }
     }
 
@@ -57,7 +57,6 @@ internal sealed partial class Store
     public void DeleteGuild(long guild, DateTime now)
     {
         CloseRaidWeek(guild, now);
-        Run(GuildNameRuns.CountedOut, new { guild });
         if (Rows<RaidWeekRow>("DELETE FROM guilds WHERE id = @guild RETURNING raid_week AS Week, raid_points AS Points, raid_kept AS Kept", new { guild })
             .FirstOrDefault() is { } gone)
         {
@@ -69,6 +68,11 @@ internal sealed partial class Store
         }
     }
 
+    /// <summary>The guilds in which no member leads, read whole: only a step of the store's migration asks.</summary>
+    public List<GuildRow> LeaderlessGuilds() => Rows<GuildRow>(
+        $"SELECT {GuildColumns} FROM guilds g WHERE NOT EXISTS (SELECT 1 FROM guild_members m WHERE m.guild = g.id AND m.role = @leader) ORDER BY id",
+        new { leader = (int)GuildRole.Leader });
+
     public GuildRow? FindGuild(long guild) => Rows<GuildRow>($"SELECT {GuildColumns} FROM guilds WHERE id = @guild", new { guild })
         .FirstOrDefault();
 
@@ -77,8 +81,8 @@ internal sealed partial class Store
 
     /// <summary>
     /// Guilds whose folded name holds the text, those with room first, then the fullest, then the oldest; every guild for no
-    /// text. The guilds that hold one run of the text's letters (<see cref="GuildNameRuns"/>) are walked in that order until
-    /// the list is full.
+    /// text. The guilds that hold the whole text as a run of their names (<see cref="GuildNameRuns"/>) are walked in that
+    /// order until the list is full.
     /// </summary>
     public List<ListedGuildRow> SearchGuilds(string folded, int limit)
     {
@@ -88,59 +92,38 @@ internal sealed partial class Store
                 $"SELECT {GuildColumns}, members FROM guilds ORDER BY members >= {GuildRules.MaxMembers}, members DESC, id LIMIT @limit", new { limit });
         }
 
-        // No guild's name is longer, and each run of so long a text would be counted for nothing.
+        // No guild's name is longer, so none holds it.
         if (folded.Length > GuildRules.MaxNameLength * ClanChat.MostCharactersPerLetter)
         {
             return [];
         }
 
-        return WalkedRun(folded) is { } run
-            ? Rows<ListedGuildRow>(
-                $"""
-                SELECT {GuildColumns}, g.members FROM guild_name_runs r JOIN guilds g ON g.id = r.guild
-                WHERE r.run = @run AND {dialect.Holds("g.folded", "@folded")} ORDER BY {GuildNameRuns.InOrder} LIMIT @limit
-                """,
-                new { run, folded, limit })
-            : [];
-    }
-
-    /// <summary>
-    /// The run of the text whose guilds a search walks: a short text's own, else the one that the fewest guilds hold; none
-    /// where a run of it is held by no guild, so that no guild holds the text.
-    /// </summary>
-    private string? WalkedRun(string folded)
-    {
-        var runs = GuildNameRuns.Walkable(folded);
-        if (runs.Count == 1)
-        {
-            return runs[0];
-        }
-
-        var parameters = new DynamicParameters();
-        foreach (var (run, index) in runs.Select((run, index) => (run, index)))
-        {
-            parameters.Add($"run{index}", run);
-        }
-
-        var held = Rows<(string Run, long Guilds)>(
-            $"SELECT run, guilds FROM guild_run_holders WHERE run IN ({string.Join(", ", runs.Select((_, index) => $"@run{index}"))})", parameters);
-        return held.Count == runs.Count ? held.MinBy(run => run.Guilds).Run : null;
+        return Rows<ListedGuildRow>(
+            $"""
+            SELECT {GuildColumns}, g.members FROM guild_name_runs r JOIN guilds g ON g.id = r.guild
+            WHERE r.run = @folded ORDER BY {GuildNameRuns.InOrder} LIMIT @limit
+            """,
+            new { folded, limit });
     }
 
     /// <summary>The first open guilds that players lead, by id, through the index of such guilds.</summary>
     public List<GuildRow> OpenLedGuilds(int count) => Rows<GuildRow>(
         $"SELECT {GuildColumns} FROM guilds WHERE is_open AND NOT seeded ORDER BY id LIMIT @count", new { count });
 
-    /// <summary>The first open guild that a player leads with a seat free, from that id on, or else from the first.</summary>
-    public GuildRow? OpenLedGuildFrom(long from, int seats) => Rows<GuildRow>(
+    /// <summary>
+    /// The first open guild that a player leads with a seat free, from that id on, or else from the first, through the index
+    /// of such guilds with room: through that of the open guilds, the read walked past every full one on its way.
+    /// </summary>
+    public GuildRow? OpenLedGuildWithRoomFrom(long from) => Rows<GuildRow>(
         $"""
-        SELECT * FROM (SELECT {GuildColumns} FROM guilds WHERE is_open AND NOT seeded AND members < @seats AND id >= @from
-            ORDER BY id LIMIT 1) later
+        SELECT * FROM (SELECT {GuildColumns} FROM guilds WHERE {OpenLedWithRoom} AND id >= @from ORDER BY id LIMIT 1) later
         UNION ALL
-        SELECT * FROM (SELECT {GuildColumns} FROM guilds WHERE is_open AND NOT seeded AND members < @seats
-            ORDER BY id LIMIT 1) first
+        SELECT * FROM (SELECT {GuildColumns} FROM guilds WHERE {OpenLedWithRoom} ORDER BY id LIMIT 1) first
         """,
-        new { from, seats }).OrderBy(row => row.Id >= from ? 0 : 1).FirstOrDefault();
+        new { from }).OrderBy(row => row.Id >= from ? 0 : 1).FirstOrDefault();
+
+    /// <summary>The open guilds that players lead with a seat free, as the index of them names them.</summary>
+    internal static readonly string OpenLedWithRoom = $"is_open AND NOT seeded AND members < {GuildRules.MaxMembers}";
 
     public long LastGuild() => One<long>("SELECT coalesce(max(id), 0) FROM guilds");
 

@@ -23,7 +23,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
     [
         ("accounts", "id"), ("credentials", "provider, hash"), ("sessions", "account, hash"), ("documents", "account, name"),
         ("replies", "account, endpoint, request"), ("counters", "name"), ("farewells", "session, request"), ("guests", "address, made"),
-        ("guilds", "id"), ("guild_name_runs", "guild, run"), ("guild_run_holders", "run"), ("guild_members", "account"), ("guild_requests", "id"), ("guild_news", "id"), ("guild_messages", "id"),
+        ("guilds", "id"), ("guild_name_runs", "guild, run"), ("guild_members", "account"), ("guild_requests", "id"), ("guild_news", "id"), ("guild_messages", "id"),
         ("leagues", "id"), ("league_seats", "league, account"), ("cursed_floors", "account"), ("raid_weeks", "week, guild"), ("raid_week_members", "week, account"), ("raid_week_places", "account"), ("raid_week_gone", "week, guild"),
         ("guild_raids", "guild"), ("receipts", "token"), ("receipt_magatamas", "token"), ("boss_invitations", "account, creator, fight"),
         ("seeded_turns", "mode, account"), ("raid_seasons", "season, guild"), ("raid_islands_freed", "season, island"),

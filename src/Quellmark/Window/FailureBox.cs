@@ -6,14 +6,15 @@ namespace Quellmark.Window;
 /// <summary>Says in a box of the system's own why a game that had opened its window has to stop.</summary>
 internal static unsafe class FailureBox
 {
-    private const string Title = "Quellmark could not go on";
+    /// <summary>For when even the launch texts cannot be read.</summary>
+    public const string EnglishTitle = "Quellmark could not go on";
 
     /// <summary>The box breaks lines only where it is told to, and a long line would run off a small screen.</summary>
     private const int LongestLine = 48;
 
     /// <summary>Waits until the player has read it. Where no box can be shown, it returns at once.</summary>
-    public static void Show(string problem) =>
-        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, Wrapped(char.ToUpperInvariant(problem[0]) + problem[1..]), null);
+    public static void Show(string title, string problem) =>
+        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(problem), null);
 
     private static string Wrapped(string text)
     {

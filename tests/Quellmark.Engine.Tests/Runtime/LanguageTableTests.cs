@@ -50,6 +50,10 @@ public sealed partial class LanguageTableTests
         { "vi", ".", "ngục tối", "hầm ngục (bị nguyền)" },
         { "vi", ".", @"\bbang\b(?! hội)", "bang hội, never bang alone" },
 
+        // Every board's button that claims all its rewards says it one way.
+        { "it", ".", @"^ritira tutto$", "Riscuoti tutto, as the quests' board says it" },
+        { "vi", ".", @"^nhận tất cả$", "Nhận hết, as the quests' board says it" },
+
         // The interface speaks to the player as "вы", the story's people, Granny Ume and the merchants as "ты".
         { "ru", "^(cursed-idle|daily-events|popups|rift|shop)", @"(?<![а-яё])(ты|тебе|тебя|твой|твоя|твоё|твои|твою|твоих|твоим)(?![а-яё])", "вы" },
         { "ru", "^(cursed|daily-events|popups|rift|shop)", @"(?<![а-яё])(заплати|выбери|нажми|подожди|отправь|забирай|унеси)(?![а-яё])", "вы: заплатите, выберите, нажмите" },
@@ -62,6 +66,13 @@ public sealed partial class LanguageTableTests
         // The player's gender is never stated, as the interface's words for a fall and a registration show.
         { "fr", "^(?!story|retold)", @"\bvous êtes (tombé|inscrit|arrivé)", "Défaite; votre inscription est faite" },
         { "it", "^(?!story|retold)", @"\bsei (già )?(caduto|arrivato|iscritto)\b", "Sconfitta; la tua iscrizione è fatta" },
+
+        // Nor does the interface give the player, or a player it names, a gender where it says that they are ready, sure,
+        // registered, awake, a guest, first or best; nor where a guild's log says who joined or was expelled.
+        { "es", "^(?!story|retold)", @"\b(estás|eres|sigues|quedas) (\w+ )?(list|inscrit|segur|despiert|preparad)[oa]s?\b|\bcomo invitad[oa]\b|^¿(list|preparad)[oa]s?\?$|\bbienvenido\b|\bser el primer[oa]?\b|\btermina primer[oa] en\b|\bel mejor de\b|\bmejor cazador|\bfue expulsad[oa]\b", "ya puedes, tienes plaza, sin cuenta, el primer puesto" },
+        { "fr", "^(?!story|retold)", @"\bvous êtes (prêt|sûr|certain|entré|premier)|\bvous étiez entré|\ben invitée?\b|\bêtre le premier\b|\bfinissez premier|\ble meilleur (de|chasseur)|\bmeilleur (chasseur|donateur)|\ba été expulsé|\bsoyez vif|\ble premier au sommet", "sans compte, la première place" },
+        { "it", "^(?!story|retold)", @"\bsei (pronto|sicuro|primo)\b|\beri entrato\b|\bessere il primo\b|\barriva primo\b|\bil migliore della|\bmiglior (cacciatore|donatore)\b|\bsi è unito\b|\bè stato espulso\b|^benvenuto$|^pronto$|\bil primo a raggiungere", "il primo posto, ti diamo il benvenuto" },
+        { "ru", "^(?!story|retold)", @"^(Готов|Нашёл|Опоздал, но не пропал)$|\b(демона первым|начните гостем|Начать гостем)\b|^Лучший (в|охотник|даритель)|^(начал|позвал|захватил|вступил|покинул|потерял) |исключён игроком", "первое место, без аккаунта; the guild's log in the present" },
 
         // The story's own people say "tu" as its word list has them; the interface and the server's texts say "vous".
         { "fr", "^(raid|guilds|words)", @"\b(tu|ton|ta|tes|toi|te|tien|tienne)\b|\bt'|-toi\b|\bréessaie\b", "vous" },

@@ -21,6 +21,25 @@ public sealed class StorageAndInputTests
         folder.Delete(recursive: true);
     }
 
+    /// <summary>A copy of the game turned away from a profile reads its settings, and leaves a torn file where the owner has it.</summary>
+    [Fact]
+    public void APeekReadsTheSettingsAndTouchesNothing()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "settings.json");
+        File.WriteAllText(path, "{ \"LastLanguage\": \"Russian\" }");
+        var peeked = SettingsStore.Peek(path);
+        Assert.Equal("Russian", peeked["LastLanguage"]);
+        peeked["LastLanguage"] = "French";
+        peeked.Save();
+        Assert.Equal("{ \"LastLanguage\": \"Russian\" }", File.ReadAllText(path));
+
+        File.WriteAllText(path, "{ torn");
+        Assert.Empty(SettingsStore.Peek(path).Keys);
+        Assert.Equal(["settings.json"], folder.GetFiles().Select(file => file.Name));
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public async Task AFrameNeverWaitsForTheDiskAndTheLastChangeIsOnItOnceTheWorldEnds()
     {

@@ -16,6 +16,7 @@ public sealed class Ledger(GameSession game)
     private int _requestsRead = game.Backend.Requests.Count;
     private DateTimeOffset _lastRequestAt;
     private bool _hasJustSignedIn;
+    private DateTimeOffset _signedInAt;
 
     private int _refusalsRead;
 
@@ -34,6 +35,17 @@ public sealed class Ledger(GameSession game)
     /// whose answer the game is still taking in a few frames on.
     /// </summary>
     public Func<int> RefusedOnTheLine { get; init; } = () => 0;
+
+    /// <summary>Holds the whole account's state to the server's too, not only the purse and the holdings (<see cref="AccountMirror"/>).</summary>
+    public bool HoldsTheWholeAccount { get; init; }
+
+    /// <summary>Where the whole account is held, what has been told of its disagreements, so that each is told once.</summary>
+    public Action<string>? Tell { get; init; }
+
+    private readonly HashSet<string> _told = [];
+
+    /// <summary>How many disagreements over the whole account have been told.</summary>
+    public int Disagreements => _told.Count;
 
     private static LoginModel Login => DataManager.instance.loginModel;
 
@@ -107,7 +119,12 @@ public sealed class Ledger(GameSession game)
                 // counts the hours' points as the server does, minimised or not, but a day's tickets come with signing in
                 // again, as the day's popup says, or with the next reply. Since the game day of the last reply, they are left.
                 var (now, told) = (game.Backend.Clock.GetUtcNow().UtcDateTime, _lastRequestAt.UtcDateTime);
-                AssertClientMatchesServer(game, withModes: GameCalendar.DayOf(now) == GameCalendar.DayOf(told));
+                var sameDay = GameCalendar.DayOf(now) == GameCalendar.DayOf(told);
+                AssertClientMatchesServer(game, withModes: sameDay);
+                if (HoldsTheWholeAccount && sameDay && !DataManager.instance.AccountOfAnEndedDay)
+                {
+                    CompareWholeAccount(withSignIn: GameCalendar.DayOf(now) == GameCalendar.DayOf(_signedInAt.UtcDateTime));
+                }
             }
         }
     }
@@ -153,6 +170,26 @@ public sealed class Ledger(GameSession game)
             if (counter.Figure.Text != held)
             {
                 throw game.Failure($"The top bar shows {counter.Figure.Text} {counter.Name}, the purse holds {held}");
+            }
+        }
+    }
+
+    /// <param name="withSignIn">
+    /// Whether the fields that only a sign-in brings are held: the day's turn gives some back on the server, which the
+    /// device learns of at the next sign-in, as the day's popup says.
+    /// </param>
+    private void CompareWholeAccount(bool withSignIn)
+    {
+        var believed = AccountMirror.Believed(withSignIn).ToList();
+        var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => AccountMirror.Stored(account, withSignIn).ToList());
+        foreach (var entry in believed.Except(stored).Select(entry => $"only the game: {entry}")
+            .Concat(stored.Except(believed).Select(entry => $"only the server: {entry}")))
+        {
+            var key = string.Join(' ', entry.Split(' ').Take(5));
+            if (_told.Add(key))
+            {
+                var asked = string.Join(", ", game.Backend.Requests.TakeLast(6).Select(request => request.Endpoint));
+                Tell?.Invoke($"{game.Backend.Clock.GetUtcNow():HH:mm:ss} {game.Scene} after {asked}: {entry}");
             }
         }
     }
@@ -234,6 +271,7 @@ public sealed class Ledger(GameSession game)
             _lastRequestAt = game.Backend.Clock.GetUtcNow();
             var isSignIn = endpoint.StartsWith("login", StringComparison.Ordinal) && answer.Status == HttpStatusCode.OK;
             _hasJustSignedIn |= isSignIn;
+            _signedInAt = isSignIn ? _lastRequestAt : _signedInAt;
             _isBehind &= !isSignIn;
         }
     }

@@ -37,7 +37,7 @@ public sealed partial class Monkey
         _game.World.SetPaused(true);
         if (_other is null)
         {
-            _other = new Monkey(GameSession.OtherDevice(_game), new Random(_dice.Next() + SecondDice), _faults, _favoured, _mode)
+            _other = new Monkey(GameSession.OtherDevice(_game), new Random(_dice.Next() + SecondDice), _faults, _favoured, _mode, _wholeAccountOf)
             {
                 _other = this,
                 _isSecond = true,

@@ -20,19 +20,27 @@ public sealed partial class Monkey : IDisposable
     private readonly List<(string Endpoint, string Text)> _refused = [];
     private readonly string? _favoured;
     private readonly MonkeyMode _mode;
+    private readonly int? _wholeAccountOf;
     private bool _faults;
 
     /// <summary>The seed also chooses the account: a new device, or one of the prepared ones, one of them late in the game.</summary>
-    public Monkey(int seed, bool faults, MonkeyMode mode = MonkeyMode.OneDevice)
-        : this(Begin(StartOf(seed, mode), seed), new Random(seed), faults, StartOf(seed, mode).Favours, mode)
+    /// <param name="wholeAccount">Whether the ledger holds the whole account to the server, not only the purse and holdings.</param>
+    public Monkey(int seed, bool faults, MonkeyMode mode = MonkeyMode.OneDevice, bool wholeAccount = false)
+        : this(Begin(StartOf(seed, mode), seed), new Random(seed), faults, StartOf(seed, mode).Favours, mode, wholeAccount ? seed : null)
     {
     }
 
-    private Monkey(GameSession game, Random dice, bool faults, string? favoured, MonkeyMode mode)
+    private Monkey(GameSession game, Random dice, bool faults, string? favoured, MonkeyMode mode, int? wholeAccountOf)
     {
-        (_game, _dice, _faults, _favoured, _mode) = (game, dice, faults, favoured, mode);
+        (_game, _dice, _faults, _favoured, _mode, _wholeAccountOf) = (game, dice, faults, favoured, mode, wholeAccountOf);
         _game.Network = direct => _network = new FaultyNetwork(direct, _dice, _game.Backend.Clock) { IsFaulty = _faults, Refused = _refused };
-        (_watchdog, _ledger) = (new Watchdog(_game), new Ledger(_game) { RefusedOnTheLine = () => _refused.Count });
+        _watchdog = new Watchdog(_game);
+        _ledger = new Ledger(_game)
+        {
+            RefusedOnTheLine = () => _refused.Count,
+            HoldsTheWholeAccount = wholeAccountOf is not null,
+            Tell = line => Console.WriteLine($"holdings seed {wholeAccountOf}: {line}"),
+        };
         Trail = new Trail(_game);
     }
 
@@ -70,6 +78,12 @@ public sealed partial class Monkey : IDisposable
             {
                 (device = each).SignInAfresh();
                 each.Trail.End(each._game, each._refused);
+            }
+
+            // Each disagreement over the whole account was told as it was met, so that one walk finds them all.
+            if (Devices.Sum(each => each._ledger.Disagreements) is > 0 and var disagreements)
+            {
+                throw new JourneyException($"{disagreements} disagreements with the server over the whole account, told above");
             }
         }
         catch (Exception failure)

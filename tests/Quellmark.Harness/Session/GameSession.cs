@@ -170,6 +170,20 @@ public sealed partial class GameSession : Driver
         return this;
     }
 
+    /// <summary>
+    /// Puts the game in the background for so long, in which the device's clock is set to run so far ahead of the server's.
+    /// The device must have started with a clock of its own (<see cref="DeviceAhead"/>).
+    /// </summary>
+    public GameSession Minimise(TimeSpan away, TimeSpan deviceAheadThen)
+    {
+        var clock = World.Clock as AheadClock ?? throw new InvalidOperationException("the device started on the server's clock");
+        World.SetPaused(true);
+        Backend.Clock.Advance(away);
+        clock.Ahead = DeviceAhead = deviceAheadThen;
+        World.SetPaused(false);
+        return this;
+    }
+
     /// <summary>Closes the window and, so much later, starts the program again.</summary>
     public GameSession Restart(TimeSpan later = default)
     {

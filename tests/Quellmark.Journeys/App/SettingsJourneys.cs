@@ -138,7 +138,7 @@ public sealed class SettingsJourneys
 
     /// <summary>
     /// Each language, chosen in the list, is marked there, rebuilds the lobby in it, outlasts a restart, and brings the
-    /// server's names with it. Vietnamese, picked, had left every row unmarked.
+    /// server's names with it. Vietnamese, picked, had left every row unmarked; a damaged save's box spoke English.
     /// </summary>
     [Journey("settings-every-language")]
     public void EachLanguageReloadsTheLobbyInItAndIsKept()
@@ -156,6 +156,9 @@ public sealed class SettingsJourneys
             game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
             game.Tap("Back");
             SpeaksIn(game, language, act);
+
+            // The box that a damaged save puts up, before any table of the game's is read, speaks it too.
+            Assert.Equal(Languages.FolderOf(language), LaunchTexts.LanguageOf(game.Settings, _ => "en_US.UTF-8"));
 
             game.RestartInLobby();
             SpeaksIn(game, language, act);

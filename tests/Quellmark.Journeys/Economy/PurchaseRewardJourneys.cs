@@ -61,8 +61,9 @@ public sealed class PurchaseRewardJourneys
     }
 
     /// <summary>
-    /// VIP 2 pays forge gems and katana coins, no piece, so a full armoury does not stop its collection; and the back key
-    /// leaves the VIP screen for the store that opened it.
+    /// VIP 2 pays forge gems and katana coins, no piece, so a full armoury does not stop its collection; the page then says
+    /// its rewards were collected, where its title stood over an empty row; and the back key leaves the VIP screen for the
+    /// store that opened it.
     /// </summary>
     [Journey("shop-vip-full-armoury")]
     public void AVipLevelWithoutPiecesIsCollectedInAFullArmouryAndBackLeavesTheScreen()
@@ -77,6 +78,8 @@ public sealed class PurchaseRewardJourneys
         game.CloseReward();
         game.WaitForGone("CollectVip");
         Assert.Equal(gems + 200, game.Account.Count(Goods.Fragments, 1));
+        Assert.True(game.Eventually(() => game.Sees("VipCollected"), 2), "The collected page shows its rewards' title over an empty row.");
+        game.Shot("collected");
 
         game.Press(Key.Escape);
         game.WaitForGone("VIP2 rewards");

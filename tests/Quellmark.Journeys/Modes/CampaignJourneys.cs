@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Katanas;
 
 namespace Quellmark.Journeys;
 
@@ -7,6 +8,7 @@ namespace Quellmark.Journeys;
 public sealed class CampaignJourneys
 {
     private const string Continue = "RewardScreen > Continue";
+    private const int ActOneBoss = 8;
 
     [Journey("campaign")]
     public void TheFirstActIsPlayedThroughAndStillThereAfterARestart()
@@ -463,6 +465,34 @@ public sealed class CampaignJourneys
         }
 
         game.Tap($"Dungeon{dungeon}");
+    }
+
+    /// <summary>
+    /// The awakening charge that a won run leaves is where the next run's gauge starts: the server keeps the report's
+    /// charge and the finish carries the katanas back, where it carried none and the next run started from the charge of
+    /// before, whose report then wrote that over the one kept.
+    /// </summary>
+    [Journey("campaign-katana-charge-carried")]
+    public void The_next_runs_katana_gauge_starts_where_the_last_won_run_left_it()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            GameSession.WakeKatanas(account);
+            account.Get<KatanaProgress>().Equipped = KatanaProgress.Arashi;
+
+            // Light armour, so that the first act's boss lands the blows that charge the katana.
+            account.WearSet(set: 10, tier: 4, level: 10);
+        });
+        game.EnterDungeon(ActOneBoss);
+        game.PlayRun();
+        game.Tap(Continue, seconds: 40);
+        game.WaitForScene(GameScenes.Lobby);
+        var kept = game.Account.Get<KatanaProgress>().Peek(KatanaTable.Shared.Katana(KatanaProgress.Arashi)).Charge;
+        Assert.True(kept > 0, $"the charge that the won run left: {game.Backend.Requests.Last(request => request.Endpoint.StartsWith("dungeonfinished", StringComparison.Ordinal)).Body} {DataManager.instance.GetIDTenkaSankenEquipped()}");
+
+        game.EnterDungeon(ActOneBoss);
+        game.WaitUntil(() => !game.IsLoading && CombatGameController.instance is { _combattenka: not null });
+        Assert.Equal(kept, CombatGameController.instance._combattenka.GetActualCharge(), 0.01f);
     }
 
     private static void Win(GameSession game, int dungeon)

@@ -904,6 +904,56 @@ public sealed class DojoJourneys
         Assert.True(promised == $"{held}/5", $"The popup promised {promised} before the purchase, which left {held}/5 on the server.");
     }
 
+    /// <summary>
+    /// The header's energy opened with the energy full: the popup says it is full and offers nothing to pay for, since the
+    /// server sells nothing then. It showed "5/5 > 5/5" over a price, a purchase that would take nothing and give nothing.
+    /// </summary>
+    [Journey("dojo-energy-full-sells-nothing")]
+    public void At_full_energy_the_headers_popup_says_so_and_asks_no_price()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<DojoStanding>().Energy = RedDots.FullDojoEnergy);
+        OpenDojo(game);
+        game.Tap("HeaderDojoElement > Plus");
+        game.WaitFor("DojoEnergyFull");
+        game.Shot("full");
+        Assert.False(game.Sees("BuyDojoEnergy"), "The popup of a full dojo energy offers to buy more.");
+        Assert.False(game.Sees("DojoEnergyFilled"), "The popup of a full dojo energy promises to fill it.");
+        game.Tap("DojoEnergyPopup > Close");
+        game.WaitForGone("DojoEnergyFull");
+        Assert.True(game.CanTap("DojoRival0"));
+    }
+
+    /// <summary>
+    /// The energy's purchase refused, here for magatamas spent on another device: the refusal says why, and the popup that
+    /// offered the purchase goes with it, so the player reads one popup and is back on the dojo. The popup stood behind the
+    /// refusal and, once it was read, offered the same purchase again.
+    /// </summary>
+    [Journey("dojo-energy-refused-takes-its-popup-down")]
+    public void An_energy_purchase_refused_takes_down_the_popup_that_offered_it() => GameSession.Refusing(
+        new RefusalCase("get_dojo_list.php", () => GameSession.InLobby(Prepared.Veteran, NoEnergy), game =>
+        {
+            OpenDojo(game);
+            game.Tap("DojoRival0");
+            game.Tap("DojoFight");
+            game.WaitFor("BuyDojoEnergy");
+        }, game => game.Tap("BuyDojoEnergy"))
+        {
+            Marker = "buy_PVP_energy=1",
+            After = game =>
+            {
+                Assert.False(game.Sees("BuyDojoEnergy"), "The popup of the energy still offers the purchase that the server refused.");
+                Assert.Equal(game.Account.Login().pvp_energy, DataManager.instance.loginModel.pvp_energy);
+            },
+            Again = game =>
+            {
+                game.Tap("DojoFight");
+                game.Tap("BuyDojoEnergy");
+            },
+        });
+
+    private static void NoEnergy(Account account) =>
+        (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now);
+
     /// <summary>A start that the server turns down, here for energy spent on another device, says why and leaves the dojo usable.</summary>
     [Journey("dojo-refused-start")]
     public void A_refused_start_shows_its_reason_and_a_way_back()

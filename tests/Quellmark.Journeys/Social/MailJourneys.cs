@@ -33,6 +33,41 @@ public sealed class MailJourneys
     }
 
     /// <summary>
+    /// A letter that brings the worn demon again raises its ultimate, and the next fight releases it at the ultimate the
+    /// server holds: the game stored the letter's demons in their list, and the fights went on with the worn demon of the
+    /// sign-in, one level short.
+    /// </summary>
+    [Journey("mail-worn-demon-again")]
+    public void The_worn_demon_brought_again_by_a_letter_fights_at_its_raised_ultimate()
+    {
+        const int Kappa = 201;
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            account.EquipDemon(Kappa, level: 30);
+            account.Get<DemonRoster>().Demon(Kappa).UltimateLevel = 1;
+        });
+        long letter = 0;
+        game.Account.Edit(account =>
+        {
+            Mailbox.Send(account, "A prize of the week", "For your place in the ranking", new Reward { Demon = Kappa });
+            letter = account.Get<Mailbox>().LastId;
+        });
+        game.Tap("Mail");
+        game.Tap($"Personal_{letter}", seconds: 5);
+        game.Tap("Mail_Claim");
+        game.Tap("CloseReward", seconds: 5);
+        game.Tap("Back");
+        var ultimate = game.Account.Get<DemonRoster>().Demon(Kappa).UltimateLevel;
+        Assert.Equal(2, ultimate);
+
+        game.EnterDungeon(1);
+        game.WaitUntil(() => !game.IsLoading && CombatGameController.instance is { _player: not null });
+        var released = CombatGameController.instance._player._OniSystem._oniEquipped;
+        var row = DataManager.instance.loginModel.oni_equipped;
+        Assert.Equal(row.factor_ultimate_list.Find(factor => factor.level == ultimate)?.factor, released.fUlti);
+    }
+
+    /// <summary>
     /// The energy popup reads the mailbox for the player's state that it carries. A letter sent after that read is in the
     /// mailbox at its next opening: the mailbox took that read for its own and listed its letters without asking again.
     /// </summary>

@@ -76,6 +76,35 @@ public sealed class HuntHistoryTests
         Assert.Null(Stored());
     }
 
+    /// <summary>
+    /// A share calls the finder's guild: a member who goes from it, expelled or of his own will, before he struck the boss
+    /// is no longer called by it, on its list, at its start or on the home page; one who struck it keeps it to fight.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "kick_user_clan.php")]
+    [InlineData(true, "kick_user_clan.php")]
+    [InlineData(false, "exit_clan.php")]
+    public void A_member_gone_from_the_guild_keeps_only_the_shared_bosses_he_struck(bool struck, string gone)
+    {
+        using var backend = new TestBackend();
+        var (finder, mate, fight) = Shared(backend);
+        if (struck)
+        {
+            Fight(mate, fight, damage: 1000);
+        }
+
+        Assert.Equal(1, gone == "exit_clan.php"
+            ? mate.Post<ExitClanModel>(gone).code
+            : finder.Post<KickUserClanModel>(gone, new { id_user_to_kick = mate.Id }).code);
+
+        var called = mate.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_invited_list
+            .SelectMany(boss => boss.progress_list).Select(row => (long)row.id_user_demon_boss);
+        Assert.Equal(struck ? [fight] : [], called);
+        Assert.Equal(struck ? fight : 0, (long)mate.Login().last_demon_boss_invitation.id_user_demon_boss);
+        mate.Edit(account => account.Get<Hunt>().Energy = DemonBossTable.Shared.Energy.Cap);
+        Assert.Equal(struck ? 1 : 4, mate.Post<StartDemonBossModel>(Start, Ids(fight)).error_code);
+    }
+
     /// <summary>A boss found, struck and shared by its finder with the guild of the two of them, and the server's hunters.</summary>
     private static (TestClient Finder, TestClient Mate, long Fight) Shared(TestBackend backend)
     {

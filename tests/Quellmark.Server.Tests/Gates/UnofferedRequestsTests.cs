@@ -8,13 +8,11 @@ namespace Quellmark.Server.Tests.Gates;
 /// </summary>
 public sealed class UnofferedRequestsTests : IDisposable
 {
-    private const string Receipt = "pretend-0123456789abcdef0123456789abcdef";
-
     private readonly TestBackend _backend = new(seed: 1);
 
     public void Dispose() => _backend.Dispose();
 
-    public static TheoryData<string> Requests => ["act chest", "first subscription", "daily quest", "old man's store", "old man's piece", "boost"];
+    public static TheoryData<string> Requests => ["act chest", "daily quest", "old man's store", "old man's piece", "boost"];
 
     [Theory]
     [MemberData(nameof(Requests))]
@@ -24,7 +22,6 @@ public sealed class UnofferedRequestsTests : IDisposable
         {
             // A whole act of stars, which would open both of its chests.
             "act chest" => (_backend.Prepare(Prepared.EndOfActOne), "reclaim_act_product_chest.php", (object)new { act_id = 1, num_order = 1 }, UnofferedRequests.Reason),
-            "first subscription" => (Subscribed(), "reclaim_first_subscription_reward.php", new { }, UnofferedRequests.Reason),
             // The quest board's second daily quest, finished and waiting for its claim.
             "daily quest" => (Played(), "reclaim_daily_quest.php", new { id_daily_quest = 2 }, UnofferedRequests.Reason),
             // The stall's refresh is paid, its first listing free; neither is served.
@@ -49,14 +46,6 @@ public sealed class UnofferedRequestsTests : IDisposable
         var player = _backend.Prepare(Prepared.Veteran);
         player.SetCount(Goods.Magatamas, 100_000);
         player.SetCount(Goods.Mons, 10_000_000);
-        return player;
-    }
-
-    private TestClient Subscribed()
-    {
-        var player = _backend.Prepare(Prepared.Veteran);
-        player.Post<BuyProductSubscriptionModel>(
-            "buy_product_subscription.php", new { id_product_subscription = 1, product_id = "subscription_1", purchase_token = Receipt, platform = "pc" });
         return player;
     }
 

@@ -20,26 +20,40 @@ public sealed class GuildSearchTests : IDisposable
     /// </summary>
     private static readonly string[] HeldByAll = ["x", "yo", "kyoto", "to f"];
 
+    /// <summary>A text whose every run of three letters is held by the guilds of one name or the other, and the whole by neither.</summary>
+    private const string Rare = "to fox kyo";
+
+    /// <summary>Every other guild's name, whose words come the other way round.</summary>
+    private static string Turned(int place) => place % 2 == 0 ? $"Kyoto Fox {place + 1}" : $"Fox Kyoto {place + 1}";
+
+    /// <summary>The units of the store's work by which one search's reading of the same rows may differ from another's.</summary>
+    private const int Slack = 2;
+
     private readonly TestBackend _backend = new(measuresStoreWork: true);
     private readonly List<double> _guilds = [];
 
     public void Dispose() => _backend.Dispose();
 
     /// <summary>
-    /// The store's work of each search when ten times as many guilds hold its text costs what it does among few; and so
-    /// does a text that one guild holds whole, where every guild holds its first letters.
+    /// The store's work of each search when five times as many guilds hold its text costs what it does among few; and so
+    /// does a text that one guild holds whole, where every guild holds its first letters, and one whose every run of three
+    /// letters half the guilds hold ("Kyoto Fox 3" and "Fox Kyoto 4" for "to fox kyo"), which one guild holds and none
+    /// of the rest. Five times as many guilds, there, read five times as many names.
     /// </summary>
     [SqliteFact]
     public void A_search_that_many_guilds_answer_costs_no_more_than_one_that_few_do()
     {
         var seeker = Seeker(_backend);
-        string[] texts = [.. HeldByAll, "fox nara"];
-        _guilds.Add(Found(_backend, "Kyoto Fox Nara").clan_lobby_info.clan_id);
-        Found(_backend, _guilds, 40);
+        string[] texts = [.. HeldByAll, "fox nara", Rare, "x kyoto f"];
+        var (nara, rare) = (Found(_backend, "Kyoto Fox Nara").clan_lobby_info.clan_id, Found(_backend, "Kyoto Fox Kyoto").clan_lobby_info.clan_id);
+        _guilds.AddRange([nara, rare]);
+        Found(_backend, _guilds, 80, Turned);
         var few = texts.ToDictionary(text => text, text => Work(seeker, text));
-        Found(_backend, _guilds, 400);
+        Found(_backend, _guilds, 400, Turned);
         var many = texts.ToDictionary(text => text, text => Work(seeker, text));
-        Assert.All(texts, text => Assert.True(many[text] <= few[text] * 1.1, $"\"{text}\": {many[text]} where {few[text]} among few"));
+        Assert.All(texts, text => Assert.True(many[text] <= (few[text] * 1.1) + Slack, $"\"{text}\": {many[text]} where {few[text]} among few"));
+        Assert.Equal([rare], Search(seeker, _guilds, Rare));
+        Assert.Equal([nara], Search(seeker, _guilds, "fox nara"));
     }
 
     /// <summary>
@@ -86,7 +100,7 @@ public sealed class GuildSearchTests : IDisposable
             var steps = (string[])typeof(GameServer).Assembly.GetType("Quellmark.Server.Schema")!
                 .GetField("Migrations", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
             var step = Array.FindIndex(steps, sql => sql.Contains("guild_name_runs", StringComparison.Ordinal));
-            const string Gone = "DROP TABLE guild_name_runs; DROP TABLE guild_run_holders;";
+            const string Gone = "DROP TABLE guild_name_runs;";
             TestStores.Execute(folder.FullName, $"{Gone} PRAGMA user_version = {step}", $"{Gone} UPDATE schema_version SET version = {step}");
 
             using var after = new TestBackend(folder: folder.FullName);
@@ -107,14 +121,18 @@ public sealed class GuildSearchTests : IDisposable
     private static List<double> Search(TestClient seeker, List<double> guilds, string text) =>
         [.. seeker.Post<GetClanListModel>(List, new { clan_name = text }).clan_list.Select(guild => guild.clan_id).Where(guilds.Contains)];
 
-    /// <summary>Founds guilds named "Kyoto Fox 1" and on, each by a founder of its own, until there are so many; answers the founders.</summary>
-    private static List<TestClient> Found(TestBackend backend, List<double> guilds, int count)
+    /// <summary>
+    /// Founds guilds named "Kyoto Fox 1" and on (or by <paramref name="name"/> from their place), each by a founder of its
+    /// own, until there are so many; answers the founders.
+    /// </summary>
+    private static List<TestClient> Found(TestBackend backend, List<double> guilds, int count, Func<int, string>? name = null)
     {
+        name ??= place => $"Kyoto Fox {place + 1}";
         List<TestClient> founders = [];
         while (guilds.Count < count)
         {
             var founder = backend.Prepare().Reaching(FeatureGate.Guilds);
-            guilds.Add(Found(founder, $"Kyoto Fox {guilds.Count + 1}").clan_lobby_info.clan_id);
+            guilds.Add(Found(founder, name(guilds.Count)).clan_lobby_info.clan_id);
             founders.Add(founder);
         }
 

@@ -17,8 +17,9 @@ internal static class MonkeyCommand
         var refusals = new Option<bool>("--refusals") { Description = "Count, for each endpoint that the game sends, the requests that the faulty line turned down" };
         var devices = new Option<bool>("--two-devices") { Description = "One player on two devices, each put down for a spell while the other plays" };
         var cursed = new Option<bool>("--cursed") { Description = "Every seed the cursed dungeon's explorer, whose keen spells mostly go there" };
+        var holdings = new Option<bool>("--holdings") { Description = "Hold the whole account's state that the game keeps to the server's at each quiet moment, not only the purse and the holdings" };
         var skip = new Option<int[]>("--skip") { Description = "Seeds to pass over, each replaced by the next one", HelpName = "N", AllowMultipleArgumentsPerToken = true };
-        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots, refusals, devices, cursed, skip };
+        var command = new Command("monkey", "Plays at random and fails on anything that breaks") { seed, count, together, minutes, faults, shots, refusals, devices, cursed, holdings, skip };
         command.SetAction(parsed =>
         {
             var passedOver = parsed.GetValue(skip) ?? [];
@@ -29,7 +30,7 @@ internal static class MonkeyCommand
             var trails = new ConcurrentBag<Trail>();
             var passed = Partitioner.Create(seeds, loadBalance: true).AsParallel().WithDegreeOfParallelism(Math.Max(1, parsed.GetValue(together)))
                 .Count(each => Outcome.Attempt(
-                    $"seed {each}", () => Play(each, duration, parsed.GetValue(faults), mode, parsed.GetValue(shots)).ForEach(trails.Add)));
+                    $"seed {each}", () => Play(each, duration, parsed.GetValue(faults), mode, parsed.GetValue(shots), parsed.GetValue(holdings)).ForEach(trails.Add)));
             Console.WriteLine($"Never reached: {string.Join(' ', Trail.MissedBy(trails))}");
             var fought = Trail.FightKinds.Select(kind => $"{kind} {trails.Count(trail => trail.Fights.Contains(kind))}");
             Console.WriteLine($"Seeds that fought in each mode: {string.Join(", ", fought)}");
@@ -43,7 +44,7 @@ internal static class MonkeyCommand
         return command;
     }
 
-    private static List<Trail> Play(int seed, TimeSpan duration, bool faults, MonkeyMode mode, string? shots)
+    private static List<Trail> Play(int seed, TimeSpan duration, bool faults, MonkeyMode mode, string? shots, bool holdings)
     {
         if (shots is not null)
         {
@@ -51,7 +52,7 @@ internal static class MonkeyCommand
         }
 
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        using var monkey = new Monkey(seed, faults, mode);
+        using var monkey = new Monkey(seed, faults, mode, holdings);
         monkey.Play(duration);
         Console.WriteLine($"ok seed {seed} in {watch.Elapsed.TotalSeconds:0} s: {string.Join("; the second device: ", monkey.Trails)}");
         return [.. monkey.Trails];

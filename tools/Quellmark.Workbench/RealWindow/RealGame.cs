@@ -10,6 +10,8 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromMilliseconds(5);
     private static readonly string[] Complaints = ["Warning: ", "Error: ", "Critical: "];
     private const int ErrorLinesShown = 20;
+    private const int TitleLooks = 50;
+    private static readonly TimeSpan BetweenTitleLooks = TimeSpan.FromMilliseconds(200);
 
     public const string DemonBossAppear = "--demon-boss-appear";
 
@@ -61,12 +63,18 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     /// <summary>The time zone that the program is started in, when not the workbench's own.</summary>
     public string? Zone { get; set; }
 
+    /// <summary>
+    /// The system locale that the program is started in, whose country chooses a new player's language: the plays' own
+    /// language's, so that a fresh profile hears the sensei in it as the prepared players read their screens in it.
+    /// </summary>
+    private static string Locale => $"{DeviceLanguage.Folder}_{DeviceLanguage.Country}.UTF-8";
+
     /// <summary>Starts the program; unless the options say otherwise, no run of its local server turns up a demon boss.</summary>
     public void Start(params string[] options)
     {
         _age.Start();
         string[] appear = options.Contains(DemonBossAppear) ? [] : [DemonBossAppear, "0"];
-        _process = display.Start(Program, ["--profile", Folder, "--verbose", .. appear, .. options], Zone);
+        _process = display.Start(Program, ["--profile", Folder, "--verbose", .. appear, .. options], Zone, Locale);
         _process.ErrorDataReceived += (_, said) =>
         {
             lock (_errors)
@@ -84,7 +92,7 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     public bool HasExited => _process!.HasExited;
 
     /// <summary>Starts another copy of the program on the same profile and display, as a second click on its icon would.</summary>
-    public Process StartAnother() => display.Start(Program, ["--profile", Folder]);
+    public Process StartAnother() => display.Start(Program, ["--profile", Folder], locale: Locale);
 
     /// <summary>Ends it without asking, as when it waits for an answer that no play gives; then there is nothing to close.</summary>
     public void Kill()
@@ -97,6 +105,22 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
 
     public void WaitForError(string text) =>
         WaitUntil($"\"{text}\" on the error stream", () => Errors.Exists(line => line.Contains(text, StringComparison.Ordinal)));
+
+    /// <summary>Waits a little for a window of that title on the display, such as a box of the system's own once it is due.</summary>
+    public void WaitForWindowTitled(string title)
+    {
+        var titles = display.WindowTitles().ToList();
+        for (var look = 0; !titles.Contains(title) && look < TitleLooks; look++)
+        {
+            Thread.Sleep(BetweenTitleLooks);
+            titles = [.. display.WindowTitles()];
+        }
+
+        if (!titles.Contains(title))
+        {
+            throw new JourneyException($"No window is titled \"{title}\"; the display's windows are titled: \"{string.Join("\", \"", titles)}\"");
+        }
+    }
 
     public void ChangeSettings(Action<SettingsStore> change)
     {

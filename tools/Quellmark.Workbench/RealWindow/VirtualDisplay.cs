@@ -26,8 +26,11 @@ internal sealed class VirtualDisplay : IDisposable
 
     public int Density { get; }
 
-    /// <summary>Starts a program on this display, without sound; a time zone, when given, is its own, not this process's.</summary>
-    public Process Start(string program, IEnumerable<string> arguments, string? zone = null)
+    /// <summary>
+    /// Starts a program on this display, without sound; a time zone and a system locale, when given, are its own, not
+    /// this process's.
+    /// </summary>
+    public Process Start(string program, IEnumerable<string> arguments, string? zone = null, string? locale = null)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -44,6 +47,11 @@ internal sealed class VirtualDisplay : IDisposable
             start.Environment["TZ"] = zone;
         }
 
+        if (locale is not null)
+        {
+            start.Environment["LANG"] = locale;
+        }
+
         return Process.Start(start)!;
     }
 
@@ -53,6 +61,19 @@ internal sealed class VirtualDisplay : IDisposable
         var output = tool.StandardOutput.ReadToEnd();
         tool.WaitForExit();
         return tool.ExitCode == 0 ? output.Trim() : throw new IOException($"xdotool {commands} failed.");
+    }
+
+    /// <summary>
+    /// The titles of the windows on the screen. A box of the system's own names itself in a form that xdotool cannot read,
+    /// so they are listed as the X server's own tool lists them: a line per window, its title in quotes.
+    /// </summary>
+    public IEnumerable<string> WindowTitles()
+    {
+        using var tool = Start("xwininfo", ["-root", "-children"]);
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output.Split('\n').Where(line => line.Count(mark => mark == '"') >= 2)
+            .Select(line => line[(line.IndexOf('"') + 1)..line.LastIndexOf('"')]);
     }
 
     /// <summary>The server keeps its screen as an XWD file: a header, a table of colours, then the pixels.</summary>

@@ -75,12 +75,23 @@ internal static class WindowLife
         }
     }
 
-    /// <summary>A damaged save stops the game once its window is up, and a box says why until the player has read it.</summary>
+    /// <summary>
+    /// A damaged save stops the game once its window is up, and a box says why until the player has read it, in the
+    /// language that the game last spoke on the device, though no text table of the game's was read.
+    /// </summary>
     public static void DamagedSave(RealGame game)
     {
+        const string Spoken = "ru";
+        game.ChangeSettings(settings =>
+        {
+            // A device that has played: a first start clears the settings.
+            settings[InitGame.WipedKey] = "1";
+            settings[Languages.LastSpokenKey] = nameof(GameLanguage.Russian);
+        });
         File.WriteAllText(Path.Combine(game.Folder, Quellmark.Server.DatabaseFile.FileName), Torn);
         game.Start();
         game.WaitForError("is damaged");
+        game.WaitForWindowTitled(LaunchTexts.Text(Spoken, LaunchTexts.Title));
         Thread.Sleep(Redrawn);
         game.Shot("reason");
         if (game.HasExited)

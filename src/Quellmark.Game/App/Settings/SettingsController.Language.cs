@@ -21,6 +21,9 @@ public sealed partial class SettingsController
     {
         Prefs.SetInt(LanguageCodeKey, Languages.CodeOf(language));
         Prefs.SetString($"{PlayerId}Language", language.ToString());
+
+        // What the program says before the game's tables are read, such as that the saved game is damaged, speaks it too.
+        Prefs.SetString(Languages.LastSpokenKey, language.ToString());
         Prefs.Save();
     }
 

@@ -6,7 +6,8 @@ public partial class AppController
     private const float DayCheckInterval = 5;
     private const float ExitDelay = 1;
 
-    private static readonly TimeSpan LongAbsence = TimeSpan.FromMinutes(20);
+    /// <summary>A time away after which the game is not taken up where it was left.</summary>
+    public static readonly TimeSpan LongAbsence = TimeSpan.FromMinutes(20);
 
     /// <summary>The app is going back to the login scene after a long absence.</summary>
     public bool ComingToSleep;

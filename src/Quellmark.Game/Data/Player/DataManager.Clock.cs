@@ -11,8 +11,14 @@ public partial class DataManager
     private DateTime initServerDate;
     private float timestampWhenInitServerDate;
 
-    /// <summary>The device's clock when the server's was last read.</summary>
-    private DateTime deviceDateWhenInitServerDate;
+    /// <summary>The server's clock, carried on by the device's.</summary>
+    private readonly ServerClock _serverClock = new();
+
+    /// <summary>The server's time at the writing of the latest sign-in's reply.</summary>
+    private DateTime _signedInAt;
+
+    /// <summary>When the game was minimised, by the device's clock; none while it is up.</summary>
+    private DateTime? _minimisedAt;
 
     /// <summary>The device's clock.</summary>
     public static DateTime UtcNow => World.Current.Clock.GetUtcNow().UtcDateTime;
@@ -26,14 +32,80 @@ public partial class DataManager
             ? date
             : DateTime.MinValue;
 
-    /// <summary>Sets the server clock from a login reply. Should that hold no number, the device's clock stands in.</summary>
-    public void setInitServerDate(string server_date_milliseconds)
+    /// <summary>
+    /// Sets the server clock from a login reply, whose request first went out at <paramref name="askedAt"/> by the device's
+    /// clock (by default just now). Should the reply hold no number, the device's clock stands in. Changed on purpose: the
+    /// rule takes the reply's time as the server's at its arrival, and a reply held up on the line while the game was
+    /// minimised for hours set the clock that many hours behind, so that an offer ended on the server showed time left.
+    /// A reply of long travel only keeps the clock within what it shows, and the server's time is read again.
+    /// </summary>
+    public void setInitServerDate(string server_date_milliseconds, DateTime? askedAt = null)
     {
-        initServerDate = ServerDate(server_date_milliseconds) ?? UtcNow;
+        var now = UtcNow;
+        _signedInAt = ServerDate(server_date_milliseconds) ?? now;
+        if (!_serverClock.Set(_signedInAt, askedAt ?? now, now))
+        {
+            ReadTheServersClockAgain();
+        }
+
+        initServerDate = _serverClock.Now(now);
         timestampWhenInitServerDate = Time.RealNow;
-        deviceDateWhenInitServerDate = UtcNow;
-        AccountTold(initServerDate);
+        AccountTold(_signedInAt);
     }
+
+    /// <summary>
+    /// A reply other than a sign-in says when the server wrote it. Changed on purpose: the rule never corrects the clock
+    /// between sign-ins, but each reply keeps it within what it shows, and one of short travel sets a clock in doubt, as
+    /// after a sign-in held up on the line or a long time away.
+    /// </summary>
+    public void ServerClockTold(string server_date_milliseconds, DateTime askedAt)
+    {
+        if (ServerDate(server_date_milliseconds) is not { } written || _signedInAt == default)
+        {
+            return;
+        }
+
+        var now = UtcNow;
+        if (_serverClock.IsSure || !ServerClock.IsShort(askedAt, now))
+        {
+            _serverClock.Bound(written, askedAt, now);
+        }
+        else
+        {
+            _serverClock.Set(written, askedAt, now);
+        }
+    }
+
+    /// <summary>
+    /// Back from a long time away, the device's clock may have been set meanwhile, and nothing of the server's has been
+    /// heard: its time is read again, and the next reply of short travel sets the clock.
+    /// </summary>
+    protected override void OnAppPause(bool paused)
+    {
+        var now = UtcNow;
+        if (paused)
+        {
+            _minimisedAt = now;
+        }
+        else if (_minimisedAt is { } left)
+        {
+            _minimisedAt = null;
+            if (now - left >= AppController.LongAbsence || now < left)
+            {
+                _serverClock.Doubt();
+                ReadTheServersClockAgain();
+            }
+        }
+    }
+
+    /// <summary>Reads the server's time with the player's own state, quietly, once the frame's work is done.</summary>
+    private void ReadTheServersClockAgain() => After(0, () =>
+    {
+        if (_signedInAt != default && !_serverClock.IsSure && !AppController.instance.Exiting)
+        {
+            ServerController.instance.ReadTheServersClock();
+        }
+    });
 
     /// <summary>The server's time at the writing of the account as the game holds it; none before a sign-in.</summary>
     private DateTime? _accountToldAt;
@@ -59,14 +131,20 @@ public partial class DataManager
             ? DateTime.UnixEpoch.AddMilliseconds(since)
             : null;
 
-    /// <summary>The server's time at the latest sign-in.</summary>
-    public DateTime SignedInAt => initServerDate;
+    /// <summary>The server's time at the writing of the latest sign-in's reply.</summary>
+    public DateTime SignedInAt => _signedInAt;
+
+    /// <summary>
+    /// When the latest sign-in's reply was written, by the device's clock: the waits that it tells in seconds count from
+    /// there. Counted from its arrival, a reply held up on the line for an hour told waits an hour longer than the server's.
+    /// </summary>
+    public DateTime SignedInAtOnTheDevice => _signedInAt == default ? UtcNow : _signedInAt - _serverClock.Ahead;
 
     /// <summary>
     /// The server's time now, carried on by the device's clock. The time played stops while the game is minimised, so over a
-    /// night away it would still say yesterday.
+    /// night away it would still say yesterday. Before any sign-in, the device's clock.
     /// </summary>
-    public DateTime ServerNowAcrossPauses => initServerDate + (UtcNow - deviceDateWhenInitServerDate);
+    public DateTime ServerNowAcrossPauses => _serverClock.Now(UtcNow);
 
     /// <summary>
     /// The server's time now, as the game carries it on, for the ends that the server writes as times: an offer's, the idle

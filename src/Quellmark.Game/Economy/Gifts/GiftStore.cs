@@ -194,7 +194,8 @@ public sealed partial class GiftStore : View
         var (popup, everyDay, quantity) = deluxe ? (_confirmDeluxe, _everyDayDeluxe, _quantityDeluxe) : (_confirmNormal, _everyDayNormal, _quantityNormal);
         var first = deluxe ? "ConfirmSubscription_EverydayDeluxe_1" : "ConfirmSubscription_EverydayNormal_1";
         everyDay.Text = $"{Loc.Text(first)} {Loc.Number(plan.daily_gems_quantity)} {Loc.Text("ConfirmSubscription_EverydayDeluxe_2")}";
-        quantity.Text = $"+{plan.bonus} Magatamas";
+        // The magatama beside it names the currency, in every language.
+        quantity.Text = $"+{Loc.Number(plan.bonus)}";
         popup.SetActive(true);
     }
 

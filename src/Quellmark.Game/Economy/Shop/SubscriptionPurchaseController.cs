@@ -6,6 +6,7 @@ public sealed class SubscriptionPurchaseController : View
     private const float PriceRetrySeconds = 1, PurchaseLockSeconds = 0.5f;
 
     private readonly SubscriptionCard _silver = new(silver: true), _gold = new(silver: false);
+    private readonly FirstSubscriptionGift _gift = new();
     private readonly SubscriptionPurchasePopUp _popup;
     private bool _once;
 
@@ -46,6 +47,7 @@ public sealed class SubscriptionPurchaseController : View
     {
         _silver.Fill(Plans.ElementAtOrDefault(position1));
         _gold.Fill(Plans.ElementAtOrDefault(position2));
+        _gift.Fill();
         CheckPrice();
     }
 
@@ -73,8 +75,10 @@ public sealed class SubscriptionPurchaseController : View
 
     protected override Widget Build() =>
         new Widget(
-            new Row(24, new Button(OpenPopUpSilver, _silver).Named("Silver").Grow(), new Button(OpenPopUpGold, _gold).Named("Gold").Grow())
-                .FillWidth().Padded(24, 12).At(Anchor.Top))
+            new Column(24,
+                new Row(24, new Button(OpenPopUpSilver, _silver).Named("Silver").Grow(), new Button(OpenPopUpGold, _gold).Named("Gold").Grow())
+                    .FillWidth(),
+                _gift).FillWidth().Padded(24, 12).At(Anchor.Top))
         .Fill();
 
     /// <summary>The page's popups, which the shop lays over the whole screen, its title and footer included.</summary>

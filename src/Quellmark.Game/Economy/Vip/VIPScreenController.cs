@@ -14,6 +14,8 @@ public sealed class VIPScreenController : View
     private readonly Column ContentPerk = new(22), ContentReward = new(0);
     private readonly Row _rewardRow = new(16);
     private readonly Label TextReward = new(Styles.Heading), TextPerks = new(Styles.InkHeading.Left);
+    private readonly Widget _collected = new Row(16,
+        new Picture("kit/check").Size(64), new Label(Styles.Heading.In(Theme.PaleGold), "VIPScreen_Collected")).At(Anchor.Center).Named("VipCollected").Hidden();
     private readonly IconVIP _pageBadge = new();
     private readonly List<VIPLevel> _VIPS = [];
     private Widget ArrowLeft = null!, ArrowRight = null!, NotificationArrowLeft = null!, NotificationArrowRight = null!, CollectButton = null!;
@@ -83,10 +85,14 @@ public sealed class VIPScreenController : View
             ContentPerk.AddChild(line.Root);
         }
 
+        // A collected page shows no reward cells, as the rule says; it says instead that they were collected, where its
+        // title stood over an empty row.
         if (!page.Collected)
         {
             page.Rewards.ForEach(reward => _rewardRow.AddChild(ButtonRewardVIP.Of(reward).Root));
         }
+
+        _collected.SetActive(page.Collected);
 
         ArrowLeft.SetActive(ActualVIP > 1);
         ArrowRight.SetActive(ActualVIP < MaxVIP);
@@ -157,7 +163,7 @@ public sealed class VIPScreenController : View
                         new Row(20, _pageBadge, TextPerks.Grow()).FillWidth(),
                         Kit.Divider(),
                         Kit.Scroll(ContentPerk.FillWidth()).Grow()).Skinned(Skins.Washi).Padded(32, 24).FillWidth().Tall(620),
-                    TextReward, new Widget(_rewardRow).Tall(200),
+                    TextReward, new Widget(_rewardRow, _collected).Tall(200),
                     CollectButton = Kit.Button("VIPScreen_Collect", CollectVIPReward, ButtonLook.Buy).Named("CollectVip")).Grow(),
                 Arrow("kit/arrow-right", 1, out ArrowRight, out NotificationArrowRight, "VipNext")).FillWidth().Grow())
         .Over("rewards/backdrop").OnLayer(Layers.FullScreens);

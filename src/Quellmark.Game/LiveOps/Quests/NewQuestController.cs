@@ -155,7 +155,7 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
         _warning_unlock_mission.SetActive(reachable < FullBarPoints);
         ContentBarMission.Refill(
             shown.Select((it, index) => new BarElementQuest(index == 0 ? 0 : shown[index - 1].Step.min_points, it.Points, it.Step).Root));
-        _actual_bar_count.Text = $"{Math.Min(bars.LastOrDefault()?.points ?? 0, top)}/{top}";
+        _actual_bar_count.Text = Loc.OutOf(Math.Min(bars.LastOrDefault()?.points ?? 0, top), top);
         _weekly_cap_points.SetActive(QuestRules.Pass is not null);
         _weekly_cap_points.Text = QuestRules.Pass is { } pass ? $"{Loc.Number(pass.points_week)}<color=#FFFFFF> / {Loc.Number(pass.max_points_week)}" : "";
     }

@@ -108,7 +108,7 @@ public sealed partial class RiftCanvasDungeonScreen : View
         SetFalseAll();
         _victory_screen.SetActive(true);
         _rift_tickets_victory.Text = Tickets;
-        _rift_level_actual.Text = $"{Level._level_rift}";
+        _rift_level_actual.Text = Loc.Number(Level._level_rift);
         _time_text.Text = Rift.GetTextTimer();
         _time_text.Color = Rift.LevelCompletedTime() ? InTime : Late;
         _actual_level_enemy_rift.SetData(Level._level_enemy);
@@ -117,7 +117,7 @@ public sealed partial class RiftCanvasDungeonScreen : View
         if (frm.user_rift_season.rift_level != Level._level_rift && frm.rift_list.Count > 0)
         {
             _obtained_rift_level_improved.Text = LevelChange(frm.user_rift_season.rift_level - Level._level_rift);
-            _rift_level_improved.Text = $"{frm.user_rift_season.rift_level}";
+            _rift_level_improved.Text = Loc.Number(frm.user_rift_season.rift_level);
             _next_level_enemy_rift.SetData(frm.rift_list[0].enemy_level);
             _rift_improved_go.SetActive(true);
         }
@@ -132,11 +132,11 @@ public sealed partial class RiftCanvasDungeonScreen : View
         SetFalseAll();
         _defeated_screen.SetActive(true);
         _rift_tickets_defeated.Text = Tickets;
-        _rift_level_defeated.Text = $"{Level._level_rift}";
+        _rift_level_defeated.Text = Loc.Number(Level._level_rift);
         _time_defeated.Text = Rift.GetTextTimer();
         _actual_level_enemy_defeated.SetData(Level._level_enemy);
         _lose_level_defeated.Text = LevelChange(frm.user_rift_season.rift_level - Level._level_rift);
-        _down_rift_defeated.Text = $"{frm.user_rift_season.rift_level}";
+        _down_rift_defeated.Text = Loc.Number(frm.user_rift_season.rift_level);
 
         // A reply that names no next rift has no enemy level to show.
         _down_enemy_go.SetActive(frm.rift_list.Count > 0);

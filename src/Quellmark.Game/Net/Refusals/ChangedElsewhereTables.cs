@@ -76,6 +76,9 @@ public static class ChangedElsewhereTables
 
     public static readonly RefusalTable<string> FirstPurchase = Reloading(typeof(ServerReasons.Offers), ServerReasons.Offers.FirstDemonClaimed);
 
+    /// <summary>The first subscription's gift claimed meanwhile on another device: the player is read again, and the page lets it go.</summary>
+    public static readonly RefusalTable<string> FirstSubscriptionGift = Reloading(typeof(ServerReasons.Shop), ServerReasons.Shop.FirstGiftClaimed);
+
     internal static RefusalTable<string> Reloading(Type group, params string[] changed) => new(
         group,
         RefusalTexts.SharedOf(group).Select(row => changed.Contains(row.Key)

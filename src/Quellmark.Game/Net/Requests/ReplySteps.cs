@@ -320,12 +320,33 @@ internal static class ReplySteps
         TakeDemons(demons);
     }
 
-    /// <summary>The demons are stored only once their list has been fetched.</summary>
+    /// <summary>The demons are stored only once their list has been fetched; the worn ones whenever a reply brings them.</summary>
     public static void TakeDemons(List<OniModel> demons)
     {
         if (State.gom is { } held)
         {
             TakeRows(ref held.oni_list, demons, oni => oni.id);
+        }
+
+        TakeWornAsListed(demons);
+    }
+
+    /// <summary>
+    /// The worn demons as a reply's rows of every demon bring them: a demon already owned that a summon or a grant brings
+    /// again gains a level of its ultimate, and the fights, portraits and comparisons that read the worn demon went on with
+    /// the ultimate of before until the next sign-in.
+    /// </summary>
+    public static void TakeWornAsListed(List<OniModel> demons)
+    {
+        var held = State.gom?.oni_list ?? demons;
+        if (Profile.oni_equipped is { id: not 0 } main && held.Find(oni => oni.id == main.id) is { } worn)
+        {
+            Profile.oni_equipped = worn;
+        }
+
+        if (Profile.dojo_oni_equipped is { id: not 0 } dojo && held.Find(oni => oni.id == dojo.id) is { } wornInDojo)
+        {
+            Profile.dojo_oni_equipped = wornInDojo;
         }
     }
 

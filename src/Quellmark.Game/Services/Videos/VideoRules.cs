@@ -22,9 +22,12 @@ public static class VideoRules
     public static bool MagatamaVideoOffered(RewardedVideoListModel videos) =>
         videos.count < CanvasLobbyController.VideosPerPeriod && MagatamaWaitLeft(videos) <= TimeSpan.Zero;
 
-    /// <summary>The server's wait for the next energy video, in seconds from its reply, set on the device's clock as it comes.</summary>
-    public static void EnergyVideosRead(EnergyRewardedVideoListModel videos) =>
-        DataManager.instance.EnergyVideoWaitEnds = DataManager.UtcNow.AddSeconds(Math.Max(0, videos.remaining_seconds));
+    /// <summary>
+    /// The server's wait for the next energy video, in seconds from its reply, set on the device's clock from when the reply
+    /// was written (<paramref name="writtenAt"/>, by default as it comes).
+    /// </summary>
+    public static void EnergyVideosRead(EnergyRewardedVideoListModel videos, DateTime? writtenAt = null) =>
+        DataManager.instance.EnergyVideoWaitEnds = (writtenAt ?? DataManager.UtcNow).AddSeconds(Math.Max(0, videos.remaining_seconds));
 
     /// <summary>The energy video is offered while none was paid and the server's wait, counted on since its reply, is over.</summary>
     public static bool EnergyVideoOffered(EnergyRewardedVideoListModel videos) =>

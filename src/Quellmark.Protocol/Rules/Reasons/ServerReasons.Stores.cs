@@ -48,8 +48,10 @@ public static partial class ServerReasons
     {
         public const string ChainClaimed = "every reward of the chain is claimed";
         public const string ChainInOrder = "the chain's rewards are claimed in order";
+        public const string FirstGiftClaimed = "the first subscription's gift is claimed already";
         public const string LevelRewardCollected = "the level's reward was collected already";
         public const string LevelRewardsCollected = "the level's rewards were collected already";
+        public const string NoSubscription = "no subscription is held";
         public const string NotEnoughPurchases = "not enough purchases yet";
         public const string SubscriptionOver = "the subscription has no days left";
     }

@@ -53,6 +53,7 @@ public sealed class HardPayout(Account account, HardDungeon dungeon)
         _reply.level_up_list = account.Granted.LevelUps;
         _reply.inventory_usable_item = account.PotionRows();
         _reply.last_campaign_hard_info = HardProgress.PlaceRow(account);
+        _reply.tenka_sanken_login_list = Katanas.KatanaRows.All(account);
         Appearances.Roll(account, _reply, _wins);
         Workers.TimedMissions.Roll(account, _reply, _wins);
         return _reply;

@@ -200,7 +200,6 @@ internal sealed class BoardsTown : IDisposable
             INSERT INTO guild_members SELECT a.id, @before + 1, 2, 0 FROM accounts a WHERE a.id IN ({string.Join(", ", PlayersHere.Select(player => player.Id))});
             UPDATE guilds SET members = (SELECT count(*) FROM guild_members m WHERE m.guild = guilds.id) WHERE id > @before;
             {GuildNameRuns.Of("g.id > @before")};
-            {GuildNameRuns.CountedIn("r.guild > @before")};
             """,
             new { Guilds, before = guilds, first, last, week = new DateTimeOffset(GameCalendar.RaidWeekStart(_clock.GetUtcNow().UtcDateTime), TimeSpan.Zero).ToUnixTimeMilliseconds() },
             transaction,

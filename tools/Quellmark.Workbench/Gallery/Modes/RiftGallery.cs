@@ -11,7 +11,8 @@ public static class RiftGallery
     [Gallery("rift/lobby")]
     public static void Lobby(Page page)
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<RiftProgress>().Completed = 130);
+        // A veteran of many seasons, whose count of levels done runs to four figures.
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<RiftProgress>().Completed = 1301);
         // The server's riders play a season through, so that its best stands in the hall of fame.
         game.Account.Post<GetRiftWeeklyRankingModel>("get_rift_weekly_ranking.php");
         game.RestartInLobby(TimeSpan.FromDays(RiftTable.Shared.WeeksPerSeason * 7));

@@ -29,7 +29,7 @@ public sealed class LevelNCDElement : View
     {
         _ = Root;
         (_level_data, _id_demon_saved) = (floor, savedDemon);
-        _floorTitle.Text = $"{Loc.Text("NCD_Dungeon_Floor")} {floor.floor_number}";
+        _floorTitle.Text = $"{Loc.Text("NCD_Dungeon_Floor")} {Loc.Number(floor.floor_number)}";
         _dificulty.Text = floor._dificulty.name;
         _dificulty.Color = DataManager.GetColorNameByIdDificulty(Cluster);
         _chest.Source = Icons.GetNCDChest($"{floor.floor_number}");

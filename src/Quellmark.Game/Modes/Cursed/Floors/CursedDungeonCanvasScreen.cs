@@ -296,7 +296,7 @@ public sealed partial class CursedDungeonCanvasScreen : View
     private static void FloorTitle(Label number, Label difficulty, int floor)
     {
         var level = Data.GetActualNCDFloor(floor);
-        number.Text = $"{Loc.Text("NCD_Dungeon_Floor")} {level.floor_number}";
+        number.Text = $"{Loc.Text("NCD_Dungeon_Floor")} {Loc.Number(level.floor_number)}";
         difficulty.Text = level._dificulty.name;
         difficulty.Color = DataManager.GetColorNameByIdDificulty(level._dificulty.id);
     }

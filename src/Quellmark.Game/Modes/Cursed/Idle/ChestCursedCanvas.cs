@@ -52,7 +52,7 @@ public sealed class ChestCursedCanvas : View
         }
 
         DarumaLevel.Text = $"x{Loc.Number(row.multy_magatamas, 1)}";
-        LevelFloor.Text = $"{baseFloor + k + 1}";
+        LevelFloor.Text = Loc.Number(baseFloor + k + 1);
         ChestImage.Source = CampaignParts.ChestPicture(row.bonus_product_chest.id_product_chest_type);
         LevelTier.Text = row.bonus_product_chest.product_chest_tier_name;
         Percentage.Text = IdleChances.Text(row.base_gacha_percentage);

@@ -44,7 +44,7 @@ public sealed class ChestIDLEElement(int index, Action<int> openChest) : View
         _level = floor;
         var n = index + 1;
         var cell = ClusterIdleRules.CellOf(state, n, won, dead);
-        _floor.Text = $"{n}";
+        _floor.Text = Loc.Number(n);
         _percentage.Text = cell.ShowsChance ? IdleChances.Text(chance) : "";
         _percentage.Color = IdleChances.ColorOf(chance);
         _chest_image.Source = Database.instance._SOC._icons.GetNCDChest($"{n}");

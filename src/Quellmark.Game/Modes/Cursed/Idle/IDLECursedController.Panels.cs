@@ -137,7 +137,7 @@ public sealed partial class IDLECursedController
     private void Won()
     {
         Player.cur_dungeon_idle_remaining_seconds = 0;
-        ActualFloorComplete.Text = $"{init}";
+        ActualFloorComplete.Text = Loc.Number(init);
         SetFalseAllElements();
         Show(TitleComplete, ButtonNextFloor, NextFloor);
         TitleComplete.Text = Loc.Format("IDLECursed_Cleared", At.ReachedFloor);
@@ -184,7 +184,7 @@ public sealed partial class IDLECursedController
 
     private void Top()
     {
-        ActualFloorComplete.Text = $"{init}";
+        ActualFloorComplete.Text = Loc.Number(init);
         SetFalseAllElements();
         Show(TitleComplete);
         TitleComplete.Text = Loc.Format("IDLECursed_Cleared", At.ReachedFloor);

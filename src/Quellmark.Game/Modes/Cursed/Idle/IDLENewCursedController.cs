@@ -226,7 +226,7 @@ public sealed partial class IDLENewCursedController : View
         if (Row is { } row)
         {
             var (effect, label, floor) = row.is_dead ? (EffectDefeatGO, FloorDefeat, Won + 1) : (EffectVictoryGO, FloorVictory, Won);
-            label.Text = $"{Loc.Text("NCD_Dungeon_Floor")} {floor}";
+            label.Text = $"{Loc.Text("NCD_Dungeon_Floor")} {Loc.Number(floor)}";
             effect.SetActive(true);
             After(EffectSeconds, () =>
             {

@@ -26,6 +26,6 @@ public sealed class PlaceMark : Widget
         _medal.SetActive(medal);
         _medal.Source = $"kit/medallion-{position switch { 1 => "gold", 2 => "indigo", _ => "red" }}";
         _number.Style = medal ? Podiums : After;
-        _number.Text = $"{position}";
+        _number.Text = Loc.Number(position);
     }
 }

@@ -49,5 +49,5 @@ public sealed class BonificationDojoController : View
     }
 
     private static Widget Coin(string icon, int amount) =>
-        new Row(4, new Picture(icon).Size(40), new Label(Styles.Figure.Sized(28)) { Text = $"+{amount}" }).Named("DojoBonusCoin");
+        new Row(4, new Picture(icon).Size(40), new Label(Styles.Figure.Sized(28)) { Text = $"+{Loc.Number(amount)}" }).Named("DojoBonusCoin");
 }

@@ -4,12 +4,10 @@ namespace Quellmark.Game.Modes;
 
 /// <summary>
 /// The week's raid quests, the player's own and the guild's, in two tabs. Each showing asks the server afresh; a claim
-/// shows the connecting overlay only when its answer is slow to come.
+/// shows the connecting overlay only when its answer is slow to come (<see cref="QuestRequests.ClaimAfter"/>).
 /// </summary>
 public sealed class QuestRaidBossController : View
 {
-    private const float ConnectingAfter = 0.35f;
-
     private readonly Column ContentDungeon = new Column(12).FillWidth();
     private readonly List<ButtonQuestRaid> ListButtons = [];
     private Widget ConectingGO = null!;
@@ -19,10 +17,6 @@ public sealed class QuestRaidBossController : View
     public bool GetData { get; private set; }
 
     public bool IsGuildQuest { get; private set; }
-
-    public bool WaitingForResponse { get; private set; }
-
-    public float TimeToConnecting { get; private set; }
 
     public IReadOnlyList<ButtonQuestRaid> Rows => ListButtons;
 
@@ -84,14 +78,16 @@ public sealed class QuestRaidBossController : View
     }
 
     /// <summary>
-    /// A row's claim: the overlay waits a moment for the answer before it shows. Its rewards show once the server has paid
-    /// them, so that a claim refused (made already from another device, say) is never shown as paid.
+    /// A row's claim. Its rewards show once the server has paid them, so that a claim refused (made already from another
+    /// device, say) is never shown as paid.
     /// </summary>
-    public void SetTimeClaim(List<ElementRewardVIP> rewards)
-    {
-        (TimeToConnecting, WaitingForResponse) = (ConnectingAfter, true);
-        _claimed = rewards;
-    }
+    /// <remarks>
+    /// Changed on purpose: the rule counts the claim's wait here and takes the connecting overlay down at any failed try of
+    /// a guild's claim, whoever put it up. The wait is the claim's own overlay instead, which its request ends with its last
+    /// try: a try lost and sent again left the claim on its way with nothing up, the overlay of another request taken down
+    /// with it, and its row offered to claim again.
+    /// </remarks>
+    public void SetTimeClaim(List<ElementRewardVIP> rewards) => _claimed = rewards;
 
     public void Close() => SetActive(false);
 
@@ -99,11 +95,6 @@ public sealed class QuestRaidBossController : View
     {
         EventManager.StartListening(QuestRequests.GetWeeklyQuest.Success, GetDataListener, this);
         EventManager.StartListening(GameEvents.ClaimWeeklyQuestWS, ClaimListener, this);
-        EventManager.StartListening(QuestRequests.ClaimWeeklyClanQuest.Failure, ErrorClaimListener, this);
-
-        // A failed claim of the player's own ends the wait too: otherwise the overlay would come up after the last try
-        // had already failed, with nothing left to take it down.
-        EventManager.StartListening(QuestRequests.ClaimWeeklyQuest.Failure, ErrorClaimListener, this);
     }
 
     protected override void OnShow()
@@ -120,29 +111,13 @@ public sealed class QuestRaidBossController : View
         ServerController.instance.GetWeeklyQuest();
     }
 
-    protected override void OnHide()
-    {
-        GetData = false;
-        WaitingForResponse = false;
-    }
+    protected override void OnHide() => GetData = false;
 
     protected override void OnFrame()
     {
         if (HasWeekEnded)
         {
             ReadWeekAgain();
-        }
-
-        if (!WaitingForResponse)
-        {
-            return;
-        }
-
-        TimeToConnecting -= Time.DeltaTime;
-        if (TimeToConnecting <= 0)
-        {
-            WaitingForResponse = false;
-            WebServiceController.instance.InitConectioImmediatly();
         }
     }
 
@@ -159,7 +134,6 @@ public sealed class QuestRaidBossController : View
 
     private void ClaimListener()
     {
-        WaitingForResponse = false;
         if (_claimed.Count > 0)
         {
             PermanentCanvasController.instance.SetRewardReclaimElement(_claimed);
@@ -168,25 +142,23 @@ public sealed class QuestRaidBossController : View
 
         ClearElements();
         SetQuestType(IsGuildQuest);
-        WebServiceController.instance.ConectingFalse();
         CanvasLobbyController.instance.FillLobbyText();
     }
 
     /// <summary>
-    /// A claim that did not pay: the wait ends, and the rows take a press again. A refusal that the week's rows are read
-    /// again for draws them afresh; any other left the row that asked with its claim spent, a button that sent nothing.
+    /// A claim that did not pay: the rows take a press again. A refusal that the week's rows are read again for draws them
+    /// afresh; any other left the row that asked with its claim spent, a button that sent nothing.
     /// </summary>
     private void ErrorClaimListener()
     {
-        WaitingForResponse = false;
         _claimed = [];
         ListButtons.ForEach(row => row.ClaimEnded());
-        WebServiceController.instance.ConectingFalse();
     }
 
     /// <summary>
-    /// The <c>OnGiveUp</c> of a quest's claim. Refused, the claim's wait ends and the rows are drawn again from the week
-    /// held, so that the quest takes a press again: its row stood locked for good, its claim button dead.
+    /// The <c>OnGiveUp</c> of a quest's claim. Refused, the claim is over and the rows are drawn again from the week held,
+    /// so that the quest takes a press again: its row stood locked for good, its claim button dead. Given up to the
+    /// connection popup, the claim is still to be made, by its retry, and its row stays locked.
     /// </summary>
     public static Action<Request> ClaimRefused { get; } = ReplySteps.WhenRefused(() =>
     {

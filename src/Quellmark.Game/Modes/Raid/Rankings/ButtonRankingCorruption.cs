@@ -40,7 +40,7 @@ public sealed class ButtonRankingCorruption : View
         }
 
         _points.Text = Loc.Number(corruption);
-        _position.Text = $"{pos}";
+        _position.Text = Loc.Number(pos);
     }
 
     private static Widget Medal(int place) =>

@@ -119,8 +119,8 @@ public sealed partial class CursedRiftController : View
         After(Social.HallOfFame.AheadDelay, ForeseeHall);
         Data.SetLevelCursedRift(grm);
         var level = Data._actual_level_rift;
-        _rift_level_actual.Text = $"{level._level_rift}";
-        _rift_level_record_season.Text = $"{grm.user_rift_ranking.rift_level}";
+        _rift_level_actual.Text = Loc.Number(level._level_rift);
+        _rift_level_record_season.Text = Loc.Number(grm.user_rift_ranking.rift_level);
         _rift_time_record_season.Text = RiftClock.RunTime(grm.user_rift_ranking.run_time);
         _record_time.SetActive(_rift_time_record_season.Text.Length > 0);
         _puntuation_weekly.Text = Loc.Number(grm.user_rift_weekly_points);
@@ -130,7 +130,7 @@ public sealed partial class CursedRiftController : View
         ContentRewards.Refill([.. level._list_rewards.Select(RewardCell)]);
         CheckEquipDemon();
         _time.Text = RiftClock.Countdown(TimeTexts.Until(grm.current_rift_weekly_season.end_timestamp));
-        _rift_done.Text = $"{grm.user_rift_data.rift_completed_count}";
+        _rift_done.Text = Loc.Number(grm.user_rift_data.rift_completed_count);
         _notification_logbook.SetActive(HasStoryToRead());
         _play.SetActive(grm.rift_list.Count > 0);
         if (RiftResume.Session(grm) is { } open)

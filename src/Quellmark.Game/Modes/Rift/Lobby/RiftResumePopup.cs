@@ -24,7 +24,7 @@ public sealed class RiftResumePopup : View
     {
         (_reply, _open, _asked, _resumed) = (reply, open, DataManager.UtcNow, false);
         CloseConfirm();
-        _level.Text = $"{open.rift_level}";
+        _level.Text = Loc.Number(open.rift_level);
         _enemy_level.SetData(reply.rift_list[0].enemy_level);
         ShowTimeLeft();
         SetActive(true);

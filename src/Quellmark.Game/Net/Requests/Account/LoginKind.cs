@@ -20,7 +20,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         Success = GameEvents.LoginWS;
         Failure = GameEvents.LoginErrorWS;
         IsGood = reply => reply.email.Length > 0;
-        Apply = (reply, _) => Enter(reply);
+        Apply = (reply, request) => Enter(reply, request);
         SuccessOf = (reply, _) => Announcement(reply);
         After = (reply, _) =>
         {
@@ -100,7 +100,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         }
     }
 
-    private static void Enter(LoginModel reply)
+    private static void Enter(LoginModel reply, Request request)
     {
         var data = DataManager.instance;
         if (data.loginModel.id_user != 0 && reply.id_user != data.loginModel.id_user)
@@ -126,8 +126,8 @@ public sealed class LoginKind : RequestKind<LoginModel>
         // read afresh, as the server holds them. Kept, its demon of before stood back over the list at the next pour refused.
         EssencePour.Answered();
         data.EssencePouredUnsent = 0;
-        data.setInitServerDate(reply.server_date_milliseconds);
-        VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list);
+        data.setInitServerDate(reply.server_date_milliseconds, request.AskedSince);
+        VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list, data.SignedInAtOnTheDevice);
         data.playedTime = 0;
         Prefs.SetFloat(DataManager.PlayedTimeKey, 0);
         NotificationController.instance?.SendEnergyNotification();

@@ -18,6 +18,13 @@ public static class DojoRequests
         Failure = new("GoDojoListErrorWS"),
         EventFirst = true,
         Overlay = Overlay.Medium.When(BuysEnergy),
+        OnGiveUp = request =>
+        {
+            if (BuysEnergy(request))
+            {
+                DojoEnergyPopup.Refused(request);
+            }
+        },
         Keep = (reply, request) => TakeList(reply, request),
         Apply = (reply, request) =>
         {

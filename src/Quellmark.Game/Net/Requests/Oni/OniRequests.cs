@@ -131,6 +131,7 @@ public static class OniRequests
 
         State.gom = reply;
         State.GetOniList = true;
+        TakeWornAsListed(reply.oni_list);
         if (CursedRequests.IsResuming)
         {
             State.LoadDemonsSaved();
@@ -147,6 +148,7 @@ public static class OniRequests
             TakeRows(ref held.oni_list, owned, oni => oni.id);
         }
 
+        TakeWornAsListed(owned);
         Profile.altar_oni_points_list = points;
     }
 

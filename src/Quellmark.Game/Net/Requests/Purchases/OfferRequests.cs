@@ -142,6 +142,8 @@ public static class OfferRequests
             Take(ref held.oni_list, reply.oni_list);
         }
 
+        TakeWornAsListed(reply.oni_list);
+
         // The reveal changes its lists as it goes, so it gets a copy of its own.
         var summon = Wire.Copy(reply);
         State.bpom = new() { oni_list = summon.oni_list, original_loot = summon.original_loot, final_loot = summon.final_loot };

@@ -102,6 +102,8 @@ public static class PurchaseRewardRequests
             PopupCode = "100",
             Success = GameEvents.CollectPurchaseWS,
             Failure = new("ReclaimFirstSubscriptionRewardErrorWS"),
+            Refusals = ChangedElsewhereTables.FirstSubscriptionGift,
+            Rereads = () => ServerController.instance.ReadOwnState(),
             Apply = (reply, _) =>
             {
                 ShowPreparedRewards();

@@ -80,10 +80,15 @@ public static class QuestRequests
         },
     };
 
+    /// <summary>How long a raid quest's claim may take before its overlay shows; until then the popup takes taps.</summary>
+    public const float ClaimAfter = 0.35f;
+
+    private static readonly Overlay ClaimOverlay = Overlay.After(ClaimAfter).WithoutBlocking();
+
     public static readonly RequestKind<ClaimWeeklyQuestModel> ClaimWeeklyQuest =
         new(ErrorType.ClaimWeeklyQuest, "claim_weekly_quest.php")
         {
-            Overlay = Overlay.None,
+            Overlay = ClaimOverlay,
             EventFirst = true,
             PopupCode = "139",
             Success = GameEvents.ClaimWeeklyQuestWS,
@@ -103,7 +108,7 @@ public static class QuestRequests
     public static readonly RequestKind<ClaimWeeklyClanQuestModel> ClaimWeeklyClanQuest =
         new(ErrorType.ClaimWeeklyClanQuest, "claim_weekly_clan_quest.php")
         {
-            Overlay = Overlay.None,
+            Overlay = ClaimOverlay,
             EventFirst = true,
             PopupCode = "140",
             Success = GameEvents.ClaimWeeklyQuestWS,

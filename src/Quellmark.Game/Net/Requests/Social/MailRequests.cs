@@ -32,6 +32,21 @@ public static class MailRequests
         };
 
     /// <summary>
+    /// The server's time, read with the player's own state after a sign-in whose reply took too long to set the clock by, or
+    /// a long time away: quietly, for nothing went wrong that the player should read of.
+    /// </summary>
+    public static readonly RequestKind<GetPersonalMailModel> ReadTheServersClock =
+        new(ErrorType.ReadTheServersClock, "get_personal_mail.php")
+        {
+            Overlay = Overlay.None,
+            ShowsError = false,
+            Success = new("ServersClockReadWS"),
+            Failure = new("ServersClockReadErrorWS"),
+            Apply = (reply, _) => TakeMailbox(reply),
+            After = (_, request) => request.Fire(GameEvents.CheckNotification),
+        };
+
+    /// <summary>
     /// The potions as the server holds them, read by the same light read when the potion panel before a run opens: the
     /// counts of the sign-in, or of the last reply that carried them, may be out of date, as the other device bought or
     /// drank potions since. They are taken only while the panel is still shown, so never once a run has begun to drink them.
@@ -143,6 +158,9 @@ public sealed partial class ServerController
 
     /// <summary>As <see cref="ReadOwnState"/>, once and without a popup of its own if it fails.</summary>
     public void ReadOwnStateQuietly() => Send(MailRequests.ReadOwnStateQuietly);
+
+    /// <summary>Reads the server's time with the player's own state, quietly, unless such a reading is on its way.</summary>
+    public void ReadTheServersClock() => ReadQuietly(MailRequests.ReadTheServersClock);
 
     /// <summary>The request that <see cref="ReadOwnState"/> sends, whose failure tells that the read did not come.</summary>
     public static RequestKind OwnStateRead => MailRequests.GetPersonalMail;

@@ -215,6 +215,7 @@ public sealed partial class OniCanvasController : View
         ButtonsNormal.SetActive(!Banner.IsPremium);
         ButtonsSpecial.SetActive(!Banner.IsDivine && Data.GetNumberSpecialTickets() > 0);
         ButtonsPremium.SetActive(Banner.IsPremium);
-        _price_premium.Caption.Text = $"{PremiumProduct.price}$";
+        // The store's price, as every other offer writes it: the list price in the language's figures until the store answers.
+        OfferPrice.Show(this, text => _price_premium.Caption.Text = text, PremiumProduct.product_id, PremiumProduct.price);
     }
 }

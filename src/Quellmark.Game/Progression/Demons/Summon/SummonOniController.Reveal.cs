@@ -140,7 +140,7 @@ public sealed partial class SummonOniController
         }
 
         Play(Samurai_Bloqueo_Success);
-        BlackEssenceUp.Text = $"+{quantity} {Loc.Text("OniSummon_BlackEssence")}";
+        BlackEssenceUp.Text = $"+{Loc.Number(quantity)} {Loc.Text("OniSummon_BlackEssence")}";
         TextMaxUlti.SetActive(fromDuplicate);
         BlackEssenceGO.At(fromDuplicate ? Anchor.Bottom : Anchor.Center, y: fromDuplicate ? PanelLift : 0);
         HoldPanels(EssenceHoldSeconds);

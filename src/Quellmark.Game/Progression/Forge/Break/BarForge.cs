@@ -116,7 +116,7 @@ public sealed class BarForge(int rarity) : View
 
     /// <summary>The remainder while nothing is pending; the sum while something is.</summary>
     private void ShowFigures() =>
-        _bar.Caption.Text = Count.UpFragments > 0 ? $"{Count.Sum}" : $"{Count.ActualFragment}";
+        _bar.Caption.Text = Loc.Number(Count.UpFragments > 0 ? Count.Sum : Count.ActualFragment);
 
     private void CDText()
     {

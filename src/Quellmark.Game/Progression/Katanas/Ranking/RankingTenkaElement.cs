@@ -26,7 +26,7 @@ public sealed class RankingTenkaElement : View
             _background.Background = Skins.Crimson;
         }
 
-        _position.Text = $"{player.tenka_sanken_ranking_pos}";
+        _position.Text = Loc.Number(player.tenka_sanken_ranking_pos);
         Root.Named($"Rank{player.tenka_sanken_ranking_pos}");
         _player_name.Text = player.username;
         _level.Text = Loc.Format("Header_Level", player.level);
@@ -57,7 +57,7 @@ public sealed class RankingTenkaElement : View
             _guild_name.Text = me.user_clan.name;
         }
 
-        _position.Text = $"{position}";
+        _position.Text = Loc.Number(position);
         Root.Named("OwnRank");
         _tenka_points.Text = Loc.Number(points);
         _player_name.Text = me.username;

@@ -61,7 +61,7 @@ public sealed partial class UpgradeController
     {
         (MarkerGem.Icon.Source, MarkerGem.Icon.Alpha) = (ItemArt.Gem(gem.IDType), 1);
         _gemName.Text = Loc.Format("Upgrade_GemName", gem.TypeName, gem.LVL);
-        _gemEffect.Text = $"{Loc.Text(StatBar.NameKey(gem.IDType))} +{gem.Quantity}";
+        _gemEffect.Text = $"{Loc.Text(StatBar.NameKey(gem.IDType))} +{Loc.Number(gem.Quantity)}";
     }
 
     private void ChangeEngraveStat()

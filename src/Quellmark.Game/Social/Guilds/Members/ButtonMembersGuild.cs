@@ -121,7 +121,7 @@ public sealed class ButtonMembersGuild : View
         _powerIcon.SetActive(false);
         Division.SetActive(false);
         _position.SetActive(true);
-        _position.Text = $"{pos + 1}";
+        _position.Text = Loc.Number(pos + 1);
         _position.Color = pos switch { 0 => Theme.Gold, 1 => Rgba.Hex("#b8b4ac"), 2 => Rgba.Hex("#a86d23"), _ => Theme.Paper };
         _last_connection.SetActive(true);
         _last_connection.Text = ClanTimes.LastConnection(clanmember.last_session, ClanTimes.Now);

@@ -46,7 +46,7 @@ public sealed class RankingSeasonDemonBossElement(Action<double> inspect) : View
         _background.Colored(isplayer ? Theme.PaleGold : Rgba.White);
         _medal.SetActive(position is >= 1 and <= Podium);
         _medal.Source = $"kit/medallion-{(position switch { 1 => "gold", 2 => "indigo", _ => "red" })}";
-        _place.Text = $"{position}";
+        _place.Text = Loc.Number(position);
         var player = DataManager.instance.loginModel;
         _rewards_go.SetActive(false);
         if (isplayer)

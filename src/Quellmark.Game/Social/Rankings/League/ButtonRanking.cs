@@ -63,7 +63,7 @@ public sealed class ButtonRanking(Action<RankingSamurai>? openChest = null, Acti
 
     private void Show(int place, string name, string amount, string unit, bool isOwn)
     {
-        RankSamurai.Text = $"{place}";
+        RankSamurai.Text = Loc.Number(place);
         NameSamurai.Text = name;
         MonsSamurai.Text = amount;
         Unit.Source = unit;

@@ -107,7 +107,7 @@ public sealed partial class NewLobbyScreen : View
             if (canEarn)
             {
                 _back_quest_Daily.FillAmount = (float)daily.points / daily.max_points_reward;
-                _back_quest_Daily.Caption.Text = $"{daily.points}<color=#FFFFFF>/{daily.max_points_reward}";
+                _back_quest_Daily.Caption.Text = $"{Loc.Number(daily.points)}<color=#FFFFFF>/{Loc.Number(daily.max_points_reward)}";
             }
         }
 

@@ -191,7 +191,9 @@ public sealed partial class CanvasLobbyController : View
         if (!Data.Oncetime)
         {
             Data.Oncetime = true;
-            Data.TimeReference = DataManager.UtcNow.AddSeconds(Player.preview_chest_girl_temporal.temporal_remaining_seconds);
+            // Changed on purpose: the rule counts the chest's time from now, and a sign-in held up on the line offered the
+            // chest for as long after its end as the reply had been held.
+            Data.TimeReference = Data.SignedInAtOnTheDevice.AddSeconds(Player.preview_chest_girl_temporal.temporal_remaining_seconds);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class DamageElement : View
     public void SetData(UserRaidBossList member, int rank, float top, IReadOnlyList<ClanRaidBossRoomModel> rooms)
     {
         Total = member.damage_done;
-        _rank.Text = $"{rank}";
+        _rank.Text = Loc.Number(rank);
         _rank.Color = Rgba.White;
         _rank.Corners = RaidDamage.RankCorners(rank);
         _shine.SetActive(rank is >= 1 and <= 3);

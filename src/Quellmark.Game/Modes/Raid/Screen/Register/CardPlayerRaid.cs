@@ -127,7 +127,7 @@ public sealed partial class CardPlayerRaid : View
         }
 
         _portrait.SetPortrait(user.id_base_user_logo, user.id_icon_user_logo, user.id_division_type);
-        _position.Text = $"{position}";
+        _position.Text = Loc.Number(position);
         _power.Text = Loc.Number(user.hero_power);
         _name.Text = user.username;
         _creatorFlag.SetActive(false);
