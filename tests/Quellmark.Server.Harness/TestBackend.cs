@@ -18,7 +18,7 @@ public sealed class TestBackend : IDisposable
     /// <summary>Who sent the request that the server is taking up, as its transport names him.</summary>
     private object? _sender;
 
-    /// <param name="seed">Decides every roll.</param>
+    /// <param name="seed">Decides every roll; null for the dice of a server that was given no seed, as players meet them.</param>
     /// <param name="clock">Pass the game's own, so that both sides see the same time.</param>
     /// <param name="folder">Keeps the database in a file there, for another server to open afterwards.</param>
     /// <param name="demonBossAppearPercent">
@@ -27,7 +27,7 @@ public sealed class TestBackend : IDisposable
     /// <param name="timedMissionPercent">The chance that a won run turns up a timed worker mission; none by default.</param>
     /// <param name="measuresStoreWork">Counts the store's work on SQLite (<see cref="GameServer.StoreWork"/>), which slows it.</param>
     public TestBackend(
-        int seed = 1, FakeTimeProvider? clock = null, string? folder = null, double demonBossAppearPercent = 0, double timedMissionPercent = 0,
+        int? seed = 1, FakeTimeProvider? clock = null, string? folder = null, double demonBossAppearPercent = 0, double timedMissionPercent = 0,
         bool measuresStoreWork = false)
     {
         Clock = clock ?? new FakeTimeProvider(DefaultStart);

@@ -4,6 +4,9 @@ using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Server;
 
+/// <summary>A player took a new name: the boards that keep names beside their rows write it there too.</summary>
+public sealed record Renamed(string Name);
+
 /// <summary>What the settings screen can change about an account.</summary>
 internal static class Settings
 {
@@ -28,6 +31,7 @@ internal static class Settings
         var name = CleanName(new_username);
         Refusal.UnlessWellFormed(name.Length > 0, "empty name");
         account.Get<Profile>().Name = name;
+        account.Announce(new Renamed(name));
         return account.UserData();
     }
 

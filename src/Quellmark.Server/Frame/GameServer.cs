@@ -20,7 +20,7 @@ public sealed class GameServer(ServerOptions options) : IDisposable
     private const string StoreMarkCounter = "store_mark";
 
     private readonly Database _database = Database.Open(options);
-    private readonly Random _random = new SharedRandom(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
+    private readonly Random _random = options.Seed is { } seed ? new SharedRandom(seed) : new UnforeseenDice();
     private readonly Outage _outage = new(options.OnNotice);
     private readonly DocumentShelf _shelf = new();
     private long _revision;

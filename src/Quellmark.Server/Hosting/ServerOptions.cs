@@ -26,7 +26,10 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>Makes every roll repeatable. Tokens never come from it.</summary>
+    /// <summary>
+    /// Makes every roll repeatable, and so foreseeable by whoever sees a few dozen of them: for tests and replays alone.
+    /// Without it every roll comes from the system's cryptographic source. Tokens never come from it.
+    /// </summary>
     public int? Seed { get; init; }
 
     /// <summary>

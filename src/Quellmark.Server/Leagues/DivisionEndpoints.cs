@@ -121,6 +121,17 @@ internal static class DivisionEndpoints
         account.NoteSharedChange();
     }
 
+    /// <summary>
+    /// A seat keeps its player's name, so that a board reads no player's documents; a new name goes onto every seat of his
+    /// at once, where it waited for his next mons and the league's others read the old one meanwhile.
+    /// </summary>
+    [Hears]
+    private static void OnRenamed(Account account, Renamed renamed)
+    {
+        account.Visit.Store.RenameSeats(account.Id, renamed.Name);
+        account.NoteSharedChange();
+    }
+
     [Describes]
     private static void Describe(Account account, AccountState state)
     {

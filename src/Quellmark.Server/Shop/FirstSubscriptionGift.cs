@@ -29,16 +29,5 @@ internal static class FirstSubscriptionGift
     [Describes]
     private static void DescribeLogin(Account account, LoginModel login) =>
         login.first_subscription_equipment_rewards_list =
-        [
-            .. ShopTable.Shared.FirstSubscriptionGift.Select((piece, at) => new IapVipEquipmentRewardsModel
-            {
-                id = at + 1,
-                id_equipment_base = piece.Base,
-                id_set = PieceBase.SetOf(piece.Base).Id,
-                id_rarity = piece.Tier,
-                id_color_type = piece.Dye,
-                id_fullcounter_type = piece.Counter,
-                id_equipment_type = (int)PieceBase.SlotOf(piece.Base),
-            }),
-        ];
+            [.. ShopTable.Shared.FirstSubscriptionGift.Select((piece, at) => VipRewards.PieceRow(piece, at + 1, level: 0))];
 }

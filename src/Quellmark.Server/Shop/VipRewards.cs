@@ -51,19 +51,19 @@ internal static class VipRewards
                 id = row.level * 10 + at, id_iap_vip = row.id, id_rarity = gems.Kind, quantity = gems.Count,
             }),
         ];
-        row.iap_vip_equipment_rewards_list =
-        [
-            .. rewards.Pieces.Select((piece, at) => new IapVipEquipmentRewardsModel
-            {
-                id = row.level * 10 + at,
-                id_iap_vip = row.id,
-                id_equipment_base = piece.Base,
-                id_set = PieceBase.SetOf(piece.Base).Id,
-                id_rarity = piece.Tier,
-                id_color_type = piece.Dye,
-                id_fullcounter_type = piece.Counter,
-                id_equipment_type = (int)PieceBase.SlotOf(piece.Base),
-            }),
-        ];
+        row.iap_vip_equipment_rewards_list = [.. rewards.Pieces.Select((piece, at) => PieceRow(piece, row.level * 10 + at, row.id))];
     }
+
+    /// <summary>A piece that a level, a gift or a festivity's track gives, as the game draws it before it is paid.</summary>
+    public static IapVipEquipmentRewardsModel PieceRow(PieceOrder piece, int id, int level) => new()
+    {
+        id = id,
+        id_iap_vip = level,
+        id_equipment_base = piece.Base,
+        id_set = PieceBase.SetOf(piece.Base).Id,
+        id_rarity = piece.Tier,
+        id_color_type = piece.Dye,
+        id_fullcounter_type = piece.Counter,
+        id_equipment_type = (int)PieceBase.SlotOf(piece.Base),
+    };
 }

@@ -357,6 +357,11 @@ internal static class Schema
         // A leader's deletion disbands his guild as his leaving does; the guilds of leaders who had deleted their accounts
         // before stood on, led by no one.
         LeaderlessDisbanded,
+        // A turn of the seeded players draws the open guilds that players lead among those with room, through an index of
+        // them: through that of the open guilds, each draw walked past every full guild to the next with room.
+        $"""
+        CREATE INDEX IF NOT EXISTS guilds_open_led_with_room ON guilds (id) WHERE {Store.OpenLedWithRoom};
+        """,
     ];
 
     public static int Version => Migrations.Length;

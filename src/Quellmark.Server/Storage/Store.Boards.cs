@@ -70,6 +70,10 @@ internal sealed partial class Store
         "UPDATE league_seats SET name = @name, mons = @mons WHERE league = @league AND account = @account",
         new { league, account, name, mons });
 
+    /// <summary>Every seat of the player, through the index of his seats.</summary>
+    public void RenameSeats(long account, string name) =>
+        Run("UPDATE league_seats SET name = @name WHERE account = @account", new { account, name });
+
     /// <summary>The seeded players that sit in some league of the division in that period.</summary>
     public HashSet<long> SeatedSeeded(int division, long period) =>
     [

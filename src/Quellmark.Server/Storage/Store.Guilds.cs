@@ -110,16 +110,20 @@ internal sealed partial class Store
     public List<GuildRow> OpenLedGuilds(int count) => Rows<GuildRow>(
         $"SELECT {GuildColumns} FROM guilds WHERE is_open AND NOT seeded ORDER BY id LIMIT @count", new { count });
 
-    /// <summary>The first open guild that a player leads with a seat free, from that id on, or else from the first.</summary>
-    public GuildRow? OpenLedGuildFrom(long from, int seats) => Rows<GuildRow>(
+    /// <summary>
+    /// The first open guild that a player leads with a seat free, from that id on, or else from the first, through the index
+    /// of such guilds with room: through that of the open guilds, the read walked past every full one on its way.
+    /// </summary>
+    public GuildRow? OpenLedGuildWithRoomFrom(long from) => Rows<GuildRow>(
         $"""
-        SELECT * FROM (SELECT {GuildColumns} FROM guilds WHERE is_open AND NOT seeded AND members < @seats AND id >= @from
-            ORDER BY id LIMIT 1) later
+        SELECT * FROM (SELECT {GuildColumns} FROM guilds WHERE {OpenLedWithRoom} AND id >= @from ORDER BY id LIMIT 1) later
         UNION ALL
-        SELECT * FROM (SELECT {GuildColumns} FROM guilds WHERE is_open AND NOT seeded AND members < @seats
-            ORDER BY id LIMIT 1) first
+        SELECT * FROM (SELECT {GuildColumns} FROM guilds WHERE {OpenLedWithRoom} ORDER BY id LIMIT 1) first
         """,
-        new { from, seats }).OrderBy(row => row.Id >= from ? 0 : 1).FirstOrDefault();
+        new { from }).OrderBy(row => row.Id >= from ? 0 : 1).FirstOrDefault();
+
+    /// <summary>The open guilds that players lead with a seat free, as the index of them names them.</summary>
+    internal static readonly string OpenLedWithRoom = $"is_open AND NOT seeded AND members < {GuildRules.MaxMembers}";
 
     public long LastGuild() => One<long>("SELECT coalesce(max(id), 0) FROM guilds");
 

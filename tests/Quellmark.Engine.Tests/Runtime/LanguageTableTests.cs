@@ -50,6 +50,10 @@ public sealed partial class LanguageTableTests
         { "vi", ".", "ngục tối", "hầm ngục (bị nguyền)" },
         { "vi", ".", @"\bbang\b(?! hội)", "bang hội, never bang alone" },
 
+        // Every board's button that claims all its rewards says it one way.
+        { "it", ".", @"^ritira tutto$", "Riscuoti tutto, as the quests' board says it" },
+        { "vi", ".", @"^nhận tất cả$", "Nhận hết, as the quests' board says it" },
+
         // The interface speaks to the player as "вы", the story's people, Granny Ume and the merchants as "ты".
         { "ru", "^(cursed-idle|daily-events|popups|rift|shop)", @"(?<![а-яё])(ты|тебе|тебя|твой|твоя|твоё|твои|твою|твоих|твоим)(?![а-яё])", "вы" },
         { "ru", "^(cursed|daily-events|popups|rift|shop)", @"(?<![а-яё])(заплати|выбери|нажми|подожди|отправь|забирай|унеси)(?![а-яё])", "вы: заплатите, выберите, нажмите" },

@@ -30,13 +30,13 @@ public sealed class LobbyPlaqueTests
     }
 
     /// <summary>
-    /// The plaques of the home page's left column never shrink their words to the smallest size that text may take, in any
-    /// language, where Spanish "Botín de demonio por reclamar" did, a head below the plaques over it. Two lines of a long
-    /// language may shrink a little. A festivity's, and those that name another player, are left out: the one keeps its
-    /// name and its time to a line each, and a name may run to any length.
+    /// The plaques of the home page's left column write their words at the plaques' own size, in every language, where
+    /// Spanish "Botín de demonio por reclamar" shrank to the smallest size that text may take, and a dozen others of the
+    /// other languages a step or two, each a head below the plaques over it. A festivity's, and those that name another
+    /// player, are left out: the one keeps its name and its time to a line each, and a name may run to any length.
     /// </summary>
     [Fact]
-    public void TheLeftColumnsPlaquesNeverShrinkTheirWordsToTheSmallestSizeInAnyLanguage()
+    public void TheLeftColumnsPlaquesWriteTheirWordsAtTheirOwnSizeInEveryLanguage()
     {
         TypeNotificationLobby[] named = [TypeNotificationLobby.EventFestivity, TypeNotificationLobby.DojoFight, TypeNotificationLobby.DemonBossShared];
         using var game = GameSession.InLobby(Prepared.Veteran);
@@ -49,7 +49,7 @@ public sealed class LobbyPlaqueTests
                 var plaque = new NotificationLobbyElement(kind);
                 game.World.SceneRoot.AddChild(plaque.Root);
                 var words = plaque.Root.Descendants().OfType<Label>().Single();
-                if (words.ShownSize <= words.Style.SmallestSize)
+                if (words.ShownSize < words.Style.Size)
                 {
                     shrunk.Add($"{language}: \"{words.PlainText}\" at {words.ShownSize}");
                 }
@@ -58,20 +58,23 @@ public sealed class LobbyPlaqueTests
             }
         }
 
-        Assert.Empty(shrunk);
+        Assert.True(shrunk.Count == 0, string.Join('\n', shrunk));
     }
 
     /// <summary>
-    /// A guild's name of the longest that the server takes is shown whole on the home page, over two lines where it needs
-    /// them, at the box's own size: the Russian lobby cut "Железная цапля" short with an ellipsis at the smallest size.
+    /// A guild's name of the longest that the server takes is shown whole on the home page, over two lines where one would
+    /// cut it, and never below the look's smallest caption: the Russian lobby cut "Железная цапля" short with an ellipsis at
+    /// the smallest size. A name that fits one line stays on it.
     /// </summary>
     [Theory]
-    [InlineData("Железная цапля Киото")]
-    [InlineData("Les Hérons de la Nuit")]
-    [InlineData("Hội Diệc Sắt Kyoto")]
-    [InlineData("Iron")]
-    public void TheHomePageShowsAGuildsLongNameWhole(string name)
+    [InlineData("Железная цапля Киото", 2)]
+    [InlineData("Hérons de la Brume", 2)]
+    [InlineData("Hội Diệc Sắt Kyoto", 2)]
+    [InlineData("Héron de fer", 1)]
+    [InlineData("Iron", 1)]
+    public void TheHomePageShowsAGuildsLongNameWhole(string name, int lines)
     {
+        const float SmallestCaption = 24;
         using var game = GameSession.InLobby(Prepared.Veteran);
         var player = DataManager.instance.loginModel;
         (player.user_clan.id, player.user_clan.name, player.clan_users_online_count) = (1, name, 18);
@@ -80,6 +83,7 @@ public sealed class LobbyPlaqueTests
         game.Wait(0.1f);
         var shown = game.Shown.OfType<Label>().Single(label => label.PlainText == name);
         Assert.False(shown.IsCutShort || shown.Overflows, $"\"{name}\" is cut short or runs out of its box");
-        Assert.Equal(shown.Style.Size, shown.ShownSize);
+        Assert.Equal(lines, shown.LineCount);
+        Assert.InRange(shown.ShownSize, SmallestCaption, shown.Style.Size);
     }
 }

@@ -216,6 +216,49 @@ public sealed class CursedIdleJourneys
         game.WaitFor("IdleTimer");
     }
 
+    /// <summary>
+    /// The shop opened from over an expedition, the classic dungeon's or a cluster's, by the header's magatamas or by the
+    /// warning that the skip is short of them, stands uncovered and takes taps, and its back lands where the expedition
+    /// stood: the walk, or the skip's question. The expedition stayed over the shop, the shop's packs under its sheet and
+    /// its buttons still in reach.
+    /// </summary>
+    [Journey("cursed-expedition-gives-way-to-the-shop")]
+    public void The_shop_opened_from_over_an_expedition_stands_uncovered()
+    {
+        static void Classic(Server.Account account) => account.Get<CursedRun>().BestFloor = 12;
+        static void Cluster(Server.Account account)
+        {
+            CursedSteps.FallenInCluster(account);
+            var idle = account.Get<ClusterExplorations>().Idle!;
+            (idle.IsDead, idle.FightEnds) = (false, account.Now.AddMinutes(30));
+        }
+
+        var roads = new (Action<Server.Account> Prepare, Action<GameSession> Open, string[] Steps, string Standing)[]
+        {
+            (Classic, StartWalk, ["Magatama > Plus"], "IdleSkip"),
+            (Classic, StartWalk, ["IdleSkip", "IdleSkipNow", "WarningBuy_Buy"], "IdleSkipNow"),
+            (Cluster, game => game.OpenCursedDungeon(), ["Magatama > Plus"], "NCDIdleSkip"),
+        };
+        foreach (var (prepare, open, steps, standing) in roads)
+        {
+            using var game = GameSession.InLobby(Prepared.Veteran, account =>
+            {
+                prepare(account);
+                account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas));
+            });
+            game.Account.SetCount(Goods.Omamoris, 5);
+            open(game);
+            Array.ForEach(steps, step => game.Tap(step));
+            game.WaitFor("Pack1 > Price");
+            game.Wait(1);
+            Assert.True(game.CanTap("Pack1 > Price"), $"{standing}, {steps[^1]}: the expedition stands over the shop");
+            Assert.False(game.CanTap(standing), $"{standing}, {steps[^1]}: the expedition is in reach over the shop");
+            game.Tap("NewPurchaseController > Back");
+            game.WaitFor(standing);
+            Assert.True(game.CanTap(standing), $"{standing}, {steps[^1]}: the shop's back does not land on the expedition");
+        }
+    }
+
     [Journey("cluster-expedition")]
     public void AClusterExploredWhileTheGameIsClosedIsTakenHomeOnceThoughItsClaimsAnswerIsLost()
     {

@@ -188,6 +188,27 @@ public sealed class RiftJourneys
         }
     }
 
+    /// <summary>
+    /// A veteran's count of levels done stands at its own size in every language, where in Spanish "1.301" beside its words
+    /// between the buttons shrank to a speck.
+    /// </summary>
+    [Journey("rift-count-of-a-veteran")]
+    public void A_veterans_count_of_levels_done_stands_at_its_own_size_in_every_language()
+    {
+        const int Done = 1301;
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<RiftProgress>().Completed = Done);
+        foreach (var language in Loc.Languages)
+        {
+            Loc.Language = language;
+            CanvasLobbyController.instance.OpenRift();
+            game.WaitFor("PlayRift");
+            var count = game.Shown.OfType<Label>().Single(label => label.PlainText == Loc.Number(Done));
+            Assert.True(count.ShownSize == count.Style.Size, $"{language}: \"{count.PlainText}\" at {count.ShownSize} of {count.Style.Size}");
+            game.Tap("Back");
+            game.WaitFor("Footer > Home");
+        }
+    }
+
     [Journey("rift-demon-card")]
     public void The_worn_demons_card_opened_again_from_the_rift_pours_on_from_the_level_it_reached()
     {

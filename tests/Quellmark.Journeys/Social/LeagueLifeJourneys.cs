@@ -67,6 +67,46 @@ public sealed class LeagueLifeJourneys
         game.Shot("league-after-the-rivals-win");
     }
 
+    /// <summary>
+    /// Two samurai of one league, each in his own game: one takes a new name by taps in his settings, and the league that
+    /// the other opens next lists him under it, though he has earned no mons since. His row kept the name he sat down with
+    /// until his next win.
+    /// </summary>
+    [Journey("league-rename-two-players")]
+    public void A_rivals_new_name_shows_in_the_league_that_the_other_opens_next()
+    {
+        const string Before = "Tomoe", After = "Hotaru";
+        using var game = GameSession.InLobby(Prepared.Veteran, InTheLeague);
+        using var rival = GameSession.Beside(game, "rival-device", Prepared.Veteran, account =>
+        {
+            InTheLeague(account);
+            account.Get<Profile>().Name = Before;
+        });
+        Assert.Contains(Before, Shown(game));
+        game.Tap("Back");
+
+        rival.World.Activate();
+        rival.OpenSettings().Tap("Settings_Rename");
+        rival.Answer(After);
+        rival.Dismiss("Settings_Warning_username");
+        Assert.Equal(After, rival.Account.UserData.username);
+
+        game.World.Activate();
+        var names = Shown(game);
+        Assert.Contains(After, names);
+        Assert.DoesNotContain(Before, names);
+        game.Shot("league-after-the-rivals-new-name");
+    }
+
+    /// <summary>The names on the league's rows that the game drew from the board it read.</summary>
+    private static List<string> Shown(GameSession game)
+    {
+        Read(game);
+        return [.. game.World.SceneRoot.AllInChildren<ButtonRanking>()
+            .Where(row => row.Root.ActiveInHierarchy && row._samurai.Username != "")
+            .Select(row => row._samurai.Username)];
+    }
+
     private static void InTheLeague(Account account) => (account.Get<LeagueBook>().Division, account.Get<LeagueBook>().League) = (Division, 0);
 
     /// <summary>Opens the league and checks each shown row against the server's reply that it was drawn from.</summary>

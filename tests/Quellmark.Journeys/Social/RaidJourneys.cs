@@ -623,21 +623,7 @@ public sealed class RaidJourneys
     [Journey("raid-quests-held-claim")]
     public void A_claim_answered_after_the_raid_weeks_end_leaves_the_running_weeks_rows()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        var line = default(ReplyLine)!;
-        game.Network = direct => line = new ReplyLine(direct, "claim_weekly_quest");
-        game.Start().WaitForScene(GameScenes.Lobby);
-        game.RestartInLobby(ToGuildFestival);
-        game.Account.Edit(account =>
-        {
-            var book = account.Get<WeeklyQuests>();
-            book.Week = RaidWeeks.WeekStart(account.Now);
-            (book.Counts[WeeklyQuestRow.Fights], book.Counts[WeeklyQuestRow.RoomsCleared]) = (5, 3);
-        });
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap("PlayScreenController > Festivity");
-        game.Tap("TournamentQuests");
-        game.WaitFor($"Quest{RoomBreakerQuest} > RaidQuestClaim");
+        using var game = QuestsOverALineThatHoldsClaims(out var line, counts => (counts[WeeklyQuestRow.Fights], counts[WeeklyQuestRow.RoomsCleared]) = (5, 3));
 
         line.IsHolding = true;
         game.Tap($"Quest{IntoTheRoomsQuest} > RaidQuestClaim");
@@ -664,21 +650,7 @@ public sealed class RaidJourneys
     [Journey("raid-quest-claim-tried-again-keeps-its-wait")]
     public void A_claim_sent_again_after_a_lost_answer_waits_under_the_overlay_until_it_is_paid()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        var line = default(ReplyLine)!;
-        game.Network = direct => line = new ReplyLine(direct, "claim_weekly_quest");
-        game.Start().WaitForScene(GameScenes.Lobby);
-        game.RestartInLobby(ToGuildFestival);
-        game.Account.Edit(account =>
-        {
-            var book = account.Get<WeeklyQuests>();
-            (book.Week, book.Counts[WeeklyQuestRow.RoomsCleared]) = (RaidWeeks.WeekStart(account.Now), 3);
-        });
-        game.Tap("NewLobbyScreen > Play");
-        game.Tap("PlayScreenController > Festivity");
-        game.Tap("TournamentQuests");
-        game.WaitFor($"Quest{RoomBreakerQuest} > RaidQuestClaim");
-
+        using var game = QuestsOverALineThatHoldsClaims(out var line, counts => counts[WeeklyQuestRow.RoomsCleared] = 3);
         var lost = 0;
         game.Backend.DropsReply = sent => sent == "claim_weekly_quest.php" && Interlocked.Increment(ref lost) == 1;
         line.IsHolding = true;
@@ -695,6 +667,31 @@ public sealed class RaidJourneys
         game.WaitFor($"Quest{RoomBreakerQuest} > RaidQuest_Done");
         Assert.False(WebServiceController.instance.IsConecting());
         Assert.Equal(2, game.Backend.Requests.Count(sent => sent.Endpoint == "claim_weekly_quest.php"));
+    }
+
+    /// <summary>
+    /// A veteran in the guilds' festival, the week's quests counted as given and open on their popup, over a line that holds
+    /// the claims' answers when told to.
+    /// </summary>
+    private static GameSession QuestsOverALineThatHoldsClaims(out ReplyLine line, Action<Dictionary<int, long>> counts)
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran);
+        ReplyLine? held = null;
+        game.Network = direct => held = new ReplyLine(direct, "claim_weekly_quest");
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.RestartInLobby(ToGuildFestival);
+        game.Account.Edit(account =>
+        {
+            var book = account.Get<WeeklyQuests>();
+            book.Week = RaidWeeks.WeekStart(account.Now);
+            counts(book.Counts);
+        });
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Festivity");
+        game.Tap("TournamentQuests");
+        game.WaitFor($"Quest{RoomBreakerQuest} > RaidQuestClaim");
+        line = held!;
+        return game;
     }
 
     /// <summary>The harness's clock stands on the second day of the festivals' rotation; the first guilds' festival begins on its 28th.</summary>

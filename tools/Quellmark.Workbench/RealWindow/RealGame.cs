@@ -63,12 +63,18 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     /// <summary>The time zone that the program is started in, when not the workbench's own.</summary>
     public string? Zone { get; set; }
 
+    /// <summary>
+    /// The system locale that the program is started in, whose country chooses a new player's language: the plays' own
+    /// language's, so that a fresh profile hears the sensei in it as the prepared players read their screens in it.
+    /// </summary>
+    private static string Locale => $"{DeviceLanguage.Folder}_{DeviceLanguage.Country}.UTF-8";
+
     /// <summary>Starts the program; unless the options say otherwise, no run of its local server turns up a demon boss.</summary>
     public void Start(params string[] options)
     {
         _age.Start();
         string[] appear = options.Contains(DemonBossAppear) ? [] : [DemonBossAppear, "0"];
-        _process = display.Start(Program, ["--profile", Folder, "--verbose", .. appear, .. options], Zone);
+        _process = display.Start(Program, ["--profile", Folder, "--verbose", .. appear, .. options], Zone, Locale);
         _process.ErrorDataReceived += (_, said) =>
         {
             lock (_errors)
@@ -86,7 +92,7 @@ internal sealed partial class RealGame(VirtualDisplay display) : IDisposable
     public bool HasExited => _process!.HasExited;
 
     /// <summary>Starts another copy of the program on the same profile and display, as a second click on its icon would.</summary>
-    public Process StartAnother() => display.Start(Program, ["--profile", Folder]);
+    public Process StartAnother() => display.Start(Program, ["--profile", Folder], locale: Locale);
 
     /// <summary>Ends it without asking, as when it waits for an answer that no play gives; then there is nothing to close.</summary>
     public void Kill()

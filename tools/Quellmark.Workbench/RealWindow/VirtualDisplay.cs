@@ -26,8 +26,11 @@ internal sealed class VirtualDisplay : IDisposable
 
     public int Density { get; }
 
-    /// <summary>Starts a program on this display, without sound; a time zone, when given, is its own, not this process's.</summary>
-    public Process Start(string program, IEnumerable<string> arguments, string? zone = null)
+    /// <summary>
+    /// Starts a program on this display, without sound; a time zone and a system locale, when given, are its own, not
+    /// this process's.
+    /// </summary>
+    public Process Start(string program, IEnumerable<string> arguments, string? zone = null, string? locale = null)
     {
         var start = new ProcessStartInfo(program, arguments)
         {
@@ -42,6 +45,11 @@ internal sealed class VirtualDisplay : IDisposable
         if (zone is not null)
         {
             start.Environment["TZ"] = zone;
+        }
+
+        if (locale is not null)
+        {
+            start.Environment["LANG"] = locale;
         }
 
         return Process.Start(start)!;

@@ -19,18 +19,7 @@ public sealed class FirstSubscriptionGift : View
     private static bool HoldsASubscription => Player.in_app_purchase_list.product_iap_subscription_list.Exists(plan => plan.is_buyed);
 
     /// <summary>The gift's pieces, as the server describes them.</summary>
-    public static List<ElementRewardVIP> Rewards =>
-    [
-        .. Player.first_subscription_equipment_rewards_list.Select(row => RewardKind.Piece.Build(new RewardColumns
-        {
-            id_equipment_base = row.id_equipment_base,
-            id_set = row.id_set,
-            id_equipment_rarity = row.id_rarity,
-            id_equipment_color_type = row.id_color_type,
-            id_equipment_fullcounter_type = row.id_fullcounter_type,
-            id_equipment_type = row.id_equipment_type,
-        })),
-    ];
+    public static List<ElementRewardVIP> Rewards => [.. Player.first_subscription_equipment_rewards_list.Select(VIPLevel.PieceOf)];
 
     public void Claim()
     {

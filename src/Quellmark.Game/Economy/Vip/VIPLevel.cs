@@ -25,16 +25,19 @@ public sealed partial class VIPLevel
     private static IEnumerable<ElementRewardVIP> RewardsOf(IAPVipModel level) =>
     [
         .. level.iap_vip_gem_forge_rewards_list.Select(row => new ElementRewardVIP { GemQuantity = row.quantity, RarityGem = row.id_rarity }),
-        .. level.iap_vip_equipment_rewards_list.Select(row => RewardKind.Piece.Build(new RewardColumns
-        {
-            id_equipment_base = row.id_equipment_base,
-            id_set = row.id_set,
-            id_equipment_rarity = row.id_rarity,
-            id_equipment_color_type = row.id_color_type,
-            id_equipment_fullcounter_type = row.id_fullcounter_type,
-            id_equipment_type = row.id_equipment_type,
-        })),
+        .. level.iap_vip_equipment_rewards_list.Select(PieceOf),
     ];
+
+    /// <summary>A piece that a level or a gift gives, as its row describes it before it is paid.</summary>
+    public static ElementRewardVIP PieceOf(IapVipEquipmentRewardsModel row) => RewardKind.Piece.Build(new RewardColumns
+    {
+        id_equipment_base = row.id_equipment_base,
+        id_set = row.id_set,
+        id_equipment_rarity = row.id_rarity,
+        id_equipment_color_type = row.id_color_type,
+        id_equipment_fullcounter_type = row.id_fullcounter_type,
+        id_equipment_type = row.id_equipment_type,
+    });
 }
 
 partial class VIPLevel

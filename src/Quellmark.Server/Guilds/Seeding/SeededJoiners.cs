@@ -26,7 +26,7 @@ internal static class SeededJoiners
 
         var last = store.LastGuild();
         var drawn = Enumerable.Range(0, GuildsWeighed)
-            .Select(_ => store.OpenLedGuildFrom(1 + visit.Random.NextInt64(last), GuildRules.MaxMembers))
+            .Select(_ => store.OpenLedGuildWithRoomFrom(1 + visit.Random.NextInt64(last)))
             .OfType<GuildRow>();
         return [.. drawn.DistinctBy(guild => guild.Id).OrderBy(guild => guild.Id)];
     }

@@ -119,19 +119,7 @@ public sealed class FestivityGiftSales
                 oni = row.Demon != 0 ? account.DemonRowOf(row.Demon) : new OniModel(),
                 id_base_logo = row.Frame,
                 id_icon_logo = row.Portrait,
-                iap_vip_equipment_rewards_list = row.Piece is { } piece
-                    ? [new IapVipEquipmentRewardsModel
-                    {
-                        id = row.Id,
-                        id_iap_vip = row.Id,
-                        id_equipment_base = piece.Base,
-                        id_set = PieceBase.SetOf(piece.Base).Id,
-                        id_rarity = piece.Tier,
-                        id_color_type = piece.Dye,
-                        id_fullcounter_type = piece.Counter,
-                        id_equipment_type = (int)PieceBase.SlotOf(piece.Base),
-                    }]
-                    : [],
+                iap_vip_equipment_rewards_list = row.Piece is { } piece ? [VipRewards.PieceRow(piece, row.Id, row.Id)] : [],
                 is_iap_vip_rewards_reclaimed = Reclaimed.Contains(row.Id),
             }),
         ];

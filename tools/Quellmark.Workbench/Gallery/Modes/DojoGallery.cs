@@ -197,15 +197,20 @@ public static class DojoGallery
         game.PlayTraining(moment => page.Screen(game, moment));
     }
 
+    /// <summary>The header's energy popup with two duels left, which sells the rest, and with the energy full, which sells nothing.</summary>
     [Gallery("dojo/energy")]
     public static void Energy(Page page)
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Dojo.DojoStanding>().Energy = 2);
         Stand(DojoPageData.List());
         Open(game);
         game.Tap("HeaderDojoElement > Plus");
         game.Wait(1);
         page.Screen(game, "buy");
+        DataManager.instance.loginModel.pvp_energy = RedDots.FullDojoEnergy;
+        game.WaitFor("DojoEnergyFull");
+        game.Wait(1);
+        page.Screen(game, "full");
     }
 
     private static void Shoot(Page page, GameSession game, RewardScreenDojo result, string title, bool victory)

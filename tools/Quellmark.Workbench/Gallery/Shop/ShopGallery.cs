@@ -61,6 +61,24 @@ public static class ShopGallery
         game.WaitFor("CollectVip");
         game.Wait(1);
         page.Screen(game, "vip-collect");
+        game.Tap("CollectVip");
+        game.CloseReward();
+        game.WaitFor("VipCollected");
+        game.Wait(2);
+        page.Screen(game, "vip-collected");
+    }
+
+    /// <summary>The subscription page of a subscriber, whose first subscription's gift waits to be claimed.</summary>
+    [Gallery("shop/first-subscription-gift")]
+    public static void FirstSubscriptionGift(Page page)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+            account.Get<Subscriptions>().Held[SubscriptionIds.Gold] = new HeldSubscription { LastDay = account.Today.AddDays(20) });
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_3");
+        game.WaitFor("ClaimFirstSubscriptionGift");
+        game.Wait(1);
+        page.Screen(game, "to-claim");
     }
 
     /// <summary>The lobby's magatama store, with first purchases still to come and one used.</summary>

@@ -35,7 +35,8 @@ public sealed partial class EnterDungeonScreen
     /// <summary>The panel prepares a run of the ink dungeons.</summary>
     public bool PreparesInk => Type == RunKind.Ink;
 
-    private bool IsCursed => Type is RunKind.Cursed or RunKind.NewCursed;
+    /// <summary>The panel prepares a run of the cursed dungeon, its five floors or its clusters.</summary>
+    public bool PreparesCursed => Type is RunKind.Cursed or RunKind.NewCursed;
 
     public void SetType(int id)
     {
@@ -48,8 +49,8 @@ public sealed partial class EnterDungeonScreen
     {
         OnceOpened = false;
         ReadyGO.SetActive(Type != RunKind.Campaign);
-        CursedWarning.SetActive(IsCursed);
-        TextStartFloor.Text = IsCursed
+        CursedWarning.SetActive(PreparesCursed);
+        TextStartFloor.Text = PreparesCursed
             ? $"{Loc.Text("EnterDungeon_Start")}{(Type == RunKind.Cursed ? DataManager.instance.FloorTempInit : 1)}"
             : Loc.Text("EnterDungeon_Ready");
     }
@@ -74,7 +75,7 @@ public sealed partial class EnterDungeonScreen
             return;
         }
 
-        if (IsCursed)
+        if (PreparesCursed)
         {
             StartCursed();
             return;

@@ -59,6 +59,9 @@ public sealed partial class IDLECursedController
                 DefeatedRow = new Row(8, [.. DefeatedImages.Select(image => (Widget)image)]).Hidden()).FillWidth().Tall(TextButton.StandardHeight));
         _frame.Sheet.Wide(SheetWidth);
         _frame.Margins(top: ScreenFrame.TopBarHeight, bottom: ScreenFrame.FooterHeight);
+
+        // The expedition and its skip are the cursed dungeon's own, drawn with its screen between the bars: the shop that
+        // the header's magatamas or a shortage's warning opens over that screen covers them until its back returns there.
         return new Widget(
                 _frame,
                 EffectVictoryGO = Banner(FloorVictory = new Label(Styles.Display.Sized(84).In(Theme.PaleGold)), Theme.Jade),
@@ -66,8 +69,8 @@ public sealed partial class IDLECursedController
                 PopupSkip = Kit.Popup("IDLECursed_SkipTitle", ClosePopup,
                         new Label(Styles.InkBody, "IDLECursed_SkipText").Wide(760),
                         Kit.PriceButton(Currency.Magatamas, SkipCursedIDLE).Costing(SkipPrice).Named("IdleSkipNow"))
-                    .OnLayer(Layers.Popups).Hidden())
-            .Fill().OnLayer(Layers.Popups).Named("IdleExploration").Hidden();
+                    .Hidden())
+            .Fill().Named("IdleExploration").Hidden();
     }
 
     private Column CurrentPanel() =>

@@ -54,11 +54,14 @@ public sealed partial class IDLENewCursedController
                 _completedall_footer_go = Kit.Button("NCDIdle_Claim", Claim).Named("NCDIdleClaimAll")).FillWidth().Tall(240));
         _frame.Sheet.Wide(SheetWidth);
         _frame.Margins(top: ScreenFrame.TopBarHeight, bottom: ScreenFrame.FooterHeight);
+
+        // Among the lobby's popups but drawn with the screens between the bars, as the classic dungeon's expedition is: the
+        // shop that the header's magatamas open over the clusters covers it until its back returns there.
         return new Widget(
                 _frame,
                 EffectVictoryGO = Banner(FloorVictory, Theme.Jade),
                 EffectDefeatGO = Banner(FloorDefeat, Theme.Crimson))
-            .Fill().OnLayer(Layers.Popups).Named("NCDIdle").Hidden();
+            .Fill().OnLayer(Layers.Screens).Named("NCDIdle").Hidden();
     }
 
     private static Widget Banner(Label text, Rgba color) =>

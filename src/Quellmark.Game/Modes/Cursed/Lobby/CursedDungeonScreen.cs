@@ -102,14 +102,15 @@ public sealed partial class CursedDungeonScreen : View
     }
 
     /// <summary>
-    /// A run's start refused, as when the other device sent the day's expedition meanwhile: the floors are read again, and
-    /// open on the expedition that the server holds. Kept as they stood, they offered the day's run to the same refusal at
-    /// every tap of the potions' ready button.
+    /// A run's start refused, as when the other device sent the day's expedition meanwhile: the potions of that run go, and
+    /// the floors are read again and open on the expedition that the server holds. Kept as they stood, they offered the
+    /// day's run to the same refusal at every tap of the potions' ready button.
     /// </summary>
     public static void StartRefused()
     {
         if (CanvasLobbyController.instance is { } lobby && lobby.ScreenIfMade<CursedDungeonScreen>() is { IsShown: true })
         {
+            PermanentCanvasController.instance.ClosePotionsOf(potions => potions.PreparesCursed);
             ServerController.instance.GetCursedDungeon(0, 1);
         }
     }

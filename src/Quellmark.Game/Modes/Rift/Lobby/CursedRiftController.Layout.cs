@@ -85,7 +85,8 @@ partial class CursedRiftController
         new Widget(
             Kit.Button("Rift_Logbook", OpenLogbook, ButtonLook.Secondary).Named("RiftLogbook"),
             _notification_logbook = Kit.RedDot()),
-        new Row(8, new Label(Styles.Caption, "Rift_Done"), _rift_done),
+        // The count stands under its words, at its own size: beside them a veteran's "1.301" shrank to a speck in Spanish.
+        new Column(0, new Label(Styles.Caption, "Rift_Done").FillWidth(), _rift_done).Grow(),
         _play = Kit.Button("Rift_Play", PlayButton).Named("PlayRift"));
 
     /// <summary>The week's element, the element that answers it best, and whether the demon worn is of that one.</summary>

@@ -20,6 +20,14 @@ public sealed class GuildBox : View
     /// </summary>
     private const float OneLineHeight = 124;
 
+    /// <summary>Above and below the lines, as much as a name of one line has in a box of that height.</summary>
+    private const float Air = 15;
+
+    /// <summary>Two lines of the name at its own size.</summary>
+    private const float TwoLinesTall = 68;
+
+    private static readonly TextStyle OneLine = Styles.SmallFigure.Left.Cut, TwoLines = OneLine.Wrapped;
+
     /// <summary>The heading keeps clear of the padlock that stands in the box's corner until guilds open.</summary>
     private const float PadlockRoom = 56;
 
@@ -39,6 +47,12 @@ public sealed class GuildBox : View
 
         // Outside a guild the box says so, where the guild's empty name would leave a blank line under its title.
         (_guild_name.Text, _users_online.Text) = (clan.id == 0 ? Loc.Text("Lobby_Guild_None") : clan.name, UsersOnline);
+
+        // A name keeps to one line while it fits there, shrinking a little as it may, and takes two only where one would cut it:
+        // two lines at most, shrinking to keep to them, as a third would stand the box over the column below.
+        (_guild_name.Style, _guild_name.Height) = (OneLine, null);
+        var wraps = _guild_name.IsCutShort;
+        (_guild_name.Style, _guild_name.Height) = wraps ? (TwoLines, TwoLinesTall) : (OneLine, (float?)null);
         _users_online.SetActive(_users_online.Text.Length > 0);
         var place = Data.CheckisBlocked(CheckBlockType.Guild) ? 0 : Data.GetLastPositionBoostGuild();
         _medal.SetActive(place > 0 && place <= Medals.Length);
@@ -100,9 +114,9 @@ public sealed class GuildBox : View
                 new Picture("kit/banner").Size(84),
                 new Column(0,
                     new Label(Styles.Section.Sized(26), "Lobby_Guild").FillWidth().Padded(new Edges(0, 0, PadlockRoom, 0)),
-                    _guild_name = new Label(Styles.SmallFigure.Left.Wrapped.Cut) { Literal = true }.FillWidth(),
+                    _guild_name = new Label(OneLine) { Literal = true }.FillWidth(),
                     _users_online = new Label(Styles.SmallFigure.Sized(24).Left.In(Theme.Gain)).FillWidth()).Grow())
-            .Fill().Padded(16, 8).Skinned(Skins.Indigo),
+            .Fill().Padded(16, Air).Skinned(Skins.Indigo),
             _medal = new Picture("kit/spark").Size(52).Float(Anchor.BottomLeft, 4, 4))
         .Wide(NewLobbyScreen.LeftColumnWidth).AtLeastTall(OneLineHeight).WithDot(NotificationState.Guild).WithPadlock(CheckBlockType.Guild);
 }
