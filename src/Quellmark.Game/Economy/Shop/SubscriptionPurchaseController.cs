@@ -69,7 +69,14 @@ public sealed class SubscriptionPurchaseController : View
         Fill();
     }
 
-    protected override void OnCreate() => EventManager.StartListening(PackRequests.BuySubscription.Success!, Bought);
+    protected override void OnCreate()
+    {
+        EventManager.StartListening(PackRequests.BuySubscription.Success!, Bought);
+
+        // Changed on purpose: the rule hides the question only once the purchase is redeemed, so the refusal of a
+        // redemption, or the popup of its lost reply, stood over the question still open: one popup at a time.
+        EventManager.StartListening(PackRequests.BuySubscription.Failure, _popup.Close);
+    }
 
     protected override void OnShow() => Fill();
 
