@@ -31,6 +31,7 @@ public sealed class RefusedAccountJourneys
         },
         Link("link_with_facebook.php", "Facebook"),
         Link("link_with_gamecenter.php", "GC"),
+        Link("link_with_googleplaygames.php", "Google"),
         new("change_username.php", () => GameSession.InLobby(), game =>
         {
             game.OpenSettings();

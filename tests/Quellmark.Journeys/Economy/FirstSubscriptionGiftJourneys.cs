@@ -67,6 +67,36 @@ public sealed class FirstSubscriptionGiftJourneys
         Assert.Equal(pieces, AppController.instance._Inventory.Count);
     }
 
+    /// <summary>
+    /// The gift's claim paid on the server and its reply lost, or garbled, on the way back: no piece shows before the reply,
+    /// the retry brings the pieces once, the page lets the gift go, and the armoury is what the server holds.
+    /// </summary>
+    [Journey("shop-first-subscription-gift-lost-or-garbled")]
+    public void A_gift_whose_reply_was_lost_or_garbled_is_shown_once_retried()
+    {
+        foreach (var garbles in new[] { false, true })
+        {
+            var line = new SpoiledLine();
+            using var game = GameSession.SignedIn(Prepared.Veteran, Subscribed);
+            game.Network = direct => line.Around(direct, garbles);
+            game.Start().WaitForScene(GameScenes.Lobby);
+            OpenSubscriptions(game);
+            var pieces = game.Account.Login().inventory_equipment.Count;
+            line.IsOn = true;
+            game.Tap("ClaimFirstSubscriptionGift");
+            game.WaitUntil(() => game.Sees("Connection_Retry"), seconds: 40, what: "the spoiled reply's popup");
+            Assert.False(game.Sees(nameof(RewardVIPController)), "The gift's pieces are shown before its reply came.");
+            line.IsOn = false;
+            game.Tap("Connection_Retry");
+            game.WaitFor("CloseReward");
+            game.CloseReward();
+            game.WaitForGone("FirstSubscriptionGift");
+            Assert.Equal(pieces + ShopTable.Shared.FirstSubscriptionGift.Length, game.Account.Login().inventory_equipment.Count);
+            Assert.Equal(game.Account.Login().inventory_equipment.Count, AppController.instance._Inventory.Count);
+            Ledger.AssertClientMatchesServer(game);
+        }
+    }
+
     private static void OpenSubscriptions(GameSession game)
     {
         game.Tap("Magatama > Plus");
@@ -75,4 +105,26 @@ public sealed class FirstSubscriptionGiftJourneys
 
     private static void Subscribed(Account account) =>
         account.Get<Subscriptions>().Held[SubscriptionIds.Silver] = new HeldSubscription { LastDay = account.Today.AddDays(10) };
+
+    /// <summary>While on, the gift's claim reaches the server and its reply is lost, or comes back as no reply at all.</summary>
+    private sealed class SpoiledLine
+    {
+        public bool IsOn { get; set; }
+
+        public HttpMessageHandler Around(HttpMessageHandler server, bool garbles) => new Line(server, this, garbles);
+
+        private sealed class Line(HttpMessageHandler server, SpoiledLine owner, bool garbles) : DelegatingHandler(server)
+        {
+            protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+            {
+                var reply = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+                if (!owner.IsOn || request.RequestUri!.Segments[^1] != "reclaim_first_subscription_reward.php")
+                {
+                    return reply;
+                }
+
+                return garbles ? new HttpResponseMessage { Content = new StringContent("<html>") } : throw new HttpRequestException("The connection was dropped.");
+            }
+        }
+    }
 }
