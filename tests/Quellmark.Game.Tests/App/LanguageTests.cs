@@ -50,6 +50,20 @@ public sealed class LanguageTests : PlayerDataTest
         Assert.Equal("1234567.5", Wire.ToText(1234567.5));
     }
 
+    /// <summary>The league's countdown and the whole days of a wait say one day as one: "Ends in 1 days" stood over the board.</summary>
+    [Theory]
+    [InlineData(GameLanguage.English, "Ends in 1 day 05:00:00", "Ends in 2 days 05:00:00", "1 Day")]
+    [InlineData(GameLanguage.Russian, "Конец через 1 день 05:00:00", "Конец через 5 дней 05:00:00", "1 дн.")]
+    [InlineData(GameLanguage.French, "Se termine dans 1 jour 05:00:00", "Se termine dans 5 jours 05:00:00", "1 j")]
+    public void OneDayIsSaidAsOne(GameLanguage language, string one, string more, string wholeDay)
+    {
+        Languages.Use(language);
+        var moreDays = language == GameLanguage.English ? 2 : 5;
+        Assert.Equal(
+            (one, more, wholeDay),
+            (RankingController.Countdown24(false, 1, 5 * 3600), RankingController.Countdown24(false, moreDays, 5 * 3600), Store.ReturnTimeinString(TimeSpan.FromDays(1))));
+    }
+
     /// <summary>
     /// A text's places write whole numbers with the thousands mark, as the figures beside them are: the fight's result
     /// read "+ 1430 EXP" over coins of "+2,089". A place that gives its own format keeps it, and a code goes in as text.

@@ -66,7 +66,7 @@ public sealed class ClockTests : PlayerDataTest
     {
         var span = new TimeSpan(1, 2, 3, 4);
         Assert.Equal(
-            ["1 Days", "00 : 00 : 59", "26:03:04", "26h 3m", "03 : 04", "2m 5s"],
+            ["1 Day", "00 : 00 : 59", "26:03:04", "26h 3m", "03 : 04", "2m 5s"],
             [
                 Store.ReturnTimeinString(span), Store.ReturnTimeinString(TimeSpan.FromSeconds(59)), Store.ReturnTimeGoro(span),
                 Store.ReturnTimeHours(span), Store.ReturnTimeinStringMinutes(span), Store.ReturnTimeLeftBySecond(125.7f),

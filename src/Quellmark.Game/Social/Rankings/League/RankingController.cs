@@ -271,6 +271,17 @@ public sealed partial class RankingController : View
         }
     }
 
+    /// <summary>
+    /// The week's countdown: the days to its end in the form their number takes ("1 day", "2 days"), then the hours; the
+    /// tutorial's division ends each day.
+    /// </summary>
+    public static string Countdown24(bool tutorial, int days, int secondsLeft)
+    {
+        var left = TimeTexts.Clock24(secondsLeft);
+        return tutorial ? $"{Loc.Text("R_Samurai_Finished")}{left}"
+            : days < 1 ? left : $"{Loc.Text("R_Samurai_Finished")}{Loc.Count("Market_Days", days)} {left}";
+    }
+
     protected override void OnFrame()
     {
         if (LastPosition == LeagueTab && !IsFinished && !_readingLeague && !Data.ProcessingLeague() && HasWeekEnded)
@@ -278,10 +289,7 @@ public sealed partial class RankingController : View
             ReadLeagueAgain();
         }
 
-        var left = TimeTexts.Clock24(Data.getSecondsLeft());
-        var days = Data.GetDaysToSunday();
-        var text = IsTutorial ? $"{Loc.Text("R_Samurai_Finished")}{left}"
-            : days < 1 ? left : $"{Loc.Text("R_Samurai_Finished")}{days} {Loc.Text("Market_Days")} {left}";
+        var text = Countdown24(IsTutorial, Data.GetDaysToSunday(), Data.getSecondsLeft());
         if (Countdown.Text != text)
         {
             Countdown.Text = text;

@@ -92,7 +92,7 @@ public static class TimeTexts
         string.Join(" ", parts.Select(part => Loc.Format(part.Unit, part.Amount)));
 
     /// <summary>Whole days in the word that a sentence uses for them.</summary>
-    public static string WholeDays(int days) => Loc.Format(LongDays, days);
+    public static string WholeDays(int days) => Loc.Count(LongDays, days);
 
     /// <summary>Days, hours and minutes.</summary>
     public static string DaysHoursMinutes(TimeSpan left) => Say(Dhm(left));
