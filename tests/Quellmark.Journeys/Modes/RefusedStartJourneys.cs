@@ -160,6 +160,13 @@ public sealed class RefusedStartJourneys
             game.Tap("Dojo_Tab_NonPlayers");
             game.Tap("DojoMaster0");
             game.Tap("DojoFight");
+        }, PlayToTheRefusal),
+        new("finish_dojo_fight.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            DojoJourneys.OpenDojo(game);
+            game.WaitFor("DojoRival0");
+            game.Tap("DojoRival0");
+            game.Tap("DojoFight");
         }, PlayToTheRefusal));
 
     /// <summary>The banshee tower's first floor, up to its potions before the run.</summary>
