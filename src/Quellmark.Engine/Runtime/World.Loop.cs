@@ -92,8 +92,15 @@ public sealed partial class World
 
     private void ReadInput()
     {
-        Pointer.NextFrame();
-        Keyboard.NextFrame();
+        // The mouse's events go to the screens before the keyboard's reach a field, so a frame takes none of the mouse's
+        // that came after its key: a tap that moved the focus would take the last letter typed with it away from its field.
+        Keyboard.BeginFrame();
+        Pointer.BeginFrame();
+        while (Keyboard.NextInOrder < Pointer.NextInOrder ? Keyboard.TakeNext() : !Keyboard.HasTaken && Pointer.TakeNext())
+        {
+        }
+
+        Pointer.EndFrame();
         Guard(Ui, static ui => ui.ReadInput());
     }
 

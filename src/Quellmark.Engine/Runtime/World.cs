@@ -49,6 +49,8 @@ public sealed partial class World : IDisposable
     {
         _options = options ?? new WorldOptions();
         Random = new Random(_options.Seed);
+        var order = new InputOrder();
+        (Pointer, Keyboard) = (new Pointer(order), new Keyboard(order));
         Activate();
         Survivors = GameObject.Root("Survivors");
         SceneRoot = GameObject.Root("");
@@ -71,9 +73,9 @@ public sealed partial class World : IDisposable
 
     public Random Random { get; }
 
-    public Pointer Pointer { get; } = new();
+    public Pointer Pointer { get; }
 
-    public Keyboard Keyboard { get; } = new();
+    public Keyboard Keyboard { get; }
 
     /// <summary>The lists that a change of activity gathers the components it touches in.</summary>
     internal ListPool<Component> ComponentLists { get; } = new();

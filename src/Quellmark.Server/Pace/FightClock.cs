@@ -17,19 +17,56 @@ public enum PacedMode
 
 /// <summary>
 /// When each mode's open fight began, as the server saw its start. A start replaces the mode's instant, as it replaces the
-/// run that it opens; a report that is taken clears it.
+/// run that it opens; a report that is taken clears it. One samurai fights one fight at a time, so a fight of another mode
+/// taken while one is open took its time out of that one's too (<see cref="Fought"/>).
 /// </summary>
 [Document("fight-clock")]
 public sealed class FightClock
 {
     public Dictionary<PacedMode, DateTime> Started { get; init; } = [];
 
+    /// <summary>For each open fight, the least time that the fights of other modes taken since its start took of it.</summary>
+    public Dictionary<PacedMode, TimeSpan> Spent { get; init; } = [];
+
     /// <summary>The fight of that mode begins now.</summary>
-    public static void Start(Account account, PacedMode mode) => account.Get<FightClock>().Started[mode] = account.Now;
+    public static void Start(Account account, PacedMode mode)
+    {
+        var clock = account.Get<FightClock>();
+        clock.Started[mode] = account.Now;
+        clock.Spent.Remove(mode);
+    }
 
     /// <summary>How long the mode's fight has run, or null when no start of it was seen.</summary>
     public static TimeSpan? Elapsed(Account account, PacedMode mode) =>
         account.Get<FightClock>().Started.TryGetValue(mode, out var started) ? account.Now - started : null;
 
-    public static void Stop(Account account, PacedMode mode) => account.Get<FightClock>().Started.Remove(mode);
+    /// <summary>
+    /// How long the samurai can have fought the mode's fight: the time since its start, less what the other fights taken
+    /// meanwhile took at the least. Held to its own start alone, a campaign run, a hard road run and a festivity run
+    /// started together were each taken at its own bound, three runs in the time of one.
+    /// </summary>
+    public static TimeSpan? Fought(Account account, PacedMode mode) =>
+        Elapsed(account, mode) is { } elapsed ? elapsed - account.Get<FightClock>().Spent.GetValueOrDefault(mode) : null;
+
+    /// <summary>
+    /// The mode's fight was taken, having taken at least <paramref name="least"/>: every other open fight lost that much of
+    /// its time, as far as it had run beside this one.
+    /// </summary>
+    public static void Taken(Account account, PacedMode mode, TimeSpan least)
+    {
+        var clock = account.Get<FightClock>();
+        var began = clock.Started.GetValueOrDefault(mode, account.Now);
+        foreach (var (other, started) in clock.Started.Where(pair => pair.Key != mode && pair.Value < account.Now).ToList())
+        {
+            var beside = account.Now - (started > began ? started : began);
+            clock.Spent[other] = clock.Spent.GetValueOrDefault(other) + (least < beside ? least : beside);
+        }
+    }
+
+    public static void Stop(Account account, PacedMode mode)
+    {
+        var clock = account.Get<FightClock>();
+        clock.Started.Remove(mode);
+        clock.Spent.Remove(mode);
+    }
 }

@@ -171,14 +171,17 @@ public static class RunPace
     }
 
     /// <summary>
-    /// Refuses a report of the mode's open fight that comes sooner after its start than the soonest it can have ended; a
-    /// fight whose start was never seen is taken as it comes. The fight's clock stops either way.
+    /// Refuses a report of the mode's open fight that comes sooner after its start than the soonest it can have ended, the
+    /// other fights taken meanwhile counted out; a fight whose start was never seen is taken as it comes. The fight's
+    /// clock stops either way.
     /// </summary>
     public static void Require(Account account, PacedMode mode, Func<TimeSpan> soonest)
     {
-        if (FightClock.Elapsed(account, mode) is { } elapsed)
+        if (FightClock.Fought(account, mode) is { } fought)
         {
-            Refusal.Unless(PaceJudgment.Judge(account, $"{mode}", elapsed, soonest()), FightPace.TooSoon);
+            var least = soonest();
+            Refusal.Unless(PaceJudgment.Judge(account, $"{mode}", fought, least), FightPace.TooSoon);
+            FightClock.Taken(account, mode, least);
         }
 
         FightClock.Stop(account, mode);

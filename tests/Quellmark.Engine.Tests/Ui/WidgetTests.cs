@@ -141,6 +141,37 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((typed, isLive ? 1 : 0), (field.Text, _events.Count));
     }
 
+    /// <summary>
+    /// A frame that falls behind the host, as a loaded one does, finds letters and a tap queued together: a tap on the send
+    /// button sends every letter typed before it (the host queues each key's letter on its own, after the key), and the
+    /// letters typed just after a tap into the field land in it.
+    /// </summary>
+    [Fact]
+    public void LettersAndTapsQueuedInOneFrameAreTakenInTheirOrder()
+    {
+        var field = new TextInput(Plain).Size(600, 80);
+        var send = new Button(() => _events.Add(field.Text), new Label(Plain).Saying("Send")).Size(300, 100);
+        new Column(40, field, send).Spawn();
+
+        _world.Pointer.Press(MiddleOf(field));
+        _world.Pointer.Release(MiddleOf(field));
+        foreach (var letter in "ford")
+        {
+            if (letter == 'd')
+            {
+                _world.Keyboard.Press(Key.D);
+            }
+
+            _world.Keyboard.Type($"{letter}");
+        }
+
+        _world.Pointer.Press(MiddleOf(send));
+        _world.Pointer.Release(MiddleOf(send));
+        _world.Run(0.5f);
+
+        Assert.Equal(["ford"], _events);
+    }
+
     private static Vector2 MiddleOf(Widget widget) => widget.ToScreen(new Vector2(0.5f));
 
     [Fact]

@@ -54,6 +54,8 @@ public sealed class TextLintTests : IDisposable
         { "padlock", "covers" },
         // The hero's dexterity written with its counted text whole, in place of the form that its number takes.
         { "unfilled", "shows a text of the tables unfilled" },
+        // A button's word that shrank to half the size of its neighbours', as Russian "Пробуждение" on the katanas' hub.
+        { "shrunk", "below the smallest caption" },
     };
 
     [Theory]
@@ -116,6 +118,7 @@ public sealed class TextLintTests : IDisposable
         "cut" => new Column(0,
             new Label(mended ? Styles.Figure.Sized(26).Wrapped : Styles.Figure.Sized(26).Cut).Saying("Faucheur des marées").Size(160, mended ? 64 : 32),
             new Label(Styles.Figure.Sized(26).Cut) { Literal = true }.Saying("Kagemaru of the Iron Heron").Size(160, 32)),
+        "shrunk" => Kit.Button(null, () => { }).Set(button => button.Caption.Text = mended ? "Пробудить" : "Пробуждение").Wide(190),
         "unfilled" => new Label(Styles.InkCaption.Left).Saying(mended ? "0.98 seconds between slashes" : "0.98 {0} second between slashes|{0} seconds between slashes").Wide(900),
         "names" => new Row(24,
             new Column(0, new Label(Styles.InkCaption).Saying("Your place"), new Label(Styles.Figure).Saying("1")),

@@ -21,6 +21,9 @@ public static class TextLint
     /// <summary>Rays of light fade out towards their edge: text may lie across them.</summary>
     private const string Glow = "kit/rays";
 
+    /// <summary>The look's smallest caption: text below it is past reading on a button.</summary>
+    private const float SmallestCaption = 24;
+
     /// <summary>Fewer letters than this are a count or a mark, not words.</summary>
     private const int WordLetters = 3;
 
@@ -52,6 +55,7 @@ public static class TextLint
             .Concat(UnfilledTexts(texts))
             .Concat(BareFigures(texts))
             .Concat(OneNameTwoFigures(texts))
+            .Concat(ShrunkButtons(shown))
             .Distinct();
     }
 
@@ -149,6 +153,18 @@ public static class TextLint
                where match.Success
                select $"\"{figure.PlainText}\" ({Driver.PathOf(figure)}) writes {match.Value} without the thousands mark";
     }
+
+    /// <summary>
+    /// A button whose words shrank below the look's smallest caption to fit, as Russian "Пробуждение" stood on the katanas'
+    /// hub at half the size of the words of the buttons around it: the language has a shorter word that reads at the
+    /// button's own size. What a player typed may run to any length.
+    /// </summary>
+    private static IEnumerable<string> ShrunkButtons(List<Widget> shown) =>
+        from button in shown.OfType<TextButton>()
+        let caption = button.Caption
+        where caption.ActiveInHierarchy && !caption.Literal && caption.PlainText.Trim().Length > 0
+        where caption.Style.Size > SmallestCaption && caption.ShownSize < SmallestCaption
+        select $"\"{caption.PlainText}\" ({Driver.PathOf(button)}) shrank to {caption.ShownSize} on its button, below the smallest caption";
 
     /// <summary>
     /// Two lines of one screen that name one thing and give it two figures, as a demon's claim wrote "Your place" above the

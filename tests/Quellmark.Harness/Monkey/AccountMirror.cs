@@ -38,8 +38,16 @@ internal static partial class AccountMirror
         // they are asked for, at the next sign-in.
         nameof(AccountState.has_user_need_to_see_division_results),
 
+        // The daily events' fights come back as their cooldowns end by the server's clock; the lobby's dot for them lights
+        // with the next reply.
+        nameof(AccountState.has_event_barrel_fight_available), nameof(AccountState.has_event_dungeon_ink_fight_available),
+
         // Read where it is shown only after the missions' list has come, whose reply brings it.
         nameof(AccountState.has_quest_unreclaimed),
+
+        // A one-time tutorial is taken off the device's list as it begins, and off the server's when its screen is asked
+        // for: one cut short before that comes back with the next sign-in.
+        nameof(AccountState.tutorial_funnel_no_lineal_list),
     ];
 
     /// <summary>
@@ -128,7 +136,7 @@ internal static partial class AccountMirror
         _ => Words().Replace(JsonSerializer.Serialize(value, value.GetType(), Json), ""),
     };
 
-    /// <summary>The names and descriptions of the server's rows, which the game reads in the player's language.</summary>
-    [GeneratedRegex("\"([a-z_]*name|description)[a-z_]*\":\"(?:[^\"\\\\]|\\\\.)*\",?")]
+    /// <summary>The names, titles and descriptions of the server's rows, which the game reads in the player's language.</summary>
+    [GeneratedRegex("\"([a-z_]*name|title|description)[a-z_]*\":\"(?:[^\"\\\\]|\\\\.)*\",?")]
     private static partial Regex Words();
 }

@@ -1,4 +1,5 @@
 using System.Net;
+using Quellmark.Protocol.Rules;
 using Quellmark.Server;
 
 namespace Quellmark.Harness;
@@ -8,6 +9,7 @@ public sealed class Ledger(GameSession game)
 {
     private const string ModesMark = "modes: ";
     private const string ReceiptField = "purchase_token=";
+    private const string DuelStart = "start_dojo_fight.php", DuelFinish = "finish_dojo_fight.php";
 
     /// <summary>The lobby is at rest once it has asked the server nothing for this long.</summary>
     private const float RestSeconds = 1;
@@ -29,6 +31,13 @@ public sealed class Ledger(GameSession game)
 
     /// <summary>The player's other device has asked the server things since this device last signed in.</summary>
     private bool _isBehind;
+
+    /// <summary>
+    /// The game was put down since the last duel began. The server takes a duel's win only within the duel's time, by its
+    /// own clock: a win whose report was lost on the line, or fought on after the game came back, and that reaches the
+    /// server past that time is refused, and the game says that the duel counts as lost.
+    /// </summary>
+    private bool _putDownInDuel;
 
     /// <summary>
     /// How many requests the line has turned down before they reached the server. Each is a request asked all the same,
@@ -78,6 +87,9 @@ public sealed class Ledger(GameSession game)
     /// purchase held. The ledger holds the game to the server after that sign-in, as after any.
     /// </summary>
     private bool WarnsOfAPurchase => game.Sees(Loc.Text("PurchaseWarning_Text"));
+
+    /// <summary>The game goes into the background for a spell, as a player leaves it for another program.</summary>
+    public void NotePutDown() => _putDownInDuel = true;
 
     /// <summary>
     /// The player's other device has played while this one lay put down. What it asked is not this device's to answer for,
@@ -188,7 +200,7 @@ public sealed class Ledger(GameSession game)
             var key = string.Join(' ', entry.Split(' ').Take(5));
             if (_told.Add(key))
             {
-                var asked = string.Join(", ", game.Backend.Requests.TakeLast(6).Select(request => request.Endpoint));
+                var asked = string.Join(", ", game.Backend.Requests.TakeLast(12).Select(request => $"{request.Endpoint}{(request.Answer.Status == HttpStatusCode.OK ? "" : $" {(int)request.Answer.Status}")}"));
                 Tell?.Invoke($"{game.Backend.Clock.GetUtcNow():HH:mm:ss} {game.Scene} after {asked}: {entry}");
             }
         }
@@ -261,12 +273,13 @@ public sealed class Ledger(GameSession game)
                 _boughtBehind.Add(receipt);
             }
 
-            var mayBeRefused = _isBehind || (receipt is not null && _boughtBehind.Contains(receipt));
+            var mayBeRefused = _isBehind || (receipt is not null && _boughtBehind.Contains(receipt)) || IsDuelPastItsTime(endpoint, answer.Text);
             if (answer.Status != HttpStatusCode.OK && !(mayBeRefused && IsRefusal(answer.Status)))
             {
                 throw game.Failure($"The server refused {endpoint}: {answer.Text}\n{body}");
             }
 
+            _putDownInDuel &= endpoint != DuelStart;
             _requestsRead++;
             _lastRequestAt = game.Backend.Clock.GetUtcNow();
             var isSignIn = endpoint.StartsWith("login", StringComparison.Ordinal) && answer.Status == HttpStatusCode.OK;
@@ -275,6 +288,9 @@ public sealed class Ledger(GameSession game)
             _isBehind &= !isSignIn;
         }
     }
+
+    private bool IsDuelPastItsTime(string endpoint, string answer) =>
+        _putDownInDuel && endpoint == DuelFinish && answer.Contains(DojoRefusals.Finish.PastItsTime, StringComparison.Ordinal);
 
     private static string? ReceiptIn(string body) =>
         body.Split('&').FirstOrDefault(field => field.StartsWith(ReceiptField, StringComparison.Ordinal)) is { } field

@@ -278,7 +278,11 @@ public sealed partial class Monkey
     private Move Minimise() => Minimise(TimeSpan.FromMinutes(_dice.Next(6) == 0 ? _dice.Next(20, 1500) : 1));
 
     private Move Minimise(TimeSpan away) =>
-        new($"minimise for {away}", () => _game.Minimise(away));
+        new($"minimise for {away}", () =>
+        {
+            _ledger.NotePutDown();
+            _game.Minimise(away);
+        });
 
     private Move Restart() => new("restart", () => _game.Restart(TimeSpan.FromHours(_dice.Next(3) * 7)));
 

@@ -11,6 +11,28 @@ public sealed class ModeStoreJourneys
     private const string BuyIsland = "buy_product_raid_boss_island_store";
     private const long Minor = 5000, Major = 400;
 
+    /// <summary>
+    /// The settings opened by the header's portrait from over a mode store's confirmation stand uncovered and take taps, and
+    /// their back lands on the confirmation as it stood. The confirmation stayed over the settings, its buy in reach.
+    /// </summary>
+    [Journey("mode-store-confirmation-gives-way-to-the-settings")]
+    public void The_settings_opened_from_over_a_stores_confirmation_stand_uncovered()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Prepare(account, Goods.MinorPvpCoin, Goods.MajorPvpCoin));
+        game.OpenModeStore("Dojo");
+        game.TapAndSettle("GeneralStore");
+        game.AskToBuy(Dojo, 2);
+        game.WaitFor("ConfirmBuy");
+        game.Tap("HeaderRefs > Portrait");
+        game.WaitFor("Settings_Redeem");
+        game.Wait(1);
+        Assert.True(game.CanTap("Settings_Redeem"), "the store's confirmation stands over the settings");
+        Assert.False(game.CanTap("ConfirmBuy"), "the store's buy is in reach over the settings");
+        game.Tap("SettingsController > Back");
+        game.WaitFor("ConfirmBuy");
+        Assert.True(game.CanTap("ConfirmBuy"), "the settings' back does not land on the store's confirmation");
+    }
+
     [Journey("dojo-store-buy")]
     public void TheDojoSellsGoodsAndArmourForItsCoinsAndASoldOutPieceIsNotBoughtAgain()
     {

@@ -96,6 +96,36 @@ public sealed class WorkerJourneys
     }
 
     /// <summary>
+    /// The shop opened from over a mission's skip, by the header's magatamas or by the warning that the skip is short of
+    /// them, stands uncovered and takes taps, and its back lands on the skip as it stood. The skip stayed over the shop,
+    /// the shop's packs under its sheet and its pay button in reach.
+    /// </summary>
+    [Journey("workers-skip-gives-way-to-the-shop")]
+    public void The_shop_opened_from_over_a_missions_skip_stands_uncovered()
+    {
+        foreach (var road in new[] { new[] { "Magatama > Plus" }, ["PaySkip", "WarningBuy_Buy"] })
+        {
+            using var game = GameSession.InLobby(Prepared.Veteran, account =>
+            {
+                Offer(account);
+                WorkerBoard.Of(account).Runs.Add(new WorkerRun { Id = 7, Mission = Vigil, Slot = 1, Start = account.Now, End = account.Now.AddHours(26), Squad = [201] });
+                account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas));
+            });
+            OpenContracts(game);
+            game.Tap("Slot1");
+            game.WaitFor("PaySkip");
+            Array.ForEach(road, step => game.Tap(step));
+            game.WaitFor("Pack1 > Price");
+            game.Wait(1);
+            Assert.True(game.CanTap("Pack1 > Price"), $"{road[^1]}: the skip stands over the shop");
+            Assert.False(game.CanTap("PaySkip"), $"{road[^1]}: the skip's pay button is in reach over the shop");
+            game.Tap("NewPurchaseController > Back");
+            game.WaitFor("PaySkip");
+            Assert.True(game.CanTap("PaySkip"), $"{road[^1]}: the shop's back does not land on the skip");
+        }
+    }
+
+    /// <summary>
     /// A device whose clock runs ahead shows a mission finished that the server still counts as running: the claim is
     /// refused with its reason and a way back to a usable screen, and never taken for a skip, even from a player who could
     /// pay one.

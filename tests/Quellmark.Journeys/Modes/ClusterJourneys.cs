@@ -1,5 +1,6 @@
 using Quellmark.Server;
 using Quellmark.Server.Cursed.Clusters;
+using Quellmark.Server.Katanas;
 using Quellmark.Server.Pace;
 
 namespace Quellmark.Journeys.Modes;
@@ -114,6 +115,35 @@ public sealed class ClusterJourneys
     }
 
     /// <summary>Each floor draws its chests' pieces afresh from the run's seed: its bags are what the run holds.</summary>
+    /// <summary>
+    /// The awakening charge that a floor won leaves is where the next floor's gauge starts: the floor's finish carries the
+    /// katanas, where it carried none and the next floor started from the charge that the run began with.
+    /// </summary>
+    [Journey("cluster-katana-charge-carried")]
+    public void The_next_floors_katana_gauge_starts_where_the_floor_won_left_it()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            GameSession.WakeKatanas(account);
+            account.Get<KatanaProgress>().Equipped = KatanaProgress.Arashi;
+        });
+        OpenFromPlay(game, "Cluster1");
+        Descend(game);
+
+        // The samurai takes the first yokai's blows for a while, which charge the katana, then wins the floor.
+        game.PlayRun(new() { Fights = false }, until: () => CombatGameController.instance.isInBattle);
+        game.Wait(4);
+        game.PlayRun(until: () => game.CanTap("GoDeeperNCD"));
+        var kept = game.Account.Get<KatanaProgress>().Peek(KatanaTable.Shared.Katana(KatanaProgress.Arashi)).Charge;
+        Assert.True(kept > 0, "the charge that the floor won left");
+
+        game.Tap("GoDeeperNCD");
+        game.Tap("ConfirmGoDeeper");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => !game.IsLoading && CombatGameController.instance is { _combattenka: not null });
+        Assert.Equal(kept, CombatGameController.instance._combattenka.GetActualCharge(), 0.01f);
+    }
+
     [Journey("cluster-drawn-pieces")]
     public void The_bags_that_two_floors_chests_throw_are_the_pieces_that_the_run_takes_home()
     {

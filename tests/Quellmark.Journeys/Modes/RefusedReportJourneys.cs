@@ -38,6 +38,28 @@ public sealed class RefusedReportJourneys
         }
     }
 
+    /// <summary>
+    /// The energy that the run's start spent is gone from the top bar once its report is refused: the server takes it on
+    /// the way in, and the top bar showed the energy of before the run.
+    /// </summary>
+    [Journey("run-report-refused-energy-spent")]
+    public void The_energy_that_a_run_whose_report_is_refused_spent_is_gone_from_the_top_bar()
+    {
+        using var game = GameSession.InLobby();
+        var before = game.Account.UserData.current_energy;
+        game.EnterDungeon(Dungeon);
+        game.Account.Edit(account => account.Get<CampaignProgress>().OpenRun = 0);
+        game.PlayRun();
+        game.Tap("RefusalBack", seconds: 20);
+        game.WaitForScene(GameScenes.Lobby);
+        game.Wait(1);
+
+        var held = game.Account.UserData;
+        Assert.True(held.current_energy < before, "the run's energy spent on the server");
+        var shown = $"{Loc.Number(held.current_energy)}/{Loc.Number(held.max_energy)}";
+        Assert.True(game.Sees(shown), $"the top bar's energy {shown}");
+    }
+
     /// <summary>Where the refusal led, nothing waits for an answer and something takes a tap.</summary>
     public static void AssertLobbyFree(GameSession game)
     {

@@ -209,6 +209,29 @@ public sealed class RiftJourneys
         }
     }
 
+    /// <summary>
+    /// The shop opened by the header's magatamas from over a ranking's rewards stands uncovered and takes taps, and its back
+    /// lands on the rewards as they stood. The rewards stayed over the shop, its packs under their sheet.
+    /// </summary>
+    [Journey("rift-ranking-rewards-give-way-to-the-shop")]
+    public void The_shop_opened_from_over_a_rankings_rewards_stands_uncovered()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        game.WaitFor("PlayRift");
+        game.Tap("Rift_Tab_Weekly");
+        game.Tap("RiftWeeklyRewards");
+        game.WaitFor("RewardsRiftRankingController > Close");
+        game.Tap("Magatama > Plus");
+        game.WaitFor("Pack1 > Price");
+        game.Wait(1);
+        Assert.True(game.CanTap("Pack1 > Price"), "the ranking's rewards stand over the shop");
+        game.Tap("NewPurchaseController > Back");
+        game.WaitFor("RewardsRiftRankingController > Close");
+        Assert.True(game.CanTap("RewardsRiftRankingController > Close"), "the shop's back does not land on the ranking's rewards");
+    }
+
     [Journey("rift-demon-card")]
     public void The_worn_demons_card_opened_again_from_the_rift_pours_on_from_the_level_it_reached()
     {

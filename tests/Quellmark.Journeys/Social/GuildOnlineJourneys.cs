@@ -71,7 +71,7 @@ public sealed class GuildOnlineJourneys
     /// <summary>The box reads the count from the moment the home page shows, through its own reading of the guild and after.</summary>
     private static void ReadsOnline(GameSession game, int count)
     {
-        var wanted = RichText.Parse($"{Loc.Number(count)}<color=#FFFFFF> {Loc.Text("Lobby_Text_Users_Online")}").Plain;
+        var wanted = $"{Loc.Number(count)} {Loc.Text("Lobby_Text_Users_Online")}";
         for (var frame = 0; frame < 3 * 60; frame++)
         {
             Assert.True(game.Sees($"GuildBox > {wanted}"), $"The guild box did not read \"{wanted}\", as the server counts the guild's members online.");

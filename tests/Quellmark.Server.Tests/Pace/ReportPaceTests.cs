@@ -156,6 +156,34 @@ public sealed class ReportPaceTests : IDisposable
     }
 
     /// <summary>
+    /// One samurai fights one run at a time: of two runs of different modes started together, the second is taken no
+    /// sooner than the least times of both after the starts, as though they were played one after the other. Each held to
+    /// its own start alone, both were taken at once, and a forged client that kept a run of every mode open was paid for
+    /// them all in the time of one.
+    /// </summary>
+    [Theory]
+    [InlineData("campaign", "hard road")]
+    [InlineData("festivity", "campaign")]
+    [InlineData("hard road", "cursed floor")]
+    public void Runs_of_two_modes_started_together_are_taken_only_one_after_the_other(string first, string second)
+    {
+        var (one, player) = Started(first);
+        var other = Modes[second];
+        player.Edit(other.Reach ?? (_ => { }));
+        player.Send(other.Start, other.StartFields);
+        TimeSpan Least(Mode mode) => player.Read(account =>
+            FightPace.Earliest(RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account)), Strikers.InFight(account)));
+        var (firstLeast, secondLeast) = (Least(one), Least(other));
+
+        _backend.Clock.Advance((firstLeast > secondLeast ? firstLeast : secondLeast) + Rounding);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(one.Finish, one.Report(Kills)).Status);
+        Assert.Contains(FightPace.TooSoon, player.Refused(other.Finish, other.Report(Kills)));
+
+        _backend.Clock.Advance(firstLeast + secondLeast - (firstLeast > secondLeast ? firstLeast : secondLeast));
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(other.Finish, other.Report(Kills)).Status);
+    }
+
+    /// <summary>
     /// The loading screen's cover, the scene's curtain and the screen's fade, which the game waits on the clock.
     /// </summary>
     private static readonly TimeSpan SceneOpening =

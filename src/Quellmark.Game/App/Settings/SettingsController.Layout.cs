@@ -35,6 +35,9 @@ public sealed partial class SettingsController
     private static void Mark(TextButton choice, bool chosen) =>
         choice.WithIcon(chosen ? "kit/check" : "").Look = chosen ? ButtonLook.Buy : ButtonLook.Secondary;
 
+    /// <summary>A quality's button holds its word and the mark of the one chosen at the words' own size in every language.</summary>
+    private const float QualityWidth = 208;
+
     private static TextButton SmallButton(string? key, Action onPress, float width = ActionWidth) =>
         Kit.Button(key, onPress, ButtonLook.Secondary).Small(width);
 
@@ -57,7 +60,7 @@ public sealed partial class SettingsController
     private Column GamePanel()
     {
         GraphicsButtons = [.. Enumerable.Range(AppController.LowQuality, AppController.HighQuality)
-            .Select(level => SmallButton($"Settings_Quality_{level}", () => SetQuality(level), 192))];
+            .Select(level => SmallButton($"Settings_Quality_{level}", () => SetQuality(level), QualityWidth))];
         return Kit.Panel(Skins.Washi,
             Line(
                 Icon("music"), Heading("Settings_Music"), MusicButton = new Toggle(ToggleMusic).Named("MusicButton").Margins(right: 48),

@@ -197,6 +197,8 @@ partial class ModeStore
                 .FillWidth().Hidden())
         .Wide(SeasonPanelWidth);
 
+    // The confirmation is drawn with the store's market page between the bars: the settings that the header's portrait opens
+    // over that page cover it until their back returns there.
     private Widget ConfirmPopup() =>
         _popup_armor_confirm = Kit.Popup("ModeStore_Confirm", ClosePopupConfirm,
             _reward_confirm,
@@ -209,5 +211,5 @@ partial class ModeStore
                 new Row(8, new Picture(kind.MajorIcon).Size(56), _two_price_major.Colored(kind.MajorColor))),
             _free_go = new Label(Styles.InkTitle.In(Theme.Jade), "Market_FREE"),
             new Widget(Kit.Button("ModeStore_Buy", ConfirmBuy, ButtonLook.Buy).Named("ConfirmBuy"), _wifi_confirm = new SpinnerController(false).Root.Hidden()))
-            .OnLayer(Layers.Popups).Named(kind.Name).Hidden();
+            .Named(kind.Name).Hidden();
 }

@@ -25,10 +25,13 @@ public sealed partial class ContractController
         ManageOniGO = new ManageDemonController(this);
         _popup_skip = new ShowActualMissionContract(this);
         _popup_rewards = new RewardMissionController();
+
+        // The missions' popups are drawn with the demons' screen between the bars: the shop that the header's magatamas or a
+        // shortage's warning opens over that screen covers them until its back returns there.
         return new Widget(
             new Column(12, Header(), new Widget(Slots(), MissionList(), ManageOniGO.Root.Hidden()).FillWidth().Grow()) { Clips = true }.Fill(),
-            _popup_skip.Root.OnLayer(Layers.Popups).Hidden(),
-            _popup_rewards.Root.OnLayer(Layers.Popups).Hidden(),
+            _popup_skip.Root.Hidden(),
+            _popup_rewards.Root.Hidden(),
             UnlockPopup(),
             UnlockAllPopup()).Fill();
     }
@@ -74,7 +77,7 @@ public sealed partial class ContractController
                 new Picture("kit/unlock").Size(200),
                 new Label(Styles.InkBody, "Workers_Unlock_Text").FillWidth(),
                 _price_unlock)
-            .OnLayer(Layers.Popups).Hidden();
+            .Hidden();
     }
 
     private Widget UnlockAllPopup()
@@ -84,6 +87,6 @@ public sealed partial class ContractController
                 new Row(16, new Picture("kit/unlock").Size(160), _slots_numbers, new Label(Styles.InkHeading, "Workers_UnlockAll_Slots")),
                 new Label(Styles.InkBody, "Workers_UnlockAll_Text").FillWidth(),
                 _price_unlock_purchase)
-            .OnLayer(Layers.Popups).Hidden();
+            .Hidden();
     }
 }

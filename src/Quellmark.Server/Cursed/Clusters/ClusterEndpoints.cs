@@ -83,6 +83,7 @@ internal static class ClusterEndpoints
 
         reply.user_cur_dungeon_status = ClusterRows.Status(account);
         reply.has_cur_dungeon_session = run.Open is not null;
+        reply.tenka_sanken_login_list = KatanaRows.All(account);
         return reply;
     }
 

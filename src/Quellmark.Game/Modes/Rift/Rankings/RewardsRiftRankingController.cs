@@ -83,6 +83,8 @@ public sealed class RewardsRiftRankingController : View
         return shown;
     }
 
+    // Drawn with the rift's screen between the bars: the shop that the header's magatamas open over that screen covers the
+    // rewards until its back returns there.
     protected override Widget Build() => new Widget(
         new Widget().Fill().Skinned(Skins.Scrim).Blocking(),
         Kit.Popup(
@@ -90,5 +92,5 @@ public sealed class RewardsRiftRankingController : View
             Close,
             _go_weekly_ranking = Kit.Scroll(List).Tall(MostListHeight),
             _go_season_ranking = new Column(16, new Label(Styles.InkBody, "Rift_Ranking_Season_Frame"), _frame_reward).Hidden()))
-        .Fill().OnLayer(Layers.Popups).Named("RiftRankingRewards");
+        .Fill().Named("RiftRankingRewards");
 }

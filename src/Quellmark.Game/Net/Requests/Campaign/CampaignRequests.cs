@@ -65,7 +65,11 @@ public static class CampaignRequests
         Tries = 3,
         EventFirst = true,
         IsGood = IsPlayable,
-        Apply = (reply, _) => Db.dungeonModel = reply,
+        Apply = (reply, _) =>
+        {
+            SpendRunEnergy(reply);
+            Db.dungeonModel = reply;
+        },
         After = (_, _) => AnalyticsController.instance?.StartCountingAfresh(),
     };
 
@@ -82,6 +86,7 @@ public static class CampaignRequests
         IsGood = IsPlayable,
         Apply = (reply, _) =>
         {
+            SpendRunEnergy(reply);
             Db.dungeonHardModel = reply;
             Db.ConvertHardToNormal();
         },
@@ -159,6 +164,13 @@ public static class CampaignRequests
         dungeonId == TutorialDungeon && Profile.last_tutorial_funnel.id == TutorialFunnelStep;
 
     private static bool IsPlayable(DungeonRunPlan dungeon) => dungeon.id != 0 && dungeon.floor_list.Count > 0;
+
+    /// <summary>
+    /// The server takes a run's energy on the way in, and the plan that it answers carries no player record: the energy comes
+    /// off the game's copy here. A run whose report was refused, or never sent, left the top bar and the next entry's check
+    /// with the energy of before it.
+    /// </summary>
+    private static void SpendRunEnergy(DungeonRunPlan plan) => Profile.current_energy = Math.Max(0, Profile.current_energy - plan.energy);
 
     /// <summary>
     /// The way back from a run opens the chapter map behind the loading screen that brought the lobby, which the map's
