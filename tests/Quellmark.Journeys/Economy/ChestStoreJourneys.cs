@@ -71,6 +71,31 @@ public sealed class ChestStoreJourneys
             Repeats = true,
         });
 
+    /// <summary>
+    /// A chest's purchase refused says why and leaves the store free, with no crate fallen and the purse as the server holds
+    /// it, and the chest can be bought again.
+    /// </summary>
+    [Journey("chest-purchase-refused")]
+    public void A_chests_purchase_refused_leaves_the_store_free_and_takes_nothing() => GameSession.Refusing(
+        new RefusalCase("drop_equipment_from_chest.php", () => GameSession.InLobby(Prepared.Novice, account => account.Grant(new Reward { Magatamas = 720 })), game =>
+        {
+            OpenStore(game);
+            game.Tap("Chest1x1");
+        }, game => game.Tap("ConfirmChest"))
+        {
+            After = game => Assert.False(game.Sees("Crate"), "A crate fell for a chest whose purchase was refused."),
+            Again = game =>
+            {
+                if (!game.CanTap("Chest1x1"))
+                {
+                    OpenStore(game);
+                }
+
+                game.Tap("Chest1x1");
+                game.Tap("ConfirmChest");
+            },
+        });
+
     /// <summary>A piece from a chest for a slot with nothing worn is set beside the empty slot, never beside itself as if worn.</summary>
     [Journey("chest-compare-nothing-worn")]
     public void A_piece_for_a_slot_with_nothing_worn_is_compared_with_the_empty_slot()

@@ -415,6 +415,32 @@ public sealed class CampaignJourneys
         Assert.Equal(2, game.Account.Get<CampaignProgress>().StarChestsClaimed.Count);
     }
 
+    /// <summary>
+    /// An act's star chest claimed meanwhile on another device: the claim here is refused with its reason, and the chest
+    /// then shows claimed, as the server holds it, where it stood ready again and met the same refusal at every tap.
+    /// </summary>
+    [Journey("campaign-star-chest-claimed-elsewhere")]
+    public void A_star_chest_claimed_elsewhere_is_refused_and_shows_claimed()
+    {
+        const string claim = "reclaim_act_saya_rewards.php";
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenActs();
+        var act = DataManager.instance.getActListModel!.act_list[8];
+        game.Account.Post<ReclaimActSayaRewardsModel>(claim, new { act_id = act.id, num_order = 1 });
+        var sent = game.Backend.Requests.Count;
+
+        game.Tap("StarChest9-1");
+        game.WaitFor("RefusalBack");
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Shot("claimed-elsewhere");
+        Assert.True(act.act_saya_rewards_list[0].is_reclaimed, "The chest claimed elsewhere stands ready again after its refusal.");
+        game.Tap("StarChest9-1");
+        game.Wait(2);
+        Assert.Single(game.Backend.Requests.Skip(sent), request => request.Endpoint == claim);
+        Assert.False(game.Sees("RefusalBack"), "The chest claimed elsewhere is refused again.");
+    }
+
     [Journey("campaign-potions")]
     public void PotionsArePackedSoldAndRemembered()
     {

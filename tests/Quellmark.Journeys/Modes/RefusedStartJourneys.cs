@@ -1,3 +1,5 @@
+using Quellmark.Server;
+
 namespace Quellmark.Journeys.Modes;
 
 /// <summary>The start of a run in each mode, turned down by the server as it turns it down.</summary>
@@ -64,6 +66,8 @@ public sealed class RefusedStartJourneys
         {
             Repeats = true,
         },
+        new("get_dungeon.php", OneRunAway, game => OpenCampaignDungeon(game, 2), game => game.Tap("AutoResolveManager > Fight")) { Repeats = true },
+        new("auto_dungeon.php", OneRunAway, game => OpenCampaignDungeon(game, 2), game => game.Tap("AutoOnce")) { Repeats = true },
         new("start_event_demon_boss.php", () => Later(ToThursday), game =>
         {
             game.OpenMode("EventBoss");
@@ -156,6 +160,13 @@ public sealed class RefusedStartJourneys
             game.Tap("Dojo_Tab_NonPlayers");
             game.Tap("DojoMaster0");
             game.Tap("DojoFight");
+        }, PlayToTheRefusal),
+        new("finish_dojo_fight.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            DojoJourneys.OpenDojo(game);
+            game.WaitFor("DojoRival0");
+            game.Tap("DojoRival0");
+            game.Tap("DojoFight");
         }, PlayToTheRefusal));
 
     /// <summary>The banshee tower's first floor, up to its potions before the run.</summary>
@@ -241,6 +252,22 @@ public sealed class RefusedStartJourneys
 
     /// <summary>Presses of "fewer" that bring an automatic run's count down to one from wherever it starts.</summary>
     private const int AutoRunsAtMost = 10;
+
+    /// <summary>At the end of the first act, with the charms that resolve a run at once.</summary>
+    private static GameSession OneRunAway() =>
+        GameSession.InLobby(Prepared.EndOfActOne, account => account.Grant(new Reward { Omamoris = 2 }));
+
+    private static void OpenCampaignDungeon(GameSession game, int dungeon)
+    {
+        game.OpenActs();
+        game.Tap("Act1");
+        if (game.Eventually(() => OnboardingController.instance.NDC.Conversating, seconds: 1))
+        {
+            game.ReadDialogue();
+        }
+
+        game.Tap($"Dungeon{dungeon}");
+    }
 
     private static GameSession Later(TimeSpan by)
     {

@@ -41,6 +41,9 @@ public partial class DataManager
     /// <summary>The VIP level whose rewards were asked for last, which a refusal of their claim marks collected.</summary>
     public int VipLevelAsked;
 
+    /// <summary>The act and the place of the star chest claimed last, which a refusal for a chest claimed elsewhere marks claimed.</summary>
+    public (int Act, int Order) StarChestAsked;
+
     // Chests and the rewards of a run.
     public ChestTypeReclaim _chest_type = ChestTypeReclaim.None;
     public int TempQuantityChest, TempIDChest, ChestCampaign, TypeChestBuyed;

@@ -68,6 +68,9 @@ public static class ChangedElsewhereTables
     /// <summary>A contract's mission claimed meanwhile on another device.</summary>
     public static readonly RefusalTable<string> Workers = Reloading(typeof(ServerReasons.Workers), ServerReasons.Workers.NotRunning);
 
+    /// <summary>An act's star chest claimed meanwhile on another device.</summary>
+    public static readonly RefusalTable<string> StarChests = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NoChestToClaim);
+
     public static readonly RefusalTable<string> IdleChest = Reloading(typeof(ServerReasons.Campaign), ServerReasons.Campaign.NothingToCollect);
 
     /// <summary>The rewards that purchases unlock: a VIP level's, and the high spender's chain.</summary>

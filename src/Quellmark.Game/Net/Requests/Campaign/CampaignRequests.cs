@@ -136,6 +136,12 @@ public static class CampaignRequests
                 CampaignProgress.ForgetLists();
             },
             OnGiveUp = request => SettleStarChest(request, claimed: false),
+
+            // The chest claimed meanwhile on another device: it shows claimed, as the server holds it, where it stood ready
+            // again and met the same refusal at every tap.
+            Refusals = ChangedElsewhereTables.StarChests,
+            OnSend = request => State.StarChestAsked = (request.Int("act_id"), request.Int("num_order")),
+            Rereads = () => MarkStarChest(State.StarChestAsked.Act, State.StarChestAsked.Order, claimed: true),
         };
 
     public static readonly RequestKind<ReclaimIdleChestModel> ReclaimIdleChest =
@@ -185,8 +191,13 @@ public static class CampaignRequests
     private static void SettleStarChest(Request request, bool claimed)
     {
         State.CanClaimRewardStars = false;
-        var act = State.getActListModel?.act_list.Find(act => act.id == request.Int("act_id"));
-        act?.act_saya_rewards_list.FindLast(chest => chest.num_order == request.Int("num_order"))?.is_reclaimed = claimed;
+        MarkStarChest(request.Int("act_id"), request.Int("num_order"), claimed);
+    }
+
+    private static void MarkStarChest(int actId, int order, bool claimed)
+    {
+        var act = State.getActListModel?.act_list.Find(act => act.id == actId);
+        act?.act_saya_rewards_list.FindLast(chest => chest.num_order == order)?.is_reclaimed = claimed;
     }
 
     private static void TakeIdleChest(ReclaimIdleChestModel reply, Request _)
