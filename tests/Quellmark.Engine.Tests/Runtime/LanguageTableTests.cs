@@ -38,8 +38,8 @@ public sealed partial class LanguageTableTests
 
     /// <summary>
     /// Renderings, and French spacings, that a language's word list rules out, each with what the list gives instead, and
-    /// the tables where the rule holds (a pattern of their names; "words" is the server's words). Only the wrong word can
-    /// be looked for; the right one has to be read.
+    /// the tables where the rule holds (a pattern of a table's name and a text's key, as "story-rift.yaml RiftStory1.2.You";
+    /// "words" is the server's words). Only the wrong word can be looked for; the right one has to be read.
     /// </summary>
     public static TheoryData<string, string, string, string> RuledOut => new()
     {
@@ -76,6 +76,20 @@ public sealed partial class LanguageTableTests
 
         // The story's own people say "tu" as its word list has them; the interface and the server's texts say "vous".
         { "fr", "^(raid|guilds|words)", @"\b(tu|ton|ta|tes|toi|te|tien|tienne)\b|\bt'|-toi\b|\bréessaie\b", "vous" },
+
+        // Nor does the story give the player a gender: not in the player's own lines, where the rift's logbook had the player
+        // find, hear, notice or be late in the masculine, nor in what its people say of the player (came back, went deeper,
+        // a mortal, a stray, welcome, sorry, tired).
+        { "ru", @"^(story|retold).* [^ ]+\.You(\.|$)", @"(?<![а-яё])я (\p{L}+ ){0,2}(нашёл|опоздал|слышал|заметил|бежал|видел|пришёл|был|готов|рад)(?![а-яё])", "нашлись следы, я их слышу, у меня на примете" },
+        { "ru", "^(story|retold)", @"(?<![а-яё])ты (не |уже |тоже )?(пришёл|дошёл|вернулся|зашёл|прошёл|спускался|слышал|был|готов|рад)(?![а-яё])|\bдля смертного\b|\bУдержал лишь ты\b", "до твоего прихода, глубже тебя не заходил никто, для смертной души" },
+        { "es", "^(story|retold)", @"\bestabas muert[oa]\b|\bperr(it)?o callejero\b|\bllamado callejero\b|, callejero\.|\bfuiste el mejor\b|\bbienvenid[oa]\b|\bmal vestid[oa]\b|\bpara un mortal\b|\bestás cansad[oa]\b", "alma callejera, la muerte te sentaba bien, de vuelta en casa, para alguien mortal" },
+        { "fr", "^(story|retold)", @"\bbienvenue? chez toi\b|\btu es (revenu|allé)\b|\bpour un mortel\b|\bje suis désolée?\b|\bsois pas désolée?\b|\btoi seule? l'as\b|\bm'a soignée?\b|\bt'ont remarquée?\b|\btu n'es pas obligée?\b|\bon est fatiguée?\b", "te revoilà, personne n'est allé plus loin que toi, une âme mortelle" },
+        { "it", "^(story|retold)", @"\bsei (tornat|sces|obbligat)o\b|\bnon sono fuggit[oa]\b|\bmi sono accort[oa] di\b|\bsii rapid[oa]\b|\bper un mortale\b|\bsei tu quell[oa] che\b|\bquando sei vicin[oa]\b|\brandagio\b|\bmi ha (curat|seguit)[oa]\b", "anima randagia, nessuno è sceso più a fondo di te, per chi è mortale" },
+
+        // Fukuro and Benten speak to the player as "вы", and Daiko too in French and Italian, in the rift's logbook as in the acts.
+        { "ru", @"^(story|retold).* [^ ]+\.(Fukuro|Benten)(\.|$)", @"(?<![а-яё])(ты|тебе|тебя|тобой|твой|твоя|твоё|твои|твою|твоих|твоим|слышишь|выбирай|возвращайся|не забывай)(?![а-яё])", "вы" },
+        { "fr", @"^(story|retold).* [^ ]+\.(Daiko|Fukuro|Benten)(\.|$)", @"\b(tu|ton|ta|tes|toi|te)\b|\bt'(?!ai entendue)|-toi\b|^(prends|choisis|garde|lis|laisse)\b", "vous" },
+        { "it", @"^(story|retold).* [^ ]+\.(Daiko|Fukuro|Benten)(\.|$)", @"\b(tu|tuo|tua|tuoi|tue|te|ti)\b(?! ho sentita)|^(prendi|scegli|leggi|lasciali)\b|\btieni d'occhio\b", "voi" },
     };
 
     [Theory]
@@ -83,8 +97,9 @@ public sealed partial class LanguageTableTests
     public void NoTextSaysAWordThatItsLanguagesWordListRulesOut(string language, string tables, string wrong, string right)
     {
         var faults = Content.Files($"text/{language}", "*.yaml").Append($"world/words/{language}.yaml")
-            .Where(file => Regex.IsMatch(file.StartsWith("world/", StringComparison.Ordinal) ? "words" : Path.GetFileName(file), tables))
-            .SelectMany(file => Loc.ReadFile(file).Where(entry => Regex.IsMatch(entry.Text, wrong, RegexOptions.IgnoreCase))
+            .SelectMany(file => Loc.ReadFile(file)
+                .Where(entry => Regex.IsMatch($"{(file.StartsWith("world/", StringComparison.Ordinal) ? "words" : Path.GetFileName(file))} {entry.Key}", tables))
+                .Where(entry => Regex.IsMatch(entry.Text, wrong, RegexOptions.IgnoreCase))
                 .Select(entry => $"{file} {entry.Key}: \"{entry.Text}\" where the word list says {right}"))
             .ToList();
         Assert.True(faults.Count == 0, string.Join('\n', faults));
