@@ -64,12 +64,15 @@ public sealed class LobbyPlaqueTests
     /// <summary>
     /// A guild's name of the longest that the server takes is shown whole on the home page, over two lines where one would
     /// cut it, and never below the look's smallest caption: the Russian lobby cut "Железная цапля" short with an ellipsis at
-    /// the smallest size. A name that fits one line stays on it.
+    /// the smallest size, and a name of twenty letters without a space in the same way. A name that fits one line stays on it.
     /// </summary>
     [Theory]
     [InlineData("Железная цапля Киото", 2)]
     [InlineData("Hérons de la Brume", 2)]
     [InlineData("Hội Diệc Sắt Kyoto", 2)]
+    [InlineData("Железнаяцапляизкиото", 2)]
+    [InlineData("Hyakkiyagyouwarriors", 2)]
+    [InlineData("HộiDiệcSắtKyotoXanh", 2)]
     [InlineData("Héron de fer", 1)]
     [InlineData("Iron", 1)]
     public void TheHomePageShowsAGuildsLongNameWhole(string name, int lines)

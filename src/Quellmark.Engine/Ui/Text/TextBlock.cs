@@ -33,14 +33,16 @@ internal sealed class TextBlock
     public void Fit(RichText text, TextStyle style, SKSize box)
     {
         (_text, _runsShowing) = (text, -1);
-        for (FontSize = style.Size; ; FontSize = Math.Max(style.SmallestSize, FontSize - ShrinkStep))
+        Shrink(style, box, splitsWords: false);
+
+        // A word longer than a line even at the smallest size, as a name typed without a space, breaks between its letters,
+        // at the largest size that lets the text fit, where it would otherwise run out of its box or be cut short.
+        if (Overflows && style.Wraps && Size.Width > box.Width + Slack)
         {
-            _font = Fonts.Get(style.Typeface, FontSize);
-            BreakLines(style.Wraps ? box.Width + Slack : float.PositiveInfinity);
-            Overflows = Size.Width > box.Width + Slack || InkHeight > box.Height + Slack;
-            if (!Overflows || FontSize <= style.SmallestSize)
+            Shrink(style, box, splitsWords: true);
+            if (Overflows)
             {
-                break;
+                Shrink(style, box, splitsWords: false);
             }
         }
 
@@ -90,6 +92,21 @@ internal sealed class TextBlock
         return _runs;
     }
 
+    /// <summary>Lays the text out at its style's size, and at each smaller step while it overflows, down to the smallest.</summary>
+    private void Shrink(TextStyle style, SKSize box, bool splitsWords)
+    {
+        for (FontSize = style.Size; ; FontSize = Math.Max(style.SmallestSize, FontSize - ShrinkStep))
+        {
+            _font = Fonts.Get(style.Typeface, FontSize);
+            BreakLines(style.Wraps ? box.Width + Slack : float.PositiveInfinity, splitsWords);
+            Overflows = Size.Width > box.Width + Slack || InkHeight > box.Height + Slack;
+            if (!Overflows || FontSize <= style.SmallestSize)
+            {
+                return;
+            }
+        }
+    }
+
     /// <summary>Drops letters from the end until the rest and an ellipsis fit the box's width.</summary>
     private void CutShort(SKSize box)
     {
@@ -123,7 +140,7 @@ internal sealed class TextBlock
         }
     }
 
-    private void BreakLines(float widest)
+    private void BreakLines(float widest, bool splitsWords = false)
     {
         _lines.Clear();
         var plain = _text.Plain;
@@ -132,9 +149,10 @@ internal sealed class TextBlock
         {
             var feed = plain.IndexOf('\n', start);
             var end = LineEnd(start, feed < 0 ? plain.Length : feed, widest);
-            _lines.Add((start, end, WidthOf(start, end)));
+            var split = splitsWords && WidthOf(start, end) > widest ? LettersThatFit(start, end, widest) : end;
+            _lines.Add((start, split, WidthOf(start, split)));
             width = Math.Max(width, _lines[^1].Width);
-            start = end + 1;
+            start = split < end ? split : end + 1;
         }
 
         Size = new SKSize(width, _lines.Count * LineSpacing * FontSize);
@@ -155,6 +173,29 @@ internal sealed class TextBlock
         }
 
         return end;
+    }
+
+    /// <summary>Where a word too long for its line breaks: after as many of its letters as fit, and at least one.</summary>
+    private int LettersThatFit(int start, int end, float widest)
+    {
+        var plain = _text.Plain;
+        var fit = start + (char.IsHighSurrogate(plain[start]) ? 2 : 1);
+        for (var next = fit + 1; next < end; next++)
+        {
+            if (char.IsLowSurrogate(plain[next]))
+            {
+                continue;
+            }
+
+            if (WidthOf(start, next) > widest)
+            {
+                break;
+            }
+
+            fit = next;
+        }
+
+        return Math.Min(fit, end);
     }
 
     private int NextBlank(int from, int limit) => _text.Plain.IndexOf(' ', from, limit - from) is >= 0 and var blank ? blank : limit;
