@@ -9,8 +9,12 @@ public sealed class PortraitCard : Widget
     private const float CompactWidth = 150;
     private const float PlatePadding = 8;
 
-    /// <summary>How far a name may shrink to keep to one line; a longer one takes a second line on a taller plate.</summary>
-    private const float OneLineShrink = 0.8f;
+    /// <summary>
+    /// How far a name of two words may shrink to keep to one line, one step of the type scale; a longer one takes a second
+    /// line on a taller plate, where Russian "Жнец приливов" shrank a head below the names beside it. A name of one word,
+    /// which cannot break, shrinks to fit.
+    /// </summary>
+    private const float OneLineShrink = 2;
 
     private const float LineSpacing = 1.2f;
 
@@ -61,8 +65,8 @@ public sealed class PortraitCard : Widget
     public StarRow Stars { get; }
 
     /// <summary>
-    /// Writes the companion's name whole: one that does not keep to one line at a little less than its size breaks onto a
-    /// second, the plate rising by a line over the portrait's foot and the level with it, where "…" hid what it is called.
+    /// Writes the companion's name whole: one of two words that does not keep to one line at a step less than its size breaks
+    /// onto a second, the plate rising by a line over the portrait's foot and the level with it, where "…" hid what it is called.
     /// </summary>
     public void ShowName(string name)
     {
@@ -73,7 +77,8 @@ public sealed class PortraitCard : Widget
         }
 
         var room = Width!.Value - (2 * FaceMargin) - (2 * PlatePadding);
-        var twoLines = Fonts.Get(_nameStyle.Typeface, _nameStyle.Size * OneLineShrink).MeasureText(Caption.PlainText) > room;
+        var twoLines = Caption.PlainText.Contains(' ', StringComparison.Ordinal)
+            && Fonts.Get(_nameStyle.Typeface, _nameStyle.Size - OneLineShrink).MeasureText(Caption.PlainText) > room;
         var extraLine = twoLines ? LineSpacing * _nameStyle.Size : 0;
         Caption.Style = twoLines ? _nameStyle.Wrapped : _nameStyle;
         Caption.Height = twoLines ? 2 * LineSpacing * _nameStyle.Size : null;
