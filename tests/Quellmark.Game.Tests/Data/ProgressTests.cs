@@ -3,11 +3,11 @@ namespace Quellmark.Game.Tests;
 public sealed class ProgressTests : PlayerDataTest
 {
     [Theory]
-    [InlineData(CheckBlockType.Dojo, 22, 1, 2, "Unlocks at level 22")]
+    [InlineData(CheckBlockType.Dojo, 22, 1, 2, "Opens at level 22")]
     [InlineData(CheckBlockType.DojoArmor, 65, 1, 2, "")]
-    [InlineData(CheckBlockType.Cursed, 1, 81, 2, "Unlocks in Act 5")]
-    [InlineData(CheckBlockType.RaidBoss, 1, 217, 2, "Unlocks in Act 8")]
-    [InlineData(CheckBlockType.Rift, 1, 409, 2, "Unlocks in Act 12")]
+    [InlineData(CheckBlockType.Cursed, 1, 81, 2, "Opens in Act 5")]
+    [InlineData(CheckBlockType.RaidBoss, 1, 217, 2, "Opens in Act 8")]
+    [InlineData(CheckBlockType.Rift, 1, 409, 2, "Opens in Act 12")]
     [InlineData(CheckBlockType.Improved, 1, 1, 7, "Follow your missions to unlock improving")]
     [InlineData(CheckBlockType.DemonBoss, 1, 1, 21, "Follow your missions to hunt demon bosses")]
     public void AGateOpensExactlyOnItsMark(CheckBlockType gate, int level, int position, uint mission, string padlock)

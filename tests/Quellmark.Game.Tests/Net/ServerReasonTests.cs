@@ -68,8 +68,8 @@ public sealed partial class ServerReasonTests : PlayerDataTest
     /// one, reads as the padlock's own words: the rift's refusal once read as the general text of a request not in order.
     /// </summary>
     [Theory]
-    [InlineData("the rift opens at act 12", "Unlocks in Act 12")]
-    [InlineData("the dojo opens at level 22", "Unlocks at level 22")]
+    [InlineData("the rift opens at act 12", "Opens in Act 12")]
+    [InlineData("the dojo opens at level 22", "Opens at level 22")]
     [InlineData("the demon boss opens with mission 21", "Follow your missions to unlock this")]
     public void A_padlocks_refusal_reads_as_the_padlock_says_it_in_every_language(string reason, string english)
     {

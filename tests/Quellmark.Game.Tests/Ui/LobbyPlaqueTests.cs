@@ -62,6 +62,30 @@ public sealed class LobbyPlaqueTests
     }
 
     /// <summary>
+    /// The padlocks of a new player's play screen say what opens each mode at their captions' own size in every language,
+    /// on the narrow cards too: Russian "Откроется на уровне 35" on the hard road's card, and the French and Italian of the
+    /// cursed dungeon's and the rift's, shrank a step or two below the captions of the wide cards over them.
+    /// </summary>
+    [Fact]
+    public void ThePlayScreensPadlocksSayWhatOpensEachModeAtTheirOwnSizeInEveryLanguage()
+    {
+        var shrunk = new List<string>();
+        foreach (var language in Loc.Languages)
+        {
+            using var game = GameSession.InLobby(Prepared.Novice);
+            Loc.Language = language;
+            game.Tap("Play");
+            game.Wait(1);
+            var captions = game.Shown.OfType<Label>().Where(label => label.Name == "PadlockCaption").ToList();
+            Assert.True(captions.Count >= 5, $"{language}: {captions.Count} padlocks shown");
+            shrunk.AddRange(captions.Where(caption => caption.ShownSize < caption.Style.Size)
+                .Select(caption => $"{language}: \"{caption.PlainText}\" at {caption.ShownSize} of {caption.Style.Size}"));
+        }
+
+        Assert.True(shrunk.Count == 0, string.Join('\n', shrunk));
+    }
+
+    /// <summary>
     /// A guild's name of the longest that the server takes is shown whole on the home page, over two lines where one would
     /// cut it, and never below the look's smallest caption: the Russian lobby cut "Железная цапля" short with an ellipsis at
     /// the smallest size, and a name of twenty letters without a space in the same way. A name that fits one line stays on it.

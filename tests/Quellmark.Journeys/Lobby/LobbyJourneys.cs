@@ -19,7 +19,7 @@ public sealed class LobbyJourneys
     {
         using var game = GameSession.InLobby(Prepared.Novice);
         game.Tap("Footer > Forge");
-        game.WaitFor("Unlocks at level 20");
+        game.WaitFor("Opens at level 20");
         game.Wait(ToastSeconds);
         var footer = FooterController.instance;
         game.TapAt(Driver.MiddleOf(footer._Clicable[FooterController.ArmoryTab]));
@@ -33,7 +33,7 @@ public sealed class LobbyJourneys
 
         // The padlock's toast takes no tap but its own: the lobby answers at once beside it.
         game.Tap("Footer > Forge");
-        game.WaitFor("Unlocks at level 20");
+        game.WaitFor("Opens at level 20");
         Assert.True(game.CanTap("Play"));
         game.Tap("Play");
         game.WaitFor(nameof(PlayScreenController));

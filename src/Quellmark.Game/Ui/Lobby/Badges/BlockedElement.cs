@@ -30,7 +30,7 @@ public sealed partial class BlockedElement(CheckBlockType type, bool showsCaptio
     protected override void OnCreate()
     {
         _covered = [.. Host.Children.OfType<Widget>().Where(part => part != open)];
-        _name_unlock = new Label(Styles.SmallFigure.In(Theme.PaleGold)).Padded(20, 4).Skinned(Skins.Pill);
+        _name_unlock = new Label(Styles.SmallFigure.In(Theme.PaleGold)).Padded(20, 4).Skinned(Skins.Pill).Named("PadlockCaption");
         _name_unlock.SetActive(showsCaption);
         var padlock = new Row(4, new Picture("kit/lock").Size(56), _name_unlock);
         padlock = showsCaption ? padlock.At(Anchor.BottomLeft, 22, 20) : padlock.At(Anchor.TopRight, 12, 8);
