@@ -1,9 +1,12 @@
+using System.Text.Json;
+
 namespace Quellmark.Harness;
 
 /// <summary>
-/// Where <c>QUELLMARK_REFUSAL_CENSUS</c> names a file, writes there the endpoint of every request that came back turned
-/// down (a 4xx, from the server or from a line that stands for it), a line each: so that a run of the journeys tells
-/// which endpoints none of them refuses.
+/// Where <c>QUELLMARK_REFUSAL_CENSUS</c> names a file, writes there how every request that did not come back well ended, a
+/// line each, its end and its endpoint: <c>refused</c> (a 4xx, from the server or from a line that stands for it),
+/// <c>lost</c> (no reply, or a 5xx) or <c>garbled</c> (a reply that reads as no record). So a run of the journeys tells
+/// which endpoints none of them refuses, loses or garbles.
 /// </summary>
 public sealed class RefusalCensus(HttpMessageHandler line, string file) : DelegatingHandler(line)
 {
@@ -16,15 +19,54 @@ public sealed class RefusalCensus(HttpMessageHandler line, string file) : Delega
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
-        if ((int)response.StatusCode is >= 400 and < 500)
+        var endpoint = request.RequestUri!.Segments[^1];
+        HttpResponseMessage response;
+        try
         {
-            lock (Writing)
-            {
-                File.AppendAllText(file, request.RequestUri!.Segments[^1] + "\n");
-            }
+            response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        }
+        catch (Exception fault) when (fault is HttpRequestException or TaskCanceledException or IOException)
+        {
+            Count("lost", endpoint);
+            throw;
+        }
+
+        var status = (int)response.StatusCode;
+        if (status is >= 400 and < 500)
+        {
+            Count("refused", endpoint);
+        }
+        else if (status >= 500)
+        {
+            Count("lost", endpoint);
+        }
+        else if (!Readable(await response.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false)))
+        {
+            Count("garbled", endpoint);
         }
 
         return response;
+    }
+
+    /// <summary>Whether a reply is JSON, or base64 of gzip of JSON, as the server writes them.</summary>
+    private static bool Readable(string text)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(text.AsSpan().TrimStart().StartsWith('{') ? text : Wire.Decompress(text));
+            return json.RootElement.ValueKind is JsonValueKind.Object or JsonValueKind.Array;
+        }
+        catch (Exception fault) when (fault is JsonException or WireException)
+        {
+            return false;
+        }
+    }
+
+    private void Count(string end, string endpoint)
+    {
+        lock (Writing)
+        {
+            File.AppendAllText(file, $"{end} {endpoint}\n");
+        }
     }
 }

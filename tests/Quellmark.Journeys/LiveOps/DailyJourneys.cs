@@ -432,6 +432,32 @@ public sealed class DailyJourneys
         game.WaitFor("PickYourDemonLobby > Day 1/15");
     }
 
+    /// <summary>
+    /// The last day's gift, the demon itself, taken on another device a moment before this one looks at the day: the look
+    /// is refused with its reason, and the calendar and the lobby's box of an event that is over give way, where they stood
+    /// with the demon still to come behind a bare refusal.
+    /// </summary>
+    [Journey("pick-a-demon-last-day-taken-elsewhere")]
+    public void ALastDayTakenElsewhereEndsTheCalendarHere()
+    {
+        const byte chosen = 1;
+        using var game = GameSession.SignedIn(Prepared.Novice, account => (account.Get<DemonPick>().Choice, account.Get<DemonPick>().DaysPaid) = (chosen, 14));
+        game.Network = direct => new MeanwhileLine(direct, form => form.Contains(SeeToday),
+            () => game.Account.Post<SeeTodayEmotionaKidnappingRewardModel>(SeeToday, new { id_emotional_kidnapping_type = chosen }));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitFor(Loc.Text("Reason_Claims_AlreadyClaimed"));
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(1);
+
+        if (game.Sees("PickDemon_ComeBack") || game.Sees("PickYourDemonLobby"))
+        {
+            throw game.Failure("The calendar of an event over, or its box in the lobby, stood after its last day was taken elsewhere.");
+        }
+
+        Assert.Empty(DataManager.instance.GetOnisPickYourDemon());
+    }
+
     private static QuestPeriod Daily(Account account) => QuestLog.Open(account, QuestGroups.Daily);
 
     private static void TapEach(GameSession game, params string[] controls) => Array.ForEach(controls, control => game.Tap(control));
