@@ -23,6 +23,9 @@ public sealed class ModeCard : Button
     private readonly Widget _painting;
     private readonly TextStyle _titleStyle;
 
+    /// <summary>A yokai stands on the card's foot beneath the lines, which keep to the room above it.</summary>
+    private bool _figureBeneath;
+
     public ModeCard(string name, string painting, Action onPress, TextStyle? titleStyle = null)
         : base(onPress)
     {
@@ -73,6 +76,7 @@ public sealed class ModeCard : Button
         else
         {
             view.Float(Anchor.Bottom, 0, inset + rise);
+            _figureBeneath = true;
         }
 
         view.Stage.AddChild(new GameObject().With(Portrait(yokai))
@@ -112,7 +116,7 @@ public sealed class ModeCard : Button
 
     /// <summary>
     /// A title that one line would shrink by more than a step takes two lines at its size, where the card has the height for
-    /// them beside its other lines and its padlock, as a title that may take two lines wraps before it shrinks: French "Boss
+    /// them beside its other lines and its padlock and no yokai stands beneath them, as a title that may take two lines wraps before it shrinks: French "Boss
     /// de l'événement" shrank to half its size on its half of the row, Russian "Проклятое подземелье" nearly so.
     /// </summary>
     protected override void ArrangeContent(SKRect area)
@@ -131,7 +135,7 @@ public sealed class ModeCard : Button
     {
         var title = Title.PlainText;
         var room = area.Width - Lines.Padding.Horizontal;
-        if (!title.Contains(' ', StringComparison.Ordinal)
+        if (_figureBeneath || !title.Contains(' ', StringComparison.Ordinal)
             || Fonts.Get(_titleStyle.Typeface, _titleStyle.Size - OneStep).MeasureText(title) <= room)
         {
             return false;
