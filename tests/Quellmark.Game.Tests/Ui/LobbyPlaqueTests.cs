@@ -86,6 +86,32 @@ public sealed class LobbyPlaqueTests
     }
 
     /// <summary>
+    /// The titles of a veteran's play screen, each mode open, keep to their size in every language, or a step below it, or
+    /// take two lines before they shrink further: French "Boss de l'événement" shrank to half its size on one line, Russian
+    /// "Проклятое подземелье" and Spanish "Torre de la Banshee" nearly so. The hard road's narrow card is left out: its wheel
+    /// stands beneath its lines, and a second line of its title stood over the wheel.
+    /// </summary>
+    [Fact]
+    public void ThePlayScreensTitlesTakeTwoLinesBeforeTheyShrinkInEveryLanguage()
+    {
+        const float OneStep = 2;
+        var shrunk = new List<string>();
+        foreach (var language in Loc.Languages)
+        {
+            using var game = GameSession.InLobby(Prepared.Veteran);
+            Loc.Language = language;
+            game.Tap("Play");
+            game.Wait(1);
+            var titles = game.Shown.OfType<ModeCard>().Where(card => card.Name != "HardCampaign").Select(card => card.Title).ToList();
+            Assert.True(titles.Count >= 10, $"{language}: {titles.Count} cards shown");
+            shrunk.AddRange(titles.Where(title => title.ShownSize < title.Style.Size - OneStep && title.LineCount < 2)
+                .Select(title => $"{language}: \"{title.PlainText}\" at {title.ShownSize} of {title.Style.Size} on one line"));
+        }
+
+        Assert.True(shrunk.Count == 0, string.Join('\n', shrunk));
+    }
+
+    /// <summary>
     /// A guild's name of the longest that the server takes is shown whole on the home page, over two lines where one would
     /// cut it, and never below the look's smallest caption: the Russian lobby cut "Железная цапля" short with an ellipsis at
     /// the smallest size, and a name of twenty letters without a space in the same way. A name that fits one line stays on it.

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quellmark.Game.Ui;
 
 /// <summary>A painting in a gold frame, with a mode's name and a few lines about it.</summary>
@@ -6,7 +8,23 @@ public sealed class ModeCard : Button
     private const float Rounding = 20;
     private const float TextInset = 32;
 
+    /// <summary>How much smaller than its size a title may shrink to keep to one line: one step of the type scale.</summary>
+    private const float OneStep = 2;
+
+    private const float LineSpacing = 1.2f;
+    private const float LineSize = 30;
+
+    /// <summary>The room that the padlock's caption takes at the card's foot while the mode is locked.</summary>
+    private const float PadlockRoom = 80;
+
+    /// <summary>The last line's letters end above the gold line inside the frame.</summary>
+    private const float FrameRoom = 12;
+
     private readonly Widget _painting;
+    private readonly TextStyle _titleStyle;
+
+    /// <summary>A yokai stands on the card's foot beneath the lines, which keep to the room above it.</summary>
+    private bool _figureBeneath;
 
     public ModeCard(string name, string painting, Action onPress, TextStyle? titleStyle = null)
         : base(onPress)
@@ -16,7 +34,8 @@ public sealed class ModeCard : Button
         AddChild(_painting.Fill());
         AddChild(new Widget().Fill().Skinned(new FlatSkin(Rgba.Clear, Rounding, Theme.Ink, 7)));
         AddChild(new Widget().Fill().Margins(8, 8, 8, 8).Skinned(new FlatSkin(Rgba.Clear, Rounding - 6, Theme.Gold, 3)));
-        Title = new Label((titleStyle ?? Styles.Title.Sized(48)).Left, $"PlayScreen_{name}").FillWidth();
+        _titleStyle = (titleStyle ?? Styles.Title.Sized(48)).Left;
+        Title = new Label(_titleStyle, $"PlayScreen_{name}").FillWidth();
         Lines = AddChild(new Column(0, Title).Fill().Padded(TextInset, 14));
     }
 
@@ -57,6 +76,7 @@ public sealed class ModeCard : Button
         else
         {
             view.Float(Anchor.Bottom, 0, inset + rise);
+            _figureBeneath = true;
         }
 
         view.Stage.AddChild(new GameObject().With(Portrait(yokai))
@@ -93,6 +113,39 @@ public sealed class ModeCard : Button
     public ModeCard Behind(CheckBlockType gate, Widget? open = null) => this.WithPadlock(gate, showsCaption: true, open);
 
     private static Puppet Portrait(string yokai) => new($"yokai/{yokai}");
+
+    /// <summary>
+    /// A title that one line would shrink by more than a step takes two lines at its size, where the card has the height for
+    /// them beside its other lines and its padlock and no yokai stands beneath them, as a title that may take two lines wraps before it shrinks: French "Boss
+    /// de l'événement" shrank to half its size on its half of the row, Russian "Проклятое подземелье" nearly so.
+    /// </summary>
+    protected override void ArrangeContent(SKRect area)
+    {
+        var (style, height) = TitleFitting(area) ? (_titleStyle.Wrapped, 2 * LineSpacing * _titleStyle.Size) : (_titleStyle, (float?)null);
+        if (Title.Style != style)
+        {
+            Title.Style = style;
+        }
+
+        Title.Height = height;
+        base.ArrangeContent(area);
+    }
+
+    private bool TitleFitting(SKRect area)
+    {
+        var title = Title.PlainText;
+        var room = area.Width - Lines.Padding.Horizontal;
+        if (_figureBeneath || !title.Contains(' ', StringComparison.Ordinal)
+            || Fonts.Get(_titleStyle.Typeface, _titleStyle.Size - OneStep).MeasureText(title) <= room)
+        {
+            return false;
+        }
+
+        var lines = Lines.Children.OfType<Label>().Count(label => label != Title && label.ActiveSelf);
+        var padlock = Children.OfType<Widget>().Any(child => child.Name == "PadLock" && child.ActiveSelf) ? PadlockRoom : 0;
+        var ink = (LineSpacing * ((2 * _titleStyle.Size) + (lines * LineSize))) - ((LineSpacing - 1) * (lines > 0 ? LineSize : _titleStyle.Size));
+        return Lines.Padding.Top + ink + Math.Max(FrameRoom, padlock) <= area.Height;
+    }
 
     /// <summary>Ends the lines short of the painting's figure on the right, so that none runs over it.</summary>
     private ModeCard KeepingTextFrom(float figureWidth)
