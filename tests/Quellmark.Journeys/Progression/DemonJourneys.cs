@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using Quellmark.Protocol.Rules;
 using Quellmark.Server;
 using Quellmark.Server.Demons;
 
@@ -103,6 +104,31 @@ public sealed class DemonJourneys
         game.WaitFor("PayMagatamas");
         Assert.False(game.Sees("FREE"));
         Assert.Equal(1, game.Account.Get<Altar>().Points[DailyBanner]);
+    }
+
+    /// <summary>
+    /// Ten paid pulls refused for a reason that belongs to the free pull say nothing of the free pull: the altar still offers
+    /// it, as the server holds it. Taken as the other device's pull, the day's free pull was shown gone until the next day.
+    /// </summary>
+    [Journey("demons-paid-pull-refused-keeps-the-free-pull")]
+    public void A_paid_pull_refused_leaves_the_days_free_pull_on_offer()
+    {
+        var (game, line) = GameSession.InLobbyRefusing("buy_product_oni.php");
+        using (game)
+        {
+            (line.Reason, line.Refuses) = (StoreRefusals.Altar.NoFreePull, body => body.Contains("is_daily_free=0", StringComparison.Ordinal));
+            game.OpenAltar();
+            game.Tap("Oni_Summon_Button_10");
+            game.Tap("PayMagatamas");
+            game.WaitFor("RefusalBack");
+            game.Tap("RefusalBack");
+            game.Tap("Close");
+            game.Tap("Oni_Summon_Button_1");
+            game.WaitFor("PayMagatamas");
+            Assert.False(game.Account.Read(account => account.Get<AltarDay>().Claimed));
+            Assert.True(game.Sees("FREE"), "the day's free pull is shown taken after a paid pull's refusal");
+            Assert.Equal(1, line.Refused);
+        }
     }
 
     /// <summary>
