@@ -82,6 +82,26 @@ public sealed class DailyJourneys
         game.WaitUntil(() => game.Account.Count(Goods.DemonBossTicket, kind: 1) == 0, what: "the ticket spent on a demon boss");
     }
 
+    /// <summary>
+    /// A battle pass quest claimed on the quests page: the week's pass points under the day's bar count it at once, where
+    /// the claim's reply carried no pass and the page showed the points of before it until the next sign-in.
+    /// </summary>
+    [Journey("quests-claimed-count-the-pass-points")]
+    public void ABattlePassQuestClaimedCountsItsPointsOnThePage()
+    {
+        const int villageOnThreeDays = 204;
+        using var game = GameSession.InLobby(prepare: account =>
+            QuestLog.Open(account, QuestGroups.BattlePass).Deeds[Deed.Visit] = 3);
+        game.Tap("Quests");
+        game.WaitFor("NewQuestController > 0 / 6,000");
+        game.Tap("Quest_ExtraBP_Title");
+        Claim(game, $"Quest{villageOnThreeDays} > Quest_Claim");
+        game.WaitForGone($"Quest{villageOnThreeDays}");
+        game.Tap("Quest_Footer_1");
+        game.Wait(1);
+        Assert.True(game.Sees("NewQuestController > 1,000 / 6,000"), $"The week's pass points stood as before the claim.\n{game.DescribeScreen()}");
+    }
+
     /// <summary>A claim that never reached the server shows no rewards, which its retry, once paid, shows.</summary>
     [Journey("quests-lost-claim")]
     public void AQuestClaimThatIsLostShowsNoRewardsUntilItsRetryIsPaid()
