@@ -55,6 +55,7 @@ public static class Fights
             // The fight is over: it reports once, and the boss is free for the next fighter at once.
             (found.Fight.Inside, found.Fight.InsideUntil) = (0, account.Now);
             BossVault.Write(account, found);
+            Guilds.StandingChanged(account);
         }
 
         reply.inventory_usable_item = account.PotionRows();
@@ -82,6 +83,7 @@ public static class Fights
             var counted = found.Fight.Hit(account.Id, last);
             Count(found.Fight, account.Id, feats.Repeated(last, counted), reply, counted);
             BossVault.Write(account, found);
+            Guilds.StandingChanged(account);
         }
 
         BossRows.Fill(account, reply);
