@@ -30,6 +30,7 @@ public static class Fights
 
             (kept.Fight.Inside, kept.Fight.InsideUntil) = (account.Id, account.Now.AddSeconds(DemonBossTable.Shared.InsideSeconds));
             BossVault.Write(account, kept);
+            FightClock.Start(account, PacedMode.DemonBoss);
         }
 
         BossRows.Fill(account, reply);
