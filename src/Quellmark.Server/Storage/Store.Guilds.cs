@@ -220,7 +220,6 @@ internal sealed partial class Store
         "SELECT id, guild, account, username, rol_name AS RolName, message, sent FROM guild_messages WHERE guild = @guild ORDER BY id",
         new { guild });
 
-    /// <summary>How many messages the guild has ever had: the number of its newest.</summary>
     /// <summary>The moment from which the player's next chat message comes at his steady pace, if he ever wrote one.</summary>
     public long? ChatDue(long account) => One<long?>("SELECT due FROM chat_pace WHERE account = @account", new { account });
 
@@ -228,6 +227,7 @@ internal sealed partial class Store
         "INSERT INTO chat_pace (account, due) VALUES (@account, @due) ON CONFLICT (account) DO UPDATE SET due = excluded.due",
         new { account, due });
 
+    /// <summary>How many messages the guild has ever had: the number of its newest.</summary>
     public int CountMessages(long guild) => One<int>("SELECT messages FROM guilds WHERE id = @guild", new { guild });
 
     /// <summary>Sends a guild mail to a player and lets go of all but the newest few of theirs.</summary>
