@@ -54,11 +54,24 @@ internal static class Settings
         return new UserReply();
     }
 
-    /// <summary>The player leaves his guild first, as he would leave it himself: a leader's deletion disbands it, where it stood led by no one.</summary>
+    /// <summary>
+    /// The player leaves his guild first, as he would leave it himself: a leader's deletion disbands it, where it stood led
+    /// by no one. One in no guild holds his place, which a guild's officer who lets him in holds too: an officer's answer to
+    /// his application then waits for his going and finds none, where it wrote his membership into the account that went
+    /// and failed; one let in before the hold leaves that guild as he would, as the request runs again.
+    /// </summary>
     [Endpoint("delete_account")]
     private static UserReply Delete(Account account)
     {
-        GuildMembership.Leave(account);
+        if (!GuildMembership.Leave(account))
+        {
+            account.Hold(Guilds.HeldMember(account.Id));
+            if (account.Visit.Store.FindMember(account.Id) is not null)
+            {
+                throw new ChangedWhileWaiting("the guild of a player leaving the game");
+            }
+        }
+
         account.Erase();
         return new UserReply();
     }

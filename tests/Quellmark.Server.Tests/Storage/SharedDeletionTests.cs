@@ -1,14 +1,17 @@
 using System.Net;
 using Npgsql;
+using Quellmark.Server.Gates;
 
 namespace Quellmark.Server.Tests.Storage;
 
 /// <summary>
-/// A player who deletes his account on one device while his other device signs in to it: the sign-in found the account
-/// before the deletion ended, waited for it, and then wrote into an account that was gone.
+/// A player who deletes his account while another request that reaches him is under way on another process: his other
+/// device signing in, or a guild's leader letting him in. Each found him before the deletion ended, waited for it, and
+/// then wrote into an account that was gone.
 /// </summary>
 public sealed class SharedDeletionTests : IDisposable
 {
+    private const int Accepted = 1, NoApplication = 3;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly TestBackend _backend = new();
@@ -30,11 +33,41 @@ public sealed class SharedDeletionTests : IDisposable
         Assert.Equal((long)fresh.id_user, _backend.Returning("phone").Id);
     }
 
+    [PostgresFact]
+    public void A_leader_who_lets_in_an_applicant_as_he_deletes_his_account_hears_the_application_is_gone()
+    {
+        var leader = _backend.Prepare().Reaching(FeatureGate.Guilds);
+        leader.SetCount(Goods.Magatamas, GuildRules.CreatePrice);
+        leader.Post<CreateClanModel>("create_clan.php", new
+        {
+            name = "Closed Gate",
+            description = "Blades at dawn",
+            is_open = 0,
+            id_clan_base_logo = 1,
+            id_clan_icon_logo = 1,
+            red_icon = 200,
+            green_icon = 10,
+            blue_icon = 10,
+            red_base = 10,
+            green_base = 10,
+            blue_base = 10,
+        });
+        var applicant = _backend.Prepare().Reaching(FeatureGate.Guilds);
+        Assert.Equal(2, applicant.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = leader.UserData.user_clan.id }).code);
+
+        var (deleted, answered) = WhileDeleting(
+            applicant, () => leader.Send("review_clan_apply.php", new { id_user_to_review = applicant.Id, is_accepted = Accepted }));
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, answered.Status));
+        Assert.Equal(NoApplication, Wire.Read<ReviewClanApplyModel>(answered.Text).code);
+        Assert.Single(leader.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info.clan_members_list);
+    }
+
     /// <summary>
-    /// Sends the deletion, and holds it, with the account's hold taken, at its first write until the sign-in has found the
-    /// account and waits for its hold; then lets it end.
+    /// Sends the deletion and holds it, with the account's hold taken, at its first write; sends the other request once it
+    /// waits there, and lets the deletion end once that request waits too, for the deletion or at the account's row.
     /// </summary>
-    private (Answer Deleted, Answer SignedIn) WhileDeleting(TestClient player, Func<Answer> signIn)
+    private (Answer Deleted, Answer Other) WhileDeleting(TestClient player, Func<Answer> request)
     {
         using var connection = new NpgsqlConnection(_backend.Postgres);
         connection.Open();
@@ -45,27 +78,35 @@ public sealed class SharedDeletionTests : IDisposable
             hold.ExecuteNonQuery();
         }
 
+        const string Deletion = "SELECT DISTINCT pid FROM pg_locks WHERE NOT granted AND pg_backend_pid() = ANY(pg_blocking_pids(pid))";
         var deletion = Task.Run(() => player.Send("delete_account.php"));
-        var sent = Task.Run(signIn);
-
-        // The sign-in waits for the deletion, which waits for this transaction.
-        using var waiting = new NpgsqlCommand(
-            """
-            SELECT count(DISTINCT waiter.pid) FROM pg_locks waiter WHERE NOT waiter.granted AND EXISTS (
-                SELECT 1 FROM pg_locks deletion WHERE NOT deletion.granted
-                    AND pg_backend_pid() = ANY(pg_blocking_pids(deletion.pid)) AND deletion.pid = ANY(pg_blocking_pids(waiter.pid)))
-            """,
+        WaitFor(connection, transaction, $"SELECT count(*) FROM ({Deletion}) deletion", "the deletion never came to write", deletion);
+        var sent = Task.Run(request);
+        WaitFor(
             connection,
-            transaction);
-        var since = DateTime.UtcNow;
-        while ((long)waiting.ExecuteScalar()! < 1)
-        {
-            Assert.True(DateTime.UtcNow - since < Patience, "the sign-in never came to wait for the deletion");
-            Assert.False(sent.IsCompleted || deletion.IsCompleted, "the sign-in or the deletion did not wait");
-            Thread.Sleep(5);
-        }
+            transaction,
+            $"""
+            WITH deletion AS ({Deletion})
+            SELECT count(DISTINCT waiter.pid) FROM pg_locks waiter WHERE NOT waiter.granted AND waiter.pid NOT IN (SELECT pid FROM deletion)
+                AND (pg_backend_pid() = ANY(pg_blocking_pids(waiter.pid)) OR EXISTS (SELECT 1 FROM deletion WHERE deletion.pid = ANY(pg_blocking_pids(waiter.pid))))
+            """,
+            "the other request never came to wait for the deletion",
+            deletion,
+            sent);
 
         transaction.Rollback();
         return (deletion.GetAwaiter().GetResult(), sent.GetAwaiter().GetResult());
+    }
+
+    private static void WaitFor(NpgsqlConnection connection, NpgsqlTransaction transaction, string count, string failure, params Task[] waiting)
+    {
+        using var command = new NpgsqlCommand(count, connection, transaction);
+        var since = DateTime.UtcNow;
+        while ((long)command.ExecuteScalar()! < 1)
+        {
+            Assert.True(DateTime.UtcNow - since < Patience, failure);
+            Assert.DoesNotContain(waiting, task => task.IsCompleted);
+            Thread.Sleep(5);
+        }
     }
 }
