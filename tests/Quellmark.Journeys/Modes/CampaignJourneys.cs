@@ -8,6 +8,9 @@ namespace Quellmark.Journeys;
 public sealed class CampaignJourneys
 {
     private const string Continue = "RewardScreen > Continue";
+
+    /// <summary>The first elite dungeon, the fourth of the first act.</summary>
+    private const int EliteDungeon = 4;
     private const int ActOneBoss = 8;
 
     [Journey("campaign")]
@@ -43,6 +46,34 @@ public sealed class CampaignJourneys
         game.Tap("Act1");
         Assert.True(game.Sees("24 / 24") && game.Sees("Chapter_Claimed"));
         Assert.Equal([3], game.Account.Get<CampaignProgress>().StarChestsClaimed);
+    }
+
+    /// <summary>
+    /// The first win of an elite dungeon pays a gem, which its result shows: the forge's gem tab offers it at once, while
+    /// the tab's own reading of the gems is still on its way, where it went without it until the next sign-in.
+    /// </summary>
+    [Journey("campaign-elite-gem-in-the-forge")]
+    public void TheGemOfAnElitesFirstWinIsOfferedByTheForgeAtOnce()
+    {
+        var line = default(ReplyLine)!;
+        using var game = SmithySteps.WithHelmet(
+            tier: 4,
+            prepare: (account, _) => account.Get<CampaignProgress>().Stars.RemoveRange(EliteDungeon - 1, account.Get<CampaignProgress>().Stars.Count - EliteDungeon + 1),
+            network: direct => line = new ReplyLine(direct, "get_reforge.php"));
+        var before = game.Account.Get<Inventory>().Gems.Count;
+        game.EnterDungeon(EliteDungeon);
+        game.PlayRun();
+        game.WaitFor(Continue, seconds: 40);
+        Assert.Equal(before + 1, game.Account.Get<Inventory>().Gems.Count);
+        var gem = game.Account.Get<Inventory>().Gems[^1].Id;
+        game.Tap(Continue);
+        game.WaitForScene(GameScenes.Lobby);
+
+        game.OpenSmithy();
+        line.IsHolding = true;
+        game.Tap("Upgrade_Gems");
+        game.WaitFor($"Gem{gem}");
+        line.IsHolding = false;
     }
 
     [Journey("campaign-try-again")]

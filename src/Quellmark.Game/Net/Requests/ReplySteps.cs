@@ -290,6 +290,16 @@ internal static class ReplySteps
     }
 
     /// <summary>
+    /// The gems that a run's reply granted, loose in the inventory: the campaign's first win of an elite or a grand boss pays
+    /// one, which its result showed while the forge went without it until the next sign-in. One already held stays once.
+    /// </summary>
+    public static void TakeFoundGems(List<GemModel> gems)
+    {
+        var held = Items.InventoryGems.Select(gem => gem.ID).ToHashSet();
+        Items.InventoryGems.AddRange(gems.Where(row => held.Add(row.gem_id)).Select(row => Gem.From(row, equipped: false)));
+    }
+
+    /// <summary>
     /// The demons worn as an equip's or a preset's reply tells them, unless a later reply has told them already: of two equips
     /// made quickly, the first held up on the way and answered after the second left the game wearing the demon taken off.
     /// </summary>

@@ -22,6 +22,7 @@ internal static partial class RunResults
         SettleAuto(reply, reply.new_items_loot);
         Db.FillInventory();
         TakeFoundEquipment(reply.new_items_loot.new_reward_equipment_loot);
+        TakeFoundGems(reply.new_items_loot.new_reward_gems_loot);
         TakeFoundPotions(reply.new_items_loot);
         foreach (var dungeon in CampaignProgress.ListedDungeons(dungeonId).Where(row => row.is_elite || row.is_grand_boss))
         {

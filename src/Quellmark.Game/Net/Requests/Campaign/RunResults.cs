@@ -50,6 +50,7 @@ internal static partial class RunResults
         }
 
         TakeFoundEquipment(reply.new_items_loot.new_reward_equipment_loot);
+        TakeFoundGems(reply.new_items_loot.new_reward_gems_loot);
         TakePotions(reply.inventory_usable_item);
         TakeFoundPotions(reply.new_items_loot);
         NotificationController.instance?.SendEnergyNotification();

@@ -37,7 +37,7 @@ public static class SideDungeonRequests
                     new_reward_usable_items_loot = reply.new_reward_usable_items_loot,
                 };
                 State.RunPaid = PaidForRun.Of(State.new_items_loot);
-                AppController.instance.InventoryGems.AddRange(reply.new_reward_gems_loot.Select(row => Gem.From(row, equipped: false)));
+                TakeFoundGems(reply.new_reward_gems_loot);
                 TakeFoundEquipment(reply.new_reward_equipment_loot);
             },
             After = (reply, _) => QueueLevelUp(reply.level_up_list),
