@@ -252,6 +252,31 @@ public sealed class SmithyJourneys
         Assert.Equal(gem, Smithy.ActElement.GemEquipped.ID);
     }
 
+    /// <summary>
+    /// The gem tab's reading of the pieces held up on the line while its one gem is set: coming after the setting, it marked
+    /// the gem loose again from the pieces as it had read them, and every gem tab with a free socket offered the gem that the
+    /// helmet holds, until the next reading (long play with faults).
+    /// </summary>
+    [Journey("smithy-gem-set-before-a-held-reading")]
+    public void A_reading_held_up_past_a_gems_setting_leaves_the_gem_set()
+    {
+        var line = new TaskCompletionSource();
+        using var game = SmithySteps.WithHelmet(tier: 4, prepare: (account, _) => account.Grant(new Reward { Gem = 3 }),
+            network: direct => new HeldReply(direct, "get_reforge", line.Task));
+        var gem = game.Account.Get<Inventory>().Gems[^1].Id;
+        game.OpenSmithy();
+        game.Tap("Upgrade_Gems");
+        game.Tap($"Gem{gem}");
+        game.Tap("Upgrade_SetGem");
+        game.WaitFor("Engrave");
+        Assert.Equal(gem, game.Helmets[0].Gem);
+
+        SlowLine.Release(line);
+        game.Wait(1);
+        Assert.Equal(gem, Smithy.ActElement.GemEquipped.ID);
+        Assert.DoesNotContain(AppController.instance.InventoryGems, held => held.ID == gem && !held.Equipped);
+    }
+
     [Journey("smithy-gem-double-click")]
     public void ADoubleClickOnSetGemEngravesNothing()
     {

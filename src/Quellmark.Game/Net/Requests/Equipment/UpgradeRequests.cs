@@ -52,7 +52,9 @@ public static class UpgradeRequests
                 Take(ref Profile.inventory_gem_forge, gems);
             }
 
-            if (reply.inventory_gem is { } socketGems)
+            // A reading held up on the line behind a gem's setting or engraving brings the gems as they were before it:
+            // it marked the gem just set loose again, and the gem tabs offered it for another socket.
+            if (reply.inventory_gem is { } socketGems && HasNewer(GemList))
             {
                 Db.TakeGems(socketGems, reply.inventory_equipment);
             }
@@ -136,6 +138,7 @@ public static class UpgradeRequests
         Apply = (reply, _) =>
         {
             Profile.has_quest_unreclaimed = reply.has_quest_unreclaimed;
+            HasNewer(GemList);
             Items.InventoryGems.FindAll(gem => gem.ID == reply.gem_id_added_list[0]).ForEach(gem => gem.Equipped = true);
             RefreshPiece(reply.equipment);
         },
@@ -146,8 +149,15 @@ public static class UpgradeRequests
         PopupCode = "42",
         Success = new("EngraveGemWS"),
         Failure = new("ErrorEngraveGemWS"),
-        Apply = (reply, _) => RefreshPiece(reply.equipment),
+        Apply = (reply, _) =>
+        {
+            HasNewer(GemList);
+            RefreshPiece(reply.equipment);
+        },
     };
+
+    /// <summary>The loose gems and their levels, which the readings of the pieces bring whole and a setting changes.</summary>
+    private const string GemList = nameof(LoginModel.inventory_gem);
 
     /// <summary>Puts in place each piece held whose level, experience or tier the server holds otherwise.</summary>
     private static void TakeChangedPieces(List<EquipmentModel> pieces)

@@ -37,6 +37,8 @@ public static class SideDungeonRequests
                     new_reward_usable_items_loot = reply.new_reward_usable_items_loot,
                 };
                 State.RunPaid = PaidForRun.Of(State.new_items_loot);
+                // Counted as a reading of the gems: one of the pieces held up behind it would take the new gems away again.
+                HasNewer(nameof(LoginModel.inventory_gem));
                 TakeFoundGems(reply.new_reward_gems_loot);
                 TakeFoundEquipment(reply.new_reward_equipment_loot);
             },
