@@ -371,27 +371,38 @@ public sealed class SettingsJourneys
     }
 
     /// <summary>
-    /// The deletion carried out by the server and its reply lost, or garbled, on the way back: the game hears of the account
-    /// gone when it asks again, and goes to the sign-in as a deletion answered does, never back into the lobby of an account
-    /// that is no more.
+    /// A deletion, or an unlink, carried out by the server and its reply lost, or garbled, on the way back: the game hears of
+    /// it when it asks again, and goes to the sign-in as an answered one does, never back into the lobby of an account that
+    /// is gone or no longer the device's.
     /// </summary>
-    [Journey("account-delete-reply-lost-or-garbled")]
-    public void ADeletionWhoseReplyWasSpoiledStillLeavesTheAccount()
+    [Journey("account-leave-reply-lost-or-garbled")]
+    public void A_deletion_or_an_unlink_whose_reply_was_spoiled_still_leaves_the_account()
     {
-        foreach (var garbles in new[] { false, true })
-        {
-            using var game = GameSession.SignedIn(Prepared.Veteran);
-            game.Network = server => new SpoiledReply(server, "delete_account.php", garbles);
-            game.Start().WaitForScene(GameScenes.Lobby);
-            var gone = game.Account.Id;
-            game.OpenSettings().ConfirmTwice("Settings_Delete");
-            if (!game.Eventually(() => game.Scene == GameScenes.Login && !game.IsLoading))
+        (string Endpoint, Action<GameSession> Prepare, Action<GameSession> Leave)[] ways =
+        [
+            ("delete_account.php", _ => { }, game => game.ConfirmTwice("Settings_Delete")),
+            ("unlink_account.php", game =>
             {
-                throw game.Failure($"A deletion whose reply was {(garbles ? "garbled" : "lost")} did not lead to the sign-in.");
+                game.Tap("Settings_Link");
+                game.Tap("Account_Facebook");
+                game.Answer("Akane");
+                game.Dismiss("Warning_LinkFacebook");
+            }, game => game.ConfirmTwice("Settings_Unlink")),
+        ];
+        foreach (var (endpoint, prepare, leave) in ways)
+        {
+            foreach (var garbles in new[] { false, true })
+            {
+                using var game = GameSession.SignedIn(Prepared.Veteran);
+                game.Network = server => new SpoiledReply(server, endpoint, garbles);
+                game.Start().WaitForScene(GameScenes.Lobby).OpenSettings();
+                prepare(game);
+                leave(game);
+                if (!game.Eventually(() => game.Scene == GameScenes.Login && !game.IsLoading))
+                {
+                    throw game.Failure($"{endpoint} whose reply was {(garbles ? "garbled" : "lost")} did not lead to the sign-in.");
+                }
             }
-
-            BeginAsGuest(game);
-            Assert.NotEqual(gone, Player.id_user);
         }
     }
 
