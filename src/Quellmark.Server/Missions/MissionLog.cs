@@ -13,8 +13,6 @@ public sealed class MissionLog
     /// <summary>The deeds that leave no trace in the account, by the endpoint that does them.</summary>
     private static readonly Dictionary<string, MissionType> Deeds = new()
     {
-        ["equip.php"] = MissionType.EquipPiece,
-        ["equip_tutorial.php"] = MissionType.EquipPiece,
         ["get_quest_system.php"] = MissionType.OpenQuests,
         ["get_quest_list.php"] = MissionType.OpenQuests,
         ["buy_product_chest_saya.php"] = MissionType.OpenChests,
@@ -102,6 +100,13 @@ public sealed class MissionLog
             (log.LastFinished, log.Deed) = (mission.Id, 0);
         }
     }
+
+    /// <summary>
+    /// A piece put on in the main outfit is the deed of equipping one. The request that takes a piece off is the same
+    /// one, and counted as its endpoint it finished "Equip your new katana" for a helmet taken off.
+    /// </summary>
+    [Hears]
+    private static void OnPieceWorn(Account account, PieceWorn _) => account.Get<MissionLog>().Count(MissionType.EquipPiece, 1);
 
     /// <summary>The current chain, and those before it that still hold a reward.</summary>
     [Describes]

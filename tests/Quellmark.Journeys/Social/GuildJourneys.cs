@@ -180,7 +180,7 @@ public sealed class GuildJourneys
     public void The_servers_own_samurai_who_join_at_another_players_look_are_counted_on_the_founders_open_hub()
     {
         using var founder = Founder();
-        using var other = Recruit(founder);
+        var other = founder.Backend.Prepare(Prepared.Veteran, "other-device");
         Found(founder, open: true);
         founder.WaitFor("1/50");
 
@@ -189,10 +189,7 @@ public sealed class GuildJourneys
         for (var turn = 0; turn < SeededTurns && members == 1; turn++)
         {
             founder.Backend.Clock.Advance(SeededWorld.Table.Turn);
-            other.RestartInLobby();
-            other.Tap("GuildBox");
-            other.Tap("Guild_Find");
-            other.WaitFor(SeededWorld.Table.Guilds[0].Name);
+            other.Post<GetClanListModel>("get_clan_list.php");
             members = founder.Account.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info.clan_members_list.Count;
 
             // The founder's hub stands open through it all, a new day's word closed as it comes.
