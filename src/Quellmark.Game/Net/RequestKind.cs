@@ -67,6 +67,12 @@ public abstract class RequestKind(ErrorType type, string endpoint)
     public Action? Rereads { get; init; }
 
     /// <summary>
+    /// Which of the kind's requests a reason that says what changed can be about: all of them, unless the reason belongs to
+    /// one form of the request only, as the day's free pull taken belongs to the free pull and says nothing to a paid one.
+    /// </summary>
+    public Func<Request, bool> RereadsFor { get; init; } = _ => true;
+
+    /// <summary>
     /// The screen that asks offers only what the purse that it shows pays for: a refusal for a purse too short says that the
     /// purse has changed on the server, spent meanwhile on another device, and <see cref="Rereads"/> reads it again.
     /// </summary>
@@ -242,7 +248,7 @@ public class RequestKind<TReply>(ErrorType type, string endpoint) : RequestKind(
         Log.Warning($"{Endpoint}: the server refused ({reason})");
         ServerController.instance.Refuse(request, RefusalText(request, reason));
         request.Fire(Failure);
-        if (Rereads is { } reread && SaysChanged(reason))
+        if (Rereads is { } reread && SaysChanged(reason) && RereadsFor(request))
         {
             World.Current.Guard(reread);
         }

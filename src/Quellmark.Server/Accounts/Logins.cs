@@ -53,7 +53,7 @@ internal static class Logins
     {
         // Two logins with one secret at once would otherwise both make an account for it.
         visit.Hold(Held.Named(HeldKind.Credential, credential.ToString()));
-        var account = credential.OwnerIn(visit) is { } id ? visit.Open(id) : Register(visit, credential, name, locale);
+        var account = Owner(visit, credential) ?? Register(visit, credential, name, locale);
         visit.Hold(Held.Account(account.Id));
         var profile = account.Get<Profile>();
         profile.LastLogin = visit.Now;
@@ -72,6 +72,22 @@ internal static class Logins
         login.token = visit.Store.OpenSession(account.Id, visit.Revision);
         login.timezone = "UTC";
         return login;
+    }
+
+    /// <summary>
+    /// The account that the credential opens, held. One deleted on the player's other device while the sign-in waited for
+    /// its hold has let go of the credential by then, and writing into it was a fault: the sign-in runs again, and finds
+    /// what a sign-in a moment later finds (no account, or a new one).
+    /// </summary>
+    private static Account? Owner(Visit visit, Credential credential)
+    {
+        if (credential.OwnerIn(visit) is not { } id)
+        {
+            return null;
+        }
+
+        visit.Hold(Held.Account(id));
+        return credential.OwnerIn(visit) == id ? visit.Open(id) : throw new ChangedWhileWaiting("the account of a sign-in");
     }
 
     private static Account Register(Visit visit, Credential credential, string name, string locale)

@@ -54,10 +54,13 @@ internal static class PassRows
         });
 
     [Describes]
-    private static void Describe(Account account, LoginModel login)
+    private static void Describe(Account account, LoginModel login) => login.login_battle_pass_list = Short(account);
+
+    /// <summary>The short copy of the pass that the sign-in carries, and every reply that earns the pass points.</summary>
+    public static List<LoginBattlePassModel> Short(Account account)
     {
         var pass = Pass(account);
-        login.login_battle_pass_list =
+        return
         [
             new LoginBattlePassModel
             {

@@ -19,7 +19,6 @@ public sealed class GuildChat : IDisposable
     private static readonly string[] Keys = ["id_user", "username", "message", "rol_name"];
 
     private readonly GameServer game;
-    private readonly ChatPace _pace;
     private readonly ChatBackplane? _backplane;
     private readonly ConcurrentDictionary<long, SemaphoreSlim> _lines = [];
     private readonly ConcurrentDictionary<string, Listener> _listeners = [];
@@ -33,7 +32,6 @@ public sealed class GuildChat : IDisposable
     public GuildChat(GameServer game, TimeProvider clock, ChatBackplane? backplane = null)
     {
         this.game = game;
-        _pace = new ChatPace(clock);
         _backplane = backplane;
         game.MessagesKept += Deliver;
         game.GuildsChanged += TellChanged;
@@ -225,8 +223,6 @@ public sealed class GuildChat : IDisposable
     public (string? Text, int Count)? Post(long player, long guild, string? text) => Parse(text) is not { } message
         || (long)message.id_user != player || message.id_user != Math.Floor(message.id_user)
         ? null
-        : !_pace.Allows(player)
-        ? (null, ClanChat.TooFast)
         : game.Transact(visit => Keep(visit, player, guild, message.message));
 
     private static (string?, int)? Keep(Visit visit, long player, long guild, string text)
@@ -236,6 +232,11 @@ public sealed class GuildChat : IDisposable
         {
             // Put out, or gone on another device, before the roll call closed this connection: the game says so.
             return (null, ClanChat.NotAMember);
+        }
+
+        if (!ChatPace.Allows(visit.Store, player, visit.Now))
+        {
+            return (null, ClanChat.TooFast);
         }
 
         var row = new MessageRow

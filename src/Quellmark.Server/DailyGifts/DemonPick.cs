@@ -36,7 +36,10 @@ public sealed class DemonPick : GiftRun
     private static SeeTodayEmotionaKidnappingRewardModel SeeToday(Account account, int id_emotional_kidnapping_type)
     {
         var pick = account.Get<DemonPick>();
-        Refusal.UnlessWellFormed(pick.Choice != 0 && pick.Choice == id_emotional_kidnapping_type && !pick.IsOver, "not your pick");
+        Refusal.UnlessWellFormed(pick.Choice != 0 && pick.Choice == id_emotional_kidnapping_type, "not your pick");
+
+        // The last day, the demon itself, taken meanwhile on another device: a race the game explains, not a forgery.
+        Refusal.Unless(!pick.IsOver, ServerReasons.Claims.AlreadyClaimed);
         if (!pick.IsPaidOn(account.Today))
         {
             pick.Pay(account, Table.DemonDays.ElementAtOrDefault(pick.DaysPaid) ?? new Reward { Demon = Table.Demons[pick.Choice - 1] });

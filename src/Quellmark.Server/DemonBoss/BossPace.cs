@@ -16,11 +16,13 @@ public static class BossPace
         var counted = Math.Clamp(damage, 0, fight.LifePoints);
         if (counted == 0)
         {
+            FightClock.Stop(account, PacedMode.DemonBoss);
             return true;
         }
 
         var started = fight.InsideUntil.AddSeconds(-DemonBossTable.Shared.InsideSeconds);
-        return PaceJudgment.Judge(account, "DemonBoss", account.Now - started, FightPace.Earliest(Fight(counted, fight.Level, fight.Kind), Strikers.InFight(account, demonBoss: true)));
+        return FightClock.Judge(
+            account, PacedMode.DemonBoss, account.Now - started, FightPace.Earliest(Fight(counted, fight.Level, fight.Kind), Strikers.InFight(account, demonBoss: true)));
     }
 
     /// <summary>

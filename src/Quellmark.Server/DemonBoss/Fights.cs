@@ -30,6 +30,7 @@ public static class Fights
 
             (kept.Fight.Inside, kept.Fight.InsideUntil) = (account.Id, account.Now.AddSeconds(DemonBossTable.Shared.InsideSeconds));
             BossVault.Write(account, kept);
+            FightClock.Start(account, PacedMode.DemonBoss);
         }
 
         BossRows.Fill(account, reply);
@@ -55,6 +56,7 @@ public static class Fights
             // The fight is over: it reports once, and the boss is free for the next fighter at once.
             (found.Fight.Inside, found.Fight.InsideUntil) = (0, account.Now);
             BossVault.Write(account, found);
+            Guilds.StandingChanged(account);
         }
 
         reply.inventory_usable_item = account.PotionRows();
@@ -82,6 +84,7 @@ public static class Fights
             var counted = found.Fight.Hit(account.Id, last);
             Count(found.Fight, account.Id, feats.Repeated(last, counted), reply, counted);
             BossVault.Write(account, found);
+            Guilds.StandingChanged(account);
         }
 
         BossRows.Fill(account, reply);

@@ -29,22 +29,24 @@ public static class DemonCare
     private static EquipOniModel Equip(Account account, int id_oni, int type)
     {
         Refusal.UnlessWellFormed(type is EquipOniModel.NormalSet or EquipOniModel.DojoSet, "no such set");
-        var roster = account.Get<DemonRoster>();
+        var (roster, outfit) = (account.Get<DemonRoster>(), account.Get<Armory.DojoOutfit>());
         Refusal.Unless(id_oni == EquipOniModel.NoDemon || roster.Owned.ContainsKey(id_oni), ServerReasons.Holdings.NotYourDemon);
         if (type == EquipOniModel.DojoSet)
         {
-            var outfit = account.Get<Armory.DojoOutfit>();
             outfit.Demon = Math.Max(id_oni, 0);
-            return new EquipOniModel { oni_equipped = account.DemonRowOf(roster.Equipped), dojo_oni_equipped = account.DemonRowOf(outfit.Demon) };
         }
-
-        roster.Equipped = Math.Max(id_oni, 0);
-        if (id_oni != EquipOniModel.NoDemon)
+        else
         {
-            account.Get<Tutorials>().Pending.Remove((int)DueTutorial.FirstEquip);
-            account.Announce(new DemonEquipped(id_oni));
+            roster.Equipped = Math.Max(id_oni, 0);
+            if (id_oni != EquipOniModel.NoDemon)
+            {
+                account.Get<Tutorials>().Pending.Remove((int)DueTutorial.FirstEquip);
+                account.Announce(new DemonEquipped(id_oni));
+            }
         }
 
-        return new EquipOniModel { oni_equipped = account.DemonRowOf(roster.Equipped) };
+        // Both places are told whichever one changed: the game wears what the reply names, and a dojo demon left out of
+        // the normal set's answer was taken off the dojo's set on the device.
+        return new EquipOniModel { oni_equipped = account.DemonRowOf(roster.Equipped), dojo_oni_equipped = account.DemonRowOf(outfit.Demon) };
     }
 }

@@ -33,6 +33,7 @@ public static class DojoDuels
 
         standing.SpendEnergy(account.Now);
         standing.Open = new OpenDuel { Rival = rival, IsBot = is_bot == Yes, Log = log, Started = account.Now };
+        FightClock.Start(account, PacedMode.Dojo);
         var daily = DojoTable.Shared.Daily;
         return new StartDojoFightModel
         {
@@ -82,8 +83,9 @@ public static class DojoDuels
         var open = standing.Open!;
         Refusal.Unless(!won || account.Now <= open.Started + DojoTable.Shared.Fight.Reportable, DojoRefusals.Finish.PastItsTime);
         Refusal.Unless(
-            !won || PaceJudgment.Judge(account, "Dojo", account.Now - open.Started, DojoPace.EarliestWin(account, standing, open)),
+            !won || FightClock.Judge(account, PacedMode.Dojo, account.Now - open.Started, DojoPace.EarliestWin(account, standing, open)),
             DojoRefusals.Finish.TooSoon);
+        FightClock.Stop(account, PacedMode.Dojo);
         standing.Open = null;
         return open;
     }

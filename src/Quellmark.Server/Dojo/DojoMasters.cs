@@ -22,6 +22,7 @@ public static class DojoMasters
         Refusal.Unless(!IsDefeated(standing, master), DojoRefusals.Masters.Beaten);
         standing.SpendEnergy(account.Now);
         standing.Open = new OpenDuel { Rival = MasterIds + master.Id, IsBot = true, Master = master.Id, Started = account.Now };
+        Pace.FightClock.Start(account, Pace.PacedMode.Dojo);
 
         // The dojo's lesson ends in a master's fight.
         account.Get<Tutorials>().Pending.Remove((int)DueTutorial.Dojo);

@@ -51,6 +51,18 @@ internal static class Guilds
         account.NoteSharedChange();
     }
 
+    /// <summary>
+    /// A member's own figures that the guild's screens show, his season's demon boss points, changed: the members on the
+    /// guild's line ask again, as they do for a donation of provisions.
+    /// </summary>
+    public static void StandingChanged(Account account)
+    {
+        if (account.Visit.Store.FindMember(account.Id) is { } member)
+        {
+            account.Visit.GuildsChanged.Add(member.Guild);
+        }
+    }
+
     public static void Join(Account account, long guild, long member)
     {
         account.Visit.Store.AddMember(guild, member, (int)GuildRules.Newcomer, account.Now);

@@ -13,12 +13,21 @@ public enum PacedMode
     EventBoss,
     GemDungeon,
     BarrelTraining,
+
+    // Fights that a hold of their own also times: the duel's open fight, the demon boss's and the raid room's holds, the
+    // rift's open level.
+    Dojo,
+    DemonBoss,
+    RaidRoom,
+    Rift,
 }
 
 /// <summary>
 /// When each mode's open fight began, as the server saw its start. A start replaces the mode's instant, as it replaces the
-/// run that it opens; a report that is taken clears it. One samurai fights one fight at a time, so a fight of another mode
-/// taken while one is open took its time out of that one's too (<see cref="Fought"/>).
+/// run that it opens; a report that is taken clears it. One samurai fights one fight at a time, whatever its mode, so a
+/// fight of another mode taken while one is open took its time out of that one's too (<see cref="Fought"/>): a duel, a
+/// demon boss, a raid room and a rift level as well as every run of rooms, though those are timed by holds of their own
+/// (<see cref="Judge"/>).
 /// </summary>
 [Document("fight-clock")]
 public sealed class FightClock
@@ -61,6 +70,26 @@ public sealed class FightClock
             var beside = account.Now - (started > began ? started : began);
             clock.Spent[other] = clock.Spent.GetValueOrDefault(other) + (least < beside ? least : beside);
         }
+    }
+
+    /// <summary>
+    /// Judges a report of a fight that a hold of its own times, <paramref name="sinceStart"/> being how long that hold has
+    /// run: the least times of the fights of other modes taken meanwhile are counted out of it, and a fight that is taken
+    /// takes its least time out of every other open fight in turn. Held to its own hold alone, a duel, a demon boss and a
+    /// raid room fought beside a dungeon run were each taken at its own bound, two fights in the time of one.
+    /// </summary>
+    public static bool Judge(Account account, PacedMode mode, TimeSpan sinceStart, TimeSpan soonest)
+    {
+        var clock = account.Get<FightClock>();
+        var spent = clock.Started.ContainsKey(mode) ? clock.Spent.GetValueOrDefault(mode) : TimeSpan.Zero;
+        if (!PaceJudgment.Judge(account, $"{mode}", sinceStart - spent, soonest))
+        {
+            return false;
+        }
+
+        Taken(account, mode, soonest);
+        Stop(account, mode);
+        return true;
     }
 
     public static void Stop(Account account, PacedMode mode)

@@ -55,10 +55,13 @@ public static class QuestBoard
             Shop.Subscriptions.PayToday(account);
         }
 
+        // The pass's points that the quests earned come back with it: the quests page shows the week's points beside
+        // the bar, and the pass's dot whether a level waits, which the page otherwise drew as before the claim.
         return Paid(account, new ClaimQuestSystemRewardsModel
         {
             quest_system = Board(account),
             quest_system_bar_rewards_points_list = PointRows(account),
+            login_battle_pass_list = BattlePass.PassRows.Short(account),
         });
     }
 

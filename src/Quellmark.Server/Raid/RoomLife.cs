@@ -112,6 +112,7 @@ public static class RoomLife
 
         participant.Fights++;
         (room.Inside, room.InsideFrom, room.InsideUntil) = (player, now, now.AddSeconds(RaidTable.Shared.Rules.HoldSeconds));
+        Pace.FightClock.Start(account, Pace.PacedMode.RaidRoom);
         return Accepted;
     }
 

@@ -17,6 +17,7 @@ internal static class RoomPace
         var taken = RoomLife.LifeTaken(room, enemyLifePercent);
         if (taken == 0)
         {
+            FightClock.Stop(account, PacedMode.RaidRoom);
             return true;
         }
 
@@ -25,6 +26,6 @@ internal static class RoomPace
         var defence = table.Defense.At(table.Cluster(raid.Cluster)!.Value.Cluster.Level);
         var fight = TimedBossPace.Fight(
             life, defence, FightPace.WithoutAuto, FightPace.BossesWithOwnEntrance.Contains(room.Enemy), modeBoost: GuildBoosts.WinnerFlag);
-        return PaceJudgment.Judge(account, "RaidRoom", account.Now - room.InsideFrom, FightPace.Earliest(fight, Strikers.InFight(account)));
+        return FightClock.Judge(account, PacedMode.RaidRoom, account.Now - room.InsideFrom, FightPace.Earliest(fight, Strikers.InFight(account)));
     }
 }

@@ -39,6 +39,7 @@ public static class RiftEndpoints
             Farmed = RiftStrength.Farmed(account),
             AffixesWeek = progress.AffixesTold,
         };
+        FightClock.Start(account, PacedMode.Rift);
         return new StartRiftModel();
     }
 
@@ -96,12 +97,19 @@ public static class RiftEndpoints
             return OtherRift;
         }
 
-        if (report.is_win == 1 && !PaceJudgment.Judge(account, "Rift", Lasted(account, open, report), Earliest(account, open, report)))
+        if (open.Week != week)
+        {
+            return WeekOver;
+        }
+
+        // Judged last, since a win that is taken takes its time out of the other fights open beside it.
+        if (report.is_win == 1 && !FightClock.Judge(account, PacedMode.Rift, Lasted(account, open, report), Earliest(account, open, report)))
         {
             return ImpossibleTime;
         }
 
-        return open.Week != week ? WeekOver : null;
+        FightClock.Stop(account, PacedMode.Rift);
+        return null;
     }
 
     /// <summary>

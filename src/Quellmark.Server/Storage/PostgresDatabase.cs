@@ -100,6 +100,9 @@ internal sealed class PostgresDatabase : Database
             catch (PostgresException fault) when (attempt < Attempts && (Retried.Contains(fault.SqlState) || LostName(fault)))
             {
             }
+            catch (ChangedWhileWaiting) when (attempt < Attempts)
+            {
+            }
             catch (NpgsqlException fault) when (IsAway(fault))
             {
                 throw new DatabaseAwayException(fault);

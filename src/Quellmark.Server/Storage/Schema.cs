@@ -362,6 +362,11 @@ internal static class Schema
         $"""
         CREATE INDEX IF NOT EXISTS guilds_open_led_with_room ON guilds (id) WHERE {Store.OpenLedWithRoom};
         """,
+        // How fast each player writes in the chat is kept for every process: counted by each process alone, a member
+        // connected to two processes of a shared server wrote twice as fast.
+        """
+        CREATE TABLE IF NOT EXISTS chat_pace (account BIGINT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, due BIGINT NOT NULL);
+        """,
     ];
 
     public static int Version => Migrations.Length;

@@ -15,3 +15,10 @@ public sealed class StorageException(string message, Exception? cause = null, St
 
 /// <summary>The database cannot be reached for now: the request is answered as unavailable, and may be sent again.</summary>
 public sealed class DatabaseAwayException(Exception cause) : Exception($"the database cannot be reached: {cause.Message}", cause);
+
+/// <summary>
+/// What a request read before it took a hold was changed by the request that held it, which ended while this one waited
+/// (an account deleted while its sign-in waited for it): the request runs again from its start, as after a deadlock, and
+/// reads what is there now. Only a shared database meets it, since one writer at a time leaves nothing to wait for.
+/// </summary>
+public sealed class ChangedWhileWaiting(string what) : Exception($"{what} changed while the request waited for it");

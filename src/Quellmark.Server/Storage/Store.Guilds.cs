@@ -220,6 +220,13 @@ internal sealed partial class Store
         "SELECT id, guild, account, username, rol_name AS RolName, message, sent FROM guild_messages WHERE guild = @guild ORDER BY id",
         new { guild });
 
+    /// <summary>The moment from which the player's next chat message comes at his steady pace, if he ever wrote one.</summary>
+    public long? ChatDue(long account) => One<long?>("SELECT due FROM chat_pace WHERE account = @account", new { account });
+
+    public void KeepChatDue(long account, long due) => Run(
+        "INSERT INTO chat_pace (account, due) VALUES (@account, @due) ON CONFLICT (account) DO UPDATE SET due = excluded.due",
+        new { account, due });
+
     /// <summary>How many messages the guild has ever had: the number of its newest.</summary>
     public int CountMessages(long guild) => One<int>("SELECT messages FROM guilds WHERE id = @guild", new { guild });
 

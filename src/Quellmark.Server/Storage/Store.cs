@@ -29,7 +29,7 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         ("seeded_turns", "mode, account"), ("raid_seasons", "season, guild"), ("raid_islands_freed", "season, island"),
         ("dojo_board", "account"), ("dojo_points", "points"), ("dojo_seasons", "season, account"),
         ("board_tallies", "board, level, bucket"), ("tie_tallies", "board, tie, level, bucket"), ("scores", "board, period, account"),
-        ("boss_shares", "creator, fight, account"), ("boss_seasons", "account, season"),
+        ("boss_shares", "creator, fight, account"), ("boss_seasons", "account, season"), ("chat_pace", "account"),
     ];
 
     /// <summary>How many documents this transaction has read, for the checks that a request reads what it needs alone.</summary>

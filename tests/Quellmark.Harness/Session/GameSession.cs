@@ -218,5 +218,22 @@ public sealed partial class GameSession : Driver
         }
 
         _cleanUp.ForEach(folder => folder.Delete(recursive: true));
+        if (_ownsBackend)
+        {
+            NoRealFightRefused();
+        }
+    }
+
+    /// <summary>Every fight that the game reported was really fought: the server's bound on its pace took each one.</summary>
+    private void NoRealFightRefused()
+    {
+        lock (Backend.Paces)
+        {
+            if (Backend.Paces.Find(judgment => judgment.Soonest > TimeSpan.Zero && !judgment.Holds) is { Mode: not null } refused)
+            {
+                throw new JourneyException(
+                    $"A real {refused.Mode} fight refused: {refused.Ran.TotalSeconds:0.00} s against its soonest {refused.Soonest.TotalSeconds:0.00} s");
+            }
+        }
     }
 }

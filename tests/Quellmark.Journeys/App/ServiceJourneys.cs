@@ -243,6 +243,30 @@ public sealed class ServiceJourneys
     }
 
     /// <summary>
+    /// A rating given on the other device while this one's prompt stood: its reward is refused with its reason, no magatamas
+    /// fly or count that were not paid, and the prompt offers them no more.
+    /// </summary>
+    [Journey("rate-us-rated-elsewhere")]
+    public void A_rating_refused_as_given_elsewhere_pays_nothing_and_asks_no_more()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice, account => account.Get<Gifts>().HasRated = false).Start();
+        DataManager.instance.RateUsBool = true;
+        game.WaitForScene(GameScenes.Lobby);
+        var before = Player.magatamas;
+        game.Account.Edit(account => account.Get<Gifts>().HasRated = true);
+        game.Tap("Star4");
+        game.WaitFor(Loc.Text("Reason_Claims_AlreadyClaimed"));
+        game.Tap("RefusalBack");
+        game.WaitForGone("RateUs_Title");
+        game.Wait(2);
+        Assert.Equal((before, before), (Player.magatamas, game.Account.Count(Goods.Magatamas)));
+        if (game.Sees("RewardReclaim") || DataManager.instance.GetRateUs())
+        {
+            throw game.Failure("A rating refused as given elsewhere still showed its reward, or would be asked for again.");
+        }
+    }
+
+    /// <summary>
     /// A moment worth a rating, met by an account that has rated already, asks nothing of the next account signed in on the
     /// device: the newcomer's first lobby asked for his verdict, and offered him magatamas, for the last account's summon.
     /// </summary>

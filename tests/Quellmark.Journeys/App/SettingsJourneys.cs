@@ -370,6 +370,31 @@ public sealed class SettingsJourneys
         Assert.Equal("Kappa", WebServiceController.instance.Enemy);
     }
 
+    /// <summary>
+    /// The deletion carried out by the server and its reply lost, or garbled, on the way back: the game hears of the account
+    /// gone when it asks again, and goes to the sign-in as a deletion answered does, never back into the lobby of an account
+    /// that is no more.
+    /// </summary>
+    [Journey("account-delete-reply-lost-or-garbled")]
+    public void ADeletionWhoseReplyWasSpoiledStillLeavesTheAccount()
+    {
+        foreach (var garbles in new[] { false, true })
+        {
+            using var game = GameSession.SignedIn(Prepared.Veteran);
+            game.Network = server => new SpoiledReply(server, "delete_account.php", garbles);
+            game.Start().WaitForScene(GameScenes.Lobby);
+            var gone = game.Account.Id;
+            game.OpenSettings().ConfirmTwice("Settings_Delete");
+            if (!game.Eventually(() => game.Scene == GameScenes.Login && !game.IsLoading))
+            {
+                throw game.Failure($"A deletion whose reply was {(garbles ? "garbled" : "lost")} did not lead to the sign-in.");
+            }
+
+            BeginAsGuest(game);
+            Assert.NotEqual(gone, Player.id_user);
+        }
+    }
+
     private static void BeginAsGuest(GameSession game)
     {
         game.WaitForScene(GameScenes.Login).Tap("GuestButton");

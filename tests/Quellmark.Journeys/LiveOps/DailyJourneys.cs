@@ -82,6 +82,26 @@ public sealed class DailyJourneys
         game.WaitUntil(() => game.Account.Count(Goods.DemonBossTicket, kind: 1) == 0, what: "the ticket spent on a demon boss");
     }
 
+    /// <summary>
+    /// A battle pass quest claimed on the quests page: the week's pass points under the day's bar count it at once, where
+    /// the claim's reply carried no pass and the page showed the points of before it until the next sign-in.
+    /// </summary>
+    [Journey("quests-claimed-count-the-pass-points")]
+    public void ABattlePassQuestClaimedCountsItsPointsOnThePage()
+    {
+        const int villageOnThreeDays = 204;
+        using var game = GameSession.InLobby(prepare: account =>
+            QuestLog.Open(account, QuestGroups.BattlePass).Deeds[Deed.Visit] = 3);
+        game.Tap("Quests");
+        game.WaitFor("NewQuestController > 0 / 6,000");
+        game.Tap("Quest_ExtraBP_Title");
+        Claim(game, $"Quest{villageOnThreeDays} > Quest_Claim");
+        game.WaitForGone($"Quest{villageOnThreeDays}");
+        game.Tap("Quest_Footer_1");
+        game.Wait(1);
+        Assert.True(game.Sees("NewQuestController > 1,000 / 6,000"), $"The week's pass points stood as before the claim.\n{game.DescribeScreen()}");
+    }
+
     /// <summary>A claim that never reached the server shows no rewards, which its retry, once paid, shows.</summary>
     [Journey("quests-lost-claim")]
     public void AQuestClaimThatIsLostShowsNoRewardsUntilItsRetryIsPaid()
@@ -430,6 +450,32 @@ public sealed class DailyJourneys
         Assert.False(game.Sees(Gift), "A refused choice showed the chosen demon's gift.");
         game.Escape();
         game.WaitFor("PickYourDemonLobby > Day 1/15");
+    }
+
+    /// <summary>
+    /// The last day's gift, the demon itself, taken on another device a moment before this one looks at the day: the look
+    /// is refused with its reason, and the calendar and the lobby's box of an event that is over give way, where they stood
+    /// with the demon still to come behind a bare refusal.
+    /// </summary>
+    [Journey("pick-a-demon-last-day-taken-elsewhere")]
+    public void ALastDayTakenElsewhereEndsTheCalendarHere()
+    {
+        const byte chosen = 1;
+        using var game = GameSession.SignedIn(Prepared.Novice, account => (account.Get<DemonPick>().Choice, account.Get<DemonPick>().DaysPaid) = (chosen, 14));
+        game.Network = direct => new MeanwhileLine(direct, form => form.Contains(SeeToday),
+            () => game.Account.Post<SeeTodayEmotionaKidnappingRewardModel>(SeeToday, new { id_emotional_kidnapping_type = chosen }));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitFor(Loc.Text("Reason_Claims_AlreadyClaimed"));
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(1);
+
+        if (game.Sees("PickDemon_ComeBack") || game.Sees("PickYourDemonLobby"))
+        {
+            throw game.Failure("The calendar of an event over, or its box in the lobby, stood after its last day was taken elsewhere.");
+        }
+
+        Assert.Empty(DataManager.instance.GetOnisPickYourDemon());
     }
 
     private static QuestPeriod Daily(Account account) => QuestLog.Open(account, QuestGroups.Daily);

@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Quellmark.Server.Cursed;
 using Quellmark.Server.Cursed.Clusters;
 using Quellmark.Server.Katanas;
 using Quellmark.Server.Pace;
@@ -478,6 +479,46 @@ public sealed class ClusterJourneys
     {
         var lost = false;
         game.Backend.DropsReply = sent => sent == endpoint && !lost && (lost = true);
+    }
+
+    /// <summary>
+    /// A floor's chest, opened from its cell or from the exploration's floor, stands over the exploration, and the shop
+    /// opened over it by the header's magatamas stands uncovered and takes taps; its back lands on the chest as it stood.
+    /// The chest stayed over the shop, the shop's packs under its sheet and its close in reach.
+    /// </summary>
+    [Journey("cluster-chest-gives-way-to-the-shop")]
+    public void The_shop_opened_from_over_a_floors_chest_stands_uncovered()
+    {
+        static void Exploring(Server.Account account)
+        {
+            CursedSteps.FallenInCluster(account);
+            var idle = account.Get<ClusterExplorations>().Idle!;
+            (idle.IsDead, idle.FightEnds) = (false, account.Now.AddMinutes(30));
+        }
+
+        var roads = new (Action<Server.Account> Prepare, Action<GameSession> Open, string Chest)[]
+        {
+            (_ => { }, game => OpenFromPlay(game, "Cluster1"), "Chest3"),
+            (Exploring, game => game.OpenCursedDungeon(), "IdleClusterFloor3"),
+        };
+        foreach (var (prepare, open, chest) in roads)
+        {
+            using var game = GameSession.InLobby(Prepared.Veteran, prepare);
+            open(game);
+            game.Tap(chest);
+            game.WaitFor("PopupChestNCD > Close");
+            game.Wait(1);
+            Assert.True(game.CanTap("PopupChestNCD > Close"), $"{chest}: the chest stands under the exploration");
+            game.Tap("Magatama > Plus");
+            game.WaitFor("Pack1 > Price");
+            game.Wait(1);
+            Assert.True(game.CanTap("Pack1 > Price"), $"{chest}: the floor's chest stands over the shop");
+            Assert.False(game.CanTap("PopupChestNCD > Close"), $"{chest}: the chest's close is in reach over the shop");
+            game.Tap("NewPurchaseController > Back");
+            game.WaitFor("PopupChestNCD > Close");
+            Assert.True(game.CanTap("PopupChestNCD > Close"), $"{chest}: the shop's back does not land on the chest");
+            game.Tap("PopupChestNCD > Close");
+        }
     }
 
     [Journey("cluster-demons")]

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Net;
+using Quellmark.Protocol.Rules;
 using Quellmark.Server;
+using Quellmark.Server.Armory;
 using Quellmark.Server.Demons;
 
 namespace Quellmark.Journeys;
@@ -103,6 +105,31 @@ public sealed class DemonJourneys
         game.WaitFor("PayMagatamas");
         Assert.False(game.Sees("FREE"));
         Assert.Equal(1, game.Account.Get<Altar>().Points[DailyBanner]);
+    }
+
+    /// <summary>
+    /// Ten paid pulls refused for a reason that belongs to the free pull say nothing of the free pull: the altar still offers
+    /// it, as the server holds it. Taken as the other device's pull, the day's free pull was shown gone until the next day.
+    /// </summary>
+    [Journey("demons-paid-pull-refused-keeps-the-free-pull")]
+    public void A_paid_pull_refused_leaves_the_days_free_pull_on_offer()
+    {
+        var (game, line) = GameSession.InLobbyRefusing("buy_product_oni.php");
+        using (game)
+        {
+            (line.Reason, line.Refuses) = (StoreRefusals.Altar.NoFreePull, body => body.Contains("is_daily_free=0", StringComparison.Ordinal));
+            game.OpenAltar();
+            game.Tap("Oni_Summon_Button_10");
+            game.Tap("PayMagatamas");
+            game.WaitFor("RefusalBack");
+            game.Tap("RefusalBack");
+            game.Tap("Close");
+            game.Tap("Oni_Summon_Button_1");
+            game.WaitFor("PayMagatamas");
+            Assert.False(game.Account.Read(account => account.Get<AltarDay>().Claimed));
+            Assert.True(game.Sees("FREE"), "the day's free pull is shown taken after a paid pull's refusal");
+            Assert.Equal(1, line.Refused);
+        }
     }
 
     /// <summary>
@@ -447,6 +474,65 @@ public sealed class DemonJourneys
         Assert.False(game.Sees("RefusalPopup"));
         var held = game.Account.Get<DemonRoster>().Demon(Mizuchi);
         Assert.Equal((held.Level, (double)held.Experience), (DemonLists.All.WithId(Mizuchi).oni_level, DemonLists.All.WithId(Mizuchi).current_experience));
+    }
+
+    /// <summary>
+    /// Two demons equipped quickly, on the demons' screen and then in the armoury, each reply held up on the way: the later
+    /// equip's answer comes first, the earlier's after it. The armoury shows, and the next fight takes, the demon that the
+    /// server wears, where the late answer put the demon taken off back in the blade.
+    /// </summary>
+    [Journey("demons-equips-answered-out-of-turn")]
+    public void TwoEquipsAnsweredOutOfTurnLeaveTheLaterDemonWorn()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Get<DemonRoster>().Equipped = Suzaku);
+        var line = default(ReplyLine)!;
+        game.Network = direct => line = new ReplyLine(direct, "equip_oni.php") { IsHolding = true };
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_Equip");
+        game.Tap("ChooseDemon");
+        game.Tap("Mizuchi");
+        game.Tap("ButtonEquip");
+        game.WaitUntil(() => line.Held == 1);
+
+        game.Tap("Footer > Armory");
+        game.Tap("DemonSlot");
+        game.Tap("Suzaku");
+        game.Tap("EquipButton");
+        game.WaitUntil(() => line.Held == 2);
+        Assert.Equal(Suzaku, game.Account.Get<DemonRoster>().Equipped);
+        line.IsHolding = false;
+        line.LetGo(newest: true);
+        game.Wait(1);
+        line.LetGo(newest: false);
+        game.Wait(1);
+        game.Tap("Close");
+
+        game.WaitFor("DemonSlot > Suzaku");
+        Assert.Equal(Suzaku, DataManager.instance.loginModel.oni_equipped.id);
+    }
+
+    /// <summary>
+    /// The demon beside the normal gear taken off on the demons' screen: the dojo's outfit keeps its own demon, where the
+    /// answer named none for the dojo and the duel's armoury showed its slot empty until the next sign-in.
+    /// </summary>
+    [Journey("demons-unequip-keeps-the-dojo-demon")]
+    public void TakingTheNormalDemonOffLeavesTheDojosDemonWorn()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            Modes.DojoJourneys.Ahead(account);
+            (account.Get<DemonRoster>().Equipped, account.Get<DojoOutfit>().Demon) = (Suzaku, Mizuchi);
+        });
+        game.OpenAltar().Tap("Oni_Tab_Equip");
+        game.Tap("Oni_Remove");
+        game.WaitUntil(() => game.Account.Get<DemonRoster>().Equipped == 0);
+        game.Wait(1);
+
+        game.Tap("Footer > Home");
+        Modes.DojoJourneys.OpenDojo(game);
+        game.Tap("DojoOutfit");
+        game.WaitUntil(() => CanvasLobbyController.instance.Canvas<TavernScreen>().IsShown);
+        game.WaitFor("DemonSlot > Mizuchi");
+        Assert.Equal(Mizuchi, DataManager.instance.loginModel.dojo_oni_equipped.id);
     }
 
     [Journey("demons-preview")]

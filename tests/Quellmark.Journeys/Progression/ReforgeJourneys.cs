@@ -173,6 +173,42 @@ public sealed class ReforgeJourneys
         Assert.Equal(ReforgeState.SelectFixedStat, Reforge.state);
     }
 
+    /// <summary>
+    /// A roll of the helmet's life, made on the other device, kept here while the list shows only weapons, and the weapon
+    /// tapped next: its reroll asks for a stat of its own before it can be paid, and then rerolls that stat. The helmet,
+    /// having no cell to tick, left its pay buttons standing over the weapon, and paid they sent the helmet's slot for the
+    /// weapon, which the server refused as no stat of the piece (long play).
+    /// </summary>
+    [Journey("reforge-next-piece-after-a-resumed-roll")]
+    public void The_piece_tapped_after_a_roll_kept_off_the_list_asks_for_a_stat_of_its_own()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        var (helmet, weapon) = (game.WornHelmet, game.Account.Get<Server.Inventory>().Worn[PieceSlot.Weapon]);
+        game.OpenReforge();
+        game.TapAndSettle("FilterType");
+        game.Tap($"Show{EquipType.Weapon}");
+        game.TapAndSettle("Close");
+        game.TapAndSettle("Back");
+        game.Account.Post<StartReforgeEquipmentModel>(
+            "start_reforge_equipment.php", new { id_equipment = helmet, id_slot = ReforgeRules.BaseLife, is_with_magatama = 0 });
+
+        game.OpenReforge();
+        game.Wait(0.5f);
+        Assert.Equal((ReforgeState.PickGeneratedStats, helmet), (Reforge.state, Reforge.ActElement!.ID));
+        game.Tap("Option1");
+        game.TapAndSettle("KeepOption");
+        Assert.Equal(ReforgeRules.BaseLife, Piece(game, helmet).Reforged);
+
+        game.Tap($"ReForgeController > Piece{weapon}");
+        game.Wait(0.5f);
+        Assert.False(game.CanTap("PayMons"), "The helmet's stat stood chosen for the weapon, its reroll ready to pay.");
+        game.Tap("Stat0");
+        game.TapAndSettle("PayMons");
+        game.TapAndSettle("AcceptReforge");
+        Assert.False(game.Sees("RefusalBack"), "The weapon's reroll was refused.");
+        Assert.Equal((1, ReforgeState.PickGeneratedStats), (Piece(game, weapon).Reforges, Reforge.state));
+    }
+
     [Journey("reforge-waiting-choice")]
     public void WhileAChoiceWaitsThePiecesAndFiltersDoNothingAndAFilterOutlastsAVisit()
     {

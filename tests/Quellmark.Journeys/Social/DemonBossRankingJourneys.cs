@@ -163,6 +163,38 @@ public sealed class DemonBossRankingJourneys
         Assert.Empty(TextLint.FigureProblems(finder));
     }
 
+    /// <summary>
+    /// The finder stands on his guild's members, on their demon boss tab, while his guild-mate fights the boss he shared
+    /// by taps: the mate's row comes to write the damage that the server counted for him, with no trip away and back, as
+    /// a donation of provisions is heard. It stood at what it read before the fight until the members were opened again.
+    /// </summary>
+    [Journey("guild-members-hunt-heard")]
+    public void The_guilds_open_demon_boss_tab_follows_a_mates_fight_as_the_server_counts_it()
+    {
+        using var finder = DemonBossJourneys.Finder();
+        using var mate = DemonBossJourneys.MateOf(finder);
+        DemonBossJourneys.FoundAndShared(finder.Account);
+        finder.RestartInLobby();
+        finder.Tap("GuildBox");
+        finder.Tap("Guild_Members");
+        finder.Tap("Guild_Rank_Tab_DemonBoss");
+        finder.WaitFor($"Member_{mate.Account.Id}");
+
+        mate.World.Activate();
+        DemonBossJourneys.OpenScreen(mate);
+        mate.Tap("Tomoe");
+        mate.WaitFor("DemonBoss_Start_Ready");
+        DemonBossJourneys.Fight(mate, "DemonBoss_Result_Damage");
+        mate.Tap("ContinueDemonBoss");
+        mate.WaitForScene(GameScenes.Lobby);
+        var dealt = mate.Account.Post<GetDemonBossRankingModel>(Ranking).demon_boss_season_points;
+        Assert.True(dealt > 0, "the mate's fight counted nothing");
+
+        finder.World.Activate();
+        finder.WaitFor($"Member_{mate.Account.Id} > {Loc.Number(dealt)}", seconds: 5);
+        finder.Shot("mates-hunt-heard");
+    }
+
     /// <summary>The season's points of a hunter on the hunters' ranking, as the server answers it to that reader.</summary>
     private static double Points(TestClient reader, long hunter)
     {

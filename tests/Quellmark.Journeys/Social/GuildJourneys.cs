@@ -7,6 +7,9 @@ public sealed class GuildJourneys
 {
     internal const string GuildName = "Moonlit Ronin";
 
+    /// <summary>The server's turns that a look at the guilds may play before one of its samurai joins a player's open guild.</summary>
+    private const int SeededTurns = 120;
+
     /// <summary>
     /// A player opens his guild's members and signs out, and another of another guild signs in on the same device, whose
     /// guild's reading is refused: the members' panel shows nothing of the last account's guild, which once stayed in the
@@ -166,6 +169,42 @@ public sealed class GuildJourneys
         member.Tap("Back");
         member.Tap("Back");
         member.WaitFor("Guild_Edit");
+    }
+
+    /// <summary>
+    /// Hours on, another player's look at the guilds plays the server's turns, in which samurai of its own join the
+    /// founder's open guild: his hub, standing open meanwhile, counts them as the server does, where it stood at the
+    /// founder alone until it was opened again.
+    /// </summary>
+    [Journey("guild-seeded-joiners-heard")]
+    public void The_servers_own_samurai_who_join_at_another_players_look_are_counted_on_the_founders_open_hub()
+    {
+        using var founder = Founder();
+        using var other = Recruit(founder);
+        Found(founder, open: true);
+        founder.WaitFor("1/50");
+
+        // The server's own guilds take in most of its wanderers, so the other player looks turn by turn until one joins.
+        var members = 1;
+        for (var turn = 0; turn < SeededTurns && members == 1; turn++)
+        {
+            founder.Backend.Clock.Advance(SeededWorld.Table.Turn);
+            other.RestartInLobby();
+            other.Tap("GuildBox");
+            other.Tap("Guild_Find");
+            other.WaitFor(SeededWorld.Table.Guilds[0].Name);
+            members = founder.Account.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info.clan_members_list.Count;
+
+            // The founder's hub stands open through it all, a new day's word closed as it comes.
+            founder.Wait(1);
+            if (founder.CanTap("ChangeDayPopup > Close"))
+            {
+                founder.Tap("ChangeDayPopup > Close");
+            }
+        }
+
+        Assert.True(members > 1, $"no samurai of the server's joined the founder's open guild in {SeededTurns} turns");
+        founder.WaitFor($"{members}/50", seconds: 5);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.Time.Testing;
 using Quellmark.Server.Gates;
@@ -354,6 +355,67 @@ public sealed class GuildChatTests : IDisposable
         Assert.Equal(ChatPace.Burst + 1, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "after a pause")));
         Assert.Equal(ClanChat.TooFast, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "and at once")));
         await WaitFor(() => heard.Count == ChatPace.Burst + 1);
+    }
+
+    /// <summary>
+    /// A publish whose arguments are no texts, as only a hostile client sends one (half of a surrogate pair escaped in the
+    /// channel or the message itself, a number or a list for the message, too few or too many), is refused as every other
+    /// bad record is: answered 0, nothing kept, nothing gone out and no fault, where it met the hub's own binding error.
+    /// </summary>
+    [Fact]
+    public async Task A_publish_whose_arguments_are_not_its_two_texts_is_answered_as_a_bad_record()
+    {
+        Found(2);
+        var faults = new ConcurrentQueue<string>();
+        await using var server = await LocalServer.StartAsync(_store.Options with { OnFault = (endpoint, fault) => faults.Enqueue($"{endpoint}: {fault}") });
+        var heard = new ConcurrentQueue<string>();
+        await using var listener = await Connect(server, _members[1], onMessage: heard.Enqueue);
+        var (channel, message) = (JsonSerializer.Serialize(ClanChat.ChannelOf(_guild)), JsonSerializer.Serialize(Message(_members[0], "steel")));
+        using var writer = await RawChat.Open(server, _members[0]);
+        string[] refused =
+        [
+            $"[{channel},\"\\ud800\"]", $"[\"\\udfff\",{message}]", $"[{channel},\"blade \\udc7a\"]",
+            $"[{channel},5]", $"[{channel},[{message}]]", $"[{channel},{{}}]", $"[{channel}]", $"[{channel},{message},{message}]", "[]",
+        ];
+        foreach (var arguments in refused)
+        {
+            Assert.Equal("0", await writer.Publish(arguments));
+        }
+
+        Assert.Equal("1", await writer.Publish($"[{channel},{message}]"));
+        await WaitFor(() => !heard.IsEmpty);
+        await Task.Delay(200);
+        Assert.Equal("steel", Wire.FromJson<PhotonMessageClanModel>(Assert.Single(heard)).message);
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// A member connected to two processes of a shared server writes at one pace: the allowance is the store's, so the
+    /// messages that one process took count on the other. Each process once counted its own connections alone, and a
+    /// member on two wrote twice as fast.
+    /// </summary>
+    [PostgresFact]
+    public async Task A_member_connected_to_two_processes_writes_no_faster_than_on_one()
+    {
+        Found(1);
+        var clock = new FakeTimeProvider(TestBackend.DefaultStart);
+        await using var first = await LocalServer.StartAsync(_store.Options with { Clock = clock });
+        await using var second = await LocalServer.StartAsync(_store.Options with { Clock = clock });
+        await using var here = await Connect(first, _members[0]);
+        await using var there = await Connect(second, _members[0]);
+        var channel = ClanChat.ChannelOf(_guild);
+        var answers = new List<int>();
+        for (var sent = 0; sent < ChatPace.Burst; sent++)
+        {
+            answers.Add(await here.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], $"here {sent}")));
+        }
+
+        answers.Add(await there.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "there")));
+        Assert.Equal([.. Enumerable.Range(1, ChatPace.Burst), ClanChat.TooFast], answers);
+
+        clock.Advance(ChatPace.Gap);
+        Assert.Equal(ChatPace.Burst + 1, await there.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "after a pause")));
+        Assert.Equal(ClanChat.TooFast, await here.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "and at once")));
     }
 
     [Theory]

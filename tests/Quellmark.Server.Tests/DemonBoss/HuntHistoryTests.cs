@@ -105,18 +105,48 @@ public sealed class HuntHistoryTests
         Assert.Equal(struck ? 1 : 4, mate.Post<StartDemonBossModel>(Start, Ids(fight)).error_code);
     }
 
-    /// <summary>A boss found, struck and shared by its finder with the guild of the two of them, and the server's hunters.</summary>
-    private static (TestClient Finder, TestClient Mate, long Fight) Shared(TestBackend backend)
+    /// <summary>
+    /// A finder who goes from his guild, expelled or of his own will, takes his bosses with him: a guildmate who had not
+    /// struck one is no longer called by it, on his list or at its start; one who struck it keeps it to fight.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "kick_user_clan.php")]
+    [InlineData(true, "kick_user_clan.php")]
+    [InlineData(false, "exit_clan.php")]
+    public void A_finder_gone_from_the_guild_leaves_his_bosses_only_with_the_mates_who_struck_them(bool struck, string gone)
     {
-        var finder = backend.Prepare(Prepared.EndOfActOne);
+        using var backend = new TestBackend();
+        var (leader, finder, fight) = Shared(backend, byTheMate: true);
+        if (struck)
+        {
+            Fight(leader, fight, damage: 1000);
+        }
+
+        Assert.Equal(1, gone == "exit_clan.php"
+            ? finder.Post<ExitClanModel>(gone).code
+            : leader.Post<KickUserClanModel>(gone, new { id_user_to_kick = finder.Id }).code);
+
+        var called = leader.Post<GetDemonBossModel>(List, new { buy_db_energy = 0 }).demon_boss_invited_list
+            .SelectMany(boss => boss.progress_list).Select(row => (long)row.id_user_demon_boss);
+        Assert.Equal(struck ? [fight] : [], called);
+        leader.Edit(account => account.Get<Hunt>().Energy = DemonBossTable.Shared.Energy.Cap);
+        Assert.Equal(struck ? 1 : 4, leader.Post<StartDemonBossModel>(Start, Ids(fight)).error_code);
+    }
+
+    /// <summary>A boss found, struck and shared by its finder with the guild of the two of them, and the server's hunters.</summary>
+    /// <remarks>The guild's leader finds it, or <paramref name="byTheMate"/> the member who joined him.</remarks>
+    private static (TestClient Leader, TestClient Mate, long Fight) Shared(TestBackend backend, bool byTheMate = false)
+    {
+        var leader = backend.Prepare(Prepared.EndOfActOne);
         var mate = backend.Prepare(Prepared.EndOfActOne);
-        var guild = finder.FoundGuild("Shared Hunt").clan_lobby_info.clan_id;
+        var guild = leader.FoundGuild("Shared Hunt").clan_lobby_info.clan_id;
         mate.Reaching(FeatureGate.Guilds);
         mate.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild });
+        var finder = byTheMate ? mate : leader;
         var fight = finder.Read(account => Hunting.Find(account, Kind).Id);
         Fight(finder, fight, damage: 1000);
         Assert.Equal(1, finder.Post<InviteDemonBossModel>("invite_demon_boss.php", Ids(fight)).error_code);
-        return (finder, mate, fight);
+        return (leader, mate, fight);
     }
 
     /// <summary>

@@ -26,6 +26,27 @@ public sealed class SharedServerTests
     }
 
     /// <summary>
+    /// An IPv6 host holds a whole /64 and may send each request from another address of it; an IPv4 sender may reach a
+    /// dual-stack socket written as IPv6. Each of these senders is one address, however it writes itself.
+    /// </summary>
+    [Theory]
+    [InlineData("2001:db8:5:7::1", "2001:db8:5:7:8a2e:370:7334:1", "2001:db8:5:7:ffff:ffff:ffff:ffff")]
+    [InlineData("10.1.1.1", "::ffff:10.1.1.1", "::ffff:10.1.1.1")]
+    public void Each_sender_is_limited_however_its_address_is_written(string first, string second, string third)
+    {
+        using var backend = new TestBackend();
+        using var store = TestStores.Lease(new ServerOptions { Clock = backend.Clock, NewGuestsPerHour = GuestsPerHour });
+        using var server = new GameServer(store.Options);
+        HttpStatusCode Guest(string device, string address) =>
+            server.Handle("", "loginguest.php", $"email={device}", address: address).Status;
+
+        string[] addresses = [first, second, third];
+        Assert.All(addresses.Select((address, at) => Guest($"d{at}", address)), status => Assert.Equal(HttpStatusCode.OK, status));
+        Assert.Equal(HttpStatusCode.TooManyRequests, Guest("late", second));
+        Assert.Equal(HttpStatusCode.OK, Guest("next door", "2001:db8:5:8::1"));
+    }
+
+    /// <summary>
     /// No outside service is asked whether a sign-in's token is true, so a new one makes an account as cheaply as a new
     /// device: it counts against the address as a guest does, and one already known still signs in.
     /// </summary>

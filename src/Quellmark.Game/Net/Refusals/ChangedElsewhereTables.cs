@@ -24,10 +24,11 @@ public static class ChangedElsewhereTables
         ServerReasons.BattlePass.PremiumBought,
         ServerReasons.BattlePass.RewardClaimed);
 
-    /// <summary>The day's gifts: a demon chosen, or a day's reward claimed, meanwhile.</summary>
+    /// <summary>The day's gifts: a demon chosen, a day's reward claimed, or the last of them taken, meanwhile.</summary>
     public static readonly RefusalTable<string> Claims = Reloading(
         typeof(ServerReasons.Claims),
         ServerReasons.Claims.AlreadyChosen,
+        ServerReasons.Claims.AlreadyClaimed,
         ServerReasons.Claims.ClaimedToday,
         ServerReasons.Claims.NothingLeftToday);
 

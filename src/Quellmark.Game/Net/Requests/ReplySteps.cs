@@ -19,6 +19,9 @@ internal static class ReplySteps
     /// <summary>The list of the demons that replies bring, by its field's name.</summary>
     public const string DemonList = nameof(GetOniModel.oni_list);
 
+    /// <summary>The demons worn beside the normal gear and the dojo's, which equips and presets tell together.</summary>
+    private const string WornDemons = nameof(LoginModel.oni_equipped);
+
     public static bool HasPlayer(UserReply reply) => reply.user_data.email.Length > 0;
 
     /// <summary>
@@ -286,10 +289,18 @@ internal static class ReplySteps
         TakeKatanas(katanas);
     }
 
+    /// <summary>
+    /// The demons worn as an equip's or a preset's reply tells them, unless a later reply has told them already: of two equips
+    /// made quickly, the first held up on the way and answered after the second left the game wearing the demon taken off.
+    /// </summary>
     public static void TakeWornOni(OniModel main, OniModel dojo)
     {
-        Profile.oni_equipped = TakeDemon(main);
-        Profile.dojo_oni_equipped = TakeDemon(dojo);
+        var (worn, wornInDojo) = (TakeDemon(main), TakeDemon(dojo));
+        if (HasNewer(WornDemons))
+        {
+            (Profile.oni_equipped, Profile.dojo_oni_equipped) = (worn, wornInDojo);
+        }
+
         State.EquipingOni = false;
     }
 

@@ -51,6 +51,8 @@ internal static class SeededJoiners
             var profile = visit.Open(joiner).Get<Profile>();
             store.AddMember(guild.Id, joiner, (int)GuildRules.Newcomer, at);
             store.AddNews(guild.Id, GuildRules.NewsJoined, profile.Name, "", at, GuildRules.NewsKept);
+            // The members on the guild's line hear of him, as of any join: their open screens counted without him.
+            visit.GuildsChanged.Add(guild.Id);
             profile.LastLogin = at;
         }
     }

@@ -39,10 +39,12 @@ public sealed class PopupChestNCD : View
     private static bool PaysSomething(ElementRewardVIP reward) =>
         reward is not { SayaCoinID: 0, Essence: 0, Mons: 0, Magatamas: 0, RiftTickets: 0 };
 
+    // Drawn with the clusters' page between the bars, over the exploration that opens it too: the shop that the header's
+    // magatamas open over that page covers the chest until its back returns there.
     protected override Widget Build() =>
         _frame = Kit.Popup(null, Close,
                 _chest_image = new Picture().Size(300, 266),
                 new Label(Styles.InkCaption, "NCD_Lobby_ChestText").Wide(760),
                 new Grid(5, 16, [.. _list_rewards_go.Select(cell => (Widget)cell)]))
-            .OnLayer(Layers.Popups).Hidden();
+            .OnLayer(Layers.Screens).Hidden();
 }

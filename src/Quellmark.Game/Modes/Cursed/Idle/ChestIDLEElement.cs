@@ -37,7 +37,7 @@ public sealed class ChestIDLEElement(int index, Action<int> openChest) : View
                     _chest_image,
                     new Column(4, _dificulty.FillWidth(), new Widget(_level_rift).At(Anchor.Left)).Grow(),
                     _percentage.Wide(150)).Fill().Padded(20, 0))
-            .FillWidth().Tall(104).Skinned(Skins.Slate).Named($"IdleClusterFloor{index + 1}");
+            .FillWidth().Tall(104).Skinned(Skins.Slate);
 
     public void SetData(LevelCursedDungeon floor, float chance, ConditionIDLEChest state, int won, bool dead)
     {

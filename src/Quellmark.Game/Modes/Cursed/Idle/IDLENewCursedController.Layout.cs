@@ -26,7 +26,7 @@ public sealed partial class IDLENewCursedController
         _list_chest = [.. Enumerable.Range(0, ClusterIdleRules.Floors).Select(index => new ChestIDLEElement(index, OpenFloorChest))];
         _frame = Kit.Popup("NCDIdle_Title", CloseIDLE,
             new Row(16, new Label(Styles.InkHeading.Left, "NCDIdle_Heading").Grow(), _magatama.Padded(24, 8).Skinned(Skins.Pill)).FillWidth(),
-            new Column(12, [.. _list_chest.Select(cell => (Widget)cell)]).FillWidth(),
+            new Column(12, [.. _list_chest.Select((cell, index) => cell.Root.Named($"IdleClusterFloor{index + 1}"))]).FillWidth(),
             new Widget(
                 _available_center_go = new Column(12,
                     new Picture("kit/daruma").Size(120),

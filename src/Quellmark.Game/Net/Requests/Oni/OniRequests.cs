@@ -44,6 +44,7 @@ public static class OniRequests
     {
         Refusals = StoreRefusalTables.Altar,
         Rereads = OniCanvasController.FreePullTakenElsewhere,
+        RereadsFor = request => request.Int("is_daily_free") == 1,
         Cover = Cover.Loading,
         PopupCode = "106",
         Failure = new("BuyProductOniErrorWS"),

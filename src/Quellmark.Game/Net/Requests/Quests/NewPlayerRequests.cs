@@ -108,6 +108,11 @@ public static class NewPlayerRequests
             Success = new("SeeTodayEmotionaKidnappingRewardWS"),
             Failure = new("SeeTodayEmotionaKidnappingRewardErrorWS"),
             Apply = StorePick,
+
+            // The last day taken meanwhile on another device ends the event: read again, it lists no demon, and the calendar
+            // and the lobby's box give way, where they stood with the demon still to come.
+            Refusals = ChangedElsewhereTables.Claims,
+            Rereads = () => ServerController.instance.GetEmotionalKidnapping(),
         };
 
     private static void StorePick(PickADemonReply reply, Request _)

@@ -104,6 +104,11 @@ public static class CurrencyRequests
             PopupCode = "189",
             Success = new("ClaimVoteUsRewardWS"),
             Failure = new("ClaimVoteUsRewardErrorWS"),
+
+            // Rated meanwhile on another device: the player's state, read again, says the reward claimed, and the prompt no
+            // longer offers the magatamas that it paid there.
+            Refusals = ChangedElsewhereTables.Claims,
+            Rereads = () => ServerController.instance.ReadOwnState(),
         };
 
     public static readonly RequestKind<RedeemCodeModel> RedeemCode = new(ErrorType.RedeemCode, "redeem_code.php")

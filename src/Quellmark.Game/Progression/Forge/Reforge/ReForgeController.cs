@@ -65,13 +65,13 @@ public sealed partial class ReForgeController : View
             return;
         }
 
-        if (ObjectSelected is { } previous)
-        {
-            UnselectOptionsToPickBars();
-            ResetPossibilities();
-            ResetButtonZone();
-            previous.ActivateTick(false);
-        }
+        // A stat chosen, and its pay buttons, belong to the piece they were chosen on, ticked in the list or not: a piece
+        // kept from a roll while the list's filters hid it has no cell, and its buttons stood over the next piece tapped,
+        // paying the reroll of a stat that piece may not have.
+        ObjectSelected?.ActivateTick(false);
+        UnselectOptionsToPickBars();
+        ResetPossibilities();
+        ResetButtonZone();
 
         UnselectFixedStatBar();
         ObjectSelected = go;
