@@ -36,7 +36,10 @@ public sealed class DemonPick : GiftRun
     private static SeeTodayEmotionaKidnappingRewardModel SeeToday(Account account, int id_emotional_kidnapping_type)
     {
         var pick = account.Get<DemonPick>();
-        Refusal.UnlessWellFormed(pick.Choice != 0 && pick.Choice == id_emotional_kidnapping_type && !pick.IsOver, "not your pick");
+        Refusal.UnlessWellFormed(pick.Choice != 0 && pick.Choice == id_emotional_kidnapping_type, "not your pick");
+
+        // The demon joined on the player's other device: a real game asked in good faith, and is told that the event is over.
+        Refusal.Unless(!pick.IsOver, ServerReasons.Claims.NothingLeftToday);
         if (!pick.IsPaidOn(account.Today))
         {
             pick.Pay(account, Table.DemonDays.ElementAtOrDefault(pick.DaysPaid) ?? new Reward { Demon = Table.Demons[pick.Choice - 1] });

@@ -108,6 +108,11 @@ public static class NewPlayerRequests
             Success = new("SeeTodayEmotionaKidnappingRewardWS"),
             Failure = new("SeeTodayEmotionaKidnappingRewardErrorWS"),
             Apply = StorePick,
+
+            // The demon's last gift taken on another device: the event is read again, and the screen and the lobby show it
+            // ended, where they went on offering the look.
+            Refusals = ChangedElsewhereTables.Claims,
+            Rereads = () => ServerController.instance.GetEmotionalKidnapping(),
         };
 
     private static void StorePick(PickADemonReply reply, Request _)
