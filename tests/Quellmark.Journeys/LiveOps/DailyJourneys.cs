@@ -478,6 +478,47 @@ public sealed class DailyJourneys
         Assert.Empty(DataManager.instance.GetOnisPickYourDemon());
     }
 
+    /// <summary>
+    /// The chosen demon's last gift taken on the other device, the event over there: the look at the day's gift here is
+    /// refused with its reason and a way back, and the screen and the lobby then show the event as the server holds it,
+    /// ended, the demon joined. The refusal read as a request the game never sends, and the lobby went on offering the look.
+    /// </summary>
+    [Journey("pick-a-demon-ended-elsewhere")]
+    public void A_look_refused_after_the_event_ended_elsewhere_says_why_and_shows_it_ended()
+    {
+        using var game = GameSession.InLobby(Prepared.Novice, account => account.Get<DemonPick>().DaysPaid = 0);
+        game.Tap("PickDemon_Preview");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitForScene(GameScenes.Lobby, seconds: 40);
+        TapEach(game, "ChooseFujin", "PickDemon_Accept", Gift, "Close");
+        game.Escape();
+        game.Account.Edit(account => account.Get<DemonPick>().DaysPaid = 14);
+        // The other device takes the last gift while this one's look is on its way, lost on the line before the server.
+        var choice = new { id_emotional_kidnapping_type = game.Account.Read(account => account.Get<DemonPick>().Choice) };
+        var lost = false;
+        game.Backend.DropsRequest = endpoint =>
+        {
+            if (endpoint != SeeToday || lost)
+            {
+                return false;
+            }
+
+            lost = true;
+            game.Account.Post<SeeTodayEmotionaKidnappingRewardModel>(SeeToday, choice);
+            return true;
+        };
+        game.RestartInLobby(Day);
+
+        game.WaitFor(Loc.Text("Reason_Claims_AlreadyClaimed"), seconds: 60);
+        game.Tap("RefusalBack");
+        game.WaitForGone("RefusalBack");
+        game.Wait(2);
+        Assert.False(game.Sees("PickYourDemonLobby"), "the lobby still offers a look at an event that has ended");
+        game.CloseOffers();
+        Assert.True(game.CanTap("Play"), game.DescribeScreen());
+        Assert.Empty(DataManager.instance.GetOnisPickYourDemon());
+    }
+
     private static QuestPeriod Daily(Account account) => QuestLog.Open(account, QuestGroups.Daily);
 
     private static void TapEach(GameSession game, params string[] controls) => Array.ForEach(controls, control => game.Tap(control));
