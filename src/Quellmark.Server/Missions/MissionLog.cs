@@ -13,8 +13,6 @@ public sealed class MissionLog
     /// <summary>The deeds that leave no trace in the account, by the endpoint that does them.</summary>
     private static readonly Dictionary<string, MissionType> Deeds = new()
     {
-        ["equip.php"] = MissionType.EquipPiece,
-        ["equip_tutorial.php"] = MissionType.EquipPiece,
         ["get_quest_system.php"] = MissionType.OpenQuests,
         ["get_quest_list.php"] = MissionType.OpenQuests,
         ["buy_product_chest_saya.php"] = MissionType.OpenChests,
@@ -87,6 +85,13 @@ public sealed class MissionLog
         account.Get<MissionLog>().Count(MissionType.CarryPotions, (int)Math.Min(quantity, held));
         return new AddProgressOnboardingQuestModel();
     }
+
+    /// <summary>
+    /// A piece put on counts towards equipping one, and a piece taken off does not: counted by its request, a take-off
+    /// finished "Equip your new katana", whose answer the game does not read, and the game stood a mission behind.
+    /// </summary>
+    [Hears]
+    private static void OnPutOn(Account account, PiecePutOn _) => account.Get<MissionLog>().Count(MissionType.EquipPiece, 1);
 
     [Hears]
     private static void OnServed(Account account, RequestServed request)
