@@ -5,6 +5,9 @@ namespace Quellmark.Server.Armory;
 /// <summary>A piece was put on in the main outfit.</summary>
 public sealed record PieceWorn(Piece Piece);
 
+/// <summary>The player put a piece on, in either outfit, by his own hand: a preset's change of the whole outfit is not one.</summary>
+public sealed record PiecePutOn(Piece Piece);
+
 /// <summary>What the player wears in the dojo. The main outfit is part of the <see cref="Inventory"/>.</summary>
 [Document("dojo-outfit")]
 public sealed class DojoOutfit : IKeptInRows
@@ -80,6 +83,7 @@ public static class Outfits
         var piece = account.Get<Inventory>().Piece(id);
         Refusal.UnlessWellFormed(piece.Slot == slot, "wrong slot");
         PutOn(account, piece, outfit);
+        account.Announce(new PiecePutOn(piece));
         return account.RowOf(piece);
     }
 

@@ -86,6 +86,13 @@ public sealed class MissionLog
         return new AddProgressOnboardingQuestModel();
     }
 
+    /// <summary>
+    /// A piece put on counts towards equipping one, and a piece taken off does not: counted by its request, a take-off
+    /// finished "Equip your new katana", whose answer the game does not read, and the game stood a mission behind.
+    /// </summary>
+    [Hears]
+    private static void OnPutOn(Account account, PiecePutOn _) => account.Get<MissionLog>().Count(MissionType.EquipPiece, 1);
+
     [Hears]
     private static void OnServed(Account account, RequestServed request)
     {

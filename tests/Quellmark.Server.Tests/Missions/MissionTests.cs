@@ -21,6 +21,14 @@ public sealed class MissionTests : IDisposable
         player.Edit(account => account.EquipDemon(6));
         Assert.Equal((4, 4u), Place(player));
 
+        // A piece taken off is none put on, in either outfit.
+        foreach (var type in (int[])[1, 2])
+        {
+            player.Post<UserReply>("equip.php", new { id_equipment = -1, id_equipment_type = (int)PieceSlot.Helmet, type });
+        }
+
+        Assert.Equal((4, 4u), Place(player));
+
         var katana = player.Get<Inventory>().Pieces.Last(piece => piece.IsWeapon);
         player.Post<UserReply>("equip_tutorial.php", new { id_equipment = katana.Id, id_equipment_type = (int)PieceSlot.Weapon });
         Assert.Equal((5, 5u), Place(player));
