@@ -108,13 +108,6 @@ public sealed class MissionLog
         }
     }
 
-    /// <summary>
-    /// A piece put on in the main outfit is the deed of equipping one. The request that takes a piece off is the same
-    /// one, and counted as its endpoint it finished "Equip your new katana" for a helmet taken off.
-    /// </summary>
-    [Hears]
-    private static void OnPieceWorn(Account account, PieceWorn _) => account.Get<MissionLog>().Count(MissionType.EquipPiece, 1);
-
     /// <summary>The current chain, and those before it that still hold a reward.</summary>
     [Describes]
     private static void Describe(Account account, AccountState state)

@@ -53,9 +53,9 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(2, Assert.Single(last.user_data.only_current_onboarding_quest_chain_list).id);
     }
 
-    /// <summary>Only a piece put on in the main outfit equips one: taking a piece off, or dressing for the dojo, does not.</summary>
+    /// <summary>A piece put on equips one, in either outfit; taking a piece off does not.</summary>
     [Fact]
-    public void Only_a_piece_put_on_in_the_main_outfit_finishes_the_equipping_mission()
+    public void Only_a_piece_put_on_finishes_the_equipping_mission()
     {
         const int Equipping = 4, TakeOff = -1, Main = 1, Dojo = 2;
         var player = At(Equipping);
@@ -64,11 +64,7 @@ public sealed class MissionTests : IDisposable
         player.Post<EquipModel>("equip.php", new { id_equipment = TakeOff, id_equipment_type = (int)slot, type = Main });
         Assert.Equal(Equipping, player.Get<MissionLog>().Current!.Id);
 
-        var katana = worn[PieceSlot.Weapon];
-        player.Post<EquipModel>("equip.php", new { id_equipment = katana, id_equipment_type = (int)PieceSlot.Weapon, type = Dojo });
-        Assert.Equal(Equipping, player.Get<MissionLog>().Current!.Id);
-
-        player.Post<EquipModel>("equip.php", new { id_equipment = katana, id_equipment_type = (int)PieceSlot.Weapon, type = Main });
+        player.Post<EquipModel>("equip.php", new { id_equipment = worn[PieceSlot.Weapon], id_equipment_type = (int)PieceSlot.Weapon, type = Dojo });
         Assert.True(player.Get<MissionLog>().Current!.Id > Equipping);
     }
 
