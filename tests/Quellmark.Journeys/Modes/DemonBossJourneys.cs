@@ -320,6 +320,34 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// A fight's result whose refill the server refuses, the magatamas spent meanwhile on the other device: once the refusal
+    /// is read, the popup shows its price short as the purse now stands, and its buy offers the magatamas that cover it. It
+    /// went on showing the price as paid for.
+    /// </summary>
+    [Journey("demon-boss-result-refill-refused-short")]
+    public void A_refill_refused_for_a_purse_spent_elsewhere_shows_its_price_short_and_offers_the_magatamas()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        LeaveAFight(game);
+        game.Account.Edit(account =>
+        {
+            (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now);
+            account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas));
+        });
+        DataManager.instance.loginModel.db_energy = 0;
+
+        game.Tap("ReplayDemonBoss");
+        game.Tap("BuyDemonBossEnergy");
+        game.Tap("RefusalBack");
+        game.WaitUntil(() => DataManager.instance.loginModel.magatamas == 0, what: "the purse read again");
+        game.Wait(1);
+        var buy = (PriceButton)game.WaitFor("BuyDemonBossEnergy");
+        Assert.True(buy.Caption.Color == PriceButton.Tint(affordable: false), "the refill's price shows as paid for by a purse that is short");
+        game.Tap("BuyDemonBossEnergy");
+        game.WaitFor("MagatamaDemonBoss_Title");
+    }
+
+    /// <summary>
     /// Over a fight's result, a replay refused and then the energy's refill lost: the refusal is read first, its Back leads
     /// out of the fight, and the connection popup comes after it in the lobby, where its Retry buys the refill. The
     /// connection popup came over the refusal and hid it.

@@ -9,6 +9,7 @@ public sealed class DemonBossEnergyPopup : View
     private readonly MagatamaStoreDungeon _store;
     private PriceButton _buy = null!;
     private bool _listening;
+    private (ushort Energy, double Magatamas) _shown;
 
     public DemonBossEnergyPopup() => _store = new MagatamaStoreDungeon(ShowPrice, () => Player.buy_db_energy_price, "MagatamaDemonBoss");
 
@@ -50,8 +51,19 @@ public sealed class DemonBossEnergyPopup : View
         ShowPrice();
     }
 
+    // A refill refused for a purse spent on the other device reads the purse again while the popup stands: its price then
+    // shows short, and its buy offers the magatamas, where it still showed the price as paid for.
+    protected override void OnFrame()
+    {
+        if (_shown != (Player.db_energy, Player.magatamas))
+        {
+            ShowPrice();
+        }
+    }
+
     private void ShowPrice()
     {
+        _shown = (Player.db_energy, Player.magatamas);
         _energy.Text = $"{Player.db_energy}/{EnergyCap}";
         _buy.Costing(Player.buy_db_energy_price, affordable: Player.magatamas >= Player.buy_db_energy_price);
         _buy.Interactable = Player.db_energy < EnergyCap;
