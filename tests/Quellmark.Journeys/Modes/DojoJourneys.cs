@@ -1336,6 +1336,7 @@ public sealed class DojoJourneys
         var (won, extra) = (Shown(RewardScreenDojo.PointsGained), Shown(RewardScreenDojo.StreakPointsGained));
         Assert.True(extra > 0, "The streak shows no extra points.");
         Assert.Equal(Points() - before, won + extra);
+        game.WaitUntil(() => game.Results.Judged > 0, seconds: 10, what: "the result held to the points paid");
         game.Shot("streak-result");
     }
 
