@@ -179,7 +179,9 @@ public abstract class ResultScreen
 
             if (Named(result, RewardScreenDojo.PointsGained) is { } points)
             {
-                shown.Sums[Sum.Points] = Figure(points.PlainText);
+                // A streak's extra stands beside the win's own points: together they are the change of points.
+                var extra = Named(result, RewardScreenDojo.StreakPointsGained) is { ActiveInHierarchy: true } streak ? Figure(streak.PlainText) : 0;
+                shown.Sums[Sum.Points] = Figure(points.PlainText) + extra;
             }
 
             if (settled && Part(View, "DojoResultRewards") is { } rewards)

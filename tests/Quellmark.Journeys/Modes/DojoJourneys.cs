@@ -1314,6 +1314,32 @@ public sealed class DojoJourneys
         game.Shot("master-result");
     }
 
+    /// <summary>
+    /// A win on a streak without losses shows the win's own points beside the streak's extra, and the two add up to what the
+    /// dojo's points rose by: the figure of the win held the extra already, and the result told of more than was won.
+    /// </summary>
+    [Journey("dojo-streak-points-add-up")]
+    public void A_win_on_a_streak_shows_the_wins_points_and_the_streaks_extra_adding_up_to_the_points_won()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            Ahead(account);
+            account.Get<DojoStanding>().Streak = DojoResultRules.StreakPays;
+        });
+        OpenDojo(game);
+        long Points() => game.Account.Read(account => account.Get<DojoStanding>().Points);
+        var before = Points();
+        game.Tap("DojoRival0");
+        Duel(game, "DojoFight");
+        Assert.True(game.Sees("Dojo_Result_Victory"), "The duel was lost.");
+        int Shown(string label) => int.Parse(((Label)game.WaitFor(label)).PlainText, System.Globalization.CultureInfo.InvariantCulture);
+        var (won, extra) = (Shown(RewardScreenDojo.PointsGained), Shown(RewardScreenDojo.StreakPointsGained));
+        Assert.True(extra > 0, "The streak shows no extra points.");
+        Assert.Equal(Points() - before, won + extra);
+        game.WaitUntil(() => game.Results.Judged > 0, seconds: 10, what: "the result held to the points paid");
+        game.Shot("streak-result");
+    }
+
     /// <summary>The dojo's earlier screen: its rows of rivals, a rival chosen beside the samurai, and FIGHT into the arena.</summary>
     [Journey("older-dojo")]
     public void The_older_dojo_screen_chooses_a_rival_and_fights_him()

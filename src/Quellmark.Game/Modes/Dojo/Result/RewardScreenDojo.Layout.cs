@@ -7,6 +7,9 @@ partial class RewardScreenDojo
     /// <summary>The points that the fight won or lost.</summary>
     public const string PointsGained = nameof(PointsGained);
 
+    /// <summary>The streak's extra points beside the points won.</summary>
+    public const string StreakPointsGained = nameof(StreakPointsGained);
+
     private readonly Label _win_streak_title = new(Styles.Heading.In(Theme.PaleGold));
     private readonly Label _victory_points = new(Styles.Title);
     private readonly Label _added_victory_text = new(Styles.Figure.In(Theme.Gain)), _added_streak_text = new(Styles.Figure.In(Theme.PaleGold));
@@ -65,7 +68,7 @@ partial class RewardScreenDojo
                     Skins.Indigo,
                     new Label(Styles.Caption.Sized(26), "Dojo_Result_Points"),
                     new Row(20, _victory_points,
-                        _added_victory = new Row(8, _added_victory_text.Named(PointsGained), _streak_decorations = new Row(4, new Picture("kit/spark").Size(36), _added_streak_text)).Hidden(),
+                        _added_victory = new Row(8, _added_victory_text.Named(PointsGained), _streak_decorations = new Row(4, new Picture("kit/spark").Size(36), _added_streak_text.Named(StreakPointsGained))).Hidden(),
                         _added_defeat = _added_defeat_text.Named(PointsGained).Hidden()))
                 .Wide(760).Hidden(),
             _win_streak_go = new Row(10, new Picture("kit/spark").Size(48), _win_streak_title).Hidden(),

@@ -92,9 +92,12 @@ public sealed partial class RewardScreenDojo : View, IDojoResult
 
         _added_victory.SetActive(true);
         // The rule writes the points won as a bare number; they carry their sign, as the streak's bonus beside them does,
-        // where "1,480 18" read as two unrelated figures.
-        _added_victory_text.Text = finish.elo_obtained.ToString(SignedFigure, CultureInfo.InvariantCulture);
-        _added_streak_text.Text = streakPays ? $"+{DojoResultRules.GetBonusStreak(list, streak).extra_elo}" : "";
+        // where "1,480 18" read as two unrelated figures. The rule writes the whole change beside the streak's extra, which
+        // the server counts within that change: the win's own points stand beside the extra, so the two add up to the change,
+        // where "+25 + 5" told of 30 points won for 25.
+        var extra = streakPays ? DojoResultRules.GetBonusStreak(list, streak).extra_elo : 0;
+        _added_victory_text.Text = (finish.elo_obtained - extra).ToString(SignedFigure, CultureInfo.InvariantCulture);
+        _added_streak_text.Text = streakPays ? $"+{extra}" : "";
         _streak_decorations.SetActive(streakPays);
         HasPromoted = finish.has_promoted;
     }
