@@ -72,6 +72,8 @@ internal static class Settings
             }
         }
 
+        // An attacker's duel writes his defence log under its own hold, the last of all, which his going holds too.
+        account.Hold(new Held(HeldKind.DojoDefence, account.Id));
         account.Erase();
         return new UserReply();
     }

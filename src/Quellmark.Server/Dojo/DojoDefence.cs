@@ -17,10 +17,19 @@ public sealed class DojoDefence
     /// <summary>The seeded players' last turn played against this build, counted in their turns since 1970; 0 before the first look.</summary>
     public long SeededTurn { get; set; }
 
-    /// <summary>Writes the attack into the defender's log.</summary>
+    /// <summary>
+    /// Writes the attack into the defender's log. A defender who deleted his account while the duel was fought keeps no
+    /// log: his deletion holds it, so the attack waits for his going and is then written nowhere, where writing it into
+    /// the account that went failed the attacker's report.
+    /// </summary>
     internal static void Record(Account attacker, long defenderId, bool attackerWon, bool isRevenge)
     {
         attacker.Hold(new Held(HeldKind.DojoDefence, defenderId));
+        if (!attacker.Visit.Store.ExistingAccounts([defenderId]).Contains(defenderId))
+        {
+            return;
+        }
+
         var log = attacker.Visit.Open(defenderId).Get<DojoDefence>();
         log.Add(attacker.Id, attackerWon, isRevenge, attacker.Now);
     }

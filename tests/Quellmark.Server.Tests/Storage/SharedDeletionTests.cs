@@ -1,12 +1,14 @@
 using System.Net;
 using Npgsql;
 using Quellmark.Server.Gates;
+using Quellmark.Server.Tests.Dojo;
+using static Quellmark.Server.Tests.Dojo.DojoKit;
 
 namespace Quellmark.Server.Tests.Storage;
 
 /// <summary>
 /// A player who deletes his account while another request that reaches him is under way on another process: his other
-/// device signing in, or a guild's leader letting him in. Each found him before the deletion ended, waited for it, and
+/// device signing in, a guild's leader letting him in, or a rival reporting their duel. Each found him before the deletion ended, waited for it, and
 /// then wrote into an account that was gone.
 /// </summary>
 public sealed class SharedDeletionTests : IDisposable
@@ -61,6 +63,22 @@ public sealed class SharedDeletionTests : IDisposable
         Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, answered.Status));
         Assert.Equal(NoApplication, Wire.Read<ReviewClanApplyModel>(answered.Text).code);
         Assert.Single(leader.Post<GetClanLobbyModel>("get_clan_lobby.php").clan_lobby_info.clan_members_list);
+    }
+
+    [PostgresFact]
+    public void A_duel_reported_as_its_rival_deletes_his_account_is_taken_and_logged_nowhere()
+    {
+        var (defender, attacker) = (_backend.Prepare(Prepared.Veteran), _backend.Prepare(Prepared.Veteran));
+        defender.SetDojoPoints(FarAhead);
+        attacker.SetDojoPoints(FarAhead);
+        Assert.Contains(attacker.Dojo().users_rivals_list, rival => (long)rival.id_user_rival == defender.Id);
+        attacker.Post<StartDojoFightModel>(Start, new { id_user_rival = defender.Id, is_bot = 0, id_dojo_fight_log = 0 });
+        _backend.Clock.Advance(Fought);
+
+        var (deleted, finished) = WhileDeleting(defender, () => attacker.Send(Finish, new { id_user_rival = defender.Id, is_win = 0, is_bot = 0 }));
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, finished.Status));
+        Assert.DoesNotContain(attacker.Dojo(NewSet).users_rivals_list, rival => (long)rival.id_user_rival == defender.Id);
     }
 
     /// <summary>
