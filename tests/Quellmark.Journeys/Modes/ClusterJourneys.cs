@@ -521,6 +521,30 @@ public sealed class ClusterJourneys
         }
     }
 
+    /// <summary>
+    /// The demon chosen for a cluster of one demon is refused its equip: the refusal puts back the demon worn before, where
+    /// it put back none and the next fight went without a demon while the server still had him worn.
+    /// </summary>
+    [Journey("cluster-demon-equip-refused")]
+    public void A_refused_equip_of_a_clusters_demon_leaves_the_demon_worn_before()
+    {
+        const int Suzaku = 203, Mizuchi = 201;
+        var (game, _) = GameSession.InLobbyRefusing(
+            "equip_oni.php", prepare: account => account.Get<DemonRoster>().Equipped = Suzaku);
+        using (game)
+        {
+            OpenFromPlay(game, "Cluster1");
+            game.Tap("EquippedDemon");
+            game.WaitFor("ManageDemonCursedDungeon");
+            game.Tap($"Demon{Mizuchi}");
+            game.Tap("ConfirmDemon");
+            game.Tap("RefusalBack");
+            game.Wait(1);
+            Assert.Equal(Suzaku, game.Account.Get<DemonRoster>().Equipped);
+            Assert.Equal(Suzaku, DataManager.instance.loginModel.oni_equipped.id);
+        }
+    }
+
     [Journey("cluster-demons")]
     public void A_cluster_that_asks_a_demon_for_each_floor_starts_once_each_has_its_own_and_keeps_them_after_a_restart()
     {

@@ -98,7 +98,7 @@ public sealed class ManageDemonCursedDungeon : View
 
         if (!IsMultiDemon)
         {
-            ServerController.instance.EquipOni((int)_id_demon_selected, 1);
+            DemonSlots.Send((int)_id_demon_selected, EquipOniModel.NormalSet);
             return;
         }
 

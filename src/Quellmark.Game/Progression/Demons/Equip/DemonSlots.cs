@@ -19,14 +19,22 @@ public static class DemonSlots
     /// <summary>Equips the demon at once and tells the server. The empty record unequips.</summary>
     public static void Equip(OniModel oni, bool dojo)
     {
+        Send(oni.id == 0 ? EquipOniModel.NoDemon : oni.id, dojo ? EquipOniModel.DojoSet : EquipOniModel.NormalSet);
+        (dojo ? ref Player.dojo_oni_equipped : ref Player.oni_equipped) = oni;
+    }
+
+    /// <summary>
+    /// Tells the server of an equip, keeping the demons worn until then for a refusal to put back: the cursed clusters'
+    /// choice sent its equip without them, and a refusal put back no demon at all.
+    /// </summary>
+    public static void Send(int id_oni, byte slot)
+    {
         if (!ServerController.instance.IsInFlight(OniRequests.EquipOni))
         {
             DataManager.instance.WornAsHeld = (Player.oni_equipped, Player.dojo_oni_equipped);
         }
 
-        var slot = dojo ? EquipOniModel.DojoSet : EquipOniModel.NormalSet;
-        ServerController.instance.EquipOni(oni.id == 0 ? EquipOniModel.NoDemon : oni.id, slot);
-        (dojo ? ref Player.dojo_oni_equipped : ref Player.oni_equipped) = oni;
+        ServerController.instance.EquipOni(id_oni, slot);
     }
 
     /// <summary>
