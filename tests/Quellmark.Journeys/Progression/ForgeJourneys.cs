@@ -227,6 +227,37 @@ public sealed class ForgeJourneys
         Assert.Equal((0, 300L, 19L), (Sent(game, "fuse_gem_forge.php"), Fragments(game, 0), game.Account.Count(Goods.Magatamas)));
     }
 
+    /// <summary>
+    /// A filter that hides every piece says so, and how to show the others, where the forge said it held no piece at all
+    /// beside a full armoury; cleared, the pieces come back without the words.
+    /// </summary>
+    [Journey("forge-filter-holds-none")]
+    public void A_filter_that_hides_every_piece_says_so_and_how_to_clear_it()
+    {
+        var divine = RarityTiers.FamilyNamed("Divine");
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+            account.Get<Server.Inventory>().Pieces.RemoveAll(piece => RarityTiers.FamilyOf(piece.Tier) == divine));
+        game.OpenForge();
+        var listed = game.ForgeCells;
+        Assert.NotEmpty(listed);
+        Assert.False(game.Sees("NothingListed"));
+
+        FilterRarity(game);
+        Assert.Equal(Loc.Text("Smithy_FilterHoldsNone"), ((Label)game.WaitFor("NothingListed")).PlainText);
+        game.Shot("filter-holds-none");
+
+        FilterRarity(game);
+        game.WaitFor($"Piece{listed[0]}");
+        Assert.False(game.Sees("NothingListed"), "the words of an empty list stood over the listed pieces");
+
+        static void FilterRarity(GameSession game)
+        {
+            game.TapAndSettle("FilterRarity");
+            game.Tap("ShowDivine");
+            game.TapAndSettle("Close");
+        }
+    }
+
     private static List<int> Held(GameSession game) =>
         [.. Enumerable.Range(0, 6).Select(family => (int)Fragments(game, family))];
 

@@ -15,7 +15,7 @@ public sealed class SmithyList(Func<IEnumerable<Element>> order, Action<SmithyCe
     private const float ColumnWidth = 230;
 
     private readonly Row _columns = new(0) { Justify = Align.Start };
-    private readonly Label _empty = new Label(Styles.Body.In(Theme.Mist), "Armory_NothingHere").Hidden();
+    private readonly Label _empty = new Label(Styles.Body.In(Theme.Mist), "Armory_NothingHere").Named("NothingListed").Hidden();
     private readonly List<Toggle> _rarityToggles = [], _typeToggles = [];
     private ScrollView _scroll = null!;
     private TextButton _rarityButton = null!, _typeButton = null!;
@@ -94,7 +94,9 @@ public sealed class SmithyList(Func<IEnumerable<Element>> order, Action<SmithyCe
 
     private IEnumerator<Wait> Build(Action<SmithyCell?>? done, double keep)
     {
-        var shown = Filter.Shown(order());
+        var pieces = order().ToList();
+        var shown = Filter.Shown(pieces);
+        _empty.Key = EmptyWords(pieces.Count, shown.Count);
         _empty.SetActive(shown.Count == 0);
 
         // Composing an icon takes longer than a frame, so the whole list is composed before its first column shows.
@@ -115,6 +117,12 @@ public sealed class SmithyList(Func<IEnumerable<Element>> order, Action<SmithyCe
 
         done?.Invoke(kept);
     }
+
+    /// <summary>
+    /// An empty list says why: with pieces that the filters hide, that the filters hide them and where to undo them, where it
+    /// said there were no pieces at all beside a full armoury.
+    /// </summary>
+    private static string EmptyWords(int pieces, int shown) => shown == 0 && pieces > 0 ? "Smithy_FilterHoldsNone" : "Armory_NothingHere";
 
     private void DeployRarity() => Deploy(DeployRarityGO, _rarityToggles, index => Filter.RarityType.Contains(index));
 
