@@ -21,6 +21,26 @@ public sealed class GroupedFiguresTests
         Assert.Contains(game.Shown.OfType<Label>(), label => label.PlainText.Contains("Every 1,000 points is a level", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The play screen's dojo card counts the player's duel points with the mark and in the language's forms: it read
+    /// "20000 puntos" in Spanish, and "1 points" for a single point.
+    /// </summary>
+    [Theory]
+    [InlineData("en", 20000, "20,000 points")]
+    [InlineData("es", 20000, "20.000 puntos")]
+    [InlineData("ru", 20000, "20\u00A0000 очков")]
+    [InlineData("ru", 1, "1 очко")]
+    [InlineData("en", 1, "1 point")]
+    public void The_play_screens_dojo_card_counts_the_points_with_the_mark(string language, uint elo, string shown)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        DataManager.instance.loginModel.elo = elo;
+        Loc.Language = language;
+        game.Tap("Play");
+        game.Wait(1);
+        Assert.Contains(shown, game.Shown.OfType<Label>().Select(label => label.PlainText));
+    }
+
     [Theory]
     [InlineData(false, "12,345")]
     [InlineData(true, "2,500")]

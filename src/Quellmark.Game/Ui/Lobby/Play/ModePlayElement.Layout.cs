@@ -83,7 +83,7 @@ public sealed partial class ModePlayElement
         var (card, season) = (Card("Dojo", "dojo", Lobby.OpenDojoPreview), Player.current_dojo_season);
         if (!IsLocked(CheckBlockType.Dojo))
         {
-            card.Line($"{Player.elo} {Loc.Text("PlayScreen_Dojo_points")}")
+            card.Line(Loc.Count("PlayScreen_Dojo_points", Player.elo))
                 .Line(Data.HaveSeasonDojo() ? $"{season.name}  {TimeTexts.DojoSeason(TimeTexts.Until(season.end_timestamp))}" : "");
         }
 
