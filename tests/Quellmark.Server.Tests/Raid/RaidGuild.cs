@@ -18,11 +18,11 @@ internal sealed class RaidGuild
     private readonly TestBackend _backend;
 
     /// <summary>The form that founds a guild or changes its terms: an open guild of plain emblems.</summary>
-    public static object Terms(string name, string description) => new
+    public static object Terms(string name, string description, bool open = true) => new
     {
         name,
         description,
-        is_open = 1,
+        is_open = open ? 1 : 0,
         id_clan_base_logo = 1,
         id_clan_icon_logo = 1,
         red_icon = 10,

@@ -2,6 +2,7 @@ using System.Net;
 using Npgsql;
 using Quellmark.Server.Gates;
 using Quellmark.Server.Tests.Dojo;
+using Quellmark.Server.Tests.Raid;
 using static Quellmark.Server.Tests.Dojo.DojoKit;
 
 namespace Quellmark.Server.Tests.Storage;
@@ -40,20 +41,7 @@ public sealed class SharedDeletionTests : IDisposable
     {
         var leader = _backend.Prepare().Reaching(FeatureGate.Guilds);
         leader.SetCount(Goods.Magatamas, GuildRules.CreatePrice);
-        leader.Post<CreateClanModel>("create_clan.php", new
-        {
-            name = "Closed Gate",
-            description = "Blades at dawn",
-            is_open = 0,
-            id_clan_base_logo = 1,
-            id_clan_icon_logo = 1,
-            red_icon = 200,
-            green_icon = 10,
-            blue_icon = 10,
-            red_base = 10,
-            green_base = 10,
-            blue_base = 10,
-        });
+        leader.Post<CreateClanModel>("create_clan.php", RaidGuild.Terms("Closed Gate", "Blades at dawn", open: false));
         var applicant = _backend.Prepare().Reaching(FeatureGate.Guilds);
         Assert.Equal(2, applicant.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = leader.UserData.user_clan.id }).code);
 
