@@ -1,5 +1,6 @@
 using System.Net;
 using Npgsql;
+using Quellmark.Server.DemonBoss;
 using Quellmark.Server.Gates;
 using Quellmark.Server.Tests.Dojo;
 using Quellmark.Server.Tests.Raid;
@@ -67,6 +68,35 @@ public sealed class SharedDeletionTests : IDisposable
 
         Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, finished.Status));
         Assert.DoesNotContain(attacker.Dojo(NewSet).users_rivals_list, rival => (long)rival.id_user_rival == defender.Id);
+    }
+
+    [PostgresFact]
+    public void A_demon_boss_shared_as_a_guildmate_deletes_his_account_calls_the_mates_who_stay()
+    {
+        var finder = _backend.Prepare(Prepared.EndOfActOne);
+        var guild = finder.FoundGuild("Shared Hunt").clan_lobby_info.clan_id;
+        var (going, staying) = (_backend.Prepare(Prepared.EndOfActOne), _backend.Prepare(Prepared.EndOfActOne));
+        foreach (var mate in new[] { going, staying })
+        {
+            mate.Reaching(FeatureGate.Guilds);
+            Assert.Equal(1, mate.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        }
+
+        var boss = DemonBossTable.Shared.Bosses.First(row => !row.Great);
+        var fight = finder.Read(account => Hunting.Find(account, boss).Id);
+        var ids = new { id_demon_boss = boss.Id, id_user_demon_boss = fight };
+        finder.Edit(account => account.Get<Hunt>().Energy = DemonBossTable.Shared.Energy.Cap);
+        Assert.Equal(1, finder.Post<StartDemonBossModel>("start_demon_boss.php", ids).error_code);
+        finder.PlayFight();
+        Assert.Equal(1, finder.Post<FinishDemonBossModel>(
+            "finish_demon_boss.php", new FinishDemonBossPostModel { id_demon_boss = boss.Id, id_user_demon_boss = fight, damage_done = 1000 }).error_code);
+
+        var (deleted, shared) = WhileDeleting(going, () => finder.Send("invite_demon_boss.php", ids));
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, shared.Status));
+        Assert.Equal(1, Wire.Read<InviteDemonBossModel>(shared.Text).error_code);
+        Assert.Equal([(finder.Id, fight)], staying.Read(BossVault.Inviting));
+        Assert.DoesNotContain(going.Id, finder.Read(account => BossVault.Read(account, account.Id, fight)!.Invited));
     }
 
     /// <summary>
