@@ -102,9 +102,11 @@ internal static partial class AccountMirror
     {
         var inventory = account.Get<Inventory>();
         var set = inventory.Pieces.Where(piece => piece.Gem != 0).ToDictionary(piece => piece.Gem, piece => piece.Id);
+        var described = (LoginModel)DescribeLogin.Invoke(account, [new LoginModel()])!;
+        described.id_equipment_favorite_list = LockedOnceSent(described.id_equipment_favorite_list);
         return
         [
-            .. Described((LoginModel)DescribeLogin.Invoke(account, [new LoginModel()])!, withSignIn),
+            .. Described(described, withSignIn),
             .. DemonListHeld is null
                 ? []
                 : account.Get<DemonRoster>().Owned.Select(demon => Demon(demon.Key, demon.Value.Level, demon.Value.UltimateLevel)),
@@ -112,6 +114,16 @@ internal static partial class AccountMirror
                 ? $"piece {piece} set with {Gem(gem.Id, gem.Type, gem.Level)}"
                 : Gem(gem.Id, gem.Type, gem.Level)),
         ];
+    }
+
+    /// <summary>
+    /// The server's locked pieces as they will be once the locks kept on the device have come (the ledger's pieces are
+    /// taken so too). The locks are a set: the device lays a change over the list at its end, the server lists by piece.
+    /// </summary>
+    private static List<double> LockedOnceSent(List<double> locked)
+    {
+        var unsent = LockBatch.instance.Unsent;
+        return [.. locked.Where(id => unsent.GetValueOrDefault(id, true)).Union(unsent.Where(change => change.Value).Select(change => change.Key))];
     }
 
     private static string Gem(double id, int type, int level) => $"gem {(long)id} type {type} level {level}";
@@ -126,7 +138,11 @@ internal static partial class AccountMirror
     private static string Demon(int id, int level, int ultimate) => $"demon {id} level {level} ultimate {ultimate}";
 
     private static IEnumerable<string> Described(LoginModel state, bool withSignIn) =>
-        (withSignIn ? Fields.Concat(SignInFields) : Fields).Select(field => $"account {field.Name} {Written(field.GetValue(state))}");
+        (withSignIn ? Fields.Concat(SignInFields) : Fields).Select(field => $"account {field.Name} {Written(Ordered(field, field.GetValue(state)))}");
+
+    /// <summary>The locked pieces are held as a set, in the order of their ids.</summary>
+    private static object? Ordered(FieldInfo field, object? value) =>
+        field.Name == nameof(LoginModel.id_equipment_favorite_list) && value is List<double> ids ? ids.Order().ToList() : value;
 
     private static string Written(object? value) => value switch
     {
