@@ -107,6 +107,23 @@ public sealed class Ledger(GameSession game)
     /// </summary>
     private bool WarnsOfAPurchase => game.Sees(Loc.Text("PurchaseWarning_Text"));
 
+    /// <summary>
+    /// The game carries the server's clock from its replies' times, so it runs behind the server's own by their travel, as
+    /// far as it trusts a reply's time: when a mark at which the energies grow back lies between the two clocks, the server
+    /// counts a point that the game's next frames count. Every mark falls on one of the main energy's: those of the hours
+    /// and of the day's turn too.
+    /// </summary>
+    private bool IsAMarkBetweenTheClocks
+    {
+        get
+        {
+            var (server, held) = (game.Backend.Clock.GetUtcNow().UtcDateTime, DataManager.instance.ServerNowAcrossPauses);
+            return held < server && server - held <= ServerClock.LongestTrustedTravel && EnergyMark(held) != EnergyMark(server);
+        }
+    }
+
+    private static long EnergyMark(DateTime time) => time.Ticks / TimeSpan.FromMinutes(GameCalendar.MinutesPerEnergy).Ticks;
+
     /// <summary>The game goes into the background for a spell, as a player leaves it for another program.</summary>
     public void NotePutDown() => _putDownInDuel = true;
 
@@ -135,7 +152,7 @@ public sealed class Ledger(GameSession game)
         // is either tried again, or given up to the error popup, whose way out signs in again.
         var isQuiet = !isLineBusy && !ShowsError && !ShowsConnecting && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
         if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && !WarnsOfAPurchase
-            && (_hasJustSignedIn || game.CanTap("Play")))
+            && !IsAMarkBetweenTheClocks && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
             if (_isBehind)

@@ -92,6 +92,31 @@ public sealed class LedgerJourneys
     }
 
     /// <summary>
+    /// The game carries the server's clock from its replies, behind the server's own by their travel: a frame, here. In the
+    /// frame in which the server's clock passes an energy's mark the server counts the point that the game counts at its
+    /// next, and the ledger waits for that frame, as a player sees the bar fill in it; a frame later the two agree.
+    /// </summary>
+    [Journey("ledger-waits-for-the-energys-mark")]
+    public void An_energy_mark_is_judged_once_the_game_has_counted_it()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice, account => account.SpendEnergy(10));
+        var told = new List<string>();
+        var ledger = new Ledger(game) { HoldsTheWholeAccount = true, Tell = told.Add };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Wait(GameCalendar.SecondsToMark(game.Backend.Clock.GetUtcNow().UtcDateTime, GameCalendar.MinutesPerEnergy) - 2);
+        var before = DataManager.instance.loginModel.current_energy;
+
+        for (var frame = 0; frame < World.FramesPerSecond * 4; frame++)
+        {
+            ledger.Check(isLineGood: true, isLineBusy: false);
+            game.Tick();
+        }
+
+        Assert.Empty(told);
+        Assert.Equal((before + 1, game.Account.Read(account => account.Energy)), (DataManager.instance.loginModel.current_energy, DataManager.instance.loginModel.current_energy));
+    }
+
+    /// <summary>
     /// A set with fragments whose redemption never reached the server, and whose replies are lost at the sign-in that
     /// redeems it until the game warns that it comes with the next sign-in: the ledger waits for the sign-in that the
     /// warning's close makes, under which the game holds the fragments of before, and then finds them as the server paid.
