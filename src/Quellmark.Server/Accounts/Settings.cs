@@ -72,6 +72,10 @@ internal static class Settings
             }
         }
 
+        // His bosses go with him: a mate's fight of one that he shared writes it under its hold, which his going holds
+        // too, so the fight waits for his going and then finds no boss, where it wrote the boss into the account that went.
+        DemonBoss.BossVault.Hold(account, account.Get<DemonBoss.Hunt>().Bosses);
+
         // An attacker's duel writes his defence log under its own hold, the last of all, which his going holds too.
         account.Hold(new Held(HeldKind.DojoDefence, account.Id));
         account.Erase();
