@@ -47,9 +47,14 @@ public sealed partial class ShowUltimateController : Component
         Canvas.EndLoadingScreen();
     }
 
+    /// <summary>
+    /// The worn demon is put back as the list now holds it, not as it was kept: a pour answered while the ultimate was shown
+    /// grew it in the list alone, as the login wore the banner's demon meanwhile, and the kept record was a level down.
+    /// </summary>
     private void Leave()
     {
-        (Data.ComingToInvokeOni, Data.loginModel.oni_equipped) = (true, OniEquippedBefore);
+        var worn = DemonLists.All.FindLast(oni => oni.id == OniEquippedBefore.id && oni.id != 0) ?? OniEquippedBefore;
+        (Data.ComingToInvokeOni, Data.loginModel.oni_equipped) = (true, worn);
         Canvas.BlockScreen.SetActive(false);
         Canvas.LoadLobbyScene();
     }
