@@ -586,6 +586,47 @@ public sealed class DemonJourneys
         Assert.Equal((Mizuchi, held.Level, (double)held.Experience), (worn.id, worn.oni_level, worn.current_experience));
     }
 
+    /// <summary>
+    /// A pour into the worn demon, then another demon worn in its place whose equip the server refuses, the pour answered
+    /// between the two: the refusal puts the worn demon back as the pour's answer left it, where it put back the record
+    /// from before the pour, a level down.
+    /// </summary>
+    [Journey("demons-equip-refused-after-a-pour-answered")]
+    public void An_equip_refused_after_a_pour_was_answered_puts_the_worn_demon_back_grown()
+    {
+        var (pour, equip) = (new TaskCompletionSource(), new TaskCompletionSource());
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account =>
+        {
+            account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
+            account.Grant(new Reward { Demon = Mizuchi, BlackEssence = 100 });
+            account.Grant(new Reward { Demon = Suzaku });
+            account.Get<DemonRoster>().Equipped = Mizuchi;
+        });
+        game.Network = server => new LateReply(new LateReply(server, "improve_oni.php", pour.Task), "equip_oni.php", equip.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        game.Hold("Improve", 0.5f);
+        game.WaitUntil(() => game.Backend.Requests.Any(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)));
+        game.Tap("Back");
+
+        var line = game.Refuse("equip_oni.php");
+        line.Reason = ServerReasons.Holdings.NotYourDemon;
+        game.Tap("Oni_Tab_Equip");
+        game.Tap("ChooseDemon");
+        game.Tap("Suzaku");
+        game.Tap("ButtonEquip");
+        game.WaitUntil(() => line.Refused == 1);
+        SlowLine.Release(pour);
+        game.Wait(1);
+        SlowLine.Release(equip);
+        game.WaitFor("RefusalBack");
+        game.Tap("RefusalBack");
+
+        game.TapAndSettle("Footer > Armory");
+        game.WaitFor("DemonSlot > Lv. 2");
+        Assert.Equal(2, DataManager.instance.loginModel.oni_equipped.oni_level);
+    }
+
     [Journey("demons-routing")]
     public void ALinkToTheListAndAStalePositionLastOneVisit()
     {

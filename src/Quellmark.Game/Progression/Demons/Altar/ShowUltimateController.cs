@@ -53,8 +53,7 @@ public sealed partial class ShowUltimateController : Component
     /// </summary>
     private void Leave()
     {
-        var worn = DemonLists.All.FindLast(oni => oni.id == OniEquippedBefore.id && oni.id != 0) ?? OniEquippedBefore;
-        (Data.ComingToInvokeOni, Data.loginModel.oni_equipped) = (true, worn);
+        (Data.ComingToInvokeOni, Data.loginModel.oni_equipped) = (true, DemonLists.AsListed(OniEquippedBefore));
         Canvas.BlockScreen.SetActive(false);
         Canvas.LoadLobbyScene();
     }
