@@ -550,6 +550,83 @@ public sealed class DemonJourneys
         Assert.Equal(0, DataManager.instance.loginModel.oni_equipped.id);
     }
 
+    /// <summary>
+    /// A pour into the worn demon whose answer comes while a banner's ultimate is shown: the preview wears the banner's
+    /// demon for its length, and then the worn one again as the answer left it. It put back the record from before the
+    /// pour, and the armoury and every fight went on with the demon a level down until the next sign-in.
+    /// </summary>
+    [Journey("demons-improve-answered-during-a-preview")]
+    public void A_pour_answered_while_an_ultimate_is_shown_leaves_the_worn_demon_grown()
+    {
+        var answer = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account =>
+        {
+            account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
+            account.Grant(new Reward { Demon = Mizuchi, BlackEssence = 100 });
+            account.Get<DemonRoster>().Equipped = Mizuchi;
+        });
+        game.Network = server => new LateReply(server, "improve_oni.php", answer.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        game.Hold("Improve", 0.5f);
+        game.WaitUntil(() => game.Backend.Requests.Any(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)));
+        game.Tap("Back");
+        game.Tap("Oni_Tab_Altar");
+        game.Tap("Oni_Preview");
+        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
+        game.Wait(1);
+        SlowLine.Release(answer);
+        game.WaitForScene(GameScenes.Lobby).WaitFor("Oni_Summon_Button_10");
+
+        var held = game.Account.Get<DemonRoster>().Demon(Mizuchi);
+        Assert.Equal(2, held.Level);
+        game.Tap("Footer > Armory");
+        game.WaitFor("DemonSlot > Lv. 2");
+        var worn = DataManager.instance.loginModel.oni_equipped;
+        Assert.Equal((Mizuchi, held.Level, (double)held.Experience), (worn.id, worn.oni_level, worn.current_experience));
+    }
+
+    /// <summary>
+    /// A pour into the worn demon, then another demon worn in its place whose equip the server refuses, the pour answered
+    /// between the two: the refusal puts the worn demon back as the pour's answer left it, where it put back the record
+    /// from before the pour, a level down.
+    /// </summary>
+    [Journey("demons-equip-refused-after-a-pour-answered")]
+    public void An_equip_refused_after_a_pour_was_answered_puts_the_worn_demon_back_grown()
+    {
+        var (pour, equip) = (new TaskCompletionSource(), new TaskCompletionSource());
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account =>
+        {
+            account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
+            account.Grant(new Reward { Demon = Mizuchi, BlackEssence = 100 });
+            account.Grant(new Reward { Demon = Suzaku });
+            account.Get<DemonRoster>().Equipped = Mizuchi;
+        });
+        game.Network = server => new LateReply(new LateReply(server, "improve_oni.php", pour.Task), "equip_oni.php", equip.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        game.Hold("Improve", 0.5f);
+        game.WaitUntil(() => game.Backend.Requests.Any(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)));
+        game.Tap("Back");
+
+        var line = game.Refuse("equip_oni.php");
+        line.Reason = ServerReasons.Holdings.NotYourDemon;
+        game.Tap("Oni_Tab_Equip");
+        game.Tap("ChooseDemon");
+        game.Tap("Suzaku");
+        game.Tap("ButtonEquip");
+        game.WaitUntil(() => line.Refused == 1);
+        SlowLine.Release(pour);
+        game.Wait(1);
+        SlowLine.Release(equip);
+        game.WaitFor("RefusalBack");
+        game.Tap("RefusalBack");
+
+        game.TapAndSettle("Footer > Armory");
+        game.WaitFor("DemonSlot > Lv. 2");
+        Assert.Equal(2, DataManager.instance.loginModel.oni_equipped.oni_level);
+    }
+
     [Journey("demons-routing")]
     public void ALinkToTheListAndAStalePositionLastOneVisit()
     {

@@ -20,6 +20,12 @@ public static class DemonLists
     public static OniModel Freshest(OniModel oni) =>
         All.Find(held => held.id == oni.id) ?? (DataManager.instance.loginModel.oni_equipped is { } worn && worn.id == oni.id ? worn : oni);
 
+    /// <summary>
+    /// A worn demon's record kept aside, as the list holds it now: every reply that grows a demon grows its row, and a
+    /// pour answered while the record was aside grew the list alone. None worn, or the list not read, keeps the record.
+    /// </summary>
+    public static OniModel AsListed(OniModel kept) => kept.id == 0 ? kept : All.FindLast(held => held.id == kept.id) ?? kept;
+
     public static IEnumerable<OniModel> OwnedFirst() => ByRarity.Where(oni => oni.IsOwned).Concat(All.Where(oni => !oni.IsOwned));
 
     public static IEnumerable<OniModel> EquippedFirst() => ByRarity.OrderBy(oni => oni.id != DataManager.instance.loginModel.oni_equipped.id);

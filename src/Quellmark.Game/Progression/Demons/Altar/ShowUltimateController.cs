@@ -56,6 +56,10 @@ public sealed partial class ShowUltimateController : Component
         Canvas.EndLoadingScreen();
     }
 
+    /// <summary>
+    /// The worn demon is put back as the list now holds it, not as it was kept: a pour answered while the ultimate was shown
+    /// grew it in the list alone, as the login wore the banner's demon meanwhile, and the kept record was a level down.
+    /// </summary>
     private void Leave()
     {
         Data.ComingToInvokeOni = true;
@@ -69,7 +73,7 @@ public sealed partial class ShowUltimateController : Component
     {
         if (_lent is not null && ReferenceEquals(Data.loginModel.oni_equipped, _lent))
         {
-            Data.loginModel.oni_equipped = OniEquippedBefore;
+            Data.loginModel.oni_equipped = DemonLists.AsListed(OniEquippedBefore);
         }
 
         _lent = null;

@@ -45,7 +45,9 @@ public static class DemonSlots
     public static Action<Request> Refused { get; } = WhenRefused(() =>
     {
         var data = DataManager.instance;
-        (Player.oni_equipped, Player.dojo_oni_equipped) = data.WornAsHeld;
+        // As the list holds them now: a pour answered since the equip went out grew the demon that it puts back.
+        var (main, dojo) = data.WornAsHeld;
+        (Player.oni_equipped, Player.dojo_oni_equipped) = (DemonLists.AsListed(main), DemonLists.AsListed(dojo));
         data.EquipingOni = false;
         foreach (var list in World.Current.FindAll<EquipDemonEasyController>())
         {
