@@ -9,6 +9,12 @@ public class GetRaidBossRankingModel : UserReply
     public List<RankingClanModel> above_clan_list = [];
     public List<RankingClanModel> below_clan_list = [];
     public List<RaidBossRankingRewardsModel> raid_boss_ranking_rewards_list = [];
+
+    /// <summary>
+    /// The player's guild's record in the season, whose cleansed corruption the guild tab's own row shows and is placed by:
+    /// kept from the sign-in alone, it stood where the player's own raids had left it, whatever his mates won since.
+    /// </summary>
+    public ClanRaidBossIslandSeasonModel clan_raid_boss_island_season = new();
 }
 
 /// <summary>A guild with its emblem, as rankings show it.</summary>

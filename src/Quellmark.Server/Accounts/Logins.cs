@@ -103,7 +103,7 @@ internal static class Logins
 
         var table = account.World.Player;
         var profile = account.Get<Profile>();
-        profile.Name = Settings.CleanName(name) is { Length: > 0 } clean ? clean : $"Ronin {account.Id}";
+        profile.Name = Settings.CleanName(name) ?? $"Ronin {account.Id}";
         profile.Locale = Settings.IsCountryCode(locale) ? locale : profile.Locale;
         profile.Registered = visit.Now;
         profile.Frames.UnionWith(table.FreeFrames);

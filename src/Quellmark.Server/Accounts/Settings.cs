@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Server;
@@ -13,12 +12,24 @@ internal static class Settings
     private const int MaxNameLength = 20;
 
     /// <summary>
-    /// A typed name without control characters or invisible formatting marks (which could hide it or turn it around), cut
-    /// to length. The client has no way to say "too long".
+    /// A typed name, tidied, cut to length (the client has no way to say "too long"); null if it holds what others could not
+    /// read (<see cref="NameLetters.IsReadable"/>) or nothing but blanks. Its letters were once taken out where they stood,
+    /// controls and formatting marks, which kept as a name what the player never typed, and it kept line separators and
+    /// letters that the game does not draw, which everyone else saw as boxes or as a name broken in two.
     /// </summary>
-    public static string CleanName(string typed) => string.Concat(typed.Trim().EnumerateRunes()
-        .Where(rune => Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format))
-        .Take(MaxNameLength)).Trim();
+    public static string? CleanName(string typed)
+    {
+        var name = NameLetters.Tidy(typed);
+        var letters = StringInfo.GetTextElementEnumerator(name);
+        var length = 0;
+        while (length < MaxNameLength && letters.MoveNext())
+        {
+            length += letters.GetTextElement().Length;
+        }
+
+        var cut = name[..length].TrimEnd();
+        return cut.Length > 0 && NameLetters.IsReadable(cut) ? cut : null;
+    }
 
     public static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetterUpper);
 
@@ -28,8 +39,9 @@ internal static class Settings
     [Endpoint("change_username")]
     private static UserDataModel Rename(Account account, string new_username)
     {
+        Refusal.UnlessWellFormed(NameLetters.Tidy(new_username).Length > 0, "empty name");
         var name = CleanName(new_username);
-        Refusal.UnlessWellFormed(name.Length > 0, "empty name");
+        Refusal.Unless(name is not null, AccountRefusals.Name.Unreadable);
         account.Get<Profile>().Name = name;
         account.Announce(new Renamed(name));
         return account.UserData();
@@ -71,6 +83,10 @@ internal static class Settings
                 throw new ChangedWhileWaiting("the guild of a player leaving the game");
             }
         }
+
+        // His bosses go with him: a mate's fight of one that he shared writes it under its hold, which his going holds
+        // too, so the fight waits for his going and then finds no boss, where it wrote the boss into the account that went.
+        DemonBoss.BossVault.Hold(account, account.Get<DemonBoss.Hunt>().Bosses);
 
         // An attacker's duel writes his defence log under its own hold, the last of all, which his going holds too.
         account.Hold(new Held(HeldKind.DojoDefence, account.Id));

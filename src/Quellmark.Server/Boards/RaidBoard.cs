@@ -43,6 +43,7 @@ public static class RaidBoard
             var above = store.RaidAbove(member.Guild, week, points, Neighbours);
             reply.above_clan_list = [.. above.Select((guild, index) => Row(guild, place - above.Count + index))];
             reply.below_clan_list = [.. store.RaidBelow(member.Guild, week, points, Neighbours).Select((guild, index) => Row(guild, place + 1 + index))];
+            reply.clan_raid_boss_island_season = Raid.IslandRows.Standing(Raid.RaidVault.Peek(account));
         }
 
         // Each listed guild's cleansed corruption of the season, in one read of the seasons' rows.

@@ -47,15 +47,12 @@ internal static class Hunters
     /// <summary>
     /// The real players whom a share calls: the other members of the finder's guild, in the order they joined, so that a
     /// hunt goes to those the finder rides with, not to every stranger who ever hunted, and costs the guild's rows, not
-    /// the server's. A player in no guild calls only the server's hunters.
+    /// the server's. A player in no guild calls only the server's hunters. The seat holds the guild, so a mate who goes
+    /// meanwhile (leaving, expelled, or deleting his account) has gone from it before the members are read, or goes after
+    /// his call is written: read without it, a mate who deleted his account was called into the account that went.
     /// </summary>
-    public static IEnumerable<long> GuildMates(Account account)
-    {
-        var store = account.Visit.Store;
-        return store.FindMember(account.Id) is { } member
-            ? store.Members(member.Guild).Select(row => row.Account).Where(id => id != account.Id)
-            : [];
-    }
+    public static IEnumerable<long> GuildMates(GuildSeat? seat) =>
+        seat is null ? [] : seat.Store.Members(seat.Guild.Id).Select(row => row.Account).Where(id => id != seat.Account.Id);
 
     /// <summary>The server's own hunters, made as real accounts the first time that they are needed.</summary>
     public static IReadOnlyList<long> Seeded(Account account)

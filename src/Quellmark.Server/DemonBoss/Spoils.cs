@@ -10,7 +10,8 @@ public static class Spoils
     [Endpoint("invite_demon_boss")]
     private static InviteDemonBossModel Invite(Account account, double id_user_demon_boss, long id_demon_boss)
     {
-        // The server's hunters are counted before any boss is held, as the order of holds asks.
+        // The guild is held first, then the server's hunters are counted, before any boss is held, as the order of holds asks.
+        var seat = GuildSeat.Take(account);
         var pool = Hunters.Seeded(account);
         var found = Hunters.Find(account, id_user_demon_boss);
         Refusal.Unless(found is not null && found.Fight.Kind == id_demon_boss, ServerReasons.DemonBoss.NoSuchBoss);
@@ -21,7 +22,7 @@ public static class Spoils
         Refusal.Unless(!fight.IsBeaten && !fight.HasEscaped(account.Now), ServerReasons.DemonBoss.Gone);
 
         var seeded = pool.OrderBy(_ => account.Random.Next()).Take(DemonBossTable.Shared.Seeded.JoinPerShare);
-        BossVault.Invite(account, found, [.. Hunters.GuildMates(account)], [.. seeded]);
+        BossVault.Invite(account, found, [.. Hunters.GuildMates(seat)], [.. seeded]);
         fight.IsShared = true;
         SeededPlay.Begin(account, fight);
         BossVault.Write(account, found);

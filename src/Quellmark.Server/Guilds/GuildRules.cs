@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Server;
 
@@ -88,19 +89,20 @@ public static class GuildRules
     public static bool IsRole(int id) => Enum.IsDefined((GuildRole)id);
 
     /// <summary>
-    /// A name as typed, with the blanks around it trimmed and every blank inside it a plain space; null if it cannot be a
-    /// guild's name. A no-break or an ideographic space, or a line separator, reads as a space, and kept as typed it made
-    /// a name that reads as another guild's and is not taken by it.
+    /// A name as typed, tidied as a samurai's is (<see cref="NameLetters.Tidy"/>: a no-break or an ideographic space, or a
+    /// line separator, reads as a space, and kept as typed it made a name that reads as another guild's and is not taken
+    /// by it); null if it cannot be a guild's name, as one that others could not read (<see cref="NameLetters.IsReadable"/>):
+    /// a letter that the game does not draw, as a filler that draws as nothing, made a guild of a blank name.
     /// </summary>
     public static string? CleanName(string name)
     {
-        var trimmed = string.Concat(name.Trim().Select(letter => char.IsWhiteSpace(letter) && !char.IsControl(letter) ? ' ' : letter));
+        var trimmed = NameLetters.Tidy(name);
         var length = new StringInfo(trimmed).LengthInTextElements;
 
         // A letter with its marks takes a few characters at most, as the chat counts them: twenty letters under a pile of
         // marks each were a name of two thousand characters, in every reply that names the guild to any of its members.
         var fits = length is >= MinNameLength and <= MaxNameLength && trimmed.Length <= MaxNameLength * ClanChat.MostCharactersPerLetter;
-        return fits && IsPrintable(trimmed) && HasWords(trimmed) ? trimmed : null;
+        return fits && NameLetters.IsReadable(trimmed) && HasWords(trimmed) ? trimmed : null;
     }
 
     /// <summary>A description as typed, trimmed; null if it is too long or says nothing in words.</summary>

@@ -52,8 +52,8 @@ internal static class Guilds
     }
 
     /// <summary>
-    /// A member's own figures that the guild's screens show, his season's demon boss points, changed: the members on the
-    /// guild's line ask again, as they do for a donation of provisions.
+    /// A member's own figures that the guild's screens show, his level or his season's demon boss points, changed: the
+    /// members on the guild's line ask again, as they do for a donation of provisions.
     /// </summary>
     public static void StandingChanged(Account account)
     {

@@ -87,6 +87,9 @@ public static class Levels
             reward_magatamas = (ushort)table.LevelUpMagatamas,
         });
         account.Announce(new LevelReached(level));
+
+        // The guild's screens show each member's level: mates who have them open read the guild again.
+        Guilds.StandingChanged(account);
     }
 
     private static long MarkOf(DateTime time) => time.Ticks / (GameCalendar.MinutesPerEnergy * TimeSpan.TicksPerMinute);

@@ -21,11 +21,13 @@ internal sealed class RaidSeat
 
     /// <summary>
     /// The player's seat, or null for a player in no guild. A raid week that has ended is closed, under the raids' hold, so
-    /// that what the guild wins from now on counts in the week that it is won in.
+    /// that what the guild wins from now on counts in the week that it is won in. The guild is held first, as its leader's
+    /// going disbands it under that hold: a raid request sent meanwhile waits for it and finds no guild, where it wrote the
+    /// raids of the guild that went.
     /// </summary>
     public static RaidSeat? Take(Account account)
     {
-        if (account.Visit.Store.FindMember(account.Id) is not { } member)
+        if (GuildSeat.Take(account) is not { Member: var member })
         {
             return null;
         }

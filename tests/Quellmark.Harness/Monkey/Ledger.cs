@@ -45,6 +45,25 @@ public sealed class Ledger(GameSession game)
     /// </summary>
     public Func<int> RefusedOnTheLine { get; init; } = () => 0;
 
+    /// <summary>
+    /// The requests that the line has turned down, each with its refusal. A refusal that the line makes up may say what
+    /// another device did, and some of those the game takes at their word (<see cref="TakenAtTheirWord"/>).
+    /// </summary>
+    public Func<IReadOnlyList<(string Endpoint, string Text)>> RefusalsOnTheLine { get; init; } = () => [];
+
+    /// <summary>
+    /// What a refusal says that the game keeps as the server's state, since no reading but a sign-in tells it: the day's free
+    /// pull refused as gone was taken on the other device. One made up on the line leaves the server holding what the game
+    /// was told was gone, so the account's entry is not held to it until the next sign-in reads it.
+    /// </summary>
+    private static readonly (string Endpoint, string Reason, string Entry)[] TakenAtTheirWord =
+    [
+        ("buy_product_oni.php", StoreRefusals.Altar.NoFreePull, $"account {nameof(LoginModel.has_claimed_free_altar_oni_today)} "),
+    ];
+
+    /// <summary>How many of the line's refusals had been made when the device last signed in.</summary>
+    private int _lineRefusalsAtSignIn;
+
     /// <summary>Holds the whole account's state to the server's too, not only the purse and the holdings (<see cref="AccountMirror"/>).</summary>
     public bool HoldsTheWholeAccount { get; init; }
 
@@ -88,6 +107,23 @@ public sealed class Ledger(GameSession game)
     /// </summary>
     private bool WarnsOfAPurchase => game.Sees(Loc.Text("PurchaseWarning_Text"));
 
+    /// <summary>
+    /// The game carries the server's clock from its replies' times, so it runs behind the server's own by their travel, as
+    /// far as it trusts a reply's time: when a mark at which the energies grow back lies between the two clocks, the server
+    /// counts a point that the game's next frames count. Every mark falls on one of the main energy's: those of the hours
+    /// and of the day's turn too.
+    /// </summary>
+    private bool IsAMarkBetweenTheClocks
+    {
+        get
+        {
+            var (server, held) = (game.Backend.Clock.GetUtcNow().UtcDateTime, DataManager.instance.ServerNowAcrossPauses);
+            return held < server && server - held <= ServerClock.LongestTrustedTravel && EnergyMark(held) != EnergyMark(server);
+        }
+    }
+
+    private static long EnergyMark(DateTime time) => time.Ticks / TimeSpan.FromMinutes(GameCalendar.MinutesPerEnergy).Ticks;
+
     /// <summary>The game goes into the background for a spell, as a player leaves it for another program.</summary>
     public void NotePutDown() => _putDownInDuel = true;
 
@@ -116,7 +152,7 @@ public sealed class Ledger(GameSession game)
         // is either tried again, or given up to the error popup, whose way out signs in again.
         var isQuiet = !isLineBusy && !ShowsError && !ShowsConnecting && (game.Backend.Clock.GetUtcNow() - _lastRequestAt).TotalSeconds > RestSeconds;
         if (isQuiet && game.Scene == GameScenes.Lobby && !game.IsLoading && !ShowsDojoOutfit && !PoursUnsent && !WarnsOfAPurchase
-            && (_hasJustSignedIn || game.CanTap("Play")))
+            && !IsAMarkBetweenTheClocks && (_hasJustSignedIn || game.CanTap("Play")))
         {
             _hasJustSignedIn = false;
             if (_isBehind)
@@ -192,8 +228,10 @@ public sealed class Ledger(GameSession game)
     /// </param>
     private void CompareWholeAccount(bool withSignIn)
     {
-        var believed = AccountMirror.Believed(withSignIn).ToList();
-        var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => AccountMirror.Stored(account, withSignIn).ToList());
+        var excused = WordsTakenSinceSignIn().ToList();
+        var believed = AccountMirror.Believed(withSignIn).Where(entry => !excused.Any(entry.StartsWith)).ToList();
+        var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => AccountMirror.Stored(account, withSignIn).ToList())
+            .Where(entry => !excused.Any(entry.StartsWith)).ToList();
         foreach (var entry in believed.Except(stored).Select(entry => $"only the game: {entry}")
             .Concat(stored.Except(believed).Select(entry => $"only the server: {entry}")))
         {
@@ -205,6 +243,12 @@ public sealed class Ledger(GameSession game)
             }
         }
     }
+
+    private IEnumerable<string> WordsTakenSinceSignIn() =>
+        RefusalsOnTheLine().Skip(_lineRefusalsAtSignIn)
+            .SelectMany(refused => TakenAtTheirWord.Where(word =>
+                refused.Endpoint == word.Endpoint && refused.Text.Contains($"\"{word.Reason}\"", StringComparison.Ordinal)))
+            .Select(word => word.Entry);
 
     private static IEnumerable<string> Believed() =>
     [
@@ -260,6 +304,8 @@ public sealed class Ledger(GameSession game)
 
     private void ReadRequests()
     {
+        // A refusal on the line met since the last look may have come before a sign-in read now, or after it.
+        var refusalsBefore = _refusalsRead;
         if (RefusedOnTheLine() is var refused && refused != _refusalsRead)
         {
             (_refusalsRead, _lastRequestAt) = (refused, game.Backend.Clock.GetUtcNow());
@@ -285,6 +331,7 @@ public sealed class Ledger(GameSession game)
             var isSignIn = endpoint.StartsWith("login", StringComparison.Ordinal) && answer.Status == HttpStatusCode.OK;
             _hasJustSignedIn |= isSignIn;
             _signedInAt = isSignIn ? _lastRequestAt : _signedInAt;
+            _lineRefusalsAtSignIn = isSignIn ? refusalsBefore : _lineRefusalsAtSignIn;
             _isBehind &= !isSignIn;
         }
     }

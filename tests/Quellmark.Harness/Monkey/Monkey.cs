@@ -38,8 +38,10 @@ public sealed partial class Monkey : IDisposable
         _ledger = new Ledger(_game)
         {
             RefusedOnTheLine = () => _refused.Count,
+            RefusalsOnTheLine = () => _refused,
             HoldsTheWholeAccount = wholeAccountOf is not null,
-            Tell = line => Console.WriteLine($"holdings seed {wholeAccountOf}: {line}"),
+            Tell = line => Console.WriteLine(
+                $"holdings seed {wholeAccountOf}: {line} (last refused on the line: {string.Join(", ", _refused.TakeLast(3).Select(refusal => $"{refusal.Endpoint} {refusal.Text}"))})"),
         };
         Trail = new Trail(_game);
     }

@@ -59,6 +59,29 @@ public sealed class SettingsJourneys
         Assert.Equal((before + 100, before + 100), (Player.magatamas, game.Account.Count(Goods.Magatamas)));
     }
 
+    /// <summary>
+    /// A name is kept as the player's language writes it, a Vietnamese one typed as letters and their marks apart; an accent
+    /// typed first, over no letter, is refused with its reason, and the name stays as it was.
+    /// </summary>
+    [Journey("settings-name-others-can-read")]
+    public void ANameIsKeptAsItsLanguageWritesItAndAnAccentOverNothingIsRefused()
+    {
+        using var game = GameSession.InLobby().OpenSettings();
+        game.Tap("Settings_Rename");
+        game.Answer("Nguye\u0302\u0303n Ánh");
+        game.Dismiss("Settings_Warning_username");
+        Assert.Equal("Nguye\u0302\u0303n Ánh", game.Account.UserData.username);
+        Assert.True(game.Sees("Nguye\u0302\u0303n Ánh"), "The header does not show the new name.");
+
+        game.Tap("Settings_Rename");
+        game.Answer("\u0301Tomoe");
+        game.WaitFor("SettingsRefusal_Unreadable");
+        game.Tap("RefusalBack");
+        game.WaitForGone("SettingsRefusal_Unreadable");
+        Assert.Equal("Nguye\u0302\u0303n Ánh", game.Account.UserData.username);
+        Assert.Equal("Nguye\u0302\u0303n Ánh", Player.username);
+    }
+
     /// <summary>The longest name that can be typed, of the widest letters, ends short of the energy counter beside it.</summary>
     [Journey("settings-long-name")]
     public void ALongNameOfWideLettersStaysInItsRoom()

@@ -111,6 +111,12 @@ public sealed class SenseiJourneys
         game.Type("  ");
         game.Wait(0.1f);
         Assert.False(game.CanTap("Login_Name_Confirm"), "A name of spaces can be confirmed.");
+
+        // An accent over no letter is no name that others could read, and the game says so before any account is made.
+        game.Type("\u0301Kagemaru");
+        game.Tap("Login_Name_Confirm");
+        game.WaitFor("SettingsRefusal_Unreadable");
+        Assert.Equal(GameScenes.Login, game.Scene);
         game.Type("Kagemaru");
         game.Tap("Login_Name_Confirm");
         game.WaitForScene(GameScenes.Lobby);

@@ -9,6 +9,9 @@ namespace Quellmark.Journeys;
 public sealed class RaidJourneys
 {
     internal const int SmallMine = 11, SmallCave = 13;
+
+    /// <summary>The boss's room on the smallest mine's map.</summary>
+    internal const int SmallMineBoss = 8;
     private static readonly Vector2 Ground = new(Screen.Width / 2, Screen.Height / 2);
 
     [Journey("raid-two-players")]
@@ -739,7 +742,14 @@ public sealed class RaidJourneys
     /// <summary>The members clear a way to the boss, and the boss: the raid is won.</summary>
     internal static void ClearToTheBoss(List<TestClient> members, int raid)
     {
-        foreach (var (member, room) in members.Zip([2, 5, 6, 8]))
+        ClearTheWay(members, raid);
+        Clear(members[3], raid, SmallMineBoss);
+    }
+
+    /// <summary>The members clear a way to the boss, who still stands.</summary>
+    internal static void ClearTheWay(List<TestClient> members, int raid)
+    {
+        foreach (var (member, room) in members.Zip([2, 5, 6]))
         {
             Clear(member, raid, room);
         }

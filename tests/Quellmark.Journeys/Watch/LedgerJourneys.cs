@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server;
 
 namespace Quellmark.Journeys;
@@ -41,6 +42,78 @@ public sealed class LedgerJourneys
         game.Wait(2);
         ledger.Check(isLineGood: false, isLineBusy: false);
         Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>
+    /// The line turns the day's free pull down as taken on the other device, and the game believes it, as no reading but a
+    /// sign-in tells the altar otherwise, while the server still holds the pull. The ledger holds the rest of the account
+    /// to the server's, and the free pull again once a sign-in has read it, when the altar offers it once more.
+    /// </summary>
+    [Journey("ledger-takes-the-lines-free-pull-refusal-at-its-word")]
+    public void A_free_pull_refused_on_the_line_as_taken_elsewhere_is_held_again_after_the_next_sign_in()
+    {
+        using var game = GameSession.InLobby();
+        var (refused, told) = (new List<(string, string)>(), new List<string>());
+        var ledger = new Ledger(game)
+        {
+            RefusedOnTheLine = () => refused.Count,
+            RefusalsOnTheLine = () => refused,
+            HoldsTheWholeAccount = true,
+            Tell = told.Add,
+        };
+        game.RestartInLobby();
+        var line = game.Refuse("buy_product_oni.php", "is_daily_free=1");
+        line.Reason = StoreRefusals.Altar.NoFreePull;
+        game.OpenAltar().Tap("Oni_Summon_Button_1");
+        game.Tap("FREE");
+        game.WaitFor("RefusalBack");
+        refused.Add((line.Endpoint, ServerRefusals.RefuseFor(line.Reason).Text));
+        game.Tap("RefusalBack");
+        game.Tap("Close");
+        game.TapAndSettle("Footer > Home");
+        HoldAWhile(game, ledger);
+        Assert.True(DataManager.instance.loginModel.has_claimed_free_altar_oni_today);
+
+        game.RestartInLobby();
+        HoldAWhile(game, ledger);
+        Assert.True(told.Count == 0, string.Join("\n", told));
+        Assert.Equal(1, line.Refused);
+        game.OpenAltar().Tap("Oni_Summon_Button_1");
+        game.WaitFor("FREE");
+    }
+
+    private static void HoldAWhile(GameSession game, Ledger ledger)
+    {
+        for (var frame = 0; frame < World.FramesPerSecond * 3; frame++)
+        {
+            ledger.Check(isLineGood: false, isLineBusy: false);
+            game.Tick();
+        }
+    }
+
+    /// <summary>
+    /// The game carries the server's clock from its replies, behind the server's own by their travel: a frame, here. In the
+    /// frame in which the server's clock passes an energy's mark the server counts the point that the game counts at its
+    /// next, and the ledger waits for that frame, as a player sees the bar fill in it; a frame later the two agree.
+    /// </summary>
+    [Journey("ledger-waits-for-the-energys-mark")]
+    public void An_energy_mark_is_judged_once_the_game_has_counted_it()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice, account => account.SpendEnergy(10));
+        var told = new List<string>();
+        var ledger = new Ledger(game) { HoldsTheWholeAccount = true, Tell = told.Add };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Wait(GameCalendar.SecondsToMark(game.Backend.Clock.GetUtcNow().UtcDateTime, GameCalendar.MinutesPerEnergy) - 2);
+        var before = DataManager.instance.loginModel.current_energy;
+
+        for (var frame = 0; frame < World.FramesPerSecond * 4; frame++)
+        {
+            ledger.Check(isLineGood: true, isLineBusy: false);
+            game.Tick();
+        }
+
+        Assert.Empty(told);
+        Assert.Equal((before + 1, game.Account.Read(account => account.Energy)), (DataManager.instance.loginModel.current_energy, DataManager.instance.loginModel.current_energy));
     }
 
     /// <summary>

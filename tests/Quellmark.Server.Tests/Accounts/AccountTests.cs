@@ -1,10 +1,12 @@
 using System.Net;
+using Quellmark.Protocol.Rules;
 
 namespace Quellmark.Server.Tests.Accounts;
 
 public sealed class AccountTests : IDisposable
 {
     private readonly TestBackend _backend = new();
+    private int _newDevices;
 
     public static TheoryData<string, string, object> OutsideSignIns => new()
     {
@@ -113,7 +115,7 @@ public sealed class AccountTests : IDisposable
     public void Settings_are_checked_and_kept()
     {
         var player = _backend.Prepare();
-        var renamed = player.Post<UserDataModel>("change_username.php", new { new_username = "  Tomoe\n'; DROP TABLE accounts" });
+        var renamed = player.Post<UserDataModel>("change_username.php", new { new_username = "  Tomoe'; DROP TABLE accounts" });
         player.Post<UserReply>("change_locale_language.php", new { locale_language = "ES" });
         player.Refused("change_username.php", new { new_username = " \t" });
         player.Refused("change_username.php", new { new_username = "\u200b\u202e\ufeff" });
@@ -129,6 +131,53 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((1, 140), (login.id_base_user_logo, login.id_icon_user_logo));
         Assert.Equal(15, login.last_tutorial_funnel.id);
     }
+
+    /// <summary>
+    /// A samurai's name is kept as players of the six languages write it, a letter and its marks typed apart included,
+    /// with every blank a plain space, at its first account as at a new name.
+    /// </summary>
+    [Theory]
+    [InlineData("Nguye\u0302\u0303n Văn Đức", "Nguye\u0302\u0303n Văn Đức")]
+    [InlineData("Ёжик\u00a0в\u2009тумане", "Ёжик в тумане")]
+    [InlineData("Jean\u2028Luc d’Étoile", "Jean Luc d’Étoile")]
+    [InlineData("Niño «Ñandú»\u2029", "Niño «Ñandú»")]
+    [InlineData("Già-Nicolò L'Œil", "Già-Nicolò L'Œil")]
+    public void A_name_is_kept_as_its_language_writes_it(string typed, string kept)
+    {
+        var player = _backend.Prepare();
+
+        Assert.Equal(kept, player.Post<UserDataModel>("change_username.php", new { new_username = typed }).username);
+        Assert.Equal(kept, FirstSignIn(typed).username);
+    }
+
+    /// <summary>
+    /// A name that other players could not read is refused with the reason that the game tells, and a first account that
+    /// asks for one is named as a nameless one is: a letter that the game does not draw (a filler that draws as nothing,
+    /// a sign outside the typefaces), a formatting mark, a control, an accent over nothing, or a pile of marks.
+    /// </summary>
+    [Theory]
+    [InlineData("\u3164\u3164\u3164")]
+    [InlineData("Ken\u2800ji")]
+    [InlineData("Ken\u200dji")]
+    [InlineData("\u202eijneK")]
+    [InlineData("Ken\nji")]
+    [InlineData("Kenji \U0001F525")]
+    [InlineData("\u0301Kenji")]
+    [InlineData("Ken \u0301ji")]
+    [InlineData("Ke\u0301\u0301\u0301\u0301\u0301nji")]
+    public void A_name_that_others_could_not_read_is_refused_with_its_reason(string typed)
+    {
+        var player = _backend.Prepare();
+
+        Assert.Contains(AccountRefusals.Name.Unreadable, player.Refused("change_username.php", new { new_username = typed }));
+        Assert.Equal("Musashi", player.Login().username);
+        var named = FirstSignIn(typed);
+        Assert.Equal($"Ronin {named.id_user}", named.username);
+    }
+
+    /// <summary>A new guest's sign-in, named as the player typed.</summary>
+    private LoginModel FirstSignIn(string name) => Wire.Read<LoginModel>(_backend.Send(
+        "loginguest.php", TestClient.Form(new { username = name, email = $"first-{++_newDevices}", locale_language = "US" })).Text);
 
     [Fact]
     public void A_deleted_account_leaves_nothing_behind_but_the_answer_to_a_repeat()

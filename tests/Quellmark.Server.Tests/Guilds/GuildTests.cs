@@ -84,6 +84,33 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(0, Unchanged(() => Change(_leader, name: piled).code));
     }
 
+    /// <summary>
+    /// A name that other players could not read is none, as the name's check says: fillers that draw as nothing, a sign that
+    /// the game does not draw, an accent over nothing. One of the six languages' letters, with their marks, is one.
+    /// </summary>
+    [Theory]
+    [InlineData("\u3164\u3164\u3164")]
+    [InlineData("Iron\u2800Lotus")]
+    [InlineData("Iron Lotus \U0001F525")]
+    [InlineData("\u0301Iron Lotus")]
+    [InlineData("Iron \u0301Lotus")]
+    public void A_name_that_others_could_not_read_is_none(string name)
+    {
+        Assert.Equal(2, _leader.Post<IsAvailableClanNameModel>("is_available_clan_name.php", new { name }).code);
+        Assert.Equal(0, Unchanged(() => Found(_leader, name).code));
+        Found(_leader, "Silent Pines");
+        Assert.Equal(0, Unchanged(() => Change(_leader, name: name).code));
+    }
+
+    [Fact]
+    public void A_name_of_the_six_languages_is_one()
+    {
+        foreach (var name in new[] { "Hie\u0323\u0302p Si\u0303 Đường", "Ёжики Тьмы", "Les Loups d’Argent", "Los Niños del Sol", "Cavalieri dell'Alba" })
+        {
+            Assert.Equal(1, _leader.Post<IsAvailableClanNameModel>("is_available_clan_name.php", new { name }).code);
+        }
+    }
+
     [Fact]
     public void Emblems_beyond_the_parts_and_colours_are_refused()
     {

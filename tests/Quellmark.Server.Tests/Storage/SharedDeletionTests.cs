@@ -1,5 +1,7 @@
 using System.Net;
 using Npgsql;
+using Quellmark.Protocol.Rules;
+using Quellmark.Server.DemonBoss;
 using Quellmark.Server.Gates;
 using Quellmark.Server.Tests.Dojo;
 using Quellmark.Server.Tests.Raid;
@@ -9,12 +11,13 @@ namespace Quellmark.Server.Tests.Storage;
 
 /// <summary>
 /// A player who deletes his account while another request that reaches him is under way on another process: his other
-/// device signing in, a guild's leader letting him in, or a rival reporting their duel. Each found him before the deletion ended, waited for it, and
-/// then wrote into an account that was gone.
+/// device signing in, a guild's leader letting him in, a rival reporting their duel, a guildmate sharing a demon boss or
+/// fighting one that he shared, or a member of the guild that his going disbands registering for its raid. Each found him
+/// before the deletion ended, waited for it, and then wrote into an account, or a guild, that was gone.
 /// </summary>
 public sealed class SharedDeletionTests : IDisposable
 {
-    private const int Accepted = 1, NoApplication = 3;
+    private const int Accepted = 1, NoApplication = 3, BossGone = 4;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly TestBackend _backend = new();
@@ -67,6 +70,114 @@ public sealed class SharedDeletionTests : IDisposable
 
         Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, finished.Status));
         Assert.DoesNotContain(attacker.Dojo(NewSet).users_rivals_list, rival => (long)rival.id_user_rival == defender.Id);
+    }
+
+    [PostgresFact]
+    public void A_demon_boss_shared_as_a_guildmate_deletes_his_account_calls_the_mates_who_stay()
+    {
+        var (finder, going, staying) = (_backend.Prepare(Prepared.EndOfActOne), _backend.Prepare(Prepared.EndOfActOne), _backend.Prepare(Prepared.EndOfActOne));
+        Hunting(finder, going, staying);
+        var fight = Found(finder);
+
+        var (deleted, shared) = WhileDeleting(going, () => finder.Send("invite_demon_boss.php", BossIds(fight)));
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, shared.Status));
+        Assert.Equal(1, Wire.Read<InviteDemonBossModel>(shared.Text).error_code);
+        Assert.Equal([(finder.Id, fight)], staying.Read(BossVault.Inviting));
+        Assert.DoesNotContain(going.Id, finder.Read(account => BossVault.Read(account, account.Id, fight)!.Invited));
+    }
+
+    /// <summary>
+    /// A mate's fight of a shared boss, reported as its finder deletes his account (the guild's leader, whose going
+    /// disbands it, or a member who had left it once the mate struck the boss): the boss went with him, and the report
+    /// hears so, as a report of a boss that has escaped or been claimed does.
+    /// </summary>
+    [PostgresTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shared_demon_boss_fought_as_its_finder_deletes_his_account_is_answered_gone(bool leads)
+    {
+        var (leader, member) = (_backend.Prepare(Prepared.EndOfActOne), _backend.Prepare(Prepared.EndOfActOne));
+        Hunting(leader, member);
+        var (finder, mate) = leads ? (leader, member) : (member, leader);
+        var fight = Found(finder);
+        Assert.Equal(1, finder.Post<InviteDemonBossModel>("invite_demon_boss.php", BossIds(fight)).error_code);
+        BossFight(mate, fight);
+        if (!leads)
+        {
+            Assert.Equal(1, finder.Post<ExitClanModel>("exit_clan.php").code);
+        }
+
+        mate.Edit(account => account.Get<Hunt>().Energy = DemonBossTable.Shared.Energy.Cap);
+        Assert.Equal(1, mate.Post<StartDemonBossModel>("start_demon_boss.php", BossIds(fight)).error_code);
+        mate.PlayFight();
+
+        var (deleted, finished) = WhileDeleting(finder, () => mate.Send("finish_demon_boss.php", new FinishDemonBossPostModel
+        {
+            id_demon_boss = BossKind.Id,
+            id_user_demon_boss = fight,
+            damage_done = 1000,
+        }));
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, finished.Status));
+        Assert.Equal(BossGone, Wire.Read<FinishDemonBossModel>(finished.Text).error_code);
+        Assert.Empty(mate.Read(BossVault.Inviting));
+    }
+
+    /// <summary>
+    /// A member's registration for a raid, sent as the guild's leader deletes his account and so disbands it: the guild's
+    /// raids went with it, and the member hears that he is in no guild, as he would a moment later.
+    /// </summary>
+    [PostgresFact]
+    public void A_raid_registered_for_as_the_leader_deletes_his_account_finds_no_guild()
+    {
+        var guild = new RaidGuild(_backend, 2);
+        guild.Open();
+        var raid = guild.Leader.Post<StartClanRaidBossToPendingModel>(RaidGuild.Create, new { id_raid_boss_cluster = RaidGuild.SmallMine });
+        Assert.Equal(RaidCodes.Accepted, raid.error_code);
+        var member = guild.Members[1];
+
+        var (deleted, registered) = WhileDeleting(
+            guild.Leader, () => member.Send(RaidGuild.Apply, new { id_raid_boss = raid.raid_boss_list.Last().id, is_apply = 1 }));
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, registered.Status));
+        Assert.Equal(RaidCodes.Register.NoGuild, Wire.Read<ApplyClanRaidBossToPendingModel>(registered.Text).error_code);
+    }
+
+    private static readonly BossRow BossKind = DemonBossTable.Shared.Bosses.First(row => !row.Great);
+
+    private static object BossIds(long fight) => new { id_demon_boss = BossKind.Id, id_user_demon_boss = fight };
+
+    /// <summary>The first player founds a guild that the others join.</summary>
+    private static void Hunting(TestClient founder, params TestClient[] mates)
+    {
+        var guild = founder.FoundGuild("Shared Hunt").clan_lobby_info.clan_id;
+        foreach (var mate in mates)
+        {
+            mate.Reaching(FeatureGate.Guilds);
+            Assert.Equal(1, mate.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        }
+    }
+
+    /// <summary>A boss that the finder has found and fought once, low enough to share.</summary>
+    private static long Found(TestClient finder)
+    {
+        var fight = finder.Read(account => Quellmark.Server.DemonBoss.Hunting.Find(account, BossKind).Id);
+        BossFight(finder, fight);
+        return fight;
+    }
+
+    private static void BossFight(TestClient hunter, long fight)
+    {
+        hunter.Edit(account => account.Get<Hunt>().Energy = DemonBossTable.Shared.Energy.Cap);
+        Assert.Equal(1, hunter.Post<StartDemonBossModel>("start_demon_boss.php", BossIds(fight)).error_code);
+        hunter.PlayFight();
+        Assert.Equal(1, hunter.Post<FinishDemonBossModel>("finish_demon_boss.php", new FinishDemonBossPostModel
+        {
+            id_demon_boss = BossKind.Id,
+            id_user_demon_boss = fight,
+            damage_done = 1000,
+        }).error_code);
     }
 
     /// <summary>

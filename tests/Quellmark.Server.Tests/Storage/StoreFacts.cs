@@ -18,6 +18,12 @@ public sealed class PostgresFactAttribute : FactAttribute
     public PostgresFactAttribute() => Skip = TestStores.OnPostgres ? null : $"only with {TestStores.Variable}";
 }
 
+/// <summary>Cases of a database that several server processes share, which a run on SQLite skips.</summary>
+public sealed class PostgresTheoryAttribute : TheoryAttribute
+{
+    public PostgresTheoryAttribute() => Skip = TestStores.OnPostgres ? null : $"only with {TestStores.Variable}";
+}
+
 /// <summary>A test of server processes that meet through Redis on one PostgreSQL database; skipped without both.</summary>
 public sealed class RedisFactAttribute : FactAttribute
 {

@@ -1,12 +1,19 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Game.App;
 
 /// <summary>
-/// Asks a new player for their samurai's name. An empty name is not accepted. Asked from the sign-in screen it can be
-/// closed, by its cross or the back key, back to the choice of how to sign in; asked in the middle of the story it cannot.
+/// Asks a new player for their samurai's name. An empty name is not accepted, nor one that other players could not read
+/// (an accent typed first, over no letter), which says why as the server's refusal of such a new name does: the server
+/// names a new account that asks for one as a nameless one. Asked from the sign-in screen it can be closed, by its cross
+/// or the back key, back to the choice of how to sign in; asked in the middle of the story it cannot.
 /// </summary>
 public sealed class NameEntry(Action<string> onName, bool closable = false) : View
 {
     public const int LongestName = 16;
+
+    private const string Unreadable = "SettingsRefusal_Unreadable";
+    private const int WarningPriority = 5;
 
     private PopupFrame _frame = null!;
     private TextInput _name = null!;
@@ -30,9 +37,19 @@ public sealed class NameEntry(Action<string> onName, bool closable = false) : Vi
 
     private void Confirm()
     {
-        if (!string.IsNullOrWhiteSpace(_name.Text))
+        var name = NameLetters.Tidy(_name.Text);
+        if (name.Length == 0)
         {
-            onName(_name.Text.Trim());
+            return;
+        }
+
+        if (NameLetters.IsReadable(name))
+        {
+            onName(name);
+        }
+        else
+        {
+            PopUpController.instance.ActivatePopUp(PopUpType.Warning, Loc.Text(Unreadable), WarningPriority);
         }
     }
 }

@@ -71,6 +71,7 @@ public static class AccountRequests
 
     public static readonly RequestKind<UserDataModel> ChangeUsername = new(ErrorType.ChangeUsername, "change_username.php")
     {
+        Refusals = AccountRefusalTables.Name,
         PopupCode = "56",
         Success = new("ChangeUsername"),
         Failure = new("ChangeUsernameError"),

@@ -22,6 +22,9 @@ public static class PendingRaidRequests
             OnRefusal = (reply, request) =>
             {
                 State.FillLoginModel(reply.user_data);
+
+                // An island closed meanwhile ended its raids: the player's standing in them comes with the reading too.
+                TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
                 request.Fire(GameEvents.GetRaidBossIslandOpenedError);
                 Profile.clan_raid_boss_island_list.Clear();
             },

@@ -135,7 +135,7 @@ public static class RaidRequests
             OnGiveUp = RankingController.Refused + EventFestivityController.TournamentRefused,
             Overlay = Overlay.None,
             EventFirst = true,
-            Before = (reply, _) => State.grbrm = reply,
+            Before = (reply, _) => (State.grbrm, Profile.clan_raid_boss_island_season) = (reply, reply.clan_raid_boss_island_season),
             SuccessOf = (_, _) =>
             {
                 var forGuildTab = State.GeterRaidBossRanking;

@@ -8,6 +8,9 @@ public sealed partial class ShowUltimateController : Component
 
     private OniModel OniEquippedBefore = new();
 
+    /// <summary>The demon lent to the samurai for the showing, until he is given back.</summary>
+    private OniModel? _lent;
+
     public static ShowUltimateController instance => World.Instance<ShowUltimateController>();
 
     private static DataManager Data => DataManager.instance;
@@ -24,8 +27,14 @@ public sealed partial class ShowUltimateController : Component
         // The banner's demon whenever one is held, as the altar never sets the other: an earlier demon or none once showed.
         var shown = Data.CopyOniModel(DemonLists.All.FindLast(oni => oni.id == Data.ShowOniUltiID) ?? Data.OniToShow);
         (shown.oni_level, shown.ulti_level) = (Math.Max(shown.oni_level, 1), Math.Max(shown.ulti_level, 1));
-        (OniEquippedBefore, Data.loginModel.oni_equipped) = (Data.loginModel.oni_equipped, shown);
+        (OniEquippedBefore, Data.loginModel.oni_equipped, _lent) = (Data.loginModel.oni_equipped, shown, shown);
     }
+
+    /// <summary>
+    /// A showing left before its ultimate ended, as by a long absence that takes the game to the title, gives the demon back
+    /// all the same: a player who stays signed in came back to a lobby that wore the shown demon, which the server never lent.
+    /// </summary>
+    protected override void OnDestroy() => GiveBack();
 
     protected override void OnStart()
     {
@@ -49,8 +58,20 @@ public sealed partial class ShowUltimateController : Component
 
     private void Leave()
     {
-        (Data.ComingToInvokeOni, Data.loginModel.oni_equipped) = (true, OniEquippedBefore);
+        Data.ComingToInvokeOni = true;
+        GiveBack();
         Canvas.BlockScreen.SetActive(false);
         Canvas.LoadLobbyScene();
+    }
+
+    /// <summary>Only while the samurai still wears the lent demon: a sign-in meanwhile brought the account's own.</summary>
+    private void GiveBack()
+    {
+        if (_lent is not null && ReferenceEquals(Data.loginModel.oni_equipped, _lent))
+        {
+            Data.loginModel.oni_equipped = OniEquippedBefore;
+        }
+
+        _lent = null;
     }
 }
