@@ -93,6 +93,7 @@ internal static partial class AccountMirror
     [
         .. Described(Login, withSignIn),
         .. DemonsHeld(),
+        Owned(DataManager.instance.OwnedDemons),
         .. AppController.instance.InventoryGems.Where(gem => !gem.Equipped).Select(gem => Gem(gem.ID, gem.IDType, gem.LVL)),
         .. AppController.instance._Inventory.Where(piece => piece.GemEquipped.ID != 0)
             .Select(piece => $"piece {(long)piece.ID} set with {Gem(piece.GemEquipped.ID, piece.GemEquipped.IDType, piece.GemEquipped.LVL)}"),
@@ -110,6 +111,7 @@ internal static partial class AccountMirror
             .. DemonListHeld is null
                 ? []
                 : account.Get<DemonRoster>().Owned.Select(demon => Demon(demon.Key, demon.Value.Level, demon.Value.UltimateLevel)),
+            Owned(account.Get<DemonRoster>().Owned.Keys),
             .. inventory.Gems.Select(gem => set.TryGetValue(gem.Id, out var piece)
                 ? $"piece {piece} set with {Gem(gem.Id, gem.Type, gem.Level)}"
                 : Gem(gem.Id, gem.Type, gem.Level)),
@@ -134,6 +136,9 @@ internal static partial class AccountMirror
     /// <summary>The demons' list once it has come: the demons' screens ask for it at their opening, and show it after.</summary>
     private static GetOniModel? DemonListHeld =>
         DataManager.instance is { gom: { } list } data && (data.GetOniList || data.GetOniByEasy) ? list : null;
+
+    /// <summary>The demons that the families count, and the screens that show them.</summary>
+    private static string Owned(IEnumerable<int> demons) => $"demons owned {string.Join(' ', demons.Order())}";
 
     private static string Demon(int id, int level, int ultimate) => $"demon {id} level {level} ultimate {ultimate}";
 

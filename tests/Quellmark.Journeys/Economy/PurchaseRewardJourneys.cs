@@ -243,4 +243,23 @@ public sealed class PurchaseRewardJourneys
         Assert.Equal(mons + 170_000, game.Account.Count(Goods.Mons));
         Assert.True(game.Account.Get<DemonRoster>().Owned.ContainsKey(277));
     }
+
+    /// <summary>
+    /// The first purchase's demon is the player's from the claim's reply: the demons that the families count take it while
+    /// its reward still stands, not only once the reward's flight has landed, as long play found a lobby without it.
+    /// </summary>
+    [Journey("shop-first-purchase-demon")]
+    public void TheFirstPurchasesDemonIsCountedOwnedFromTheClaimsReply()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<PurchaseLedger>().MoneySpent = 4.99);
+        var demon = Player.oni_first_purchase.id;
+        Assert.DoesNotContain(demon, DataManager.instance.OwnedDemons);
+        game.Tap("FirstPurchase");
+        game.Tap("ClaimFirstPurchase");
+        game.WaitFor("CloseReward");
+        Assert.True(game.Account.Get<DemonRoster>().Owned.ContainsKey(demon));
+        Assert.Contains(demon, DataManager.instance.OwnedDemons);
+        game.CloseReward();
+        Assert.Contains(demon, DataManager.instance.OwnedDemons);
+    }
 }

@@ -6,7 +6,7 @@ public partial class DataManager
     public const int YukiOnnaId = 206;
 
     /// <summary>The demons that the player owns: from the demon list once it has arrived, from the login until then.</summary>
-    private IEnumerable<int> OwnedDemons => (GetOniList || GetOniByEasy) && gom is not null
+    public IEnumerable<int> OwnedDemons => (GetOniList || GetOniByEasy) && gom is not null
         ? gom.oni_list.Where(oni => oni.oni_level != 0).Select(oni => oni.id)
         : loginModel.inventory_id_oni;
 

@@ -353,12 +353,13 @@ internal static class ReplySteps
     }
 
     /// <summary>
-    /// The worn demons as a reply's rows of every demon bring them: a demon already owned that a summon or a grant brings
-    /// again gains a level of its ultimate, and the fights, portraits and comparisons that read the worn demon went on with
-    /// the ultimate of before until the next sign-in.
+    /// The owned and worn demons as a reply's rows of every demon bring them: a demon already owned that a summon or a grant
+    /// brings again gains a level of its ultimate, and the fights, portraits and comparisons that read the worn demon went
+    /// on with the ultimate of before until the next sign-in.
     /// </summary>
     public static void TakeWornAsListed(List<OniModel> demons)
     {
+        TakeOwnedAsListed(demons);
         var held = State.gom?.oni_list ?? demons;
         if (Profile.oni_equipped is { id: not 0 } main && held.Find(oni => oni.id == main.id) is { } worn)
         {
@@ -369,6 +370,16 @@ internal static class ReplySteps
         {
             Profile.dojo_oni_equipped = wornInDojo;
         }
+    }
+
+    /// <summary>
+    /// A row at a level is a demon owned, which the families count until the demons' list is read: a demon that a claim or
+    /// a purchase brought counted only once its reward's flight had landed, if it ever did.
+    /// </summary>
+    private static void TakeOwnedAsListed(List<OniModel> demons)
+    {
+        var owned = Profile.inventory_id_oni;
+        owned.AddRange(demons.Where(oni => oni.oni_level != 0 && !owned.Contains(oni.id)).Select(oni => oni.id).Distinct());
     }
 
     /// <summary>
