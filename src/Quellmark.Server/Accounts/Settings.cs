@@ -70,11 +70,13 @@ internal static class Settings
     /// The player leaves his guild first, as he would leave it himself: a leader's deletion disbands it, where it stood led
     /// by no one. One in no guild holds his place, which a guild's officer who lets him in holds too: an officer's answer to
     /// his application then waits for his going and finds none, where it wrote his membership into the account that went
-    /// and failed; one let in before the hold leaves that guild as he would, as the request runs again.
+    /// and failed; one let in before the hold leaves that guild as he would, as the request runs again. Before all, his
+    /// division's seating is held, since his going takes his league away where no other player sits in it.
     /// </summary>
     [Endpoint("delete_account")]
     private static UserReply Delete(Account account)
     {
+        Leagues.LeagueLife.Leaving(account);
         if (!GuildMembership.Leave(account))
         {
             account.Hold(Guilds.HeldMember(account.Id));

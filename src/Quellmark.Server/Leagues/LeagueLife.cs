@@ -43,6 +43,20 @@ public static class LeagueLife
         return book;
     }
 
+    /// <summary>
+    /// Holds the seating of the player's division as he leaves the game: his going takes his league away where no other
+    /// player sits in it, so a newcomer seated meanwhile waits for it and finds another, where he was seated in the league
+    /// that went and his sign-in failed.
+    /// </summary>
+    public static void Leaving(Account account)
+    {
+        var book = account.Get<LeagueBook>();
+        if (book.League != 0)
+        {
+            account.Hold(new Held(HeldKind.LeagueRoom, book.Division));
+        }
+    }
+
     /// <summary>The league's places at this moment, the server's players played up to it.</summary>
     /// <remarks>It takes no hold: the server's players' mons follow from the clock, so two looks write the same.</remarks>
     public static List<Standing> Board(Account account, LeagueRow league) =>

@@ -38,9 +38,10 @@ internal static partial class AccountMirror
         // they are asked for, at the next sign-in.
         nameof(AccountState.has_user_need_to_see_division_results),
 
-        // The daily events' fights come back as their cooldowns end by the server's clock; the lobby's dot for them lights
-        // with the next reply.
+        // The daily events' fights come back as their cooldowns end by the server's clock, and a Goro order arrives at its
+        // time; the lobby's dot for each lights with the next reply.
         nameof(AccountState.has_event_barrel_fight_available), nameof(AccountState.has_event_dungeon_ink_fight_available),
+        nameof(AccountState.has_goro_order_to_claim),
 
         // Read where it is shown only after the missions' list has come, whose reply brings it.
         nameof(AccountState.has_quest_unreclaimed),

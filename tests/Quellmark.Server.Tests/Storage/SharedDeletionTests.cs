@@ -39,6 +39,23 @@ public sealed class SharedDeletionTests : IDisposable
         Assert.Equal((long)fresh.id_user, _backend.Returning("phone").Id);
     }
 
+    /// <summary>
+    /// A newcomer seated in the league of the week as the only other player who sits in it deletes his account: the
+    /// deletion takes away a league where none but the server's players would sit, and the newcomer sits in one still.
+    /// </summary>
+    [PostgresFact]
+    public void A_newcomer_seated_in_a_league_as_its_only_player_deletes_his_account_sits_in_one()
+    {
+        var player = _backend.Prepare();
+        using var other = new GameServer(new ServerOptions { Postgres = _backend.Postgres, Clock = _backend.Clock, Seed = 2 });
+
+        var (deleted, signedIn) = WhileDeleting(player, () => other.Handle("", "loginguest.php", "email=newcomer"));
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, signedIn.Status));
+        var newcomer = _backend.Returning("newcomer");
+        Assert.Contains(newcomer.Post<GetDivisionRankingModel>("get_division_ranking.php").ranking_user_list, row => (long)row.id == newcomer.Id);
+    }
+
     [PostgresFact]
     public void A_leader_who_lets_in_an_applicant_as_he_deletes_his_account_hears_the_application_is_gone()
     {
