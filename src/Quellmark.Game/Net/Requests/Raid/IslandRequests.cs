@@ -119,6 +119,11 @@ public static class IslandRequests
             id_raid_boss_island = island.session.id_raid_boss_island,
             supplies = island.session.supplies,
         });
+        StoreCleansing(open);
+    }
+
+    /// <summary>The open islands' corruption and how much of it the guild has cleansed, which the cluster choice shows.</summary>
+    internal static void StoreCleansing(List<RaidBossIslandModel> open) =>
         Profile.raid_boss_island_for_login = open.ConvertAll(island => new RaidBossIslandForLoginModel
         {
             corruption_level = island.corruption_level,
@@ -127,7 +132,6 @@ public static class IslandRequests
             min_corruption_cleaned = island.min_corruption_cleaned,
             current_raid_boss_island_corruption_cleaned = island.current_raid_boss_island_corruption_cleaned,
         });
-    }
 
     private static void StoreContribution(BuyClanRaidBossIslandProvisionsModel reply, Request _)
     {

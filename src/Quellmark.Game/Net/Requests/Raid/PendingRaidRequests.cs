@@ -31,6 +31,9 @@ public static class PendingRaidRequests
             Before = (reply, _) =>
             {
                 Profile.clan_raid_boss_island_list = reply.clan_raid_boss_island_list;
+
+                // The island's cleansing grows with every cave that a member wins: the choice shows it as this reading has it.
+                IslandRequests.StoreCleansing(reply.raid_boss_island_list);
                 TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
             },
         };
