@@ -24,7 +24,7 @@ public sealed partial class RichText
 
     private readonly List<(int From, Rgba? Color)> _colors = [];
 
-    private RichText(string plain) => Plain = plain;
+    private RichText(string plain) => Plain = Spaced(plain);
 
     public string Plain { get; private set; }
 
@@ -106,8 +106,31 @@ public sealed partial class RichText
             }
         }
 
-        Plain = plain.Append(markup.AsSpan(position)).ToString();
+        Plain = Spaced(plain.Append(markup.AsSpan(position)).ToString());
     }
+
+    /// <summary>
+    /// Every blank but a line break as a plain space: a line or paragraph separator, a tab or an ideographic space, which
+    /// the typefaces lack, drew as an empty box in a name or a message that a player typed, and only a line break starts
+    /// a line, so that no such text breaks the row it stands in.
+    /// </summary>
+    private static string Spaced(string text)
+    {
+        if (!text.Any(IsOtherBlank))
+        {
+            return text;
+        }
+
+        return string.Create(text.Length, text, static (letters, text) =>
+        {
+            for (var at = 0; at < text.Length; at++)
+            {
+                letters[at] = IsOtherBlank(text[at]) ? ' ' : text[at];
+            }
+        });
+    }
+
+    private static bool IsOtherBlank(char letter) => letter is not (' ' or '\n') && char.IsWhiteSpace(letter);
 
     /// <summary>Opens or closes a colour, and returns the one now in force.</summary>
     private static Rgba? Follow(Stack<Rgba?> open, Match tag)
