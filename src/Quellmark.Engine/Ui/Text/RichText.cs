@@ -116,7 +116,13 @@ public sealed partial class RichText
     /// </summary>
     private static string Spaced(string text)
     {
-        if (!text.Any(IsOtherBlank))
+        var first = 0;
+        while (first < text.Length && !IsOtherBlank(text[first]))
+        {
+            first++;
+        }
+
+        if (first == text.Length)
         {
             return text;
         }
