@@ -110,9 +110,9 @@ public sealed partial class RichText
     }
 
     /// <summary>
-    /// Every blank but a line break as a plain space: a line or paragraph separator, a tab or an ideographic space, which
-    /// the typefaces lack, drew as an empty box in a name or a message that a player typed, and only a line break starts
-    /// a line, so that no such text breaks the row it stands in.
+    /// Every blank that the typefaces lack as a plain space: a line or paragraph separator, a tab or an ideographic space
+    /// drew as an empty box in a name or a message that a player typed, and only a line break starts a line, so that no
+    /// such text breaks the row it stands in.
     /// </summary>
     private static string Spaced(string text)
     {
@@ -136,7 +136,12 @@ public sealed partial class RichText
         });
     }
 
-    private static bool IsOtherBlank(char letter) => letter is not (' ' or '\n') && char.IsWhiteSpace(letter);
+    /// <summary>
+    /// A blank that the typefaces draw as no space of its own: a no-break space (which keeps a figure's groups and French
+    /// punctuation on one line) and the spaces of set widths are theirs.
+    /// </summary>
+    private static bool IsOtherBlank(char letter) =>
+        letter is not (' ' or '\n' or '\u00a0' or (>= '\u2000' and <= '\u200a')) && char.IsWhiteSpace(letter);
 
     /// <summary>Opens or closes a colour, and returns the one now in force.</summary>
     private static Rgba? Follow(Stack<Rgba?> open, Match tag)
