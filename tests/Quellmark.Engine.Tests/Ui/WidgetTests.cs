@@ -294,6 +294,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     /// <summary>
+    /// A blank of any kind in a text that a player typed draws as a space, on the line it stands in: a line or paragraph
+    /// separator, a tab and an ideographic space drew as an empty box.
+    /// </summary>
+    [Theory]
+    [InlineData("Ken\u2028ji")]
+    [InlineData("Ken\u2029ji")]
+    [InlineData("Ken\u3000ji")]
+    [InlineData("Ken\tji")]
+    public void ABlankOfAnyKindDrawsAsASpace(string name)
+    {
+        var style = new TextStyle(Typeface.Body, 30, Rgba.White).Left;
+        var (typed, spaced) = (new TextBlock(), new TextBlock());
+        typed.Fit(RichText.Literal(name), style, new SKSize(1000, 100));
+        spaced.Fit(RichText.Literal("Ken ji"), style, new SKSize(1000, 100));
+        Assert.Equal((1, spaced.Size.Width, "Ken ji"), (typed.LineCount, typed.Size.Width, typed.Shown));
+    }
+
+    /// <summary>
     /// Wheels a window's list of <paramref name="cells"/> from end to end, drawing every frame: the bitmaps that the first
     /// picture ordered for itself, and those that all pictures did.
     /// </summary>

@@ -232,6 +232,35 @@ public sealed class RiftJourneys
         Assert.True(game.CanTap("RewardsRiftRankingController > Close"), "the shop's back does not land on the ranking's rewards");
     }
 
+    /// <summary>
+    /// The season's frame, on its page and among its rewards, stands round the player's own portrait, as it would once won:
+    /// alone it was an empty ring.
+    /// </summary>
+    [Journey("rift-season-frame-round-the-player")]
+    public void The_seasons_frame_stands_round_the_players_own_portrait()
+    {
+        const int Portrait = 3, FirstPlacesFrame = 106;
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            ReadyForTheRift(account);
+            account.Get<Server.Profile>().Portrait = Portrait;
+        });
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        game.WaitFor("PlayRift");
+        game.Tap("Rift_Tab_Season");
+        FramedThePlayer(game);
+        game.Tap("RiftSeasonRewards");
+        game.WaitFor("RewardsRiftRankingController > Close");
+        FramedThePlayer(game, within: nameof(RewardsRiftRankingController));
+
+        static void FramedThePlayer(GameSession game, string? within = null) => game.WaitUntil(
+            () => game.Shown.OfType<Picture>().Any(frame => frame.Source == $"profile/frame/{FirstPlacesFrame}"
+                && (within is null || frame.Path.Contains(within, StringComparison.Ordinal))
+                && frame.ParentWidget!.Descendants().OfType<Picture>().Any(face => face.Source == $"profile/portrait/{Portrait}")),
+            what: "the season's frame round the player's portrait");
+    }
+
     [Journey("rift-demon-card")]
     public void The_worn_demons_card_opened_again_from_the_rift_pours_on_from_the_level_it_reached()
     {

@@ -24,7 +24,7 @@ public sealed partial class RichText
 
     private readonly List<(int From, Rgba? Color)> _colors = [];
 
-    private RichText(string plain) => Plain = plain;
+    private RichText(string plain) => Plain = Spaced(plain);
 
     public string Plain { get; private set; }
 
@@ -106,8 +106,42 @@ public sealed partial class RichText
             }
         }
 
-        Plain = plain.Append(markup.AsSpan(position)).ToString();
+        Plain = Spaced(plain.Append(markup.AsSpan(position)).ToString());
     }
+
+    /// <summary>
+    /// Every blank that the typefaces lack as a plain space: a line or paragraph separator, a tab or an ideographic space
+    /// drew as an empty box in a name or a message that a player typed, and only a line break starts a line, so that no
+    /// such text breaks the row it stands in.
+    /// </summary>
+    private static string Spaced(string text)
+    {
+        var first = 0;
+        while (first < text.Length && !IsOtherBlank(text[first]))
+        {
+            first++;
+        }
+
+        if (first == text.Length)
+        {
+            return text;
+        }
+
+        return string.Create(text.Length, text, static (letters, text) =>
+        {
+            for (var at = 0; at < text.Length; at++)
+            {
+                letters[at] = IsOtherBlank(text[at]) ? ' ' : text[at];
+            }
+        });
+    }
+
+    /// <summary>
+    /// A blank that the typefaces draw as no space of its own: a no-break space (which keeps a figure's groups and French
+    /// punctuation on one line) and the spaces of set widths are theirs.
+    /// </summary>
+    private static bool IsOtherBlank(char letter) =>
+        letter is not (' ' or '\n' or '\u00a0' or (>= '\u2000' and <= '\u200a')) && char.IsWhiteSpace(letter);
 
     /// <summary>Opens or closes a colour, and returns the one now in force.</summary>
     private static Rgba? Follow(Stack<Rgba?> open, Match tag)

@@ -1,6 +1,9 @@
 namespace Quellmark.Game.Modes;
 
-/// <summary>What the rift's places pay: the week's tiers of coins and materials, or the season's frame.</summary>
+/// <summary>
+/// What the rift's places pay: the week's tiers of coins and materials, or the season's frame, round the player's own
+/// portrait as it would stand (alone, the frame was an empty ring).
+/// </summary>
 public sealed class RewardsRiftRankingController : View
 {
     private const int WeeklyPage = 0, SeasonPage = 1;
@@ -11,7 +14,7 @@ public sealed class RewardsRiftRankingController : View
     private const float TierHeight = 96 + 40 + 12, ListPadding = 40, MostListHeight = 900;
 
     private readonly Column List = new Column(12).FillWidth();
-    private readonly Picture _frame_reward = new Picture().Size(220);
+    private readonly PortraitElement _frame_reward = new(220);
     private List<RiftWeeklyRankingRewardsModel> _listrewards = [];
     private List<RiftRankingRewardsModel> _listrewardsseason = [];
     private Widget _go_weekly_ranking = null!, _go_season_ranking = null!;
@@ -34,7 +37,7 @@ public sealed class RewardsRiftRankingController : View
         _go_season_ranking.SetActive(type == SeasonPage);
         if (type == SeasonPage && _listrewardsseason.Count > 0)
         {
-            _frame_reward.Source = Database.instance._SOC._icons.GetFramePlayer($"{_listrewardsseason[0].id_base_logo}");
+            _frame_reward.SetPortrait(_listrewardsseason[0].id_base_logo, DataManager.instance.loginModel.id_icon_user_logo);
         }
         else if (type == WeeklyPage)
         {

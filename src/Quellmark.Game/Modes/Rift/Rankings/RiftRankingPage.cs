@@ -15,7 +15,8 @@ public sealed class RiftRankingPage(bool weekly) : View
 
     private readonly Column Content = new Column(12).FillWidth();
     private readonly Label _text_season = new(Styles.Heading);
-    private readonly Picture _frame_reward = new Picture().Size(96);
+    /// <summary>The season's frame, round the player's own portrait as it would stand.</summary>
+    private readonly PortraitElement _frame_reward = new(96);
     private readonly RewardsRiftRankingController _rewards = new();
     private Widget _conecting = null!;
     private ScrollView _scroll = null!;
@@ -110,7 +111,7 @@ public sealed class RiftRankingPage(bool weekly) : View
             _frame_reward.SetActive(true);
             if (Season.rift_ranking_rewards_list.Count > 0)
             {
-                _frame_reward.Source = Database.instance._SOC._icons.GetFramePlayer($"{Season.rift_ranking_rewards_list[0].id_base_logo}");
+                _frame_reward.SetPortrait(Season.rift_ranking_rewards_list[0].id_base_logo, Data.loginModel.id_icon_user_logo);
             }
 
             _text_season.Text = Season.current_rift_season.name;
