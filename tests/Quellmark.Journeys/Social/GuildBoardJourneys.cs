@@ -2,7 +2,7 @@ using Quellmark.Server;
 
 namespace Quellmark.Journeys;
 
-/// <summary>The rankings' guild tab between two members of one guild, each in a game of his own on one server.</summary>
+/// <summary>The boards of guilds between two players, each in a game of his own on one server.</summary>
 public sealed class GuildBoardJourneys
 {
     /// <summary>
@@ -46,6 +46,48 @@ public sealed class GuildBoardJourneys
         member.Tap("SwitchGuildOrder");
         member.WaitFor($"OwnGuildRank > {Loc.Number(cleansed)}", seconds: 5);
         member.Shot("cleansed-by-the-mate");
+    }
+
+    /// <summary>
+    /// At the guild festival, the leader of another guild fells his raid's boss by taps in his own game: the festival's
+    /// ranking, opened again in the first player's, stands his guild above the first's with the points that the server
+    /// counts for it.
+    /// </summary>
+    [Journey("guild-festival-ranking-two-guilds")]
+    public void Another_guilds_won_raid_stands_it_first_on_the_festivals_ranking_opened_again()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Account.FoundGuild("Kagaribi");
+        game.RestartInLobby(RaidJourneys.ToGuildFestival);
+        using var rival = GameSession.Beside(game, "rival-device", Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        game.World.Activate();
+        OpenFestival(game);
+        game.WaitFor("GuildRank2");
+        Assert.False(game.Sees("Tide Lanterns"));
+        game.Tap("Back");
+
+        var raid = RaidJourneys.FieldSmallRaid(rival.Account, rival.Backend.Prepare, out var others);
+        RaidJourneys.ClearTheWay(others, raid);
+        rival.World.Activate();
+        rival.RestartInLobby();
+        RaidJourneys.OpenRaid(rival);
+        rival.WaitFor("RaidRoom1");
+        RaidJourneys.FightRoom(rival, RaidJourneys.SmallMineBoss, lastOnMap: true);
+        var points = rival.Account.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php").raid_boss_ranking_points;
+        Assert.True(points > 0, "the won raid scored nothing");
+
+        game.World.Activate();
+        OpenFestival(game);
+        game.WaitFor("GuildRank1 > Tide Lanterns", seconds: 5);
+        Assert.True(game.Sees($"GuildRank1 > {Loc.Number(points)}"), game.DescribeScreen());
+        Assert.True(game.Sees("OwnGuildRank > 2"), game.DescribeScreen());
+        game.Shot("festival-ranking-read-again");
+    }
+
+    private static void OpenFestival(GameSession game)
+    {
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Festivity");
     }
 
     /// <summary>The guild's standing in the raid season, as the server keeps it.</summary>
