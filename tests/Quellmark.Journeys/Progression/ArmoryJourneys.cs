@@ -420,6 +420,43 @@ public sealed class ArmoryJourneys : IDisposable
         _game.Tap("Lock");
     }
 
+    /// <summary>
+    /// A pour into the worn demon answered while a preset's sending waits for its refusal: the refusal puts the worn demon
+    /// back as the pour's answer left it, where it put back the record from before the pour, a level down.
+    /// </summary>
+    [Journey("armory-preset-refused-after-a-pour-answered")]
+    public void A_refused_preset_puts_the_worn_demon_back_as_a_pour_answered_meanwhile_left_it()
+    {
+        const int Mizuchi = 201;
+        var (pour, preset) = (new TaskCompletionSource(), new TaskCompletionSource());
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account =>
+        {
+            account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
+            account.Grant(new Reward { Demon = Mizuchi, BlackEssence = 100 });
+            account.Get<DemonRoster>().Equipped = Mizuchi;
+        });
+        game.Network = direct => new LateReply(new LateReply(direct, "improve_oni.php", pour.Task), "equip_all.php", preset.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenArmory();
+        game.SavePreset(1, "Plain");
+        game.SavePreset(2, "Spare");
+        game.OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        game.Hold("Improve", 0.5f);
+        game.WaitUntil(() => game.Backend.Requests.Any(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)));
+        game.Tap("Back");
+
+        var line = game.Refuse("equip_all.php");
+        game.TapAndSettle("Footer > Armory");
+        PressPreset(game, 1);
+        game.WaitUntil(() => line.Refused == 1);
+        SlowLine.Release(pour);
+        game.Wait(1);
+        SlowLine.Release(preset);
+        game.TapAndSettle("RefusalPopup > Close");
+        game.WaitFor("DemonSlot > Lv. 2");
+        Assert.Equal(2, DataManager.instance.loginModel.oni_equipped.oni_level);
+    }
+
     private void PressPreset(int number) => PressPreset(_game, number);
 
     private static void PressPreset(GameSession game, int number)

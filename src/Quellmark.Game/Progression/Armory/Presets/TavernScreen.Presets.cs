@@ -232,7 +232,8 @@ public sealed partial class TavernScreen
         }
 
         _wornOnServer = null;
-        (Login.equipment_equipped, Login.oni_equipped) = (worn.Pieces, worn.Demon);
+        // The demon as the list holds it now: a pour answered since the preset was pressed grew the one that it puts back.
+        (Login.equipment_equipped, Login.oni_equipped) = (worn.Pieces, DemonLists.AsListed(worn.Demon));
         SaveSlotActual(worn.Preset);
         ChangeOutfit();
         CheckListSlots();
