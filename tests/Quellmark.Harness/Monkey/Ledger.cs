@@ -171,11 +171,18 @@ public sealed class Ledger(GameSession game)
                 AssertClientMatchesServer(game, withModes: sameDay);
                 if (HoldsTheWholeAccount && sameDay && !DataManager.instance.AccountOfAnEndedDay)
                 {
-                    CompareWholeAccount(withSignIn: GameCalendar.DayOf(now) == GameCalendar.DayOf(_signedInAt.UtcDateTime));
+                    CompareWholeAccount(withSignIn: IsSignInOfThisDay(now, _signedInAt.UtcDateTime));
                 }
             }
         }
     }
+
+    /// <summary>
+    /// The sign-in's own fields speak for the game day and the dojo week that it was made in: the week turns an hour before
+    /// the day does, and its reward is owed from then, which the game hears of at the next sign-in.
+    /// </summary>
+    private static bool IsSignInOfThisDay(DateTime now, DateTime signedIn) =>
+        GameCalendar.DayOf(now) == GameCalendar.DayOf(signedIn) && GameCalendar.RaidWeekStart(now) == GameCalendar.RaidWeekStart(signedIn);
 
     /// <param name="withModes">Whether the modes' energies, coins and tickets are held too (<see cref="ModeCounters"/>).</param>
     public static void AssertClientMatchesServer(GameSession game, bool withModes = true)
