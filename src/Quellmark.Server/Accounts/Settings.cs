@@ -22,7 +22,7 @@ internal static class Settings
         var name = NameLetters.Tidy(typed);
         var letters = StringInfo.GetTextElementEnumerator(name);
         var length = 0;
-        while (length < MaxNameLength && letters.MoveNext())
+        for (var kept = 0; kept < MaxNameLength && letters.MoveNext(); kept++)
         {
             length += letters.GetTextElement().Length;
         }

@@ -134,7 +134,8 @@ public sealed class AccountTests : IDisposable
 
     /// <summary>
     /// A samurai's name is kept as players of the six languages write it, a letter and its marks typed apart included,
-    /// with every blank a plain space, at its first account as at a new name.
+    /// with every blank a plain space, at its first account as at a new name, and cut to twenty letters as a reader counts
+    /// them.
     /// </summary>
     [Theory]
     [InlineData("Nguye\u0302\u0303n Văn Đức", "Nguye\u0302\u0303n Văn Đức")]
@@ -142,6 +143,7 @@ public sealed class AccountTests : IDisposable
     [InlineData("Jean\u2028Luc d’Étoile", "Jean Luc d’Étoile")]
     [InlineData("Niño «Ñandú»\u2029", "Niño «Ñandú»")]
     [InlineData("Già-Nicolò L'Œil", "Già-Nicolò L'Œil")]
+    [InlineData("E\u0301lodie Be\u0301ne\u0301dicte Roy Lune", "E\u0301lodie Be\u0301ne\u0301dicte Roy")]
     public void A_name_is_kept_as_its_language_writes_it(string typed, string kept)
     {
         var player = _backend.Prepare();
