@@ -119,6 +119,13 @@ public static class IslandRequests
             id_raid_boss_island = island.session.id_raid_boss_island,
             supplies = island.session.supplies,
         });
+        StoreOpenIslandFigures(islands);
+    }
+
+    /// <summary>The cleansing and corruption levels of the islands that the clan has opened.</summary>
+    internal static void StoreOpenIslandFigures(List<RaidBossIslandModel> islands)
+    {
+        var open = islands.FindAll(island => island.session.id > 0);
         Profile.raid_boss_island_for_login = open.ConvertAll(island => new RaidBossIslandForLoginModel
         {
             corruption_level = island.corruption_level,
