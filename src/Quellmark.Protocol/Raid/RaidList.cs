@@ -12,6 +12,12 @@ public class GetRaidBossListModel : UserReply
 
     /// <summary>How many members the guild has, the server's own players among them: every line-up is filled from them.</summary>
     public ushort clan_member_count;
+
+    /// <summary>
+    /// The guild's record in the season, which the raid's header shows: kept from the sign-in alone, the selection read
+    /// again at a mate's win showed his provisions and cleansed corruption as they stood before it.
+    /// </summary>
+    public ClanRaidBossIslandSeasonModel clan_raid_boss_island_season = new();
 }
 
 /// <summary>One raid boss that can be created, with the pending raid on it if any.</summary>

@@ -120,6 +120,7 @@ internal static class Recruiting
         current_weekly_points = (uint)account.Visit.Store.RaidPoints(seat.Member.Guild, Boards.RaidWeeks.Running(account)),
         login_raid_boss_info = RaidRows.Own(account, seat.Raids),
         clan_member_count = MemberCount(seat),
+        clan_raid_boss_island_season = IslandRows.Standing(seat.Raids),
     };
 
     internal static byte Creating(RaidSeat seat, int clusterId)

@@ -119,11 +119,13 @@ public static class IslandRequests
             id_raid_boss_island = island.session.id_raid_boss_island,
             supplies = island.session.supplies,
         });
-        StoreCleansing(open);
+        StoreOpenIslandFigures(islands);
     }
 
-    /// <summary>The open islands' corruption and how much of it the guild has cleansed, which the cluster choice shows.</summary>
-    internal static void StoreCleansing(List<RaidBossIslandModel> open) =>
+    /// <summary>The cleansing and corruption levels of the islands that the clan has opened.</summary>
+    internal static void StoreOpenIslandFigures(List<RaidBossIslandModel> islands)
+    {
+        var open = islands.FindAll(island => island.session.id > 0);
         Profile.raid_boss_island_for_login = open.ConvertAll(island => new RaidBossIslandForLoginModel
         {
             corruption_level = island.corruption_level,

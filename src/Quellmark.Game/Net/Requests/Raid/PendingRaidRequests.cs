@@ -31,10 +31,12 @@ public static class PendingRaidRequests
             Before = (reply, _) =>
             {
                 Profile.clan_raid_boss_island_list = reply.clan_raid_boss_island_list;
-
-                // The island's cleansing grows with every cave that a member wins: the choice shows it as this reading has it.
-                IslandRequests.StoreCleansing(reply.raid_boss_island_list);
                 TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
+
+                // The open island's cleansing and the guild's season, which the selection and its header show, as a
+                // mate's raids left them: the sign-in's stood until the islands were read again.
+                IslandRequests.StoreOpenIslandFigures(reply.raid_boss_island_list);
+                Profile.clan_raid_boss_island_season = reply.clan_raid_boss_island_season;
             },
         };
 

@@ -159,8 +159,10 @@ public sealed partial class SelectRaidController : View
         _backToGameplay.SetActive(Player.id_raid_boss_that_is_inside != 0 && Player.user_clan.id != 0);
         if (Root.ActiveInHierarchy)
         {
-            // The header's guild follows the reply, which tells of a new name the leader gave it meanwhile.
+            // The header's guild follows the reply, which tells of a new name the leader gave it meanwhile, and of what
+            // the mates' raids have gathered and spent.
             Hub?.Header.InitHeaderData();
+            Hub?.Header.SetSupplies(Player.clan_raid_boss_island_list.FirstOrDefault()?.supplies ?? 0);
             InitScreenNewSelect();
         }
 
