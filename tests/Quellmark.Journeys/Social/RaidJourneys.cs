@@ -358,6 +358,72 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
+    /// A member's map stands open on his own device as the raid's creator gives the raid up on his: the map, hearing it on
+    /// the guild's line, says that the raid has ended and goes, and the raid opened again shows its clusters, where the
+    /// lost raid stands. It stood as if the raid ran, and offered fights that the server refused as a raid over.
+    /// </summary>
+    [Journey("raid-given-up-by-its-creator-on-a-members-map")]
+    public void A_members_open_map_goes_once_the_creator_gives_the_raid_up()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        using var member = GameSession.Beside(leader, kind: Prepared.Veteran);
+        var joining = new Queue<TestClient>([member.Account]);
+        FieldSmallRaid(leader.Account, (kind, name) => joining.Count > 0 ? joining.Dequeue() : leader.Backend.Prepare(kind, name), out _);
+        leader.RestartInLobby();
+        member.RestartInLobby();
+        OpenRaid(member);
+        member.WaitFor("RaidRoom2");
+        member.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the member's guild line open");
+
+        leader.World.Activate();
+        OpenRaid(leader);
+        leader.Tap("RaidSurrender");
+        leader.Tap("RaidConfirmSurrender");
+        leader.WaitForGone("RaidRoom1");
+
+        member.World.Activate();
+        member.WaitFor("RaidRefusal_Over", seconds: 10);
+        member.Shot("given-up-elsewhere");
+        member.WaitForGone("RaidRoom1");
+        member.Tap("PlayScreenController > RaidBoss");
+        member.WaitFor($"RaidCluster{SmallMine}");
+        Assert.False(member.Sees("RaidRoom1"), $"The lost raid's map opened again.\n{member.DescribeScreen()}");
+    }
+
+    /// <summary>
+    /// A raid given up on the player's other device while his map stands, on a line that does not tell it: a room's fight
+    /// is refused as the raid over, the raid's screen goes, and the raid opened again shows its clusters. It opened the
+    /// lost raid's map again, whose every fight met the same refusal.
+    /// </summary>
+    [Journey("raid-fight-refused-as-over-opens-the-clusters")]
+    public void A_fight_refused_as_the_raid_over_leaves_its_map_for_good()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        game.HearsGuildChanges = false;
+        game.Start().WaitForScene(GameScenes.Lobby);
+        var raid = FieldSmallRaid(game);
+        game.RestartInLobby();
+        OpenRaid(game);
+        game.WaitFor("RaidRoom2");
+        game.Account.Post<SurrenderClanRaidBossModel>("surrender_clan_raid_boss.php", new { id_raid_boss = raid });
+
+        game.Tap("RaidRoom2");
+        game.Tap("RaidFight");
+        game.Wait(0.5f);
+        if (game.CanTap("RaidDangerFight"))
+        {
+            game.Tap("RaidDangerFight");
+        }
+
+        game.WaitFor("RaidRefusal_RaidOver");
+        game.WaitForGone("RaidRoom2");
+        game.Wait(2);
+        game.Tap("PlayScreenController > RaidBoss");
+        game.WaitFor($"RaidCluster{SmallMine}");
+        Assert.False(game.Sees("RaidRoom1"), $"The lost raid's map opened again.\n{game.DescribeScreen()}");
+    }
+
+    /// <summary>
     /// The damage list left open while another member fights follows that fight as the map does: his row shows the damage
     /// that the server counted, where the list stood as it was opened until it was closed and opened again.
     /// </summary>
@@ -445,30 +511,42 @@ public sealed class RaidJourneys
         Assert.True(game.CanTap("PlayScreenController > RaidBoss"));
     }
 
-    /// <summary>A surrender that the server refuses, here of a raid given up from another device, says why and the map stays.</summary>
+    /// <summary>
+    /// A surrender that the server refuses, here of a raid given up on another device while the line did not tell it, says
+    /// why, and the map of the raid that is over goes: the raid opens again on its clusters. The map stayed, and offered
+    /// fights that the server refused each time.
+    /// </summary>
     [Journey("raid-surrender-refused")]
     public void A_refused_surrender_says_why_and_leaves_the_map()
     {
-        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        using var leader = GameSession.SignedIn(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        leader.HearsGuildChanges = false;
+        leader.Start().WaitForScene(GameScenes.Lobby);
         var raid = FieldSmallRaid(leader);
         leader.RestartInLobby();
         OpenRaid(leader);
         leader.WaitFor("RaidRoom1");
-        leader.Account.Post<SurrenderClanRaidBossModel>("surrender_clan_raid_boss.php", new { id_raid_boss = raid });
 
-        leader.Tap("RaidSurrender");
-        leader.Tap("RaidConfirmSurrender");
-        leader.Wait(1);
-        leader.Shot("refused");
-        Assert.True(leader.Sees("RaidRefusal_NoRaid") || leader.Sees("RaidRefusal_Over"));
-        Assert.False(leader.Sees("Connection_Text"));
-        Assert.True(CanvasLobbyController.instance.ScreenIfMade<RaidBossController>()!._LRC.Root.ActiveInHierarchy);
-
-        // The map's guild button opens the guild, not the forge.
+        // The map's guild button opens the guild, not the forge, and the guild's back leads to the map again.
         leader.Wait(3);
         leader.Tap("RaidOpenGuild");
         leader.Wait(1);
         Assert.True(CanvasLobbyController.instance.ScreenIfMade<NewLobbyGuildController>() is { Root.ActiveInHierarchy: true });
+        leader.Tap("Back");
+        leader.WaitFor("RaidRoom1");
+
+        leader.Account.Post<SurrenderClanRaidBossModel>("surrender_clan_raid_boss.php", new { id_raid_boss = raid });
+        leader.Tap("RaidSurrender");
+        leader.Tap("RaidConfirmSurrender");
+        leader.Wait(1);
+        leader.Shot("refused");
+        Assert.True(leader.Sees("RaidRefusal_Over"));
+        Assert.False(leader.Sees("Connection_Text"));
+        leader.WaitForGone("RaidRoom1");
+        leader.Wait(2);
+        leader.Tap("PlayScreenController > RaidBoss");
+        leader.WaitFor($"RaidCluster{SmallMine}");
+        Assert.False(leader.Sees("RaidRoom1"), $"The lost raid's map opened again.\n{leader.DescribeScreen()}");
     }
 
     /// <summary>

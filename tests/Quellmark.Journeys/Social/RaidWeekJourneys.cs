@@ -48,6 +48,28 @@ public sealed class RaidWeekJourneys
         Assert.False(game.Sees("RaidRoom1"), $"The ended week's map stood.\n{game.DescribeScreen()}");
     }
 
+    /// <summary>
+    /// A room fought across the week's end is reported once its raid is lost: the result says that the raid is over, and
+    /// its way back opens the raid as the week that runs now holds it. It opened the ended raid's map, which stood as if the
+    /// raid ran, and offered fights that the server refused each time.
+    /// </summary>
+    [Journey("raid-fight-reported-after-the-weeks-end")]
+    public void A_room_fought_across_the_weeks_end_leads_back_to_the_raid_as_it_stands()
+    {
+        using var game = OnTheMapBeforeTheWeeksEnd();
+        RaidJourneys.EnterRoom(game, 2);
+        game.Backend.Clock.Advance(BeforeTheWeeksEnd);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.WaitFor("RaidRefusal_RaidOver", seconds: 20);
+        game.Tap("ContinueRaidError");
+        game.WaitForScene(GameScenes.Lobby);
+        game.Wait(2);
+        game.Shot("back-to-the-raid");
+        Assert.False(game.Sees("RaidRoom1"), $"The ended raid's map stood.\n{game.DescribeScreen()}");
+        Assert.True(game.CanTap($"RaidCluster{SmallMine}"), game.DescribeScreen());
+    }
+
     /// <summary>A player's raid started a few minutes before the week's end, its map open.</summary>
     private static GameSession OnTheMapBeforeTheWeeksEnd()
     {

@@ -39,7 +39,9 @@ partial class RaidBossCombatController
         var code = Data.error_code_FinishRaid;
         if (code != 1)
         {
-            ShowRefusal(RaidRefusals.Finish[code].Key);
+            var refusal = RaidRefusals.Finish[code];
+            RaidBossController.LeaveTheMap(refusal.Landing);
+            ShowRefusal(refusal.Key);
             return;
         }
 
@@ -59,8 +61,9 @@ partial class RaidBossCombatController
     }
 
     /// <summary>
-    /// The server did not take the fight: back to the raid, which stands there as the server keeps it. A lost sign-in is
-    /// no code of this reply, and leads to the sign-in by its own way.
+    /// The server did not take the fight: back to the raid, which stands there as the server keeps it, on its map while the
+    /// raid runs and on its selection once it is over for the player. A lost sign-in is no code of this reply, and leads to
+    /// the sign-in by its own way.
     /// </summary>
     private void ContinueRaidBossErrorCode() => ContinueRaidBoss();
 }

@@ -134,7 +134,7 @@ public static class RaidRefusals
         [Codes.Surrender.NoGuild] = Row(nameof(Codes.Surrender.NoGuild), Leaves),
         [Codes.Surrender.NoRaid] = Row(nameof(Codes.Surrender.NoRaid)),
         [Codes.Surrender.NotCreator] = Row("Surrender_NotCreator"),
-        [Codes.Surrender.Over] = Row(nameof(Codes.Surrender.Over)),
+        [Codes.Surrender.Over] = Row(nameof(Codes.Surrender.Over), Leaves),
     };
 
     public static readonly RefusalTable<byte> Claim = new(typeof(Codes.Claim))

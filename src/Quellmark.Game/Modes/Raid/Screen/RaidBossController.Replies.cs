@@ -32,6 +32,7 @@ partial class RaidBossController
     /// <summary>A refusal leaves the player on the raid's screen that asked, asked afresh where it has changed.</summary>
     private void Land(RefusalLanding landing)
     {
+        LeaveTheMap(landing);
         if (landing == RefusalLanding.Leaves)
         {
             CloseAllRaid();
@@ -39,6 +40,19 @@ partial class RaidBossController
         else if (landing == RefusalLanding.Reloads && _LRC.Root.ActiveSelf)
         {
             _LRC.OpenRaidBoss();
+        }
+    }
+
+    /// <summary>
+    /// A refusal that leaves the raid says that the player fights in it no more: it is over, its boss fallen, given up or
+    /// its week ended, or he is out of it. Held inside it still, every opening of the raid drew its map as if it ran, and
+    /// each of its fights met the same refusal.
+    /// </summary>
+    internal static void LeaveTheMap(RefusalLanding landing)
+    {
+        if (landing == RefusalLanding.Leaves)
+        {
+            Player.id_raid_boss_that_is_inside = 0;
         }
     }
 

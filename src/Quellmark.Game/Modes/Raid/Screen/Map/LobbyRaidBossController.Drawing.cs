@@ -64,9 +64,11 @@ partial class LobbyRaidBossController
         Hub?.ShowBack(Hub.setfalsemap != true);
         After(OpeningSeconds, () => IsinOpeningRaid = false);
         _content.SetActive(true);
-        if (RaidMap.BossDefeated(List_Rooms))
+        // A raid that has ended, won or lost (given up, or out of its week), is no map to fight on: the raid's screen goes
+        // and says so. A lost one stood as if it ran, read on the guild's line as its creator gave it up on his device.
+        if (RaidMap.BossDefeated(List_Rooms) || Data.grbm.clan_raid_boss.is_finished)
         {
-            PopUpController.instance.Warn("Raid_Gameplay_Warning_Defeated", 0);
+            PopUpController.instance.Warn(RaidMap.BossDefeated(List_Rooms) ? "Raid_Gameplay_Warning_Defeated" : "RaidRefusal_Over", 0);
             Hub?.CloseAllRaid();
             Player.id_raid_boss_that_is_inside = 0;
             return;
