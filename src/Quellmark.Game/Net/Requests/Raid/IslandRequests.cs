@@ -134,6 +134,7 @@ public static class IslandRequests
             min_corruption_cleaned = island.min_corruption_cleaned,
             current_raid_boss_island_corruption_cleaned = island.current_raid_boss_island_corruption_cleaned,
         });
+    }
 
     private static void StoreContribution(BuyClanRaidBossIslandProvisionsModel reply, Request _)
     {
