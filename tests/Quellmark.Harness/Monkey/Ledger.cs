@@ -149,6 +149,7 @@ public sealed class Ledger(GameSession game)
                 // The hours and the days give the modes' energies and tickets back on the server by themselves: the device
                 // counts the hours' points as the server does, minimised or not, but a day's tickets come with signing in
                 // again, as the day's popup says, or with the next reply. Since the game day of the last reply, they are left.
+                game.World.Activate();
                 var (now, told) = (game.Backend.Clock.GetUtcNow().UtcDateTime, _lastRequestAt.UtcDateTime);
                 var sameDay = GameCalendar.DayOf(now) == GameCalendar.DayOf(told) && !IsBehindAMark(now);
                 AssertClientMatchesServer(game, withModes: sameDay);
