@@ -166,8 +166,9 @@ public sealed class Ledger(GameSession game)
                 // The hours and the days give the modes' energies and tickets back on the server by themselves: the device
                 // counts the hours' points as the server does, minimised or not, but a day's tickets come with signing in
                 // again, as the day's popup says, or with the next reply. Since the game day of the last reply, they are left.
+                game.World.Activate();
                 var (now, told) = (game.Backend.Clock.GetUtcNow().UtcDateTime, _lastRequestAt.UtcDateTime);
-                var sameDay = GameCalendar.DayOf(now) == GameCalendar.DayOf(told);
+                var sameDay = GameCalendar.DayOf(now) == GameCalendar.DayOf(told) && !IsBehindAMark(now);
                 AssertClientMatchesServer(game, withModes: sameDay);
                 if (HoldsTheWholeAccount && sameDay && !DataManager.instance.AccountOfAnEndedDay)
                 {
@@ -183,6 +184,14 @@ public sealed class Ledger(GameSession game)
     /// </summary>
     private static bool IsSignInOfThisDay(DateTime now, DateTime signedIn) =>
         GameCalendar.DayOf(now) == GameCalendar.DayOf(signedIn) && GameCalendar.RaidWeekStart(now) == GameCalendar.RaidWeekStart(signedIn);
+
+    /// <summary>
+    /// The game carries the server's clock from a reply as if written at its arrival, behind by its travel, and gives each
+    /// energy's point a moment after the server's mark, never before: between the server's mark and the game's, the
+    /// energies are held at the next quiet moment. The hours' marks are five-minute marks too.
+    /// </summary>
+    private static bool IsBehindAMark(DateTime serverNow) =>
+        EnergyMark(DataManager.instance.ServerNowAcrossPauses) < EnergyMark(serverNow);
 
     /// <param name="withModes">Whether the modes' energies, coins and tickets are held too (<see cref="ModeCounters"/>).</param>
     public static void AssertClientMatchesServer(GameSession game, bool withModes = true)

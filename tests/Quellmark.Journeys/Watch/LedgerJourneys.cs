@@ -82,6 +82,36 @@ public sealed class LedgerJourneys
         game.WaitFor("FREE");
     }
 
+    /// <summary>
+    /// The sign-in's reply held up on the line across an energy mark: the game carries the server's clock from it as written
+    /// at its arrival, behind by its travel, and gives the mark's point once its clock passes the mark, as its rule has it.
+    /// The ledger holds the whole account to the server's from then on, and the two agree.
+    /// </summary>
+    [Journey("ledger-waits-for-a-mark-that-the-games-clock-has-not-reached")]
+    public void A_sign_in_held_across_an_energy_mark_is_held_to_the_server_once_the_games_clock_passes_the_mark()
+    {
+        using var game = GameSession.InLobby();
+        var told = new List<string>();
+        var ledger = new Ledger(game) { HoldsTheWholeAccount = true, Tell = told.Add };
+        game.Account.Edit(account => (account.Get<Vitals>().Energy, account.Get<Vitals>().EnergyCountedAt) = (1, account.Now));
+        var line = default(ReplyLine)!;
+        game.Network = direct => line = new ReplyLine(direct, "login") { IsHolding = true };
+        game.Wait(GameCalendar.SecondsToMark(game.Backend.Clock.GetUtcNow().UtcDateTime, GameCalendar.MinutesPerEnergy) - 10);
+        game.Restart();
+        game.WaitUntil(() => line.Held == 1, what: "the sign-in's reply, held on the line");
+        game.Wait(12);
+        line.IsHolding = false;
+        line.LetGo(newest: true);
+        game.WaitForScene(GameScenes.Lobby);
+        HoldAWhile(game, ledger);
+        Assert.True(told.Count == 0, string.Join("\n", told));
+
+        game.Wait(10);
+        HoldAWhile(game, ledger);
+        Assert.True(told.Count == 0, string.Join("\n", told));
+        Assert.Equal(game.Account.Login().current_energy, DataManager.instance.loginModel.current_energy);
+    }
+
     private static void HoldAWhile(GameSession game, Ledger ledger)
     {
         for (var frame = 0; frame < World.FramesPerSecond * 3; frame++)
