@@ -22,6 +22,7 @@ public class BuyProductSpecialPackModel : UserReply
     public List<EquipmentModel> new_reward_equipment_loot = [];
     public List<EquipmentModel> new_reward_equipment_chest_loot = [];
     public List<ProductSpecialPackModel> product_special_pack_list = [];
+    public InAppPurchaseListModel in_app_purchase_list = new();
 }
 
 /// <summary>The reply to redeeming a gift shop product.</summary>
@@ -83,6 +84,13 @@ public class BuyBattlePassIAPModel : UserReply
 {
     public List<BattlePassModel> battle_pass_list = [];
     public bool is_iap_vip_up;
+    public InAppPurchaseListModel in_app_purchase_list = new();
+}
+
+/// <summary>The reply to redeeming magatamas: the account, with the catalogue as every purchase brings it.</summary>
+public class BuyProductMagatamaModel : UserDataModel
+{
+    public InAppPurchaseListModel in_app_purchase_list = new();
 }
 
 /// <summary>The reply to redeeming an act pack.</summary>

@@ -66,6 +66,12 @@ internal static class PassCounter
         Refusal.Unless(redeemed || !progress.Premium, ServerReasons.BattlePass.PremiumBought);
         var taken = PurchaseLedger.Take(account, product_id, StoreProducts.BattlePass, purchase_token, pass.Price, pass.VipExp);
         progress.Premium |= taken.Granted;
-        return new BuyBattlePassIAPModel { battle_pass_list = [PassRows.Pass(account)], is_iap_vip_up = taken.VipUp };
+        // The catalogue as every purchase brings it: the premium track counts among the high spender's purchases.
+        return new BuyBattlePassIAPModel
+        {
+            battle_pass_list = [PassRows.Pass(account)],
+            is_iap_vip_up = taken.VipUp,
+            in_app_purchase_list = Shop.Catalogue.Of(account),
+        };
     }
 }

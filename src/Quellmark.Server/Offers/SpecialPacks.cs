@@ -36,7 +36,12 @@ internal static class SpecialPacks
                 row.Goods.GrantTo(account);
                 Array.ForEach(row.Pieces, piece => account.Grant(new Reward { Piece = piece }));
             });
-        return new BuyProductSpecialPackModel { new_reward_equipment_loot = account.LootRows(), product_special_pack_list = Rows(account) };
+        return new BuyProductSpecialPackModel
+        {
+            new_reward_equipment_loot = account.LootRows(),
+            product_special_pack_list = Rows(account),
+            in_app_purchase_list = Catalogue.Of(account),
+        };
     }
 
     private static bool IsOffered(Account account, SpecialPackRow row) =>

@@ -31,7 +31,7 @@ internal static class MagatamaPackSales
 
     /// <summary>The league's bonus adds its share, as the offer shows it.</summary>
     [Endpoint("buy_product_magatama")]
-    private static UserDataModel BuyMagatamas(Account account, int id_product_magatama, string product_id, string purchase_token)
+    private static BuyProductMagatamaModel BuyMagatamas(Account account, int id_product_magatama, string product_id, string purchase_token)
     {
         var product = ShopTable.Shared.MagatamaProduct(id_product_magatama);
         var expected = StoreProducts.IdOf(new ProductMagatamaModel { id = product.Id });
@@ -41,7 +41,7 @@ internal static class MagatamaPackSales
             account.Grant(new Reward { Magatamas = (long)Math.Floor(factor * product.TotalQuantity) });
         }
 
-        return account.UserData();
+        return account.Describe(new BuyProductMagatamaModel { in_app_purchase_list = Catalogue.Of(account) });
     }
 
     public static List<ProductGiftShopModel> Packs(Account account)

@@ -144,7 +144,12 @@ internal static partial class AccountMirror
     private static string Demon(int id, int level, int ultimate) => $"demon {id} level {level} ultimate {ultimate}";
 
     private static IEnumerable<string> Described(LoginModel state, bool withSignIn) =>
-        (withSignIn ? Fields.Concat(SignInFields) : Fields).Select(field => $"account {field.Name} {Written(Ordered(field, field.GetValue(state)))}");
+    [
+        .. (withSignIn ? Fields.Concat(SignInFields) : Fields).Select(field => $"account {field.Name} {Written(Ordered(field, field.GetValue(state)))}"),
+
+        // Of the catalogue, whose offers count down by themselves, the purchases that the high spender's chain counts.
+        .. withSignIn ? [$"account purchases counted {state.in_app_purchase_list.iap_whale_count}"] : (string[])[],
+    ];
 
     /// <summary>The locked pieces are held as a set, in the order of their ids.</summary>
     private static object? Ordered(FieldInfo field, object? value) =>

@@ -189,6 +189,30 @@ public sealed class PurchaseRewardJourneys
         Assert.Equal((166, magatamas + 166), (bonus, game.Account.Count(Goods.Magatamas)));
     }
 
+    /// <summary>
+    /// The premium track is a purchase like any other: bought, it counts towards the high spender's chain at once, whose
+    /// page went on showing the purchases of before and its claim locked until the next sign-in.
+    /// </summary>
+    [Journey("shop-whale-counts-the-pass")]
+    public void ThePremiumTrackCountsAmongTheHighSpendersPurchases()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.Tap("BattlePass");
+        game.Tap("BuyPremium");
+        game.Tap("BuyPassPremium");
+        game.Tap("Store_Confirm");
+        game.CloseReward();
+        game.WaitFor("PremiumTick");
+        game.TapAndSettle("Back");
+
+        game.Tap("Magatama > Plus");
+        game.Tap("NewPurchase_Footer_6");
+        game.WaitFor(Loc.Format("UndaifuScreen_Purchases", 1, 1));
+        game.Tap("ClaimWhale");
+        game.CloseReward();
+        Assert.True(game.Account.Get<DemonRoster>().Owned.ContainsKey(275));
+    }
+
     /// <summary>A reward of the chain not yet reached answers its claim with what it waits for.</summary>
     [Journey("shop-whale-locked")]
     public void TheHighSpendersLockedClaimSaysHowManyPurchasesItWaitsFor()

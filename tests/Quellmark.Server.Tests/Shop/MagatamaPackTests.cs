@@ -51,6 +51,25 @@ public sealed class MagatamaPackTests : IDisposable
         Assert.Equal((magatamas - before, magatamas - before), (first.paid_magatamas, again.paid_magatamas));
     }
 
+    /// <summary>
+    /// Every purchase brings the catalogue back, counting itself among the high spender's purchases, whose page showed the
+    /// count of before until the next sign-in after magatamas, the premium track or a special pack.
+    /// </summary>
+    [Theory]
+    [InlineData(BuyMagatamas, "magatamas_1")]
+    [InlineData("buy_battle_pass_iap.php", StoreProducts.BattlePass)]
+    [InlineData("buy_product_special_pack.php", "special_pack_1")]
+    public void A_purchase_brings_the_catalogue_that_counts_it(string endpoint, string product)
+    {
+        var reply = _player.Post<CatalogueCarried>(endpoint, new { id_product_magatama = 1, id_product_special_pack = 1, product_id = product, purchase_token = Receipt });
+        Assert.Equal(1u, reply.in_app_purchase_list.iap_whale_count);
+    }
+
+    private sealed class CatalogueCarried
+    {
+        public InAppPurchaseListModel in_app_purchase_list = new();
+    }
+
     /// <summary>A purchase pays the account that made it: its receipt sent from another account, even one since deleted, pays nothing.</summary>
     [Fact]
     public void A_receipt_that_one_account_redeemed_is_refused_to_every_other()

@@ -72,6 +72,7 @@ public static class OfferRequests
                     State.gbpm?.battle_pass_list.FirstOrDefault()?.have_premium = true;
                 }
 
+                TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
                 Db.FillDataPlayer();
             },
         };

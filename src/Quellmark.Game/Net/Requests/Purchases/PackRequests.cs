@@ -5,13 +5,17 @@ namespace Quellmark.Game.Net;
 /// <summary>Redeeming bought packs, subscriptions and gift sets.</summary>
 public static class PackRequests
 {
-    public static readonly RedemptionKind<UserDataModel> BuyMagatama = new(ErrorType.BuyMagatama, "buy_product_magatama.php")
+    public static readonly RedemptionKind<BuyProductMagatamaModel> BuyMagatama = new(ErrorType.BuyMagatama, "buy_product_magatama.php")
     {
         CounterPrefix = "BuyMagatamaTries",
         PopupCode = "47",
         Success = new("BuyMagatama"),
         Failure = new("ErrorBuyMagatama"),
-        Apply = (_, _) => RefreshLobby(),
+        Apply = (reply, _) =>
+        {
+            TakeRecord(ref Profile.in_app_purchase_list, reply.in_app_purchase_list);
+            RefreshLobby();
+        },
     };
 
     public static readonly RedemptionKind<BuyProductSubscriptionModel> BuySubscription =
@@ -137,6 +141,10 @@ public static class PackRequests
 
     private static void TakeSpecialPack(BuyProductSpecialPackModel reply, Request _)
     {
+        // Of the catalogue, only the purchases that the high spender's chain counts, which only grow: the pack's reward is
+        // found among the packs listed before the purchase, which a unique pack bought leaves.
+        var catalogue = Profile.in_app_purchase_list;
+        catalogue.iap_whale_count = Math.Max(catalogue.iap_whale_count, reply.in_app_purchase_list.iap_whale_count);
         RefreshLobby();
         TakeChestEquipment(reply.new_reward_equipment_loot);
         if (reply.product_special_pack_list.Find(row =>
