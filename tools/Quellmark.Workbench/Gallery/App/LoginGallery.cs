@@ -36,6 +36,9 @@ public static class LoginGallery
         }
 
         Show("warning", () => queue.ActivatePopUp(PopUpType.Warning, Loc.Text("WarningBuy_Text_4"), 5), queue.CloseAll);
+
+        // The longest warning of the sign-in: a new samurai's name that other players could not read.
+        Show("warning-unreadable-name", () => queue.ActivatePopUp(PopUpType.Warning, Loc.Text("SettingsRefusal_Unreadable"), 5), queue.CloseAll);
         Show("information", () => queue.ActivatePopUp(PopUpType.InfoPopUp, Loc.Text("PopUP_Maintenance"), 0), queue.CloseAll);
         Show("not-enough", () => queue.ActivateWarningBuy(PopUpType.WarnBuy, 1, 2), queue.CloseAll);
         Show("elements", canvas.OpenElementReferent, canvas.CloseElementReferent);
