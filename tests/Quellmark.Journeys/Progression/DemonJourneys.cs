@@ -627,6 +627,41 @@ public sealed class DemonJourneys
         Assert.Equal(2, DataManager.instance.loginModel.oni_equipped.oni_level);
     }
 
+    /// <summary>
+    /// A pour into the banner's own demon, owned but not worn, whose answer comes while that demon's ultimate is shown: the
+    /// answer grows the demon's record, the very one the showing lent, and the lobby came back wearing the banner's demon,
+    /// which the server never lent, in the armoury and every fight until the next sign-in.
+    /// </summary>
+    [Journey("demons-improve-the-shown-demon-during-its-preview")]
+    public void A_pour_into_the_shown_demon_answered_during_its_preview_leaves_the_worn_demon_worn()
+    {
+        var answer = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account =>
+        {
+            account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
+            account.Grant(new Reward { Demon = Mizuchi });
+            account.Grant(new Reward { Demon = Suzaku, BlackEssence = 100 });
+            account.Get<DemonRoster>().Equipped = Mizuchi;
+        });
+        game.Network = server => new LateReply(server, "improve_oni.php", answer.Task);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Suzaku");
+        game.Hold("Improve", 0.5f);
+        game.WaitUntil(() => game.Backend.Requests.Any(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)));
+        game.Tap("Back");
+        game.Tap("Oni_Tab_Altar");
+        game.Tap("Oni_Preview");
+        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
+        game.Wait(1);
+        SlowLine.Release(answer);
+        game.WaitForScene(GameScenes.Lobby).WaitFor("Oni_Summon_Button_10");
+
+        Assert.Equal(2, game.Account.Get<DemonRoster>().Demon(Suzaku).Level);
+        game.Tap("Footer > Armory");
+        game.WaitFor("DemonSlot > Mizuchi");
+        Assert.Equal(Mizuchi, DataManager.instance.loginModel.oni_equipped.id);
+    }
+
     [Journey("demons-routing")]
     public void ALinkToTheListAndAStalePositionLastOneVisit()
     {

@@ -11,6 +11,9 @@ public sealed partial class ShowUltimateController : Component
     /// <summary>The demon lent to the samurai for the showing, until he is given back.</summary>
     private OniModel? _lent;
 
+    /// <summary>The sign-in's record that the demon was lent on: a sign-in meanwhile brings a record of its own.</summary>
+    private LoginModel? _lentOn;
+
     public static ShowUltimateController instance => World.Instance<ShowUltimateController>();
 
     private static DataManager Data => DataManager.instance;
@@ -27,7 +30,7 @@ public sealed partial class ShowUltimateController : Component
         // The banner's demon whenever one is held, as the altar never sets the other: an earlier demon or none once showed.
         var shown = Data.CopyOniModel(DemonLists.All.FindLast(oni => oni.id == Data.ShowOniUltiID) ?? Data.OniToShow);
         (shown.oni_level, shown.ulti_level) = (Math.Max(shown.oni_level, 1), Math.Max(shown.ulti_level, 1));
-        (OniEquippedBefore, Data.loginModel.oni_equipped, _lent) = (Data.loginModel.oni_equipped, shown, shown);
+        (OniEquippedBefore, Data.loginModel.oni_equipped, _lent, _lentOn) = (Data.loginModel.oni_equipped, shown, shown, Data.loginModel);
     }
 
     /// <summary>
@@ -68,14 +71,18 @@ public sealed partial class ShowUltimateController : Component
         Canvas.LoadLobbyScene();
     }
 
-    /// <summary>Only while the samurai still wears the lent demon: a sign-in meanwhile brought the account's own.</summary>
+    /// <summary>
+    /// Only while the samurai still wears the lent demon, on the record it was lent on: a sign-in meanwhile brought the
+    /// account's own. The lent demon is known by its id, not its record: a reply that grows the shown demon, or reads the
+    /// demons' list, puts the list's row of it in the record's place, and the lobby came back wearing the shown demon.
+    /// </summary>
     private void GiveBack()
     {
-        if (_lent is not null && ReferenceEquals(Data.loginModel.oni_equipped, _lent))
+        if (_lent is not null && ReferenceEquals(Data.loginModel, _lentOn) && Data.loginModel.oni_equipped.id == _lent.id)
         {
             Data.loginModel.oni_equipped = DemonLists.AsListed(OniEquippedBefore);
         }
 
-        _lent = null;
+        (_lent, _lentOn) = (null, null);
     }
 }
