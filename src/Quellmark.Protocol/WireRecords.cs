@@ -78,6 +78,7 @@ namespace Quellmark.Protocol;
 [JsonSerializable(typeof(BuyProductGoroStoreGemForgeModel))]
 [JsonSerializable(typeof(BuyProductGoroStoreTenkaSankenModel))]
 [JsonSerializable(typeof(BuyProductIapTemporalModel))]
+[JsonSerializable(typeof(BuyProductMagatamaModel))]
 [JsonSerializable(typeof(BuyProductOldmanStoreModel))]
 [JsonSerializable(typeof(BuyProductOldwomanStoreModel))]
 [JsonSerializable(typeof(BuyProductOniIapModel))]
