@@ -558,25 +558,13 @@ public sealed class DemonJourneys
     [Journey("demons-improve-answered-during-a-preview")]
     public void A_pour_answered_while_an_ultimate_is_shown_leaves_the_worn_demon_grown()
     {
-        var answer = new TaskCompletionSource();
         using var game = GameSession.SignedIn(Prepared.EndOfActOne, account =>
         {
             account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
             account.Grant(new Reward { Demon = Mizuchi, BlackEssence = 100 });
             account.Get<DemonRoster>().Equipped = Mizuchi;
         });
-        game.Network = server => new LateReply(server, "improve_oni.php", answer.Task);
-        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
-        game.Tap("Mizuchi");
-        game.Hold("Improve", 0.5f);
-        game.WaitUntil(() => game.Backend.Requests.Any(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)));
-        game.Tap("Back");
-        game.Tap("Oni_Tab_Altar");
-        game.Tap("Oni_Preview");
-        game.WaitUntil(() => game.Scene == GameScenes.Dungeon);
-        game.Wait(1);
-        SlowLine.Release(answer);
-        game.WaitForScene(GameScenes.Lobby).WaitFor("Oni_Summon_Button_10");
+        PourDuringAPreview(game, "Mizuchi");
 
         var held = game.Account.Get<DemonRoster>().Demon(Mizuchi);
         Assert.Equal(2, held.Level);
@@ -635,7 +623,6 @@ public sealed class DemonJourneys
     [Journey("demons-improve-the-shown-demon-during-its-preview")]
     public void A_pour_into_the_shown_demon_answered_during_its_preview_leaves_the_worn_demon_worn()
     {
-        var answer = new TaskCompletionSource();
         using var game = GameSession.SignedIn(Prepared.EndOfActOne, account =>
         {
             account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
@@ -643,9 +630,24 @@ public sealed class DemonJourneys
             account.Grant(new Reward { Demon = Suzaku, BlackEssence = 100 });
             account.Get<DemonRoster>().Equipped = Mizuchi;
         });
+        PourDuringAPreview(game, "Suzaku");
+
+        Assert.Equal(2, game.Account.Get<DemonRoster>().Demon(Suzaku).Level);
+        game.Tap("Footer > Armory");
+        game.WaitFor("DemonSlot > Mizuchi");
+        Assert.Equal(Mizuchi, DataManager.instance.loginModel.oni_equipped.id);
+    }
+
+    /// <summary>
+    /// A pour into the demon, its answer held until the altar's banner has its ultimate shown, and let through during the
+    /// showing: the game back in the lobby once the showing ends.
+    /// </summary>
+    private static void PourDuringAPreview(GameSession game, string demon)
+    {
+        var answer = new TaskCompletionSource();
         game.Network = server => new LateReply(server, "improve_oni.php", answer.Task);
         game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
-        game.Tap("Suzaku");
+        game.Tap(demon);
         game.Hold("Improve", 0.5f);
         game.WaitUntil(() => game.Backend.Requests.Any(request => request.Endpoint.EndsWith("improve_oni.php", StringComparison.Ordinal)));
         game.Tap("Back");
@@ -655,11 +657,6 @@ public sealed class DemonJourneys
         game.Wait(1);
         SlowLine.Release(answer);
         game.WaitForScene(GameScenes.Lobby).WaitFor("Oni_Summon_Button_10");
-
-        Assert.Equal(2, game.Account.Get<DemonRoster>().Demon(Suzaku).Level);
-        game.Tap("Footer > Armory");
-        game.WaitFor("DemonSlot > Mizuchi");
-        Assert.Equal(Mizuchi, DataManager.instance.loginModel.oni_equipped.id);
     }
 
     [Journey("demons-routing")]

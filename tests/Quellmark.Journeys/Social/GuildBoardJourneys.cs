@@ -29,12 +29,7 @@ public sealed class GuildBoardJourneys
 
         // The mine's supplies pay for a cave, whose fallen boss cleanses its corruption: the way cleared by the others, the
         // mate fells it himself.
-        RaidJourneys.ClearTheWay(others, RaidJourneys.StartRaid(mate.Account, others, RaidJourneys.SmallCave));
-        mate.World.Activate();
-        mate.RestartInLobby();
-        RaidJourneys.OpenRaid(mate);
-        mate.WaitFor("RaidRoom1");
-        RaidJourneys.FightRoom(mate, RaidJourneys.SmallMineBoss, lastOnMap: true);
+        RaidJourneys.FellTheBossByHand(mate, others, RaidJourneys.StartRaid(mate.Account, others, RaidJourneys.SmallCave));
         var cleansed = Standing(member).corruption;
         Assert.True(cleansed > 0, "the won raid cleansed nothing");
 
@@ -67,12 +62,7 @@ public sealed class GuildBoardJourneys
         game.Tap("Back");
 
         var raid = RaidJourneys.FieldSmallRaid(rival.Account, rival.Backend.Prepare, out var others);
-        RaidJourneys.ClearTheWay(others, raid);
-        rival.World.Activate();
-        rival.RestartInLobby();
-        RaidJourneys.OpenRaid(rival);
-        rival.WaitFor("RaidRoom1");
-        RaidJourneys.FightRoom(rival, RaidJourneys.SmallMineBoss, lastOnMap: true);
+        RaidJourneys.FellTheBossByHand(rival, others, raid);
         var points = rival.Account.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php").raid_boss_ranking_points;
         Assert.True(points > 0, "the won raid scored nothing");
 

@@ -807,7 +807,7 @@ public sealed class RaidJourneys
     internal static int StartRaid(TestClient leader, List<TestClient> members, int cluster)
     {
         var raid = leader.Post<StartClanRaidBossToPendingModel>("start_clan_raid_boss_to_pending.php", new { id_raid_boss_cluster = cluster })
-            .raid_boss_list.Last().id;
+            .raid_boss_list.Last(row => row.id_raid_boss_cluster == cluster).id;
         members.ForEach(member => member.Post<ApplyClanRaidBossToPendingModel>("apply_clan_raid_boss_to_pending.php", new { id_raid_boss = raid, is_apply = 1 }));
         leader.Post<StartRaidBossModel>("start_raid_boss.php", new StartRaidBossPostModel
         {
@@ -822,6 +822,17 @@ public sealed class RaidJourneys
     {
         ClearTheWay(members, raid);
         Clear(members[3], raid, SmallMineBoss);
+    }
+
+    /// <summary>The members clear a way to the boss, and the player fells him by hand in his own game.</summary>
+    internal static void FellTheBossByHand(GameSession player, List<TestClient> members, int raid)
+    {
+        ClearTheWay(members, raid);
+        player.World.Activate();
+        player.RestartInLobby();
+        OpenRaid(player);
+        player.WaitFor("RaidRoom1");
+        FightRoom(player, SmallMineBoss, lastOnMap: true);
     }
 
     /// <summary>The members clear a way to the boss, who still stands.</summary>

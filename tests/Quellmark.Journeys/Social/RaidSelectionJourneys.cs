@@ -26,12 +26,7 @@ public sealed class RaidSelectionJourneys
         Assert.True(member.Sees("RaidCorruption > 0"));
 
         // The mine's supplies pay for the cave; the way cleared by the others, the mate fells its boss himself.
-        RaidJourneys.ClearTheWay(others, RaidJourneys.StartRaid(mate.Account, others, RaidJourneys.SmallCave));
-        mate.World.Activate();
-        mate.RestartInLobby();
-        RaidJourneys.OpenRaid(mate);
-        mate.WaitFor("RaidRoom1");
-        RaidJourneys.FightRoom(mate, RaidJourneys.SmallMineBoss, lastOnMap: true);
+        RaidJourneys.FellTheBossByHand(mate, others, RaidJourneys.StartRaid(mate.Account, others, RaidJourneys.SmallCave));
         var held = member.Account.Post<GetRaidBossIslandModel>("get_raid_boss_island_list.php");
         var (season, island) = (held.clan_raid_boss_island_season, held.raid_boss_island_list.Single(island => island.session.id > 0));
         Assert.True(season.corruption > 0, "the won cave cleansed nothing");
