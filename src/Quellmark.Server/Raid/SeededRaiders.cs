@@ -21,13 +21,17 @@ internal static class SeededRaiders
     public static void CatchUp(RaidSeat seat) => CatchUp(seat.Account, seat.Raids);
 
     /// <summary>
-    /// Plays the seeded guilds' raids up to now, so that the rankings and the story count what they have done; each is
-    /// held in turn, in the order of their ids, as holds of one kind go only forwards.
+    /// Plays the seeded guilds' raids up to now, so that the rankings and the story count what they have done. The guilds
+    /// are held first, then read again, as a player who leads one of them disbands it under that hold when he goes: a look
+    /// meanwhile waited for his going only at its write of the raids, and wrote them into the guild that went. Their raids
+    /// are then held in turn, in the order of their ids, as holds of one kind go only forwards.
     /// </summary>
     public static void PlayGuilds(Account account)
     {
         SeededWorld.CatchUp(account.Visit);
-        foreach (var guild in account.Visit.Store.SeededGuilds().OrderBy(guild => guild.Id))
+        var store = account.Visit.Store;
+        account.Hold([.. store.SeededGuilds().Select(guild => Guilds.Held(guild.Id))]);
+        foreach (var guild in store.SeededGuilds().OrderBy(guild => guild.Id))
         {
             // Each stands on the running week's board, whether or not its members raid in it.
             Boards.RaidWeeks.Close(account, guild.Id);

@@ -161,6 +161,42 @@ public sealed class SharedDeletionTests : IDisposable
         Assert.Equal(RaidCodes.Register.NoGuild, Wire.Read<ApplyClanRaidBossToPendingModel>(registered.Text).error_code);
     }
 
+    /// <summary>
+    /// A guild of the server's own whose lead a player holds, disbanded as he deletes his account while another player
+    /// looks at the raid week's ranking, which plays the seeded guilds' raids up to now: the look waits for the going and
+    /// plays no raid of the guild that went, where it wrote them back into it and failed.
+    /// </summary>
+    [PostgresFact]
+    public void A_seeded_guild_disbanded_by_its_player_leader_as_the_ranking_plays_its_raids_is_left_alone()
+    {
+        var leader = _backend.Prepare().Reaching(FeatureGate.Guilds, FeatureGate.Raid);
+        var guild = leader.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "Lantern Watch" }).clan_list.Single().clan_id;
+        Assert.Equal(1, leader.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
+        using (var connection = new NpgsqlConnection(_backend.Postgres))
+        {
+            // The server's leader hands the lead over to him, as none of its own members would.
+            connection.Open();
+            using var handOver = new NpgsqlCommand(
+                "UPDATE guild_members SET role = CASE WHEN account = $1 THEN $2 ELSE $3 END WHERE guild = $4 AND (account = $1 OR role = $2)", connection);
+            foreach (var value in new object[] { leader.Id, (int)GuildRole.Leader, (int)GuildRole.Officer, (long)guild })
+            {
+                handOver.Parameters.Add(new NpgsqlParameter { Value = value });
+            }
+
+            Assert.Equal(2, handOver.ExecuteNonQuery());
+        }
+
+        var looker = _backend.Prepare();
+        looker.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php");
+
+        // A round of the seeded raiders falls due, and no turn of the seeded world, which holds every seeded guild.
+        _backend.Clock.Advance(TimeSpan.FromHours(1));
+        var (deleted, looked) = WhileDeleting(leader, () => looker.Send("get_raid_boss_ranking.php"));
+
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.OK), (deleted.Status, looked.Status));
+        Assert.DoesNotContain(Wire.Read<GetRaidBossRankingModel>(looked.Text).top_ten_clan_list, row => row.id == guild);
+    }
+
     private static readonly BossRow BossKind = DemonBossTable.Shared.Bosses.First(row => !row.Great);
 
     private static object BossIds(long fight) => new { id_demon_boss = BossKind.Id, id_user_demon_boss = fight };
