@@ -168,6 +168,35 @@ public sealed class SmithyJourneys
         Assert.True(game.Helmets[0].Level > 1);
     }
 
+    /// <summary>
+    /// A spare helmet with a gem set in it is fed to the worn one: the gem stays with the player, loose, and the worn
+    /// helmet's gem tab offers it at once, where it went missing until the tab's reading of the pieces had come (long
+    /// play, the whole account held to the server's).
+    /// </summary>
+    [Journey("smithy-sacrifice-frees-its-gem")]
+    public void A_sacrificed_pieces_gem_is_offered_loose()
+    {
+        var line = new TaskCompletionSource();
+        using var game = SmithySteps.WithHelmet(tier: 5, twins: 1, (account, worn) =>
+        {
+            account.Grant(new Reward { Gem = 3 });
+            account.Get<Inventory>().Pieces.First(piece => piece.Slot == PieceSlot.Helmet && piece != worn).Gem = account.Get<Inventory>().Gems[^1].Id;
+        }, network: direct => new HeldReply(direct, "get_reforge", line.Task));
+        var (spare, gem) = (game.Helmets[1].Id, game.Helmets[1].Gem);
+        game.OpenSmithy();
+        game.TapAndSettle("Upgrade_WithItems");
+        game.Tap($"Sacrifice{spare}");
+        game.TapAndSettle("Upgrade_Sacrifice");
+        Assert.Single(game.Helmets);
+
+        game.Tap("Upgrade_Gems");
+        game.Wait(1);
+        Assert.True(game.Sees($"Gem{gem}"), "The gem tab left out the gem of the helmet fed to it.");
+        SlowLine.Release(line);
+        game.Wait(1);
+        Assert.True(game.Sees($"Gem{gem}"));
+    }
+
     [Journey("smithy-fuse")]
     public void ThreePiecesBecomeOneOfANewRarityAndAForgeGemTakesItFurther()
     {

@@ -71,6 +71,12 @@ public partial class Database
             App.InventoryGems.AddRange(Login.inventory_gem.Select(row => Gem.From(row, equipped: false)));
         }
 
+        MarkSetGems();
+    }
+
+    /// <summary>Marks set each gem that a piece holds, and loose each other: the gem of a piece used up stays with the player.</summary>
+    public void MarkSetGems()
+    {
         foreach (var gem in App.InventoryGems)
         {
             gem.Equipped = App._Inventory.Exists(piece => piece.GemEquipped.ID == gem.ID);

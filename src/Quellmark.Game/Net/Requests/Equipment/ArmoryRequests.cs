@@ -120,7 +120,7 @@ public static class ArmoryRequests
         Failure = new("BreakdownErrorWS"),
         Tries = 3,
         LocksFooter = true,
-        Apply = (reply, _) => RemoveBroken(reply.deleted_equipment_id_list),
+        Apply = (reply, _) => RemoveUsedUp(reply.deleted_equipment_id_list),
     };
 
     public static readonly RequestKind<SellUsableItemModel> SellUsableItem = new(ErrorType.SellUsableItem, "sell_usable_item.php")
@@ -146,7 +146,17 @@ public static class ArmoryRequests
         }
     }
 
-    internal static void RemoveBroken(List<double> ids) => Items._Inventory.RemoveAll(piece => ids.Contains(piece.ID));
+    /// <summary>
+    /// Takes the pieces that were sold, broken or fed to another out of the inventory. A gem set in one stays with the
+    /// player, loose, and the gem tab offers it at once, not only once its reading of the pieces has come.
+    /// </summary>
+    internal static void RemoveUsedUp(Predicate<Element> isUsedUp)
+    {
+        Items._Inventory.RemoveAll(isUsedUp);
+        Db.MarkSetGems();
+    }
+
+    internal static void RemoveUsedUp(List<double> ids) => RemoveUsedUp(piece => ids.Contains(piece.ID));
 
     private static double TakeOff(Request request) => WornGear.TakeOff(request.Int("id_equipment_type"));
 }

@@ -16,7 +16,7 @@ public static class ForgeRequests
         Apply = (reply, _) =>
         {
             Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
-            ArmoryRequests.RemoveBroken(reply.deleted_equipment_id_list);
+            ArmoryRequests.RemoveUsedUp(reply.deleted_equipment_id_list);
         },
     };
 

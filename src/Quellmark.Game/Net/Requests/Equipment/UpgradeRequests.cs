@@ -106,7 +106,7 @@ public static class UpgradeRequests
             {
                 Take(ref Profile.inventory_essence_consumable, reply.inventory_essence_consumable);
                 RefreshPiece(reply.equipment);
-                Items._Inventory.RemoveAll(piece => reply.deleted_equipment_id_list.Contains(piece.ID));
+                ArmoryRequests.RemoveUsedUp(reply.deleted_equipment_id_list);
                 Profile.equipment_max_level_list = reply.equipment_max_level_list;
             },
         };
@@ -124,7 +124,7 @@ public static class UpgradeRequests
         {
             Take(ref Profile.inventory_gem_forge, reply.inventory_gem_forge);
             RefreshPiece(reply.equipment);
-            Items._Inventory.RemoveAll(piece => reply.equipment_to_sacrifice_list.Exists(spent => spent.id == piece.ID));
+            ArmoryRequests.RemoveUsedUp(piece => reply.equipment_to_sacrifice_list.Exists(spent => spent.id == piece.ID));
         },
     };
 
