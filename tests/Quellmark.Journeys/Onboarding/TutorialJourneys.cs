@@ -7,7 +7,7 @@ namespace Quellmark.Journeys;
 /// <summary>The tutorials off their usual course.</summary>
 public sealed class TutorialJourneys
 {
-    private const int EquipKatana = 4, ClaimMission = 5, OpenChests = 12, ManyLater = 20;
+    private const int EquipKatana = 4, ClaimMission = 5, ImproveKatana = 7, OpenChests = 12, ManyLater = 20;
 
     private static OnboardingController Onboarding => OnboardingController.instance;
 
@@ -178,5 +178,38 @@ public sealed class TutorialJourneys
         // After a moment the pointer lets the lobby be used, and in the end the tutorial gives up.
         game.Tap("Play");
         game.WaitUntil(() => Onboarding.OBState == OnBoardingState.None);
+    }
+
+    /// <summary>
+    /// A great demon among the demon lesson's ten is worth a rating, and the prompt waits for the lessons to end: it opened as
+    /// the lobby came back from the summon, under the sensei's next words and the pointer that led on past it. It is asked in
+    /// the first lobby that the player comes back to after them.
+    /// </summary>
+    [Journey("rate-us-after-the-lessons")]
+    public void The_rating_prompt_of_the_lesson_summon_waits_for_the_lessons_to_end()
+    {
+        using var game = GameSession.NewDevice().Start();
+        SenseiJourneys.TakeLesson(game);
+        SenseiJourneys.Register(game, "Kagemaru");
+        var player = new Newcomer(game);
+        var (armed, asked, underLesson) = (false, false, default(string));
+        player.PlayUpTo(ImproveKatana, beforeMove: () =>
+        {
+            if (!armed && Onboarding.PHC.Step is Point { CaptionKey: "Pointer_Summon" })
+            {
+                // As a five-star demon revealed by the lesson's summon arms it.
+                (armed, DataManager.instance.RateUsBool) = (true, true);
+            }
+
+            if (game.Sees("RateUs_Title"))
+            {
+                asked = true;
+                underLesson ??= Onboarding.OBState != OnBoardingState.None ? player.Moment : null;
+            }
+        });
+
+        Assert.True(armed, "the demon lesson never came to its summon");
+        Assert.True(underLesson is null, $"the rating prompt stood under a lesson, at {underLesson}");
+        Assert.True(asked, "the moment worth a rating was lost with the lessons");
     }
 }

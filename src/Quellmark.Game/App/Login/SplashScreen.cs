@@ -124,7 +124,9 @@ public sealed partial class SplashScreen : Component
             ConvertStateBackEndToFrontEnd();
         }
 
-        if (Data.RateUsBool && Data.GetRateUs())
+        // The moment worth a rating waits out a forced lesson, as the login's prompts do: met at the demon lesson's summon, the
+        // prompt stood under the sensei's next words. It stays armed for a lobby after the lessons.
+        if (Data.RateUsBool && Data.GetRateUs() && !Data.IsForcedActualTutorial() && !Data.IsSemiForcedActualTutorial())
         {
             Permanent.RateUsGO.SetActive(true);
         }
