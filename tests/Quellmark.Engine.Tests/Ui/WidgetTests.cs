@@ -312,6 +312,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     /// <summary>
+    /// A name that a player typed before the game took only the letters it draws shows without those it lacks, each with the
+    /// marks over it, its spaces closed up; one with no letter left shows a sign to tap. Each such letter drew as an empty
+    /// box. A drawn name keeps its own marks.
+    /// </summary>
+    [Theory]
+    [InlineData("Tomoe \u5df4", "Tomoe")]
+    [InlineData("\u5df4 Tomoe \u5fa1\u524d of Uji", "Tomoe of Uji")]
+    [InlineData("Kenji\ud83d\udc09\ufe0f", "Kenji")]
+    [InlineData("\u0639\u0644\u064a", Fonts.Unreadable)]
+    [InlineData("Nguye\u0302\u0303n \u00c1nh", "Nguye\u0302\u0303n \u00c1nh")]
+    public void ATypedNameLeavesOutTheLettersThatTheTypefaceLacks(string typed, string shown)
+    {
+        var style = new TextStyle(Typeface.Body, 30, Rgba.White);
+        Assert.Equal(shown, new Label(style) { Literal = true, Text = typed }.PlainText);
+        Assert.Equal($"{shown}: hi", new Label(style).Spans((typed, Rgba.White), (": hi", null)).PlainText);
+    }
+
+    /// <summary>
     /// Wheels a window's list of <paramref name="cells"/> from end to end, drawing every frame: the bitmaps that the first
     /// picture ordered for itself, and those that all pictures did.
     /// </summary>

@@ -16,6 +16,25 @@ public sealed class DamageNumberTests : PlayerDataTest
         Assert.Contains(shown, Texts(number.Root));
     }
 
+    /// <summary>
+    /// A heal and a poison tick carry a mark of their kind beside the amount, as a thorn's blow does; a blow carries none.
+    /// Told by their colour alone, a heal read as a blow to a player who does not see green, and poison as a resisted blow.
+    /// </summary>
+    [Theory]
+    [InlineData(DamageTypeCanvas.Health, SourceDamage.Normal, "hud/heal")]
+    [InlineData(DamageTypeCanvas.Poison, SourceDamage.Poison, "hud/poison")]
+    [InlineData(DamageTypeCanvas.Normal, SourceDamage.Normal, null)]
+    [InlineData(DamageTypeCanvas.Self, SourceDamage.Normal, null)]
+    public void A_heal_and_a_poison_tick_bear_the_mark_of_their_kind(DamageTypeCanvas kind, SourceDamage source, string? mark)
+    {
+        var number = new ElementPaintDamageCanvas(new(1284, kind, [], source), queued: 0);
+        var shown = Marks(number.Root).Where(picture => picture.ActiveSelf && picture.Source.Length > 0 && picture.Source != "hud/thorn");
+        Assert.Equal(mark is null ? [] : [mark], shown.Select(picture => picture.Source));
+    }
+
+    private static IEnumerable<Picture> Marks(Widget widget) =>
+        widget.Children.OfType<Widget>().SelectMany(Marks).Concat(widget is Picture picture ? [picture] : []);
+
     private static IEnumerable<string> Texts(Widget widget) =>
         widget.Children.OfType<Widget>().SelectMany(Texts).Prepend((widget as Label)?.PlainText ?? "");
 }

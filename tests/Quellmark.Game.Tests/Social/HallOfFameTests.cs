@@ -17,11 +17,17 @@ public sealed class HallOfFameTests : PlayerDataTest
         Assert.Equal((0, ""), (HallSeasons.GetLastSeason([]), HallSeasons.GetLastSeasonModel([]).username));
     }
 
+    /// <summary>The days before the hour, each as the language writes a day: French read the server's "2024-01-01".</summary>
     [Theory]
-    [InlineData("2024-01-01_06:00:00", "2024-02-01_06:00:00", "Season  2024-01-01/2024-02-01")]
-    [InlineData("2024-01-01 06:00:00", "2024-02-01", "Season  2024-01-01 06:00:00/2024-02-01")]
-    public void A_seasons_days_are_the_parts_before_the_hour(string start, string end, string shown) =>
+    [InlineData(GameLanguage.English, "2024-01-01_06:00:00", "2024-02-01_06:00:00", "Season  2024-01-01 \u2013 2024-02-01")]
+    [InlineData(GameLanguage.French, "2024-01-01_06:00:00", "2024-02-01_06:00:00", "Season  01/01/2024 \u2013 01/02/2024")]
+    [InlineData(GameLanguage.Russian, "2024-01-31_06:00:00", "2024-02-29", "Season  31.01.2024 \u2013 29.02.2024")]
+    [InlineData(GameLanguage.English, "2024-01-01 06:00:00", "2024-02-01", "Season  2024-01-01 06:00:00 \u2013 2024-02-01")]
+    public void A_seasons_days_are_the_parts_before_the_hour(GameLanguage language, string start, string end, string shown)
+    {
+        Languages.Use(language);
         Assert.Equal(shown, HallSeasons.Duration("Season", new DojoHallOfFameModel { dojo_season_start_timestamp = start, dojo_season_end_timestamp = end }));
+    }
 
     [Theory]
     [InlineData(59u, "59s")]

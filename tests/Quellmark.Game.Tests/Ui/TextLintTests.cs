@@ -42,6 +42,8 @@ public sealed class TextLintTests : IDisposable
         { "count", "writes 1500 without the thousands mark" },
         // The VIP bar's points of the next level, "6000/6600", over "600 more to reach VIP 11".
         { "ratio", "writes 6000 without the thousands mark" },
+        // A day as the language writes one stands beside a bare figure: only the figure lacks its mark.
+        { "day", "writes 1480 without the thousands mark" },
         // The reforge's possibilities, pushed down by a longer hint, running on under the price buttons drawn after them.
         { "under", "lies under the button" },
         // A toast's caption of three lines, pushed by its heading past the foot of the panel that its column lays it in.
@@ -111,6 +113,7 @@ public sealed class TextLintTests : IDisposable
         "count" => new Row(8, new Picture("kit/chest").Size(64), new Label(Styles.Figure).Saying(mended ? "x1,500" : "x1500")),
         "ratio" => new Widget(new Bar(BarLook.Gold, 40).Fill(), new Label(Styles.Figure.Sized(30)).Saying(mended ? "6,000/6,600" : "6000/6600"))
             .Size(600, 40),
+        "day" => new Label(Styles.Figure).Saying($"Season ends  29/03/2027, {(mended ? "1,480" : "1480")} points"),
         "under" => new Widget(
             new Column(6, new Label(Styles.SmallFigure).Saying("Extra life  135 – 153"), new Label(Styles.SmallFigure).Saying("Potential  107 – 110"))
                 .Padded(20, 10).Skinned(Skins.Indigo).At(Anchor.Top),

@@ -141,12 +141,13 @@ public static class TextLint
     /// A figure of four digits or more written without the language's thousands mark, anywhere on a screen: the game writes a
     /// figure one way, so the player reads a bare one as another kind of figure, as the fight's result wrote "+ 1430 EXP"
     /// above coins of "+2,089", a reward tile "1650", the top bar "20690" magatamas and the VIP bar "6000/6600", each side
-    /// of a count's slash a figure. Times, dates and spans keep their own marks, a figure run into letters is a name or a
-    /// code (but a count's "x"), and what a player typed is drawn as he typed it.
+    /// of a count's slash a figure. Times, dates (a year after its day and month too, "29/03/2027") and spans keep their
+    /// own marks, a figure run into letters is a name or a code (but a count's "x"), and what a player typed is drawn as he
+    /// typed it.
     /// </summary>
     private static IEnumerable<string> BareFigures(List<Label> texts)
     {
-        var bare = new Regex(@"(?<![\d:.\-]|[\p{L}-[x]]|\p{L}x)\d{4,}(?![\p{L}\d:.\-])");
+        var bare = new Regex(@"(?<![\d:.\-]|[\p{L}-[x]]|\p{L}x|\d{2}/\d{2}/)\d{4,}(?![\p{L}\d:.\-])");
         return from figure in texts
                where !figure.Literal
                let match = bare.Match(figure.PlainText)

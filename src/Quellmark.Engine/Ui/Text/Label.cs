@@ -284,6 +284,8 @@ public class Label : Widget
         }
     }
 
+    private string Readable(string typed) => Fonts.Readable(Style.Typeface, typed);
+
     private void FollowLanguage()
     {
         if (_key is not null && World.CurrentOrNone is not null && Loc.Generation is var now
@@ -296,7 +298,8 @@ public class Label : Widget
 
     private void Refresh()
     {
-        _rich = _spans is { } spans ? RichText.Of(spans) : Literal ? RichText.Literal(_text) : RichText.Parse(_text);
+        _rich = _spans is { } spans ? RichText.Of([.. spans.Select(span => (Readable(span.Text), span.Color))])
+            : Literal ? RichText.Literal(Readable(_text)) : RichText.Parse(_text);
         Fonts.Check(Style.Typeface, _rich.Plain);
         _fittedTo = null;
         if (Width is null || Height is null)

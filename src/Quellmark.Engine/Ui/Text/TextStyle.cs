@@ -63,6 +63,37 @@ public static class Fonts
     public static IEnumerable<Rune> Missing(Typeface face, string text) =>
         text.EnumerateRunes().Where(rune => !Rune.IsWhiteSpace(rune) && !CanDraw(face, rune)).Distinct();
 
+    /// <summary>What a text that a player typed draws in place of a name of no letter that the typeface holds.</summary>
+    public const string Unreadable = "?";
+
+    /// <summary>
+    /// A text that a player typed, without the letters that the typeface lacks, each with the marks over it. A name kept
+    /// from before the game read names as the typefaces draw them may hold such letters (Han, Arabic, emoji), and each drew
+    /// as an empty box in every row that shows it; its spaces close up. A text of no letter left draws as
+    /// <see cref="Unreadable"/>, so that its row still holds a name to tap.
+    /// </summary>
+    public static string Readable(Typeface face, string typed)
+    {
+        if (!Missing(face, typed).Any())
+        {
+            return typed;
+        }
+
+        var kept = new StringBuilder(typed.Length);
+        var letters = StringInfo.GetTextElementEnumerator(typed);
+        while (letters.MoveNext())
+        {
+            var letter = letters.GetTextElement();
+            if (letter.EnumerateRunes().All(rune => Rune.IsWhiteSpace(rune) || CanDraw(face, rune)))
+            {
+                kept.Append(letter);
+            }
+        }
+
+        var words = kept.ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return words.Length == 0 ? Unreadable : string.Join(' ', words);
+    }
+
     /// <summary>Notes each letter of a shown text that the typeface lacks, as missing content.</summary>
     public static void Check(Typeface face, string text)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quellmark.Server;
 
 namespace Quellmark.Workbench;
@@ -113,11 +114,13 @@ public static class GuildGallery
         page.Screen(game, "chat-raid-call");
     }
 
+    /// <summary>The mailbox with a prize letter of the server's own, which its words write in the page's language.</summary>
     [Gallery("guilds/mail")]
     public static void Mail(Page page)
     {
         using var game = GameSession.InLobby(Prepared.Veteran, account =>
-            Mailbox.Send(account, "From the smith <i>Goro</i>", "You helped me fetch the ore. Take these, with my thanks.", new Reward { Mons = 2000, Magatamas = 15 }));
+            Mailbox.Send(account, Server.DemonBoss.SeasonPrizes.Title, string.Format(CultureInfo.InvariantCulture, Server.DemonBoss.SeasonPrizes.DamageText, 3),
+                new Reward { Mons = 2000, Magatamas = 15 }));
         Show(page, game, "mailbox", "Mail");
         Show(page, game, "letter", "Personal_1");
         game.Tap("Mail_Claim");

@@ -6,7 +6,8 @@ public static class DojoPageData
     /// <summary>The slots by the server's piece kinds, 1 to 6.</summary>
     private static readonly string[] SlotNames = ["Helmet", "Breastplate", "Trousers", "Legs", "Forearm", "Weapon"];
 
-    public static GetDojoListModel List() => new()
+    /// <summary>The list as the server sends it to the page's language: its divisions and difficulties are the server's own.</summary>
+    public static GetDojoListModel List() => DeviceLanguage.AsSent(new GetDojoListModel
     {
         dojo_ranking_pos = 214,
         elo = 1480,
@@ -34,9 +35,9 @@ public static class DojoPageData
         ],
         dojo_npc_difficulty_list =
         [
-            new() { id = 1, name = "Kyu", min_level = 1, win_minor_pvp_coin = 20 },
-            new() { id = 2, name = "Dan", min_level = 10, win_minor_pvp_coin = 40, win_major_pvp_coin = 1 },
-            new() { id = 3, name = "Shihan", min_level = 90, win_minor_pvp_coin = 80, win_major_pvp_coin = 2 },
+            new() { id = 1, name = "Novice", min_level = 1, win_minor_pvp_coin = 20 },
+            new() { id = 2, name = "Adept", min_level = 10, win_minor_pvp_coin = 40, win_major_pvp_coin = 1 },
+            new() { id = 3, name = "Master", min_level = 90, win_minor_pvp_coin = 80, win_major_pvp_coin = 2 },
         ],
         dojo_bonus_win_streak_without_losses_list =
         [
@@ -47,12 +48,12 @@ public static class DojoPageData
         ],
         dojo_division_list =
         [
-            Division(1, 1, "Bamboo II", 0, 10),
-            Division(2, 1, "Bamboo I", 600, 15),
-            Division(3, 2, "Cedar II", 1200, 20),
-            Division(4, 2, "Cedar I", 1800, 25),
-            Division(5, 3, "Kumo II", 2400, 30),
-            Division(6, 3, "Kumo I", 3000, 40),
+            Division(1, 1, "White Sash I", 0, 10),
+            Division(2, 1, "White Sash II", 600, 15),
+            Division(3, 2, "Blue Sash I", 1200, 20),
+            Division(4, 2, "Blue Sash II", 1800, 25),
+            Division(5, 3, "Red Sash I", 2400, 30),
+            Division(6, 3, "Red Sash II", 3000, 40),
         ],
         dojo_fight_log_defender =
         [
@@ -60,7 +61,7 @@ public static class DojoPageData
             Attack(13, Player(9001, "Hoshino Ren", level: 31, position: 190, points: 1520, set: 13, defeated: false, clan: 7), won: false, avenged: false, hoursAgo: 26),
             Attack(12, Player(9004, "Fujita Sora", level: 30, position: 0, points: 1400, set: 5, defeated: false, clan: 0), won: true, avenged: true, hoursAgo: 75),
         ],
-    };
+    });
 
     /// <summary>An attack on the player some hours before the page's clock.</summary>
     private static DojoFightLogDefenderModel Attack(double id, UserRivalsModel attacker, bool won, bool avenged, int hoursAgo) => new()

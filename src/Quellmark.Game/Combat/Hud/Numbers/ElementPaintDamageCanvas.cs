@@ -7,6 +7,7 @@ public sealed class ElementPaintDamageCanvas(DamagePaint paint, int queued) : Vi
 {
     private const float NumberSize = 112;
     private const float WordSize = 48;
+    private const float KindMarkSize = 108;
     private const float WordSeconds = 0.3f;
     private const float FadeSeconds = 0.2f;
 
@@ -55,8 +56,24 @@ public sealed class ElementPaintDamageCanvas(DamagePaint paint, int queued) : Vi
         var isDark = paint.Kind is DamageTypeCanvas.Armored or DamageTypeCanvas.Resist or DamageTypeCanvas.Poison;
         var style = Scaled(NumberSize) with { Color = Color, Outline = isDark ? Theme.Washi : Theme.Ink };
         var thorn = new Picture("hud/thorn").Size(56).Set(mark => mark.SetActive(Has(Thorn)));
-        var number = new Row(4, thorn, new Label(style).Saying(WholeAmount));
+        var number = new Row(4, thorn, KindMark(), new Label(style).Saying(WholeAmount));
         return new Widget(number) { Rotation = 7 }.Size(620, 140).Float();
+    }
+
+    /// <summary>
+    /// A heal and a poison tick show their kind by a mark beside the number, as a thorn's does: its colour alone told a
+    /// heal from a blow only to a player who sees green, and poison from a resisted blow to none. The number itself stays
+    /// the bare amount.
+    /// </summary>
+    private Widget KindMark()
+    {
+        var mark = paint.Kind switch
+        {
+            DamageTypeCanvas.Health => "hud/heal",
+            DamageTypeCanvas.Poison => "hud/poison",
+            _ => null,
+        };
+        return new Picture(mark ?? "") { Name = mark ?? "" }.Size(MathF.Round(KindMarkSize * SizeFactor)).Set(picture => picture.SetActive(mark is not null));
     }
 
     private TextStyle Scaled(float size) => Styles.Display.Sized(MathF.Round(size * SizeFactor));

@@ -10,7 +10,8 @@ partial class NewDojoPVPScreen
     {
         if (Player.current_dojo_season is { id: not 0 } season)
         {
-            _time_finish_season.Text = $"{Loc.Text("Dojo_Rival_FinishDate")}  {GetTimeWithoutHours(season.end_timestamp)}";
+            // The day of the end as the language writes one: the rule shows the server's text, which read "2027-03-29" in French.
+            _time_finish_season.Text = $"{Loc.Text("Dojo_Rival_FinishDate")}  {TimeTexts.Day(GetTimeWithoutHours(season.end_timestamp))}";
         }
 
         _rivals_main_go.SetActive(true);

@@ -17,9 +17,15 @@ public static class HallSeasons
     /// <summary>The day of a "day_hour" timestamp: the part before the first "_", or the whole text without one.</summary>
     public static string GetTimeWithoutHours(string text) => text.Split('_')[0];
 
-    /// <summary>"Season" and the season's first and last days: "Season  2024-01-01/2024-02-01".</summary>
+    /// <summary>
+    /// "Season" and the season's first and last days as the language writes a day: "Season  2024-01-01 – 2024-02-01",
+    /// "Saison  01/01/2024 – 01/02/2024". Changed on purpose: the rule writes the server's days as they came, joined by
+    /// "/", which read as one run of numbers once a language's days hold slashes of their own.
+    /// </summary>
     public static string Duration(string label, DojoHallOfFameModel season) =>
-        $"{label}  {GetTimeWithoutHours(season.dojo_season_start_timestamp)}/{GetTimeWithoutHours(season.dojo_season_end_timestamp)}";
+        $"{label}  {TimeTexts.Day(GetTimeWithoutHours(season.dojo_season_start_timestamp))}{DaysBetween}{TimeTexts.Day(GetTimeWithoutHours(season.dojo_season_end_timestamp))}";
+
+    private const string DaysBetween = " \u2013 ";
 
     /// <summary>The time to a season's end, or since it, without a sign: 2d 3h 4 m, 3h 4 m 5 s or 4 m 5 s.</summary>
     public static string Countdown(string end_timestamp) => TimeTexts.BossSeason(TimeTexts.Until(end_timestamp));

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quellmark.Game.Ui;
 
 /// <summary>
@@ -11,6 +13,7 @@ public static class TimeTexts
     public const string Minutes = "Forms_Minutes";
     public const string Seconds = "Forms_Seconds";
     private const string LongDays = "Forms_Days_Long";
+    private const string DayForm = "Forms_Date";
 
     /// <summary>
     /// The time left to an end that the server wrote, on the server's clock as the game carries it on: a device whose clock
@@ -86,6 +89,17 @@ public static class TimeTexts
     {
         var left => Say(((int)left.TotalHours, Hours), (left.Minutes, Minutes), (left.Seconds, Seconds)),
     };
+
+    /// <summary>
+    /// A day that the server wrote ("2027-03-29"), as the language writes a day of the calendar: "29/03/2027" in French.
+    /// A text that is no such day stays as it came.
+    /// </summary>
+    public static string Day(string written) =>
+        DateTime.TryParseExact(written, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+            ? Loc.Format(DayForm, Digits(day.Day, 2), Digits(day.Month, 2), Digits(day.Year, 4))
+            : written;
+
+    private static string Digits(int value, int count) => value.ToString(new string('0', count), CultureInfo.InvariantCulture);
 
     /// <summary>The parts in the language's units, a space apart: one form for every time that a screen shows.</summary>
     public static string Say(params (int Amount, string Unit)[] parts) =>
