@@ -244,7 +244,7 @@ public sealed class Ledger(GameSession game)
     /// </param>
     private void CompareWholeAccount(bool withSignIn)
     {
-        var excused = WordsTakenSinceSignIn().ToList();
+        var excused = WordsTakenSinceSignIn().Concat(SeasonsEndedSinceTheirReply()).ToList();
         var believed = AccountMirror.Believed(withSignIn).Where(entry => !excused.Any(entry.StartsWith)).ToList();
         var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => AccountMirror.Stored(account, withSignIn).ToList())
             .Where(entry => !excused.Any(entry.StartsWith)).ToList();
@@ -259,6 +259,16 @@ public sealed class Ledger(GameSession game)
             }
         }
     }
+
+    /// <summary>
+    /// The demon bosses' season turns by the server's clock, at midnight, hours from the day's turn: the game holds the
+    /// season that its last reply gave, ended meanwhile, and shows its end as its countdown runs out, until the next reply
+    /// brings the season that follows.
+    /// </summary>
+    private IEnumerable<string> SeasonsEndedSinceTheirReply() =>
+        DataManager.ParseDate(Login.current_demon_boss_season.end_timestamp) <= game.Backend.Clock.GetUtcNow().UtcDateTime
+            ? [$"account {nameof(AccountState.current_demon_boss_season)} "]
+            : [];
 
     private IEnumerable<string> WordsTakenSinceSignIn() =>
         RefusalsOnTheLine().Skip(_lineRefusalsAtSignIn)

@@ -11,6 +11,8 @@ public sealed class DemonBossJourneys
     /// <summary>Seconds within which a fight that nobody ends has ended by its clock and shows its result.</summary>
     private const float FightLongest = 200;
 
+    private const float ToughLife = 10_000_000;
+
     private static readonly Vector2 Ground = new(Screen.Width / 2, Screen.Height / 2);
 
     [Journey("demon-boss-hunt")]
@@ -1013,6 +1015,52 @@ public sealed class DemonBossJourneys
         finder.Shot("felled-while-the-list-stood");
         finder.Tap("DemonBossRow");
         finder.WaitFor("ClaimDemonBossController > 20%");
+    }
+
+    /// <summary>
+    /// The finder stands on the view of the boss he shared while his guild-mate fights it, and taps nothing: the view comes
+    /// to show the life and the mate's share that the server counted, as the guild's other open screens follow a mate; the
+    /// list that it leads back to shows the same. They stood at what they had read before the fight, the boss waiting at
+    /// 80 % with no hunter but the finder, until the player went away and back.
+    /// </summary>
+    [Journey("demon-boss-view-follows-a-mates-fight")]
+    public void The_finders_open_view_of_a_shared_boss_follows_his_mates_fight_as_the_server_counts_it()
+    {
+        using var finder = Finder();
+        using var mate = MateOf(finder);
+        FoundAndShared(finder.Account);
+
+        // A boss of so much life that the mate's fight only wounds it.
+        finder.Account.Edit(account =>
+        {
+            var fight = BossVault.Read(account, account.Id, account.Get<Hunt>().Bosses.Single())!;
+            fight.Vitality = ToughLife;
+            BossVault.Write(account, new BossVault.Kept(account.Id, fight));
+        });
+        finder.RestartInLobby();
+        OpenScreen(finder);
+        finder.Tap("DemonBossRow");
+        finder.WaitFor("DemonBossStartBlock > 8,000,000 / 10,000,000");
+        Assert.False(finder.Sees("NewDemonBossScreen > Hayate"), "the mate's share before his fight");
+
+        mate.World.Activate();
+        OpenScreen(mate);
+        mate.Tap("Tomoe");
+        EnterFight(mate);
+        mate.Swipe(Vector2.UnitX, Ground);
+        mate.Tap("Pause");
+        mate.Tap("Run_Leave");
+        mate.WaitFor("DemonBoss_Result_Damage", seconds: 20);
+        var row = Row(finder.Account);
+        Assert.InRange(row.enemy_life_percentage, 1, 79.99f);
+        var life = $"{Loc.Number(DemonBossPlate.LifeLeft(row, row.enemy_life_percentage))} / 10,000,000";
+
+        finder.World.Activate();
+        finder.WaitFor($"DemonBossStartBlock > {life}", seconds: 5);
+        finder.WaitFor("NewDemonBossScreen > Hayate");
+        finder.Shot("mates-fight-followed");
+        finder.Tap("Back");
+        finder.WaitFor($"DemonBossRow > {life}");
     }
 
     /// <summary>A veteran named Tomoe, with a ticket to find a boss, standing in the lobby.</summary>

@@ -391,6 +391,38 @@ public sealed class RaidJourneys
     }
 
     /// <summary>
+    /// The creator spends a try on a room and gives the raid up: the game holds his raid standing as the server does for a
+    /// player in no raid, as the long play's account check finds at the lobby's rest. It kept the given-up raid's, a try
+    /// short and his life in it, until some later reading of the raids came, whichever screens he opened meanwhile.
+    /// </summary>
+    [Journey("raid-given-up-leaves-no-raid-standing")]
+    public void A_raid_given_up_leaves_the_creator_standing_in_no_raid()
+    {
+        using var leader = GameSession.InLobby(Prepared.Veteran, account => account.Grant(new Reward { Magatamas = 500 }));
+        var told = new List<string>();
+        var ledger = new Ledger(leader) { HoldsTheWholeAccount = true, Tell = told.Add };
+        FieldSmallRaid(leader);
+        leader.RestartInLobby();
+        OpenRaid(leader);
+        leader.WaitFor("RaidRoom2");
+        FightRoom(leader, 2);
+        Assert.Equal(1, DataManager.instance.loginModel.login_raid_boss_info.fights_count);
+
+        leader.Tap("RaidSurrender");
+        leader.Tap("RaidConfirmSurrender");
+        leader.WaitForGone("RaidRoom1");
+        leader.Tap("Back");
+        leader.Tap("Home");
+        for (var frame = 0; frame < World.FramesPerSecond * 3; frame++)
+        {
+            ledger.Check(isLineGood: true, isLineBusy: false);
+            leader.Tick();
+        }
+
+        Assert.True(told.Count == 0, string.Join("\n", told));
+    }
+
+    /// <summary>
     /// A raid given up on the player's other device while his map stands, on a line that does not tell it: a room's fight
     /// is refused as the raid over, the raid's screen goes, and the raid opened again shows its clusters. It opened the
     /// lost raid's map again, whose every fight met the same refusal.

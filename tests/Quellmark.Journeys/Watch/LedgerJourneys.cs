@@ -112,6 +112,30 @@ public sealed class LedgerJourneys
         Assert.Equal(game.Account.Login().current_energy, DataManager.instance.loginModel.current_energy);
     }
 
+    /// <summary>
+    /// The lobby rests across the end of the demon bosses' season, which falls at midnight, hours from the day's turn: the
+    /// game holds the season that its last reply gave, ended by the server's clock, until the next reply brings the one
+    /// that follows. The ledger holds the rest of the account meanwhile, and the season again once a sign-in has brought it.
+    /// </summary>
+    [Journey("ledger-holds-the-demon-boss-season-of-the-last-reply")]
+    public void A_demon_boss_season_ended_since_the_last_reply_is_held_again_once_a_reply_comes()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var end = DataManager.ParseDate(game.Account.Read(Server.DemonBoss.Hunting.Season).end_timestamp);
+        game.Backend.Clock.Advance(end - game.Backend.Clock.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(40));
+        var told = new List<string>();
+        var ledger = new Ledger(game) { HoldsTheWholeAccount = true, Tell = told.Add };
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitUntil(() => game.Backend.Clock.GetUtcNow() > end + TimeSpan.FromSeconds(5), seconds: 60, what: "the season's end");
+        HoldAWhile(game, ledger);
+        Assert.True(told.Count == 0, string.Join("\n", told));
+
+        game.RestartInLobby();
+        game.WaitUntil(() => DataManager.ParseDate(DataManager.instance.loginModel.current_demon_boss_season.end_timestamp) > end, what: "the next season");
+        HoldAWhile(game, ledger);
+        Assert.True(told.Count == 0, string.Join("\n", told));
+    }
+
     private static void HoldAWhile(GameSession game, Ledger ledger)
     {
         for (var frame = 0; frame < World.FramesPerSecond * 3; frame++)

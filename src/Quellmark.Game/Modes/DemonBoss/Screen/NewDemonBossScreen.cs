@@ -115,11 +115,13 @@ public sealed partial class NewDemonBossScreen : View
         EventManager.StartListening(DemonBossRequests.InvokeDemonBoss.Success, ListenerDiscover);
         EventManager.StartListening(DemonBossRequests.ResetDemonBoss.Success, ResetListener);
         EventManager.StartListening(DemonBossRequests.SetIsDemonBossLevelUpLocked.Success, ListenerLock);
+        ListenToTheLine();
     }
 
     protected override void OnShow()
     {
         _button_lock_db.SetActive(false);
+        ForgetTheLine();
         CheckAssetsDemonSlayer();
         FCCondition_GO.SetActive(false);
         DestroyRows();
@@ -169,6 +171,7 @@ public sealed partial class NewDemonBossScreen : View
     {
         StepInsideCountdown();
         StepSeasonCountdown();
+        StepFollowing();
     }
 
     private static void ShowHeaders(bool demonBoss)
@@ -181,6 +184,11 @@ public sealed partial class NewDemonBossScreen : View
 
     private void InitScreenListener()
     {
+        if (WaitsForTheFinger())
+        {
+            return;
+        }
+
         _button_lock_db.SetActive(true);
         _lock_icon.Source = Lists.is_demon_boss_level_up_locked ? "kit/lock" : "kit/unlock";
         if (!checkoffer)

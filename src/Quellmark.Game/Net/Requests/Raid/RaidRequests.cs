@@ -124,6 +124,13 @@ public static class RaidRequests
             {
                 TakeRaid(reply.raid_boss);
                 Profile.id_raid_boss_that_is_inside = 0;
+
+                // The raid given up is over, and the player in no raid, as the server holds him: the reply names no standing,
+                // and the given-up raid's tries and life stood until a later reading of the raids.
+                TakeRecord(ref Profile.login_raid_boss_info, new LoginRaidBossInfoModel
+                {
+                    available_raid_boss_count = Profile.login_raid_boss_info.available_raid_boss_count,
+                });
             },
         };
 
