@@ -75,6 +75,9 @@ public sealed class TestBackend : IDisposable
     /// <summary>Given "equip.php", says whether a handler's request is carried out but its reply lost.</summary>
     public Predicate<string> DropsReply { get; set; } = _ => false;
 
+    /// <summary>Given "equip.php", says whether a handler's request is carried out but its reply garbled into a page that is no reply.</summary>
+    public Predicate<string> GarblesReply { get; set; } = _ => false;
+
     /// <summary>
     /// Hears each request of a handler, its endpoint and body, as the server takes it up, after anything that the test does
     /// on its way.
@@ -160,10 +163,12 @@ public sealed class TestBackend : IDisposable
             }
 
             backend.Requests.Add((endpoint, body, answer));
-            return backend.DropsReply(endpoint)
-                ? Dropped()
+            return backend.DropsReply(endpoint) ? Dropped()
+                : backend.GarblesReply(endpoint) ? Task.FromResult(new HttpResponseMessage { Content = new StringContent(GarbledPage) })
                 : Task.FromResult(new HttpResponseMessage(answer.Status) { Content = new StringContent(answer.Text) });
         }
+
+        private const string GarbledPage = "<html>502 Bad Gateway</html>";
 
         private static Task<HttpResponseMessage> Dropped() =>
             Task.FromException<HttpResponseMessage>(new HttpRequestException("The connection was dropped."));

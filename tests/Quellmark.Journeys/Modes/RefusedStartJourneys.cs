@@ -112,40 +112,104 @@ public sealed class RefusedStartJourneys
     /// loading screen or connecting overlay left up, and the purse and the potions are what the server holds.
     /// </summary>
     [Journey("reports-refused")]
-    public void Each_refused_report_leads_to_a_lobby_that_shows_what_the_server_holds() => GameSession.Refusing(
+    public void Each_refused_report_leads_to_a_lobby_that_shows_what_the_server_holds() =>
+        GameSession.Refusing(Reports((game, _) => game.Sees(nameof(RefusalPopup))));
+
+    /// <summary>
+    /// Each run's report carried out by the server and its reply lost, or garbled, once on the way back: the game hears the
+    /// server's answer when it asks again, shows no refusal of a fight the server paid, leaves nothing up that waited for
+    /// it and something to press, and holds the purse, the armoury and the potions as the server holds them.
+    /// </summary>
+    [Journey("reports-lost-or-garbled")]
+    public void Each_report_whose_reply_is_spoiled_shows_what_the_server_paid()
+    {
+        foreach (var garbles in new[] { false, true })
+        {
+            foreach (var report in Reports((game, endpoint) => game.Backend.Requests.Any(request => request.Endpoint == endpoint)))
+            {
+                using var game = report.Start();
+                report.Reach(game);
+                var spoiled = 0;
+                bool SpoilsFirst(string endpoint) => endpoint == report.Endpoint && spoiled++ == 0;
+                Predicate<string> spoils = SpoilsFirst, never = _ => false;
+                (game.Backend.DropsReply, game.Backend.GarblesReply) = garbles ? (never, spoils) : (spoils, never);
+                report.Ask(game);
+                MeetSpoiledReport(game, report.Endpoint, garbles ? "garbled" : "lost");
+            }
+        }
+    }
+
+    private static void MeetSpoiledReport(GameSession game, string endpoint, string how)
+    {
+        var what = $"{endpoint}, its reply {how}";
+        int Sent() => game.Backend.Requests.Count(request => request.Endpoint == endpoint);
+        game.WaitUntil(() => Sent() > 0, what: $"{endpoint} sent");
+        game.WaitUntil(() => Sent() > 1 || game.CanTap("Connection_Retry") || game.Sees(nameof(RefusalPopup)), what: $"{what}, asked again or offered again");
+        if (game.CanTap("Connection_Retry"))
+        {
+            game.Tap("Connection_Retry");
+        }
+
+        game.WaitUntil(() => Sent() > 1 || game.Sees(nameof(RefusalPopup)), what: $"{what}, asked again");
+        game.Wait(6);
+        if (game.Sees(nameof(RefusalPopup)))
+        {
+            throw game.Failure($"{what}, shows a refusal of a fight that the server took: {((Label)game.WaitFor("RefusalReason")).PlainText}");
+        }
+
+        var answers = game.Backend.Requests.Where(request => request.Endpoint == endpoint).Select(request => request.Answer.Text).Distinct().Count();
+        if (answers != 1)
+        {
+            throw game.Failure($"{what}, was asked again as a new report ({answers} answers)");
+        }
+
+        var left = game.IsLoading ? "the loading screen" : game.Sees("Connection_Text") ? "the connection popup" : game.WaitingSignShown();
+        if (left is not null || !game.Reachable.Any())
+        {
+            throw game.Failure($"{what}, leaves up {left ?? "nothing to press"}");
+        }
+
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>Each mode's run up to its report, played until <paramref name="answered"/> says the reply was met.</summary>
+    private static RefusalCase[] Reports(Func<GameSession, string, bool> answered)
+    {
+        Action<GameSession> PlayToTheAnswer(string endpoint) => game => game.PlayRun(until: () => answered(game, endpoint));
+        return [
         new("finish_rift.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven)), game =>
         {
             game.OpenMode("Rift");
             game.Tap("PlayRift");
             game.Tap("EnterDungeon_Play");
-        }, PlayToTheRefusal),
+        }, PlayToTheAnswer("finish_rift.php")),
         new("finish_banshee_tower.php", () => Later(ToEvening), game =>
         {
             OpenBansheeFloor(game);
             game.Tap("EnterDungeon_Play");
-        }, PlayToTheRefusal),
+        }, PlayToTheAnswer("finish_banshee_tower.php")),
         new("finish_event_barrel.php", () => Later(ToThursday), game =>
         {
             game.OpenMode("DailyEvent");
             game.Tap("BarrelFight");
             game.WaitForScene(GameScenes.Dungeon);
-        }, game => game.WaitFor(nameof(RefusalPopup), seconds: 60)),
+        }, game => game.WaitUntil(() => answered(game, "finish_event_barrel.php"), seconds: 60, what: "the barrels' answer")),
         new("finish_cur_dungeon_floor.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             OpenClusterFloor(game);
             game.Tap("EnterDungeon_Play");
-        }, PlayToTheRefusal),
+        }, PlayToTheAnswer("finish_cur_dungeon_floor.php")),
         new("finish_event_dungeon_ink.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             OpenInk(game);
             game.Tap("InkFight");
             game.Tap("EnterDungeon_Play");
-        }, PlayToTheRefusal),
+        }, PlayToTheAnswer("finish_event_dungeon_ink.php")),
         new("finish_gem_dungeon.php", () => Later(ToGemDay), game =>
         {
             game.OpenMode("Gems");
             game.Tap("GemEnter2");
-        }, PlayToTheRefusal),
+        }, PlayToTheAnswer("finish_gem_dungeon.php")),
         new("finish_event_demon_boss.php", () => Later(ToThursday), game =>
         {
             game.OpenMode("EventBoss");
@@ -153,21 +217,31 @@ public sealed class RefusedStartJourneys
             game.Tap("EventBossFight");
             game.Tap("EnterDungeon_Play");
             game.Tap("OK");
-        }, PlayToTheRefusal),
+        }, PlayToTheAnswer("finish_event_demon_boss.php")),
+        new("finish_event_festivity_dungeon.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.Tap("Play");
+            game.Tap("Festivity");
+            game.Tap("FestivityDungeon1");
+            game.Tap("Fight");
+            game.Tap("EnterDungeon_Play");
+        }, PlayToTheAnswer("finish_event_festivity_dungeon.php")),
         new("finish_dojo_NPC_fight.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             DojoJourneys.OpenDojo(game);
             game.Tap("Dojo_Tab_NonPlayers");
             game.Tap("DojoMaster0");
             game.Tap("DojoFight");
-        }, PlayToTheRefusal),
+        }, PlayToTheAnswer("finish_dojo_NPC_fight.php")),
         new("finish_dojo_fight.php", () => GameSession.InLobby(Prepared.Veteran), game =>
         {
             DojoJourneys.OpenDojo(game);
             game.WaitFor("DojoRival0");
             game.Tap("DojoRival0");
             game.Tap("DojoFight");
-        }, PlayToTheRefusal));
+        }, PlayToTheAnswer("finish_dojo_fight.php")),
+        ];
+    }
 
     /// <summary>The banshee tower's first floor, up to its potions before the run.</summary>
     private static void OpenBansheeFloor(GameSession game)
@@ -247,8 +321,6 @@ public sealed class RefusedStartJourneys
 
     /// <summary>The last dungeon of the first chapter, whose stars open its chest.</summary>
     private const int ChapterOne = 8;
-
-    private static void PlayToTheRefusal(GameSession game) => game.PlayRun(until: () => game.Sees(nameof(RefusalPopup)));
 
     /// <summary>Presses of "fewer" that bring an automatic run's count down to one from wherever it starts.</summary>
     private const int AutoRunsAtMost = 10;
