@@ -16,6 +16,12 @@ public abstract class DungeonRooms
 /// <summary>What a normal and a hard dungeon both say about a run.</summary>
 public abstract class DungeonRunPlan : DungeonRooms
 {
+    /// <summary>
+    /// As in <see cref="AccountState"/>, for the run's start: it takes the run's energy and carries no player record, so the
+    /// energy that it leaves is told apart from a reply written before it that arrives late.
+    /// </summary>
+    public long revision;
+
     public int id;
     public int level;
     public int min_level;

@@ -20,7 +20,7 @@ internal static class Runs
         FightClock.Start(account, PacedMode.Campaign);
         (progress.OpenSeed, progress.CutSeed) = (RunDrops.SeedAfterCut(account, progress.CutSeed), 0);
         var plan = DungeonRows.Plan(account, dungeon);
-        plan.drop_seed = progress.OpenSeed;
+        (plan.drop_seed, plan.revision) = (progress.OpenSeed, account.Visit.Revision);
         return plan;
     }
 

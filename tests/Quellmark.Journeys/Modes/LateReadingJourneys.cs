@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server;
 using Quellmark.Server.Festivities;
 using Quellmark.Server.Pace;
@@ -132,6 +133,35 @@ public sealed class LateReadingJourneys
 
         SlowLine.Release(start);
         game.WaitForScene(GameScenes.Dungeon);
+    }
+
+    /// <summary>
+    /// A run's start refused as short of energy reads the player again; that reading is answered only once the next tap has
+    /// started the run, which took its energy. The run's report is refused, as after a run begun on another device, and the
+    /// top bar of the lobby shows the energy that the server holds, where the late reading had given the run's energy back.
+    /// </summary>
+    [Journey("own-state-late-under-a-campaign-run")]
+    public void The_player_read_before_a_run_and_answered_during_it_leaves_the_runs_energy_spent()
+    {
+        var reading = new TaskCompletionSource();
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "get_personal_mail", reading.Task);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.Refuse("get_dungeon.php").Reason = RunStartRefusals.NotEnoughEnergy;
+        game.EnterNextDungeon();
+        game.Tap("RefusalBack");
+        game.Refuse("dungeonfinished.php").Reason = ServerReasons.Runs.NotStarted;
+        game.Tap("AutoResolveManager > Fight");
+        game.WaitForScene(GameScenes.Dungeon);
+
+        SlowLine.Release(reading);
+        game.Wait(2);
+        game.Tap("Pause");
+        game.Tap("Run_Leave");
+        game.Tap("RefusalBack");
+        game.WaitForScene(GameScenes.Lobby);
+        var held = game.Account.UserData;
+        Assert.Equal($"{Loc.Number(held.current_energy)}/{Loc.Number(held.max_energy)}", HeaderRefs.instance.Energy.Figure.Text);
     }
 
     /// <summary>The cursed floors asked for and left, back at the home page, their answer held until the line is let go.</summary>

@@ -110,10 +110,11 @@ public partial class DataManager
     /// <summary>The server's time at the writing of the account as the game holds it; none before a sign-in.</summary>
     private DateTime? _accountToldAt;
 
-    private void AccountTold(DateTime describedAt)
+    /// <param name="keepsEnergy">The main energy was kept from a newer run start, and stays counted as it was.</param>
+    private void AccountTold(DateTime describedAt, bool keepsEnergy = false)
     {
         _accountToldAt = describedAt;
-        EnergiesTold(describedAt);
+        EnergiesTold(describedAt, keepsEnergy);
     }
 
     /// <summary>

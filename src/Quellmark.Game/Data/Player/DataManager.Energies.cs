@@ -24,10 +24,13 @@ public partial class DataManager
             player => player.rift_tickets, (player, tickets) => player.rift_tickets = (byte)tickets),
     ];
 
-    /// <summary>A reply has told the energies as the server held them when it wrote the reply.</summary>
-    private void EnergiesTold(DateTime describedAt)
+    /// <summary>
+    /// A reply has told the energies as the server held them when it wrote the reply; but for the main energy when it was
+    /// kept from a newer run start, whose points the frames have counted since.
+    /// </summary>
+    private void EnergiesTold(DateTime describedAt, bool keepsMainEnergy)
     {
-        foreach (var energy in _energies)
+        foreach (var energy in _energies.Skip(keepsMainEnergy ? 1 : 0))
         {
             energy.Refill.Told(describedAt);
         }

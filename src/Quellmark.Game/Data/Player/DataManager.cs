@@ -21,6 +21,12 @@ public partial class DataManager : Component
     /// </summary>
     private long _monsRevision, _magatamasRevision;
 
+    /// <summary>
+    /// The revision of the newest run start, which takes the run's energy and tells no player: a whole player of an older
+    /// revision that arrives after it brings everything but that energy, which it still counted.
+    /// </summary>
+    private long _energyRevision;
+
     public PlayerEXP PlayerExp = new();
     public double _Essence;
     public NewItemsLootModel new_items_loot = new();
@@ -70,7 +76,7 @@ public partial class DataManager : Component
 
         OldCompletedMissionTutorial = GetActualMissionTutorial();
         OldCompletedMissionChainTutorial = GetActualMissionChainTutorial();
-        var (mons, magatamas) = (loginModel.mons, loginModel.magatamas);
+        var (mons, magatamas, energy) = (loginModel.mons, loginModel.magatamas, loginModel.current_energy);
         var (guild, online) = (loginModel.user_clan.id, loginModel.clan_users_online_count);
         Columns.Copy(user_data, loginModel, except:
         [
@@ -84,7 +90,9 @@ public partial class DataManager : Component
         loginModel.clan_users_online_count = loginModel.user_clan.id == guild ? online : (byte)0;
         loginModel.mons = _monsRevision > user_data.revision ? mons : loginModel.mons;
         loginModel.magatamas = _magatamasRevision > user_data.revision ? magatamas : loginModel.magatamas;
-        AccountTold(ServerDate(user_data.server_date_milliseconds) ?? ServerNowAcrossPauses);
+        var keepsEnergy = _energyRevision > user_data.revision;
+        loginModel.current_energy = keepsEnergy ? energy : loginModel.current_energy;
+        AccountTold(ServerDate(user_data.server_date_milliseconds) ?? ServerNowAcrossPauses, keepsEnergy);
 
         // Taken as it stood, the pour went on with the essence that it had poured already, and its improve was refused.
         loginModel.essence = Math.Max(0, loginModel.essence - EssencePouredUnsent);
@@ -113,6 +121,13 @@ public partial class DataManager : Component
     /// <summary>Takes the magatamas that a reply told without the rest of the player, unless a newer reply has told them.</summary>
     public void TakeMagatamas(double magatamas, long revision) =>
         TakeAlone(ref loginModel.magatamas, ref _magatamasRevision, magatamas, revision);
+
+    /// <summary>Takes a run's energy off, as its start, answered under <paramref name="revision"/>, took it on the server.</summary>
+    public void SpendRunEnergy(int energy, long revision)
+    {
+        loginModel.current_energy = Math.Max(0, loginModel.current_energy - energy);
+        _energyRevision = Math.Max(_energyRevision, revision);
+    }
 
     private void TakeAlone(ref double coin, ref long told, double amount, long revision)
     {

@@ -19,7 +19,7 @@ internal static class HardRuns
         (progress.OpenRun, progress.OpenSeed, progress.CutSeed) = (dungeon.Id, RunDrops.SeedAfterCut(account, progress.CutSeed), 0);
         FightClock.Start(account, PacedMode.HardRoad);
         var plan = Plan(account, dungeon);
-        plan.drop_seed = progress.OpenSeed;
+        (plan.drop_seed, plan.revision) = (progress.OpenSeed, account.Visit.Revision);
         return plan;
     }
 

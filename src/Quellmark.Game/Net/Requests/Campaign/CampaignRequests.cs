@@ -170,7 +170,7 @@ public static class CampaignRequests
     /// off the game's copy here. A run whose report was refused, or never sent, left the top bar and the next entry's check
     /// with the energy of before it.
     /// </summary>
-    private static void SpendRunEnergy(DungeonRunPlan plan) => Profile.current_energy = Math.Max(0, Profile.current_energy - plan.energy);
+    private static void SpendRunEnergy(DungeonRunPlan plan) => DataManager.instance.SpendRunEnergy(plan.energy, plan.revision);
 
     /// <summary>
     /// The way back from a run opens the chapter map behind the loading screen that brought the lobby, which the map's
