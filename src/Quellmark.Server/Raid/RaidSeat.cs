@@ -34,20 +34,8 @@ internal sealed class RaidSeat
 
         var seat = new RaidSeat(account, member, RaidVault.Open(account, member.Guild));
         Boards.RaidWeeks.Close(account, member.Guild);
-        ForgetLeavers(seat);
         SeededRaiders.CatchUp(seat);
         return seat;
-    }
-
-    /// <summary>Members who left the guild leave its recruiting raids too, and a raid whose creator left goes with them.</summary>
-    private static void ForgetLeavers(RaidSeat seat)
-    {
-        var members = seat.Account.Visit.Store.Members(seat.Member.Guild).Select(member => member.Account).ToHashSet();
-        seat.Raids.Raids.RemoveAll(raid => !raid.IsStarted && !members.Contains(raid.Creator));
-        foreach (var raid in seat.Raids.Raids.Where(raid => !raid.IsStarted))
-        {
-            raid.Registered.RemoveAll(registered => !members.Contains(registered));
-        }
     }
 
     /// <summary>Writes the guild's raids back if they changed.</summary>

@@ -61,6 +61,8 @@ internal static class SeededRaiders
 
     private static void CatchUp(Account account, GuildRaids raids)
     {
+        var members = account.Visit.Store.Members(raids.Guild);
+        ForgetLeavers(raids, members);
         var now = account.Now;
         var step = Step;
         if (raids.SeededUntil == default)
@@ -74,7 +76,6 @@ internal static class SeededRaiders
             raids.SeededUntil = now - LongestCatchUp;
         }
 
-        var members = account.Visit.Store.Members(raids.Guild);
         var seeded = members.Where(member => IsSeeded(account, member.Account)).ToList();
         if (seeded.Count == 0)
         {
@@ -87,6 +88,21 @@ internal static class SeededRaiders
         {
             raids.SeededUntil = round;
             Play(account, raids, seeded, real, round);
+        }
+    }
+
+    /// <summary>
+    /// Members who left the guild leave its recruiting raids too, and a raid whose creator left goes with them, before any
+    /// round is played: a look at the rankings played the seeded guilds' rounds without it, and a seeded creator started
+    /// his raid with a player who had registered and left, in a seat that none of its members could take.
+    /// </summary>
+    private static void ForgetLeavers(GuildRaids raids, List<MemberRow> members)
+    {
+        var staying = members.Select(member => member.Account).ToHashSet();
+        raids.Raids.RemoveAll(raid => !raid.IsStarted && !staying.Contains(raid.Creator));
+        foreach (var raid in raids.Raids.Where(raid => !raid.IsStarted))
+        {
+            raid.Registered.RemoveAll(registered => !staying.Contains(registered));
         }
     }
 

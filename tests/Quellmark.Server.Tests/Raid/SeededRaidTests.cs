@@ -92,6 +92,36 @@ public sealed class SeededRaidTests : IDisposable
         Assert.True(player.Post<GetRaidBossModel>(Map, new { id_raid_boss = raid.id }).clan_raid_boss.is_started);
     }
 
+    /// <summary>
+    /// A player who registered for a seeded creator's raid and then left the guild is no longer in its line-up when the
+    /// seeded guild's raids are played by a look at the rankings, as when a member's own request plays them: it started
+    /// with him, a samurai of no guild of theirs, in a seat that none of its members could take.
+    /// </summary>
+    [Fact]
+    public void A_player_who_registered_and_left_a_seeded_guild_is_not_fielded_by_a_look_at_the_rankings()
+    {
+        TestClient Member()
+        {
+            var member = _backend.Prepare().Reaching(FeatureGate.Guilds, FeatureGate.Raid);
+            var guild = member.Post<GetClanListModel>("get_clan_list.php", new { clan_name = "Lantern Watch" }).clan_list.Single();
+            Assert.Equal(1, member.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild.clan_id }).code);
+            return member;
+        }
+
+        var leaver = Member();
+        _backend.Clock.Advance(TimeSpan.FromHours(1));
+        var raid = Assert.Single(leaver.Post<GetRaidBossListModel>(List).raid_boss_list);
+        Assert.Equal(RaidCodes.Accepted, leaver.Post<ApplyClanRaidBossToPendingModel>(Apply, new { id_raid_boss = raid.id, is_apply = 1 }).error_code);
+        Assert.Equal(1, leaver.Post<ExitClanModel>("exit_clan.php").code);
+        var mate = Member();
+
+        _backend.Clock.Advance(TimeSpan.FromDays(1));
+        mate.Post<GetRaidBossRankingModel>("get_raid_boss_ranking.php");
+        var map = RaidMap(mate, raid.id);
+        Assert.NotEmpty(map.user_raid_boss_list);
+        Assert.DoesNotContain(map.user_raid_boss_list, member => member.id_user == leaver.Id);
+    }
+
     [Fact]
     public void The_seeded_guilds_raid_on_their_own_and_climb_the_corruption_ranking()
     {

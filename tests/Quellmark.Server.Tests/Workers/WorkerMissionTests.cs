@@ -96,17 +96,26 @@ public sealed class WorkerMissionTests : IDisposable
     /// <summary>
     /// The game counts a mission finished at the end that its row writes, to the second, and claims it without a skip:
     /// that claim is taken. The end was held a part of a second later and such a claim was refused as still running.
+    /// The lobby's flag of a mission to claim turns at that same moment, and off with the claim, so that it never
+    /// promises a claim that would be refused, nor hides one that would be taken.
     /// </summary>
     [Fact]
     public void A_mission_claimed_at_the_end_its_row_writes_is_taken_without_a_skip()
     {
         _backend.Clock.Advance(TimeSpan.FromSeconds(0.4));
         var started = _player.Post<StartWorkerMissionModel>(Start, Order(1, Plain, Water));
+        Assert.False(started.user_data.has_unclaimed_workers);
         var end = Assert.Single(started.workers_missions_list, row => row.id == Plain).progress.end_timestamp;
 
-        _backend.Clock.SetUtcNow(DateTime.SpecifyKind(DateTime.Parse(end, CultureInfo.InvariantCulture), DateTimeKind.Utc));
+        _backend.Clock.SetUtcNow(DateTime.SpecifyKind(DateTime.Parse(end, CultureInfo.InvariantCulture), DateTimeKind.Utc).AddSeconds(-1));
+        Assert.False(_player.Post<GetWorkersMissionsModel>(List).user_data.has_unclaimed_workers);
+        Assert.Contains("still running", _player.Refused(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 0 }));
+
+        _backend.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(_player.Post<GetWorkersMissionsModel>(List).user_data.has_unclaimed_workers);
         var claimed = _player.Post<ClaimWorkersMissionModel>(Claim, new { id_workers_mission = Plain, is_skip_cooldown = 0 });
         Assert.DoesNotContain(claimed.workers_missions_list, row => row.id == Plain);
+        Assert.False(claimed.user_data.has_unclaimed_workers);
     }
 
     [Fact]
