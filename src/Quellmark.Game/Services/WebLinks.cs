@@ -27,12 +27,15 @@ public static class WebLinks
     /// <summary>Opens only https: an address may come from a server, and other schemes can start programs.</summary>
     public static void Open(string address) => Open(address, Uri.UriSchemeHttps);
 
+    /// <summary>Whether <see cref="Open(string)"/> would open the address.</summary>
+    public static bool CanOpen(string address) => Is(address, Uri.UriSchemeHttps, out _);
+
     public static void Mail(string recipient, string subject) =>
         Open($"mailto:{recipient}?subject={Uri.EscapeDataString(subject)}", Uri.UriSchemeMailto);
 
     private static void Open(string address, string scheme)
     {
-        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == scheme)
+        if (Is(address, scheme, out var uri))
         {
             World.OptionalService<IAddressOpener>()?.Open(uri);
         }
@@ -41,4 +44,7 @@ public static class WebLinks
             Log.Warning($"Refused to open an address that is not {scheme}");
         }
     }
+
+    private static bool Is(string address, string scheme, out Uri uri) =>
+        Uri.TryCreate(address, UriKind.Absolute, out uri!) && uri.Scheme == scheme;
 }

@@ -9,7 +9,8 @@ public sealed class StartJourneys
         (string? Reply, string Message, string Button, int Opened)[] cases =
         [
             ("""{"status":0,"google_play_url":"https://localhost/quellmark"}""", "OldVersion_Text", "Login_Update", 1),
-            ("""{"status":0,"google_play_url":"file:///etc/passwd"}""", "OldVersion_Text", "Login_Update", 0),
+            ("""{"status":0,"google_play_url":"file:///etc/passwd"}""", "OldVersion_Text", "Login_Quit", 0),
+            ("""{"status":0,"status_description":"Please update"}""", "OldVersion_Text", "Login_Quit", 0),
             ("""{"status":3}""", "PopUP_Maintenance", "Login_Quit", 0),
             ("""{"status":-1}""", "PopUP_Maintenance", "Login_Quit", 0),
             (null, "PopUP_CheckConnection", "Login_Quit", 0),

@@ -1,3 +1,5 @@
+using Quellmark.Server.Quests;
+
 namespace Quellmark.Journeys;
 
 /// <summary>Red dots that lead somewhere: each lit dot of a tab shows again on the page or tab where its cause waits.</summary>
@@ -46,6 +48,47 @@ public sealed class RedDotJourneys
         game.Wait(0.5f);
         Assert.False(OffersTabDot(game), "the Offers tab's dot once both its pages were seen");
     }
+
+    /// <summary>
+    /// The quests' dot lights as a window of free energy opens and goes out as it closes unclaimed, with the home page's
+    /// plaque of free energy, while the lobby stands: it waited for the next reply, dark under the plaque from noon, and lit
+    /// after three over a board with nothing left to claim.
+    /// </summary>
+    [Journey("quests-dot-follows-the-energy-windows")]
+    public void The_quests_dot_turns_with_the_windows_of_free_energy()
+    {
+        const int Noon = 12, Three = 15;
+        foreach (var (hour, litBefore) in new[] { (Noon, false), (Three, true) })
+        {
+            using var game = GameSession.SignedIn(Prepared.Veteran);
+            var tomorrow = game.Backend.Clock.GetUtcNow().Date.AddDays(1);
+            game.Backend.Clock.SetUtcNow(new DateTimeOffset(tomorrow.AddHours(hour).AddSeconds(-20), TimeSpan.Zero));
+            game.Account.Edit(NothingElseToClaim);
+            game.Start().WaitForScene(GameScenes.Lobby);
+            foreach (var lit in new[] { litBefore, !litBefore })
+            {
+                game.Wait(lit == litBefore ? 1 : 30);
+                var context = $"{DataManager.UtcNow:HH:mm:ss}";
+                Assert.Equal(lit, game.Sees("NotificationLobby_FreeEnergy"));
+                Assert.True(lit == QuestsDot(game), $"The quests' dot at {context} is {(lit ? "dark" : "lit")}.");
+            }
+        }
+    }
+
+    /// <summary>The day's quests, the week's and the pass's all claimed, and the league's tickets taken.</summary>
+    private static void NothingElseToClaim(Server.Account account)
+    {
+        account.Get<DailyExtras>().HasOmamoris = true;
+        foreach (var group in new byte[] { QuestGroups.Daily, QuestGroups.Weekly, QuestGroups.BattlePass })
+        {
+            var period = QuestLog.Open(account, group);
+            period.Points = 0;
+            period.ClaimedQuests.UnionWith(QuestTable.Shared.Quests.Select(quest => (uint)quest.Id));
+        }
+    }
+
+    private static bool QuestsDot(GameSession game) =>
+        game.Shown.First(widget => widget.Name == "Quests").Find("RedDot") is Widget { ActiveInHierarchy: true };
 
     private static bool OffersTabDot(GameSession game)
     {

@@ -143,7 +143,7 @@ public sealed partial class InitGame : View
         {
             case 0:
                 Canvas.EndLoadingScreen();
-                SetPopUpUpdateVersion(Loc.Text("OldVersion_Title"), Loc.Text("OldVersion_Text"));
+                AskForANewerGame();
                 break;
             case 1 or 2:
                 if (!LooksForReturningGuest())
@@ -155,6 +155,24 @@ public sealed partial class InitGame : View
             default:
                 RefuseEntry("PopUP_Maintenance");
                 break;
+        }
+    }
+
+    /// <summary>
+    /// The rule's update popup offers only the store's page. A server that names no page the game may open, as a server of
+    /// our own names none, leaves its quit as the way on, as when the server cannot be reached: its Update did nothing, and
+    /// the player stood before a popup whose only button led nowhere.
+    /// </summary>
+    private void AskForANewerGame()
+    {
+        var (title, message) = (Loc.Text("OldVersion_Title"), Loc.Text("OldVersion_Text"));
+        if (WebLinks.CanOpen(WebServiceController.instance.initModel!.google_play_url))
+        {
+            SetPopUpUpdateVersion(title, message);
+        }
+        else
+        {
+            SetPopUpExitGame(title, message);
         }
     }
 

@@ -12,6 +12,9 @@ public sealed partial class NewLobbyScreen : View
     private OfferScrollType[] _offersShown = [];
     private TypeNotificationLobby[] _notificationsShown = [];
 
+    /// <summary>Whether a window of free energy stood open at the last look: the quests' dots light and go out by it.</summary>
+    private bool _energyWindowOpen;
+
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
     private static DataManager Data => DataManager.instance;
@@ -87,10 +90,27 @@ public sealed partial class NewLobbyScreen : View
         {
             CheckNotification();
         }
+
+        WatchEnergyWindows();
+    }
+
+    /// <summary>
+    /// A window of free energy opens and closes by the clock, not by a reply: the dots that count it are asked again as it
+    /// turns. They waited for the next reply, and the quests' dot stayed dark under a plaque of free energy from noon, and
+    /// lit after the window had closed, over a board with nothing to claim.
+    /// </summary>
+    private void WatchEnergyWindows()
+    {
+        if (Data.GetDailyEnergy() is var open && open != _energyWindowOpen)
+        {
+            _energyWindowOpen = open;
+            EventManager.TriggerEvent(GameEvents.CheckNotification);
+        }
     }
 
     private void Refresh()
     {
+        _energyWindowOpen = Data.GetDailyEnergy();
         CheckAgainOffers();
         EventManager.TriggerEvent(GameEvents.RefreshOnboardingQuestLobby);
         Root.AllInChildren<TutorialGuide>().ToList().ForEach(guide => guide.Check());
