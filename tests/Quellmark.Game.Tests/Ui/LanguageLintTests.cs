@@ -14,7 +14,7 @@ public sealed class LanguageLintTests : IDisposable
         string[] shown =
         [
             "Common", "Обычный", "Путь: The Whispering Grove", "Musashi", "Tenka Sankenz", "OK", Loc.Text("Kit_Ok"),
-            "Через 17h 59m", "Через 17 ч 59 мин", "x2 d'énergie", "Подняться до Lv.15", "LV.12", "Ур. 12",
+            "Через 17h 59m", "Через 17 ч 59 мин", "x2 d'énergie", "Подняться до Lv.15", "LV.12", "Ур. 12", "MONS", "МОНЫ",
         ];
         // What a player wrote is held only to the game's own texts: a player may well be called after a demon.
         string[] typed = ["Wrath", "Officer", "Lv 5 Ronin"];
@@ -22,7 +22,7 @@ public sealed class LanguageLintTests : IDisposable
             .Spawn();
         _driver.Tick();
         Assert.Equal(
-            ["Common", "Путь: The Whispering Grove", "Через 17h 59m", "Подняться до Lv.15", "LV.12", "Officer"],
+            ["Common", "Путь: The Whispering Grove", "Через 17h 59m", "Подняться до Lv.15", "LV.12", "MONS", "Officer"],
             LanguageLint.Problems(_driver).Select(problem => problem.Split('"')[1]));
 
         Loc.Language = Loc.English;

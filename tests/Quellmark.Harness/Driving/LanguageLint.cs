@@ -85,7 +85,10 @@ public static partial class LanguageLint
         return new Box<Regex?>(own ? null : new Regex($@"(?<!\p{{L}}){mark}l?\.? ?\d", RegexOptions.IgnoreCase));
     }).Value;
 
-    /// <summary>The English texts that the language writes otherwise, and that it does not also write so itself.</summary>
+    /// <summary>
+    /// The English texts that the language writes otherwise, and that it does not also write so itself; and each of them in
+    /// capitals too, as the league's column read "MONS" in Russian, beside its own "Моны".
+    /// </summary>
     private static HashSet<string> EnglishOnly(string language, bool withWords) => Content.Cached($"english-only/{language}/{withWords}", () =>
     {
         var (english, translated) = (Table(Loc.English), Table(language));
@@ -94,7 +97,9 @@ public static partial class LanguageLint
         return english.Where(entry => translated.TryGetValue(entry.Key, out var text) && text != entry.Value)
             .Select(entry => entry.Value)
             .Concat(words.Where(word => word.Key != word.Value).Select(word => word.Key))
-            .Where(text => text.Length > 0 && !text.Contains('{', StringComparison.Ordinal) && !own.Contains(text))
+            .Where(text => text.Length > 0 && !text.Contains('{', StringComparison.Ordinal))
+            .SelectMany(text => new[] { text, text.ToUpperInvariant() })
+            .Where(text => !own.Contains(text))
             .ToHashSet();
     });
 

@@ -361,7 +361,9 @@ public sealed partial class RankingController : View
         {
             case LeagueTab:
                 TextTitle2.Key = "R_Samurai_Subtitle2";
-                (TextTitle3.Literal, TextTitle3.Text) = (true, "MONS");
+                // The coins' column in the language's word for them: the rule writes "MONS" as it stands, which read as
+                // English in every other language, beside their own "Моны" and "Mon" on every other screen.
+                (TextTitle3.Literal, TextTitle3.Key) = (false, "R_Samurai_Subtitle3");
                 FillLeagueHeader();
                 if (Data.ProcessingLeague())
                 {
