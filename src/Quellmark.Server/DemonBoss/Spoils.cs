@@ -26,6 +26,13 @@ public static class Spoils
         fight.IsShared = true;
         SeededPlay.Begin(account, fight);
         BossVault.Write(account, found);
+
+        // The mates called hear of it on the guild's line, as of a mate's fight: their open home pages and hunts ask again.
+        if (seat is not null)
+        {
+            account.Visit.GuildsChanged.Add(seat.Guild.Id);
+        }
+
         var reply = new InviteDemonBossModel { error_code = Accepted };
         BossRows.Fill(account, reply);
         return reply;

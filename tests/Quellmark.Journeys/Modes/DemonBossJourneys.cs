@@ -1063,6 +1063,37 @@ public sealed class DemonBossJourneys
         finder.WaitFor($"DemonBossRow > {life}");
     }
 
+    /// <summary>
+    /// The finder shares his boss while his guild-mate stands on his home page, and again while the mate's demon bosses'
+    /// list stands open: the call comes without a tap, as the guild's line tells the mates of the share. The home page
+    /// said nothing of it, and the list showed no boss, until a reading that had nothing to do with the hunt.
+    /// </summary>
+    [Journey("demon-boss-share-heard-by-a-mate")]
+    public void A_boss_shared_by_the_finder_calls_his_mate_on_the_home_page_and_on_the_open_list()
+    {
+        foreach (var (where, called) in new[] { ("home", "NewLobbyScreen > Tomoe"), ("list", "DemonBossRow > Tomoe") })
+        {
+            using var finder = Finder();
+            using var mate = MateOf(finder);
+            var ids = FoundAndFought(finder.Account);
+            mate.RestartInLobby();
+            if (where == "list")
+            {
+                OpenScreen(mate);
+                mate.WaitFor("DemonBoss_Main_NoDemon");
+            }
+
+            mate.WaitUntil(() => PhotonChatController.instance is { isActive: true }, what: "the mate's guild line open");
+            mate.Wait(2);
+            Assert.False(mate.Sees(called), $"a call on the {where} before the share");
+            Assert.Equal(1, finder.Account.Post<InviteDemonBossModel>("invite_demon_boss.php", ids).error_code);
+
+            mate.World.Activate();
+            mate.WaitFor(called, seconds: 10);
+            mate.Shot($"called-{where}");
+        }
+    }
+
     /// <summary>A veteran named Tomoe, with a ticket to find a boss, standing in the lobby.</summary>
     internal static GameSession Finder() => GameSession.InLobby(Prepared.Veteran, account =>
     {
