@@ -40,8 +40,11 @@ public abstract class PickADemonReply : UserReply
 /// <summary>The reply to picking a demon.</summary>
 public class ChooseEmotionalKidnappingModel : PickADemonReply;
 
-/// <summary>The reply to seeing the day's reward.</summary>
-public class SeeTodayEmotionaKidnappingRewardModel : PickADemonReply;
+/// <summary>The reply to seeing the day's reward, with every demon's row, since the last day's reward is the demon itself.</summary>
+public class SeeTodayEmotionaKidnappingRewardModel : PickADemonReply
+{
+    public List<OniModel> oni_list = [];
+}
 
 /// <summary>The event as it stands, read again after a choice that the server refused.</summary>
 public class GetEmotionalKidnappingModel : PickADemonReply;

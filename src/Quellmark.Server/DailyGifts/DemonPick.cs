@@ -45,7 +45,9 @@ public sealed class DemonPick : GiftRun
             pick.Pay(account, Table.DemonDays.ElementAtOrDefault(pick.DaysPaid) ?? new Reward { Demon = Table.Demons[pick.Choice - 1] });
         }
 
-        return new SeeTodayEmotionaKidnappingRewardModel { emotional_kidnapping = pick.ToWire(account) };
+        // The event's state names no demon once it is over, so the demons' rows come whole, as every grant's do: the last
+        // day's gift, the demon itself, counts among those owned at once, not from the next sign-in.
+        return new SeeTodayEmotionaKidnappingRewardModel { emotional_kidnapping = pick.ToWire(account), oni_list = account.AllDemonRows() };
     }
 
     [Describes]

@@ -138,10 +138,12 @@ public static class Fights
 
     private static byte FinishRefusal(Account account, BossVault.Kept? found, FinishDemonBossPostModel report)
     {
+        // A fight that outlived its hold may find the boss felled meanwhile by a hunter who entered after it: it is told
+        // so, rather than that another hunter is inside, who has long left.
         var common = Common(account, found, report.id_demon_boss);
         return common != Accepted ? common
-            : found!.Fight.Inside != account.Id ? UserInside
-            : found.Fight.IsBeaten ? BossDead
+            : found!.Fight.IsBeaten ? BossDead
+            : found.Fight.Inside != account.Id ? UserInside
             : !BossPace.Holds(account, found.Fight, report.damage_done) ? FinishTooSoon
             : Accepted;
     }

@@ -418,6 +418,10 @@ public sealed class DailyJourneys
         game.Account.Edit(account => account.Get<DemonPick>().DaysPaid = 14);
         var asked = game.Backend.Requests.Count;
         game.RestartInLobby(Day).WaitFor("PickDemon_Continue");
+
+        // The demon counts among those owned as the gift's answer comes, not only once its flight has landed.
+        game.WaitFor(Gift);
+        Assert.True(DataManager.instance.loginModel.inventory_id_oni.Contains(fujin), "the demon that joined is not among the demons owned");
         TapEach(game, Gift, "Close");
         game.Wait(2);
         Assert.Single(game.Backend.Requests.Skip(asked), request => request.Endpoint == SeeToday);

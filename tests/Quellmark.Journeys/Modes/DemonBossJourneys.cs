@@ -715,8 +715,8 @@ public sealed class DemonBossJourneys
 
     /// <summary>
     /// A boss felled on the player's other device while he fights it here, a potion drunk: the fight's report is refused,
-    /// the boss being dead, and the lobby it leads to shows the potion as the server holds it, which took none of this
-    /// fight's.
+    /// the boss being dead, as its reason says, and the lobby it leads to shows the potion as the server holds it, which
+    /// took none of this fight's.
     /// </summary>
     [Journey("demon-boss-felled-elsewhere-during-a-fight")]
     public void A_fight_refused_for_a_boss_felled_elsewhere_keeps_its_potions()
@@ -740,7 +740,9 @@ public sealed class DemonBossJourneys
         game.Account.PlayFight(TestClient.FightLength);
         Assert.Equal(1, game.Account.Post<FinishDemonBossModel>(Finish, felled).error_code);
 
+        // The refusal names the boss fallen: it named another hunter inside, where nobody was.
         game.Swipe(Vector2.UnitX, Ground);
+        game.WaitFor(Loc.Text("DemonBoss_Finish_Error5_BossDeath"), seconds: 30);
         game.WaitForScene(GameScenes.Lobby, seconds: 30);
         game.WaitUntil(() => !game.IsLoading);
         game.Shot("felled-elsewhere-during-a-fight");

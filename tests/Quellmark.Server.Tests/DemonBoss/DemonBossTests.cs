@@ -305,6 +305,10 @@ public sealed class DemonBossTests : IDisposable
         _friend.PlayFight();
         Assert.Equal(1, _friend.Post<FinishDemonBossModel>(Finish, Report(boss, fight, uint.MaxValue)).error_code);
         Assert.Equal(10_400 - 1000, Stored(fight).DamageOf(_friend.Id)!.Total);
+
+        // The finder's fight outlived its hold, and the boss fell to the friend meanwhile: its report is told that the
+        // boss has fallen, not that another hunter is fighting it, with nobody inside.
+        Assert.Equal(6, _finder.Post<FinishDemonBossModel>(Finish, Report(boss, fight, 10)).error_code);
     }
 
     [Fact]

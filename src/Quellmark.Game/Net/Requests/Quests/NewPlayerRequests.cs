@@ -120,6 +120,11 @@ public static class NewPlayerRequests
         // A reply without the calendar gives an empty one, not none: records start usable, so no screen meets a hole. One
         // held up on its way behind a later reply would bring back the choice of before it, a demon chosen since offered again.
         TakeRecord(ref Profile.emotional_kidnapping, reply.emotional_kidnapping);
+        if (reply is SeeTodayEmotionaKidnappingRewardModel seen)
+        {
+            TakeDemons(seen.oni_list);
+        }
+
         Db.LoadUsableItemsInventoryDungeon();
         TakeGrantedEquipment([]);
         Db.FillDataPlayer();
