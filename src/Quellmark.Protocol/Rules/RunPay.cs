@@ -13,6 +13,22 @@ public static class RunPay
     public const float StealCap = 1, ImprovedStealCap = 1.35f;
 
     /// <summary>The most that a run with that reward can report, for a samurai whose katana has that full counter.</summary>
-    public static int Most(double reward, int weaponCounter) =>
-        (int)reward + (weaponCounter == StealCounter ? (int)((int)reward * ImprovedStealCap) : 0);
+    public static int Most(double reward, int weaponCounter) => Most(reward, (int)reward, weaponCounter);
+
+    /// <summary>The most that a run can report that earned <paramref name="earned"/> of the reward by its kills.</summary>
+    public static int Most(double reward, int earned, int weaponCounter) =>
+        earned + (weaponCounter == StealCounter ? (int)((int)reward * ImprovedStealCap) : 0);
+
+    /// <summary>
+    /// The enemy rooms and the boss share the reward evenly, each as it falls: <paramref name="defeated"/> counts the boss
+    /// if it fell.
+    /// </summary>
+    public static int Share(int reward, int defeated, int enemyRooms) => Math.Min(Math.Max(defeated, 0) * (reward / (enemyRooms + 1)), reward);
+
+    /// <summary>
+    /// What a run's kills earned of the reward: their share, and the whole reward once every enemy room is won, the boss
+    /// fallen or not.
+    /// </summary>
+    public static int Earned(int reward, int roomKills, bool bossFell, int enemyRooms) =>
+        enemyRooms > 0 && roomKills >= enemyRooms ? reward : Share(reward, roomKills + (bossFell ? 1 : 0), enemyRooms);
 }

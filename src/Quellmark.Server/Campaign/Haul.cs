@@ -50,18 +50,20 @@ public sealed record Haul
     /// is found only where the draw finds one, which the game's report follows: a report can leave it out, never add it.
     /// </summary>
     internal static Haul FromReport(
-        Dungeon dungeon, DungeonFinishedPostModel report, RunDrops drops, bool isFirstRun, Random random, int giftedPotions = 0)
+        Dungeon dungeon, DungeonFinishedPostModel report, RunDrops drops, bool isFirstRun, Random random, int enemyRooms,
+        int giftedPotions = 0)
     {
         CheckAmounts((dungeon.Mons, dungeon.Essence, dungeon.Experience), report);
         CheckFinds(dungeon, report, giftedPotions);
         var stars = report.id_status == DungeonRows.NotWon ? 0 : report.id_status;
         int ForBeginners(int tier) => RunDraws.CampaignTier(dungeon.Id, tier);
         var bossLeftOne = report.reward_equipment_list.Count > 0 && RunDraws.IsBossLucky(drops.Seed, isFirstRun);
+        var kills = new RunKills(report.enemies_killed, stars > 0, enemyRooms);
         return new Haul
         {
             Stars = stars,
-            Mons = (int)drops.Takings(report.reward_mons, dungeon.Mons),
-            Essence = (int)drops.Takings(report.reward_essence, dungeon.Essence),
+            Mons = (int)drops.Takings(report.reward_mons, dungeon.Mons, kills),
+            Essence = (int)drops.Takings(report.reward_essence, dungeon.Essence, kills),
             Containers = [.. report.dungeon_chest_type_id_list.Select(id => (Container)id)],
             Pieces =
             [
@@ -83,7 +85,7 @@ public sealed record Haul
     /// A hard run finds no pieces: its chests are barrels and potions, and its win pays in fragments; its omamori is the
     /// draw's of the seed of its map.
     /// </summary>
-    internal static Haul FromHardReport(HardDungeon dungeon, DungeonHardFinishedPostModel report, RunDrops drops, int seed)
+    internal static Haul FromHardReport(HardDungeon dungeon, DungeonHardFinishedPostModel report, RunDrops drops, int seed, int enemyRooms)
     {
         var twin = dungeon.Twin;
         CheckAmounts((dungeon.Mons, dungeon.Essence, dungeon.Experience), report);
@@ -96,11 +98,12 @@ public sealed record Haul
             report.reward_usable_item_list.Count <= twin.ItemRooms.Max && report.reward_usable_item_list.All(id => id == twin.Act.Potion),
             "no such potions");
         var stars = report.id_status == DungeonRows.NotWon ? 0 : report.id_status;
+        var kills = new RunKills(report.enemies_killed, stars > 0, enemyRooms);
         return new Haul
         {
             Stars = stars,
-            Mons = (int)drops.Takings(report.reward_mons, dungeon.Mons),
-            Essence = (int)drops.Takings(report.reward_essence, dungeon.Essence),
+            Mons = (int)drops.Takings(report.reward_mons, dungeon.Mons, kills),
+            Essence = (int)drops.Takings(report.reward_essence, dungeon.Essence, kills),
             Containers = [.. containers.Select(id => (Container)id)],
             PotionsFound = report.reward_usable_item_list.Count,
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],

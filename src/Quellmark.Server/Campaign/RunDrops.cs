@@ -1,5 +1,12 @@
 namespace Quellmark.Server.Campaign;
 
+/// <summary>What a report says its run felled, against the enemy rooms of the run's map.</summary>
+/// <param name="Reported">The report's own count, which always adds one for the boss.</param>
+internal readonly record struct RunKills(int Reported, bool BossFell, int EnemyRooms)
+{
+    public int RoomKills => Math.Max(Reported - 1, 0);
+}
+
 /// <summary>
 /// What the server stands behind of one run's finds, whatever its report says: the pieces that the run's seeded draw
 /// gives, as many as the report found and its chests allow, and mons and essence no more than the samurai's fights could
@@ -28,6 +35,16 @@ internal sealed class RunDrops(int seed, IReadOnlyList<DropEquipmentRarityPercen
 
     /// <summary>The report's takings, held to what the fights could have earned of that reward.</summary>
     public double Takings(double reported, double reward) => Math.Min(reported, RunPay.Most(reward, weaponCounter));
+
+    /// <summary>
+    /// The report's takings, held to what its kills earned of that reward on the run's map, and what stealing took on top.
+    /// A win is timed for its way to the boss and the boss's fall, so it is held to the whole reward; a loss only to the
+    /// share of the yokai that it counts, each timed: a loss sent the instant after its start, counting none, was paid the
+    /// whole reward, and the league's mons with it.
+    /// </summary>
+    public double Takings(double reported, double reward, RunKills kills) => kills.BossFell
+        ? Takings(reported, reward)
+        : Math.Min(reported, RunPay.Most(reward, RunPay.Earned((int)reward, kills.RoomKills, bossFell: false, kills.EnemyRooms), weaponCounter));
 
     /// <summary>The tiers of the first <paramref name="count"/> chest pieces, each turned by <paramref name="rule"/>.</summary>
     public List<int> ChestTiers(int count, Func<int, int>? rule = null) =>

@@ -32,7 +32,8 @@ internal static class Runs
         Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
         var ran = FightClock.Elapsed(account, PacedMode.Campaign);
         var mastered = progress.StarsOf(dungeon) == CampaignLimits.MaxStars;
-        report.id_status = RunStars.Backed(report.id_status, report.enemies_killed, RunMaps.Campaign(dungeon, progress.OpenSeed), mastered);
+        var map = RunMaps.Campaign(dungeon, progress.OpenSeed);
+        report.id_status = RunStars.Backed(report.id_status, report.enemies_killed, map, mastered);
         RunPace.Require(
             account, PacedMode.Campaign,
             CampaignPace.Claimed(
@@ -44,7 +45,8 @@ internal static class Runs
         var drops = RunDrops.Of(account, progress.OpenSeed, DungeonRows.TierChances(dungeon.Act));
         var isFirstRun = progress.Position == 1;
         var payout = new Payout(account, dungeon);
-        var haul = Haul.FromReport(dungeon, report, drops, isFirstRun, account.Random, GiftedPotions(account, dungeon));
+        var haul = Haul.FromReport(
+            dungeon, report, drops, isFirstRun, account.Random, map.Count(RoomTypeEnum.ENEMY_ROOM), GiftedPotions(account, dungeon));
         payout.Add(haul with { Ultimates = RunReleases.Most(haul.Ultimates, ran) });
         return payout.Reply();
     }

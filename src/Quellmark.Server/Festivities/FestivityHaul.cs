@@ -37,7 +37,8 @@ internal sealed record FestivityHaul
     /// <summary>
     /// Refuses a report that claims anything the dungeon could not have given; its takings are held to the fights'.
     /// </summary>
-    public static FestivityHaul FromReport(FestivityDungeonPlan plan, FinishEventFestivityDungeonPostModel report, RunDrops drops)
+    public static FestivityHaul FromReport(
+        FestivityDungeonPlan plan, FinishEventFestivityDungeonPostModel report, RunDrops drops, int enemyRooms)
     {
         var dungeon = plan.Base;
         var containers = report.dungeon_chest_type_id_list;
@@ -52,11 +53,12 @@ internal sealed record FestivityHaul
             containers.Count <= dungeon.ItemRooms.Max
             && containers.All(id => Enum.IsDefined((Container)id) && id != (int)Container.EquipmentChest),
             "no such chests");
+        var kills = new RunKills(report.enemies_killed, report.is_win == Won, enemyRooms);
         return new FestivityHaul
         {
             IsWin = report.is_win == Won,
-            Mons = drops.Takings(report.reward_mons, dungeon.Mons),
-            Essence = drops.Takings(report.reward_essence, dungeon.Essence),
+            Mons = drops.Takings(report.reward_mons, dungeon.Mons, kills),
+            Essence = drops.Takings(report.reward_essence, dungeon.Essence, kills),
             Containers = [.. containers.Select(id => (Container)id)],
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],
 

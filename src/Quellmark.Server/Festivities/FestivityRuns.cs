@@ -57,7 +57,7 @@ internal static class FestivityRuns
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new FestivityPayout(account, plan, page);
-        var haul = FestivityHaul.FromReport(plan, report, RunDrops.Takings(account));
+        var haul = FestivityHaul.FromReport(plan, report, RunDrops.Takings(account), map.Count(RoomTypeEnum.ENEMY_ROOM));
         payout.AddPlayed(haul with { Ultimates = RunReleases.Most(haul.Ultimates, ran) });
         var reply = payout.Played();
         reply.user_event_festivity = FestivityRows.Progress(account, FestivityCalendar.At(account.Now));

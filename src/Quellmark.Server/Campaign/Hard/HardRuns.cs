@@ -44,7 +44,7 @@ internal static class HardRuns
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new HardPayout(account, dungeon);
-        var haul = Haul.FromHardReport(dungeon, report, RunDrops.Takings(account), progress.OpenSeed);
+        var haul = Haul.FromHardReport(dungeon, report, RunDrops.Takings(account), progress.OpenSeed, map.Count(RoomTypeEnum.ENEMY_ROOM));
         payout.Add(haul with { Ultimates = RunReleases.Most(haul.Ultimates, ran) });
         return payout.Reply();
     }

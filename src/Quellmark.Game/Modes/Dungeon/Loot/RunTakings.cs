@@ -21,7 +21,7 @@ public sealed class RunTakings
     private int FromFights => Share + Stolen + FromGear;
 
     /// <summary>The enemy rooms and the boss share the reward evenly.</summary>
-    public void ShareOut(int reward, int kills, int enemyRooms) => Share = Math.Min(kills * (reward / (enemyRooms + 1)), reward);
+    public void ShareOut(int reward, int kills, int enemyRooms) => Share = RunPay.Share(reward, kills, enemyRooms);
 
     public int Total(float factor) => Carried + (int)MathF.Floor(factor * (FromFights + FromChests));
 
