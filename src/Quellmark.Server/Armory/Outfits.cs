@@ -46,7 +46,10 @@ public static class Outfits
     private static EquipTutorialModel EquipTutorial(Account account, double id_equipment, int id_equipment_type) =>
         new() { equipment = Change(account, id_equipment, (PieceSlot)id_equipment_type, Main) };
 
-    /// <summary>Slots that the list leaves out become empty, but a samurai keeps his sword.</summary>
+    /// <summary>
+    /// Slots that the list leaves out become empty, but a samurai keeps his sword. The reply names both worn demons, as the
+    /// game takes both from it: the dojo's stays as it was.
+    /// </summary>
     [Endpoint("equip_all")]
     private static EquipAllModel EquipAll(Account account, EquipAllPostModel post)
     {
@@ -67,6 +70,7 @@ public static class Outfits
         {
             equipment_list = pieces.ConvertAll(account.RowOf),
             oni_equipped = account.DemonRowOf(roster.Equipped),
+            dojo_oni_equipped = account.DemonRowOf(account.Get<DojoOutfit>().Demon),
         };
     }
 

@@ -10,7 +10,7 @@ public static class Fights
     private const byte Accepted = 1, NoPermission = 2, NotDemon = 3, NotProgress = 4, UserInside = 5, BossDead = 6;
     private const byte StartTimeout = 7, StartFull = 8, StartNoEnergy = 9;
     private const byte FinishTooSoon = 7;
-    private const byte AutoBossDead = 5, AutoNoDamage = 6, AutoNoEnergy = 7;
+    private const byte AutoBossDead = 5, AutoNoDamage = 6, AutoNoEnergy = 7, AutoUserInside = 8;
 
     [Endpoint("start_demon_boss")]
     private static StartDemonBossModel Start(Account account, double id_user_demon_boss, long id_demon_boss)
@@ -158,7 +158,9 @@ public static class Fights
 
         var fight = found!.Fight;
         return fight.IsBeaten || fight.HasEscaped(account.Now) ? AutoBossDead
-            : fight.InsideAt(account.Now) is var inside && inside != 0 && inside != account.Id ? NoPermission
+            // The automatic fight's codes name no hunter inside, who holds the boss for a while only: he has a code of his
+            // own, so that the refusal says to wait, not that the player may never fight the boss.
+            : fight.InsideAt(account.Now) is var inside && inside != 0 && inside != account.Id ? AutoUserInside
             : fight.DamageOf(account.Id) is not { Last: > 0 } ? AutoNoDamage
             : account.Get<Hunt>().EnergyAt(account.Now) <= 0 ? AutoNoEnergy
             : Accepted;

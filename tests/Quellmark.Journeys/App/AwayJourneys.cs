@@ -1,4 +1,5 @@
 using Quellmark.Server;
+using Quellmark.Server.DemonBoss;
 using Quellmark.Server.Demons;
 
 namespace Quellmark.Journeys;
@@ -73,6 +74,29 @@ public sealed class AwayJourneys
         Assert.NotEqual((double)game.Account.Count(Goods.Magatamas), DataManager.instance.loginModel.magatamas);
         Assert.True(game.Account.Count(Goods.Magatamas) > magatamas);
         AwayLongAndBack(game);
+    }
+
+    /// <summary>
+    /// A Google Play Games player away across the demon boss season's turn, which falls at midnight inside a game day: the
+    /// lobby that comes back on the state held before reads the player again, and the play screen counts down the season
+    /// that the server runs, where it counted the minutes since the ended one as minutes left.
+    /// </summary>
+    [Journey("away-across-a-boss-seasons-turn")]
+    public void A_long_absence_across_a_boss_seasons_turn_shows_the_season_that_runs()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var (now, length) = (game.Backend.Clock.GetUtcNow(), TimeSpan.FromDays(DemonBossTable.Shared.Season.Days));
+        var turn = new DateTimeOffset(now.Ticks - (now.Ticks % length.Ticks), TimeSpan.Zero) + length;
+        turn += turn - now < TimeSpan.FromHours(1) ? length : TimeSpan.Zero;
+        game.Backend.Clock.SetUtcNow(turn.AddMinutes(-15));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        SignInWithGoogle(game);
+
+        AwayLongAndBack(game);
+        game.Tap("Play");
+        game.Wait(1);
+        var countdown = TimeTexts.BossSeason(TimeTexts.Until(game.Account.UserData.current_demon_boss_season.end_timestamp));
+        Assert.True(game.Sees($"DemonBoss > {countdown}"), $"the boss card does not count down the season that runs ({countdown})");
     }
 
     /// <summary>A Google Play Games player, who stays signed in across a long absence unless something holds him back.</summary>

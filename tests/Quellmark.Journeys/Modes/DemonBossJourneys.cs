@@ -451,6 +451,28 @@ public sealed class DemonBossJourneys
             },
         });
 
+    /// <summary>
+    /// Over a fight's result, another hunter has entered the boss since it was drawn: the automatic fight is refused with
+    /// that reason, as the result's own check would have given it, where it told the player that he may not fight the demon.
+    /// </summary>
+    [Journey("demon-boss-auto-refused-with-a-hunter-inside")]
+    public void An_automatic_fight_refused_while_another_hunter_is_inside_says_so()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        LeaveAFight(game);
+        var found = (long)Row(game.Account).id_user_demon_boss;
+        game.Account.Edit(account =>
+        {
+            var fight = BossVault.Read(account, account.Id, found)!;
+            (fight.Inside, fight.InsideUntil) = (account.Id + 1, account.Now.AddSeconds(DemonBossTable.Shared.InsideSeconds));
+            BossVault.Write(account, new BossVault.Kept(account.Id, fight));
+        });
+
+        game.Tap("AutoDemonBoss");
+        game.WaitFor(Loc.Text("DemonBoss_Warning_Inside"));
+        game.Shot("auto-refused-inside");
+    }
+
     [Journey("demon-boss-lost-answers")]
     public void An_answer_lost_at_any_step_is_retried_and_spends_and_pays_once()
     {

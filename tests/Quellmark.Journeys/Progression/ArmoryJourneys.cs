@@ -290,6 +290,25 @@ public sealed class ArmoryJourneys : IDisposable
         _game.WaitUntil(() => Stored.Worn[PieceSlot.Helmet] == _helmets[0].Id);
     }
 
+    /// <summary>
+    /// The preset bar names what it holds: none chosen yet, each empty preset as empty, and a stored one by its name after a
+    /// restart. Each empty one read "...", as of a name still to come.
+    /// </summary>
+    [Journey("armory-presets-read-empty")]
+    public void EmptyPresetsReadAsEmptyAndStoredOnesByTheirNames()
+    {
+        Assert.True(_game.Sees("Presets > Armory_PresetNone"), "The preset bar does not say that none is chosen.");
+        _game.Tap("Presets");
+        Assert.All(Enumerable.Range(1, GearPreset.Count), number => Assert.True(_game.Sees($"Preset{number} > Armory_PresetEmpty"), $"Preset {number} is not empty"));
+        _game.Tap("Close");
+
+        _game.SavePreset(2, "Plain");
+        _game.RestartInLobby().OpenArmory();
+        _game.Tap("Presets");
+        Assert.True(_game.Sees("Preset2 > Plain"), "The stored preset is not named.");
+        Assert.True(_game.Sees("Preset1 > Armory_PresetEmpty") && _game.Sees("Preset3 > Armory_PresetEmpty"));
+    }
+
     [Journey("armory-line-cut")]
     public void AFailedRequestLosesNothingAndARetryFinishesIt()
     {

@@ -535,6 +535,39 @@ public sealed class DemonJourneys
         Assert.Equal(Mizuchi, DataManager.instance.loginModel.dojo_oni_equipped.id);
     }
 
+    /// <summary>
+    /// An armoury preset put on changes the normal gear and its demon: the dojo's outfit keeps its own demon, where the
+    /// preset's answer named none for the dojo and the duel's armoury showed its slot empty until the next sign-in (long
+    /// play, the whole account held to the server's).
+    /// </summary>
+    [Journey("armory-preset-keeps-the-dojo-demon")]
+    public void PuttingAPresetOnLeavesTheDojosDemonWorn()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        {
+            Modes.DojoJourneys.Ahead(account);
+            (account.Get<DemonRoster>().Equipped, account.Get<DojoOutfit>().Demon) = (Suzaku, Mizuchi);
+        });
+        game.OpenArmory();
+        game.SavePreset(1, "Plain");
+        game.SavePreset(2, "Spare");
+        var worn = game.Account.Get<Inventory>().Worn.Keys.First(slot => slot != PieceSlot.Weapon);
+        game.Account.Edit(account => account.Get<Inventory>().Worn.Remove(worn));
+        game.RestartInLobby().OpenArmory();
+        game.Tap("Presets");
+        game.Tap("Preset1");
+        game.TapAndSettle("Armory_Discard");
+        game.WaitUntil(() => game.Account.Get<Inventory>().Worn.ContainsKey(worn));
+        game.Wait(1);
+
+        game.Tap("Footer > Home");
+        Modes.DojoJourneys.OpenDojo(game);
+        game.Tap("DojoOutfit");
+        game.WaitUntil(() => CanvasLobbyController.instance.Canvas<TavernScreen>().IsShown);
+        game.WaitFor("DemonSlot > Mizuchi");
+        Assert.Equal(Mizuchi, DataManager.instance.loginModel.dojo_oni_equipped.id);
+    }
+
     [Journey("demons-preview")]
     public void APlayerWithNoDemonWatchesTheBannersUltimate()
     {

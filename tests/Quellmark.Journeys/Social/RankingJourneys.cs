@@ -336,7 +336,17 @@ public sealed class RankingJourneys
         game.Tap($"{row.Root.Name} > Inspect");
         game.WaitFor("PreviewScreen");
         Assert.True(game.Sees($"PreviewScreen > {Diver}"));
+
+        // His gear is headed with his level, hero power and league as his own game shows them; the three once headed nothing.
+        diver.World.Activate();
+        var data = DataManager.instance;
+        var his = ($"{data.loginModel.level}", Loc.Number(AppController.instance.PlayerStats.GetHeroPower()),
+            data.GetDivisionLogin(data.loginModel.id_division_type).name);
+        game.World.Activate();
+        Assert.Equal(his, (Shown(game, "PreviewLevel"), Shown(game, "PreviewHeroPower"), Shown(game, "PreviewLeague")));
     }
+
+    private static string Shown(GameSession game, string label) => ((Label)game.WaitFor($"PreviewScreen > {label}")).PlainText;
 
     [Journey("ranking-boards")]
     public void The_guild_tab_shows_both_orders_with_the_players_guild_past_the_ten_and_a_real_player_is_inspected_from_the_cursed_tab()

@@ -297,6 +297,8 @@ public sealed class DemonBossTests : IDisposable
         _finder.Post<InviteDemonBossModel>(Share, Ids(boss, fight));
         Assert.Equal(1, _finder.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
         Assert.Equal(5, _friend.Post<StartDemonBossModel>(Start, Ids(boss, fight)).error_code);
+        var auto = new { id_user_demon_boss = fight, id_demon_boss = boss, fullcounter_count = 0, fullrelease_count = 0, halfrelease_count = 0, is_no_damage_received = 0 };
+        Assert.Equal(8, _friend.Post<AutoDemonBossDungeonModel>(Auto, auto).error_code);
         _friend.PlayFight();
         Assert.Equal(5, _friend.Post<FinishDemonBossModel>(Finish, Report(boss, fight, 10)).error_code);
 

@@ -41,12 +41,27 @@ public sealed partial class SplashScreen : Component
             Database.instance.FillDataPlayer();
             Permanent.LoadingScreen.Show();
             Precheck();
+            ReadAfterAbsence(app);
         }
         else
         {
+            app.KeptAcrossAbsence = false;
             Prefs.SetInt("AppearLite", 0);
             PopUpInit = true;
             ServerController.instance.Login();
+        }
+    }
+
+    /// <summary>
+    /// Changed on purpose: a lobby entered with the sitting kept sends no sign-in, but one kept across a long absence reads
+    /// the player again, quietly. On the state held from before, it drew a demon boss season that had ended meanwhile.
+    /// </summary>
+    private static void ReadAfterAbsence(AppController app)
+    {
+        if (app.KeptAcrossAbsence)
+        {
+            app.KeptAcrossAbsence = false;
+            ServerController.instance.ReadOwnStateQuietly();
         }
     }
 

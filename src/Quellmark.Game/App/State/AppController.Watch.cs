@@ -12,6 +12,12 @@ public partial class AppController
     /// <summary>The app is going back to the login scene after a long absence.</summary>
     public bool ComingToSleep;
 
+    /// <summary>
+    /// The sitting was kept across a long absence, as a Google Play Games player's is: the next lobby opens on the player
+    /// held from before it, which the server's clock has moved on since.
+    /// </summary>
+    public bool KeptAcrossAbsence;
+
     /// <summary>An exit to the login scene is under way, so the next day check is skipped.</summary>
     public bool Exiting;
 

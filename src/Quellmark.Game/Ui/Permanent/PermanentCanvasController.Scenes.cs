@@ -119,9 +119,13 @@ public sealed partial class PermanentCanvasController
     /// its way, the server may have carried it out, and that lobby showed the purse from before it. So too a redemption
     /// given up to the warning that promises the next sign-in.
     /// </summary>
-    public void ExitSleep() => ResetAndLeave(
-        staysSignedIn: WebServiceController.instance.loginType == LoginType.GooglePlayGames && !ServerController.instance.Outstanding.Any()
-            && !Redemptions.instance.OwesASignIn);
+    public void ExitSleep()
+    {
+        ResetAndLeave(
+            staysSignedIn: WebServiceController.instance.loginType == LoginType.GooglePlayGames && !ServerController.instance.Outstanding.Any()
+                && !Redemptions.instance.OwesASignIn);
+        AppController.instance.KeptAcrossAbsence = AppController.instance.InitGame;
+    }
 
     /// <summary>The error popup's retry: what it holds goes out again, unless the server would take it for a new action.</summary>
     public void Resend()

@@ -11,9 +11,9 @@ public sealed partial class PreviewScreen
     private readonly Picture PotentialLetterMin = new Picture().Size(72);
     private readonly Picture PotentialLetterMax = new Picture().Size(72);
     private readonly Row _specialStats = new(40);
-    private readonly Label Level = new(Styles.Title);
+    private readonly Label Level = new Label(Styles.Title).Named("PreviewLevel");
     private readonly Label Heropower = new Label(Styles.Title).Named("PreviewHeroPower");
-    private readonly Label _division = new(Styles.Heading);
+    private readonly Label _division = new Label(Styles.Heading).Named("PreviewLeague");
     private readonly Row ListElements = new(16);
     private Turntable _turntable = null!;
     private ScreenFrame _frame = null!;

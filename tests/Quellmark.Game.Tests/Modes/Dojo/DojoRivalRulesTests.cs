@@ -114,5 +114,15 @@ public sealed class DojoRivalRulesTests : PlayerDataTest
         Assert.Equal([(0, 0, 0)], InformationSeasonController.PromotionRewards(new()).Select(Parts));
     }
 
+    /// <summary>A league is titled by its division's name without the step, in every language's order of words.</summary>
+    [Theory]
+    [InlineData("Blue Sash I", "Blue Sash")]
+    [InlineData("Ceinture Bleue II", "Ceinture Bleue")]
+    [InlineData("Синий пояс I", "Синий пояс")]
+    [InlineData("Master's Sash", "Master's Sash")]
+    [InlineData("Iron", "Iron")]
+    public void A_league_is_titled_by_its_divisions_name_without_its_step(string division, string title) =>
+        Assert.Equal(title, InformationSeasonController.LeagueTitle(division));
+
     private static (int, int, int) Parts(ElementRewardVIP reward) => (reward.Magatamas, reward.MinorPVPCoin, reward.MajorPVPCoin);
 }

@@ -14,6 +14,9 @@ partial class DemonBossAppearedController
         [5] = "DemonBoss_Auto_Error4_BossDeath",
         [6] = "DemonBoss_Auto_Error6_NoDamage",
         [7] = "DemonBoss_Start_Error_Energy",
+
+        // Another hunter entered the boss since the result was drawn: the warning that the result's own check gives.
+        [8] = "DemonBoss_Warning_Inside",
     };
 
     public void Replay()

@@ -26,6 +26,21 @@ public sealed class InformationSeasonController : View
         }
     }
 
+    /// <summary>
+    /// A league's title: its division's name without the step that ends it ("Blue Sash I" is of the league "Blue Sash").
+    /// Changed on purpose: the rule takes the name's first word, which titled every league alike where the language puts
+    /// the colour after its noun ("Ceinture Bleue I", "Ceinture Rouge I", both "Ceinture") and named the English ones by a
+    /// colour alone.
+    /// </summary>
+    public static string LeagueTitle(string divisionName)
+    {
+        var words = divisionName.Trim().Split(' ');
+        return words.Length > 1 && IsStep(words[^1]) ? string.Join(' ', words[..^1]) : divisionName.Trim();
+    }
+
+    /// <summary>A division's step within its league, in roman numerals.</summary>
+    private static bool IsStep(string word) => word.Length > 0 && word.All(letter => letter is 'I' or 'V' or 'X');
+
     /// <summary>The fewest points that reach any division of this one's league.</summary>
     public static int GetMinimEloByLeague(DojoDivision dojo, List<DojoDivision> divisions) =>
         divisions.Where(division => division.id_dojo_division_cluster == dojo.id_dojo_division_cluster)
@@ -80,7 +95,7 @@ public sealed class InformationSeasonController : View
         new Row(
             14,
             new Picture(Database.instance._SOC._icons.GetDojoLeague($"{dojo.id_dojo_division_cluster}")).Size(84),
-            new Label(Styles.InkHeading.Left) { Text = dojo.name.Split(' ')[0] }.Grow(),
+            new Label(Styles.InkHeading.Left) { Text = LeagueTitle(dojo.name) }.Grow(),
             new Label(Styles.InkCaption) { Text = $">= {Loc.Number(GetMinimEloByLeague(dojo, divisions))} {Loc.Text("Dojo_Pop_Season_point")}" })
         .FillWidth().Margins(top: 10);
 

@@ -5,7 +5,7 @@ public sealed partial class TavernScreen
 {
     private const float EquipAllDelay = 1;
     private const int BackKey = -1;
-    private const string NoPreset = "...";
+    private const string EmptyPreset = "Armory_PresetEmpty", NoneChosen = "Armory_PresetNone";
 
     /// <summary>The selected preset from 1, or 0; and the one that was pressed last.</summary>
     private int SlotSelected, TempSlotSelected;
@@ -76,23 +76,37 @@ public sealed partial class TavernScreen
     {
         _deploy_slots_go.SetActive(false);
         var hasPreset = !IsDojoGear && GearPreset.IsStored(SlotSelected);
-        ShowPreset(_main_slot, hasPreset ? SlotSelected : 0);
+        ShowPreset(_main_slot, hasPreset ? SlotSelected : 0, NoneChosen);
         _button_modify_name.SetActive(hasPreset);
         _button_save_slot.SetActive(HaveChangesActualSlot(SlotSelected));
         foreach (var (index, button) in _list_slots.Index())
         {
-            ShowPreset(button, SlotSelected == 0 ? 0 : index + 1);
+            // Each preset as it is stored, a preset chosen or not: the rule draws them all empty until one is chosen,
+            // which hid stored presets behind the word for an empty one.
+            ShowPreset(button, index + 1, EmptyPreset);
             button.Scale = index + 1 == SlotSelected ? 1.07f : 1;
         }
     }
 
     private static string GetNameBySlot(int id) => GearPreset.Load(id)?.Name ?? "";
 
-    private static void ShowPreset(TextButton button, int number)
+    /// <summary>
+    /// A stored preset by its name; another by the language's word, <paramref name="unstored"/>. Changed on purpose: the
+    /// rule writes "...", which read as a name still loading, not as a place to keep an outfit.
+    /// </summary>
+    private static void ShowPreset(TextButton button, int number, string unstored)
     {
         var stored = GearPreset.IsStored(number);
-        button.Caption.Literal = true;
-        button.Caption.Text = stored ? GetNameBySlot(number) : NoPreset;
+        button.Caption.Literal = stored;
+        if (stored)
+        {
+            button.Caption.Text = GetNameBySlot(number);
+        }
+        else
+        {
+            button.Caption.Key = unstored;
+        }
+
         button.Look = stored ? ButtonLook.Secondary : ButtonLook.Grey;
     }
 

@@ -10,6 +10,9 @@ public sealed class RankingCursed
     public bool isYourPosition;
     public bool isPromoted;
     public List<EquipmentModel> _Equipment = [];
+
+    /// <summary>What the inspection of a real player heads his gear with, as the board's reply brings it.</summary>
+    public int Level, HeroPower, DivisionID, IDVIP;
 }
 
 /// <summary>The cursed dungeon's list: the top ten above the player, a line, those just above, the player, those below.</summary>
@@ -46,6 +49,10 @@ public static class CursedStanding
         Username = row.username,
         FloorCursed = row.last_cursed_dungeon_floor,
         _Equipment = row.equipment_equipped_info,
+        Level = row.level,
+        HeroPower = row.hero_power,
+        DivisionID = row.id_division_type,
+        IDVIP = row.id_iap_vip,
     };
 
     private static RankingCursed Bot(RankingBotUserModel row) => new()

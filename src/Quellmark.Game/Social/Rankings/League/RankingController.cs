@@ -512,7 +512,10 @@ public sealed partial class RankingController : View
         RewardsInfo.SetInfo(samurai);
     }
 
-    /// <summary>A cursed row keeps the player's gear and name; the level and hero power are only the dojo's to keep.</summary>
+    /// <summary>
+    /// A cursed row's player, inspected. Changed on purpose: the rule hands the inspection only the row's gear and name, and
+    /// its level, hero power and league headings stood over nothing; the board's reply brings all three, and they are shown.
+    /// </summary>
     private void Inspect(ButtonRanking row)
     {
         var lobby = CanvasLobbyController.instance;
@@ -520,7 +523,8 @@ public sealed partial class RankingController : View
         SetActive(false);
         var preview = lobby.Canvas<PreviewScreen>();
         preview.SetActive(true);
-        preview.InitInspectScreen(row._Equipment, true, false, row.Cursed?.Username ?? "", "", "", 0, 0);
+        var player = row.Cursed ?? new();
+        preview.InitInspectScreen(row._Equipment, true, false, player.Username, $"{player.Level}", Loc.Number(player.HeroPower), player.DivisionID, player.IDVIP);
     }
 
     /// <summary>A guild's row; the player's own shows what its place wins, the others only their standing.</summary>
