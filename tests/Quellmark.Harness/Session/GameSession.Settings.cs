@@ -17,6 +17,17 @@ public sealed partial class GameSession
         return this;
     }
 
+    /// <summary>Chooses a language in the settings, waits for the lobby rebuilt in it, and closes the settings.</summary>
+    public GameSession SpeakIn(string language)
+    {
+        OpenSettings().Tap("Language");
+        Tap(language);
+        Tap("Settings_Accept");
+        WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
+        Tap("Back");
+        return this;
+    }
+
     /// <summary>Types into the field that has the focus, and submits it.</summary>
     public void Answer(string text)
     {

@@ -49,14 +49,7 @@ public sealed class AccountLanguageJourneys
             $"The lobby speaks {AppController.instance.lang} where the server holds Russian.");
     }
 
-    private static void Choose(GameSession game, GameLanguage language)
-    {
-        game.OpenSettings().Tap("Language");
-        game.Tap($"{language}");
-        game.Tap("Settings_Accept");
-        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
-        game.Tap("Back");
-    }
+    private static void Choose(GameSession game, GameLanguage language) => game.SpeakIn($"{language}");
 
     /// <summary>
     /// The daily gifts that open with the sign-in of an account held in another language than the device's name their days

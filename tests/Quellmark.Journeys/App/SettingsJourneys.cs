@@ -147,11 +147,7 @@ public sealed class SettingsJourneys
         game.Tap("Starter");
         game.WaitFor("BuyStarter");
         game.Tap("InitialOfferIAP > Close");
-        game.OpenSettings().Tap("Language");
-        game.Tap("Russian");
-        game.Tap("Settings_Accept");
-        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
-        game.Tap("Back");
+        game.SpeakIn("Russian");
         game.Wait(1);
         game.Tap("Starter");
         game.WaitFor("BuyStarter");

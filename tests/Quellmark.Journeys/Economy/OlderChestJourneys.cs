@@ -290,11 +290,7 @@ public sealed class OlderChestJourneys
     public void ARefusedPurchaseLandsOnAWorkingStoreWithItsReasonInThePlayersLanguage()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.OpenSettings().Tap("Language");
-        game.Tap("Spanish");
-        game.Tap("Settings_Accept");
-        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
-        game.Tap("Back");
+        game.SpeakIn("Spanish");
 
         game.OpenMarket("Saya");
         game.Tap("OlderChests");

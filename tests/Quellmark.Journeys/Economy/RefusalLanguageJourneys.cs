@@ -15,11 +15,7 @@ public sealed class RefusalLanguageJourneys
     public void ARefusedPurchaseReadsInThePlayersLanguage()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.OpenSettings().Tap("Language");
-        game.Tap("Russian");
-        game.Tap("Settings_Accept");
-        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
-        game.Tap("Back");
+        game.SpeakIn("Russian");
         game.OpenMarket();
 
         game.Account.Edit(account => account.Get<Apothecary>().Offers[0].IsSold = true);

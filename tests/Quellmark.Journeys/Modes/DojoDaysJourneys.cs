@@ -11,11 +11,7 @@ public sealed class DojoDaysJourneys
     public void The_season_end_and_the_hall_of_fames_season_read_as_french_days()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.OpenSettings().Tap("Language");
-        game.Tap("French");
-        game.Tap("Settings_Accept");
-        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
-        game.Tap("Back");
+        game.SpeakIn("French");
 
         DojoJourneys.OpenDojo(game);
         var end = DataManager.instance.loginModel.current_dojo_season.end_timestamp;

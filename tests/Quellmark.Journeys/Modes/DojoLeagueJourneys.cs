@@ -11,11 +11,7 @@ public sealed class DojoLeagueJourneys
     public void Each_league_is_titled_by_its_own_name()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
-        game.OpenSettings().Tap("Language");
-        game.Tap("French");
-        game.Tap("Settings_Accept");
-        game.WaitForScene(GameScenes.Lobby).WaitFor("IdUserButton");
-        game.Tap("Back");
+        game.SpeakIn("French");
 
         DojoJourneys.OpenDojo(game);
         game.Tap("DojoLeagues");

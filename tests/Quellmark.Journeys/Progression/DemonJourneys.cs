@@ -517,22 +517,14 @@ public sealed class DemonJourneys
     [Journey("demons-unequip-keeps-the-dojo-demon")]
     public void TakingTheNormalDemonOffLeavesTheDojosDemonWorn()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            Modes.DojoJourneys.Ahead(account);
-            (account.Get<DemonRoster>().Equipped, account.Get<DojoOutfit>().Demon) = (Suzaku, Mizuchi);
-        });
+        using var game = WearingSuzakuWithMizuchiInTheDojo();
         game.OpenAltar().Tap("Oni_Tab_Equip");
         game.Tap("Oni_Remove");
         game.WaitUntil(() => game.Account.Get<DemonRoster>().Equipped == 0);
         game.Wait(1);
 
         game.Tap("Footer > Home");
-        Modes.DojoJourneys.OpenDojo(game);
-        game.Tap("DojoOutfit");
-        game.WaitUntil(() => CanvasLobbyController.instance.Canvas<TavernScreen>().IsShown);
-        game.WaitFor("DemonSlot > Mizuchi");
-        Assert.Equal(Mizuchi, DataManager.instance.loginModel.dojo_oni_equipped.id);
+        SeeMizuchiInTheDojo(game);
     }
 
     /// <summary>
@@ -543,11 +535,7 @@ public sealed class DemonJourneys
     [Journey("armory-preset-keeps-the-dojo-demon")]
     public void PuttingAPresetOnLeavesTheDojosDemonWorn()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account =>
-        {
-            Modes.DojoJourneys.Ahead(account);
-            (account.Get<DemonRoster>().Equipped, account.Get<DojoOutfit>().Demon) = (Suzaku, Mizuchi);
-        });
+        using var game = WearingSuzakuWithMizuchiInTheDojo();
         game.OpenArmory();
         game.SavePreset(1, "Plain");
         game.SavePreset(2, "Spare");
@@ -561,6 +549,19 @@ public sealed class DemonJourneys
         game.Wait(1);
 
         game.Tap("Footer > Home");
+        SeeMizuchiInTheDojo(game);
+    }
+
+    /// <summary>A veteran at the dojo, wearing Suzaku, with Mizuchi in the dojo's outfit.</summary>
+    private static GameSession WearingSuzakuWithMizuchiInTheDojo() => GameSession.InLobby(Prepared.Veteran, account =>
+    {
+        Modes.DojoJourneys.Ahead(account);
+        (account.Get<DemonRoster>().Equipped, account.Get<DojoOutfit>().Demon) = (Suzaku, Mizuchi);
+    });
+
+    /// <summary>Opens the dojo's outfit from the home page and sees Mizuchi worn there, as the game holds him too.</summary>
+    private static void SeeMizuchiInTheDojo(GameSession game)
+    {
         Modes.DojoJourneys.OpenDojo(game);
         game.Tap("DojoOutfit");
         game.WaitUntil(() => CanvasLobbyController.instance.Canvas<TavernScreen>().IsShown);
