@@ -674,7 +674,7 @@ public sealed class DemonBossJourneys
         finder.Tap("ConfirmShare");
         finder.WaitUntil(() => Row(finder.Account).id_user_invited_list.Contains(mate.Account.Id));
 
-        var called = $"Tomoe {Loc.Text("NotificationLobby_DemonBossHelp")}";
+        var called = "NotificationLobbyElement > Tomoe";
         mate.World.Activate();
         mate.RestartInLobby();
         mate.WaitFor(called);

@@ -51,7 +51,7 @@ public sealed class DojoJourneys
 
         // The defender's lobby tells of the attack; the dojo's log names the attacker, with revenge to take.
         defender.RestartInLobby();
-        defender.Tap($"{attacker.Account.Login().username} {Loc.Text("NotificationLobby_Dojo")}");
+        defender.Tap($"NotificationLobbyElement > {attacker.Account.Login().username}");
         defender.WaitFor("DojoRivalList");
         Claim(defender);
         Assert.True(defender.Sees("DojoBattleLogBadge"));
@@ -103,7 +103,7 @@ public sealed class DojoJourneys
 
         // The revenge is an attack on the first attacker's build: his lobby tells of it and his log names the avenger.
         attacker.RestartInLobby();
-        attacker.Tap($"{defenderName} {Loc.Text("NotificationLobby_Dojo")}");
+        attacker.Tap($"NotificationLobbyElement > {defenderName}");
         attacker.WaitFor("DojoRivalList");
         Claim(attacker);
         attacker.Tap("DojoBattleLog");
@@ -209,7 +209,7 @@ public sealed class DojoJourneys
         // The defender's game hears of the attack with the player's state that any reply brings.
         defender.Tick();
         DataManager.instance.loginModel.last_player_dojo_attacker = defender.Account.Login().last_player_dojo_attacker;
-        var notice = $"{attacker.Account.Login().username} {Loc.Text("NotificationLobby_Dojo")}";
+        var notice = $"NotificationLobbyElement > {attacker.Account.Login().username}";
         defender.Tap(notice, seconds: 5);
         defender.WaitFor("DojoRivalList");
         Claim(defender);
