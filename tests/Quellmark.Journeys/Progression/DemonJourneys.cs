@@ -28,7 +28,7 @@ public sealed class DemonJourneys
     /// The demons' list refused where another screen asked for it on its way, an armoury preset pressed and the clusters'
     /// screen opened: the refusal says why and leaves nothing waiting, and the altar's next reading is the altar's. The route
     /// raised for the refused list stayed up and took that reading, so the altar stood blank, and the clusters' screen
-    /// stood under its wheel.
+    /// stood under its wheel. The armoury's quick equip list, which asked for it, closes, where it stood open and empty.
     /// </summary>
     [Journey("demons-list-refused-elsewhere")]
     public void A_list_refused_to_another_screen_leaves_the_altars_next_reading_its_own() => GameSession.Refusing(
@@ -47,6 +47,12 @@ public sealed class DemonJourneys
         new RefusalCase("get_oni.php", () => GameSession.InLobby(Prepared.Veteran), game => game.Tap("Play"), game => game.Tap("CursedDungeon"))
         {
             Again = game => game.OpenAltar(),
+        },
+        new RefusalCase("get_oni.php", () => GameSession.InLobby(Prepared.EndOfActOne), game => game.OpenArmory(), game => game.Tap("DemonSlot"))
+        {
+            After = game => Assert.False(
+                game.World.FindAll<EquipDemonEasyController>().Any(list => list.IsShown), "The quick equip list stands empty after the demons' list was refused."),
+            Again = game => game.Tap("DemonSlot"),
         });
 
     /// <summary>A samurai with two presets kept, in a game started afresh, which holds no demons' list yet.</summary>
