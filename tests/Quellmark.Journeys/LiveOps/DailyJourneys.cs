@@ -163,9 +163,9 @@ public sealed class DailyJourneys
         ];
         foreach (var (row, endpoint, fields) in extras)
         {
-            using var game = GameSession.InLobby(prepare: account =>
-                account.Get<Server.Shop.Subscriptions>().Held[plan] = new Server.Shop.HeldSubscription { LastDay = account.Today.AddDays(10) });
-            game.Tap("Quests");
+            using var game = InTheFirstEnergyWindow(GameSession.SignedIn(Prepared.EndOfActOne, account =>
+                account.Get<Server.Shop.Subscriptions>().Held[plan] = new Server.Shop.HeldSubscription { LastDay = account.Today.AddDays(10) }));
+            game.Start().WaitForScene(GameScenes.Lobby).Tap("Quests");
             game.Backend.DropsRequest = sent => sent.StartsWith(endpoint, StringComparison.Ordinal);
             game.Tap($"{row} > Quest_Claim");
             game.WaitFor("Connection_Retry");
@@ -186,6 +186,23 @@ public sealed class DailyJourneys
             game.WaitForGone(row);
             Assert.False(game.Sees(nameof(RewardVIPController)), $"{row}: rewards shown for a refused claim");
         }
+    }
+
+    /// <summary>
+    /// Before the start, moves the clock on to the opening of the day's first window of free energy unless it stands in it:
+    /// the page lists the window's row only while it is open, and lays out its rows when it opens, not as the hour turns.
+    /// </summary>
+    private static GameSession InTheFirstEnergyWindow(GameSession game)
+    {
+        var window = QuestTable.Shared.EnergyWindows[0];
+        var now = game.Backend.Clock.GetUtcNow().UtcDateTime;
+        if (now.Hour < window.From || now.Hour >= window.To)
+        {
+            var opens = now.Date.AddHours(window.From);
+            game.Backend.Clock.Advance((opens > now ? opens : opens.AddDays(1)) - now);
+        }
+
+        return game;
     }
 
     /// <summary>

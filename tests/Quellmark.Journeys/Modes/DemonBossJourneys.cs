@@ -261,8 +261,9 @@ public sealed class DemonBossJourneys
         game.Tap("DiscoverDemonBoss");
         game.Tap("ConfirmDiscover");
         game.WaitFor("DemonBossRow");
-        var now = game.Backend.Clock.GetUtcNow();
-        game.Backend.Clock.Advance(TimeSpan.FromHours(1) - TimeSpan.FromMinutes(now.Minute + 1) - TimeSpan.FromSeconds(now.Second));
+        // To a minute before the next hour; in an hour's last minute, to a minute before the one after.
+        var beforeTheHour = TimeSpan.FromSeconds(GameCalendar.SecondsToMark(game.Backend.Clock.GetUtcNow().UtcDateTime, 60)) - TimeSpan.FromMinutes(1);
+        game.Backend.Clock.Advance(beforeTheHour >= TimeSpan.Zero ? beforeTheHour : beforeTheHour + TimeSpan.FromHours(1));
         game.Account.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
         game.RestartInLobby();
         OpenScreen(game);
@@ -476,7 +477,7 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-lost-answers")]
     public void An_answer_lost_at_any_step_is_retried_and_spends_and_pays_once()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        using var game = OnTheHour(account => GiveTicket(account, 1));
         OpenScreen(game);
         game.WaitFor("DemonBoss_Main_NoDemon");
         Lose(game, "invoke_demon_boss.php", () =>
@@ -519,7 +520,7 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-restart")]
     public void A_restart_in_the_fight_returns_to_the_lobby_with_the_boss_as_the_server_holds_it()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        using var game = OnTheHour(account => GiveTicket(account, 1));
         FoundAndShared(game.Account);
         OpenScreen(game);
         game.Tap("DemonBossRow");
@@ -1141,6 +1142,10 @@ public sealed class DemonBossJourneys
             throw;
         }
     }
+
+    /// <summary>A veteran in the lobby from the hour's turn, so that no point of energy comes back while his fights count it.</summary>
+    private static GameSession OnTheHour(Action<Account> prepare) =>
+        GameSession.SignedIn(Prepared.Veteran, prepare).OnAWhole(TimeSpan.FromHours(1)).Start().WaitForScene(GameScenes.Lobby);
 
     internal static void OpenScreen(GameSession game)
     {
