@@ -439,6 +439,43 @@ public sealed class ClusterJourneys
         Assert.True(DataManager.instance.loginModel.cursed_dungeon_has_done_today);
     }
 
+    /// <summary>
+    /// A run left open waits while the player summons a demon, and the game day turns over the summon. Back from it the
+    /// lobby signs in afresh and reads the run, slowly, while the altar that it leads back to reads the demons, whose list
+    /// comes first. The offer waits for the run's own reading, and its Resume enters the floor after the last won, where
+    /// the demons' list was taken for the reading: a run of no floor was offered, and its Resume entered floor 0 against
+    /// a yokai of no level, whose defeat showed a chest of nothing.
+    /// </summary>
+    [Journey("cluster-resume-after-a-summon")]
+    public void A_demons_list_answered_before_the_runs_reading_leaves_the_offer_to_the_reading()
+    {
+        var (reading, held) = (new TaskCompletionSource(), false);
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Account.Post<StartCurDungeonModel>("start_cur_dungeon.php", new { id_cur_dungeon_cluster = 1 });
+        game.Network = direct => new LateReply(direct, "get_cur_dungeon", reading.Task, _ => held);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitFor("Resume");
+        game.Tap("CursedResumePopup > Close");
+
+        game.OpenAltar();
+        game.Tap("Oni_Summon_Button_1");
+        game.Tap("PayMagatamas");
+        game.WaitForScene(GameScenes.OniSummon).Tap("Altar");
+        game.WaitFor("Card");
+        game.Minimise(TimeSpan.FromHours(20));
+        game.Wait(6);
+        held = true;
+        game.LeaveSummon();
+        game.WaitForScene(GameScenes.Lobby).WaitFor("Oni_Summon_Button_10");
+        game.Wait(1);
+        Assert.False(game.Sees("CursedResumePopup"), "The run is offered before its reading has come.");
+
+        SlowLine.Release(reading);
+        game.Tap("Resume");
+        game.WaitForScene(GameScenes.Dungeon);
+        Assert.Equal(Run(game).Open!.LastFloor + 1, DataManager.instance._actual_floor);
+    }
+
     [Journey("cluster-lost-replies")]
     public void A_start_a_revive_and_a_fall_whose_answers_are_lost_are_sent_again_and_count_once()
     {

@@ -139,7 +139,11 @@ public static class OniRequests
         State.gom = reply;
         State.GetOniList = true;
         TakeWornAsListed(reply.oni_list);
-        if (CursedRequests.IsResuming)
+
+        // Only the demons that the open run's reading asked for complete it. A list asked elsewhere (the altar that a sign-in
+        // leads back to) and answered while that reading was still on its way was taken for it: the run was offered before
+        // its floor was known, and its Resume entered floor 0.
+        if (CursedRequests.IsResuming && !ServerController.instance.IsPending(ClusterRequests.GetCurDungeon))
         {
             State.LoadDemonsSaved();
             EndConnecting();
