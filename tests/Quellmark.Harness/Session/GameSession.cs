@@ -162,9 +162,9 @@ public sealed partial class GameSession : Driver
     }
 
     /// <summary>
-    /// Before <see cref="Start"/>: moves the clock on to the next whole <paramref name="period"/> unless it stands on one, for
-    /// a journey that counts on nothing growing back while it plays (the energy on its five-minute marks, the dojo's and the
-    /// demon bosses' on the hour). The game starts on the turn, as a player who starts it then does.
+    /// Moves the clock on to the next whole <paramref name="period"/> unless it stands on one, for a journey that counts on
+    /// nothing growing back or turning while it plays (the energy on its five-minute marks, the dojo's and the demon bosses'
+    /// on the hour). Before <see cref="Start"/>, the game starts on the turn, as a player who starts it then does.
     /// </summary>
     public GameSession OnAWhole(TimeSpan period)
     {
