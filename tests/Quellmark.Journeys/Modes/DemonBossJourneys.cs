@@ -429,6 +429,18 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// Over a fight's result, the fight again refused: the refusal's way back leads out of the fight to the lobby, and the
+    /// result goes with the fight. It stood over the lobby, and its fight again, taken by the server there, opened no fight.
+    /// </summary>
+    [Journey("demon-boss-replay-refused-leaves-no-result-over-the-lobby")]
+    public void A_replay_refused_over_a_result_leads_to_a_lobby_without_it() => GameSession.Refusing(
+        new RefusalCase(Start, () => GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1)), LeaveAFight,
+            game => game.Tap("ReplayDemonBoss"))
+        {
+            After = game => Assert.False(game.Sees("ReplayDemonBoss"), "The fight's result stands over the lobby and offers the fight again."),
+        });
+
+    /// <summary>
     /// Over a fight's result, the energy's refill refused: the refusal says why and closes over the result, which still
     /// offers the fight again and the way out. Its way back led out of the result to the lobby, as the fight's own start
     /// or report does, though the refill is no part of the fight.
@@ -904,17 +916,16 @@ public sealed class DemonBossJourneys
                 game.Tap("ConfirmShare");
             },
         },
-        new("auto_demon_boss_dungeon.php", InAGuildWithABoss, game =>
+        new("auto_demon_boss_dungeon.php", InAGuildWithABoss, RunOutAFight, game => game.Tap("AutoDemonBoss"))
         {
-            // A fight whose clock runs out, rather than one left from the pause menu, offers to be fought again automatically.
-            OpenScreen(game);
-            game.Tap("DemonBossRow");
-            game.Tap("StartDemonBoss");
-            game.Tap("EnterDungeonScreen > EnterDungeon_Play");
-            game.WaitForScene(GameScenes.Dungeon);
-            game.WaitFor("AutoDemonBoss", seconds: FightLongest);
-        }, game => game.Tap("AutoDemonBoss"))
-        { Repeats = true },
+            // The refusal leads out of the fight, and its result goes with it: the next result offers the fight again.
+            After = game => Assert.False(game.Sees("AutoDemonBoss"), "The fight's result stands over the lobby."),
+            Again = game =>
+            {
+                RunOutAFight(game);
+                game.Tap("AutoDemonBoss");
+            },
+        },
         new(List, AtTheFirstLevelFound, game => game.Tap("NewLobbyScreen > Play"), game => game.Tap("PlayScreenController > DemonBoss"))
         {
             After = game => Assert.False(game.Sees("DemonBoss_Main_NoDemon"), "The hunts show no boss for a list refused, though one is hunted."),
@@ -1190,6 +1201,24 @@ public sealed class DemonBossJourneys
         game.Tap("Pause");
         game.Tap("Run_Leave");
         game.WaitFor("ReplayDemonBoss", seconds: 20);
+    }
+
+    /// <summary>
+    /// A fight whose clock runs out, rather than one left from the pause menu, offers to be fought again automatically. The
+    /// lobby that a fight's refusal leads to opens on the hunts.
+    /// </summary>
+    private static void RunOutAFight(GameSession game)
+    {
+        if (!game.CanTap("DemonBossRow"))
+        {
+            OpenScreen(game);
+        }
+
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitFor("AutoDemonBoss", seconds: FightLongest);
     }
 
     /// <summary>Starts the boss's fight from its start screen and waits until the boss can be struck.</summary>
