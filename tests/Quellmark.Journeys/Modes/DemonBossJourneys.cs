@@ -1100,6 +1100,33 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// The finder stands on the view of the boss he shared as his guild-mate enters it, and taps nothing: the view comes to
+    /// say that the mate is fighting it now, as the guild's line tells of the fight's start. It said that the demon waited
+    /// for him until his own tap on Fight was refused.
+    /// </summary>
+    [Journey("demon-boss-view-tells-of-a-mate-inside")]
+    public void The_finders_open_view_of_a_shared_boss_tells_of_the_mate_who_entered_it()
+    {
+        using var finder = Finder();
+        using var mate = MateOf(finder);
+        FoundAndShared(finder.Account);
+        finder.RestartInLobby();
+        OpenScreen(finder);
+        finder.Tap("DemonBossRow");
+        finder.WaitFor("DemonBoss_Start_Ready");
+
+        mate.World.Activate();
+        OpenScreen(mate);
+        mate.Tap("Tomoe");
+        EnterFight(mate);
+
+        finder.World.Activate();
+        finder.WaitFor("DemonBoss_Start_Inside", seconds: 5);
+        Assert.True(finder.Sees("NewDemonBossScreen > Hayate"), "the view names no mate inside");
+        Assert.False(finder.Sees("DemonBoss_Start_Ready"), "the view says the demon waits for the finder");
+    }
+
+    /// <summary>
     /// The finder shares his boss while his guild-mate stands on his home page, and again while the mate's demon bosses'
     /// list stands open: the call comes without a tap, as the guild's line tells the mates of the share. The home page
     /// said nothing of it, and the list showed no boss, until a reading that had nothing to do with the hunt.
