@@ -6,8 +6,11 @@ namespace Quellmark.Harness;
 /// <summary>The real server, in this process and in memory, on a virtual clock. Disposing it fails if an endpoint threw.</summary>
 public sealed class TestBackend : IDisposable
 {
-    /// <summary>A Wednesday noon, well away from the day's turn at 06:00.</summary>
-    public static readonly DateTimeOffset DefaultStart = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+    /// <summary>
+    /// A Wednesday noon, well away from the day's turn at 06:00; QUELLMARK_CLOCK_START moves it to another time of that day
+    /// (such as 11:59:30), to find what leans on the hour a test starts at.
+    /// </summary>
+    public static readonly DateTimeOffset DefaultStart = new DateTimeOffset(2027, 3, 10, 0, 0, 0, TimeSpan.Zero) + TimeOfDayStarted();
 
     private readonly List<Exception> _faults = [];
     private readonly Lease _store;
@@ -52,6 +55,11 @@ public sealed class TestBackend : IDisposable
     }
 
     public FakeTimeProvider Clock { get; }
+
+    private static TimeSpan TimeOfDayStarted() =>
+        Environment.GetEnvironmentVariable("QUELLMARK_CLOCK_START") is { Length: > 0 } time
+            ? TimeSpan.Parse(time, System.Globalization.CultureInfo.InvariantCulture)
+            : TimeSpan.FromHours(12);
 
     /// <summary>The guild chat, for clients in this process.</summary>
     public ChatRooms Chat => _chat ??= new ChatRooms(Server, Clock);

@@ -1,3 +1,5 @@
+using Quellmark.Server.Pace;
+
 namespace Quellmark.Server.Campaign;
 
 /// <summary>What a report says its run felled, against the enemy rooms of the run's map.</summary>
@@ -10,16 +12,18 @@ internal readonly record struct RunKills(int Reported, bool BossFell, int EnemyR
 /// <summary>
 /// What the server stands behind of one run's finds, whatever its report says: the pieces that the run's seeded draw
 /// gives, as many as the report found and its chests allow, and mons and essence no more than the samurai's fights could
-/// have earned. The report's own tiers are not read.
+/// have earned. The report's own tiers are not read. <paramref name="fought"/> is how long the run can have been fought by
+/// the server's clock (<see cref="FightClock.Fought"/>, read before the report stops that clock), null where its start was
+/// never seen.
 /// </summary>
-internal sealed class RunDrops(int seed, IReadOnlyList<DropEquipmentRarityPercentageModel> odds, int weaponCounter)
+internal sealed class RunDrops(int seed, IReadOnlyList<DropEquipmentRarityPercentageModel> odds, int weaponCounter, TimeSpan? fought = null)
 {
     /// <summary>The draws of a run that the player starts now, and the katana he fights it with.</summary>
-    public static RunDrops Of(Account account, int seed, IReadOnlyList<DropEquipmentRarityPercentageModel> odds) =>
-        new(seed, odds, WeaponCounterOf(account));
+    public static RunDrops Of(Account account, int seed, IReadOnlyList<DropEquipmentRarityPercentageModel> odds, TimeSpan? fought = null) =>
+        new(seed, odds, WeaponCounterOf(account), fought);
 
     /// <summary>For a run that finds no pieces: only its takings are held.</summary>
-    public static RunDrops Takings(Account account) => new(0, [], WeaponCounterOf(account));
+    public static RunDrops Takings(Account account, TimeSpan? fought = null) => new(0, [], WeaponCounterOf(account), fought);
 
     /// <summary>A fresh seed for a run's draws, told to the game as the run starts.</summary>
     public static int NewSeed(Account account) => account.Random.Next();
@@ -33,18 +37,19 @@ internal sealed class RunDrops(int seed, IReadOnlyList<DropEquipmentRarityPercen
 
     public int Seed => seed;
 
-    /// <summary>The report's takings, held to what the fights could have earned of that reward.</summary>
-    public double Takings(double reported, double reward) => Math.Min(reported, RunPay.Most(reward, weaponCounter));
-
     /// <summary>
-    /// The report's takings, held to what its kills earned of that reward on the run's map, and what stealing took on top.
-    /// A win is timed for its way to the boss and the boss's fall, so it is held to the whole reward; a loss only to the
-    /// share of the yokai that it counts, each timed: a loss sent the instant after its start, counting none, was paid the
-    /// whole reward, and the league's mons with it.
+    /// The report's takings, held to what its kills earned of that reward on the run's map, as the game shares it out, and
+    /// what stealing took on top. A win is paid as a loss is, by the yokai that it counts, each timed: the boss and each
+    /// yokai room an even share, every yokai room won the whole; paid the whole reward, a win that counted only its boss
+    /// took what the real game, which skipped those rooms, never pays. A loss that counts no yokai was fought no longer than
+    /// the server saw, and steals nothing if that is sooner than its first yokai could be struck: a loss sent the instant
+    /// after its start brought the steal's whole share, with no fight behind it.
     /// </summary>
-    public double Takings(double reported, double reward, RunKills kills) => kills.BossFell
-        ? Takings(reported, reward)
-        : Math.Min(reported, RunPay.Most(reward, RunPay.Earned((int)reward, kills.RoomKills, bossFell: false, kills.EnemyRooms), weaponCounter));
+    public double Takings(double reported, double reward, RunKills kills) => Math.Min(
+        reported,
+        RunPay.Most(reward, RunPay.Earned((int)reward, kills.RoomKills, kills.BossFell, kills.EnemyRooms), MetAFoe(kills) ? weaponCounter : 0));
+
+    private bool MetAFoe(RunKills kills) => kills.BossFell || kills.RoomKills > 0 || fought is not { } clock || clock >= RunPace.FirstFoeStands;
 
     /// <summary>The tiers of the first <paramref name="count"/> chest pieces, each turned by <paramref name="rule"/>.</summary>
     public List<int> ChestTiers(int count, Func<int, int>? rule = null) =>

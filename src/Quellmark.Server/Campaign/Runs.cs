@@ -30,7 +30,7 @@ internal static class Runs
         var dungeon = new Dungeon(report.id_dungeon);
         var progress = account.Get<CampaignProgress>();
         Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
-        var ran = FightClock.Elapsed(account, PacedMode.Campaign);
+        var (ran, fought) = (FightClock.Elapsed(account, PacedMode.Campaign), FightClock.Fought(account, PacedMode.Campaign));
         var mastered = progress.StarsOf(dungeon) == CampaignLimits.MaxStars;
         var map = RunMaps.Campaign(dungeon, progress.OpenSeed);
         report.id_status = RunStars.Backed(report.id_status, report.enemies_killed, map, mastered);
@@ -42,7 +42,7 @@ internal static class Runs
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
-        var drops = RunDrops.Of(account, progress.OpenSeed, DungeonRows.TierChances(dungeon.Act));
+        var drops = RunDrops.Of(account, progress.OpenSeed, DungeonRows.TierChances(dungeon.Act), fought);
         var isFirstRun = progress.Position == 1;
         var payout = new Payout(account, dungeon);
         var haul = Haul.FromReport(

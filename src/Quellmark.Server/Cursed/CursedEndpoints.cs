@@ -41,7 +41,8 @@ internal static class CursedEndpoints
         var bonus = CursedTable.Shared.Bonus(open.ChainStep);
         var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, floor.Number), DungeonRows.TierChances(floor.Base.Act));
         var pay = (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1));
-        var haul = CursedHaul.FromReport(floor.Base, pay, floor.Base.Act.Drops.ContainsKey, draw, report);
+        var enemyRooms = RunMaps.CursedFloor(floor, open.Seed).Count(RoomTypeEnum.ENEMY_ROOM);
+        var haul = CursedHaul.FromReport(floor.Base, pay, floor.Base.Act.Drops.ContainsKey, draw, report, enemyRooms);
         var reply = new FinishCursedDungeonFloorModel();
         SpendPotions(account, report);
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);

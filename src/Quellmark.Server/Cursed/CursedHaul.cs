@@ -20,10 +20,12 @@ internal sealed record CursedHaul
     /// <summary>
     /// A floor of either cursed dungeon, built on <paramref name="dungeon"/>, paying up to <paramref name="pay"/> and
     /// dropping pieces of the tiers that <paramref name="drops"/> allows. The pieces are those of the floor's
-    /// <paramref name="draw"/>, and the takings no more than its fights could earn.
+    /// <paramref name="draw"/>, and the takings no more than its fights could earn: the share of the yokai that it counts
+    /// of the <paramref name="enemyRooms"/> of its map, as the game shares a floor's reward out, and a stealing katana's take.
+    /// A lost floor pays nothing of its own, since the run ends with it.
     /// </summary>
     public static CursedHaul FromReport(
-        Dungeon dungeon, (double Mons, double Essence) pay, Func<int, bool> drops, RunDrops draw, CursedFloorReport report)
+        Dungeon dungeon, (double Mons, double Essence) pay, Func<int, bool> drops, RunDrops draw, CursedFloorReport report, int enemyRooms)
     {
         var chests = report.dungeon_chest_type_id_list;
         Refusal.UnlessWithin(report.is_win, 0, Won, "result");
@@ -38,12 +40,13 @@ internal sealed record CursedHaul
         var tiers = report.reward_dungeon_chest_equipment_rarity;
         Refusal.UnlessWellFormed(tiers.Count <= chests.Count(id => id == (int)Container.EquipmentChest), "more pieces than chests");
         Refusal.UnlessWellFormed(tiers.All(drops), "no such tier");
+        var kills = new RunKills(report.enemies_killed, report.is_win == Won, enemyRooms);
         return new CursedHaul
         {
             IsWin = report.is_win == Won,
             Life = report.user_life_percentage,
-            Mons = draw.Takings(report.reward_mons, pay.Mons),
-            Essence = draw.Takings(report.reward_essence, pay.Essence),
+            Mons = draw.Takings(report.reward_mons, pay.Mons, kills),
+            Essence = draw.Takings(report.reward_essence, pay.Essence, kills),
             PotionsFound = report.reward_usable_item_list.Count,
             PieceTiers = draw.ChestTiers(tiers.Count),
         };

@@ -47,7 +47,7 @@ internal static class FestivityRuns
         var plan = new FestivityDungeonPlan(row, book.OpenRun);
         // Each yokai's fall throws its share of the dungeon's coins and essence, which the festivity's start names.
         var map = RunMaps.Festivity(plan, book.OpenSeed);
-        var ran = FightClock.Elapsed(account, PacedMode.Festivity);
+        var (ran, fought) = (FightClock.Elapsed(account, PacedMode.Festivity), FightClock.Fought(account, PacedMode.Festivity));
         RunPace.Require(
             account, PacedMode.Festivity,
             RunPace.Claimed(
@@ -57,7 +57,7 @@ internal static class FestivityRuns
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new FestivityPayout(account, plan, page);
-        var haul = FestivityHaul.FromReport(plan, report, RunDrops.Takings(account), map.Count(RoomTypeEnum.ENEMY_ROOM));
+        var haul = FestivityHaul.FromReport(plan, report, RunDrops.Takings(account, fought), map.Count(RoomTypeEnum.ENEMY_ROOM));
         payout.AddPlayed(haul with { Ultimates = RunReleases.Most(haul.Ultimates, ran) });
         var reply = payout.Played();
         reply.user_event_festivity = FestivityRows.Progress(account, FestivityCalendar.At(account.Now));

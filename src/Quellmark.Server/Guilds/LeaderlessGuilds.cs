@@ -24,6 +24,6 @@ internal static class LeaderlessGuilds
             store.DeleteGuild(guild.Id, at);
         }
 
-        store.Flush();
+        store.Finish();
     }
 }

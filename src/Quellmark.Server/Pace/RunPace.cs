@@ -45,6 +45,15 @@ public readonly record struct LeastLife(
 /// </summary>
 public static class RunPace
 {
+    /// <summary>
+    /// The soonest, by the server's clock, that a run's first yokai stands where a blow can reach it, and so the soonest
+    /// that a stealing katana can take anything: the scene's cover and opening, then the start left and the yokai's coming
+    /// in, at the fight's fastest speed. Its squaring up and its first blow, which a steal answers, are left as room.
+    /// </summary>
+    public static readonly TimeSpan FirstFoeStands = TimeSpan.FromSeconds(
+        FightPace.SceneCoverSeconds + FightPace.SceneOpeningSeconds
+        + ((FightPace.RoomWalkSeconds + FightPace.EnemyArrivalSeconds) / FightPace.FastestTimeScale));
+
     /// <summary>What the server answers to a report that counts more yokai than its run's map holds.</summary>
     public const string TooManyKills = "the map of the run holds fewer yokai";
 

@@ -53,7 +53,7 @@ internal sealed class SqliteDatabase : Database
             using var transaction = _file.Connection.BeginTransaction();
             var store = new Store(_file.Connection, transaction, Dialect.Sqlite, _compiled);
             var result = work(store);
-            store.Flush();
+            store.Finish();
             transaction.Commit();
             _file.Committed();
             return result;

@@ -93,7 +93,7 @@ internal sealed class PostgresDatabase : Database
                 using var transaction = connection.BeginTransaction();
                 var store = new Store(connection, transaction, Dialect.Postgres);
                 var result = work(store);
-                store.Flush();
+                store.Finish();
                 transaction.Commit();
                 return result;
             }

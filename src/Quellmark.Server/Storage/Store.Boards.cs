@@ -161,13 +161,17 @@ internal sealed partial class Store
     public void CloseRaidWeek(long guild, DateTime now)
     {
         var week = Milliseconds(GameCalendar.RaidWeekStart(now));
-        if (Rows<RaidWeekRow>("SELECT raid_week AS Week, raid_points AS Points, raid_kept AS Kept FROM guilds WHERE id = @guild", new { guild })
-                .FirstOrDefault() is not { } ran || ran.Week >= week
-            || One<long?>("UPDATE guilds SET raid_week = @week, raid_points = 0 WHERE id = @guild AND raid_week = @ran RETURNING id",
-                new { guild, week, ran = ran.Week }) is null)
+        RaidWeekRow? ran;
+        do
         {
-            return;
+            ran = Rows<RaidWeekRow>("SELECT raid_week AS Week, raid_points AS Points, raid_kept AS Kept FROM guilds WHERE id = @guild", new { guild })
+                .FirstOrDefault();
+            if (ran is null || ran.Week >= week)
+            {
+                return;
+            }
         }
+        while (!ClosedAsRead(guild, week, ran));
 
         var last = week - RaidGuildRow.WeekMilliseconds;
         var ranKey = RaidGuildRow.Key(ran.Week, guild, ran.Points);
@@ -185,6 +189,16 @@ internal sealed partial class Store
             """,
             new { guild, week, place });
     }
+
+    /// <summary>
+    /// Starts the guild's new week if its row still holds the week and the points as read: the row is read before it is
+    /// waited for, and a raid of the week that ended may land its points meanwhile, which the close then read again. Closed
+    /// with the points it had read, the week's entry stood behind the guild's own on the tally, and its members were paid
+    /// a place behind the one that the guild had earned. A close that meets another's reads the new week and stops.
+    /// </summary>
+    private bool ClosedAsRead(long guild, long week, RaidWeekRow ran) => One<long?>(
+        "UPDATE guilds SET raid_week = @week, raid_points = 0 WHERE id = @guild AND raid_week = @ran AND raid_points = @points RETURNING id",
+        new { guild, week, ran = ran.Week, points = ran.Points }) is not null;
 
     /// <summary>
     /// Lets go of a few entries of the guilds disbanded in a week before the last, whose places nothing reads any more; a

@@ -51,6 +51,13 @@ internal sealed partial class Store
         connection.Execute(sql, values, transaction);
     }
 
+    /// <summary>Sends every write that waits, the boards' counts last, as the transaction is about to commit.</summary>
+    public void Finish()
+    {
+        WriteTallies();
+        Flush();
+    }
+
     private void Later(string sql, object values) => _later.Add((sql, values));
 
     /// <summary>The statements that wait, then this one, as one command; none wait any more.</summary>

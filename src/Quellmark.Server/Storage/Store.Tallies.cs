@@ -230,11 +230,15 @@ public static class BoardTallies
 /// <summary>The statements of the boards' tallies.</summary>
 internal sealed partial class Store
 {
+    /// <summary>The changes of the boards' counts that this transaction made and has not written yet.</summary>
+    private readonly Dictionary<(TalliedBoard Board, int Level, long Bucket), int> _tallied = [];
+
     /// <summary>How many entries of the board have a key greater than this one.</summary>
     public int TallyAhead(TalliedBoard board, long key)
     {
-        var counts = string.Join(", ", BoardTally.Ahead(key).Select(count => $"({BoardTally.Written(count.Level, count.Bucket)})"));
-        return One<int>(
+        var ahead = BoardTally.Ahead(key).Select(count => (count.Level, count.Bucket, Sign: 1)).ToList();
+        var counts = string.Join(", ", ahead.Select(count => $"({BoardTally.Written(count.Level, count.Bucket)})"));
+        return Tallied(board, ahead) + One<int>(
             $"""
             SELECT CAST(coalesce(sum(t.entries), 0) AS INTEGER) FROM (VALUES {counts}) AS c
                 JOIN board_tallies t ON t.board = @board AND t.level = c.column1 AND t.bucket = c.column2
@@ -249,9 +253,10 @@ internal sealed partial class Store
     /// </summary>
     public int TallyBetween(TalliedBoard board, long above, long upTo)
     {
-        var counts = string.Join(", ", BoardTally.Ahead(above).Select(count => (count, 1)).Concat(BoardTally.Ahead(upTo).Select(count => (count, -1)))
-            .Select(count => $"({BoardTally.Written(count.count.Level, count.count.Bucket, count.Item2)})"));
-        return One<int>(
+        var between = BoardTally.Ahead(above).Select(count => (count.Level, count.Bucket, Sign: 1))
+            .Concat(BoardTally.Ahead(upTo).Select(count => (count.Level, count.Bucket, Sign: -1))).ToList();
+        var counts = string.Join(", ", between.Select(count => $"({BoardTally.Written(count.Level, count.Bucket, count.Sign)})"));
+        return Tallied(board, between) + One<int>(
             $"""
             SELECT CAST(coalesce(sum(t.entries * c.column3), 0) AS INTEGER) FROM (VALUES {counts}) AS c
                 JOIN board_tallies t ON t.board = @board AND t.level = c.column1 AND t.bucket = c.column2
@@ -295,22 +300,51 @@ internal sealed partial class Store
     /// <summary>Moves several entries of the board at once (see <see cref="BoardTally.Moves"/>).</summary>
     public void TallyMoves(TalliedBoard board, params (long? From, long? To)[] moves) => TallyChange(board, BoardTally.Moves(moves));
 
-    /// <summary>Changes the board's counts, in the order given, and lets go of those that it leaves empty (see <see cref="BoardTally.MoveBy"/>).</summary>
+    /// <summary>
+    /// Changes the board's counts as the transaction ends (<see cref="WriteTallies"/>); until then the reads of this
+    /// transaction count them in. A board's high counts hold every entry of a week or a period, so every change of the
+    /// board waits for every other: written where they were made, a guild's close held them and went on to wait for
+    /// another guild's row, which a request closing that guild held as it came to write them, and the database undid one
+    /// of the two. Written last, they are held only by a request that waits for nothing more.
+    /// </summary>
     private void TallyChange(TalliedBoard board, List<(int Level, long Bucket, int Change)> changes)
     {
-        if (changes.Count == 0)
+        foreach (var (level, bucket, change) in changes)
+        {
+            var count = (board, level, bucket);
+            if ((_tallied[count] = _tallied.GetValueOrDefault(count) + change) == 0)
+            {
+                _tallied.Remove(count);
+            }
+        }
+    }
+
+    /// <summary>What this transaction's changes, not yet written, add to the counts, each taken with its sign.</summary>
+    private int Tallied(TalliedBoard board, List<(int Level, long Bucket, int Sign)> counts) =>
+        _tallied.Count == 0 ? 0 : counts.Sum(count => count.Sign * _tallied.GetValueOrDefault((board, count.Level, count.Bucket)));
+
+    /// <summary>
+    /// Writes the changes of the boards' counts that the transaction made, as its last statement, in the one order of
+    /// every board and count, and lets go of those that it leaves empty (see <see cref="BoardTally.MoveBy"/>).
+    /// </summary>
+    private void WriteTallies()
+    {
+        if (_tallied.Count == 0)
         {
             return;
         }
 
-        var rows = changes.Select(change => $"({BoardTally.Written((int)board, change.Level, change.Bucket, change.Change)})");
-        var fewer = changes.Where(change => change.Change < 0).Select(change => $"({BoardTally.Written(change.Level, change.Bucket)})").ToList();
+        var changes = _tallied.OrderBy(change => change.Key).ToList();
+        _tallied.Clear();
+        var rows = changes.Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Level, change.Key.Bucket, change.Value)})");
+        var fewer = changes.Where(change => change.Value < 0)
+            .Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Level, change.Key.Bucket)})").ToList();
         Later(
             $"""
             INSERT INTO board_tallies VALUES {string.Join(", ", rows)}
             ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries
-            {(fewer.Count == 0 ? "" : $";\nDELETE FROM board_tallies WHERE board = @board AND entries = 0 AND (level, bucket) IN (VALUES {string.Join(", ", fewer)})")}
+            {(fewer.Count == 0 ? "" : $";\nDELETE FROM board_tallies WHERE entries = 0 AND (board, level, bucket) IN (VALUES {string.Join(", ", fewer)})")}
             """,
-            new { board = (int)board });
+            new { });
     }
 }

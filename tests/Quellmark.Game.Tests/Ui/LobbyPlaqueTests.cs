@@ -32,24 +32,27 @@ public sealed class LobbyPlaqueTests
     /// <summary>
     /// The plaques of the home page's left column write their words at the plaques' own size, in every language, where
     /// Spanish "Botín de demonio por reclamar" shrank to the smallest size that text may take, and a dozen others of the
-    /// other languages a step or two, each a head below the plaques over it. A festivity's, and those that name another
-    /// player, are left out: the one keeps its name and its time to a line each, and a name may run to any length.
+    /// other languages a step or two, each a head below the plaques over it. Those that name another player keep his name,
+    /// of the longest that a name may be, to a line of its own, cut short at the plaques' size, over the words: run into one
+    /// text, "Tomoe demande de l'aide" shrank to 22 and an eight-letter name took the words down to 20, below the captions'
+    /// least size. A festivity's is left out: it keeps its name and its time to a line each.
     /// </summary>
     [Fact]
     public void TheLeftColumnsPlaquesWriteTheirWordsAtTheirOwnSizeInEveryLanguage()
     {
-        TypeNotificationLobby[] named = [TypeNotificationLobby.EventFestivity, TypeNotificationLobby.DojoFight, TypeNotificationLobby.DemonBossShared];
+        const string Longest = "Minamoto Yoshitsune ";
         using var game = GameSession.InLobby(Prepared.Veteran);
+        DataManager.instance.loginModel.last_player_dojo_attacker.username = Longest;
+        DataManager.instance.loginModel.last_demon_boss_invitation.username = Longest;
         var shrunk = new List<string>();
         foreach (var language in Loc.Languages)
         {
             Loc.Language = language;
-            foreach (var kind in Enum.GetValues<TypeNotificationLobby>().Except(named))
+            foreach (var kind in Enum.GetValues<TypeNotificationLobby>().Except([TypeNotificationLobby.EventFestivity]))
             {
                 var plaque = new NotificationLobbyElement(kind);
                 game.World.SceneRoot.AddChild(plaque.Root);
-                var words = plaque.Root.Descendants().OfType<Label>().Single();
-                if (words.ShownSize < words.Style.Size)
+                foreach (var words in plaque.Root.Descendants().OfType<Label>().Where(words => words.ShownSize < words.Style.Size))
                 {
                     shrunk.Add($"{language}: \"{words.PlainText}\" at {words.ShownSize}");
                 }

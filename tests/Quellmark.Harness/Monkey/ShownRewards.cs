@@ -51,8 +51,12 @@ public static class ShownRewards
         public bool IsEnergy => Goods is null;
     }
 
-    /// <summary>One shown cell: what it names and its figure as written.</summary>
-    public readonly record struct Cell(Named What, string Figure);
+    /// <summary>
+    /// One shown cell: what it names, its figure as written, and the figure read in the language that wrote it (null for a
+    /// figure cut to thousands), for the game may speak another language by the time the cell is weighed: a result closed by
+    /// a start afresh is weighed once the new start is under way, and reads its figures in the language that it starts in.
+    /// </summary>
+    public readonly record struct Cell(Named What, string Figure, long? Whole, string Language);
 
     /// <summary>The cells of goods shown under the root, and the number of pieces of equipment among them.</summary>
     public static (List<Cell> Goods, int Pieces) Read(Widget root)
@@ -68,7 +72,8 @@ public static class ShownRewards
                 && cell.Descendants().OfType<Picture>().FirstOrDefault(picture => picture.Name == "RewardIcon") is { } icon
                 && NameOf(icon.Source) is { } named)
             {
-                goods.Add(new Cell(named, figure.PlainText));
+                var whole = long.TryParse(figure.PlainText, NumberStyles.AllowThousands, Loc.Numbers, out var read) ? read : (long?)null;
+                goods.Add(new Cell(named, figure.PlainText, whole, Loc.Language));
             }
         }
 
@@ -106,8 +111,9 @@ public static class ShownRewards
     private static long Paid(Goods? goods, int? kind, Gain paid) => goods is { } counted ? paid.Of(counted, kind) : paid.Energy;
 
     /// <summary>
-    /// Whole figures add up; a figure cut to thousands ("13K") reads as the game writes the sum that was paid. A reply that
-    /// took more of a good than it gave, such as a mission's claim that also paid for its skip, leaves what it gave unknown.
+    /// Whole figures add up; a figure cut to thousands ("13K") reads as the game writes the sum that was paid, which can be
+    /// told only in the language that wrote it. A reply that took more of a good than it gave, such as a mission's claim that
+    /// also paid for its skip, leaves what it gave unknown.
     /// </summary>
     private static bool Agrees(List<Cell> cells, long paid)
     {
@@ -116,12 +122,12 @@ public static class ShownRewards
             return true;
         }
 
-        if (cells.All(cell => long.TryParse(cell.Figure, NumberStyles.AllowThousands, Loc.Numbers, out _)))
+        if (cells.All(cell => cell.Whole is not null))
         {
-            return cells.Sum(cell => long.Parse(cell.Figure, NumberStyles.AllowThousands, Loc.Numbers) * cell.What.Unit) == paid;
+            return cells.Sum(cell => cell.Whole!.Value * cell.What.Unit) == paid;
         }
 
-        return cells is [var single] && single.Figure == DataManager.instance.GetMoneyByK(paid);
+        return cells is [var single] && (single.Language != Loc.Language || single.Figure == DataManager.instance.GetMoneyByK(paid));
     }
 
     private static bool IsBoost(GameObject cell) => cell.Descendants().OfType<Picture>().Any(picture => picture.Source == "kit/better");

@@ -161,6 +161,22 @@ public sealed partial class GameSession : Driver
         return this;
     }
 
+    /// <summary>
+    /// Moves the clock on to the next whole <paramref name="period"/> unless it stands on one, for a journey that counts on
+    /// nothing growing back or turning while it plays (the energy on its five-minute marks, the dojo's and the demon bosses'
+    /// on the hour). Before <see cref="Start"/>, the game starts on the turn, as a player who starts it then does.
+    /// </summary>
+    public GameSession OnAWhole(TimeSpan period)
+    {
+        var past = Backend.Clock.GetUtcNow().UtcTicks % period.Ticks;
+        if (past != 0)
+        {
+            Backend.Clock.Advance(TimeSpan.FromTicks(period.Ticks - past));
+        }
+
+        return this;
+    }
+
     /// <summary>Puts the game in the background for so long, then takes it up again.</summary>
     public GameSession Minimise(TimeSpan away)
     {

@@ -99,6 +99,32 @@ public sealed class AwayJourneys
         Assert.True(game.Sees($"DemonBoss > {countdown}"), $"the boss card does not count down the season that runs ({countdown})");
     }
 
+    /// <summary>
+    /// A player who puts the game down in the lobby for a few minutes across the demon boss season's turn, too short an
+    /// absence to sign in again, and so sending nothing: the play screen's boss card stops at nought, where it counted the
+    /// minutes since the season's end as minutes left of a season that had ended.
+    /// </summary>
+    [Journey("lobby-across-a-boss-seasons-turn-stops-at-nought")]
+    public void A_short_absence_across_a_boss_seasons_turn_counts_the_ended_season_down_to_nought()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var (now, length) = (game.Backend.Clock.GetUtcNow(), TimeSpan.FromDays(DemonBossTable.Shared.Season.Days));
+        var turn = new DateTimeOffset(now.Ticks - (now.Ticks % length.Ticks), TimeSpan.Zero) + length;
+        turn += turn - now < TimeSpan.FromHours(1) ? length : TimeSpan.Zero;
+        game.Backend.Clock.SetUtcNow(turn.AddMinutes(-2));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        var ended = DataManager.instance.loginModel.current_demon_boss_season.end_timestamp;
+
+        game.World.SetPaused(true);
+        game.Backend.Clock.Advance(TimeSpan.FromMinutes(7));
+        game.World.SetPaused(false);
+        game.Tap("Play");
+        game.Wait(1);
+        Assert.True(TimeTexts.Until(ended) < -TimeSpan.FromMinutes(4), "the season the lobby holds has not ended");
+        var nought = TimeTexts.Say((0, TimeTexts.Minutes), (0, TimeTexts.Seconds));
+        Assert.True(game.Sees($"DemonBoss >   {nought}"), $"the boss card does not stop at nought ({TimeTexts.BossSeason(TimeTexts.Until(ended))})");
+    }
+
     /// <summary>A Google Play Games player, who stays signed in across a long absence unless something holds him back.</summary>
     private static GameSession SignedInWithGoogle()
     {

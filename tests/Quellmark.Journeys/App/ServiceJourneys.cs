@@ -198,7 +198,9 @@ public sealed class ServiceJourneys
     public void An_energy_video_refused_as_too_soon_across_the_days_turn_waits_for_the_servers_wait_and_then_pays()
     {
         const int waitSeconds = 180, shown = 80;
-        using var game = GameSession.SignedIn(Prepared.EndOfActOne);
+
+        // On a mark, so that no point of energy grows back in the minutes counted before the video pays.
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne).OnAWhole(TimeSpan.FromMinutes(GameCalendar.MinutesPerEnergy));
         game.Account.SetEnergy(0);
         game.Start().WaitForScene(GameScenes.Lobby).Tap("Energy > Plus");
         game.WaitFor($"BuyEnergy > {shown}");

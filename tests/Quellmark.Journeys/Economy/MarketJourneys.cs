@@ -384,7 +384,8 @@ public sealed class MarketJourneys
     public void TheShelvesAreRestockedWhenTheCountdownEnds()
     {
         using var game = GameSession.SignedIn(Prepared.EndOfActOne, account => account.Grant(new Reward { Mons = 1000 }));
-        game.Backend.Clock.Advance(TimeSpan.FromHours(18) - TimeSpan.FromSeconds(20));
+        var now = game.Backend.Clock.GetUtcNow().UtcDateTime;
+        game.Backend.Clock.Advance(GameCalendar.DayStart(now).AddDays(1) - now - TimeSpan.FromSeconds(20));
         game.Start().WaitForScene(GameScenes.Lobby).OpenMarket();
         game.BuyOffer(0);
         game.WaitFor("Market_Sold");

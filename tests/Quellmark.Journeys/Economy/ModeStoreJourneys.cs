@@ -33,6 +33,24 @@ public sealed class ModeStoreJourneys
         Assert.True(game.CanTap("ConfirmBuy"), "the settings' back does not land on the store's confirmation");
     }
 
+    /// <summary>
+    /// A store's confirmation left open for another of the market's tabs is gone when the player comes back to the store,
+    /// where it stood again over the page, a popup that he had left behind.
+    /// </summary>
+    [Journey("mode-store-confirmation-stays-with-its-tab")]
+    public void A_stores_confirmation_left_for_another_tab_is_gone_on_return()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Prepare(account, Goods.MinorPvpCoin, Goods.MajorPvpCoin));
+        game.OpenModeStore("Dojo");
+        game.TapAndSettle("GeneralStore");
+        game.AskToBuy(Dojo, 2);
+        game.TapAndSettle("RaidTab");
+        game.TapAndSettle("DojoTab");
+        game.WaitFor("GeneralStore");
+        game.Wait(1);
+        Assert.False(game.Sees("ConfirmBuy"), "the dojo store's confirmation stood again on its return");
+    }
+
     [Journey("dojo-store-buy")]
     public void TheDojoSellsGoodsAndArmourForItsCoinsAndASoldOutPieceIsNotBoughtAgain()
     {

@@ -163,9 +163,9 @@ public sealed class DailyJourneys
         ];
         foreach (var (row, endpoint, fields) in extras)
         {
-            using var game = GameSession.InLobby(prepare: account =>
-                account.Get<Server.Shop.Subscriptions>().Held[plan] = new Server.Shop.HeldSubscription { LastDay = account.Today.AddDays(10) });
-            game.Tap("Quests");
+            using var game = InTheFirstEnergyWindow(GameSession.SignedIn(Prepared.EndOfActOne, account =>
+                account.Get<Server.Shop.Subscriptions>().Held[plan] = new Server.Shop.HeldSubscription { LastDay = account.Today.AddDays(10) }));
+            game.Start().WaitForScene(GameScenes.Lobby).Tap("Quests");
             game.Backend.DropsRequest = sent => sent.StartsWith(endpoint, StringComparison.Ordinal);
             game.Tap($"{row} > Quest_Claim");
             game.WaitFor("Connection_Retry");
@@ -186,6 +186,23 @@ public sealed class DailyJourneys
             game.WaitForGone(row);
             Assert.False(game.Sees(nameof(RewardVIPController)), $"{row}: rewards shown for a refused claim");
         }
+    }
+
+    /// <summary>
+    /// Before the start, moves the clock on to the opening of the day's first window of free energy unless it stands in it:
+    /// the page lists the window's row only while it is open, and lays out its rows when it opens, not as the hour turns.
+    /// </summary>
+    private static GameSession InTheFirstEnergyWindow(GameSession game)
+    {
+        var window = QuestTable.Shared.EnergyWindows[0];
+        var now = game.Backend.Clock.GetUtcNow().UtcDateTime;
+        if (now.Hour < window.From || now.Hour >= window.To)
+        {
+            var opens = now.Date.AddHours(window.From);
+            game.Backend.Clock.Advance((opens > now ? opens : opens.AddDays(1)) - now);
+        }
+
+        return game;
     }
 
     /// <summary>
@@ -248,6 +265,35 @@ public sealed class DailyJourneys
         game.WaitForGone("Step1");
         Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
     }
+
+    /// <summary>
+    /// The board refused as the quests open, the first time and once a board of the day is held: the refusal says why, and
+    /// the page shows no blank board under its title, where it stood so until the player left it. It closes with nothing
+    /// of the day's held, or draws the board held; opened again, it asks again.
+    /// </summary>
+    [Journey("quests-board-refused")]
+    public void ABoardRefusedLeavesNoBlankPage() => GameSession.Refusing(
+        new RefusalCase("get_quest_system.php", () => GameSession.InLobby(), _ => { }, game => game.Tap("Quests"))
+        {
+            After = game => Assert.True(!QuestsShown(game) || game.Sees("Quest1"), "The quests page stands blank for a board refused."),
+            Again = game => game.Tap("Quests"),
+        },
+        new RefusalCase("get_quest_system.php", () => GameSession.InLobby(), game =>
+        {
+            game.Tap("Quests");
+            game.WaitFor("Quest1");
+            game.Tap("Back");
+        }, game => game.Tap("Quests"))
+        {
+            After = game => Assert.True(game.Sees("Quest1"), "The quests page stands blank for a board refused, with the day's board held."),
+            Again = game =>
+            {
+                game.Tap("Back");
+                game.Tap("Quests");
+            },
+        });
+
+    private static bool QuestsShown(GameSession game) => game.World.FindAll<NewQuestController>().Any(page => page.IsShown);
 
     [Journey("quests-reset-open")]
     public void ThePageLeftOpenOverTheResetOffersNoStepOfYesterdaysBar()

@@ -75,17 +75,18 @@ public sealed class FestivityJourneys
 
     /// <summary>
     /// The home page names the running festivity twice, on its banner and on its button among the things that wait: the
-    /// player stays on the page for minutes, and both count them down together.
+    /// player stays on the page for minutes, and both count them down together. The buttons are laid out again when what
+    /// waits changes (a window of free energy opening on the hour), so the festivity's is looked for on each reading.
     /// </summary>
     [Journey("festivity-counted-down-twice")]
     public void TheFestivitysButtonCountsDownWithItsBanner()
     {
         using var game = GameSession.InLobby(Prepared.Veteran);
         var banner = game.World.FindAll<BannerOfferController>().Single();
-        var button = game.World.FindAll<NotificationLobbyElement>().Single(element => element.Text.Contains('\n'));
         var first = banner.Countdown;
         for (var minute = 0; minute <= 3; minute++)
         {
+            var button = game.World.FindAll<NotificationLobbyElement>().Single(element => element.Text.Contains('\n'));
             Assert.Equal(banner.Countdown, button.Text.Split('\n')[^1]);
             game.Wait(60);
         }

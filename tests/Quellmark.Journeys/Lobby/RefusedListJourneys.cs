@@ -59,6 +59,8 @@ public sealed class RefusedListJourneys
         },
         new("get_battle_pass.php", Veteran, _ => { }, game => game.Tap("BattlePass"))
         {
+            After = game => Assert.False(
+                game.World.FindAll<BattlePassController>().Any(page => page.IsShown), "The battle pass stands blank for a reading refused."),
             Again = game =>
             {
                 game.Tap("NewMissionsController > Back");

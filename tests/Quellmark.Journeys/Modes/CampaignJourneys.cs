@@ -79,7 +79,9 @@ public sealed class CampaignJourneys
     [Journey("campaign-try-again")]
     public void AFallenSamuraiTriesAgainFromTheDungeonsEntryAndWins()
     {
-        using var game = GameSession.InLobby();
+        // On a mark, so that the energy counted is what the two runs took, with none grown back between.
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne).OnAWhole(TimeSpan.FromMinutes(GameCalendar.MinutesPerEnergy))
+            .Start().WaitForScene(GameScenes.Lobby);
         var energy = game.Account.Read(account => account.Energy);
         OpenEntry(game, act: 2, dungeon: 9);
         game.Tap("Fight");

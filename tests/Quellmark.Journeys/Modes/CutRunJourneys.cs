@@ -19,7 +19,9 @@ public sealed class CutRunJourneys
     [Journey("cut-runs")]
     public void An_ink_run_a_hard_run_a_festival_run_and_a_summon_cut_by_a_restart_come_back_as_what_they_cost_or_brought()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        // On a mark, so that the energy given back is not mistaken for a point grown back on the way.
+        using var game = GameSession.SignedIn(Prepared.Veteran).OnAWhole(TimeSpan.FromMinutes(GameCalendar.MinutesPerEnergy))
+            .Start().WaitForScene(GameScenes.Lobby);
 
         // The ink run took a try and the colour: both are the player's again, and the colour can be fought at once.
         InkPick.ToPotions(game, set: 1, colour: 2);

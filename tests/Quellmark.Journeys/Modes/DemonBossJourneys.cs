@@ -261,8 +261,9 @@ public sealed class DemonBossJourneys
         game.Tap("DiscoverDemonBoss");
         game.Tap("ConfirmDiscover");
         game.WaitFor("DemonBossRow");
-        var now = game.Backend.Clock.GetUtcNow();
-        game.Backend.Clock.Advance(TimeSpan.FromHours(1) - TimeSpan.FromMinutes(now.Minute + 1) - TimeSpan.FromSeconds(now.Second));
+        // To a minute before the next hour; in an hour's last minute, to a minute before the one after.
+        var beforeTheHour = TimeSpan.FromSeconds(GameCalendar.SecondsToMark(game.Backend.Clock.GetUtcNow().UtcDateTime, 60)) - TimeSpan.FromMinutes(1);
+        game.Backend.Clock.Advance(beforeTheHour >= TimeSpan.Zero ? beforeTheHour : beforeTheHour + TimeSpan.FromHours(1));
         game.Account.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
         game.RestartInLobby();
         OpenScreen(game);
@@ -428,6 +429,18 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// Over a fight's result, the fight again refused: the refusal's way back leads out of the fight to the lobby, and the
+    /// result goes with the fight. It stood over the lobby, and its fight again, taken by the server there, opened no fight.
+    /// </summary>
+    [Journey("demon-boss-replay-refused-leaves-no-result-over-the-lobby")]
+    public void A_replay_refused_over_a_result_leads_to_a_lobby_without_it() => GameSession.Refusing(
+        new RefusalCase(Start, () => GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1)), LeaveAFight,
+            game => game.Tap("ReplayDemonBoss"))
+        {
+            After = game => Assert.False(game.Sees("ReplayDemonBoss"), "The fight's result stands over the lobby and offers the fight again."),
+        });
+
+    /// <summary>
     /// Over a fight's result, the energy's refill refused: the refusal says why and closes over the result, which still
     /// offers the fight again and the way out. Its way back led out of the result to the lobby, as the fight's own start
     /// or report does, though the refill is no part of the fight.
@@ -476,7 +489,7 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-lost-answers")]
     public void An_answer_lost_at_any_step_is_retried_and_spends_and_pays_once()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        using var game = OnTheHour(account => GiveTicket(account, 1));
         OpenScreen(game);
         game.WaitFor("DemonBoss_Main_NoDemon");
         Lose(game, "invoke_demon_boss.php", () =>
@@ -519,7 +532,7 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-restart")]
     public void A_restart_in_the_fight_returns_to_the_lobby_with_the_boss_as_the_server_holds_it()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        using var game = OnTheHour(account => GiveTicket(account, 1));
         FoundAndShared(game.Account);
         OpenScreen(game);
         game.Tap("DemonBossRow");
@@ -674,7 +687,7 @@ public sealed class DemonBossJourneys
         finder.Tap("ConfirmShare");
         finder.WaitUntil(() => Row(finder.Account).id_user_invited_list.Contains(mate.Account.Id));
 
-        var called = $"Tomoe {Loc.Text("NotificationLobby_DemonBossHelp")}";
+        var called = "NotificationLobbyElement > Tomoe";
         mate.World.Activate();
         mate.RestartInLobby();
         mate.WaitFor(called);
@@ -903,17 +916,16 @@ public sealed class DemonBossJourneys
                 game.Tap("ConfirmShare");
             },
         },
-        new("auto_demon_boss_dungeon.php", InAGuildWithABoss, game =>
+        new("auto_demon_boss_dungeon.php", InAGuildWithABoss, RunOutAFight, game => game.Tap("AutoDemonBoss"))
         {
-            // A fight whose clock runs out, rather than one left from the pause menu, offers to be fought again automatically.
-            OpenScreen(game);
-            game.Tap("DemonBossRow");
-            game.Tap("StartDemonBoss");
-            game.Tap("EnterDungeonScreen > EnterDungeon_Play");
-            game.WaitForScene(GameScenes.Dungeon);
-            game.WaitFor("AutoDemonBoss", seconds: FightLongest);
-        }, game => game.Tap("AutoDemonBoss"))
-        { Repeats = true },
+            // The refusal leads out of the fight, and its result goes with it: the next result offers the fight again.
+            After = game => Assert.False(game.Sees("AutoDemonBoss"), "The fight's result stands over the lobby."),
+            Again = game =>
+            {
+                RunOutAFight(game);
+                game.Tap("AutoDemonBoss");
+            },
+        },
         new(List, AtTheFirstLevelFound, game => game.Tap("NewLobbyScreen > Play"), game => game.Tap("PlayScreenController > DemonBoss"))
         {
             After = game => Assert.False(game.Sees("DemonBoss_Main_NoDemon"), "The hunts show no boss for a list refused, though one is hunted."),
@@ -1088,6 +1100,33 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// The finder stands on the view of the boss he shared as his guild-mate enters it, and taps nothing: the view comes to
+    /// say that the mate is fighting it now, as the guild's line tells of the fight's start. It said that the demon waited
+    /// for him until his own tap on Fight was refused.
+    /// </summary>
+    [Journey("demon-boss-view-tells-of-a-mate-inside")]
+    public void The_finders_open_view_of_a_shared_boss_tells_of_the_mate_who_entered_it()
+    {
+        using var finder = Finder();
+        using var mate = MateOf(finder);
+        FoundAndShared(finder.Account);
+        finder.RestartInLobby();
+        OpenScreen(finder);
+        finder.Tap("DemonBossRow");
+        finder.WaitFor("DemonBoss_Start_Ready");
+
+        mate.World.Activate();
+        OpenScreen(mate);
+        mate.Tap("Tomoe");
+        EnterFight(mate);
+
+        finder.World.Activate();
+        finder.WaitFor("DemonBoss_Start_Inside", seconds: 5);
+        Assert.True(finder.Sees("NewDemonBossScreen > Hayate"), "the view names no mate inside");
+        Assert.False(finder.Sees("DemonBoss_Start_Ready"), "the view says the demon waits for the finder");
+    }
+
+    /// <summary>
     /// The finder shares his boss while his guild-mate stands on his home page, and again while the mate's demon bosses'
     /// list stands open: the call comes without a tap, as the guild's line tells the mates of the share. The home page
     /// said nothing of it, and the list showed no boss, until a reading that had nothing to do with the hunt.
@@ -1142,6 +1181,10 @@ public sealed class DemonBossJourneys
         }
     }
 
+    /// <summary>A veteran in the lobby from the hour's turn, so that no point of energy comes back while his fights count it.</summary>
+    private static GameSession OnTheHour(Action<Account> prepare) =>
+        GameSession.SignedIn(Prepared.Veteran, prepare).OnAWhole(TimeSpan.FromHours(1)).Start().WaitForScene(GameScenes.Lobby);
+
     internal static void OpenScreen(GameSession game)
     {
         game.Tap("NewLobbyScreen > Play");
@@ -1185,6 +1228,24 @@ public sealed class DemonBossJourneys
         game.Tap("Pause");
         game.Tap("Run_Leave");
         game.WaitFor("ReplayDemonBoss", seconds: 20);
+    }
+
+    /// <summary>
+    /// A fight whose clock runs out, rather than one left from the pause menu, offers to be fought again automatically. The
+    /// lobby that a fight's refusal leads to opens on the hunts.
+    /// </summary>
+    private static void RunOutAFight(GameSession game)
+    {
+        if (!game.CanTap("DemonBossRow"))
+        {
+            OpenScreen(game);
+        }
+
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitFor("AutoDemonBoss", seconds: FightLongest);
     }
 
     /// <summary>Starts the boss's fight from its start screen and waits until the boss can be struck.</summary>

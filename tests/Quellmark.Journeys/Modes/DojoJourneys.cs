@@ -51,7 +51,7 @@ public sealed class DojoJourneys
 
         // The defender's lobby tells of the attack; the dojo's log names the attacker, with revenge to take.
         defender.RestartInLobby();
-        defender.Tap($"{attacker.Account.Login().username} {Loc.Text("NotificationLobby_Dojo")}");
+        defender.Tap($"NotificationLobbyElement > {attacker.Account.Login().username}");
         defender.WaitFor("DojoRivalList");
         Claim(defender);
         Assert.True(defender.Sees("DojoBattleLogBadge"));
@@ -103,7 +103,7 @@ public sealed class DojoJourneys
 
         // The revenge is an attack on the first attacker's build: his lobby tells of it and his log names the avenger.
         attacker.RestartInLobby();
-        attacker.Tap($"{defenderName} {Loc.Text("NotificationLobby_Dojo")}");
+        attacker.Tap($"NotificationLobbyElement > {defenderName}");
         attacker.WaitFor("DojoRivalList");
         Claim(attacker);
         attacker.Tap("DojoBattleLog");
@@ -209,7 +209,7 @@ public sealed class DojoJourneys
         // The defender's game hears of the attack with the player's state that any reply brings.
         defender.Tick();
         DataManager.instance.loginModel.last_player_dojo_attacker = defender.Account.Login().last_player_dojo_attacker;
-        var notice = $"{attacker.Account.Login().username} {Loc.Text("NotificationLobby_Dojo")}";
+        var notice = $"NotificationLobbyElement > {attacker.Account.Login().username}";
         defender.Tap(notice, seconds: 5);
         defender.WaitFor("DojoRivalList");
         Claim(defender);
@@ -930,7 +930,7 @@ public sealed class DojoJourneys
     /// </summary>
     [Journey("dojo-energy-refused-takes-its-popup-down")]
     public void An_energy_purchase_refused_takes_down_the_popup_that_offered_it() => GameSession.Refusing(
-        new RefusalCase("get_dojo_list.php", () => GameSession.InLobby(Prepared.Veteran, NoEnergy), game =>
+        new RefusalCase("get_dojo_list.php", () => OnTheHour(NoEnergy), game =>
         {
             OpenDojo(game);
             game.Tap("DojoRival0");
@@ -951,6 +951,10 @@ public sealed class DojoJourneys
             },
         });
 
+    /// <summary>A veteran in the lobby from the hour's turn, so that no point of energy comes back while the journey spends it.</summary>
+    private static GameSession OnTheHour(Action<Account>? prepare = null) =>
+        GameSession.SignedIn(Prepared.Veteran, prepare).OnAWhole(TimeSpan.FromHours(1)).Start().WaitForScene(GameScenes.Lobby);
+
     private static void NoEnergy(Account account) =>
         (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now);
 
@@ -958,7 +962,7 @@ public sealed class DojoJourneys
     [Journey("dojo-refused-start")]
     public void A_refused_start_shows_its_reason_and_a_way_back()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = OnTheHour();
         OpenDojo(game);
         game.Account.Edit(account => (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now));
         game.Tap("DojoRival0");
@@ -1038,7 +1042,7 @@ public sealed class DojoJourneys
     [Journey("dojo-lost-way-out")]
     public void A_duel_lost_with_the_last_energy_still_leads_back_to_the_lobby()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<DojoStanding>().Energy = 1);
+        using var game = OnTheHour(account => account.Get<DojoStanding>().Energy = 1);
         OpenDojo(game);
         game.Tap("DojoRival0");
         game.Tap("DojoFight");
@@ -1059,7 +1063,7 @@ public sealed class DojoJourneys
     [Journey("dojo-result-short-of-magatamas")]
     public void Energy_on_a_duels_result_short_of_magatamas_says_so_and_leads_to_them()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        using var game = OnTheHour(account =>
         {
             account.Get<DojoStanding>().Energy = 1;
             account.Spend(Goods.Magatamas, account.Count(Goods.Magatamas));

@@ -46,6 +46,24 @@ public sealed class HardCampaignJourneys
         Assert.True(game.Sees("HardCampaign_FirstTime_Done"));
     }
 
+    /// <summary>
+    /// The warning of a locked dungeon goes when the player leaves for another of the footer's tabs: it stood over Granny
+    /// Ume's market, saying that its potions were shut.
+    /// </summary>
+    [Journey("locked-dungeons-warning-goes-with-its-tab")]
+    public void A_locked_dungeons_warning_goes_when_the_footer_leads_elsewhere()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        game.OpenHardAct(act: 1);
+        game.Tap("HardDungeon2");
+        game.Tap($"{Entry} > Fight");
+        game.WaitFor("Dungeon_Warning_NextDungeon");
+        game.Tap("Footer > Market");
+        game.WaitFor("Market_ume_Name");
+        game.Wait(0.3f);
+        Assert.False(game.Sees("Dungeon_Warning_NextDungeon"), "The locked dungeon's warning stands over the market.");
+    }
+
     [Journey("hard-campaign-auto")]
     public void AThreeStarredHardDungeonIsAutoResolvedForOmamorisAndEnergy()
     {

@@ -319,6 +319,32 @@ public sealed class RefusedStartJourneys
             },
         });
 
+    /// <summary>
+    /// A cluster's run taken home in Vietnamese, and the game started afresh while its result counts up: the result is held
+    /// to what was paid in the language that wrote its figures, where "1.792" mons, weighed once the new start spoke English,
+    /// was told as shown and not paid.
+    /// </summary>
+    [Journey("takings-weighed-after-a-start-afresh")]
+    public void A_result_closed_by_a_start_afresh_is_weighed_in_the_language_that_wrote_it()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran).SpeakIn($"{GameLanguage.Vietnamese}");
+        OpenClusterFloor(game);
+        game.Tap("EnterDungeon_Play");
+        game.PlayRun(until: () => game.CanTap("GoHomeNCD"));
+        game.Tap("GoHomeNCD");
+        game.Tap("ConfirmGoHome");
+        game.WaitUntil(() => PermanentCanvasController.instance?.IsOpen<RewardScreen>() == true, what: "the run's result");
+        var judged = game.Results.Judged;
+
+        // Read once its figures have counted up, and closed by the new start before it is weighed where it stands.
+        game.Wait(ResultReadSeconds);
+        game.Restart().WaitForScene(GameScenes.Lobby);
+        Assert.Equal(judged + 1, game.Results.Judged);
+    }
+
+    /// <summary>Past the moment that a result's figures are read, short of the moment that it has stood long enough to be weighed.</summary>
+    private const float ResultReadSeconds = 0.7f;
+
     /// <summary>The last dungeon of the first chapter, whose stars open its chest.</summary>
     private const int ChapterOne = 8;
 

@@ -233,6 +233,31 @@ public sealed class RiftJourneys
     }
 
     /// <summary>
+    /// A ranking's rewards left open for another tab are gone when the player comes back to their page, where they stood
+    /// again over it, a popup that he had left behind.
+    /// </summary>
+    [Journey("rift-ranking-rewards-stay-with-their-tab")]
+    public void A_rankings_rewards_left_for_another_tab_are_gone_on_return()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        game.WaitFor("PlayRift");
+        foreach (var (tab, rewards, other) in new[] { ("Rift_Tab_Season", "RiftSeasonRewards", "Rift_Tab_Weekly"), ("Rift_Tab_Weekly", "RiftWeeklyRewards", "Rift_Tab_HallOfFame") })
+        {
+            game.Tap(tab);
+            game.Tap(rewards);
+            game.WaitFor("RewardsRiftRankingController > Close");
+            game.Tap(other);
+            game.Wait(1);
+            game.Tap(tab);
+            game.WaitFor(rewards);
+            game.Wait(1);
+            Assert.False(game.Sees("RewardsRiftRankingController > Close"), $"the rewards of {tab} stood again on its return");
+        }
+    }
+
+    /// <summary>
     /// The season's frame, on its page and among its rewards, stands round the player's own portrait, as it would once won:
     /// alone it was an empty ring.
     /// </summary>

@@ -73,6 +73,35 @@ public sealed class GuildChatDotJourneys
         mate.WaitUntil(() => Dot(mate, "Guild_Chat"), seconds: 10, what: "the hub's chat button lit for the founder's line");
     }
 
+    /// <summary>
+    /// A line said while the mate is away from the guild's screens, his line let go, lights the home page box's dot on his
+    /// way back: the box reads the guild again as it shows, and the reading brings the guild's count of lines. The dot
+    /// stayed dark, the count read, until something else looked at the dots.
+    /// </summary>
+    [Journey("guild-chat-dot-lit-on-coming-back")]
+    public void A_line_said_while_the_mate_was_away_from_the_guilds_screens_lights_his_box_on_coming_back()
+    {
+        using var founder = GuildJourneys.Founder();
+        using var mate = GuildJourneys.Recruit(founder);
+        GuildJourneys.Found(founder, open: true);
+        GuildJourneys.Join(mate);
+        mate.Tap("Back");
+        mate.WaitFor("GuildBox");
+        mate.Wait(2);
+        Assert.False(Dot(mate, "GuildBox"), "the guild box's dot before anyone spoke");
+        mate.Tap("NewLobbyScreen > Play");
+        mate.WaitUntil(() => PhotonChatController.instance is not { isActive: true }, seconds: 10, what: "the guild's line let go");
+
+        founder.World.Activate();
+        founder.Tap("Guild_Chat");
+        Say(founder, Called);
+        // The box reads the guild again as it shows, at most once in ten seconds.
+        mate.World.Activate();
+        mate.Wait(10);
+        mate.Tap("Back");
+        mate.WaitUntil(() => Dot(mate, "GuildBox"), seconds: 10, what: "the guild box's dot for the line said while he was away");
+    }
+
     private static bool Dot(GameSession game, string what) => game.WaitFor(what).Find("RedDot") is Widget { ActiveInHierarchy: true };
 
     private static DataManager DataManagerOf(GameSession game)

@@ -93,16 +93,18 @@ public sealed class MailJourneys
     }
 
     /// <summary>
-    /// The mailbox's letters refused: the refusal says why with its way back, and the mailbox opened again asks for them
-    /// again and lists them, where it took the refused read for one still on its way and stood blank at every opening.
+    /// The mailbox's letters refused: the refusal says why with its way back, the mailbox closes, where it stood blank
+    /// under its title, and opened again it asks for them again and lists them, where it took the refused read for one
+    /// still on its way and stood blank at every opening.
     /// </summary>
     [Journey("mail-list-refused")]
     public void A_refused_read_of_the_letters_is_asked_again_at_the_next_opening() => GameSession.Refusing(
         new RefusalCase("get_personal_mail.php", () => GameSession.InLobby(Prepared.Novice), _ => { }, game => game.Tap("Mail"))
         {
+            After = game => Assert.False(
+                game.World.FindAll<InboxGeneralController>().Any(inbox => inbox.IsShown), "The mailbox stands blank after its letters were refused."),
             Again = game =>
             {
-                game.Tap("Back");
                 game.Tap("Mail");
                 game.WaitFor("General_1");
             },

@@ -97,6 +97,9 @@ public sealed class SeededBoardJourneys
     {
         const int Looks = 4;
         using var game = GameSession.OnFestivity(RankedFestivity, _ => { });
+
+        // The looks from an hour's turn, so that the last of them, eighteen hours on, is not cut by the day's.
+        game.OnAWhole(TimeSpan.FromHours(1));
         var looks = new List<Dictionary<string, string>>();
         for (var look = 0; look < Looks; look++)
         {

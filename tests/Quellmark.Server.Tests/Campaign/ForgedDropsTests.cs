@@ -1,12 +1,17 @@
+using Quellmark.Server.Campaign;
 using Quellmark.Server.Cursed;
+using Quellmark.Server.Cursed.Clusters;
 using Quellmark.Server.Events;
+using Quellmark.Server.Festivities;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Tests.Campaign;
 
 /// <summary>
 /// A forged client names the top tier for every piece, a chest in every room, a boss's piece and three times the money.
 /// Each mode pays only the pieces of the draw that its start reply seeded, which are what the game's chests show, and
-/// no more money than the fights could earn with the samurai's katana.
+/// no more money than the fights could earn with the samurai's katana: a win that counts every yokai of its map, the
+/// whole reward and the steal's share.
 /// </summary>
 public sealed class ForgedDropsTests : IDisposable
 {
@@ -68,11 +73,14 @@ public sealed class ForgedDropsTests : IDisposable
         player.SetEnergy(100);
         var start = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = dungeon });
         var (mons, odds) = (player.Count(Goods.Mons), start.drop_equipment_rarity_percentage);
+        var yokai = player.Read(account =>
+            RunMaps.Campaign(new Dungeon(dungeon), account.Get<CampaignProgress>().OpenSeed).Count(RoomTypeEnum.ENEMY_ROOM));
         player.PlayFight();
         var reply = player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {
             id_dungeon = dungeon,
             id_status = 3,
+            enemies_killed = yokai + 1,
             reward_mons = Forged * start.reward_mon,
             reward_experience = start.reward_experience,
             dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, start.max_item_room)],
@@ -93,11 +101,14 @@ public sealed class ForgedDropsTests : IDisposable
         player.SetEnergy(100);
         var start = player.Post<GetDungeonHardModel>("get_dungeon_hard.php", new { id_dungeon_hard = 1 });
         var mons = player.Count(Goods.Mons);
+        var yokai = player.Read(account =>
+            RunMaps.HardRoad(new HardDungeon(1), account.Get<HardProgress>().OpenSeed).Count(RoomTypeEnum.ENEMY_ROOM));
         player.PlayFight();
         player.Post<DungeonHardFinishedModel>("dungeon_hard_finished.php", new DungeonHardFinishedPostModel
         {
             id_dungeon_hard = 1,
             id_status = 3,
+            enemies_killed = yokai + 1,
             reward_mons = Forged * start.reward_mon,
             reward_experience = start.reward_experience,
         });
@@ -178,11 +189,14 @@ public sealed class ForgedDropsTests : IDisposable
     {
         var status = player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 });
         var (floor, session) = (status.cursed_dungeon_floor_list[0], status.user_cursed_dungeon_status.current_session[0]);
+        var yokai = player.Read(account =>
+            RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed).Count(RoomTypeEnum.ENEMY_ROOM));
         player.PlayFight();
         player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", new FinishCursedDungeonFloorPostModel
         {
             id_last_floor = 1,
             is_win = 1,
+            enemies_killed = yokai + 1,
             reward_mons = Forged * floor.reward_mon,
             user_life_percentage = 60,
             dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, floor.max_item_room)],
@@ -213,11 +227,13 @@ public sealed class ForgedDropsTests : IDisposable
                 id_rarity = row.id_rarity, percentage = row.percentage, dungeon_chest_percentage = row.dungeon_chest_percentage,
             }),
         ];
+        var yokai = player.Read(account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!).Count(RoomTypeEnum.ENEMY_ROOM));
         player.PlayFight();
         player.Post<FinishCurDungeonFloorModel>("finish_cur_dungeon_floor.php", new FinishCurDungeonFloorPostModel
         {
             id_cur_dungeon = floor.id,
             is_win = 1,
+            enemies_killed = yokai + 1,
             reward_mons = Forged * reward,
             user_life_percentage = 70,
             dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, floor.max_item_room)],
@@ -238,11 +254,13 @@ public sealed class ForgedDropsTests : IDisposable
         const int dungeon = 58;
         var start = player.Post<StartEventFestivityDungeonModel>(
             "start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = dungeon });
+        var plan = new FestivityDungeonPlan(Array.Find(FestivityTable.Shared.Festivities, row => row.Holds(dungeon))!, dungeon);
+        var yokai = player.Read(account => RunMaps.Festivity(plan, account.Get<FestivityBook>().OpenSeed).Count(RoomTypeEnum.ENEMY_ROOM));
         var report = new FinishEventFestivityDungeonPostModel
         {
             id_event_festivity_dungeon = dungeon,
             is_win = 1,
-            enemies_killed = 3,
+            enemies_killed = yokai + 1,
             reward_mons = Forged * start.dungeon.reward_mon,
         };
         player.PlayFight();

@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Pace;
 using Quellmark.Server.Shop;
 
 namespace Quellmark.Server.Tests.Campaign;
@@ -39,11 +40,14 @@ public sealed class RunTests : IDisposable
         var player = _backend.Prepare();
         player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
         Draws(player, findsOmamori: true);
+        var yokai = player.Read(account =>
+            RunMaps.Campaign(new Dungeon(1), account.Get<CampaignProgress>().OpenSeed).Count(RoomTypeEnum.ENEMY_ROOM));
         player.PlayFight();
         var reply = player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {
             id_dungeon = 1,
             id_status = 2,
+            enemies_killed = yokai + 1,
             reward_mons = 111,
             reward_essence = 57,
             reward_raid_ticket = true,

@@ -29,7 +29,12 @@ public sealed record TextStyle(Typeface Typeface, float Size, Rgba Color)
     /// <summary>Whether a line that is too long even at the smallest size ends in an ellipsis where its room ends.</summary>
     public bool CutsShort { get; init; }
 
-    public float SmallestSize => Math.Min(Size, Math.Max(SmallestReadable, Size / 2));
+    /// <summary>The size below which it never shrinks, where half its size, or the smallest readable, is too small.</summary>
+    public float? Floor { get; init; }
+
+    public float SmallestSize => Math.Min(Size, Floor ?? Math.Max(SmallestReadable, Size / 2));
+
+    public TextStyle AtLeast(float size) => this with { Floor = size };
 
     public TextStyle Left => this with { Align = Align.Start };
 

@@ -92,6 +92,12 @@ public sealed partial class Marketplace : View
     {
         if (id != IDActualMarket && !Invoking && !MarketOpening)
         {
+            // A store's confirmation belongs to its page: left open for another tab, it stood again over the page on return.
+            foreach (var store in new[] { DojoShop, DemonShop, RaidBossShop })
+            {
+                store.ClosePopupConfirm();
+            }
+
             OpenMarket(id);
         }
     }

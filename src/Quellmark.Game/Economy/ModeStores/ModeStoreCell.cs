@@ -93,7 +93,7 @@ public sealed class ModeStoreCell(ModeStoreKind kind, Action<ModeStoreProduct> o
             return "";
         }
 
-        var left = TimeTexts.Until(season.end_timestamp).Duration();
+        var left = TimeTexts.Left(TimeTexts.Until(season.end_timestamp));
         return left switch
         {
             { Days: > 0 } => TimeTexts.Say((left.Days, TimeTexts.Days)),

@@ -110,7 +110,7 @@ public static class PersonalizedOfferRules
                 return toReset < 1 ? TimeTexts.Clock24(toReset)
                     : TimeTexts.Say((data.GetDaysToSunday(), TimeTexts.Days), (toMonth.Hours, TimeTexts.Hours), (toMonth.Minutes, TimeTexts.Minutes));
             default:
-                var left = data.GetTimeToMonth().Duration();
+                var left = TimeTexts.Left(data.GetTimeToMonth());
                 return left.Days >= 1
                     ? TimeTexts.Say((left.Days, TimeTexts.Days), (left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes))
                     : TimeTexts.Say((left.Hours, TimeTexts.Hours), (left.Minutes, TimeTexts.Minutes), (left.Seconds, TimeTexts.Seconds));

@@ -215,6 +215,20 @@ public sealed partial class BattlePassController : View
         InitScreen();
     }
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the pass's reading. Refused, a page that waits for it has nothing of the server's to show, no
+    /// level and no rewards: it gives way to the hub's quests, and its next showing asks again. It stood blank under the
+    /// season's header until the player left it.
+    /// </summary>
+    public static void Unlisted()
+    {
+        if (CanvasLobbyController.instance?.ScreenIfMade<NewMissionsController>() is { IsShown: true } hub
+            && hub.BattlePassPage is { IsShown: true, _get_data: false })
+        {
+            hub.OpenQuest();
+        }
+    }
+
     private static ScriptableIconController Icons => Database.instance._SOC._icons;
 
     protected override void OnCreate()

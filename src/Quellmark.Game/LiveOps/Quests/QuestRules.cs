@@ -108,7 +108,7 @@ public static class QuestRules
         return list;
     }
 
-    public static string PassTimeLeft(LoginBattlePassModel pass) => TimeTexts.Until(pass.end_timestamp).Duration() switch
+    public static string PassTimeLeft(LoginBattlePassModel pass) => TimeTexts.Left(TimeTexts.Until(pass.end_timestamp)) switch
     {
         { Ticks: 0 } => TimeTexts.Say((0, TimeTexts.Hours), (0, TimeTexts.Minutes)),
         var left => TimeTexts.DaysHoursMinutes(left),

@@ -17,6 +17,6 @@ public static class RiftClock
     /// <summary>A run time of whole seconds, as the lobby and the rankings show it; empty for none.</summary>
     public static string RunTime(double seconds) => seconds < 0 ? "" : Format(Math.Floor(seconds));
 
-    /// <summary>The time left in a week or a season: 2d 5h 3 m, 5h 3 m 20 s or 3 m 20 s, each part without its sign.</summary>
+    /// <summary>The time left in a week or a season: 2d 5h 3 m, 5h 3 m 20 s or 3 m 20 s, and 0 m 0 s once it has ended.</summary>
     public static string Countdown(TimeSpan left) => TimeTexts.BossSeason(left);
 }

@@ -68,6 +68,22 @@ public sealed class InboxGeneralController : View
             .Fill().Hidden();
 
     /// <summary>
+    /// The <c>OnGiveUp</c> of the letters' reading. Refused, a mailbox that waits for it has no letters of the server's to
+    /// list: it closes, and its next opening asks again. It stood blank under its title until the player left it.
+    /// </summary>
+    public static void Unlisted()
+    {
+        foreach (var inbox in World.Current.FindAll<InboxGeneralController>().Where(inbox => inbox.GettingData))
+        {
+            inbox.GettingData = false;
+            if (inbox.IsShown)
+            {
+                inbox.Close();
+            }
+        }
+    }
+
+    /// <summary>
     /// Other screens read the mailbox too, for the player's state that it carries: read while the inbox is closed, it is
     /// left for the next opening to ask afresh, which would otherwise list the letters of that earlier read.
     /// </summary>

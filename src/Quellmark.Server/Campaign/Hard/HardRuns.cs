@@ -31,7 +31,7 @@ internal static class HardRuns
         Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
         // Each yokai's fall throws its share of the dungeon's coins and essence, as in the campaign.
         var map = RunMaps.HardRoad(dungeon, progress.OpenSeed);
-        var ran = FightClock.Elapsed(account, PacedMode.HardRoad);
+        var (ran, fought) = (FightClock.Elapsed(account, PacedMode.HardRoad), FightClock.Fought(account, PacedMode.HardRoad));
         var mastered = progress.StarsOf(dungeon.Id) == CampaignLimits.MaxStars;
         report.id_status = RunStars.Backed(report.id_status, report.enemies_killed, map, mastered);
         RunPace.Require(
@@ -44,7 +44,7 @@ internal static class HardRuns
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
         var payout = new HardPayout(account, dungeon);
-        var haul = Haul.FromHardReport(dungeon, report, RunDrops.Takings(account), progress.OpenSeed, map.Count(RoomTypeEnum.ENEMY_ROOM));
+        var haul = Haul.FromHardReport(dungeon, report, RunDrops.Takings(account, fought), progress.OpenSeed, map.Count(RoomTypeEnum.ENEMY_ROOM));
         payout.Add(haul with { Ultimates = RunReleases.Most(haul.Ultimates, ran) });
         return payout.Reply();
     }

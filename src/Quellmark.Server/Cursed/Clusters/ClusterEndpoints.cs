@@ -58,7 +58,8 @@ internal static class ClusterEndpoints
         var floor = open.Playing;
         Refusal.Unless(report.id_cur_dungeon == floor.Id, ServerReasons.Cursed.FloorNotPlayed);
         var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, open.LastFloor + 1), ClusterRows.Odds());
-        var haul = CursedHaul.FromReport(floor.Base, (floor.Mons, floor.Essence), ClusterRows.Drops, draw, report);
+        var enemyRooms = RunMaps.ClusterFloor(open).Count(RoomTypeEnum.ENEMY_ROOM);
+        var haul = CursedHaul.FromReport(floor.Base, (floor.Mons, floor.Essence), ClusterRows.Drops, draw, report, enemyRooms);
         RunPace.Require(account, PacedMode.ClusterFloor, FloorPace.Cluster(open, floor, report));
         var reply = new FinishCurDungeonFloorModel();
         CursedEndpoints.SpendPotions(account, report);

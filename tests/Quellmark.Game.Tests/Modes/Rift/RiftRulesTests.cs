@@ -19,8 +19,8 @@ public sealed class RiftRulesTests : PlayerDataTest
     [InlineData(2, 5, 3, 0, "2d 5h 3m")]
     [InlineData(0, 5, 3, 20, "5h 3m 20s")]
     [InlineData(0, 0, 3, 20, "3m 20s")]
-    [InlineData(0, 0, -3, -20, "3m 20s")]
-    public void TheWeeksEndIsCountedInItsLargestParts(int days, int hours, int minutes, int seconds, string shown)
+    [InlineData(0, 0, -3, -20, "0m 0s")]
+    public void TheWeeksEndIsCountedInItsLargestPartsAndStopsAtNought(int days, int hours, int minutes, int seconds, string shown)
     {
         Languages.Use(GameLanguage.English);
         Assert.Equal(shown, RiftClock.Countdown(new TimeSpan(days, hours, minutes, seconds)));

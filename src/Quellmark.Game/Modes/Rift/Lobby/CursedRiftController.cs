@@ -165,6 +165,9 @@ public sealed partial class CursedRiftController : View
 
         _tabs.Select(id);
         actualselected = id;
+        // A ranking's rewards belong to their page: left open behind another tab, they stood again over the page on return.
+        _weekly.CloseRewards();
+        _season.CloseRewards();
         SetFalseAll();
         var (header, page) = id switch
         {

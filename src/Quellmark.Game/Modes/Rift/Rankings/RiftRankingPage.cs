@@ -131,6 +131,8 @@ public sealed class RiftRankingPage(bool weekly) : View
         }
     }
 
+    public void CloseRewards() => _rewards.Close();
+
     public void OpenInspectCallback()
     {
         if (!Root.ActiveInHierarchy || Data.gpeum is not { } reply)

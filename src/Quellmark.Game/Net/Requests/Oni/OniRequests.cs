@@ -26,15 +26,21 @@ public static class OniRequests
     /// The demons' list was refused, and answers none of those who asked for it: the route that each raised for its answer
     /// goes down, where it stayed up and took the next list read for its own (the altar's stood blank while an armoury
     /// preset pressed long before was worn, or a pack's purchase began); the clusters' screen, which waited under its wheel
-    /// for it, gives way as for its own list refused, and an altar still without it leads home.
+    /// for it, gives way as for its own list refused, and an altar still without it leads home. The quick equip list that
+    /// asked closes, where it stood open and empty with nothing to pick.
     /// </summary>
     private static void Unlisted()
     {
-        var clusters = State.GetOniByCursedDungeon;
-        (State.GetOniByCursedDungeon, State.getOniBySummonPack, State.GetOniFromSlot) = (false, false, false);
+        var (clusters, easy) = (State.GetOniByCursedDungeon, State.GetOniByEasy);
+        (State.GetOniByCursedDungeon, State.getOniBySummonPack, State.GetOniFromSlot, State.GetOniByEasy) = (false, false, false, false);
         if (clusters)
         {
             NewCursdeDungeonScreen.Unlisted();
+        }
+
+        if (easy)
+        {
+            EquipDemonEasyController.Unlisted();
         }
 
         OniCanvasController.Unlisted();
@@ -104,6 +110,12 @@ public static class OniRequests
             if (Profile.oni_equipped.id == demon.id)
             {
                 Profile.oni_equipped = demon;
+            }
+
+            // The dojo's outfit wears him as he has grown too: its duels and its look went on with the demon of before.
+            if (Profile.dojo_oni_equipped.id == demon.id)
+            {
+                Profile.dojo_oni_equipped = demon;
             }
         },
         After = (_, request) => request.Fire(GameEvents.CheckListOniWS),

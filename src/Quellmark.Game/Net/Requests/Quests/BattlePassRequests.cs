@@ -11,6 +11,7 @@ public static class BattlePassRequests
         PopupCode = "185",
         Success = new("GetBattlePassWS"),
         Failure = new("GetBattlePassErrorWS"),
+        OnGiveUp = WhenRefused(BattlePassController.Unlisted),
         Apply = (reply, request) =>
         {
             if (HasNewer(Passes))

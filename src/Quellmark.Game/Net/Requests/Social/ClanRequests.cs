@@ -105,6 +105,8 @@ public static class ClanRequests
             Profile.clan_users_online_count = ClanRules.OnlineCount(reply.clan_lobby_info.clan_members_list, DataManager.ServerNow);
             TakeRecord(ref Profile.login_raid_boss_info, reply.login_raid_boss_info);
         },
+        // The reading brings the guild's count of chat lines, which the red dots compare with those the player has seen.
+        After = (_, request) => request.Fire(GameEvents.CheckNotification),
     };
 
     public static readonly RequestKind<GetClanListModel> GetClanList = new(ErrorType.GetClanList, "get_clan_list.php")

@@ -11,6 +11,7 @@ public static class MailRequests
             PopupCode = "135",
             Success = new("GetPersonalMailWS"),
             Failure = new("GetPersonalMailErrorWS"),
+            OnGiveUp = WhenRefused(InboxGeneralController.Unlisted),
             Apply = (reply, _) => TakeMailbox(reply),
             After = (_, request) => request.Fire(GameEvents.CheckNotification),
         };

@@ -57,6 +57,18 @@ public sealed partial class EquipDemonEasyController : View
         EventManager.TriggerEvent(OniRequests.EquipOni.Success);
     }
 
+    /// <summary>
+    /// The demons' list that the open list asked for was refused, and will not come: the list closes. A list lost on the
+    /// line stays open for the connection popup's retry, which brings it.
+    /// </summary>
+    public static void Unlisted()
+    {
+        foreach (var list in World.Current.FindAll<EquipDemonEasyController>().Where(list => list.IsShown))
+        {
+            list.Close();
+        }
+    }
+
     protected override Widget Build()
     {
         _equipButton = Kit.Button("Oni_Equip", EquipDemon).Named("EquipButton");

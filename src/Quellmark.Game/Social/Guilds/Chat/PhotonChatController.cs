@@ -27,6 +27,16 @@ public sealed class PhotonChatController : Component
     private readonly Queue<(Task<int> Publish, Action<int> Answered)> _publishing = new();
     private ChatLine? chatClient;
 
+    /// <summary>Whether this line has brought its channel's kept messages, so that its close is a loss, not a refusal.</summary>
+    private bool _brought;
+
+    /// <summary>
+    /// Whether a line that stood was lost: whatever the guild's members did meanwhile was told to nobody on this side, so
+    /// the screens that follow the guild ask again at the next line's answer, its channel back or the chat turning the
+    /// player away (turned out of the guild meanwhile, he is on no guild's line).
+    /// </summary>
+    private bool _lost;
+
     public static PhotonChatController? instance => World.Instance<PhotonChatController>();
 
     public bool isActive { get; private set; }
@@ -71,7 +81,7 @@ public sealed class PhotonChatController : Component
 
     public void Connect()
     {
-        _lastAttempt = Time.RealNow;
+        (_lastAttempt, _brought) = (Time.RealNow, false);
         _messages.Clear();
         EventManager.TriggerEvent(GameEvents.OnConnectStartChat);
         _ = chatClient?.DisposeAsync();
@@ -102,11 +112,12 @@ public sealed class PhotonChatController : Component
         StartChat(Wire.ToText(player.id_user), _guildChannels, []);
     }
 
+    /// <summary>Lets the line go; a screen that holds it again asks for what it shows as it opens, so nothing is owed.</summary>
     public void Disconect()
     {
         _ = chatClient?.DisposeAsync();
         chatClient = null;
-        isActive = false;
+        (isActive, _lost) = (false, false);
     }
 
     /// <summary>
@@ -157,11 +168,22 @@ public sealed class PhotonChatController : Component
         {
             case ChatClosed:
                 isActive = false;
+                if (_brought)
+                {
+                    _lost = true;
+                }
+                else
+                {
+                    AskAfterALoss();
+                }
+
                 break;
             case ChatHistory history:
                 _messages[history.Channel] = [.. history.Texts];
+                _brought = true;
                 EventManager.TriggerEvent(GameEvents.OnSubscribedChat);
                 Rebuild(history.Channel);
+                AskAfterALoss();
                 break;
             case ChatGuildChanged:
                 EventManager.TriggerEvent(GameEvents.GuildChanged);
@@ -179,6 +201,15 @@ public sealed class PhotonChatController : Component
             default:
                 Log.Info($"ShowChannel failed to find channel: {news.Channel}");
                 break;
+        }
+    }
+
+    private void AskAfterALoss()
+    {
+        if (_lost)
+        {
+            _lost = false;
+            EventManager.TriggerEvent(GameEvents.GuildChanged);
         }
     }
 

@@ -138,6 +138,8 @@ public sealed partial class FooterController : View
         After(PressLockSeconds, () => cooldownPress = true);
         ShowSelected(id);
         CloseScreens(LastAction);
+        // Another tab is a whole screen: a dungeon's "win the dungeons before this one" stood over Granny Ume's market.
+        PopupStack.Current.ScreenOpened();
         OpenScreen(id);
         LastAction = LastPos = id;
         CheckTutorialGuide();

@@ -6,8 +6,13 @@ namespace Quellmark.Game.Ui;
 /// <summary>A button of the home page for one thing that waits for the player.</summary>
 public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
 {
-    /// <summary>A festivity's plaque reaches further into the square, so that its name and its time each keep to a line.</summary>
-    private const float FestivityWidening = 90;
+    /// <summary>
+    /// A plaque with a name (a festivity's, or another player's) reaches further into the square, so that the name and the
+    /// words or the time after it each keep to a line at the plaques' size.
+    /// </summary>
+    private const float NamedWidening = 90;
+
+    private const float TextSize = 26;
 
     /// <summary>
     /// The plaque's text keeps clear of its painted line and cut corners: the icon's room on the left, air above and below
@@ -21,7 +26,7 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
     private int _shownMinute = int.MinValue;
 
     /// <summary>The column stands its plaques in its middle: a wider one is moved to keep the column's left edge.</summary>
-    private float Widening => type == EventFestivity ? FestivityWidening : 0;
+    private float Widening => type is EventFestivity or DojoFight or DemonBossShared ? NamedWidening : 0;
 
     private static CanvasLobbyController Lobby => CanvasLobbyController.instance;
 
@@ -34,11 +39,11 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
     {
         var look = type == EventFestivity ? FestivityLook() : OrdinaryLook();
         // A text laid out line by line (a festivity's name over its time) shrinks to keep to its lines; a plain one wraps.
-        var style = Styles.SmallFigure.Sized(26).Left;
-        _text = new Label(look.Text.Contains('\n') ? style : style.Wrapped) { Literal = true }.Saying(look.Text);
+        var style = Styles.SmallFigure.Sized(TextSize).Left;
+        _text = new Label(look.Text.Contains('\n') || look.Name.Length > 0 ? style : style.Wrapped) { Literal = true }.Saying(look.Text);
         var plaque = new PanelSkin(look.Color, look.Color * Rgba.Bytes(150, 140, 170), Theme.PaleGold);
         return new Button(look.Press,
-            _text.Fill().Margins(left: 30).Padded(TextRoom).Skinned(plaque),
+            Words(look, style).Fill().Margins(left: 30).Padded(TextRoom).Skinned(plaque),
             new Picture(look.Icon).Size(80).At(Anchor.Left))
         .Size(NewLobbyScreen.LeftColumnWidth + Widening, 84).Set(plaque => plaque.Offset = new Vector2(Widening / 2, 0))
         .With(new AparitionTween());
@@ -76,8 +81,17 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
         return $"{festivity.name}\n{TimeTexts.Notification(left)}";
     }
 
+    /// <summary>
+    /// Another player's name stands on a line of its own, cut short where it runs out of room, over the words at their own
+    /// size: run into one text, a long name shrank the words with it, down to below the captions' least size.
+    /// </summary>
+    private Widget Words(Look look, TextStyle style) => look.Name.Length == 0 ? _text
+        : new Column(0,
+            new Label(style.Cut.AtLeast(TextSize)) { Literal = true }.Saying(look.Name).Named("PlayerName").FillWidth().Set(name => name.Weight = 1),
+            _text.FillWidth().Set(words => words.Weight = 1));
+
     private static Look Row(string color, string icon, string key, Action press, string name = "") =>
-        new(Rgba.Hex(color), icon, $"{name} {Loc.Text(key)}".TrimStart(), press);
+        new(Rgba.Hex(color), icon, Loc.Text(key), press, name);
 
     private static void GotoAltar()
     {
@@ -118,5 +132,5 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
         _ => Row("#ffd460", Currency.Magatamas, "NotificationLobby_Ads", Lobby.OpenVideoPopup),
     };
 
-    private sealed record Look(Rgba Color, string Icon, string Text, Action Press);
+    private sealed record Look(Rgba Color, string Icon, string Text, Action Press, string Name = "");
 }

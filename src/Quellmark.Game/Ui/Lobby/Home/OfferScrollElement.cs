@@ -189,7 +189,7 @@ public sealed class OfferScrollElement(OfferScrollType type) : View
             return;
         }
 
-        var span = left.Duration();
+        var span = left;
         _button.Caption.Text = span.Minutes < 1
             ? TimeTexts.Say((span.Seconds, TimeTexts.Seconds))
             : TimeTexts.Say((span.Minutes, TimeTexts.Minutes), (span.Seconds, TimeTexts.Seconds));

@@ -4,7 +4,8 @@ namespace Quellmark.Game.Ui;
 
 /// <summary>
 /// The ways in which the lobby writes the time that is left: which parts each screen shows, every part in the language's
-/// own unit. A time that has passed counts upwards, but for a festivity's, which stops at nought.
+/// own unit. Every countdown stops at nought at its end: written from the absolute value of each part, a season that had
+/// ended while the lobby sent nothing counted the time since its end as time left, and the ended season seemed to run on.
 /// </summary>
 public static class TimeTexts
 {
@@ -21,45 +22,48 @@ public static class TimeTexts
     /// </summary>
     public static TimeSpan Until(string timestamp) => DataManager.ParseDate(timestamp) - DataManager.ServerNow;
 
+    /// <summary>The time left of a span to an end, nought once the end has passed.</summary>
+    public static TimeSpan Left(TimeSpan span) => span > TimeSpan.Zero ? span : TimeSpan.Zero;
+
     /// <summary>Hours, minutes and seconds, two digits each, as the countdowns to the daily reset show them.</summary>
     public static string Clock24(int seconds) => $"{Math.Max(0, seconds) / 3600:D2}:{Math.Max(0, seconds) / 60 % 60:D2}:{Math.Max(0, seconds) % 60:D2}";
 
     public static string Clock(int seconds) => $"{seconds / 60 % 60:D2}:{seconds % 60:D2}";
 
-    public static string Short(TimeSpan span) => span.Duration() switch
+    public static string Short(TimeSpan span) => Left(span) switch
     {
         { Hours: > 0 } left => Say((left.Hours, Hours), (left.Minutes, Minutes)),
         { Minutes: > 0 } left => Say((left.Minutes, Minutes)),
         _ => Loc.Text("PlayScreen_Event_FewSeconds"),
     };
 
-    public static string BossSeason(TimeSpan span) => span.Duration() switch
+    public static string BossSeason(TimeSpan span) => Left(span) switch
     {
         { Days: > 0 } left => Say(Dhm(left)),
         { Hours: > 0 } left => Say(Hms(left)),
         var left => Say(Ms(left)),
     };
 
-    public static string Exploration(TimeSpan span) => span.Duration() switch
+    public static string Exploration(TimeSpan span) => Left(span) switch
     {
         { TotalHours: >= 1 } left => Say(Hms(left)),
         var left => Say(Ms(left)),
     };
 
-    public static string DojoSeason(TimeSpan span) => span.Duration() switch
+    public static string DojoSeason(TimeSpan span) => Left(span) switch
     {
         { Days: > 0 } left => Say(Dhm(left)),
         var left => Say((left.Hours, Hours), (left.Minutes, Minutes)),
     };
 
-    public static string RaidSeason(TimeSpan span) => span.Duration() switch
+    public static string RaidSeason(TimeSpan span) => Left(span) switch
     {
-        var left when span > TimeSpan.Zero && left.Days > 0 => Say(Dhm(left)),
+        { Days: > 0 } left => Say(Dhm(left)),
         { Ticks: > 0 } left => Say(Hms(left)),
         var left => Say(Ms(left)),
     };
 
-    public static string Notification(TimeSpan span) => span.Duration() switch
+    public static string Notification(TimeSpan span) => Left(span) switch
     {
         { Days: > 0 } left => Say(Dhm(left)),
         { Hours: > 0 } left => Say((left.Hours, Hours), (left.Minutes, Minutes)),
@@ -79,13 +83,13 @@ public static class TimeTexts
     public static string Offer(TimeSpan span) => DojoSeason(span);
 
     /// <summary>The starter pack's time left, its days always written.</summary>
-    public static string Starter(TimeSpan span) => span.Duration() switch
+    public static string Starter(TimeSpan span) => Left(span) switch
     {
         var left => Say(Dhm(left)),
     };
 
     /// <summary>A two-hour offer's countdown, to the second.</summary>
-    public static string ToTheSecond(TimeSpan span) => span.Duration() switch
+    public static string ToTheSecond(TimeSpan span) => Left(span) switch
     {
         var left => Say(((int)left.TotalHours, Hours), (left.Minutes, Minutes), (left.Seconds, Seconds)),
     };
