@@ -285,7 +285,7 @@ public sealed class DemonBossJourneys
     public void Energy_bought_once_the_hours_have_filled_it_costs_nothing_and_shows_it_full()
     {
         var cap = DemonBossTable.Shared.Energy.Cap;
-        using var game = GameSession.InLobby(Prepared.Veteran, account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (cap - 1, account.Now));
+        using var game = OnTheHour(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (cap - 1, account.Now));
         OpenScreen(game);
         game.WaitFor("DemonBoss_Main_NoDemon");
         game.Account.Edit(account => account.Get<Hunt>().Energy = cap);
@@ -1144,8 +1144,12 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>A veteran in the lobby from the hour's turn, so that no point of energy comes back while his fights count it.</summary>
-    private static GameSession OnTheHour(Action<Account> prepare) =>
-        GameSession.SignedIn(Prepared.Veteran, prepare).OnAWhole(TimeSpan.FromHours(1)).Start().WaitForScene(GameScenes.Lobby);
+    private static GameSession OnTheHour(Action<Account> prepare)
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran).OnAWhole(TimeSpan.FromHours(1));
+        game.Account.Edit(prepare);
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
 
     internal static void OpenScreen(GameSession game)
     {

@@ -952,8 +952,12 @@ public sealed class DojoJourneys
         });
 
     /// <summary>A veteran in the lobby from the hour's turn, so that no point of energy comes back while the journey spends it.</summary>
-    private static GameSession OnTheHour(Action<Account>? prepare = null) =>
-        GameSession.SignedIn(Prepared.Veteran, prepare).OnAWhole(TimeSpan.FromHours(1)).Start().WaitForScene(GameScenes.Lobby);
+    private static GameSession OnTheHour(Action<Account>? prepare = null)
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran).OnAWhole(TimeSpan.FromHours(1));
+        game.Account.Edit(prepare ?? (_ => { }));
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
 
     private static void NoEnergy(Account account) =>
         (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now);
