@@ -888,7 +888,7 @@ public sealed class DojoJourneys
     [Journey("dojo-energy-bought-fills-it")]
     public void Energy_bought_shows_before_the_purchase_the_energy_that_it_leaves()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = OnTheHour();
         game.Account.Edit(account => (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now));
         game.RestartInLobby();
         OpenDojo(game);
