@@ -218,7 +218,7 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-refused")]
     public void Without_a_ticket_nothing_is_found_and_without_energy_the_fight_waits_for_a_refill()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = OnTheHour(_ => { });
         OpenScreen(game);
         game.Tap("DiscoverDemonBoss");
         game.Tap("ConfirmDiscover");
@@ -285,7 +285,7 @@ public sealed class DemonBossJourneys
     public void Energy_bought_once_the_hours_have_filled_it_costs_nothing_and_shows_it_full()
     {
         var cap = DemonBossTable.Shared.Energy.Cap;
-        using var game = GameSession.InLobby(Prepared.Veteran, account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (cap - 1, account.Now));
+        using var game = OnTheHour(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (cap - 1, account.Now));
         OpenScreen(game);
         game.WaitFor("DemonBoss_Main_NoDemon");
         game.Account.Edit(account => account.Get<Hunt>().Energy = cap);
@@ -306,7 +306,7 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-result-short-of-magatamas")]
     public void A_refill_over_a_fights_result_that_the_purse_cannot_pay_offers_the_magatamas()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        using var game = OnTheHour(account => GiveTicket(account, 1));
         LeaveAFight(game);
         game.Account.Edit(account =>
         {
@@ -330,7 +330,7 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-result-refill-refused-short")]
     public void A_refill_refused_for_a_purse_spent_elsewhere_shows_its_price_short_and_offers_the_magatamas()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        using var game = OnTheHour(account => GiveTicket(account, 1));
         LeaveAFight(game);
         game.Account.Edit(account =>
         {
@@ -447,7 +447,7 @@ public sealed class DemonBossJourneys
     /// </summary>
     [Journey("demon-boss-refill-refused-over-a-result")]
     public void A_refill_refused_over_a_result_leaves_the_player_on_it() => GameSession.Refusing(
-        new RefusalCase(List, () => GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1)), game =>
+        new RefusalCase(List, () => OnTheHour(account => GiveTicket(account, 1)), game =>
         {
             LeaveAFight(game);
             game.Account.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
@@ -1182,8 +1182,12 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>A veteran in the lobby from the hour's turn, so that no point of energy comes back while his fights count it.</summary>
-    private static GameSession OnTheHour(Action<Account> prepare) =>
-        GameSession.SignedIn(Prepared.Veteran, prepare).OnAWhole(TimeSpan.FromHours(1)).Start().WaitForScene(GameScenes.Lobby);
+    private static GameSession OnTheHour(Action<Account> prepare)
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran).OnAWhole(TimeSpan.FromHours(1));
+        game.Account.Edit(prepare);
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
 
     internal static void OpenScreen(GameSession game)
     {
