@@ -38,9 +38,10 @@ internal static class CursedEndpoints
         Refusal.Unless(report.id_last_floor == open.LastFloor + 1, ServerReasons.Cursed.FloorNotPlayed);
         var floor = new CursedFloor(report.id_last_floor);
         RunPace.Require(account, PacedMode.CursedFloor, FloorPace.Classic(open, floor, report));
-        var bonus = CursedTable.Shared.Bonus(open.ChainStep);
         var draw = RunDrops.Of(account, RunDraws.FloorSeed(open.Seed, floor.Number), DungeonRows.TierChances(floor.Base.Act));
-        var pay = (floor.Mons * Math.Max(bonus.Mons, 1), floor.Essence * Math.Max(bonus.Essence, 1));
+
+        // The report counts the floor's own takings; its chain's multiplier is the server's to add (CursedHaul.AddTo).
+        var pay = ((double)floor.Mons, (double)floor.Essence);
         var enemyRooms = RunMaps.CursedFloor(floor, open.Seed).Count(RoomTypeEnum.ENEMY_ROOM);
         var haul = CursedHaul.FromReport(floor.Base, pay, floor.Base.Act.Drops.ContainsKey, draw, report, enemyRooms);
         var reply = new FinishCursedDungeonFloorModel();

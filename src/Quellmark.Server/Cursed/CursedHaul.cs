@@ -10,6 +10,9 @@ internal sealed record CursedHaul
     private const int MaxPotionsUsed = 16;
     private const int Won = 1;
 
+    /// <summary>A run begun more than five floors above the daruma's floor doubles its mons, in the chain's place.</summary>
+    private const double OverflowMons = 2;
+
     public bool IsWin { get; init; }
     public float Life { get; init; }
     public double Mons { get; init; }
@@ -63,19 +66,30 @@ internal sealed record CursedHaul
     );
 
     /// <summary>
-    /// The floor's magatamas grow with the chain's step; its barrels add what they held; the pieces wait in the run until
-    /// it is taken home.
+    /// The floor's barrels add what they held, and the chain's step multiplies the floor's mons, essence and magatamas, as
+    /// the game counts them in the run; a run begun far above the daruma's floor has no chain, and doubles its mons
+    /// instead. The pieces wait in the run until it is taken home.
     /// </summary>
     public void AddTo(OpenCursedRun open, CursedFloor floor, (double Mons, double Essence) barrels, Random random)
     {
         var bonus = CursedTable.Shared.Bonus(open.ChainStep);
-        open.Mons += Mons + barrels.Mons;
-        open.Essence += Essence + barrels.Essence;
+        var (mons, essence) = Multipliers(open, bonus);
+        open.Mons += Multiplied(mons, Mons + barrels.Mons);
+        open.Essence += Multiplied(essence, Essence + barrels.Essence);
         open.Magatamas += Math.Floor(floor.Magatamas * bonus.Magatamas);
         open.Life = Life;
         open.Pieces.AddRange(PieceTiers.Select(tier => Haul.AnyPiece(floor.Base, tier, random)));
         open.LastFloor++;
     }
+
+    /// <summary>The mons and essence multipliers of the floor being played, by the game's rule for its run's totals.</summary>
+    public static (double Mons, double Essence) Multipliers(OpenCursedRun open, BonusRow bonus) =>
+        CursedLife.Overflow(open.StartFloor, open.ChainStart) >= 1 ? (OverflowMons, 1)
+        : open.HasChain ? (bonus.Mons, bonus.Essence)
+        : (1, 1);
+
+    // The game multiplies in single precision and drops the fraction, and the server pays what it showed.
+    private static double Multiplied(double factor, double takings) => MathF.Floor((float)factor * (float)takings);
 
     /// <summary>A run in a chain takes home its step's daruma chest: one piece of the chest's tier from the last floor won.</summary>
     public static IEnumerable<PieceOrder> ChainChest(OpenCursedRun open, Random random)

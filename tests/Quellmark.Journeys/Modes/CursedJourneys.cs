@@ -228,6 +228,71 @@ public sealed class CursedJourneys
         Assert.Equal(2, Run(game).Open!.LastFloor);
     }
 
+    /// <summary>
+    /// What the run's counter shows as each floor is won is what the server holds of the run once it answers: through the
+    /// daruma's chain too, whose steps multiply each floor's mons and essence. The server added the floors of the chain
+    /// plain, and the counter fell back on the next floor.
+    /// </summary>
+    [Journey("cursed-chain-pays-what-its-counter-shows")]
+    public void The_runs_counter_as_each_floor_is_won_is_what_the_server_holds_through_the_chain()
+    {
+        const int ThirdFloorOfTheChain = 7;
+        var floors = new EachAnswerHeld("finish_cursed_dungeon_floor.php");
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => floors.Over(direct);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        Enter(game);
+        for (var floor = 1; floor <= ThirdFloorOfTheChain; floor++)
+        {
+            game.PlayRun(until: () => floors.IsHolding);
+            var run = DungeonCombatController.instance;
+            var counted = (run.GetTotalMoney(), run.GetTotalEssence());
+            floors.LetOneGo();
+            game.WaitFor("Stay");
+            var open = Run(game).Open!;
+            Assert.Equal(floor, open.LastFloor);
+            Assert.True(
+                counted == ((int)open.Mons, (int)open.Essence),
+                $"Floor {floor} counted {counted}; the server holds {open.Mons} mons and {open.Essence} essence");
+            if (floor < ThirdFloorOfTheChain)
+            {
+                Descend(game, "Stay");
+            }
+        }
+    }
+
+    /// <summary>Holds each request to one endpoint on its way to the server until it is let go.</summary>
+    private sealed class EachAnswerHeld(string endpoint) : DelegatingHandler
+    {
+        private readonly SemaphoreSlim _goes = new(0);
+        private volatile bool _holding;
+
+        public bool IsHolding => _holding;
+
+        public void LetOneGo()
+        {
+            _holding = false;
+            _goes.Release();
+        }
+
+        public HttpMessageHandler Over(HttpMessageHandler server)
+        {
+            InnerHandler = server;
+            return this;
+        }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            if (request.RequestUri?.AbsolutePath.EndsWith(endpoint, StringComparison.Ordinal) == true)
+            {
+                _holding = true;
+                await _goes.WaitAsync(cancellationToken);
+            }
+
+            return await base.SendAsync(request, cancellationToken);
+        }
+    }
+
     [Journey("cursed-late-answer")]
     public void A_won_floor_whose_answer_is_late_waits_behind_the_connecting_overlay_and_then_asks_to_stay_or_leave()
     {

@@ -104,6 +104,32 @@ public sealed class CursedRunTests : IDisposable
         Assert.Single(haul.equipment_looted_by_cursed_dungeon_chest);
     }
 
+    // What each floor adds to the run, as the game counts it: the chain's steps multiply mons and essence (1, 1.2, 1.5
+    // on its first three floors), and a run begun more than five floors above the daruma's floor doubles its mons.
+    [Theory]
+    [InlineData(1, 0, new[] { 100, 100, 100, 100, 100, 120, 150 }, new[] { 40, 40, 40, 40, 40, 48, 60 })]
+    [InlineData(10, 12, new[] { 200, 200 }, new[] { 40, 40 })]
+    public void A_floor_pays_what_the_daruma_chain_or_a_start_above_it_multiplies(int start, int best, int[] mons, int[] essence)
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account => account.Get<CursedRun>().BestFloor = best);
+        player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(start));
+        var paid = new List<(double, double)>();
+        var (lastMons, lastEssence) = (0.0, 0.0);
+        for (var floor = start; floor < start + mons.Length; floor++)
+        {
+            player.PlayFight();
+            var session = Assert.Single(player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", Floor(floor, won: true))
+                .user_cursed_dungeon_status.current_session);
+            paid.Add((session.mon - lastMons, session.essence - lastEssence));
+            (lastMons, lastEssence) = (session.mon, session.essence);
+        }
+
+        Assert.Equal(mons.Zip(essence, (m, e) => ((double)m, (double)e)), paid);
+        var haul = player.Post<ReclaimCursedDungeonModel>("reclaim_cursed_dungeon.php");
+        Assert.Equal((mons.Sum(), essence.Sum()), ((int)haul.cursed_dungeon_session_mon, (int)haul.cursed_dungeon_session_essence));
+    }
+
     [Fact]
     public void A_run_begun_on_a_checkpoint_above_the_daruma_floor_is_measured_from_where_the_chain_begins()
     {
