@@ -35,6 +35,23 @@ public sealed class RewardDialogTests : IDisposable
         Assert.True(_game.CanTap("CloseReward"));
     }
 
+    /// <summary>
+    /// A reward that comes while the game's time stands still, a claim granted as the training dojo lies paused, is
+    /// collected and closes: its guard against a press held over from the last popup counted the stopped time, and Collect
+    /// did nothing for good.
+    /// </summary>
+    [Fact]
+    public void ARewardShownWhileTimeStandsStillIsCollected()
+    {
+        Time.Scale = 0;
+        Canvas.SetRewardReclaimElement([new() { Energy = 3 }]);
+        _game.Wait(1);
+        _game.Tap("CloseReward");
+        _game.Wait(1);
+        Assert.False(_game.CanTap("CloseReward"), "The rewards stand over the stopped game, and Collect does nothing.");
+        Time.Scale = 1;
+    }
+
     [Fact]
     public void ACellAndAnExplanationForgetWhatTheyShowedBefore()
     {

@@ -3,7 +3,11 @@ namespace Quellmark.Game.Economy;
 /// <summary>Shows what the player has just received, after the VIP level that it reached if there is one. It grants nothing.</summary>
 public sealed partial class RewardVIPController : View
 {
-    /// <summary>How long the buttons stay deaf after a view opens, so that a double tap acts once.</summary>
+    /// <summary>
+    /// How long the buttons stay deaf after a view opens, so that a double tap acts once. It and the closing flight count
+    /// real time: a reward may come while the game's time stands still (a claim granted as the training dojo lies paused),
+    /// and counted in game time the buttons stayed deaf for good.
+    /// </summary>
     private const float GuardSeconds = 0.5f;
     private const float FlightSeconds = 0.75f;
 
@@ -80,7 +84,7 @@ public sealed partial class RewardVIPController : View
 
         RewardElements.Close();
         OnceInit = true;
-        After(FlightSeconds, CDLobbyText);
+        AfterRealTime(FlightSeconds, CDLobbyText);
     }
 
     private void FillLevelUP(int levelact, int levelup)
@@ -106,7 +110,7 @@ public sealed partial class RewardVIPController : View
         view.Open();
         OnceInit = true;
         Cancel(CDOnce);
-        After(GuardSeconds, CDOnce);
+        AfterRealTime(GuardSeconds, CDOnce);
     }
 
     private void CDOnce() => OnceInit = false;
