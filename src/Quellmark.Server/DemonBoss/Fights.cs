@@ -31,6 +31,10 @@ public static class Fights
             (kept.Fight.Inside, kept.Fight.InsideUntil) = (account.Id, account.Now.AddSeconds(DemonBossTable.Shared.InsideSeconds));
             BossVault.Write(account, kept);
             FightClock.Start(account, PacedMode.DemonBoss);
+
+            // The hunter inside is told on the guild's line as his blows are: the finder's open view said the boss waited
+            // for him until his tap on Fight was refused.
+            Guilds.StandingChanged(account);
         }
 
         BossRows.Fill(account, reply);

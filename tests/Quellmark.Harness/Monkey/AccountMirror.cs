@@ -120,6 +120,13 @@ internal static partial class AccountMirror
     }
 
     /// <summary>
+    /// When the guild's doings that touched the player were written: each that another's hand makes (an application
+    /// answered, an expulsion, a new rank, the lead handed over, the guild disbanded) sends him a letter.
+    /// </summary>
+    public static IEnumerable<DateTime> GuildLettersWritten(Account account) =>
+        ((LoginModel)DescribeLogin.Invoke(account, [new LoginModel()])!).mail_box_list.Select(letter => DataManager.ParseDate(letter.timestamp));
+
+    /// <summary>
     /// The server's locked pieces as they will be once the locks kept on the device have come (the ledger's pieces are
     /// taken so too). The locks are a set: the device lays a change over the list at its end, the server lists by piece.
     /// </summary>

@@ -8,6 +8,7 @@ namespace Quellmark.Harness;
 public sealed class Ledger(GameSession game)
 {
     private const string ModesMark = "modes: ";
+    private const string RevisionField = $"\"{nameof(AccountState.revision)}\":";
     private const string ReceiptField = "purchase_token=";
     private const string DuelStart = "start_dojo_fight.php", DuelFinish = "finish_dojo_fight.php";
 
@@ -17,6 +18,9 @@ public sealed class Ledger(GameSession game)
     /// <summary>What made the account ready, before the game, is not the game's to answer for.</summary>
     private int _requestsRead = game.Backend.Requests.Count;
     private DateTimeOffset _lastRequestAt;
+
+    /// <summary>When the last reply that describes the account came: each such reply carries the account's revision.</summary>
+    private DateTimeOffset _describedAt;
     private bool _hasJustSignedIn;
     private DateTimeOffset _signedInAt;
 
@@ -244,7 +248,7 @@ public sealed class Ledger(GameSession game)
     /// </param>
     private void CompareWholeAccount(bool withSignIn)
     {
-        var excused = WordsTakenSinceSignIn().Concat(SeasonsEndedSinceTheirReply()).ToList();
+        var excused = WordsTakenSinceSignIn().Concat(SeasonsEndedSinceTheirReply()).Concat(GuildDoingsSinceTheLastDescription()).ToList();
         var believed = AccountMirror.Believed(withSignIn).Where(entry => !excused.Any(entry.StartsWith)).ToList();
         var stored = game.Backend.Server.WithAccount((long)Login.id_user, account => AccountMirror.Stored(account, withSignIn).ToList())
             .Where(entry => !excused.Any(entry.StartsWith)).ToList();
@@ -268,6 +272,17 @@ public sealed class Ledger(GameSession game)
     private IEnumerable<string> SeasonsEndedSinceTheirReply() =>
         DataManager.ParseDate(Login.current_demon_boss_season.end_timestamp) <= game.Backend.Clock.GetUtcNow().UtcDateTime
             ? [$"account {nameof(AccountState.current_demon_boss_season)} "]
+            : [];
+
+    /// <summary>
+    /// A seeded guild's officer answers an application at his turn, which the server plays by its own clock, between the
+    /// player's requests, and the player is on no guild's line before he is a member: the guild and its letter come with
+    /// the next reply that describes the account.
+    /// </summary>
+    private IEnumerable<string> GuildDoingsSinceTheLastDescription() =>
+        game.Backend.Server.WithAccount((long)Login.id_user, account => AccountMirror.GuildLettersWritten(account).ToList())
+            .Any(written => written >= _describedAt.UtcDateTime.AddTicks(-(_describedAt.UtcDateTime.Ticks % TimeSpan.TicksPerSecond)))
+            ? [$"account {nameof(AccountState.user_clan)} ", $"account {nameof(AccountState.mail_box_list)} "]
             : [];
 
     private IEnumerable<string> WordsTakenSinceSignIn() =>
@@ -354,6 +369,7 @@ public sealed class Ledger(GameSession game)
             _putDownInDuel &= endpoint != DuelStart;
             _requestsRead++;
             _lastRequestAt = game.Backend.Clock.GetUtcNow();
+            _describedAt = answer.Status == HttpStatusCode.OK && answer.Text.Contains(RevisionField, StringComparison.Ordinal) ? _lastRequestAt : _describedAt;
             var isSignIn = endpoint.StartsWith("login", StringComparison.Ordinal) && answer.Status == HttpStatusCode.OK;
             _hasJustSignedIn |= isSignIn;
             _signedInAt = isSignIn ? _lastRequestAt : _signedInAt;

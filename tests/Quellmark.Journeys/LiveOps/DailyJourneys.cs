@@ -266,6 +266,35 @@ public sealed class DailyJourneys
         Assert.False(game.Sees(nameof(RewardVIPController)), "rewards shown for a refused claim");
     }
 
+    /// <summary>
+    /// The board refused as the quests open, the first time and once a board of the day is held: the refusal says why, and
+    /// the page shows no blank board under its title, where it stood so until the player left it. It closes with nothing
+    /// of the day's held, or draws the board held; opened again, it asks again.
+    /// </summary>
+    [Journey("quests-board-refused")]
+    public void ABoardRefusedLeavesNoBlankPage() => GameSession.Refusing(
+        new RefusalCase("get_quest_system.php", () => GameSession.InLobby(), _ => { }, game => game.Tap("Quests"))
+        {
+            After = game => Assert.True(!QuestsShown(game) || game.Sees("Quest1"), "The quests page stands blank for a board refused."),
+            Again = game => game.Tap("Quests"),
+        },
+        new RefusalCase("get_quest_system.php", () => GameSession.InLobby(), game =>
+        {
+            game.Tap("Quests");
+            game.WaitFor("Quest1");
+            game.Tap("Back");
+        }, game => game.Tap("Quests"))
+        {
+            After = game => Assert.True(game.Sees("Quest1"), "The quests page stands blank for a board refused, with the day's board held."),
+            Again = game =>
+            {
+                game.Tap("Back");
+                game.Tap("Quests");
+            },
+        });
+
+    private static bool QuestsShown(GameSession game) => game.World.FindAll<NewQuestController>().Any(page => page.IsShown);
+
     [Journey("quests-reset-open")]
     public void ThePageLeftOpenOverTheResetOffersNoStepOfYesterdaysBar()
     {

@@ -128,7 +128,10 @@ public sealed class CampaignJourneys
         ];
         foreach (var (kind, act, dungeon, tired, popup) in cases)
         {
-            using var game = GameSession.InLobby(kind, account => account.SpendEnergy(tired ? account.Energy - 3 : 0));
+            // From a mark, so that the tired samurai's three points stay three.
+            using var game = GameSession.SignedIn(kind).OnAWhole(TimeSpan.FromMinutes(GameCalendar.MinutesPerEnergy));
+            game.Account.Edit(account => account.SpendEnergy(tired ? account.Energy - 3 : 0));
+            game.Start().WaitForScene(GameScenes.Lobby);
             var energy = game.Account.Read(account => account.Energy);
             OpenEntry(game, act, dungeon);
             game.Tap("Fight");

@@ -218,7 +218,7 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-refused")]
     public void Without_a_ticket_nothing_is_found_and_without_energy_the_fight_waits_for_a_refill()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = OnTheHour(_ => { });
         OpenScreen(game);
         game.Tap("DiscoverDemonBoss");
         game.Tap("ConfirmDiscover");
@@ -285,7 +285,7 @@ public sealed class DemonBossJourneys
     public void Energy_bought_once_the_hours_have_filled_it_costs_nothing_and_shows_it_full()
     {
         var cap = DemonBossTable.Shared.Energy.Cap;
-        using var game = GameSession.InLobby(Prepared.Veteran, account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (cap - 1, account.Now));
+        using var game = OnTheHour(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (cap - 1, account.Now));
         OpenScreen(game);
         game.WaitFor("DemonBoss_Main_NoDemon");
         game.Account.Edit(account => account.Get<Hunt>().Energy = cap);
@@ -306,7 +306,7 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-result-short-of-magatamas")]
     public void A_refill_over_a_fights_result_that_the_purse_cannot_pay_offers_the_magatamas()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        using var game = OnTheHour(account => GiveTicket(account, 1));
         LeaveAFight(game);
         game.Account.Edit(account =>
         {
@@ -330,7 +330,7 @@ public sealed class DemonBossJourneys
     [Journey("demon-boss-result-refill-refused-short")]
     public void A_refill_refused_for_a_purse_spent_elsewhere_shows_its_price_short_and_offers_the_magatamas()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1));
+        using var game = OnTheHour(account => GiveTicket(account, 1));
         LeaveAFight(game);
         game.Account.Edit(account =>
         {
@@ -429,13 +429,25 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// Over a fight's result, the fight again refused: the refusal's way back leads out of the fight to the lobby, and the
+    /// result goes with the fight. It stood over the lobby, and its fight again, taken by the server there, opened no fight.
+    /// </summary>
+    [Journey("demon-boss-replay-refused-leaves-no-result-over-the-lobby")]
+    public void A_replay_refused_over_a_result_leads_to_a_lobby_without_it() => GameSession.Refusing(
+        new RefusalCase(Start, () => GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1)), LeaveAFight,
+            game => game.Tap("ReplayDemonBoss"))
+        {
+            After = game => Assert.False(game.Sees("ReplayDemonBoss"), "The fight's result stands over the lobby and offers the fight again."),
+        });
+
+    /// <summary>
     /// Over a fight's result, the energy's refill refused: the refusal says why and closes over the result, which still
     /// offers the fight again and the way out. Its way back led out of the result to the lobby, as the fight's own start
     /// or report does, though the refill is no part of the fight.
     /// </summary>
     [Journey("demon-boss-refill-refused-over-a-result")]
     public void A_refill_refused_over_a_result_leaves_the_player_on_it() => GameSession.Refusing(
-        new RefusalCase(List, () => GameSession.InLobby(Prepared.Veteran, account => GiveTicket(account, 1)), game =>
+        new RefusalCase(List, () => OnTheHour(account => GiveTicket(account, 1)), game =>
         {
             LeaveAFight(game);
             game.Account.Edit(account => (account.Get<Hunt>().Energy, account.Get<Hunt>().EnergySince) = (0, account.Now));
@@ -904,17 +916,16 @@ public sealed class DemonBossJourneys
                 game.Tap("ConfirmShare");
             },
         },
-        new("auto_demon_boss_dungeon.php", InAGuildWithABoss, game =>
+        new("auto_demon_boss_dungeon.php", InAGuildWithABoss, RunOutAFight, game => game.Tap("AutoDemonBoss"))
         {
-            // A fight whose clock runs out, rather than one left from the pause menu, offers to be fought again automatically.
-            OpenScreen(game);
-            game.Tap("DemonBossRow");
-            game.Tap("StartDemonBoss");
-            game.Tap("EnterDungeonScreen > EnterDungeon_Play");
-            game.WaitForScene(GameScenes.Dungeon);
-            game.WaitFor("AutoDemonBoss", seconds: FightLongest);
-        }, game => game.Tap("AutoDemonBoss"))
-        { Repeats = true },
+            // The refusal leads out of the fight, and its result goes with it: the next result offers the fight again.
+            After = game => Assert.False(game.Sees("AutoDemonBoss"), "The fight's result stands over the lobby."),
+            Again = game =>
+            {
+                RunOutAFight(game);
+                game.Tap("AutoDemonBoss");
+            },
+        },
         new(List, AtTheFirstLevelFound, game => game.Tap("NewLobbyScreen > Play"), game => game.Tap("PlayScreenController > DemonBoss"))
         {
             After = game => Assert.False(game.Sees("DemonBoss_Main_NoDemon"), "The hunts show no boss for a list refused, though one is hunted."),
@@ -1089,6 +1100,33 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// The finder stands on the view of the boss he shared as his guild-mate enters it, and taps nothing: the view comes to
+    /// say that the mate is fighting it now, as the guild's line tells of the fight's start. It said that the demon waited
+    /// for him until his own tap on Fight was refused.
+    /// </summary>
+    [Journey("demon-boss-view-tells-of-a-mate-inside")]
+    public void The_finders_open_view_of_a_shared_boss_tells_of_the_mate_who_entered_it()
+    {
+        using var finder = Finder();
+        using var mate = MateOf(finder);
+        FoundAndShared(finder.Account);
+        finder.RestartInLobby();
+        OpenScreen(finder);
+        finder.Tap("DemonBossRow");
+        finder.WaitFor("DemonBoss_Start_Ready");
+
+        mate.World.Activate();
+        OpenScreen(mate);
+        mate.Tap("Tomoe");
+        EnterFight(mate);
+
+        finder.World.Activate();
+        finder.WaitFor("DemonBoss_Start_Inside", seconds: 5);
+        Assert.True(finder.Sees("NewDemonBossScreen > Hayate"), "the view names no mate inside");
+        Assert.False(finder.Sees("DemonBoss_Start_Ready"), "the view says the demon waits for the finder");
+    }
+
+    /// <summary>
     /// The finder shares his boss while his guild-mate stands on his home page, and again while the mate's demon bosses'
     /// list stands open: the call comes without a tap, as the guild's line tells the mates of the share. The home page
     /// said nothing of it, and the list showed no boss, until a reading that had nothing to do with the hunt.
@@ -1144,8 +1182,12 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>A veteran in the lobby from the hour's turn, so that no point of energy comes back while his fights count it.</summary>
-    private static GameSession OnTheHour(Action<Account> prepare) =>
-        GameSession.SignedIn(Prepared.Veteran, prepare).OnAWhole(TimeSpan.FromHours(1)).Start().WaitForScene(GameScenes.Lobby);
+    private static GameSession OnTheHour(Action<Account> prepare)
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran).OnAWhole(TimeSpan.FromHours(1));
+        game.Account.Edit(prepare);
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
 
     internal static void OpenScreen(GameSession game)
     {
@@ -1190,6 +1232,24 @@ public sealed class DemonBossJourneys
         game.Tap("Pause");
         game.Tap("Run_Leave");
         game.WaitFor("ReplayDemonBoss", seconds: 20);
+    }
+
+    /// <summary>
+    /// A fight whose clock runs out, rather than one left from the pause menu, offers to be fought again automatically. The
+    /// lobby that a fight's refusal leads to opens on the hunts.
+    /// </summary>
+    private static void RunOutAFight(GameSession game)
+    {
+        if (!game.CanTap("DemonBossRow"))
+        {
+            OpenScreen(game);
+        }
+
+        game.Tap("DemonBossRow");
+        game.Tap("StartDemonBoss");
+        game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitFor("AutoDemonBoss", seconds: FightLongest);
     }
 
     /// <summary>Starts the boss's fight from its start screen and waits until the boss can be struck.</summary>

@@ -888,7 +888,7 @@ public sealed class DojoJourneys
     [Journey("dojo-energy-bought-fills-it")]
     public void Energy_bought_shows_before_the_purchase_the_energy_that_it_leaves()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = OnTheHour();
         game.Account.Edit(account => (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now));
         game.RestartInLobby();
         OpenDojo(game);
@@ -952,8 +952,12 @@ public sealed class DojoJourneys
         });
 
     /// <summary>A veteran in the lobby from the hour's turn, so that no point of energy comes back while the journey spends it.</summary>
-    private static GameSession OnTheHour(Action<Account>? prepare = null) =>
-        GameSession.SignedIn(Prepared.Veteran, prepare).OnAWhole(TimeSpan.FromHours(1)).Start().WaitForScene(GameScenes.Lobby);
+    private static GameSession OnTheHour(Action<Account>? prepare = null)
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran).OnAWhole(TimeSpan.FromHours(1));
+        game.Account.Edit(prepare ?? (_ => { }));
+        return game.Start().WaitForScene(GameScenes.Lobby);
+    }
 
     private static void NoEnergy(Account account) =>
         (account.Get<DojoStanding>().Energy, account.Get<DojoStanding>().EnergySince) = (0, account.Now);

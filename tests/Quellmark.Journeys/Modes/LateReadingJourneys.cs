@@ -1,5 +1,6 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server;
+using Quellmark.Server.Cursed;
 using Quellmark.Server.Festivities;
 using Quellmark.Server.Pace;
 
@@ -162,6 +163,48 @@ public sealed class LateReadingJourneys
         game.WaitForScene(GameScenes.Lobby);
         var held = game.Account.UserData;
         Assert.Equal($"{Loc.Number(held.current_energy)}/{Loc.Number(held.max_energy)}", HeaderRefs.instance.Energy.Figure.Text);
+    }
+
+    /// <summary>
+    /// A cursed run's start is refused, and the floors are read again; that reading is slow, and the next start is answered
+    /// first. The reading comes in the run's first floor, holding no run. The next floor is laid out as the server laid it
+    /// out, from the run's seed, where the late reading took the run away and every later floor was laid out from none: a
+    /// map other than the server's, whose report counting more yokai than the server's map held was refused.
+    /// </summary>
+    [Journey("cursed-floors-late-under-their-run")]
+    public void The_cursed_floors_answered_after_the_runs_start_leave_its_floors_the_servers_maps()
+    {
+        var (line, arm) = (new TaskCompletionSource(), false);
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "get_cursed_dungeon", line.Task, form =>
+        {
+            var picked = arm && !form.Contains("start=1", StringComparison.Ordinal);
+            arm &= !picked;
+            return picked;
+        });
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        var refusing = game.Refuse("get_cursed_dungeon.php", "start=1");
+        refusing.Reason = RunStartRefusals.Exploring;
+        arm = true;
+        game.Tap("EnterDungeon_Play");
+        game.Tap("RefusalBack");
+        refusing.IsRefusing = false;
+
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        SlowLine.Release(line);
+        game.Wait(1);
+
+        game.PlayRun(until: () => game.CanTap("Stay"));
+        game.Tap("Stay");
+        game.WaitUntil(() => game.IsLoading);
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WalksTheServersMap(account =>
+            RunMaps.CursedFloor(new CursedFloor(account.Get<CursedRun>().Open!.LastFloor + 1), account.Get<CursedRun>().Open!.Seed));
     }
 
     /// <summary>The cursed floors asked for and left, back at the home page, their answer held until the line is let go.</summary>

@@ -558,11 +558,39 @@ public sealed class DemonJourneys
         SeeMizuchiInTheDojo(game);
     }
 
+    /// <summary>
+    /// Essence poured into the demon worn in the dojo's outfit: the outfit wears him as he has grown, where the pour's
+    /// answer changed him only in the list and as the normal gear's demon, and the dojo's duels and the outfit's look went
+    /// on with the demon of before until the next sign-in (long play, the whole account held to the server's).
+    /// </summary>
+    [Journey("demons-improve-the-dojo-demon")]
+    public void A_pour_into_the_dojos_demon_grows_him_in_the_dojo_too()
+    {
+        using var game = WearingSuzakuWithMizuchiInTheDojo(essence: 100);
+        game.OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        game.Hold("Improve", 3);
+        var grown = game.Account.Get<DemonRoster>().Demon(Mizuchi);
+        game.WaitFor($"Lv. {grown.Level}/60");
+        game.Tap("Back");
+
+        game.Tap("Footer > Home");
+        SeeMizuchiInTheDojo(game);
+        var worn = DataManager.instance.loginModel.dojo_oni_equipped;
+        Assert.Equal((grown.Level, grown.Experience), (worn.oni_level, (long)worn.current_experience));
+    }
+
     /// <summary>A veteran at the dojo, wearing Suzaku, with Mizuchi in the dojo's outfit.</summary>
-    private static GameSession WearingSuzakuWithMizuchiInTheDojo() => GameSession.InLobby(Prepared.Veteran, account =>
+    /// <param name="essence">The black essence he holds, if not his own.</param>
+    private static GameSession WearingSuzakuWithMizuchiInTheDojo(long? essence = null) => GameSession.InLobby(Prepared.Veteran, account =>
     {
         Modes.DojoJourneys.Ahead(account);
         (account.Get<DemonRoster>().Equipped, account.Get<DojoOutfit>().Demon) = (Suzaku, Mizuchi);
+        if (essence is { } held)
+        {
+            account.Spend(Goods.BlackEssence, account.Count(Goods.BlackEssence));
+            account.Grant(new Reward { BlackEssence = held });
+        }
     });
 
     /// <summary>Opens the dojo's outfit from the home page and sees Mizuchi worn there, as the game holds him too.</summary>

@@ -229,6 +229,28 @@ public sealed class GuildJourneys
     }
 
     /// <summary>
+    /// An applicant who waits in the hub, on the closed guild's profile that says his application is sent, sending nothing,
+    /// sees the guild's hub once the leader has taken him in: it said "Application sent" until he left the hub.
+    /// </summary>
+    [Journey("guild-application-accepted-while-waiting-in-the-hub")]
+    public void An_applicant_waiting_in_the_hub_is_shown_his_guild_once_accepted()
+    {
+        using var founder = Founder();
+        using var joiner = Recruit(founder);
+        Found(founder, open: false);
+        Join(joiner, guildIsOpen: false);
+
+        Reopen(founder);
+        founder.Tap("Guild_Inbox");
+        founder.Tap($"Request_{joiner.Account.Id} > Accept");
+        founder.WaitFor("2/50");
+
+        joiner.World.Activate();
+        joiner.WaitFor("Guild_Chat", seconds: 40);
+        Assert.False(joiner.Sees("Guild_Requested"), "the application still stood sent over the guild that took him in");
+    }
+
+    /// <summary>
     /// The leader expels a member by taps in his own game while the member stands in the guild's hub in his: the leader's
     /// list lets the member go, the member's hub turns to a player's without a guild while it stands, and his inbox holds
     /// the letter that says so.

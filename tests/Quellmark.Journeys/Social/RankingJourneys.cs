@@ -145,6 +145,35 @@ public sealed class RankingJourneys
         Assert.Equal(paid, top.Account.Count(Goods.Magatamas));
     }
 
+    /// <summary>
+    /// The game closes in a hard run at the week's end. The next sign-in has both the run's notice and the week's results
+    /// to show: the notice comes alone, and the results once it is closed, where the notice stood over the results.
+    /// </summary>
+    [Journey("league-results-after-a-cut-run")]
+    public void The_weeks_results_wait_for_the_notice_of_a_run_cut_by_the_games_closing()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, account => Place(account, 6));
+        game.ReadsLeagueResults = true;
+        Farm(game, 21_000);
+        game.Tap("Play");
+        game.Tap("HardCampaign");
+        game.Tap("HardAct1");
+        game.Tap("HardDungeon1");
+        game.Tap($"{nameof(EnterDungeonScreenHard)} > Fight");
+        game.WaitForScene(GameScenes.Dungeon);
+
+        game.Backend.Clock.Advance(TimeSpan.FromDays(7));
+        game.RestartInLobby();
+        game.WaitFor("CutRuns_Title");
+        game.Wait(2);
+        Assert.False(game.Sees("FinishedStandings"), "The week's results stand under the notice of the cut run.");
+        game.Tap("Kit_Ok");
+        game.WaitFor("FinishedStandings");
+        Assert.False(game.Sees("CutRuns_Title"));
+        game.Tap("NextStepFinished");
+        game.WaitFor("ResultKeeped");
+    }
+
     [Journey("league-chest")]
     public void The_promoted_player_opens_the_division_chest_from_the_results_and_it_is_paid_once()
     {

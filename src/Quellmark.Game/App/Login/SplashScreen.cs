@@ -141,7 +141,7 @@ public sealed partial class SplashScreen : Component
 
         // The moment worth a rating waits out a forced lesson, as the login's prompts do: met at the demon lesson's summon, the
         // prompt stood under the sensei's next words. It stays armed for a lobby after the lessons.
-        if (Data.RateUsBool && Data.GetRateUs() && !Data.IsForcedActualTutorial() && !Data.IsSemiForcedActualTutorial())
+        if (Data.RateUsBool && Data.GetRateUs() && !Data.IsInALesson())
         {
             Permanent.RateUsGO.SetActive(true);
         }

@@ -108,6 +108,27 @@ public partial class DataManager
     /// <summary>Whether the player is still to be asked for a rating.</summary>
     public bool GetRateUs() => loginModel.is_rate_us_enabled ? !loginModel.vote_us_claimed : !Prefs.HasKey(RateUsController.RatedKey);
 
+    /// <summary>Whether a lesson leads the player now, which the rating prompt must not stand over.</summary>
+    public bool IsInALesson() => IsForcedActualTutorial() || IsSemiForcedActualTutorial();
+
+    /// <summary>A moment worth a rating: the prompt opens now, or, while a lesson leads the player, waits armed for the first lobby after the lessons.</summary>
+    public void AskForARating()
+    {
+        if (!GetRateUs())
+        {
+            return;
+        }
+
+        if (IsInALesson())
+        {
+            RateUsBool = true;
+        }
+        else
+        {
+            PermanentCanvasController.instance.RateUsGO.SetActive(true);
+        }
+    }
+
     /// <summary>Whether the rating prompt comes without its magatama reward.</summary>
     public bool GetBlockedMagatamasRate() => !loginModel.is_rate_us_enabled;
 

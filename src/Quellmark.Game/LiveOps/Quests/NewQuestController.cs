@@ -134,6 +134,28 @@ public sealed partial class NewQuestController(NewMissionsController hub) : View
 
     private static void AskForBoard() => ServerController.instance.GetQuestSystem();
 
+    /// <summary>
+    /// The <c>OnGiveUp</c> of the board's reading. Refused, a page that stands blank for it draws the day's board that it
+    /// holds; holding none, and no tab to ask again with, it has nothing of the server's to show and the hub closes. It stood
+    /// blank under its title until the player left it.
+    /// </summary>
+    public static void Unlisted()
+    {
+        foreach (var page in World.Current.FindAll<NewQuestController>().Where(page => page.IsShown && page.IsBlank))
+        {
+            if (BoardDay.IsToday && page.gqsm is not null)
+            {
+                page.InitScreen();
+            }
+            else if (page._list_main_type.Count == 0)
+            {
+                page.Close();
+            }
+        }
+    }
+
+    private bool IsBlank => ContentFinalMission.Children.Count == 0 && !_allDone.ActiveSelf;
+
     /// <summary>Takes down what a board of another day offers, until the day's own board comes.</summary>
     private void PutAwayBoard()
     {

@@ -20,9 +20,14 @@ public sealed partial class PermanentCanvasController
 
     private static PopUpController Popups => PopUpController.instance;
 
-    /// <summary>Keeps the popup queue, so that a level gained in a run is shown in the lobby.</summary>
+    /// <summary>
+    /// Keeps the popup queue, so that a level gained in a run is shown in the lobby. A demon boss fight's result goes with
+    /// its fight: left standing by a refusal's way out of the fight, it offered the fight again over the lobby, and the
+    /// start that the server took there opened no fight. A boss that a run uncovered is still announced in the lobby.
+    /// </summary>
     public void LoadLobbyScene()
     {
+        (_dialogs.GetValueOrDefault(typeof(DemonBossAppearedController)) as DemonBossAppearedController)?.LeaveWithTheFight();
         DataManager.instance.AutomaticCursedDungeon = false;
         Time.Scale = 1;
         FmodDungeonController.instance?.StopAllSFX();

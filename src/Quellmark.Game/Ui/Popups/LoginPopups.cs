@@ -48,10 +48,15 @@ public sealed class LoginPopups(Action<PopUP> enqueue)
 
     private static LoginModel Player => Data.loginModel;
 
+    /// <summary>
+    /// The closed week's results, unless something of the sign-in comes first: they are no popup of the queue, so the notice
+    /// of the runs that the game's closing cut, waiting in it, stood over them. They come once it is closed.
+    /// </summary>
     public static void CheckDivisionResults()
     {
         if (Player.has_user_need_to_see_division_results && OnboardingController.instance.OBState == OnBoardingState.None
-            && !Data.CheckConversationAfterCampaign && Data._DungeonType != DungeonType.RaidBoss)
+            && !Data.CheckConversationAfterCampaign && Data._DungeonType != DungeonType.RaidBoss
+            && !PopUpController.instance.PopUpList.Exists(entry => entry._Type == PopUpType.CutRuns))
         {
             CanvasLobbyController.instance.CheckRewardRanking();
         }

@@ -11,7 +11,7 @@ public sealed partial class PopUpController
         [PopUpType.LevelUp] = _ => new LevelUpPopup(),
         [PopUpType.Warning] = _ => new WarningToast(),
         [PopUpType.InfoPopUp] = _ => new NoticePopup(PopUpType.InfoPopUp),
-        [PopUpType.CutRuns] = _ => new NoticePopup(PopUpType.CutRuns),
+        [PopUpType.CutRuns] = _ => new NoticePopup(PopUpType.CutRuns, closed: LoginPopups.CheckDivisionResults),
         [PopUpType.PurchaseWarning] = _ => new NoticePopup(PopUpType.PurchaseWarning, "PurchaseWarning_Text", () => Redemptions.instance.WarningClosed()),
         [PopUpType.WarnBuy] = _ => new WarnBuyPopup(),
         [PopUpType.WarnInventory] = queue => queue.FullInventory(PopUpType.WarnInventory, queue.ContinueNormalCampaign),

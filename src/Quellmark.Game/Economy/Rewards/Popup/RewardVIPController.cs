@@ -70,9 +70,11 @@ public sealed partial class RewardVIPController : View
         foreach (var reward in ListRewardsVIPS)
         {
             Data.SetRewardCoins(reward);
-            if (reward is { HasOni: true, Oni.id: > DemonLooks.LastFourStarDemon } && Data.GetRateUs())
+            // Changed on purpose: the rule opens the prompt as the reward closes, and over a lesson it stood under the
+            // sensei's words and his pointer, so it waits for the lessons to end as the other moments worth a rating do.
+            if (reward is { HasOni: true, Oni.id: > DemonLooks.LastFourStarDemon })
             {
-                PermanentCanvasController.instance.RateUsGO.SetActive(true);
+                Data.AskForARating();
             }
         }
 

@@ -62,6 +62,16 @@ partial class DemonBossAppearedController
         FromAuto = OnceTime = false;
     }
 
+    /// <summary>A fight's result goes with its fight, whichever way the fight is left for the lobby.</summary>
+    public void LeaveWithTheFight()
+    {
+        if (Root.ActiveSelf && IsResult(_state))
+        {
+            SetActive(false);
+            FromAuto = OnceTime = false;
+        }
+    }
+
     /// <summary>The Demon Bosses screen: at once over the lobby, and from a fight's scene on the way back to it.</summary>
     public void OpenDemonBoss()
     {

@@ -27,6 +27,13 @@ public static class CursedRequests
                     reply.user_cursed_dungeon_idle_session = held.user_cursed_dungeon_idle_session;
                 }
 
+                // So does the run: a reading sent before the run's start and answered after it held no run, and every later
+                // floor was laid out from no run's seed, a map other than the server's, whose report the server refused.
+                if (!HasNewer(OpenRun) && State.getCursedDungeonModel is { } started)
+                {
+                    reply.user_cursed_dungeon_status = started.user_cursed_dungeon_status;
+                }
+
                 State.getCursedDungeonModel = reply;
                 // Changed on purpose: only a start makes its floor the dungeon to play. A reading of the floors is made
                 // the dungeon where it is read, on the floors' screen or at a resume, since one answered late, in another
@@ -110,6 +117,9 @@ public static class CursedRequests
             Overlay = Overlay.None,
             Keep = (reply, _) => State.gcdrm = reply,
         };
+
+    /// <summary>The open run's row, by its field's name, as the floors' readings and the run's start bring it.</summary>
+    private const string OpenRun = nameof(GetCursedDungeonModel.user_cursed_dungeon_status);
 
     /// <summary>Whether a run stands open, as the server last said, so that no page starts another over it.</summary>
     private static void KeepOpenRun(UserCursedDungeonStatusModel status) =>

@@ -111,6 +111,12 @@ public static class OniRequests
             {
                 Profile.oni_equipped = demon;
             }
+
+            // The dojo's outfit wears him as he has grown too: its duels and its look went on with the demon of before.
+            if (Profile.dojo_oni_equipped.id == demon.id)
+            {
+                Profile.dojo_oni_equipped = demon;
+            }
         },
         After = (_, request) => request.Fire(GameEvents.CheckListOniWS),
     };

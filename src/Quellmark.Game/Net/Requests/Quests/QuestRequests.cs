@@ -13,6 +13,7 @@ public static class QuestRequests
         PopupCode = "182",
         Success = new("GetQuestSystemWS"),
         Failure = new("GetQuestSystemErrorWS"),
+        OnGiveUp = WhenRefused(NewQuestController.Unlisted),
         Apply = (reply, request) =>
         {
             if (HasNewer(nameof(GetQuestSystemModel.quest_system)) || State.gqsm is null)

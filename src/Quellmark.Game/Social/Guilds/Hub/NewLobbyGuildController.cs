@@ -10,6 +10,9 @@ public sealed partial class NewLobbyGuildController : View
 
     private const float ChatLockSeconds = 1;
 
+    /// <summary>How often the hub of a player in no guild reads his state again, quietly, while it stands.</summary>
+    private const float NoGuildReadSeconds = 15;
+
     private bool _refreshing;
 
     public static NewLobbyGuildController? instance => World.Instance<NewLobbyGuildController>();
@@ -157,6 +160,7 @@ public sealed partial class NewLobbyGuildController : View
         EventManager.StartListening(ClanRequests.GetClanLobby.Success, CheckLobbyData, this);
         EventManager.StartListening(GameEvents.GuildChanged, AskAgain, this);
         EventManager.StartListening(GameEvents.CheckNotification, ShowChatDot, this);
+        EventManager.StartListening(MailRequests.ReadOwnStateQuietly.Success, TurnToAGuildJoined, this);
         _asking = new LineAsking(ClanRequests.GetClanLobby, () =>
         {
             _refreshing = true;
@@ -234,6 +238,31 @@ public sealed partial class NewLobbyGuildController : View
         }
 
         ComeToPreview = false;
+        Run(ReadWhileInNoGuild());
+    }
+
+    /// <summary>
+    /// An application accepted is told by no line to a player in no guild, who is on none: while his hub stands it reads his
+    /// state again now and then, and turns to the guild that took him in. It said "Application sent" until he left it.
+    /// </summary>
+    private IEnumerator<Wait> ReadWhileInNoGuild()
+    {
+        while (!ClanRules.InGuild(Player))
+        {
+            yield return Wait.Seconds(NoGuildReadSeconds);
+            if (!ClanRules.InGuild(Player))
+            {
+                OpeningReading.Read(MailRequests.ReadOwnStateQuietly);
+            }
+        }
+    }
+
+    private void TurnToAGuildJoined()
+    {
+        if (Root.ActiveInHierarchy && ClanRules.InGuild(Player) && !_lobby_clan.ActiveSelf)
+        {
+            ShowWhereThePlayerStands();
+        }
     }
 
     /// <summary>
