@@ -83,12 +83,15 @@ public sealed class NotificationLobbyElement(TypeNotificationLobby type) : View
 
     /// <summary>
     /// Another player's name stands on a line of its own, cut short where it runs out of room, over the words at their own
-    /// size: run into one text, a long name shrank the words with it, down to below the captions' least size.
+    /// size: run into one text, a long name shrank the words with it, down to below the captions' least size. The two
+    /// lines meet in the middle, as one text's lines do: each set in the middle of its half, the words' letters below the
+    /// line ran onto the plaque's painted line.
     /// </summary>
     private Widget Words(Look look, TextStyle style) => look.Name.Length == 0 ? _text
         : new Column(0,
-            new Label(style.Cut.AtLeast(TextSize)) { Literal = true }.Saying(look.Name).Named("PlayerName").FillWidth().Set(name => name.Weight = 1),
-            _text.FillWidth().Set(words => words.Weight = 1));
+            new Label(style.Cut.AtLeast(TextSize)) { Literal = true }.Saying(look.Name).Named("PlayerName").FillWidth()
+                .Set(name => (name.Weight, name.VerticalAlign) = (1, Align.End)),
+            _text.FillWidth().Set(words => (words.Weight, words.VerticalAlign) = (1, Align.Start)));
 
     private static Look Row(string color, string icon, string key, Action press, string name = "") =>
         new(Rgba.Hex(color), icon, Loc.Text(key), press, name);
