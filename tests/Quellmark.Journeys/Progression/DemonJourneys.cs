@@ -449,6 +449,32 @@ public sealed class DemonJourneys
     }
 
     /// <summary>
+    /// A read of the player answered while the finger still pours tells the purse without what was poured so far; the pour
+    /// goes on, is sent and turned down. The purse shows what the server holds: the refusal gave back the whole pour on top
+    /// of a purse that the read had already given its first part back to.
+    /// </summary>
+    [Journey("demons-improve-refused-after-a-read-while-pouring")]
+    public void APourReadAcrossBeforeItIsSentIsGivenBackOnce()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Start().WaitForScene(GameScenes.Lobby).OpenAltar().Tap("Oni_Tab_List");
+        game.Tap("Mizuchi");
+        var held = game.Account.Count(Goods.BlackEssence);
+        game.Refuse("improve_oni.php");
+        var improve = Driver.MiddleOf(game.Reach("Improve"));
+        game.World.Pointer.Press(improve);
+        game.Wait(0.3f);
+        ServerController.instance.ReadOwnStateQuietly();
+        game.Wait(0.5f);
+        game.World.Pointer.Release(improve);
+        game.WaitFor("RefusalBack");
+        game.Tap("RefusalBack");
+        game.Wait(1);
+        Assert.Equal(held, game.Account.Count(Goods.BlackEssence));
+        Assert.Equal(held, (long)DataManager.instance.loginModel.black_essence);
+    }
+
+    /// <summary>
     /// An equip answered late brings the demon's record of before a pour that was answered meanwhile: the next pour starts
     /// from what the server holds, not from that older record, which it would ask the server to take the demon back to.
     /// </summary>

@@ -38,6 +38,12 @@ public partial class DataManager
     /// </summary>
     public double EssencePouredUnsent;
 
+    /// <summary>
+    /// What the demon's pour on the screen has taken from the black essence and not sent yet (<see cref="EssencePour.Unsent"/>):
+    /// a reply that comes meanwhile tells the purse without it, so it is taken off again.
+    /// </summary>
+    public double BlackEssencePouredUnsent;
+
     /// <summary>The VIP level whose rewards were asked for last, which a refusal of their claim marks collected.</summary>
     public int VipLevelAsked;
 

@@ -97,6 +97,10 @@ public partial class DataManager : Component
         // Taken as it stood, the pour went on with the essence that it had poured already, and its improve was refused.
         loginModel.essence = Math.Max(0, loginModel.essence - EssencePouredUnsent);
 
+        // So is the demon's: told the purse without it, the pour went on, and a refusal of it gave back what had been poured
+        // before the reply on top of the purse that never lost it.
+        loginModel.black_essence = Math.Max(0, loginModel.black_essence - BlackEssencePouredUnsent);
+
         // The black essence as the server holds it has either spent the pour on its way or never seen it: a refusal of that
         // pour has nothing left to give back, where it gave it back a second time.
         EssenceUnanswered = 0;

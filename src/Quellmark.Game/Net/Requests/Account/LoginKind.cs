@@ -125,7 +125,7 @@ public sealed class LoginKind : RequestKind<LoginModel>
         // A pour given up to the connection popup and left for this sign-in is over: the reply holds the purse, and the demons
         // read afresh, as the server holds them. Kept, its demon of before stood back over the list at the next pour refused.
         EssencePour.Answered();
-        data.EssencePouredUnsent = 0;
+        (data.EssencePouredUnsent, data.BlackEssencePouredUnsent) = (0, 0);
         data.setInitServerDate(reply.server_date_milliseconds, request.AskedSince);
         VideoRules.EnergyVideosRead(reply.energy_rewarded_video_list, data.SignedInAtOnTheDevice);
         data.playedTime = 0;

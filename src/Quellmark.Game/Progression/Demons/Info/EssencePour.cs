@@ -25,6 +25,13 @@ public sealed class EssencePour(OniModel demon, Func<int, double> needAt)
         set => DataManager.instance.EssenceUnanswered = value;
     }
 
+    /// <summary>What the pours on the screen have taken from the purse and not sent yet, which a reply meanwhile does not know of.</summary>
+    public static double Unsent
+    {
+        get => DataManager.instance.BlackEssencePouredUnsent;
+        set => DataManager.instance.BlackEssencePouredUnsent = value;
+    }
+
     /// <summary>The demon's record as it stood before the pour on its way to the server, which the lists show grown meanwhile.</summary>
     public static OniModel? StoodBefore
     {
@@ -77,6 +84,7 @@ public sealed class EssencePour(OniModel demon, Func<int, double> needAt)
         var isFull = poured >= missing;
         wallet -= poured;
         Taken += poured;
+        Unsent += poured;
         demon.current_experience = isFull ? 0 : demon.current_experience + poured;
         if (isFull)
         {

@@ -89,7 +89,7 @@ public sealed partial class InfoOniController
             return;
         }
 
-        EssencePour.Unanswered = _pour.Taken;
+        (EssencePour.Unanswered, EssencePour.Unsent) = (_pour.Taken, 0);
         _pour = null;
         Cancel(SendImprove);
         ServerController.instance.ImproveOni(demon.id, demon.oni_level, demon.current_experience);
