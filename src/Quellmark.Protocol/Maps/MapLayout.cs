@@ -97,6 +97,85 @@ public sealed class MapLayout(IReadOnlyList<MapRoom> rooms)
     }
 
     /// <summary>
+    /// The least that any way from the start into the boss's room costs, the boss's room itself aside, where it dealt with
+    /// <paramref name="finds"/> item rooms' finds on the way and fought <paramref name="fights"/> yokai, whose fights are
+    /// counted elsewhere: each item room costs its find on the first walk into it, and every other walk into a room (an
+    /// item room again, a yokai room past those fought, any other room) no less than the least walk of any room, since a
+    /// way that turns back from a find walks through rooms that it has already dealt with.
+    /// </summary>
+    public double CheapestFinding(in RoomCosts costs, int fights, int finds)
+    {
+        var boss = rooms.Count - 1;
+        var items = rooms.Select((room, index) => (room, index)).Where(room => room.room.Kind == RoomTypeEnum.ITEM_ROOM)
+            .Select(room => room.index).ToList();
+        finds = Math.Min(finds, items.Count);
+        if (boss <= 0 || rooms[boss].Kind != RoomTypeEnum.BOSS_ROOM || finds <= 0 || items.Count > MostItemRoomsTraced)
+        {
+            return 0;
+        }
+
+        fights = Math.Max(fights, 0);
+        var least = Math.Min(Math.Min(costs.Walk, costs.Empty), Math.Min(costs.Find, costs.Fight));
+        var at = Cells();
+        var best = new Dictionary<(int Room, int Found, int Fought), double> { [(0, 0, 0)] = 0 };
+        var queue = new PriorityQueue<(int Room, int Found, int Fought), double>();
+        queue.Enqueue((0, 0, 0), 0);
+        var reached = double.MaxValue;
+        while (queue.TryDequeue(out var state, out var cost))
+        {
+            if (cost > best[state])
+            {
+                continue;
+            }
+
+            if (state.Room == boss)
+            {
+                if (System.Numerics.BitOperations.PopCount((uint)state.Found) >= finds)
+                {
+                    reached = Math.Min(reached, cost);
+                }
+
+                continue;
+            }
+
+            foreach (var side in Enum.GetValues<DungeonCamDirEnum>())
+            {
+                if (!at.TryGetValue(rooms[state.Room].Cell.Towards(side), out var next))
+                {
+                    continue;
+                }
+
+                var (step, found, fought) = (least, state.Found, state.Fought);
+                var item = items.IndexOf(next);
+                switch (rooms[next].Kind)
+                {
+                    case RoomTypeEnum.BOSS_ROOM:
+                        step = 0;
+                        break;
+                    case RoomTypeEnum.ITEM_ROOM when (found & (1 << item)) == 0:
+                        (step, found) = (costs.Find, found | (1 << item));
+                        break;
+                    case RoomTypeEnum.ENEMY_ROOM when fought < fights:
+                        (step, fought) = (0, fought + 1);
+                        break;
+                }
+
+                var key = (next, found, fought);
+                if (cost + step < best.GetValueOrDefault(key, double.MaxValue))
+                {
+                    best[key] = cost + step;
+                    queue.Enqueue(key, cost + step);
+                }
+            }
+        }
+
+        return reached == double.MaxValue ? 0 : reached;
+    }
+
+    /// <summary>A map holds a few item rooms; past this many, a way's finds are not traced and count nothing here.</summary>
+    private const int MostItemRoomsTraced = 12;
+
+    /// <summary>
     /// The least that walking into every room costs beside its yokai rooms' fights: each item and empty room dealt with on
     /// the first walk into it. The start is where the run begins, and the boss's room ends it.
     /// </summary>

@@ -129,7 +129,8 @@ public sealed class BansheeDay : DailyDocument
             account, PacedMode.BansheeTower,
             RunPace.Claimed(
                 Foes(level), report.enemies_killed, report.is_win == 1,
-                RunPace.BansheeTower.WithKillShower(RunPace.NoCoins, RunPace.NoCoins, map), map));
+                RunPace.BansheeTower.WithKillShower(RunPace.NoCoins, RunPace.NoCoins, map), map,
+                finds: report.dungeon_chest_type_id_list.Count));
         tower.OpenFight = 0;
         foreach (var used in report.usable_item_used_list)
         {

@@ -23,7 +23,7 @@ internal static class FloorPace
         var map = RunMaps.CursedFloor(floor, open.Seed);
         var least = RunPace.FirstFloor(RunPace.CursedFloor(enemies, CursedLife.Overflow(open.StartFloor, open.ChainStart)), first)
             .WithKillShower(floor.Mons, floor.Essence, map);
-        var fight = RunPace.Claimed(enemies, report.enemies_killed, report.is_win == 1, least, map);
+        var fight = RunPace.Claimed(enemies, report.enemies_killed, report.is_win == 1, least, map, finds: report.dungeon_chest_type_id_list.Count);
         if (first)
         {
             return fight;
@@ -45,7 +45,8 @@ internal static class FloorPace
         var first = open.LastFloor == 0;
         var map = RunMaps.ClusterFloor(open);
         var least = RunPace.FirstFloor(RunPace.ClusterFloor(open.Cluster), first).WithKillShower(floor.Mons, floor.Essence, map);
-        var fight = RunPace.Claimed(floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, least, map);
+        var fight = RunPace.Claimed(
+            floor.Base.Enemies(), report.enemies_killed, report.is_win == 1, least, map, finds: report.dungeon_chest_type_id_list.Count);
         return first ? fight : Between(fight, gameSeconds: 0, clockSeconds: FloorChange.LoaderSeconds);
     }
 

@@ -58,7 +58,8 @@ internal static class GemDungeons
             account, PacedMode.GemDungeon,
             RunPace.Claimed(
                 dungeon.Enemies(), report.enemies_killed, report.is_win == 1,
-                RunLife.Gem(row, account.Get<CampaignProgress>().Position).WithKillShower(dungeon.Mons, dungeon.Essence, map), map));
+                RunLife.Gem(row, account.Get<CampaignProgress>().Position).WithKillShower(dungeon.Mons, dungeon.Essence, map), map,
+                finds: report.dungeon_chest_type_id_list.Count));
         FightClock.Start(account, PacedMode.GemDungeon);
         var draw = RunDrops.Of(account, day.GemSeed, DungeonRows.TierChances(dungeon.Act));
         var pieces = ChestPieces(dungeon, report, draw, account.Random);

@@ -62,7 +62,8 @@ internal static class InkDungeons
                 account, PacedMode.InkDungeon,
                 RunPace.Claimed(
                     row.Base.Enemies(), report.enemies_killed, report.is_win == 1,
-                    RunPace.InkDungeon.WithKillShower(RunPace.NoCoins, RunPace.NoCoins, map), map));
+                    RunPace.InkDungeon.WithKillShower(RunPace.NoCoins, RunPace.NoCoins, map), map,
+                    finds: report.dungeon_chest_type_id_list.Count));
         }
 
         if (open)

@@ -52,7 +52,8 @@ internal static class FestivityRuns
             account, PacedMode.Festivity,
             RunPace.Claimed(
                 plan.Base.Enemies(), report.enemies_killed, report.is_win == 1,
-                FestivityTuningTable.Shared.Least(plan.Id).WithKillShower(plan.Base.Mons, plan.Base.Essence, map), map));
+                FestivityTuningTable.Shared.Least(plan.Id).WithKillShower(plan.Base.Mons, plan.Base.Essence, map), map,
+                finds: report.dungeon_chest_type_id_list.Count));
         (book.OpenRun, book.OpenRunKey) = (0, "");
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

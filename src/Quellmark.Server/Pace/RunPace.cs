@@ -56,6 +56,7 @@ public static class RunPace
 
     /// <summary>What the server answers to a report that counts more yokai than its run's map holds.</summary>
     public const string TooManyKills = "the map of the run holds fewer yokai";
+    public const string TooManyFinds = "the map of the run holds fewer item rooms";
 
     /// <summary>A room's yokai appears, then squares up to the samurai, before any blow is aimed at it.</summary>
     public const float RoomYokaiComesIn = FightPace.EnemyArrivalSeconds + FightPace.EnemyEngageSeconds;
@@ -114,18 +115,23 @@ public static class RunPace
     /// boss. A win passed at least the yokai rooms that no way to the boss avoids, whatever it counts, and the cheapest way
     /// there, each of its item rooms' finds dealt with before the map takes input again; a count of more yokai than the map
     /// holds is refused. A win that walked <paramref name="everyRoom"/> fought every yokai room and dealt with every other room.
+    /// Each of the report's <paramref name="finds"/> (its chests and barrels, which its pieces and barrels' pay come from) is
+    /// an item room that it walked into, no more of them than the map holds, and whose find it dealt with before the map took
+    /// input again: a win is timed for them all, where a forged one named every chest that its dungeon can hold, however few
+    /// its map had and however few rooms its time allowed.
     /// </summary>
     public static PacedFight Claimed(
         IReadOnlyList<EnemyModel> enemies, int enemiesKilled, bool won, in LeastLife least, MapLayout map, bool bossWaitsForAll = false,
-        bool everyRoom = false)
+        bool everyRoom = false, int finds = 0)
     {
         Refusal.Unless(enemiesKilled - 1 <= map.Count(RoomTypeEnum.ENEMY_ROOM), TooManyKills);
+        Refusal.Unless(finds <= map.Count(RoomTypeEnum.ITEM_ROOM), TooManyFinds);
         var kills = Math.Clamp(enemiesKilled - 1, 0, MostKills);
         var walked = 0f;
         if (won)
         {
             kills = Math.Max(kills, everyRoom ? map.Count(RoomTypeEnum.ENEMY_ROOM) : map.Passage(bossWaitsForAll).Fights);
-            walked = Walked(map, kills, least, bossWaitsForAll, everyRoom);
+            walked = Walked(map, kills, least, bossWaitsForAll, everyRoom, finds);
         }
 
         var foes = new List<PacedFoe>();
@@ -156,16 +162,17 @@ public static class RunPace
     /// <summary>
     /// The seconds, beyond its <paramref name="kills"/> fights, of the cheapest way to the boss: each item room's find, each
     /// other room's walk, and each yokai room past the kills, at the least that a fight takes beside its foe's felling (its
-    /// coming in and the way back to the map), since a way that passes more yokai rooms than were counted fought each.
+    /// coming in and the way back to the map), since a way that passes more yokai rooms than were counted fought each; and
+    /// no less than the cheapest way that walks into as many item rooms as the report names finds, each find dealt with.
     /// </summary>
-    private static float Walked(MapLayout map, int kills, in LeastLife least, bool inRift, bool everyRoom)
+    private static float Walked(MapLayout map, int kills, in LeastLife least, bool inRift, bool everyRoom, int finds)
     {
         var fight = (double)least.RoomArrival + least.KillShowerSeconds + FightPace.BetweenFoesSeconds;
 
         // The rift's empty rooms open its blessings, which a quick tap may close sooner than another room looks around.
         var empty = inRift ? FightPace.RoomWalkSeconds : FightPace.EmptyRoomSeconds;
         var costs = new RoomCosts(fight, FightPace.LeastFindSeconds, FightPace.RoomWalkSeconds, empty);
-        var cheapest = Math.Max(map.Cheapest(costs, kills) - (kills * fight), 0);
+        var cheapest = Math.Max(Math.Max(map.Cheapest(costs, kills) - (kills * fight), 0), map.CheapestFinding(costs, kills, finds));
         return (float)(everyRoom ? Math.Max(cheapest, map.EveryRoom(costs)) : cheapest);
     }
 

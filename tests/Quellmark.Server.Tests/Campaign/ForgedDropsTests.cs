@@ -1,3 +1,4 @@
+using Quellmark.Server.Banshee;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Cursed;
 using Quellmark.Server.Cursed.Clusters;
@@ -73,8 +74,8 @@ public sealed class ForgedDropsTests : IDisposable
         player.SetEnergy(100);
         var start = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = dungeon });
         var (mons, odds) = (player.Count(Goods.Mons), start.drop_equipment_rarity_percentage);
-        var yokai = player.Read(account =>
-            RunMaps.Campaign(new Dungeon(dungeon), account.Get<CampaignProgress>().OpenSeed).Count(RoomTypeEnum.ENEMY_ROOM));
+        var map = player.Read(account => RunMaps.Campaign(new Dungeon(dungeon), account.Get<CampaignProgress>().OpenSeed));
+        var (yokai, rooms) = (map.Count(RoomTypeEnum.ENEMY_ROOM), map.Count(RoomTypeEnum.ITEM_ROOM));
         player.PlayFight();
         var reply = player.Post<DungeonFinishedModel>("dungeonfinished.php", new DungeonFinishedPostModel
         {
@@ -83,15 +84,15 @@ public sealed class ForgedDropsTests : IDisposable
             enemies_killed = yokai + 1,
             reward_mons = Forged * start.reward_mon,
             reward_experience = start.reward_experience,
-            dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, start.max_item_room)],
-            reward_dungeon_chest_equipment_rarity = [.. Enumerable.Repeat(TopTier(odds), start.max_item_room)],
+            dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, rooms)],
+            reward_dungeon_chest_equipment_rarity = [.. Enumerable.Repeat(TopTier(odds), rooms)],
             reward_equipment_list = [new(start.reward_equipment_list[0].id_equipment_base, TopTier(odds))],
         });
 
         int[] boss = RunDraws.IsBossLucky(start.drop_seed, isFirstRun: false) ? [RunDraws.BossTier(start.drop_seed, odds)] : [];
         return new Outcome(
             Tiers(reply.new_items_loot.new_reward_equipment_loot),
-            [.. boss, .. ChestDraws(start.drop_seed, odds, start.max_item_room)],
+            [.. boss, .. ChestDraws(start.drop_seed, odds, rooms)],
             player.Count(Goods.Mons) - mons,
             RunPay.Most(start.reward_mon, player.WeaponCounter()));
     }
@@ -120,7 +121,8 @@ public sealed class ForgedDropsTests : IDisposable
     {
         var start = player.Post<StartBansheeTowerModel>("start_banshee_tower.php", new { banshee_tower_id = 3 });
         var (seed, odds) = (start.drop_seed, start.drop_banshee_tower_equipment_percentage);
-        var rooms = start.banshee_tower.banshee_tower_max_item_room;
+        var rooms = player.Read(account =>
+            RunMaps.Banshee(BansheeTable.Shared.Level(3), account.Get<BansheeDay>().OpenSeed).Count(RoomTypeEnum.ITEM_ROOM));
         player.PlayFight();
         var reply = player.Post<FinishBansheeTowerModel>("finish_banshee_tower.php", new FinishBansheeTowerPostModel
         {
@@ -140,7 +142,8 @@ public sealed class ForgedDropsTests : IDisposable
     {
         var start = player.Post<StartEventDungeonInkModel>(
             "start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 });
-        const int rooms = 2;
+        var rooms = player.Read(account =>
+            RunMaps.Ink(EventsTable.Shared.InkDungeon(2), account.Get<EventDay>().OpenInkSeed).Count(RoomTypeEnum.ITEM_ROOM));
         var (seed, odds) = (start.drop_seed, start.drop_event_dungeon_ink_equipment_percentage);
         player.PlayFight();
         var reply = player.Post<FinishEventDungeonInkModel>("finish_event_dungeon_ink.php", new FinishEventDungeonInkPostModel
@@ -150,8 +153,8 @@ public sealed class ForgedDropsTests : IDisposable
             is_win = 1,
             enemies_killed = 3,
             reward_equipment_list = [new(start.id_equipment_base_list[0], TopTier(odds))],
-            dungeon_chest_type_id_list = [EquipmentChest, EquipmentChest],
-            reward_dungeon_chest_equipment_rarity = [TopTier(odds), TopTier(odds)],
+            dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, rooms)],
+            reward_dungeon_chest_equipment_rarity = [.. Enumerable.Repeat(TopTier(odds), rooms)],
         });
 
         return new Outcome(
@@ -166,6 +169,8 @@ public sealed class ForgedDropsTests : IDisposable
         }
 
         var dungeon = player.Post<GetGemDungeonListModel>("get_gem_dungeon_list.php").gem_dungeon_list![0];
+        var rooms = player.Read(account =>
+            RunMaps.Gem(EventsTable.Shared.GemDungeon(dungeon.id), account.Get<EventDay>().GemSeed).Count(RoomTypeEnum.ITEM_ROOM));
         player.PlayFight();
         var reply = player.Post<FinishGemDungeonModel>("finish_gem_dungeon.php", new FinishGemDungeonPostModel
         {
@@ -173,14 +178,13 @@ public sealed class ForgedDropsTests : IDisposable
             is_win = 1,
             enemies_killed = 3,
             reward_mons = Forged * dungeon.reward_mon,
-            dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, dungeon.max_item_room)],
-            reward_dungeon_chest_equipment_rarity =
-                [.. Enumerable.Repeat(TopTier(dungeon.drop_equipment_rarity_percentage), dungeon.max_item_room)],
+            dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, rooms)],
+            reward_dungeon_chest_equipment_rarity = [.. Enumerable.Repeat(TopTier(dungeon.drop_equipment_rarity_percentage), rooms)],
         });
 
         return new Outcome(
             Tiers(reply.new_reward_equipment_loot),
-            ChestDraws(dungeon.drop_seed, dungeon.drop_equipment_rarity_percentage, dungeon.max_item_room),
+            ChestDraws(dungeon.drop_seed, dungeon.drop_equipment_rarity_percentage, rooms),
             reply.reward_mons,
             dungeon.reward_mon);
     }
@@ -189,8 +193,8 @@ public sealed class ForgedDropsTests : IDisposable
     {
         var status = player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", new { start = 1, id_cursed_dungeon_floor = 1 });
         var (floor, session) = (status.cursed_dungeon_floor_list[0], status.user_cursed_dungeon_status.current_session[0]);
-        var yokai = player.Read(account =>
-            RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed).Count(RoomTypeEnum.ENEMY_ROOM));
+        var map = player.Read(account => RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed));
+        var (yokai, rooms) = (map.Count(RoomTypeEnum.ENEMY_ROOM), map.Count(RoomTypeEnum.ITEM_ROOM));
         player.PlayFight();
         player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", new FinishCursedDungeonFloorPostModel
         {
@@ -199,16 +203,15 @@ public sealed class ForgedDropsTests : IDisposable
             enemies_killed = yokai + 1,
             reward_mons = Forged * floor.reward_mon,
             user_life_percentage = 60,
-            dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, floor.max_item_room)],
-            reward_dungeon_chest_equipment_rarity =
-                [.. Enumerable.Repeat(TopTier(floor.drop_equipment_rarity_percentage), floor.max_item_room)],
+            dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, rooms)],
+            reward_dungeon_chest_equipment_rarity = [.. Enumerable.Repeat(TopTier(floor.drop_equipment_rarity_percentage), rooms)],
         });
         var haul = player.Post<ReclaimCursedDungeonModel>("reclaim_cursed_dungeon.php");
 
         var bonus = Math.Max(CursedTable.Shared.Bonus(0).Mons, 1);
         return new Outcome(
             Tiers(haul.equipment_looted_by_dungeon_chest),
-            ChestDraws(RunDraws.FloorSeed(session.drop_seed, 1), floor.drop_equipment_rarity_percentage, floor.max_item_room),
+            ChestDraws(RunDraws.FloorSeed(session.drop_seed, 1), floor.drop_equipment_rarity_percentage, rooms),
             haul.cursed_dungeon_session_mon,
             RunPay.Most(floor.reward_mon * bonus, player.WeaponCounter()));
     }
@@ -227,7 +230,8 @@ public sealed class ForgedDropsTests : IDisposable
                 id_rarity = row.id_rarity, percentage = row.percentage, dungeon_chest_percentage = row.dungeon_chest_percentage,
             }),
         ];
-        var yokai = player.Read(account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!).Count(RoomTypeEnum.ENEMY_ROOM));
+        var map = player.Read(account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!));
+        var (yokai, rooms) = (map.Count(RoomTypeEnum.ENEMY_ROOM), map.Count(RoomTypeEnum.ITEM_ROOM));
         player.PlayFight();
         player.Post<FinishCurDungeonFloorModel>("finish_cur_dungeon_floor.php", new FinishCurDungeonFloorPostModel
         {
@@ -236,15 +240,15 @@ public sealed class ForgedDropsTests : IDisposable
             enemies_killed = yokai + 1,
             reward_mons = Forged * reward,
             user_life_percentage = 70,
-            dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, floor.max_item_room)],
-            reward_dungeon_chest_equipment_rarity = [.. Enumerable.Repeat(TopTier(odds), floor.max_item_room)],
+            dungeon_chest_type_id_list = [.. Enumerable.Repeat(EquipmentChest, rooms)],
+            reward_dungeon_chest_equipment_rarity = [.. Enumerable.Repeat(TopTier(odds), rooms)],
         });
         var haul = player.Post<ReclaimCurDungeonModel>("reclaim_cur_dungeon.php");
 
         var seed = RunDraws.FloorSeed(start.user_cur_dungeon_status.current_session[0].drop_seed, 1);
         return new Outcome(
             Tiers(haul.equipment_looted_by_dungeon_chest),
-            ChestDraws(seed, odds, floor.max_item_room),
+            ChestDraws(seed, odds, rooms),
             haul.cur_dungeon_session_mon,
             RunPay.Most(reward, player.WeaponCounter()));
     }

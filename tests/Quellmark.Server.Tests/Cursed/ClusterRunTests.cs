@@ -1,4 +1,6 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Cursed.Clusters;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Tests.Cursed;
 
@@ -102,13 +104,15 @@ public sealed class ClusterRunTests : IDisposable
         var start = player.Post<StartCurDungeonModel>("start_cur_dungeon.php", new { id_cur_dungeon_cluster = 1 });
         var first = start.cur_dungeon_floor_list.First(floor => floor.id_cur_dungeon_cluster == 1 && floor.floor_number == 1);
         var report = Floor(first.id, won: true);
-        report.dungeon_chest_type_id_list = [(int)Container.CoinBarrel, (int)Container.EssenceBarrel];
+        var rooms = player.Read(account => RunMaps.ClusterFloor(account.Get<ClusterRun>().Open!).Count(RoomTypeEnum.ITEM_ROOM));
+        report.dungeon_chest_type_id_list = [.. Enumerable.Range(0, rooms).Select(room => (int)(room % 2 == 0 ? Container.CoinBarrel : Container.EssenceBarrel))];
+        var (coins, essences) = ((rooms + 1) / 2, rooms / 2);
         player.PlayFight();
         var reply = player.Post<FinishCurDungeonFloorModel>("finish_cur_dungeon_floor.php", report);
         var session = Assert.Single(reply.user_cur_dungeon_status.current_session);
         var pay = first.rewards_list[0];
-        Assert.Equal((100.0 + pay.chest_reward_mon, 30.0 + pay.chest_reward_essence), (session.mon, session.essence));
-        Assert.True(pay.chest_reward_mon > 0 && pay.chest_reward_essence > 0);
+        Assert.Equal((100.0 + (coins * pay.chest_reward_mon), 30.0 + (essences * pay.chest_reward_essence)), (session.mon, session.essence));
+        Assert.True(pay.chest_reward_mon > 0 && pay.chest_reward_essence > 0 && rooms > 0);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Cursed;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Tests.Cursed;
 
@@ -72,12 +73,14 @@ public sealed class CursedRunTests : IDisposable
         var status = player.Post<GetCursedDungeonModel>("get_cursed_dungeon.php", Start(1));
         var first = status.cursed_dungeon_floor_list.First(floor => floor.id == 1);
         var report = Floor(1, won: true);
-        report.dungeon_chest_type_id_list = [(int)Container.CoinBarrel, (int)Container.EssenceBarrel, (int)Container.CoinBarrel];
+        var rooms = player.Read(account => RunMaps.CursedFloor(new CursedFloor(1), account.Get<CursedRun>().Open!.Seed).Count(RoomTypeEnum.ITEM_ROOM));
+        report.dungeon_chest_type_id_list = [.. Enumerable.Range(0, rooms).Select(room => (int)(room % 2 == 0 ? Container.CoinBarrel : Container.EssenceBarrel))];
+        var (coins, essences) = ((rooms + 1) / 2, rooms / 2);
         player.PlayFight();
         var reply = player.Post<FinishCursedDungeonFloorModel>("finish_cursed_dungeon_floor.php", report);
         var session = Assert.Single(reply.user_cursed_dungeon_status.current_session);
-        Assert.True(first.chest_reward_mon > 0 && first.chest_reward_essence > 0);
-        Assert.Equal((100 + 2 * first.chest_reward_mon, 40 + first.chest_reward_essence), (session.mon, session.essence));
+        Assert.True(first.chest_reward_mon > 0 && first.chest_reward_essence > 0 && rooms > 0);
+        Assert.Equal((100 + (coins * first.chest_reward_mon), 40 + (essences * first.chest_reward_essence)), (session.mon, session.essence));
     }
 
     [Fact]

@@ -135,6 +135,10 @@ internal static class ForgedModes
     private static int KillsOn(TestClient player, Func<Account, MapLayout> map, bool forged) =>
         forged ? ShortestWay(player, map) : player.Read(account => map(account).Count(RoomTypeEnum.ENEMY_ROOM)) + 1;
 
+    /// <summary>The item rooms of the run's map: a find in each, as many as a report may name.</summary>
+    private static int ItemRoomsOn(TestClient player, Func<Account, MapLayout> map) =>
+        player.Read(account => map(account).Count(RoomTypeEnum.ITEM_ROOM));
+
     /// <summary>The yokai of the shortest way to the boss on the run's map, and the boss.</summary>
     private static int ShortestWay(TestClient player, Func<Account, MapLayout> map) => player.Read(account => map(account).Passage().Fights) + 1;
 
@@ -174,7 +178,10 @@ internal static class ForgedModes
             reward_essence = (forged ? Takings : 1) * plan.reward_essence,
             reward_experience = plan.reward_experience,
             dungeon_chest_type_id_list =
-                [.. Enumerable.Range(0, plan.max_item_room).Select(_ => forged ? (int)Container.CoinBarrel : Drawn(odds))],
+            [
+                .. Enumerable.Range(0, ItemRoomsOn(player, account => RunMaps.HardRoad(new HardDungeon(plan.id), account.Get<HardProgress>().OpenSeed)))
+                    .Select(_ => forged ? (int)Container.CoinBarrel : Drawn(odds)),
+            ],
         };
     }
 
@@ -194,14 +201,15 @@ internal static class ForgedModes
     private static Answer BansheeReport(TestClient player, object fight, bool forged)
     {
         var floor = BansheeTable.Shared.Level(BansheeFloor);
+        var rooms = ItemRoomsOn(player, account => RunMaps.Banshee(floor, account.Get<BansheeDay>().OpenSeed));
         return player.Send("finish_banshee_tower.php", new FinishBansheeTowerPostModel
         {
             is_win = 1,
             banshee_tower_id = BansheeFloor,
             enemies_killed = KillsOn(player, account => RunMaps.Banshee(floor, account.Get<BansheeDay>().OpenSeed), forged),
             reward_equipment_list = [new(PieceBase.AllOf(BansheeTable.Shared.Set).First(), Tier(floor.Drops, forged))],
-            dungeon_chest_type_id_list = [.. Enumerable.Repeat((int)Container.EquipmentChest, floor.Items[1])],
-            reward_dungeon_chest_equipment_rarity = [.. Enumerable.Range(0, floor.Items[1]).Select(_ => Tier(floor.Drops, forged))],
+            dungeon_chest_type_id_list = [.. Enumerable.Repeat((int)Container.EquipmentChest, rooms)],
+            reward_dungeon_chest_equipment_rarity = [.. Enumerable.Range(0, rooms).Select(_ => Tier(floor.Drops, forged))],
         });
     }
 
@@ -232,7 +240,7 @@ internal static class ForgedModes
     private static Answer InkReport(TestClient player, object fight, bool forged)
     {
         var dungeon = EventsTable.Shared.InkDungeon(InkDungeon).Base;
-        var chests = dungeon.ItemRooms.Max;
+        var chests = ItemRoomsOn(player, account => RunMaps.Ink(EventsTable.Shared.InkDungeon(InkDungeon), account.Get<EventDay>().OpenInkSeed));
         return player.Send("finish_event_dungeon_ink.php", new FinishEventDungeonInkPostModel
         {
             id_event_dungeon_ink = InkDungeon,

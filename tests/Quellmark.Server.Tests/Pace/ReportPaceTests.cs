@@ -287,6 +287,61 @@ public sealed class ReportPaceTests : IDisposable
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
     }
 
+    /// <summary>
+    /// The modes whose reports name their finds as every run of rooms does, and whose finds the server holds to the run's
+    /// map: all but the campaign's, which takes them as its dungeon's rows allow (docs/server.md says why).
+    /// </summary>
+    public static TheoryData<string> FindingModeNames =>
+        [.. Modes.Where(mode => mode.Value.Report(Kills) is RunReport && !mode.Key.StartsWith("campaign", StringComparison.Ordinal)).Select(mode => mode.Key)];
+
+    /// <summary>Those whose run's map holds more item rooms than its cheapest way's walk takes the time of.</summary>
+    public static TheoryData<string> ManyFindsModeNames => ["festivity", "cursed floor"];
+
+    /// <summary>
+    /// A win's finds (its chests and barrels, which its pieces and its barrels' pay come from) are item rooms of its map:
+    /// a report that names more than its map holds is refused, where a forged win named as many as its dungeon can hold.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FindingModeNames))]
+    public void A_win_names_no_more_finds_than_its_map_holds(string name)
+    {
+        var (mode, player) = Started(name);
+        var rooms = player.Read(account => mode.Map(account).Count(RoomTypeEnum.ITEM_ROOM));
+        _backend.Clock.Advance(TestClient.FightLength);
+        Assert.Contains(RunPace.TooManyFinds, player.Refused(mode.Finish, Finding(mode, rooms + 1)));
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, Finding(mode, rooms)).Status);
+    }
+
+    /// <summary>
+    /// Each find keeps the map from input until it is dealt with, so a win that names every item room of its map is timed
+    /// for each, where it was taken at the pace of a way that walked through none.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ManyFindsModeNames))]
+    public void A_win_is_timed_for_every_find_it_names(string name)
+    {
+        var (mode, player) = Started(name);
+        var rooms = player.Read(account => mode.Map(account).Count(RoomTypeEnum.ITEM_ROOM));
+        TimeSpan Earliest(int finds) => player.Read(account => FightPace.Earliest(
+            RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account), finds: finds), Strikers.InFight(account)));
+
+        // At the pace of the cheapest way, which walks through fewer of them, it is too soon.
+        var none = Earliest(0);
+        _backend.Clock.Advance(none + Rounding);
+        Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, Finding(mode, rooms)));
+
+        _backend.Clock.Advance(Earliest(rooms) - none);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, Finding(mode, rooms)).Status);
+    }
+
+    /// <summary>The mode's won report, naming that many finds, each a barrel of coins.</summary>
+    private static RunReport Finding(Mode mode, int finds)
+    {
+        var report = (RunReport)mode.Report(Kills);
+        report.dungeon_chest_type_id_list = [.. Enumerable.Repeat((int)Container.CoinBarrel, finds)];
+        return report;
+    }
+
     /// <summary>A veteran who has reached the mode and started its run.</summary>
     private (Mode Mode, TestClient Player) Started(string name)
     {

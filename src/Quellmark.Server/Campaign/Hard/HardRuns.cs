@@ -39,7 +39,7 @@ internal static class HardRuns
             RunPace.Claimed(
                 dungeon.Enemies(), report.enemies_killed, report.id_status != DungeonRows.NotWon,
                 RunLife.HardRoad(dungeon, account.Get<CampaignProgress>().Position).WithKillShower(dungeon.Mons, dungeon.Essence, map), map,
-                everyRoom: RunStars.WalkedEveryRoom(report.id_status, mastered)));
+                everyRoom: RunStars.WalkedEveryRoom(report.id_status, mastered), finds: report.dungeon_chest_type_id_list.Count));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 
