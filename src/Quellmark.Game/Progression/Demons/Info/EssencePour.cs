@@ -84,7 +84,6 @@ public sealed class EssencePour(OniModel demon, Func<int, double> needAt)
         var isFull = poured >= missing;
         wallet -= poured;
         Taken += poured;
-        Unsent += poured;
         demon.current_experience = isFull ? 0 : demon.current_experience + poured;
         if (isFull)
         {

@@ -57,7 +57,10 @@ public sealed partial class InfoOniController
             return;
         }
 
-        if (_pour.Pour(ref Data.loginModel.black_essence, Time.DeltaTime))
+        var taken = _pour.Taken;
+        var isLevelUp = _pour.Pour(ref Data.loginModel.black_essence, Time.DeltaTime);
+        EssencePour.Unsent += _pour.Taken - taken;
+        if (isLevelUp)
         {
             FmodLobbyController.instance.PlaySFX(FmodSFXLobbyEmitterType.NextLevelInterface);
             _figure.Burst(Data.GetColorFuseUlti(demon.id_oni_elemental_type), 380);
