@@ -18,10 +18,7 @@ public sealed class ModeStoreJourneys
     [Journey("mode-store-confirmation-gives-way-to-the-settings")]
     public void The_settings_opened_from_over_a_stores_confirmation_stand_uncovered()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => Prepare(account, Goods.MinorPvpCoin, Goods.MajorPvpCoin));
-        game.OpenModeStore("Dojo");
-        game.TapAndSettle("GeneralStore");
-        game.AskToBuy(Dojo, 2);
+        using var game = AskingToBuyInTheDojoStore();
         game.WaitFor("ConfirmBuy");
         game.Tap("HeaderRefs > Portrait");
         game.WaitFor("Settings_Redeem");
@@ -40,15 +37,22 @@ public sealed class ModeStoreJourneys
     [Journey("mode-store-confirmation-stays-with-its-tab")]
     public void A_stores_confirmation_left_for_another_tab_is_gone_on_return()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => Prepare(account, Goods.MinorPvpCoin, Goods.MajorPvpCoin));
-        game.OpenModeStore("Dojo");
-        game.TapAndSettle("GeneralStore");
-        game.AskToBuy(Dojo, 2);
+        using var game = AskingToBuyInTheDojoStore();
         game.TapAndSettle("RaidTab");
         game.TapAndSettle("DojoTab");
         game.WaitFor("GeneralStore");
         game.Wait(1);
         Assert.False(game.Sees("ConfirmBuy"), "the dojo store's confirmation stood again on its return");
+    }
+
+    /// <summary>A veteran in the dojo's store, its second piece's confirmation open.</summary>
+    private static GameSession AskingToBuyInTheDojoStore()
+    {
+        var game = GameSession.InLobby(Prepared.Veteran, account => Prepare(account, Goods.MinorPvpCoin, Goods.MajorPvpCoin));
+        game.OpenModeStore("Dojo");
+        game.TapAndSettle("GeneralStore");
+        game.AskToBuy(Dojo, 2);
+        return game;
     }
 
     [Journey("dojo-store-buy")]

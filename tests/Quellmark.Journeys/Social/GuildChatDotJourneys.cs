@@ -19,12 +19,7 @@ public sealed class GuildChatDotJourneys
     {
         using var founder = GuildJourneys.Founder();
         using var mate = GuildJourneys.Recruit(founder);
-        GuildJourneys.Found(founder, open: true);
-        GuildJourneys.Join(mate);
-        mate.Tap("Back");
-        mate.WaitFor("GuildBox");
-        mate.Wait(2);
-        Assert.False(Dot(mate, "GuildBox"), "the guild box's dot before anyone spoke");
+        MatesOnTheHomePage(founder, mate);
 
         founder.World.Activate();
         founder.Tap("Guild_Chat");
@@ -73,6 +68,17 @@ public sealed class GuildChatDotJourneys
         mate.WaitUntil(() => Dot(mate, "Guild_Chat"), seconds: 10, what: "the hub's chat button lit for the founder's line");
     }
 
+    /// <summary>The founder's guild, open, joined by the mate, who stands on his home page with no line said yet.</summary>
+    private static void MatesOnTheHomePage(GameSession founder, GameSession mate)
+    {
+        GuildJourneys.Found(founder, open: true);
+        GuildJourneys.Join(mate);
+        mate.Tap("Back");
+        mate.WaitFor("GuildBox");
+        mate.Wait(2);
+        Assert.False(Dot(mate, "GuildBox"), "the guild box's dot before anyone spoke");
+    }
+
     /// <summary>
     /// A line said while the mate is away from the guild's screens, his line let go, lights the home page box's dot on his
     /// way back: the box reads the guild again as it shows, and the reading brings the guild's count of lines. The dot
@@ -83,12 +89,7 @@ public sealed class GuildChatDotJourneys
     {
         using var founder = GuildJourneys.Founder();
         using var mate = GuildJourneys.Recruit(founder);
-        GuildJourneys.Found(founder, open: true);
-        GuildJourneys.Join(mate);
-        mate.Tap("Back");
-        mate.WaitFor("GuildBox");
-        mate.Wait(2);
-        Assert.False(Dot(mate, "GuildBox"), "the guild box's dot before anyone spoke");
+        MatesOnTheHomePage(founder, mate);
         mate.Tap("NewLobbyScreen > Play");
         mate.WaitUntil(() => PhotonChatController.instance is not { isActive: true }, seconds: 10, what: "the guild's line let go");
 
