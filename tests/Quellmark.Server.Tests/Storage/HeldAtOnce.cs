@@ -26,6 +26,16 @@ internal static class HeldAtOnce
         }
 
         var sent = requests.Select(request => Task.Run(request)).ToArray();
+        WaitUntilWaiting(connection, transaction, requests.Length, $"the requests never came to write {what}", sent);
+
+        meanwhile();
+        transaction.Rollback();
+        return Task.WhenAll(sent).GetAwaiter().GetResult();
+    }
+
+    /// <summary>Waits until so many wait for this transaction, or for one that waits for it, none of <paramref name="sent"/> answered.</summary>
+    public static void WaitUntilWaiting(NpgsqlConnection connection, NpgsqlTransaction transaction, int count, string never, params Task[] sent)
+    {
         using var waiting = new NpgsqlCommand(
             """
             SELECT count(DISTINCT waiter.pid) FROM pg_locks waiter WHERE NOT waiter.granted
@@ -36,15 +46,11 @@ internal static class HeldAtOnce
             connection,
             transaction);
         var since = DateTime.UtcNow;
-        while ((long)waiting.ExecuteScalar()! < requests.Length)
+        while ((long)waiting.ExecuteScalar()! < count)
         {
-            Assert.True(DateTime.UtcNow - since < Patience, $"the requests never came to write {what}");
+            Assert.True(DateTime.UtcNow - since < Patience, never);
             Assert.DoesNotContain(sent, task => task.IsCompleted);
             Thread.Sleep(5);
         }
-
-        meanwhile();
-        transaction.Rollback();
-        return Task.WhenAll(sent).GetAwaiter().GetResult();
     }
 }

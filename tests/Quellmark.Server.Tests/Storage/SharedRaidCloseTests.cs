@@ -24,6 +24,7 @@ public sealed class SharedRaidCloseTests : IDisposable
     private const int Closers = 3;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    private const string Never = "the requests never came to the guild's row";
 
     private readonly TestBackend _backend = new();
 
@@ -108,34 +109,13 @@ public sealed class SharedRaidCloseTests : IDisposable
         using var transaction = connection.BeginTransaction();
         Execute(connection, transaction, $"SELECT count(*) FROM (SELECT 1 FROM guilds WHERE id = {guild} FOR UPDATE) held");
         var came = Task.Run(first);
-        WaitFor(connection, transaction, 1, came);
+        HeldAtOnce.WaitUntilWaiting(connection, transaction, 1, Never, came);
         var sent = Task.Run(second);
-        WaitFor(connection, transaction, 2, came, sent);
+        HeldAtOnce.WaitUntilWaiting(connection, transaction, 2, Never, came, sent);
         transaction.Rollback();
         var answer = sent.GetAwaiter().GetResult();
         came.GetAwaiter().GetResult();
         return (came, answer);
-    }
-
-    /// <summary>Waits until so many wait for this transaction, or for one that waits for it.</summary>
-    private static void WaitFor(NpgsqlConnection connection, NpgsqlTransaction transaction, int count, params Task[] waiting)
-    {
-        using var waiters = new NpgsqlCommand(
-            """
-            SELECT count(DISTINCT waiter.pid) FROM pg_locks waiter WHERE NOT waiter.granted
-                AND (pg_backend_pid() = ANY(pg_blocking_pids(waiter.pid)) OR EXISTS (SELECT 1 FROM pg_locks held
-                    WHERE NOT held.granted AND pg_backend_pid() = ANY(pg_blocking_pids(held.pid))
-                    AND held.pid = ANY(pg_blocking_pids(waiter.pid))))
-            """,
-            connection,
-            transaction);
-        var since = DateTime.UtcNow;
-        while ((long)waiters.ExecuteScalar()! < count)
-        {
-            Assert.True(DateTime.UtcNow - since < Patience, "the requests never came to the guild's row");
-            Assert.DoesNotContain(waiting, task => task.IsCompleted);
-            Thread.Sleep(5);
-        }
     }
 
     /// <summary>Waits until the look waits for this transaction.</summary>
