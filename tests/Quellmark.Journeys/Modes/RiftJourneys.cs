@@ -735,6 +735,48 @@ public sealed class RiftJourneys
         RefusedReportJourneys.AssertLobbyFree(game);
     }
 
+    /// <summary>
+    /// A level whose won report is turned down: the lobby that the refusal leads to offers the level, still open on the
+    /// server, as a level whose report was not counted, where it said that the game had closed in the middle of it; taken
+    /// up again and won, it is paid once.
+    /// </summary>
+    [Journey("rift-resume-after-a-refused-report")]
+    public void A_level_whose_report_was_turned_down_is_offered_as_not_counted_and_taken_up_again()
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        game.Tap("NewLobbyScreen > Play");
+        game.Tap("PlayScreenController > Rift");
+        EnterLevel(game);
+
+        // The server counts the level as fought in no time at all, and turns its win down as too quick.
+        game.Account.Edit(account => account.Get<FightClock>().Spent[PacedMode.Rift] = TimeSpan.FromHours(1));
+        game.PlayRun(until: () => game.Sees("The time of this run cannot be right, so it was not counted."));
+        ForgetTheMadeRefusal(game);
+        game.Account.Edit(account => account.Get<FightClock>().Spent.Remove(PacedMode.Rift));
+        game.Tap("RiftErrorLobby");
+        game.WaitForScene(GameScenes.Lobby);
+        game.WaitFor("ResumeRift");
+        game.Shot("offer-after-refusal");
+        Assert.True(game.Sees("The rift did not count the report of this level, so the level is still open."), "The offer does not say that the report was not counted.");
+        Assert.False(game.Sees("The game closed in the middle of a level."), "The offer says that the game closed.");
+
+        var mons = game.Account.UserData.mons;
+        game.Tap("ResumeRift");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.WaitUntil(() => !game.IsLoading && Fight._combat_rift.init_timer);
+        PlayToTheEnd(game);
+        Assert.Equal((1, mons + new RiftLevel(1).Mons), (game.Account.Get<RiftProgress>().Completed, game.Account.UserData.mons));
+    }
+
+    /// <summary>The pace refusal that the journey made on purpose is no real fight refused.</summary>
+    private static void ForgetTheMadeRefusal(GameSession game)
+    {
+        lock (game.Backend.Paces)
+        {
+            game.Backend.Paces.RemoveAll(judgment => !judgment.Holds);
+        }
+    }
+
     [Journey("rift-resume-closed")]
     public void A_level_reported_before_the_game_closed_is_not_offered_again_and_paid_once()
     {

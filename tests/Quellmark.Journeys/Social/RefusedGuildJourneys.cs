@@ -29,6 +29,27 @@ public sealed class RefusedGuildJourneys
     }
 
     /// <summary>
+    /// A guildless player's inbox, its reading refused as it opens: the refusal says why, and the inbox, told nothing by the
+    /// server, gives way to the hub behind it; opened again, it asks again. It said "Nothing in the inbox." where the
+    /// server had said nothing of the kind.
+    /// </summary>
+    [Journey("guild-inbox-refused-without-a-guild")]
+    public void A_guildless_players_refused_inbox_gives_way_to_the_hub_and_asks_again() => GameSession.Refusing(
+        new RefusalCase("get_clan_lobby.php", () => GameSession.InLobby(Prepared.Veteran), game => game.Tap("GuildBox"), game => game.Tap("Guild_InboxNoGuild"))
+        {
+            After = game =>
+            {
+                Assert.False(game.Sees("Guild_Inbox_Empty"), "The refused inbox says that nothing is in it.");
+                Assert.True(game.CanTap("Guild_InboxNoGuild"), "The hub is not there to open the inbox again.");
+            },
+            Again = game =>
+            {
+                game.Tap("Guild_InboxNoGuild");
+                game.WaitFor("Guild_Inbox_Empty");
+            },
+        });
+
+    /// <summary>
     /// The founding is turned down for too few magatamas, spent on another device: the founding screen's own figure shows the
     /// purse that the server holds, as the top bar does. It kept the figure it opened with, enough to found.
     /// </summary>

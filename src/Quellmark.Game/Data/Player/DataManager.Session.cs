@@ -214,7 +214,7 @@ public partial class DataManager
 
         // A rift level taken up from its offer holds its clock for the dungeon that is about to load; a sign-out under the
         // load's cover gives that dungeon up, and the next level started counted from the held clock and ended lost at once.
-        (_rift_started_at, _rift_given_up) = (null, false);
+        (_rift_started_at, _rift_given_up, _rift_refused_start) = (null, false, "");
         reward_gem_forge_loot.Clear();
         gdlm = null;
         grbm = new();

@@ -13,6 +13,12 @@ public partial class DataManager
     /// <summary>The open rift level about to load was given up from its offer: it ends, lost, as soon as it stands.</summary>
     public bool _rift_given_up;
 
+    /// <summary>
+    /// When the rift level whose report the server turned down was started, by the server's word: the level stays open
+    /// there, and its offer says that its report was not counted rather than that the game closed in the middle of it.
+    /// </summary>
+    public string _rift_refused_start = "";
+
     /// <summary>The rift level of a rift or finish reply; a reply without a rift leaves the level as it was.</summary>
     public void SetLevelCursedRift(GetRiftModel reply) => SetLevelCursedRift(
         reply.rift_list, reply.user_rift_season, reply.current_rift_weekly_season, reply.current_rift_affixes_list);

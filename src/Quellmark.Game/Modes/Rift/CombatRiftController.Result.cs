@@ -48,9 +48,10 @@ partial class CombatRiftController
         }
     }
 
-    /// <summary>The server turned the report down: the rift's error popup.</summary>
+    /// <summary>The server turned the report down: the rift's error popup. The level stays open on the server.</summary>
     public static void SetFinishDataErrorCode(byte error_code)
     {
+        DataManager.instance._rift_refused_start = DataManager.instance.loginModel.rift_session_start_timestamp;
         if (CombatGameController.instance is { } fight)
         {
             fight.CursedRiftCanvasScreen.SetActive(true);

@@ -97,6 +97,12 @@ public static class RiftGallery
         game.WaitFor("ResumeRift");
         game.Wait(1);
         page.Screen(game, "offer");
+
+        // The same level as offered after the server turned its report down.
+        DataManager.instance._rift_refused_start = DataManager.instance.loginModel.rift_session_start_timestamp;
+        game.Wait(0.5f);
+        page.Screen(game, "offer-after-refusal");
+        DataManager.instance._rift_refused_start = "";
         game.Tap("RiftGiveUp");
         game.Wait(0.5f);
         page.Screen(game, "give-up");

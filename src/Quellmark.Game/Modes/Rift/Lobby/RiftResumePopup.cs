@@ -1,9 +1,9 @@
 namespace Quellmark.Game.Modes;
 
 /// <summary>
-/// Offers the rift level that the server still holds open, with its level and the time its clock has left. Closing it
-/// leaves the level open, to be offered again the next time the lobby opens. A level whose clock ran out while the game was
-/// closed is offered only to be seen to its end: taken up, it ends at once as lost, with its report and its result. A level
+/// Offers the rift level that the server still holds open (the game closed in the middle of it, or its report was turned
+/// down), with its level and the time its clock has left. Closing it leaves the level open, to be offered again the next
+/// time the lobby opens. A level whose clock ran out meanwhile is offered only to be seen to its end: taken up, it ends at once as lost, with its report and its result. A level
 /// with time left can be given up, once confirmed, and ends in the same way.
 /// </summary>
 public sealed class RiftResumePopup : View
@@ -75,11 +75,23 @@ public sealed class RiftResumePopup : View
         var elapsed = _open.elapsed_seconds + (DataManager.UtcNow - _asked).TotalSeconds;
         var left = Math.Max(0, _reply.rift_list[0].max_duration_seconds - elapsed);
         _time_left.Text = RiftClock.Format(left);
-        _text.Key = left > 0 ? "Rift_ResumeText" : "Rift_ResumeRanOut";
+        _text.Key = (left > 0, WasRefused) switch
+        {
+            (true, false) => "Rift_ResumeText",
+            (true, true) => "Rift_ResumeRefusedText",
+            (false, false) => "Rift_ResumeRanOut",
+            (false, true) => "Rift_ResumeRefusedRanOut",
+        };
         _resume?.SetActive(left > 0);
         _result?.SetActive(left <= 0);
         _giveUp?.SetActive(left > 0);
     }
+
+    /// <summary>
+    /// The level is open because the server turned its report down, not because the game closed in the middle of it: the
+    /// offer said that the game had closed, after a refusal seen in this very sitting.
+    /// </summary>
+    private bool WasRefused => _open.start_timestamp.Length > 0 && _open.start_timestamp == DataManager.instance._rift_refused_start;
 
     private void AskGiveUp() => _confirm?.SetActive(true);
 

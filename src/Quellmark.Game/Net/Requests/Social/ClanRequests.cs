@@ -97,6 +97,7 @@ public static class ClanRequests
         PopupCode = "74",
         Success = new("GetClanListWS"),
         Failure = new("GetClanLobbyError"),
+        OnGiveUp = WhenRefused(InboxController.Unread),
         Keep = (reply, _) => State.gclm = reply,
         Before = (reply, _) => Profile.has_ask_for_help_clan_raid_boss = reply.has_ask_for_help_clan_raid_boss,
         Apply = (reply, _) =>

@@ -33,11 +33,27 @@ public sealed class InboxController : View
     /// </summary>
     protected override void OnShow()
     {
+        _asked = !ClanRules.InGuild(Data.loginModel);
         List();
-        if (!ClanRules.InGuild(Data.loginModel))
+        if (_asked)
         {
-            _asked = true;
             ServerController.instance.GetClanLobby();
+        }
+    }
+
+    /// <summary>
+    /// A refused reading of a guildless player's inbox leaves it with nothing of the server's to show: it closes, the
+    /// refusal having said why, and its next opening asks again. It said "Nothing in the inbox." where it was never told.
+    /// </summary>
+    public static void Unread()
+    {
+        foreach (var inbox in World.Current.FindAll<InboxController>().Where(inbox => inbox._asked))
+        {
+            inbox._asked = false;
+            if (inbox.IsShown)
+            {
+                inbox.Close();
+            }
         }
     }
 
@@ -68,7 +84,8 @@ public sealed class InboxController : View
     {
         var requests = ClanRules.RequestsOf(Data.loginModel, Data.Info_Lobby_Guild);
         var mails = Data.loginModel.mail_box_list;
-        _empty.SetActive(requests.Count == 0 && mails.Count == 0);
+        // Empty only by the server's word: a guildless player's inbox waits for the reading that it asked for.
+        _empty.SetActive(!_asked && requests.Count == 0 && mails.Count == 0);
         foreach (var request in requests)
         {
             Add(new InboxElement().SetElement(request), request.id);
