@@ -47,6 +47,12 @@ public sealed partial class FaultyNetwork(HttpMessageHandler server, Random dice
     /// </summary>
     public List<(string Endpoint, string Text)> Refused { get; init; } = [];
 
+    /// <summary>
+    /// The requests lost on the way before they reached the server, each by its endpoint; pass one list to the lines of every
+    /// start to keep them all. Each is asked all the same, and the game sends it again a frame or more later.
+    /// </summary>
+    public List<string> LostOnTheWay { get; init; } = [];
+
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var (identity, isReceipt) = await IdentityOf(request, cancellationToken).ConfigureAwait(false);
@@ -74,6 +80,11 @@ public sealed partial class FaultyNetwork(HttpMessageHandler server, Random dice
         }
 
         var response = fault == Fault.LostBefore ? null : await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        if (response is null)
+        {
+            LostOnTheWay.Add(endpoint);
+        }
+
         if (response is null || fault == Fault.LostAfter)
         {
             throw new HttpRequestException("The connection was dropped.");

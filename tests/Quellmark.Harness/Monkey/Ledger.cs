@@ -25,6 +25,7 @@ public sealed class Ledger(GameSession game)
     private DateTimeOffset _signedInAt;
 
     private int _refusalsRead;
+    private int _lostRead;
 
     /// <summary>
     /// The receipts of purchases sent while the device was behind. One of an offer that the other device had sold out is
@@ -48,6 +49,13 @@ public sealed class Ledger(GameSession game)
     /// whose answer the game is still taking in a few frames on.
     /// </summary>
     public Func<int> RefusedOnTheLine { get; init; } = () => 0;
+
+    /// <summary>
+    /// How many requests the line has lost before they reached the server. Each is a request asked all the same, which the
+    /// game sends again a frame or more on: until then the server has not taken what the game shows as spent, as a pour
+    /// of black essence sent as its card closes and lost on its way.
+    /// </summary>
+    public Func<int> LostOnTheLine { get; init; } = () => 0;
 
     /// <summary>
     /// The requests that the line has turned down, each with its refusal. A refusal that the line makes up may say what
@@ -350,6 +358,11 @@ public sealed class Ledger(GameSession game)
         if (RefusedOnTheLine() is var refused && refused != _refusalsRead)
         {
             (_refusalsRead, _lastRequestAt) = (refused, game.Backend.Clock.GetUtcNow());
+        }
+
+        if (LostOnTheLine() is var lost && lost != _lostRead)
+        {
+            (_lostRead, _lastRequestAt) = (lost, game.Backend.Clock.GetUtcNow());
         }
 
         foreach (var (endpoint, body, answer) in game.Backend.Requests[_requestsRead..])

@@ -18,6 +18,7 @@ public sealed partial class Monkey : IDisposable
     private readonly Queue<string> _history = new();
     private FaultyNetwork _network = null!;
     private readonly List<(string Endpoint, string Text)> _refused = [];
+    private readonly List<string> _lost = [];
     private readonly string? _favoured;
     private readonly MonkeyMode _mode;
     private readonly int? _wholeAccountOf;
@@ -33,11 +34,12 @@ public sealed partial class Monkey : IDisposable
     private Monkey(GameSession game, Random dice, bool faults, string? favoured, MonkeyMode mode, int? wholeAccountOf)
     {
         (_game, _dice, _faults, _favoured, _mode, _wholeAccountOf) = (game, dice, faults, favoured, mode, wholeAccountOf);
-        _game.Network = direct => _network = new FaultyNetwork(direct, _dice, _game.Backend.Clock) { IsFaulty = _faults, Refused = _refused };
+        _game.Network = direct => _network = new FaultyNetwork(direct, _dice, _game.Backend.Clock) { IsFaulty = _faults, Refused = _refused, LostOnTheWay = _lost };
         _watchdog = new Watchdog(_game);
         _ledger = new Ledger(_game)
         {
             RefusedOnTheLine = () => _refused.Count,
+            LostOnTheLine = () => _lost.Count,
             RefusalsOnTheLine = () => _refused,
             HoldsTheWholeAccount = wholeAccountOf is not null,
             Tell = line => Console.WriteLine(

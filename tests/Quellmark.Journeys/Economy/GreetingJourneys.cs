@@ -1,3 +1,6 @@
+using Quellmark.Server.DailyGifts;
+using Quellmark.Server.Offers;
+
 namespace Quellmark.Journeys;
 
 /// <summary>The offers that a start greets the player with before the lobby.</summary>
@@ -5,6 +8,11 @@ public sealed class GreetingJourneys
 {
     /// <summary>Longest that a greeting may take to go once the back key is pressed: its close, and no more.</summary>
     private const float QuickClose = 0.25f;
+
+    /// <summary>How long a start's greetings are watched, a frame's step at a time, for one that comes over another.</summary>
+    private const float Settle = 3, Step = 0.1f;
+
+    private const string TimedOffersList = "TemporalIAP_List_Title";
 
     /// <summary>
     /// A start's greetings come one at a time, and each goes at once with a press of the back key, for a new player, for a
@@ -62,6 +70,56 @@ public sealed class GreetingJourneys
             Assert.True(hit?.IsUnder(greeting) == true, $"frame {frames} of the fade: the loading screen stands over the greeting");
             game.Tick();
         }
+    }
+
+    /// <summary>
+    /// A veteran whose chosen demon has a gift waiting today, on a day when two timed offers run: the start opens the chosen
+    /// demon's screen with the day's gift, and the list of timed offers waits its turn behind it, coming once the screen is
+    /// closed. The list opened by itself at once, over the demon's screen, and a tap on its offers bought over the gift.
+    /// </summary>
+    [Journey("offers-list-waits-for-the-chosen-demons-gift")]
+    public void The_timed_offers_list_waits_for_the_chosen_demons_gift()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
+        {
+            (account.Get<DemonPick>().Choice, account.Get<DemonPick>().DaysPaid) = (1, 3);
+            account.Get<OfferBook>().FirstPurchaseClaimed = true;
+        });
+        while (TimedOffersRunning(game) < 2)
+        {
+            game.Backend.Clock.Advance(TimeSpan.FromHours(12));
+        }
+
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitFor("PickDemon_Continue");
+        for (var waited = 0f; waited < Settle; waited += Step)
+        {
+            if (game.Sees(TimedOffersList) || !game.CanTap(nameof(PickYourDemonRewardScreen)))
+            {
+                throw game.Failure("The list of timed offers stands over the chosen demon's gift.");
+            }
+
+            game.Wait(Step);
+        }
+
+        game.Tap(nameof(PickYourDemonRewardScreen));
+        game.WaitForGone("PickDemon_Continue");
+        game.Tap("PickYourDemonScreen > Close");
+        game.Wait(1);
+        for (var greetings = 0; !game.Sees(TimedOffersList); greetings++)
+        {
+            if (greetings == 3 || OpenDialogs(game).Count != 1)
+            {
+                throw game.Failure($"The list of timed offers never came, one greeting at a time: {string.Join(", ", OpenDialogs(game))}");
+            }
+
+            game.Press(Key.Escape);
+            game.Wait(1);
+        }
+
+        Assert.False(game.Sees("PickDemon_ComeBack"), "The chosen demon's screen stays under the list of timed offers.");
+        Assert.Single(OpenDialogs(game));
     }
 
     private static bool Fading(GameSession game) => PermanentCanvasController.instance.LoadingScreen is { IsShown: true, IsRising: false, Covers: false };

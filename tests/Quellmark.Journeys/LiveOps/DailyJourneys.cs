@@ -473,6 +473,9 @@ public sealed class DailyJourneys
         Assert.Single(game.Backend.Requests.Skip(asked), request => request.Endpoint == SeeToday);
         Assert.False(PopUpController.instance.PopUpError.Root.ActiveSelf);
         Assert.Equal(1, game.Account.Get<DemonRoster>().Owned[fujin].UltimateLevel);
+
+        // The day's timed offers wait their turn behind the demon's screen, and come once it is closed.
+        game.CloseOffers();
         Assert.True(game.CanTap("Play") && !game.Sees("PickYourDemonLobby"));
     }
 

@@ -8,6 +8,7 @@ public sealed class ScrollTemporalIAPController : View
     private readonly Column Content = new(24);
     private readonly List<TemporalIAPController> ListButtons = [];
     private Routine? _listing;
+    private bool _standingAside;
 
     public IReadOnlyList<TemporalIAPController> Cells => ListButtons;
 
@@ -16,6 +17,14 @@ public sealed class ScrollTemporalIAPController : View
             DataManager.instance.TemporalIsAvailble(row) && row.current_purchase_times < row.max_purchase_times);
 
     public void Close() => SetActive(false);
+
+    /// <summary>Hides the list for a popup that the queue shows before it, keeping its turn in the queue.</summary>
+    public void StandAside()
+    {
+        _standingAside = true;
+        SetActive(false);
+        _standingAside = false;
+    }
 
     public void ConfirmBuy() => After(RebuildSeconds, CDConfirm);
 
@@ -29,6 +38,10 @@ public sealed class ScrollTemporalIAPController : View
     {
         EventManager.StopListening(GameEvents.BuyProductIapTemporal, ConfirmBuy);
         ClearElements();
+        if (!_standingAside)
+        {
+            PopUpController.instance?.CloseTemporalOffers();
+        }
     }
 
     private void CDConfirm()

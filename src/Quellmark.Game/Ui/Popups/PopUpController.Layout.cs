@@ -24,6 +24,7 @@ public sealed partial class PopUpController
         [PopUpType.Discord] = _ => new PopUpDiscord(),
         [PopUpType.BattlePass] = _ => new BattlePassPopUp(),
         [PopUpType.TemporalIAPOffer] = _ => new TemporalIAPController(),
+        [PopUpType.TemporalIAPOffers] = _ => new Widget().With(new QueuedTimedOffers()),
         [PopUpType.InitialOffer] = _ => new InitialOfferIAP(),
         [PopUpType.PopUPFirst] = _ => new FirstPurchaseController(),
         [PopUpType.OniOffer] = _ => new OfferOniPopup(),

@@ -29,7 +29,7 @@ public sealed partial class PopUpController : View
     [
         PopUpType.PopUPFirst, PopUpType.SayaPopup, PopUpType.Discord, PopUpType.BattlePass, PopUpType.EventChristhmas,
         PopUpType.SpecialGiftPersonalized, PopUpType.TemporalOffer, PopUpType.OniOffer, PopUpType.WarnAuto, PopUpType.WarnCampaignChest,
-        PopUpType.WarnInventory, PopUpType.WarnInventoryCursed,
+        PopUpType.WarnInventory, PopUpType.WarnInventoryCursed, PopUpType.TemporalIAPOffers,
     ];
 
     /// <summary>

@@ -5,5 +5,5 @@ public enum PopUpType
 {
     LevelUp, Warning, WarnInventory, WarnInventoryCursed, InfoPopUp, WarnAuto, WarnCampaignChest, WarnBuy, RewardFinishAct,
     PopUpOffer, PurchaseWarning, Calendar, PopUPFirst, TemporalOffer, OniOffer, EventChristhmas, SpecialGiftPersonalized,
-    TemporalIAPOffer, Kidnapping, Discord, InitialOffer, BattlePass, CustomBundle, SayaPopup, CutRuns,
+    TemporalIAPOffer, Kidnapping, Discord, InitialOffer, BattlePass, CustomBundle, SayaPopup, CutRuns, TemporalIAPOffers,
 }

@@ -239,7 +239,7 @@ public sealed partial class CanvasLobbyController
         var running = ScrollTemporalIAPController.Running().ToList();
         if (running.Count >= 2)
         {
-            OpenIAPTemporalOfferWithScroll();
+            Popups.ActivateTemporalOffers();
         }
         else if (running is [var offer])
         {
@@ -248,6 +248,8 @@ public sealed partial class CanvasLobbyController
     }
 
     public void OpenIAPTemporalOfferWithScroll() => Canvas<ScrollTemporalIAPController>().SetActive(true);
+
+    public void TimedOffersStandAside() => _canvas_invoke.Made<ScrollTemporalIAPController>()?.StandAside();
 
     /// <summary>Warns the player unless the gate is open.</summary>
     private static bool Passes(bool isOpen, string warningKey, int priority)
