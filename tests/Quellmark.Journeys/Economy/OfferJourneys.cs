@@ -139,6 +139,53 @@ public sealed class OfferJourneys
     }
 
     /// <summary>
+    /// The same starter pack, its replies lost until the warning, is delivered by the sign-in that the warning's close
+    /// makes: the armoury marks new only what the pack brought. The delivery was answered before the lobby had taken the
+    /// sign-in's pieces in, took them all for the pack's own, and every piece the player had owned for long was marked new.
+    /// </summary>
+    [Journey("offers-starter-delivered-at-the-sign-in-marks-only-its-own-pieces-new")]
+    public void AStarterPackDeliveredAtTheSignInMarksOnlyItsOwnPiecesNew()
+    {
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.WaitFor("BuyStarter");
+        var owned = game.Account.Read(account => account.Get<Inventory>().Pieces.Select(piece => (double)piece.Id).ToHashSet());
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("buy_product_iap_temporal", StringComparison.Ordinal);
+        game.Tap("BuyStarter");
+        game.Tap("Store_Confirm");
+        for (var popup = 1; popup < 3; popup++)
+        {
+            game.WaitFor("Connection_Retry", seconds: 40);
+            game.Tap("Connection_Retry");
+        }
+
+        game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Kit_Ok");
+        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"), seconds: 40);
+        game.WaitUntil(() =>
+        {
+            game.CloseOffers();
+            foreach (var close in (string[])["Kit_Ok", "Close"])
+            {
+                if (game.CanTap(close))
+                {
+                    game.Tap(close);
+                }
+            }
+
+            return game.CanTap("Footer > Armory");
+        }, what: "the lobby after the delivery");
+        Assert.True(game.Account.Read(account => account.Get<Inventory>().Pieces.Count) > owned.Count, "the pack brought no piece");
+
+        game.OpenArmory();
+        var markedNew = game.World.SceneRoot.AllInChildren<GenericMarker>()
+            .Where(cell => cell.NewItem.ActiveInHierarchy && owned.Contains(cell._el.ID)).Select(cell => cell._el.ID).ToList();
+        Assert.True(markedNew.Count == 0, $"The armoury marks new {markedNew.Count} pieces owned before the purchase.");
+    }
+
+    /// <summary>
     /// The timed offer that a login shows after the starter pack is bought to its limit from its popup: each purchase grants its goods, the
     /// popup counts down its purchases and closes at the last, the shop's card reads sold out, and the lobby's offer
     /// button is gone.

@@ -11,6 +11,13 @@ public partial class Database
     /// <summary>The full load after an automatic run; it leaves the potion slots alone.</summary>
     public void FillInventory() => LoadEverything(LoadUsableItemsInventoryDungeon);
 
+    /// <summary>Takes a sign-in's pieces in, with the marks of those not seen yet, as the sign-in empties the inventory.</summary>
+    public void TakeSignInPieces()
+    {
+        App._Inventory.AddRange(Array.ConvertAll(TakeAll(Login.inventory_equipment), ChangeStats));
+        LoadisNew();
+    }
+
     /// <summary>Files a run's loot. The result screen gets copies of its own.</summary>
     public void LoadInventoryNewItems()
     {

@@ -119,6 +119,11 @@ public sealed class LoginKind : RequestKind<LoginModel>
         ServerController.instance.BeginSignIn();
         data.loginModel = reply;
         LockBatch.instance.Resume(reply);
+
+        // Changed on purpose: the pieces become the player's here, as the inventory is emptied, and not with the lobby's fill
+        // 1.25 s later. A grant answered between, a purchase delivered at the sign-in, took them all for its own, and the
+        // armoury marked every piece that the player had owned for long as new.
+        Database.instance.TakeSignInPieces();
         data.ForgetScreenReplies();
         CampaignProgress.ForgetEveryList();
         data.ForgetDemonList();
