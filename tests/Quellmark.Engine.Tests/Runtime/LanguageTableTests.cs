@@ -54,9 +54,10 @@ public sealed partial class LanguageTableTests
         { "it", ".", @"^ritira tutto$", "Riscuoti tutto, as the quests' board says it" },
         { "vi", ".", @"^nhận tất cả$", "Nhận hết, as the quests' board says it" },
 
-        // The interface speaks to the player as "вы", the story's people, Granny Ume and the merchants as "ты".
-        { "ru", "^(cursed-idle|daily-events|popups|rift|shop)", @"(?<![а-яё])(ты|тебе|тебя|твой|твоя|твоё|твои|твою|твоих|твоим)(?![а-яё])", "вы" },
-        { "ru", "^(cursed|daily-events|popups|rift|shop)", @"(?<![а-яё])(заплати|выбери|нажми|подожди|отправь|забирай|унеси)(?![а-яё])", "вы: заплатите, выберите, нажмите" },
+        // The interface and the server's texts speak to the player as "вы", the story's people, Granny Ume and the merchants
+        // as "ты": the day's quests read "Пройди 5 подземелий" beside "Пройдите 3 подземелья".
+        { "ru", "^(cursed-idle|daily-events|festivity|popups|rift|shop|words)", @"(?<![а-яё])(ты|тебе|тебя|твой|твоя|твоё|твои|твою|твоих|твоим)(?![а-яё])", "вы" },
+        { "ru", "^(cursed|daily-events|festivity|popups|rift|shop|words)", @"(?<![а-яё])(заплати|выбери|нажми|подожди|отправь|забирай|унеси|пройди|убей|потрать|загляни|забери)(?![а-яё])", "вы: заплатите, выберите, нажмите, пройдите" },
 
         // The interface calls the player "bạn"; "ngươi" is the Oni's and the villains' word in the story.
         { "vi", "^cursed", @"\bngươi\b", "bạn" },

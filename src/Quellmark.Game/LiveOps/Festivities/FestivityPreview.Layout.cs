@@ -79,7 +79,10 @@ public sealed partial class FestivityPreview
             : base("Festivity_Play", onPress, ButtonLook.Primary)
         {
             this.Size(560, 130).Named("Fight");
-            AddChild(Energy.Skinned(Skins.Pill).Padded(16, 2).Float(Anchor.Right, 40));
+
+            // The cost stands beside the word, in the caption's row: floated over the button's right end, it covered the
+            // end of a longer word, as French's "Combattre".
+            Caption.ParentWidget!.AddChild(Energy.Skinned(Skins.Pill).Padded(16, 2));
         }
 
         public Amount Energy { get; } = new(Currency.Energy, Styles.Title);
