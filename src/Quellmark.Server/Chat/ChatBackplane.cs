@@ -1,6 +1,6 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Threading.Channels;
-using Microsoft.AspNetCore.SignalR;
 using StackExchange.Redis;
 
 namespace Quellmark.Server;
@@ -11,6 +11,12 @@ namespace Quellmark.Server;
 /// for the others wait here, and go out in their order once it returns. Those that wait longer than a history holds
 /// are left to the history that a member receives on joining again.
 /// </summary>
+/// <remarks>
+/// The processes meet on one line of their own, which each hears as its connection to Redis stands, apart from the
+/// members' connections: a connection to the hub once subscribed to Redis as it was made, so that while Redis was away,
+/// or slow to answer on a loaded machine, a member who came was turned away with a fault, his own process's members and
+/// his guild's history unheard.
+/// </remarks>
 public sealed class ChatBackplane : IAsyncDisposable
 {
     /// <summary>How long one hand-over to Redis may take before Redis counts as away.</summary>
@@ -28,40 +34,59 @@ public sealed class ChatBackplane : IAsyncDisposable
     /// <summary>Room for the texts of some two hundred messages in each language, more than a history holds.</summary>
     private const int MostWaiting = 1200;
 
+    /// <summary>The processes' line, under the store's own beginning.</summary>
+    private static readonly RedisChannel Line = RedisChannel.Literal("chat");
+
     private readonly Channel<Outgoing> _waiting = Channel.CreateBounded<Outgoing>(
         new BoundedChannelOptions(MostWaiting) { FullMode = BoundedChannelFullMode.DropOldest, SingleReader = true });
 
     private readonly CancellationTokenSource _closing = new();
     private readonly RedisChannel _channelPrefix;
+    private readonly string _address;
+
+    /// <summary>This process on the line, so that it does not hear again what it sent.</summary>
+    private readonly string _process = Guid.NewGuid().ToString("N");
+
     private Task _sending = Task.CompletedTask;
     private IConnectionMultiplexer? _redis;
+    private volatile bool _listening;
 
     /// <summary>
-    /// A backplane for the servers of the store that <paramref name="storeMark"/> names. Guilds of another store are
-    /// numbered as these are, so the channels of a server on another store that shares the Redis begin otherwise: its
-    /// guild 12 hears nothing said in this store's guild 12.
+    /// A backplane for the servers of the store that <paramref name="storeMark"/> names, through the Redis at
+    /// <paramref name="address"/>. Guilds of another store are numbered as these are, so the line of a server on another
+    /// store that shares the Redis begins otherwise: its guild 12 hears nothing said in this store's guild 12.
     /// </summary>
-    public ChatBackplane(long storeMark) =>
-        _channelPrefix = RedisChannel.Literal(storeMark.ToString("x", CultureInfo.InvariantCulture) + ":");
-
-    /// <summary>Whether the connection to Redis stands now; false before it was ever made.</summary>
-    public bool IsUp => _redis is { IsConnected: true };
-
-    /// <summary>
-    /// Makes the connection to Redis as SignalR asks for it. It does not give up on a Redis that is away at the start,
-    /// and tries again on its own after a loss.
-    /// </summary>
-    public async Task<IConnectionMultiplexer> ConnectAsync(string address, TextWriter log)
+    public ChatBackplane(long storeMark, string address)
     {
-        var options = ConfigurationOptions.Parse(address);
-        options.AbortOnConnectFail = false;
-        options.ChannelPrefix = _channelPrefix;
-        _redis = await ConnectionMultiplexer.ConnectAsync(options, log).ConfigureAwait(false);
-        return _redis;
+        _channelPrefix = RedisChannel.Literal(storeMark.ToString("x", CultureInfo.InvariantCulture) + ":");
+        _address = address;
     }
 
-    /// <summary>Starts handing the waiting messages over, through the hub.</summary>
-    public void Start(IHubContext<GuildChatHub> hub) => _sending = Task.Run(() => SendAllAsync(hub));
+    /// <summary>What the other processes sent: the method, the group it is for, the connections it skips, and its texts.</summary>
+    public event Action<string, string, IReadOnlyList<string>, string[]>? Heard;
+
+    /// <summary>Whether this process hears the line and can send on it now; false before it ever could.</summary>
+    public bool IsUp => _listening && _redis is { IsConnected: true };
+
+    /// <summary>
+    /// Connects to Redis and starts handing the waiting messages over, in the background: it does not give up on a Redis
+    /// that is away at the start, and tries again on its own after a loss.
+    /// </summary>
+    public void Start() => _sending = Task.Run(async () =>
+    {
+        try
+        {
+            await ListenAsync().ConfigureAwait(false);
+
+            // Found at last, Redis is found by the other processes too, as after a loss.
+            await Task.Delay(Settle, _closing.Token).ConfigureAwait(false);
+            await SendAllAsync().ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            // The server stops; what still waits is in the guild's history.
+        }
+    });
 
     /// <summary>
     /// Leaves a message for the members of the channel whose connections are not among <paramref name="here"/>: each
@@ -71,13 +96,13 @@ public sealed class ChatBackplane : IAsyncDisposable
     {
         foreach (var (group, text) in texts)
         {
-            _waiting.Writer.TryWrite(new Outgoing(ClanChat.Message, group, here, [channel, text]));
+            _waiting.Writer.TryWrite(new Outgoing(_process, ClanChat.Message, group, here, [channel, text]));
         }
     }
 
     /// <summary>Tells the members of the channel whose connections are not among <paramref name="here"/> that their guild changed.</summary>
     public void SendChanged(string channel, IReadOnlyList<string> here) =>
-        _waiting.Writer.TryWrite(new Outgoing(ClanChat.Changed, channel, here, [channel]));
+        _waiting.Writer.TryWrite(new Outgoing(_process, ClanChat.Changed, channel, here, [channel]));
 
     public async ValueTask DisposeAsync()
     {
@@ -85,32 +110,86 @@ public sealed class ChatBackplane : IAsyncDisposable
         await _closing.CancelAsync().ConfigureAwait(false);
         await _sending.ConfigureAwait(false);
         _closing.Dispose();
+        if (_redis is not null)
+        {
+            await _redis.DisposeAsync().ConfigureAwait(false);
+        }
     }
 
-    private async Task SendAllAsync(IHubContext<GuildChatHub> hub)
+    /// <summary>
+    /// Hears the line once Redis first answers. Redis keeps the subscription through a loss and makes it again as the
+    /// connection comes back, and its messages are heard one at a time, in the order sent.
+    /// </summary>
+    private async Task ListenAsync()
     {
-        try
-        {
-            await foreach (var message in _waiting.Reader.ReadAllAsync(_closing.Token).ConfigureAwait(false))
-            {
-                while (!await TrySendAsync(hub, message).ConfigureAwait(false))
-                {
-                    while (!IsUp)
-                    {
-                        await Task.Delay(Retry, _closing.Token).ConfigureAwait(false);
-                    }
+        var options = ConfigurationOptions.Parse(_address);
+        options.AbortOnConnectFail = false;
+        options.ChannelPrefix = _channelPrefix;
 
-                    await Task.Delay(Settle, _closing.Token).ConfigureAwait(false);
-                }
+        // Every process looks for a Redis that came back as often as the others do, so that they all hear the line again
+        // within the moment that a process waits before it hands over what waited; backing off, one came back seconds after
+        // another had handed over, and what waited reached none of its members.
+        options.ReconnectRetryPolicy = new LinearRetry((int)Retry.TotalMilliseconds);
+        _redis = await ConnectionMultiplexer.ConnectAsync(options).WaitAsync(_closing.Token).ConfigureAwait(false);
+        var subscriber = _redis.GetSubscriber();
+        while (true)
+        {
+            while (!_redis.IsConnected)
+            {
+                await Task.Delay(Retry, _closing.Token).ConfigureAwait(false);
+            }
+
+            try
+            {
+                var queue = await subscriber.SubscribeAsync(Line).WaitAsync(Patience, _closing.Token).ConfigureAwait(false);
+                queue.OnMessage(Hear);
+                _listening = true;
+                return;
+            }
+            catch (Exception fault) when (fault is RedisException or TimeoutException)
+            {
+                // Lost again before it answered: nothing half-made is left to hear twice.
+                await subscriber.UnsubscribeAllAsync(CommandFlags.FireAndForget).ConfigureAwait(false);
             }
         }
-        catch (OperationCanceledException)
+    }
+
+    private void Hear(ChannelMessage message)
+    {
+        Outgoing? heard;
+        try
         {
-            // The server stops; what still waits is in the guild's history.
+            heard = JsonSerializer.Deserialize<Outgoing>((string?)message.Message ?? "");
+        }
+        catch (JsonException)
+        {
+            // Not one of ours: something else that shares the Redis wrote on the line.
+            return;
+        }
+
+        if (heard is { From: { } from, Method: { } method, Group: { } group, Here: { } here, Arguments: { } arguments } && from != _process)
+        {
+            Heard?.Invoke(method, group, here, arguments);
         }
     }
 
-    private async Task<bool> TrySendAsync(IHubContext<GuildChatHub> hub, Outgoing message)
+    private async Task SendAllAsync()
+    {
+        await foreach (var message in _waiting.Reader.ReadAllAsync(_closing.Token).ConfigureAwait(false))
+        {
+            while (!await TrySendAsync(message).ConfigureAwait(false))
+            {
+                while (!IsUp)
+                {
+                    await Task.Delay(Retry, _closing.Token).ConfigureAwait(false);
+                }
+
+                await Task.Delay(Settle, _closing.Token).ConfigureAwait(false);
+            }
+        }
+    }
+
+    private async Task<bool> TrySendAsync(Outgoing message)
     {
         if (!IsUp)
         {
@@ -119,7 +198,7 @@ public sealed class ChatBackplane : IAsyncDisposable
 
         try
         {
-            await hub.Clients.GroupExcept(message.Group, message.Here).SendCoreAsync(message.Method, message.Arguments, _closing.Token)
+            await _redis!.GetSubscriber().PublishAsync(Line, JsonSerializer.Serialize(message))
                 .WaitAsync(Patience, _closing.Token).ConfigureAwait(false);
             return true;
         }
@@ -129,5 +208,6 @@ public sealed class ChatBackplane : IAsyncDisposable
         }
     }
 
-    private sealed record Outgoing(string Method, string Group, IReadOnlyList<string> Here, object?[] Arguments);
+    /// <summary>A message on the line: which process sent it, and what the members of one group hear of it.</summary>
+    private sealed record Outgoing(string From, string Method, string Group, IReadOnlyList<string> Here, string[] Arguments);
 }

@@ -35,6 +35,11 @@ public sealed class GuildChat : IDisposable
         _backplane = backplane;
         game.MessagesKept += Deliver;
         game.GuildsChanged += TellChanged;
+        if (backplane is not null)
+        {
+            backplane.Heard += HearFromAfar;
+        }
+
         _rollCall = clock.CreateTimer(_ => CallTheRollQuietly(), null, RollCall, RollCall);
     }
 
@@ -42,7 +47,7 @@ public sealed class GuildChat : IDisposable
     public void DeliverThrough(IHubContext<GuildChatHub> hub)
     {
         _hub = hub;
-        _backplane?.Start(hub);
+        _backplane?.Start();
     }
 
     public void Dispose()
@@ -50,6 +55,11 @@ public sealed class GuildChat : IDisposable
         _closed = true;
         game.MessagesKept -= Deliver;
         game.GuildsChanged -= TellChanged;
+        if (_backplane is not null)
+        {
+            _backplane.Heard -= HearFromAfar;
+        }
+
         _rollCall.Dispose();
     }
 
@@ -158,6 +168,28 @@ public sealed class GuildChat : IDisposable
             }
 
             _backplane?.SendChanged(channel, here);
+        }
+    }
+
+    /// <summary>
+    /// What another process sent, to the members connected here who hear it: a message to those of its group (its
+    /// channel and their language), a change to those of its channel; never to the connections that it skips.
+    /// </summary>
+    private void HearFromAfar(string method, string group, IReadOnlyList<string> here, string[] arguments)
+    {
+        if (_hub is not { } hub)
+        {
+            return;
+        }
+
+        foreach (var listener in _listeners.Values)
+        {
+            var channel = ClanChat.ChannelOf(listener.Guild);
+            var hears = method == ClanChat.Changed ? group == channel : group == HeardIn(channel, listener.Words);
+            if (hears && !here.Contains(listener.Connection.ConnectionId))
+            {
+                _ = hub.Clients.Client(listener.Connection.ConnectionId).SendCoreAsync(method, arguments).ContinueWith(_ => 0, TaskScheduler.Default);
+            }
         }
     }
 

@@ -50,9 +50,9 @@ public sealed class LocalServer : IAsyncDisposable
         }
 
         var game = new GameServer(options);
-        var backplane = options.Redis is { Length: > 0 } ? new ChatBackplane(game.StoreMark) : null;
+        var backplane = options.Redis is { Length: > 0 } redis ? new ChatBackplane(game.StoreMark, redis) : null;
         var chat = new GuildChat(game, options.Clock, backplane);
-        var server = new LocalServer(BuildHost(options, chat, backplane), game, chat, backplane);
+        var server = new LocalServer(BuildHost(options, chat), game, chat, backplane);
         try
         {
             // The chat's connections first; every other path is an endpoint of the game.
@@ -77,7 +77,7 @@ public sealed class LocalServer : IAsyncDisposable
         _stopping = true;
         await _web.StopAsync().ConfigureAwait(false);
 
-        // The chat's hand-over stops before the host closes the Redis connection it hands over through.
+        // The chat's line to the other processes closes before the hub that it delivers through.
         if (_backplane is not null)
         {
             await _backplane.DisposeAsync().ConfigureAwait(false);
@@ -88,7 +88,7 @@ public sealed class LocalServer : IAsyncDisposable
         _game.Dispose();
     }
 
-    private static WebApplication BuildHost(ServerOptions options, GuildChat chat, ChatBackplane? backplane)
+    private static WebApplication BuildHost(ServerOptions options, GuildChat chat)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
@@ -102,16 +102,10 @@ public sealed class LocalServer : IAsyncDisposable
         builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
         builder.Services.AddSingleton(chat);
-        var signalR = builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = ClanChat.MaxWireLength * 2);
+        builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = ClanChat.MaxWireLength * 2);
         builder.Services.RemoveAll<IHubProtocol>();
         builder.Services.AddSingleton<IHubProtocol>(services =>
             new ChatProtocol(new JsonHubProtocol(services.GetRequiredService<IOptions<JsonHubProtocolOptions>>())));
-        if (options.Redis is { Length: > 0 } redis && backplane is not null)
-        {
-            // Members connected to different processes of one shared server hear each other through Redis.
-            signalR.AddStackExchangeRedis(redis, redisOptions => redisOptions.ConnectionFactory = log => backplane.ConnectAsync(redis, log));
-        }
-
         return builder.Build();
     }
 

@@ -50,31 +50,70 @@ internal sealed partial class Store
     private const int ForgottenAtOnce = 64;
 
     /// <summary>What the hunter did to the bosses of a season, added up as his shares changed; all 0 for one who fought none.</summary>
-    public BossSeason BossSeasonOf(long account, int season) => Connection.QuerySingleOrDefault<BossSeason>(
-        $"SELECT {SeasonColumns} FROM boss_seasons WHERE account = @account AND season = @season", new { account, season }, transaction)
-        ?? new BossSeason { Account = account };
+    public BossSeason BossSeasonOf(long account, int season)
+    {
+        WriteBossSeasons();
+        return Connection.QuerySingleOrDefault<BossSeason>(
+            $"SELECT {SeasonColumns} FROM boss_seasons WHERE account = @account AND season = @season", new { account, season }, transaction)
+            ?? new BossSeason { Account = account };
+    }
+
+    /// <summary>The changes of the hunters' seasons that this transaction made and has not written yet, in the hunters' order.</summary>
+    private readonly SortedDictionary<(long Account, int Season), BossSeason> _seasonsWaiting = [];
 
     /// <summary>
-    /// Adds a change of the hunter's shares to his season and writes his places on its two rankings from the totals that
-    /// this makes. The addition holds his season's row until the request ends, so two bosses that change his shares at once
-    /// add in turn, and the second writes his places from totals that count the first.
+    /// Adds a change of the hunter's shares to his season, written with his places on its two rankings before the request
+    /// reads a season or its rankings, or else as it ends (<see cref="WriteBossSeasons"/>).
     /// </summary>
     public void KeepBossSeason(int season, BossSeason change)
     {
-        var totals = Connection.QuerySingle<BossSeason>(
-            $"""
-            INSERT INTO boss_seasons VALUES (@Account, @season, @Damage, @FullCounters, @FullReleases, @HalfReleases, @NoDamageFights)
-            ON CONFLICT (account, season) DO UPDATE SET damage = boss_seasons.damage + excluded.damage,
-                full_counters = boss_seasons.full_counters + excluded.full_counters,
-                full_releases = boss_seasons.full_releases + excluded.full_releases,
-                half_releases = boss_seasons.half_releases + excluded.half_releases,
-                no_damage_fights = boss_seasons.no_damage_fights + excluded.no_damage_fights
-            RETURNING {SeasonColumns}
-            """,
-            new { season, change.Account, change.Damage, change.FullCounters, change.FullReleases, change.HalfReleases, change.NoDamageFights },
-            transaction);
-        KeepScore(TalliedBoard.DemonBossDamage, season, totals.Account, totals.Damage);
-        KeepScore(TalliedBoard.DemonSlayers, season, totals.Account, totals.SlayerPoints);
+        var key = (change.Account, season);
+        _seasonsWaiting[key] = _seasonsWaiting.TryGetValue(key, out var waiting) ? waiting.Plus(change) : change;
+    }
+
+    /// <summary>
+    /// Writes the changes of the hunters' seasons, in the one order of hunters and seasons, and their places from the totals
+    /// that this makes. Each addition holds the hunter's season until the request ends, so two requests that change his
+    /// season at once add in turn, and the second writes his places from totals that count the first. Written as each boss
+    /// was, a look that brought several bosses held the seasons of one boss's hunters, then of the next one's, out of the
+    /// hunters' order, and a look at another finder's bosses held them in another; each waited for a season that the other
+    /// held, and the database undid one of them.
+    /// </summary>
+    private void WriteBossSeasons()
+    {
+        if (_seasonsWaiting.Count == 0)
+        {
+            return;
+        }
+
+        var waiting = _seasonsWaiting.ToList();
+        _seasonsWaiting.Clear();
+        foreach (var ((_, season), change) in waiting)
+        {
+            var totals = Connection.QuerySingle<BossSeason>(
+                $"""
+                INSERT INTO boss_seasons VALUES (@Account, @season, @Damage, @FullCounters, @FullReleases, @HalfReleases, @NoDamageFights)
+                ON CONFLICT (account, season) DO UPDATE SET damage = boss_seasons.damage + excluded.damage,
+                    full_counters = boss_seasons.full_counters + excluded.full_counters,
+                    full_releases = boss_seasons.full_releases + excluded.full_releases,
+                    half_releases = boss_seasons.half_releases + excluded.half_releases,
+                    no_damage_fights = boss_seasons.no_damage_fights + excluded.no_damage_fights
+                RETURNING {SeasonColumns}
+                """,
+                new { season, change.Account, change.Damage, change.FullCounters, change.FullReleases, change.HalfReleases, change.NoDamageFights },
+                transaction);
+            KeepScore(TalliedBoard.DemonBossDamage, season, totals.Account, totals.Damage);
+            KeepScore(TalliedBoard.DemonSlayers, season, totals.Account, totals.SlayerPoints);
+        }
+    }
+
+    /// <summary>The hunters' seasons that wait, written before a read of the board that they move.</summary>
+    private void BeforeReading(TalliedBoard board)
+    {
+        if (board is TalliedBoard.DemonBossDamage or TalliedBoard.DemonSlayers)
+        {
+            WriteBossSeasons();
+        }
     }
 
     /// <summary>
@@ -119,6 +158,17 @@ internal sealed class BossSeason
     public long NoDamageFights { get; set; }
 
     public long SlayerPoints => DemonSlayerPoints.Of(Damage, FullCounters, FullReleases, HalfReleases, NoDamageFights);
+
+    /// <summary>What this and that hold together, for the same hunter.</summary>
+    public BossSeason Plus(BossSeason other) => new()
+    {
+        Account = Account,
+        Damage = Damage + other.Damage,
+        FullCounters = FullCounters + other.FullCounters,
+        FullReleases = FullReleases + other.FullReleases,
+        HalfReleases = HalfReleases + other.HalfReleases,
+        NoDamageFights = NoDamageFights + other.NoDamageFights,
+    };
 
     /// <summary>What this holds more than that, for the same hunter.</summary>
     public BossSeason Less(BossSeason other) => new()

@@ -51,9 +51,10 @@ internal sealed partial class Store
         connection.Execute(sql, values, transaction);
     }
 
-    /// <summary>Sends every write that waits, the boards' counts last, as the transaction is about to commit.</summary>
+    /// <summary>Sends every write that waits, the hunters' seasons, then the boards' counts last, as the transaction is about to commit.</summary>
     public void Finish()
     {
+        WriteBossSeasons();
         WriteTallies();
         Flush();
     }

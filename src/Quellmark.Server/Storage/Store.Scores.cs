@@ -37,9 +37,13 @@ internal sealed partial class Store
     }
 
     /// <summary>The player's score of the period; null for one who stands on none of its board.</summary>
-    public long? ScoreOf(TalliedBoard board, int period, long account) => One<long?>(
-        "SELECT score FROM scores WHERE board = @board AND period = @period AND account = @account",
-        new { board = (int)board, period = ScoreKey.Period(period), account });
+    public long? ScoreOf(TalliedBoard board, int period, long account)
+    {
+        BeforeReading(board);
+        return One<long?>(
+            "SELECT score FROM scores WHERE board = @board AND period = @period AND account = @account",
+            new { board = (int)board, period = ScoreKey.Period(period), account });
+    }
 
     /// <summary>
     /// How many stand ahead of that score in the period: a higher one (the tally's entries past it, less those of the
@@ -47,24 +51,34 @@ internal sealed partial class Store
     /// </summary>
     public int ScoresAhead(TalliedBoard board, int period, long account, long score)
     {
+        BeforeReading(board);
         var (at, kept) = (ScoreKey.Period(period), ScoreKey.Score(score));
         return ScoresPast(board, at, kept) + TiedBefore(board, ScoreKey.Of(at, kept), account);
     }
 
     /// <summary>How many stand on the period's board.</summary>
-    public int ScoresIn(TalliedBoard board, int period) => ScoresPast(board, ScoreKey.Period(period), 0);
+    public int ScoresIn(TalliedBoard board, int period)
+    {
+        BeforeReading(board);
+        return ScoresPast(board, ScoreKey.Period(period), 0);
+    }
 
     /// <summary>The first of the period's board, best first; as good by who came to the server first.</summary>
-    public List<ScoreRow> ScoresTop(TalliedBoard board, int period, int count) => Rows<ScoreRow>(
-        $"""
-        SELECT {ScoreColumns} FROM scores WHERE board = @board AND period = @period
-        ORDER BY score DESC, account LIMIT @count
-        """,
-        new { board = (int)board, period = ScoreKey.Period(period), count });
+    public List<ScoreRow> ScoresTop(TalliedBoard board, int period, int count)
+    {
+        BeforeReading(board);
+        return Rows<ScoreRow>(
+            $"""
+            SELECT {ScoreColumns} FROM scores WHERE board = @board AND period = @period
+            ORDER BY score DESC, account LIMIT @count
+            """,
+            new { board = (int)board, period = ScoreKey.Period(period), count });
+    }
 
     /// <summary>Those just ahead of the player's score in the period, in the board's order.</summary>
     public List<ScoreRow> ScoresAbove(TalliedBoard board, int period, long account, long score, int count) => [
-        .. Rows<ScoreRow>(
+        .. ScoreRows(
+            board,
             $"""
             SELECT * FROM (SELECT {ScoreColumns} FROM scores WHERE board = @board AND period = @period
                 AND score = @score AND account < @account ORDER BY account DESC LIMIT @count) same
@@ -78,7 +92,8 @@ internal sealed partial class Store
 
     /// <summary>Those just behind the player's score in the period, in the board's order.</summary>
     public List<ScoreRow> ScoresBelow(TalliedBoard board, int period, long account, long score, int count) => [
-        .. Rows<ScoreRow>(
+        .. ScoreRows(
+            board,
             $"""
             SELECT * FROM (SELECT {ScoreColumns} FROM scores WHERE board = @board AND period = @period
                 AND score = @score AND account > @account ORDER BY account LIMIT @count) same
@@ -89,6 +104,13 @@ internal sealed partial class Store
             new { board = (int)board, period = ScoreKey.Period(period), account, score = ScoreKey.Score(score), count })
             .OrderByDescending(row => row.Score).ThenBy(row => row.Account).Take(count),
     ];
+
+    /// <summary>Rows of a board's scores, with what waits to move it written first.</summary>
+    private List<ScoreRow> ScoreRows(TalliedBoard board, string sql, object values)
+    {
+        BeforeReading(board);
+        return Rows<ScoreRow>(sql, values);
+    }
 
     /// <summary>
     /// Lets go of a few of the board's scores of the periods before that one, which nothing reads any more, with their

@@ -319,36 +319,31 @@ internal sealed partial class Store
     /// </summary>
     private void WriteTallies()
     {
-        if (_tallied.Count > 0)
+        var boards = _tallied.OrderBy(change => change.Key)
+            .Select(change => (Key: BoardTally.Written((int)change.Key.Board, change.Key.Level, change.Key.Bucket), change.Value)).ToList();
+        var ties = _tiesTallied.OrderBy(change => change.Key)
+            .Select(change => (Key: BoardTally.Written((int)change.Key.Board, change.Key.Tie, change.Key.Level, change.Key.Bucket), change.Value)).ToList();
+        _tallied.Clear();
+        _tiesTallied.Clear();
+        WriteCounts("board_tallies", "board, level, bucket", boards);
+        WriteCounts("tie_tallies", "board, tie, level, bucket", ties);
+    }
+
+    /// <summary>Adds the changes to a table of counts, each a key written out and a change, and lets go of those left at 0.</summary>
+    private void WriteCounts(string table, string key, List<(string Key, int Value)> changes)
+    {
+        if (changes.Count == 0)
         {
-            var changes = _tallied.OrderBy(change => change.Key).ToList();
-            _tallied.Clear();
-            var rows = changes.Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Level, change.Key.Bucket, change.Value)})");
-            var fewer = changes.Where(change => change.Value < 0)
-                .Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Level, change.Key.Bucket)})").ToList();
-            Later(
-                $"""
-                INSERT INTO board_tallies VALUES {string.Join(", ", rows)}
-                ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries
-                {(fewer.Count == 0 ? "" : $";\nDELETE FROM board_tallies WHERE entries = 0 AND (board, level, bucket) IN (VALUES {string.Join(", ", fewer)})")}
-                """,
-                new { });
+            return;
         }
 
-        if (_tiesTallied.Count > 0)
-        {
-            var changes = _tiesTallied.OrderBy(change => change.Key).ToList();
-            _tiesTallied.Clear();
-            var rows = changes.Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Tie, change.Key.Level, change.Key.Bucket, change.Value)})");
-            var fewer = changes.Where(change => change.Value < 0)
-                .Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Tie, change.Key.Level, change.Key.Bucket)})").ToList();
-            Later(
-                $"""
-                INSERT INTO tie_tallies VALUES {string.Join(", ", rows)}
-                ON CONFLICT (board, tie, level, bucket) DO UPDATE SET entries = tie_tallies.entries + excluded.entries
-                {(fewer.Count == 0 ? "" : $";\nDELETE FROM tie_tallies WHERE entries = 0 AND (board, tie, level, bucket) IN (VALUES {string.Join(", ", fewer)})")}
-                """,
-                new { });
-        }
+        var fewer = changes.Where(change => change.Value < 0).Select(change => $"({change.Key})").ToList();
+        Later(
+            $"""
+            INSERT INTO {table} VALUES {string.Join(", ", changes.Select(change => $"({change.Key}, {BoardTally.Written(change.Value)})"))}
+            ON CONFLICT ({key}) DO UPDATE SET entries = {table}.entries + excluded.entries
+            {(fewer.Count == 0 ? "" : $";\nDELETE FROM {table} WHERE entries = 0 AND ({key}) IN (VALUES {string.Join(", ", fewer)})")}
+            """,
+            new { });
     }
 }

@@ -335,6 +335,37 @@ public sealed class GuildChatTests : IDisposable
         Assert.Equal(2, (await history.Task.WaitAsync(Patience)).Count);
     }
 
+    /// <summary>
+    /// Redis away as the servers start, or slow to answer as a loaded machine's is: a member who connects meanwhile
+    /// hears his guild's history and the members of his own process at once, and those of the other once it is back.
+    /// </summary>
+    [RedisFact]
+    public async Task A_member_who_connects_while_Redis_is_away_hears_his_own_process_and_the_others_once_it_returns()
+    {
+        Found(3);
+        await using var line = new CuttableLine(RedisFactAttribute.Address!);
+        await line.CutAsync();
+        var shared = _store.Options with { Redis = line.Address };
+        await using var first = await LocalServer.StartAsync(shared);
+        await using var second = await LocalServer.StartAsync(shared);
+        var (beside, across) = (new ConcurrentQueue<string>(), new ConcurrentQueue<string>());
+        await using var writer = await Connect(first, _members[0]);
+        await using var near = await Connect(first, _members[1], onMessage: beside.Enqueue);
+        await using var far = await Connect(second, _members[2], onMessage: across.Enqueue);
+        var channel = ClanChat.ChannelOf(_guild);
+        Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "while away")));
+        await WaitFor(() => beside.Count == 1);
+
+        // What waited may reach the other process before it listens again; what is said once both are back reaches it.
+        line.Mend();
+        using var patience = new CancellationTokenSource(Patience);
+        while (!across.Any(text => Wire.FromJson<PhotonMessageClanModel>(text).message == "back"))
+        {
+            await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "back"), patience.Token);
+            await Task.Delay(ChatPace.Gap, patience.Token);
+        }
+    }
+
     [Fact]
     public async Task A_member_who_floods_the_chat_is_refused_until_the_pace_allows_one_more()
     {

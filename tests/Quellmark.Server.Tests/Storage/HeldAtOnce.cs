@@ -33,6 +33,29 @@ internal static class HeldAtOnce
         return Task.WhenAll(sent).GetAwaiter().GetResult();
     }
 
+    /// <summary>
+    /// Waits until the request waits for this transaction itself, as a request that comes to a row the test holds does,
+    /// failing with <paramref name="never"/> if it is answered first.
+    /// </summary>
+    public static void WaitUntilWaitedOn(NpgsqlConnection connection, NpgsqlTransaction transaction, Task<Answer> sent, string never)
+    {
+        using var waiting = new NpgsqlCommand(
+            "SELECT count(*) FROM pg_locks WHERE NOT granted AND pg_backend_pid() = ANY(pg_blocking_pids(pid))", connection, transaction);
+        var since = DateTime.UtcNow;
+        while ((long)waiting.ExecuteScalar()! < 1)
+        {
+            Assert.True(DateTime.UtcNow - since < Patience, never);
+            Assert.False(sent.IsCompleted, $"{never}, and was answered: {(sent.IsCompleted ? sent.Result : default)}");
+            Thread.Sleep(5);
+        }
+    }
+
+    public static void Execute(NpgsqlConnection connection, NpgsqlTransaction transaction, string sql)
+    {
+        using var command = new NpgsqlCommand(sql, connection, transaction);
+        command.ExecuteNonQuery();
+    }
+
     /// <summary>Waits until so many wait for this transaction, or for one that waits for it, none of <paramref name="sent"/> answered.</summary>
     public static void WaitUntilWaiting(NpgsqlConnection connection, NpgsqlTransaction transaction, int count, string never, params Task[] sent)
     {

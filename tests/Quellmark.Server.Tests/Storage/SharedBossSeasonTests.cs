@@ -40,7 +40,7 @@ public sealed class SharedBossSeasonTests : IDisposable
     }
 
     /// <summary>A boss of the finder's, struck by him and shared, which calls the server's hunters.</summary>
-    private static long Shared(TestClient finder)
+    internal static long Shared(TestClient finder)
     {
         var fight = finder.Read(account =>
         {

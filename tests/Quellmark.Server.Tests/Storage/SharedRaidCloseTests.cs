@@ -23,7 +23,6 @@ public sealed class SharedRaidCloseTests : IDisposable
     /// <summary>More requests that close the guild than the server runs one request again after the database undid it.</summary>
     private const int Closers = 3;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private const string Never = "the requests never came to the guild's row";
 
     private readonly TestBackend _backend = new();
@@ -43,17 +42,17 @@ public sealed class SharedRaidCloseTests : IDisposable
         using var connection = new NpgsqlConnection(_backend.Postgres);
         connection.Open();
         using var transaction = connection.BeginTransaction();
-        Execute(connection, transaction, "SET LOCAL deadlock_timeout = '5s'");
-        Execute(connection, transaction, $"SELECT count(*) FROM (SELECT 1 FROM guilds WHERE id = {guild} FOR UPDATE) held");
+        HeldAtOnce.Execute(connection, transaction, "SET LOCAL deadlock_timeout = '5s'");
+        HeldAtOnce.Execute(connection, transaction, $"SELECT count(*) FROM (SELECT 1 FROM guilds WHERE id = {guild} FOR UPDATE) held");
         var look = Task.Run(() => looker.Send("get_raid_boss_ranking.php"));
 
         // Each closer takes the row's turn, moves the board as its close does, and lets go of the board, keeping the row.
         for (var closer = 0; closer < Closers; closer++)
         {
-            WaitForTheLook(connection, transaction, look);
-            Execute(connection, transaction, "SAVEPOINT closing");
-            Execute(connection, transaction, $"SELECT count(*) FROM (SELECT 1 FROM board_tallies WHERE board = {RaidWeekBoard} FOR UPDATE) moved");
-            Execute(connection, transaction, "ROLLBACK TO SAVEPOINT closing");
+            HeldAtOnce.WaitUntilWaitedOn(connection, transaction, look, "the look never came to wait for its guild's row");
+            HeldAtOnce.Execute(connection, transaction, "SAVEPOINT closing");
+            HeldAtOnce.Execute(connection, transaction, $"SELECT count(*) FROM (SELECT 1 FROM board_tallies WHERE board = {RaidWeekBoard} FOR UPDATE) moved");
+            HeldAtOnce.Execute(connection, transaction, "ROLLBACK TO SAVEPOINT closing");
         }
 
         transaction.Rollback();
@@ -107,7 +106,7 @@ public sealed class SharedRaidCloseTests : IDisposable
         using var connection = new NpgsqlConnection(_backend.Postgres);
         connection.Open();
         using var transaction = connection.BeginTransaction();
-        Execute(connection, transaction, $"SELECT count(*) FROM (SELECT 1 FROM guilds WHERE id = {guild} FOR UPDATE) held");
+        HeldAtOnce.Execute(connection, transaction, $"SELECT count(*) FROM (SELECT 1 FROM guilds WHERE id = {guild} FOR UPDATE) held");
         var came = Task.Run(first);
         HeldAtOnce.WaitUntilWaiting(connection, transaction, 1, Never, came);
         var sent = Task.Run(second);
@@ -116,25 +115,5 @@ public sealed class SharedRaidCloseTests : IDisposable
         var answer = sent.GetAwaiter().GetResult();
         came.GetAwaiter().GetResult();
         return (came, answer);
-    }
-
-    /// <summary>Waits until the look waits for this transaction.</summary>
-    private static void WaitForTheLook(NpgsqlConnection connection, NpgsqlTransaction transaction, Task<Answer> look)
-    {
-        using var waiting = new NpgsqlCommand(
-            "SELECT count(*) FROM pg_locks WHERE NOT granted AND pg_backend_pid() = ANY(pg_blocking_pids(pid))", connection, transaction);
-        var since = DateTime.UtcNow;
-        while ((long)waiting.ExecuteScalar()! < 1)
-        {
-            Assert.True(DateTime.UtcNow - since < Patience, "the look never came to wait for its guild's row");
-            Assert.False(look.IsCompleted, $"the look was answered before it came to its guild: {(look.IsCompleted ? look.Result : default)}");
-            Thread.Sleep(5);
-        }
-    }
-
-    private static void Execute(NpgsqlConnection connection, NpgsqlTransaction transaction, string sql)
-    {
-        using var command = new NpgsqlCommand(sql, connection, transaction);
-        command.ExecuteNonQuery();
     }
 }
