@@ -29,7 +29,7 @@ public sealed class RefusedStartJourneys
             game.OpenMode("Rift");
             game.Tap("PlayRift");
         }, game => game.Tap("EnterDungeon_Play")),
-        new("start_banshee_tower.php", () => Later(ToEvening), game =>
+        new("start_banshee_tower.php", Evening, game =>
         {
             OpenBansheeFloor(game);
         }, game => game.Tap("EnterDungeon_Play")),
@@ -183,7 +183,7 @@ public sealed class RefusedStartJourneys
             game.Tap("PlayRift");
             game.Tap("EnterDungeon_Play");
         }, PlayToTheAnswer("finish_rift.php")),
-        new("finish_banshee_tower.php", () => Later(ToEvening), game =>
+        new("finish_banshee_tower.php", Evening, game =>
         {
             OpenBansheeFloor(game);
             game.Tap("EnterDungeon_Play");
@@ -365,6 +365,14 @@ public sealed class RefusedStartJourneys
         }
 
         game.Tap($"Dungeon{dungeon}");
+    }
+
+    /// <summary>The tower's evening, seven hours after a noon start, whatever the clock's start.</summary>
+    private static GameSession Evening()
+    {
+        var game = BansheeTowerJourneys.AtNoon();
+        game.RestartInLobby(ToEvening);
+        return game;
     }
 
     private static GameSession Later(TimeSpan by)
