@@ -55,15 +55,16 @@ internal static class Launcher
     }
 
     /// <summary>
-    /// The box's title and text in the language that the game last spoke, or the system's; in the English of the message
-    /// when the content's launch texts cannot be read, as a box must say something whatever went wrong.
+    /// The box's title and text in the language that the game last spoke, or the system's; in English where the box can
+    /// draw no letter beyond ASCII; in the English of the message when the content's launch texts cannot be read, as a box
+    /// must say something whatever went wrong.
     /// </summary>
     private static (string Title, string Text) InPlayersLanguage(LaunchException problem)
     {
         var english = char.ToUpperInvariant(problem.Message[0]) + problem.Message[1..];
         try
         {
-            var language = LaunchTexts.LanguageOf(_settings, Environment.GetEnvironmentVariable);
+            var language = BoxLetters.DrawsEveryLetter() ? LaunchTexts.LanguageOf(_settings, Environment.GetEnvironmentVariable) : Loc.English;
             return (LaunchTexts.Text(language, LaunchTexts.Title),
                 problem.Saying is var (key, places) ? LaunchTexts.Text(language, key, places) : english);
         }

@@ -1,3 +1,7 @@
+using Quellmark.Protocol.Rules;
+using Quellmark.Server.Campaign;
+using Quellmark.Server.Pace;
+
 namespace Quellmark.Harness;
 
 /// <summary>The samurai whose real play the pace journey measures: a new one, and a veteran in a strong build.</summary>
@@ -20,6 +24,7 @@ public static class FastestRealPlay
     {
         [("campaign", RealBuild.NewSamurai)] = 18.0,
         [("campaign", RealBuild.Veteran)] = 10.1,
+        [(ForgedCampaign.Measured, RealBuild.Veteran)] = 14.1,
         [("hard road", RealBuild.Veteran)] = 9.2,
         [("banshee tower", RealBuild.Veteran)] = 10.9,
         [("ink dungeon", RealBuild.Veteran)] = 9.8,
@@ -62,4 +67,47 @@ public static class FastestRealPlay
     }
 
     private const int VeteranDungeons = 430;
+}
+
+/// <summary>
+/// The campaign's dungeon on which a forged client's win is set beside the veteran's real play, and the maps of its runs,
+/// one a run in their order: the forged client's hour was played on them, and the veteran's real play is measured on the
+/// same dungeon and the same maps, so that the two stand side by side on the same walks.
+/// </summary>
+public static class ForgedCampaign
+{
+    /// <summary>A dungeon late in the campaign, whose top tier its chests give rarely.</summary>
+    public const int Dungeon = 290;
+
+    /// <summary>The name of the veteran's fastest real play of the dungeon on these maps, in the table of measured plays.</summary>
+    public const string Measured = "campaign on the forged client's maps";
+
+    /// <summary>As many runs as the forged client plays in its hour.</summary>
+    public const int Runs = 40;
+
+    private const int DrawSeed = 11;
+
+    /// <summary>The seeds of the runs' maps, as the server draws them.</summary>
+    public static readonly IReadOnlyList<int> Maps = Drawn();
+
+    /// <summary>The run that the account starts next is laid on that map, as a run given back after a cut sign-in is.</summary>
+    public static void Deal(Account account, int run) => account.Get<CampaignProgress>().CutSeed = Maps[run % Maps.Count];
+
+    /// <summary>
+    /// The soonest that the server takes a forged win of that run's map: the boss and only the yokai of the shortest way to
+    /// him, and a find in every item room, as the forged client names them.
+    /// </summary>
+    public static TimeSpan SoonestForgedWin(Account account, int run)
+    {
+        var (dungeon, seed) = (new Dungeon(Dungeon), Maps[run % Maps.Count]);
+        var map = RunMaps.Campaign(dungeon, seed);
+        var fight = CampaignPace.Claimed(dungeon, seed, map.Passage().Fights + 1, won: true, finds: map.Count(RoomTypeEnum.ITEM_ROOM));
+        return FightPace.Earliest(fight, Strikers.InFight(account));
+    }
+
+    private static int[] Drawn()
+    {
+        var draws = new Random(DrawSeed);
+        return [.. Enumerable.Range(0, Runs).Select(_ => draws.Next())];
+    }
 }

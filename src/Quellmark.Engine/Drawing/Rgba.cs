@@ -39,6 +39,18 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1)
 
     public Rgba WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>How bright it looks, from 0 for black to 1 for white.</summary>
+    public float Luminance
+    {
+        get
+        {
+            static float Linear(float channel) =>
+                channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
+            return (0.2126f * Linear(R)) + (0.7152f * Linear(G)) + (0.0722f * Linear(B));
+        }
+    }
+
     /// <summary>As "#rrggbb".</summary>
     public string ToHex() => $"#{Byte(R):x2}{Byte(G):x2}{Byte(B):x2}";
 

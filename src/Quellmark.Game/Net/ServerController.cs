@@ -28,6 +28,12 @@ public sealed partial class ServerController : Component
     /// <summary>The request that deletes the account, from its start until it is answered.</summary>
     private Request? _leaving;
 
+    /// <summary>
+    /// The sign-in begun last, until the account is left: only its reply may sign in. A sign-in begun before the game left
+    /// for the title and signed in afresh held the account as it stood then, and its reply, coming late, replaced the next.
+    /// </summary>
+    private Request? _signingIn;
+
     public static ServerController instance => World.Instance<ServerController>();
 
     /// <summary>The request started last.</summary>
@@ -155,6 +161,8 @@ public sealed partial class ServerController : Component
     /// </summary>
     internal void SignOut()
     {
+        // Left at the title too: a sign-in asked from it and still on its way is the account left as well.
+        _signingIn = null;
         if (IsSignedOut)
         {
             return;
@@ -172,11 +180,14 @@ public sealed partial class ServerController : Component
 
     /// <summary>
     /// Whether a request belongs to an account that is no longer signed in: it was made before the latest sign-in, or its
-    /// reply names another player. Such a request is neither sent again nor taken in.
+    /// reply names another player; or it is a sign-in that a later one, or the leaving of the account, has replaced. Such a
+    /// request is neither sent again nor taken in.
     /// </summary>
     internal bool IsStale(Request request, double replyUser = 0) =>
-        request.Kind.IsSigned
-        && (request.SignIn != SignIns || IsSignedOut || (replyUser > 0 && replyUser != DataManager.instance.loginModel.id_user));
+        request.Kind is LoginKind
+            ? request.Identity != _signingIn?.Identity
+            : request.Kind.IsSigned
+              && (request.SignIn != SignIns || IsSignedOut || (replyUser > 0 && replyUser != DataManager.instance.loginModel.id_user));
 
     /// <summary>Lets a stale or repeated request go without a word: no state, no event, no retry, no error popup.</summary>
     internal void Drop(Request request, string why = "what was asked for an account signed out of is dropped")
@@ -351,6 +362,11 @@ public sealed partial class ServerController : Component
         if (kind.LeavesAccount)
         {
             _leaving = request;
+        }
+
+        if (kind is LoginKind)
+        {
+            _signingIn = request;
         }
 
         Latest = _unanswered[kind.Type] = request;

@@ -8,10 +8,14 @@ public static class CampaignPace
     /// <summary>The first dungeons teach the fight with yokai tuned by hand, whose life their rows do not give.</summary>
     private const int LastTunedDungeon = 8;
 
-    public static PacedFight Claimed(Dungeon dungeon, int seed, int enemiesKilled, bool won, bool everyRoom = false)
+    /// <summary>
+    /// <paramref name="finds"/> are the report's chests and barrels: item rooms of the run's map, each timed, as every run
+    /// of rooms holds them.
+    /// </summary>
+    public static PacedFight Claimed(Dungeon dungeon, int seed, int enemiesKilled, bool won, bool everyRoom = false, int finds = 0)
     {
         var map = RunMaps.Campaign(dungeon, seed);
-        return RunPace.Claimed(dungeon.Enemies(), enemiesKilled, won, Least(dungeon, map), map, everyRoom: everyRoom);
+        return RunPace.Claimed(dungeon.Enemies(), enemiesKilled, won, Least(dungeon, map), map, everyRoom: everyRoom, finds: finds);
     }
 
     /// <summary>

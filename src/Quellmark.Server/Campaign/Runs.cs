@@ -38,7 +38,7 @@ internal static class Runs
             account, PacedMode.Campaign,
             CampaignPace.Claimed(
                 dungeon, progress.OpenSeed, report.enemies_killed, report.id_status != DungeonRows.NotWon,
-                everyRoom: RunStars.WalkedEveryRoom(report.id_status, mastered)));
+                everyRoom: RunStars.WalkedEveryRoom(report.id_status, mastered), finds: report.dungeon_chest_type_id_list.Count));
         progress.OpenRun = 0;
         KatanaCharge.Keep(account, report.awakening_charged_percentage_to_set);
 

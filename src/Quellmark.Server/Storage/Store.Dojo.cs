@@ -19,16 +19,15 @@ internal sealed partial class Store
     public void KeepDojoStanding(DojoEntry entry, long account, long points, int level)
     {
         var values = new { rivalsFrom = entry.Level, seededFrom = entry.SeededLevel, account, points, level };
-        Later(
-            TieTally.MoveBy(
-                TalliedBoard.DojoBoard,
-                $"""
-                SELECT b.points AS key, b.account AS account, -1 AS change FROM dojo_board b
-                    WHERE b.account = @account AND b.stands AND (b.points <> @points OR NOT {NewlyStands})
-                UNION ALL
-                SELECT @points, @account, 1 WHERE {NewlyStands}
-                    AND NOT EXISTS (SELECT 1 FROM dojo_board b WHERE b.account = @account AND b.stands AND b.points = @points)
-                """),
+        MoveTied(
+            TalliedBoard.DojoBoard,
+            $"""
+            SELECT b.points AS key, b.account AS account, -1 AS change FROM dojo_board b
+                WHERE b.account = @account AND b.stands AND (b.points <> @points OR NOT {NewlyStands})
+            UNION ALL
+            SELECT @points, @account, 1 WHERE {NewlyStands}
+                AND NOT EXISTS (SELECT 1 FROM dojo_board b WHERE b.account = @account AND b.stands AND b.points = @points)
+            """,
             values);
         Later(
             $"""
@@ -66,15 +65,27 @@ internal sealed partial class Store
     /// <summary>How many stand on the board with at least those points, more than none.</summary>
     public int DojoAtLeast(long points) => TallyAhead(TalliedBoard.DojoBoard, Math.Max(points - 1, 0));
 
-    /// <summary>Those of the samurai who stand in the dojo, each with the count of those ahead of them.</summary>
-    public List<DojoRow> DojoPlaces(DojoEntry entry, IEnumerable<long> accounts) => Rows<DojoRow>(
-        $"""
-        {BoardTally.LevelsTable}
-        SELECT {DojoColumns}, {BoardTally.AheadOf(TalliedBoard.DojoBoard, "a.points")}
-                + {TieTally.BeforeOf(TalliedBoard.DojoBoard, "a.points", "a.account")} AS Ahead
-        FROM dojo_board a WHERE a.account IN ({Listed(accounts)}) AND {Stands("a")}
-        """,
-        new { entry.Asking });
+    /// <summary>
+    /// Those of the samurai who stand in the dojo, each with the count of those ahead of them, this request's moves of the
+    /// board counted in.
+    /// </summary>
+    public List<DojoRow> DojoPlaces(DojoEntry entry, IEnumerable<long> accounts)
+    {
+        var rows = Rows<DojoRow>(
+            $"""
+            {BoardTally.LevelsTable}
+            SELECT {DojoColumns}, {BoardTally.AheadOf(TalliedBoard.DojoBoard, "a.points")}
+                    + {TieTally.BeforeOf(TalliedBoard.DojoBoard, "a.points", "a.account")} AS Ahead
+            FROM dojo_board a WHERE a.account IN ({Listed(accounts)}) AND {Stands("a")}
+            """,
+            new { entry.Asking });
+        foreach (var row in rows)
+        {
+            row.Ahead += TalliedAhead(TalliedBoard.DojoBoard, row.Points, row.Account);
+        }
+
+        return rows;
+    }
 
     /// <summary>
     /// The first of those with points from <paramref name="low"/> to before <paramref name="high"/>, most points first: those

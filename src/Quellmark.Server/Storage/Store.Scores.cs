@@ -16,16 +16,15 @@ internal sealed partial class Store
     public void KeepScore(TalliedBoard board, int period, long account, long score)
     {
         var values = new { board = (int)board, period = ScoreKey.Period(period), account, score = ScoreKey.Score(score) };
-        Later(
-            TieTally.MoveBy(
-                board,
-                $"""
-                SELECT {ScoreKey.Of("period", "score")} AS key, account, -1 AS change FROM scores
-                    WHERE board = @board AND period = @period AND account = @account AND score <> @score
-                UNION ALL
-                SELECT {ScoreKey.Of("@period", "@score")}, @account, 1 WHERE @score > 0 AND NOT EXISTS (SELECT 1 FROM scores
-                    WHERE board = @board AND period = @period AND account = @account AND score = @score)
-                """),
+        MoveTied(
+            board,
+            $"""
+            SELECT {ScoreKey.Of("period", "score")} AS key, account, -1 AS change FROM scores
+                WHERE board = @board AND period = @period AND account = @account AND score <> @score
+            UNION ALL
+            SELECT {ScoreKey.Of("@period", "@score")}, @account, 1 WHERE @score > 0 AND NOT EXISTS (SELECT 1 FROM scores
+                WHERE board = @board AND period = @period AND account = @account AND score = @score)
+            """,
             values);
         Later(
             values.score > 0
@@ -113,7 +112,7 @@ internal sealed partial class Store
         Later($"DELETE FROM scores WHERE board = @board AND (period, account) IN (VALUES {rows})", new { board = (int)board });
         TallyChange(board, [.. gone.SelectMany(row => BoardTally.Holding(ScoreKey.Of(row.Period, row.Score)))
             .GroupBy(count => count).OrderBy(count => count.Key).Select(count => (count.Key.Level, count.Key.Bucket, -count.Count()))]);
-        TiesLeave(board, gone.Select(row => (ScoreKey.Of(row.Period, row.Score), row.Account)));
+        TieChange(board, gone.Select(row => (ScoreKey.Of(row.Period, row.Score), row.Account, -1)));
     }
 
     /// <summary>Writes scores all at once, as the documents before the boards hold them, for a recount afterwards.</summary>
@@ -168,7 +167,7 @@ internal static class ScoreKey
     public static string Of(string period, string score) => $"((CAST({period} AS BIGINT) << {ScoreBits}) | {score})";
 
     /// <summary>
-    /// The changes that take an account's entries off a board, for <see cref="BoardTally.MoveBy"/>: those of the periods
+    /// The changes that take an account's entries off a board, for <see cref="Store.MoveTied"/>: those of the periods
     /// from <c>@settled</c> on, whose places can still move.
     /// </summary>
     public static string Leaving(TalliedBoard board) =>

@@ -83,26 +83,6 @@ internal static class BoardTally
     /// <summary>The numbers from 0 to before <see cref="Levels"/>, as the column <c>k</c> of <c>levels</c>, to begin a statement with.</summary>
     public const string LevelsTable = "WITH RECURSIVE levels (k) AS (SELECT 0 UNION ALL SELECT k + 1 FROM levels WHERE k < 62)";
 
-    /// <summary>
-    /// The statement that moves entries by the changes that SQL makes (<c>key</c> and <c>change</c> of
-    /// <paramref name="changes"/>, named after <see cref="LevelsTable"/>), for a store that keeps a board's rows in SQL.
-    /// </summary>
-    /// <remarks>
-    /// A count that the move leaves empty goes: each move away from a key left its counts behind at 0, and keys that hold
-    /// a moment, or a period that ends, are never met again, so the tally grew with every move, read by nothing.
-    /// </remarks>
-    public static string MoveBy(TalliedBoard board, string changes) =>
-        $"""
-        {LevelsTable}, changes (key, change) AS ({changes})
-        INSERT INTO board_tallies (board, level, bucket, entries)
-        SELECT {(int)board}, k, key >> k, sum(change) FROM changes, levels WHERE ((key >> k) & 1) = 1
-        GROUP BY k, key >> k HAVING sum(change) <> 0 ORDER BY k, key >> k
-        ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries;
-        {LevelsTable}, changes (key, change) AS ({changes})
-        DELETE FROM board_tallies WHERE board = {(int)board} AND entries = 0 AND (level, bucket) IN (
-            SELECT k, key >> k FROM changes, levels WHERE change < 0 AND ((key >> k) & 1) = 1)
-        """;
-
     /// <summary>The SQL of how many entries of the board have a key greater than <paramref name="key"/>, after <see cref="LevelsTable"/>.</summary>
     public static string AheadOf(TalliedBoard board, string key) =>
         $"""
@@ -144,23 +124,6 @@ internal static class TieTally
 
     /// <summary>The levels that hold an entry, as SQL of <c>account</c> and <c>k</c> of <see cref="BoardTally.LevelsTable"/>.</summary>
     private static string Holds => $"k <= {Levels} AND (k = {Levels} OR ((account >> k) & 1) = 1)";
-
-    /// <summary>
-    /// The statement that moves entries by the changes that SQL makes, each named <c>key</c>, <c>account</c> and
-    /// <c>change</c>, in the board's tally and in the tallies of their keys' ties.
-    /// </summary>
-    public static string MoveBy(TalliedBoard board, string changes) =>
-        $"""
-        {BoardTally.MoveBy(board, $"SELECT key, change FROM ({changes}) moved")};
-        {BoardTally.LevelsTable}, changes (tie, account, change) AS (SELECT key, account, change FROM ({changes}) moved)
-        INSERT INTO tie_tallies (board, tie, level, bucket, entries)
-        SELECT {(int)board}, tie, k, account >> k, sum(change) FROM changes, levels WHERE {Holds}
-        GROUP BY tie, k, account >> k HAVING sum(change) <> 0 ORDER BY tie, k, account >> k
-        ON CONFLICT (board, tie, level, bucket) DO UPDATE SET entries = tie_tallies.entries + excluded.entries;
-        {BoardTally.LevelsTable}, changes (tie, account, change) AS (SELECT key, account, change FROM ({changes}) moved)
-        DELETE FROM tie_tallies WHERE board = {(int)board} AND entries = 0 AND (tie, level, bucket) IN (
-            SELECT tie, k, account >> k FROM changes, levels WHERE change < 0 AND {Holds})
-        """;
 
     /// <summary>The counts that hold an entry of this account: at each of its bits that is 1, and the tie's whole count.</summary>
     public static IEnumerable<(int Level, long Bucket)> Holding(long account) =>
@@ -233,6 +196,9 @@ internal sealed partial class Store
     /// <summary>The changes of the boards' counts that this transaction made and has not written yet.</summary>
     private readonly Dictionary<(TalliedBoard Board, int Level, long Bucket), int> _tallied = [];
 
+    /// <summary>The changes of the ties' counts that this transaction made and has not written yet.</summary>
+    private readonly Dictionary<(TalliedBoard Board, long Tie, int Level, long Bucket), int> _tiesTallied = [];
+
     /// <summary>How many entries of the board have a key greater than this one.</summary>
     public int TallyAhead(TalliedBoard board, long key)
     {
@@ -267,31 +233,47 @@ internal sealed partial class Store
     /// <summary>How many entries of the board's key <paramref name="tie"/> have an account before this one.</summary>
     public int TiedBefore(TalliedBoard board, long tie, long account)
     {
-        var counts = string.Join(", ", TieTally.Before(account).Select(count => $"({BoardTally.Written(count.Level, count.Bucket, count.Sign)})"));
-        return One<int>(
+        var before = TieTally.Before(account).ToList();
+        var counts = string.Join(", ", before.Select(count => $"({BoardTally.Written(count.Level, count.Bucket, count.Sign)})"));
+        return TiesTallied(board, tie, before) + One<int>(
             $"SELECT CAST(coalesce(sum({TieTally.Count(board, "@tie", "c.column1", "c.column2")} * c.column3), 0) AS INTEGER) FROM (VALUES {counts}) AS c",
             new { tie });
     }
 
-    /// <summary>Takes entries, each of a key and an account, off the tallies of their ties, in one order for every change.</summary>
-    private void TiesLeave(TalliedBoard board, IEnumerable<(long Tie, long Account)> entries)
-    {
-        var changes = entries.SelectMany(entry => TieTally.Holding(entry.Account).Select(count => (entry.Tie, count.Level, count.Bucket)))
-            .GroupBy(count => count).OrderBy(count => count.Key).Select(count => (count.Key, Change: -count.Count())).ToList();
-        if (changes.Count == 0)
-        {
-            return;
-        }
+    /// <summary>
+    /// What this transaction's moves, not yet written, add to the count of those ahead of an entry of that key and
+    /// account, for a place that SQL counted from the tallies as they stand.
+    /// </summary>
+    private int TalliedAhead(TalliedBoard board, long key, long account) =>
+        Tallied(board, [.. BoardTally.Ahead(key).Select(count => (count.Level, count.Bucket, Sign: 1))])
+        + TiesTallied(board, key, [.. TieTally.Before(account)]);
 
-        var rows = changes.Select(change => $"({BoardTally.Written((int)board, change.Key.Tie, change.Key.Level, change.Key.Bucket, change.Change)})");
-        var emptied = changes.Select(change => $"({BoardTally.Written(change.Key.Tie, change.Key.Level, change.Key.Bucket)})");
-        Later(
-            $"""
-            INSERT INTO tie_tallies VALUES {string.Join(", ", rows)}
-            ON CONFLICT (board, tie, level, bucket) DO UPDATE SET entries = tie_tallies.entries + excluded.entries;
-            DELETE FROM tie_tallies WHERE board = @board AND entries = 0 AND (tie, level, bucket) IN (VALUES {string.Join(", ", emptied)})
-            """,
-            new { board = (int)board });
+    /// <summary>
+    /// Moves entries of a board whose ties go to who came to the server first, by the changes that SQL reads (each row a
+    /// <c>key</c>, an <c>account</c> and a <c>change</c> of 1 or -1), in the board's tally and in the tallies of their keys'
+    /// ties, as the transaction ends (<see cref="TallyChange"/>).
+    /// </summary>
+    private void MoveTied(TalliedBoard board, string changes, object values)
+    {
+        var moved = Rows<(long Key, long Account, int Change)>($"SELECT key, account, change FROM ({changes}) moved", values);
+        TallyChange(board, [.. moved.SelectMany(move => BoardTally.Holding(move.Key).Select(count => (count.Level, count.Bucket, move.Change)))]);
+        TieChange(board, moved);
+    }
+
+    /// <summary>Moves entries, each of a key, an account and a change, in the tallies of their ties as the transaction ends.</summary>
+    private void TieChange(TalliedBoard board, IEnumerable<(long Tie, long Account, int Change)> entries)
+    {
+        foreach (var (tie, account, change) in entries)
+        {
+            foreach (var (level, bucket) in TieTally.Holding(account))
+            {
+                var count = (board, tie, level, bucket);
+                if ((_tiesTallied[count] = _tiesTallied.GetValueOrDefault(count) + change) == 0)
+                {
+                    _tiesTallied.Remove(count);
+                }
+            }
+        }
     }
 
     /// <summary>Moves an entry of the board from one key to another; null for an entry that comes or goes.</summary>
@@ -305,7 +287,9 @@ internal sealed partial class Store
     /// transaction count them in. A board's high counts hold every entry of a week or a period, so every change of the
     /// board waits for every other: written where they were made, a guild's close held them and went on to wait for
     /// another guild's row, which a request closing that guild held as it came to write them, and the database undid one
-    /// of the two. Written last, they are held only by a request that waits for nothing more.
+    /// of the two; so did a hunter's season written as another waited for his row, and an account's going as it waited
+    /// for the seasons of those who had struck its bosses. Written last, they are held only by a request that waits for
+    /// nothing more.
     /// </summary>
     private void TallyChange(TalliedBoard board, List<(int Level, long Bucket, int Change)> changes)
     {
@@ -323,28 +307,48 @@ internal sealed partial class Store
     private int Tallied(TalliedBoard board, List<(int Level, long Bucket, int Sign)> counts) =>
         _tallied.Count == 0 ? 0 : counts.Sum(count => count.Sign * _tallied.GetValueOrDefault((board, count.Level, count.Bucket)));
 
+    /// <summary>What this transaction's changes of a tie, not yet written, add to its counts, each taken with its sign.</summary>
+    private int TiesTallied(TalliedBoard board, long tie, List<(int Level, long Bucket, int Sign)> counts) =>
+        _tiesTallied.Count == 0 ? 0 : counts.Sum(count => count.Sign * _tiesTallied.GetValueOrDefault((board, tie, count.Level, count.Bucket)));
+
     /// <summary>
-    /// Writes the changes of the boards' counts that the transaction made, as its last statement, in the one order of
-    /// every board and count, and lets go of those that it leaves empty (see <see cref="BoardTally.MoveBy"/>).
+    /// Writes the changes of the boards' and the ties' counts that the transaction made, as its last statements, in the
+    /// one order of every board and count, the boards' before the ties', and lets go of the counts that they leave empty:
+    /// keys that hold a moment, or a period that ends, are never met again, so counts left at 0 grew with every move,
+    /// read by nothing.
     /// </summary>
     private void WriteTallies()
     {
-        if (_tallied.Count == 0)
+        if (_tallied.Count > 0)
         {
-            return;
+            var changes = _tallied.OrderBy(change => change.Key).ToList();
+            _tallied.Clear();
+            var rows = changes.Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Level, change.Key.Bucket, change.Value)})");
+            var fewer = changes.Where(change => change.Value < 0)
+                .Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Level, change.Key.Bucket)})").ToList();
+            Later(
+                $"""
+                INSERT INTO board_tallies VALUES {string.Join(", ", rows)}
+                ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries
+                {(fewer.Count == 0 ? "" : $";\nDELETE FROM board_tallies WHERE entries = 0 AND (board, level, bucket) IN (VALUES {string.Join(", ", fewer)})")}
+                """,
+                new { });
         }
 
-        var changes = _tallied.OrderBy(change => change.Key).ToList();
-        _tallied.Clear();
-        var rows = changes.Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Level, change.Key.Bucket, change.Value)})");
-        var fewer = changes.Where(change => change.Value < 0)
-            .Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Level, change.Key.Bucket)})").ToList();
-        Later(
-            $"""
-            INSERT INTO board_tallies VALUES {string.Join(", ", rows)}
-            ON CONFLICT (board, level, bucket) DO UPDATE SET entries = board_tallies.entries + excluded.entries
-            {(fewer.Count == 0 ? "" : $";\nDELETE FROM board_tallies WHERE entries = 0 AND (board, level, bucket) IN (VALUES {string.Join(", ", fewer)})")}
-            """,
-            new { });
+        if (_tiesTallied.Count > 0)
+        {
+            var changes = _tiesTallied.OrderBy(change => change.Key).ToList();
+            _tiesTallied.Clear();
+            var rows = changes.Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Tie, change.Key.Level, change.Key.Bucket, change.Value)})");
+            var fewer = changes.Where(change => change.Value < 0)
+                .Select(change => $"({BoardTally.Written((int)change.Key.Board, change.Key.Tie, change.Key.Level, change.Key.Bucket)})").ToList();
+            Later(
+                $"""
+                INSERT INTO tie_tallies VALUES {string.Join(", ", rows)}
+                ON CONFLICT (board, tie, level, bucket) DO UPDATE SET entries = tie_tallies.entries + excluded.entries
+                {(fewer.Count == 0 ? "" : $";\nDELETE FROM tie_tallies WHERE entries = 0 AND (board, tie, level, bucket) IN (VALUES {string.Join(", ", fewer)})")}
+                """,
+                new { });
+        }
     }
 }

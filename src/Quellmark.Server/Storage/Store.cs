@@ -59,12 +59,10 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
             TallyMove(TalliedBoard.CursedFloors, depth.Key, null);
         }
 
-        Run(
-            TieTally.MoveBy(TalliedBoard.DojoBoard, "SELECT points AS key, account, -1 AS change FROM dojo_board WHERE account = @account AND stands"),
-            new { account });
+        MoveTied(TalliedBoard.DojoBoard, "SELECT points AS key, account, -1 AS change FROM dojo_board WHERE account = @account AND stands", new { account });
         foreach (var board in Boards.ScoredBoards.All)
         {
-            Run(TieTally.MoveBy(board, ScoreKey.Leaving(board)), new { account, settled = ScoreKey.Period(firstOpen.GetValueOrDefault(board, int.MinValue)) });
+            MoveTied(board, ScoreKey.Leaving(board), new { account, settled = ScoreKey.Period(firstOpen.GetValueOrDefault(board, int.MinValue)) });
         }
 
         var struck = BossSeasonsStruckBy(account);

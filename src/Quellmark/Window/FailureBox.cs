@@ -16,7 +16,7 @@ internal static unsafe class FailureBox
     public static void Show(string title, string problem) =>
         SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrapped(problem), null);
 
-    private static string Wrapped(string text)
+    internal static string Wrapped(string text)
     {
         var (wrapped, line) = (new StringBuilder(), 0);
         foreach (var word in text.Split(' '))

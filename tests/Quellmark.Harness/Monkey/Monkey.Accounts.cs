@@ -23,7 +23,7 @@ public sealed partial class Monkey
     private static readonly string[] SignIns = ["Login_Facebook", "Login_Google", "GuestButton"];
 
     private int SwitchAccountWeight => !CanSwitchAccount ? 0 : _network.IsHoldingReply ? SwitchWeightWhileHeld
-        : _mode == MonkeyMode.CursedDungeon ? ExplorerSwitchWeight : SwitchWeight;
+        : _mode.HasFlag(MonkeyMode.CursedDungeon) ? ExplorerSwitchWeight : SwitchWeight;
 
     private bool CanSwitchAccount => _game.Scene == GameScenes.Lobby && !_game.IsLoading && _game.CanTap("Settings");
 

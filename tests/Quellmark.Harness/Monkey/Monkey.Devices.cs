@@ -1,11 +1,12 @@
 namespace Quellmark.Harness;
 
-/// <summary>What a walk plays on: one device, two devices of one player, or the cursed dungeon above all.</summary>
+/// <summary>What a walk plays on: one device or two devices of one player, and on either the cursed dungeon above all.</summary>
+[Flags]
 public enum MonkeyMode
 {
-    OneDevice,
-    TwoDevices,
-    CursedDungeon,
+    OneDevice = 0,
+    TwoDevices = 1,
+    CursedDungeon = 2,
 }
 
 // One player on two devices: the monkey puts one down for a spell, as a player pockets a phone, and plays on the other,

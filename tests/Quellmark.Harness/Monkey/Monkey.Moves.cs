@@ -66,7 +66,7 @@ public sealed partial class Monkey
     private bool _isKeen;
 
     /// <summary>The cursed dungeon's explorer is keen as often as not.</summary>
-    private int AimlessSpell => _mode == MonkeyMode.CursedDungeon ? KeenMoves : AimlessMoves;
+    private int AimlessSpell => _mode.HasFlag(MonkeyMode.CursedDungeon) ? KeenMoves : AimlessMoves;
 
     private bool IsFighting => Watchdog.TouchReachesRun(_game);
 
@@ -131,7 +131,7 @@ public sealed partial class Monkey
             return WaitForTheTower();
         }
 
-        if (_mode == MonkeyMode.CursedDungeon && _road.Mode == CursedRun && DataManager.instance.loginModel.cursed_dungeon_has_done_today
+        if (_mode.HasFlag(MonkeyMode.CursedDungeon) && _road.Mode == CursedRun && DataManager.instance.loginModel.cursed_dungeon_has_done_today
             && _game.CanTap("CursedDungeon"))
         {
             return WaitForTomorrow();
@@ -199,7 +199,7 @@ public sealed partial class Monkey
     /// </summary>
     private (string Mode, string[] Steps) ChooseRoad()
     {
-        if (_mode == MonkeyMode.CursedDungeon && _dice.Next(CursedSpells) > 0)
+        if (_mode.HasFlag(MonkeyMode.CursedDungeon) && _dice.Next(CursedSpells) > 0)
         {
             return RoadOf(CursedRoads[_dice.Next(CursedRoads.Length)]);
         }

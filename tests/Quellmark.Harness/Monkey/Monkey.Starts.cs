@@ -38,8 +38,8 @@ public sealed partial class Monkey
     /// </summary>
     private static Start StartOf(int seed, MonkeyMode mode) => mode switch
     {
+        _ when mode.HasFlag(MonkeyMode.CursedDungeon) => Starts.Single(start => start.Favours == Expedition),
         MonkeyMode.TwoDevices => Starts[1 + (seed % (Starts.Length - 1))],
-        MonkeyMode.CursedDungeon => Starts.Single(start => start.Favours == Expedition),
         _ => Starts[seed % Starts.Length],
     };
 

@@ -54,7 +54,7 @@ public sealed partial class Monkey : IDisposable
     public void Play(TimeSpan duration)
     {
         var (device, played, nextShot) = (this, TimeSpan.Zero, ShotEvery);
-        var putDownAt = _mode == MonkeyMode.TwoDevices ? Spell() : TimeSpan.MaxValue;
+        var putDownAt = _mode.HasFlag(MonkeyMode.TwoDevices) ? Spell() : TimeSpan.MaxValue;
         try
         {
             _game.Start();

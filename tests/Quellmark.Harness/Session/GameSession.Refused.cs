@@ -22,6 +22,7 @@ public sealed partial class GameSession
             using var game = refusal.Start();
             refusal.Reach(game);
             var line = game.Refuse(refusal.Endpoint, refusal.Marker);
+            line.Reason = refusal.Reason;
             refusal.Ask(game);
             game.MeetRefusal(line, refusal.Endpoint, refusal.Stays);
             refusal.After?.Invoke(game);

@@ -15,6 +15,9 @@ public sealed record RefusalCase(string Endpoint, Func<GameSession> Start, Actio
     /// <summary>What the refused request's form holds, where the endpoint also answers other requests of the screen.</summary>
     public string Marker { get; init; } = "";
 
+    /// <summary>The one reason that the line turns the request down with; by default one of those that the endpoint's code gives.</summary>
+    public string? Reason { get; init; }
+
     /// <summary>Asks again as it asked the first time: the refusal leaves the player where the tap was.</summary>
     public bool Repeats { get; init; }
 

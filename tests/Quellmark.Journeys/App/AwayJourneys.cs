@@ -215,6 +215,36 @@ public sealed class AwayJourneys
         game.WaitFor("General_1");
     }
 
+    /// <summary>
+    /// The game is put down for a few seconds across the day's turn while its sign-in is on the way, so it leaves for the
+    /// title and signs in afresh, after the other device has bought mons. The first sign-in's reply, held up on the line,
+    /// comes after the second's: it is the account as it stood before the purchase, and the lobby took it over the second,
+    /// its top bar showing magatamas that the server had spent.
+    /// </summary>
+    [Journey("away-while-signing-in-the-left-sign-in-comes-late")]
+    public void A_sign_in_left_behind_whose_reply_comes_after_the_next_changes_nothing()
+    {
+        var (line, signIns) = (new TaskCompletionSource(), 0);
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        var start = game.Backend.Clock.GetUtcNow();
+        game.Backend.Clock.SetUtcNow(new DateTimeOffset(start.Date.AddDays(1).AddHours(6), TimeSpan.Zero).AddSeconds(-2));
+        game.Network = direct => new LateReply(direct, SignIn, line.Task, _ => signIns++ == 0);
+        game.Start();
+        game.WaitUntil(() => signIns == 1, what: "the first sign-in");
+        game.Account.Post<UserDataModel>("buy_mons.php");
+
+        game.Minimise(TimeSpan.FromSeconds(4));
+        Assert.True(game.Eventually(() => game.Scene == GameScenes.Login, DayCheckSeconds), "the game did not leave for the title");
+        game.WaitForScene(GameScenes.Lobby);
+        Assert.Equal(2, signIns);
+        SlowLine.Release(line);
+        game.Wait(3);
+
+        var magatamas = game.Account.Count(Goods.Magatamas);
+        Assert.Equal(Loc.Number(magatamas), ((CurrencyCounter)game.WaitFor("HeaderRefs > Magatama")).Figure.Text);
+        Assert.Equal((double)magatamas, DataManager.instance.loginModel.magatamas);
+    }
+
     private const string SignIn = "loginguest.php";
 
     /// <summary>Holds the sign-in's replies on the game's clock, as a slow line does, while it says so.</summary>

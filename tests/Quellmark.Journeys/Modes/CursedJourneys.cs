@@ -264,15 +264,29 @@ public sealed class CursedJourneys
     /// <summary>Holds each request to one endpoint on its way to the server until it is let go.</summary>
     private sealed class EachAnswerHeld(string endpoint) : DelegatingHandler
     {
-        private readonly SemaphoreSlim _goes = new(0);
-        private volatile bool _holding;
+        private readonly Queue<TaskCompletionSource> _held = [];
 
-        public bool IsHolding => _holding;
+        public bool IsHolding
+        {
+            get
+            {
+                lock (_held)
+                {
+                    return _held.Count > 0;
+                }
+            }
+        }
 
+        /// <summary>Lets the first held request go, and returns once it is answered: game time would outrun a pooled thread.</summary>
         public void LetOneGo()
         {
-            _holding = false;
-            _goes.Release();
+            TaskCompletionSource next;
+            lock (_held)
+            {
+                next = _held.Dequeue();
+            }
+
+            SlowLine.Release(next);
         }
 
         public HttpMessageHandler Over(HttpMessageHandler server)
@@ -285,8 +299,13 @@ public sealed class CursedJourneys
         {
             if (request.RequestUri?.AbsolutePath.EndsWith(endpoint, StringComparison.Ordinal) == true)
             {
-                _holding = true;
-                await _goes.WaitAsync(cancellationToken);
+                var held = new TaskCompletionSource();
+                lock (_held)
+                {
+                    _held.Enqueue(held);
+                }
+
+                await held.Task;
             }
 
             return await base.SendAsync(request, cancellationToken);

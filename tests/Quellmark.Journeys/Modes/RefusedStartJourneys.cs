@@ -116,6 +116,17 @@ public sealed class RefusedStartJourneys
         GameSession.Refusing(Reports((game, _) => game.Sees(nameof(RefusalPopup))));
 
     /// <summary>
+    /// Each run's report refused for every reason that its endpoint's code gives, and as the frame refuses what it will not
+    /// take: whatever the reason, the refusal says it in the game's words and leads to a lobby with nothing left up, and
+    /// the purse, the armoury and the potions are what the server holds.
+    /// </summary>
+    [Journey("reports-refused-for-every-reason")]
+    public void Each_report_refused_for_any_of_its_reasons_leads_to_a_lobby_that_shows_what_the_server_holds() =>
+        GameSession.Refusing([.. Reports((game, _) => game.Sees(nameof(RefusalPopup)))
+            .SelectMany(report => ServerRefusals.Of(report.Endpoint).Append(ServerRefusals.FrameReason)
+                .Select(reason => report with { Reason = reason }))]);
+
+    /// <summary>
     /// Each run's report carried out by the server and its reply lost, or garbled, once on the way back: the game hears the
     /// server's answer when it asks again, shows no refusal of a fight the server paid, leaves nothing up that waited for
     /// it and something to press, and holds the purse, the armoury and the potions as the server holds them.
@@ -139,7 +150,79 @@ public sealed class RefusedStartJourneys
         }
     }
 
-    private static void MeetSpoiledReport(GameSession game, string endpoint, string how)
+    /// <summary>
+    /// Each run's report lost on its way, so that the server never took it, and turned down when it is sent again, as a
+    /// report that comes after its fight's time or its week is: the refusal says why and leads to a lobby with nothing
+    /// left up, and the screens show nothing of a result that the server never paid.
+    /// </summary>
+    [Journey("reports-lost-then-refused")]
+    public void Each_report_lost_on_its_way_and_refused_when_sent_again_shows_only_what_the_server_did()
+    {
+        foreach (var report in Reports((game, _) => game.Sees(nameof(RefusalPopup)) || game.CanTap("Connection_Retry")))
+        {
+            using var game = report.Start();
+            report.Reach(game);
+            var line = game.Refuse(report.Endpoint);
+            line.IsRefusing = false;
+            game.Backend.DropsRequest = endpoint => endpoint == report.Endpoint && !line.IsRefusing && (line.IsRefusing = true);
+            report.Ask(game);
+            game.WaitUntil(() => line.Refused > 0 || game.CanTap("Connection_Retry"), what: $"{report.Endpoint}, lost, asked again or offered again");
+            if (line.Refused == 0)
+            {
+                game.Tap("Connection_Retry");
+            }
+
+            game.MeetRefusal(line, $"{report.Endpoint}, lost and then refused");
+            if (game.Backend.Requests.Any(request => request.Endpoint == report.Endpoint))
+            {
+                throw game.Failure($"{report.Endpoint}, lost and then refused, reached the server");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each run's report carried out by the server and every reply lost, until the player leaves by the connection popup's
+    /// way out: the game starts afresh onto a lobby that holds what the server holds, and offers to resume no run that the
+    /// report closed, whose resume the server would only turn down.
+    /// </summary>
+    [Journey("reports-lost-and-left")]
+    public void Each_report_whose_replies_are_lost_and_left_starts_afresh_on_what_the_server_holds()
+    {
+        foreach (var report in Reports((game, endpoint) => game.CanTap("Connection_Exit")))
+        {
+            using var game = report.Start();
+            report.Reach(game);
+            game.Backend.DropsReply = endpoint => endpoint == report.Endpoint;
+            report.Ask(game);
+            game.WaitUntil(() => game.CanTap("Connection_Exit"), seconds: 60, what: $"{report.Endpoint}, lost, offers a way out");
+            game.Backend.DropsReply = _ => false;
+            Assert.Contains(game.Backend.Requests, request => request.Endpoint == report.Endpoint);
+            game.Tap("Connection_Exit");
+            game.WaitForScene(GameScenes.Lobby, seconds: 60);
+            game.WaitUntil(() => !game.IsLoading, what: "the lobby's opening");
+            game.Wait(3);
+            foreach (var resume in new[] { "ResumeRift", "Resume" })
+            {
+                if (game.CanTap(resume))
+                {
+                    game.Tap(resume);
+                    game.Wait(3);
+                    if (game.Sees(nameof(RefusalPopup)))
+                    {
+                        throw game.Failure($"{report.Endpoint}, lost and left, offered to resume a run that its report closed: {((Label)game.WaitFor("RefusalReason")).PlainText}");
+                    }
+                }
+            }
+
+            if (game.Scene == GameScenes.Lobby)
+            {
+                Ledger.AssertClientMatchesServer(game);
+            }
+        }
+    }
+
+    /// <summary>Meets a report whose reply was spoiled on the way back, as a player meets it, and holds the game to what the server took.</summary>
+    internal static void MeetSpoiledReport(GameSession game, string endpoint, string how)
     {
         var what = $"{endpoint}, its reply {how}";
         int Sent() => game.Backend.Requests.Count(request => request.Endpoint == endpoint);
@@ -177,12 +260,34 @@ public sealed class RefusedStartJourneys
     {
         Action<GameSession> PlayToTheAnswer(string endpoint) => game => game.PlayRun(until: () => answered(game, endpoint));
         return [
+        new("dungeonfinished.php", () => GameSession.InLobby(Prepared.Veteran), game => game.EnterDungeon(CampaignDungeon),
+            PlayToTheAnswer("dungeonfinished.php")),
+        new("dungeon_hard_finished.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.OpenHardAct(act: 1);
+            game.Tap("HardDungeon1");
+            game.Tap($"{nameof(EnterDungeonScreenHard)} > Fight");
+        }, PlayToTheAnswer("dungeon_hard_finished.php")),
+        new("finish_cursed_dungeon_floor.php", () => GameSession.InLobby(Prepared.Veteran), game =>
+        {
+            game.OpenCursedDungeon();
+            game.Tap("ClassicCursed");
+            game.Tap("Start1");
+            game.Tap("EnterDungeon_Play");
+        }, PlayToTheAnswer("finish_cursed_dungeon_floor.php")),
         new("finish_rift.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven)), game =>
         {
             game.OpenMode("Rift");
             game.Tap("PlayRift");
             game.Tap("EnterDungeon_Play");
         }, PlayToTheAnswer("finish_rift.php")),
+        new("finish_demon_boss.php", Hunter, game =>
+        {
+            game.OpenMode("DemonBoss");
+            game.Tap("DemonBossRow");
+            game.Tap("StartDemonBoss");
+            game.Tap("EnterDungeonScreen > EnterDungeon_Play");
+        }, PlayToTheAnswer("finish_demon_boss.php")),
         new("finish_banshee_tower.php", Evening, game =>
         {
             OpenBansheeFloor(game);
@@ -242,6 +347,9 @@ public sealed class RefusedStartJourneys
         }, PlayToTheAnswer("finish_dojo_fight.php")),
         ];
     }
+
+    /// <summary>A dungeon of the second act, whose run is played in full.</summary>
+    private const int CampaignDungeon = 9;
 
     /// <summary>The banshee tower's first floor, up to its potions before the run.</summary>
     private static void OpenBansheeFloor(GameSession game)

@@ -698,6 +698,37 @@ public sealed class RiftJourneys
     }
 
     /// <summary>
+    /// A level given up on the other device while this one fights it: the server holds no run of this one's to count, and
+    /// its report is declined saying so, with the way to the lobby; it said that something went wrong and to try again,
+    /// which nothing here can.
+    /// </summary>
+    [Journey("rift-level-given-up-on-the-other-device-during-a-fight")]
+    public void A_level_given_up_on_the_other_device_during_this_ones_fight_is_declined_for_its_reason()
+    {
+        using var first = GameSession.InLobby(Prepared.Veteran, ReadyForTheRift);
+        first.Tap("NewLobbyScreen > Play");
+        first.Tap("PlayScreenController > Rift");
+        EnterLevel(first);
+        first.PlayRun(until: () => Fight.isInBattle);
+        using (var second = GameSession.SecondDevice(first))
+        {
+            // The other device offers the level open since this one's start, and the player gives it up there.
+            second.Tap("RiftGiveUp");
+            second.Tap("ConfirmRiftGiveUp");
+            second.WaitFor("RiftRetry", seconds: 20);
+        }
+
+        first.World.Activate();
+        first.PlayRun(until: () => first.CanTap("RiftErrorLobby") || first.CanTap("RiftVictoryContinue"));
+        first.Shot("given-up-on-the-other-device");
+        first.WaitFor(Loc.Text("FinishRift_ErrorCode_NoRun"));
+        first.Tap("RiftErrorLobby");
+        first.WaitForScene(GameScenes.Lobby);
+        first.WaitUntil(() => !first.IsLoading);
+        Assert.Contains(first.Reachable, control => control.GetInParents<SpinnerController>() is null);
+    }
+
+    /// <summary>
     /// A level whose week ends while it is fought, a potion drunk in it: its report is declined, the week being over, and
     /// the lobby that the refusal leads to shows the potion as the server holds it, which took none of this level's; the
     /// declined report is over, and the next run's refusal leads home.

@@ -34,6 +34,64 @@ public sealed class PaceJourneys(ITestOutputHelper output)
     }
 
     /// <summary>
+    /// The veteran's real campaign on the dungeon and the maps that the forged client is dealt, each map played every way
+    /// that a quick player may choose and its quickest win kept: none is refused, and their mean, the pace of an hour of
+    /// those runs, is no quicker than the recorded one that the forged client's row is set against.
+    /// </summary>
+    [Journey("pace-forged-campaign-maps")]
+    public void The_veterans_real_campaign_on_the_forged_clients_maps_is_taken_and_no_quicker_than_recorded()
+    {
+        var faults = new List<string>();
+        var quickest = new List<double>();
+        for (var run = 0; run < ForgedCampaign.Maps.Count; run++)
+        {
+            var wins = new List<double>();
+            foreach (var play in PacedPlays.OnForgedMap(run))
+            {
+                var (judged, blows) = Measured(play, RealBuild.Veteran, faults);
+                var won = judged.Where(Won).ToList();
+                faults.AddRange(won.Where(judgment => !judgment.Holds).Select(refused =>
+                    $"map {run}, {play.Way}: a real win refused, {refused.Ran.TotalSeconds:0.00} s against {refused.Soonest.TotalSeconds:0.00} s"));
+                wins.AddRange(won.Select(judgment => judgment.Ran.TotalSeconds));
+                output.WriteLine(
+                    $"map {run,2} {play.Way,-22} {string.Join(", ", won.Select(judgment => $"ran {judgment.Ran.TotalSeconds,6:0.00} s, bound {judgment.Soonest.TotalSeconds,6:0.00} s"))}, {blows}");
+            }
+
+            if (wins.Count == 0)
+            {
+                faults.Add($"map {run}: no win");
+                continue;
+            }
+
+            quickest.Add(wins.Min());
+        }
+
+        var mean = quickest.Count == 0 ? 0 : quickest.Average();
+        var recorded = FastestRealPlay.Seconds(ForgedCampaign.Measured, RealBuild.Veteran);
+        output.WriteLine($"the quickest real win of each of {quickest.Count} maps: {mean:0.00} s on average, {Hour / mean:0} wins an hour; {recorded:0.0} s recorded");
+        var forged = ForgedWins();
+        output.WriteLine($"a forged win of each at the server's bound: {forged:0.00} s on average, {Hour / forged:0} wins an hour");
+        if (recorded == 0 || mean < recorded)
+        {
+            faults.Add($"the quickest wins took {mean:0.00} s on average, where {recorded:0.0} s is recorded");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private const double Hour = 3600;
+
+    /// <summary>The soonest that the server takes a forged win of each of those maps, on average, for the same veteran.</summary>
+    private static double ForgedWins()
+    {
+        using var backend = new TestBackend(seed: 1);
+        var veteran = backend.Prepare(FastestRealPlay.Kind(RealBuild.Veteran));
+        veteran.Edit(account => FastestRealPlay.Strengthen(account, RealBuild.Veteran));
+        return veteran.Read(account =>
+            Enumerable.Range(0, ForgedCampaign.Maps.Count).Average(run => ForgedCampaign.SoonestForgedWin(account, run).TotalSeconds));
+    }
+
+    /// <summary>
     /// The judgments of one play and the blows landed to earn them, or none where the game did not reach its fight, which
     /// is a fault too.
     /// </summary>

@@ -47,6 +47,14 @@ internal static partial class PacedPlays
         return ways.SelectMany(way => new[] { way, way with { WithUltimate = true } });
     }
 
+    /// <summary>
+    /// The veteran's campaign on the dungeon that the forged client plays, every way that a quick player may choose, on the
+    /// map that the forged client's run of that number is dealt.
+    /// </summary>
+    public static IEnumerable<PacedPlay> OnForgedMap(int run) => EveryWay(
+        new(ForgedCampaign.Measured, Veteran, game => game.EnterDungeon(ForgedCampaign.Dungeon, style: Quickest), account => ForgedCampaign.Deal(account, run)),
+        cuts: true);
+
     private static void Campaign(GameSession game) =>
         game.EnterDungeon(game.Account.Get<Server.Campaign.CampaignProgress>().Position, style: Quickest);
 

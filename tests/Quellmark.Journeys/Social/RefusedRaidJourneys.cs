@@ -369,6 +369,36 @@ public sealed class RefusedRaidJourneys
         Assert.False(game.Sees(rows), $"{popup} stands empty after its list was refused.");
     };
 
+    /// <summary>
+    /// A room's fight left, its report carried out by the server and its reply lost, or garbled, on the way back: the game
+    /// hears the server's answer when it asks again, shows the verdict and no refusal of a fight that the server took,
+    /// and the way on leads to the raid's map.
+    /// </summary>
+    [Journey("raid-finish-lost-or-garbled")]
+    public void A_room_fight_whose_reply_is_spoiled_shows_the_verdict_that_the_server_took()
+    {
+        const string Finish = "finish_fight_clan_raid_boss_room.php";
+        foreach (var garbles in new[] { false, true })
+        {
+            using var game = UnderWay();
+            ToTheMap(game);
+            game.Tap("RaidRoom2");
+            Fight(game);
+            game.WaitForScene(GameScenes.Dungeon);
+            game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
+            var spoiled = 0;
+            bool SpoilsFirst(string endpoint) => endpoint == Finish && spoiled++ == 0;
+            Predicate<string> spoils = SpoilsFirst, never = _ => false;
+            (game.Backend.DropsReply, game.Backend.GarblesReply) = garbles ? (never, spoils) : (spoils, never);
+            game.Tap("Pause");
+            game.Tap("Run_Leave");
+            Modes.RefusedStartJourneys.MeetSpoiledReport(game, Finish, garbles ? "garbled" : "lost");
+            game.Tap("ContinueRaid");
+            game.WaitForScene(GameScenes.Lobby);
+            game.WaitFor("RaidRoom2");
+        }
+    }
+
     internal static void ToTheCluster(GameSession game)
     {
         if (!game.CanTap($"RaidCluster{SmallMine}"))

@@ -287,15 +287,11 @@ public sealed class ReportPaceTests : IDisposable
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
     }
 
-    /// <summary>
-    /// The modes whose reports name their finds as every run of rooms does, and whose finds the server holds to the run's
-    /// map: all but the campaign's, which takes them as its dungeon's rows allow (docs/server.md says why).
-    /// </summary>
-    public static TheoryData<string> FindingModeNames =>
-        [.. Modes.Where(mode => mode.Value.Report(Kills) is RunReport && !mode.Key.StartsWith("campaign", StringComparison.Ordinal)).Select(mode => mode.Key)];
+    /// <summary>The modes whose reports name their finds as every run of rooms does, which the server holds to the run's map.</summary>
+    public static TheoryData<string> FindingModeNames => [.. Modes.Where(mode => mode.Value.Report(Kills) is RunReport).Select(mode => mode.Key)];
 
     /// <summary>Those whose run's map holds more item rooms than its cheapest way's walk takes the time of.</summary>
-    public static TheoryData<string> ManyFindsModeNames => ["festivity", "cursed floor"];
+    public static TheoryData<string> ManyFindsModeNames => ["campaign by hand", "festivity", "cursed floor"];
 
     /// <summary>
     /// A win's finds (its chests and barrels, which its pieces and its barrels' pay come from) are item rooms of its map:

@@ -26,7 +26,8 @@ internal static class MonkeyCommand
             var seeds = Enumerable.Range(parsed.GetValue(seed), int.MaxValue - parsed.GetValue(seed))
                 .Where(each => !passedOver.Contains(each)).Take(parsed.GetValue(count)).ToList();
             var duration = TimeSpan.FromMinutes(parsed.GetValue(minutes));
-            var mode = parsed.GetValue(devices) ? MonkeyMode.TwoDevices : parsed.GetValue(cursed) ? MonkeyMode.CursedDungeon : MonkeyMode.OneDevice;
+            var mode = (parsed.GetValue(devices) ? MonkeyMode.TwoDevices : MonkeyMode.OneDevice)
+                | (parsed.GetValue(cursed) ? MonkeyMode.CursedDungeon : MonkeyMode.OneDevice);
             var trails = new ConcurrentBag<Trail>();
             var passed = Partitioner.Create(seeds, loadBalance: true).AsParallel().WithDegreeOfParallelism(Math.Max(1, parsed.GetValue(together)))
                 .Count(each => Outcome.Attempt(

@@ -46,6 +46,28 @@ internal sealed partial class RealGame
             : default)]);
     }
 
+    /// <summary>
+    /// How many lines of text a box of the system's own shows: bands of rows with ink, between its icon on the left and its
+    /// button in the middle, where every line of its text starts.
+    /// </summary>
+    public int LinesInBox(string title)
+    {
+        const int Ink = 80, Inset = 2;
+        var box = display.WindowArea(title);
+        var (from, width) = (box.Left + (box.Width * 3 / 20), box.Width * 7 / 20);
+        var rows = Enumerable.Range(box.Top + Inset, box.Height - (2 * Inset)).ToList();
+        var colours = display.ColoursAt([.. rows.SelectMany(y => Enumerable.Range(from, width).Select(x => new SKPointI(x, y)))]);
+        var (lines, inLine) = (0, false);
+        for (var row = 0; row < rows.Count; row++)
+        {
+            var inked = colours.AsSpan(row * width, width).ToArray().Any(colour => Math.Max(colour.Red, Math.Max(colour.Green, colour.Blue)) < Ink);
+            lines += inked && !inLine ? 1 : 0;
+            inLine = inked;
+        }
+
+        return lines;
+    }
+
     /// <summary>Where the window's corner lies on the display.</summary>
     private SKPointI WindowOrigin()
     {

@@ -1,11 +1,13 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Quellmark.Workbench;
 
 /// <summary>An X server of our own, just big enough for the game to open its window at 540 x 960.</summary>
-internal sealed class VirtualDisplay : IDisposable
+internal sealed partial class VirtualDisplay : IDisposable
 {
     private const int StandardWidth = 540;
     private const int StandardHeight = 1068;
@@ -76,6 +78,22 @@ internal sealed class VirtualDisplay : IDisposable
             .Select(line => line[(line.IndexOf('"') + 1)..line.LastIndexOf('"')]);
     }
 
+    /// <summary>Where the window of that title lies on the screen, in its pixels, as the X server's own tool places it.</summary>
+    public SKRectI WindowArea(string title)
+    {
+        using var tool = Start("xwininfo", ["-root", "-children"]);
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        var line = output.Split('\n').FirstOrDefault(line => line.Contains($"\"{title}\"", StringComparison.Ordinal));
+        if (line is null || Geometry().Match(line) is not { Success: true } place)
+        {
+            throw new IOException($"No window is titled \"{title}\":\n{output}");
+        }
+
+        int Number(int group) => int.Parse(place.Groups[group].ValueSpan, CultureInfo.InvariantCulture);
+        return SKRectI.Create(Number(3), Number(4), Number(1), Number(2));
+    }
+
     /// <summary>The server keeps its screen as an XWD file: a header, a table of colours, then the pixels.</summary>
     public void Photograph(string path)
     {
@@ -115,6 +133,10 @@ internal sealed class VirtualDisplay : IDisposable
         _server.Dispose();
         _frameBuffer.Delete(recursive: true);
     }
+
+    /// <summary>A window's size and place as the X server's tool writes them: "434x104+51+321".</summary>
+    [GeneratedRegex(@"(\d+)x(\d+)\+(-?\d+)\+(-?\d+)")]
+    private static partial Regex Geometry();
 }
 
 internal static class ProcessExtensions

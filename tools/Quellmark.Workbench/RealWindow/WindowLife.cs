@@ -91,12 +91,21 @@ internal static class WindowLife
         File.WriteAllText(Path.Combine(game.Folder, Quellmark.Server.DatabaseFile.FileName), Torn);
         game.Start();
         game.WaitForError("is damaged");
-        game.WaitForWindowTitled(LaunchTexts.Text(Spoken, LaunchTexts.Title));
+        var title = LaunchTexts.Text(Spoken, LaunchTexts.Title);
+        game.WaitForWindowTitled(title);
         Thread.Sleep(Redrawn);
         game.Shot("reason");
         if (game.HasExited)
         {
             throw new JourneyException("The game closed its window with no word of why.");
+        }
+
+        // The box leaves out every letter that its character set lacks, and a line of such letters alone takes no room.
+        var says = LaunchTexts.Text(Spoken, LaunchTexts.SaveDamaged, Path.Combine(game.Folder, Quellmark.Server.DatabaseFile.FileName));
+        var lines = Quellmark.Window.FailureBox.Wrapped(says).Split('\n').Length;
+        if (game.LinesInBox(title) is var drawn && drawn < lines)
+        {
+            throw new JourneyException($"The box drew {drawn} of the {lines} lines of \"{says}\": its letters beyond ASCII were left out.");
         }
 
         game.Kill();

@@ -3,8 +3,6 @@ namespace Quellmark.Engine;
 /// <summary>A piece of text. It wraps if its style does, and shrinks to fit the room it is given.</summary>
 public class Label : Widget
 {
-    private const float OutlineShare = 0.2f;
-
     private readonly TextBlock _block = new();
     private RichText _rich = RichText.Literal("");
     private SKSize? _fittedTo;
@@ -206,7 +204,7 @@ public class Label : Widget
 
         if (Style.Outline is { } outline)
         {
-            var stroke = painter.Stroke(outline.WithAlpha(outline.A * Color.A), _block.FontSize * OutlineShare);
+            var stroke = painter.Stroke(outline.WithAlpha(outline.A * Color.A), _block.FontSize * TextStyle.OutlineShare);
             foreach (var run in runs)
             {
                 DrawRun(painter.Canvas, run, area, stroke);

@@ -17,6 +17,9 @@ internal sealed class TextBlock
     private SKFont _font = null!;
     private int _runsShowing = -1;
 
+    /// <summary>What each blank gains, so that a pale edge does not close it (<see cref="TextStyle.EdgeReadsAsLetters"/>).</summary>
+    private float _blankWidening;
+
     public float FontSize { get; private set; }
 
     public SKSize Size { get; private set; }
@@ -68,6 +71,7 @@ internal sealed class TextBlock
             if (end > start)
             {
                 _font.MeasureText(_text.Plain.AsSpan(start..end), out var bounds);
+                bounds.Right += BlanksIn(start, end) * _blankWidening;
                 bounds.Offset((boxWidth - width) * alignShare, ((line * LineSpacing) + BaselineDepth) * FontSize);
                 yield return bounds;
             }
@@ -98,6 +102,7 @@ internal sealed class TextBlock
         for (FontSize = style.Size; ; FontSize = Math.Max(style.SmallestSize, FontSize - ShrinkStep))
         {
             _font = Fonts.Get(style.Typeface, FontSize);
+            _blankWidening = style.EdgeReadsAsLetters ? FontSize * TextStyle.OutlineShare : 0;
             BreakLines(style.Wraps ? box.Width + Slack : float.PositiveInfinity, splitsWords);
             Overflows = Size.Width > box.Width + Slack || InkHeight > box.Height + Slack;
             if (!Overflows || FontSize <= style.SmallestSize)
@@ -131,6 +136,12 @@ internal sealed class TextBlock
         {
             var (color, until) = _text.RunAt(start);
             until = Math.Min(until, end);
+
+            // Each widened blank ends its run, so that the letters after it start the width further along.
+            if (_blankWidening > 0 && NextWhiteSpace(start, until) is >= 0 and var blank)
+            {
+                until = blank + 1;
+            }
             if (SKTextBlob.Create(_text.Plain.AsSpan(start..until), _font) is { } glyphs)
             {
                 _runs.Add(new Run(glyphs, new SKPoint(WidthOf(lineStart, start), baseline), lineWidth, color));
@@ -200,7 +211,37 @@ internal sealed class TextBlock
 
     private int NextBlank(int from, int limit) => _text.Plain.IndexOf(' ', from, limit - from) is >= 0 and var blank ? blank : limit;
 
-    private float WidthOf(int start, int end) => end > start ? _font.MeasureText(_text.Plain.AsSpan(start..end)) : 0;
+    private float WidthOf(int start, int end) =>
+        end > start ? _font.MeasureText(_text.Plain.AsSpan(start..end)) + (BlanksIn(start, end) * _blankWidening) : 0;
+
+    private int BlanksIn(int start, int end)
+    {
+        if (_blankWidening == 0)
+        {
+            return 0;
+        }
+
+        var blanks = 0;
+        foreach (var letter in _text.Plain.AsSpan(start..end))
+        {
+            blanks += char.IsWhiteSpace(letter) ? 1 : 0;
+        }
+
+        return blanks;
+    }
+
+    private int NextWhiteSpace(int from, int limit)
+    {
+        for (var index = from; index < limit; index++)
+        {
+            if (char.IsWhiteSpace(_text.Plain[index]))
+            {
+                return index;
+            }
+        }
+
+        return -1;
+    }
 
     internal readonly record struct Run(SKTextBlob Glyphs, SKPoint Origin, float LineWidth, Rgba? Color);
 }

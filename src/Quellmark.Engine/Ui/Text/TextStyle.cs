@@ -18,8 +18,18 @@ public sealed record TextStyle(Typeface Typeface, float Size, Rgba Color)
 {
     private const float SmallestReadable = 20;
 
+    /// <summary>How wide the outline is, as a share of the size that the letters are drawn at.</summary>
+    public const float OutlineShare = 0.2f;
+
     /// <summary>The outline's colour; it is a fifth of the size wide.</summary>
     public Rgba? Outline { get; init; }
+
+    /// <summary>
+    /// An outline lighter than its letters, as the pale edge round a dark figure, reads as part of the letters: the edges of
+    /// two words, or of a figure's groups ("1 284" in French), meet across the blank between them, which must widen by the
+    /// outline's width for the words to stand apart. A dark edge sinks into the ground and leaves the blank as it is.
+    /// </summary>
+    public bool EdgeReadsAsLetters => Outline is { } edge && edge.Luminance > Color.Luminance;
 
     /// <summary>Whether long text breaks into lines. Otherwise only a line feed breaks it.</summary>
     public bool Wraps { get; init; }

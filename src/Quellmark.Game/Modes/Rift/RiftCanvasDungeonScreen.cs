@@ -12,6 +12,9 @@ public sealed partial class RiftCanvasDungeonScreen : View
     private const int TicketsShown = 10;
     private const int TaiyoKatana = 3, RiftsForTaiyo = 99;
 
+    /// <summary>The server's code for a report that finds no run open: the level was given up, or played to its end, on another device.</summary>
+    private const uint NoRunOpen = 0;
+
     public readonly List<int> _list_buff_droped = [];
     public int _buff_selected = -1;
     public FinishRiftModel _frm = new();
@@ -153,7 +156,9 @@ public sealed partial class RiftCanvasDungeonScreen : View
         warning_popup_error_code.SetActive(true);
         if (errorcode is 0 or 2 or 3 or 4)
         {
-            text_error_code_finish.Text = Loc.Text($"FinishRift_ErrorCode_{errorcode}");
+            // Changed on purpose: the rule gives a report that finds no run open the armoury's "something went wrong, try
+            // again", which told neither that the run had ended on another device nor why nothing here sends it again.
+            text_error_code_finish.Text = Loc.Text(errorcode == NoRunOpen ? "FinishRift_ErrorCode_NoRun" : $"FinishRift_ErrorCode_{errorcode}");
         }
     }
 

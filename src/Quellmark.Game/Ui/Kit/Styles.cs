@@ -30,11 +30,5 @@ public static class Styles
         style.In(colour) with { Outline = Luminance(colour) < DarkLuminance ? Theme.Paper : Theme.Ink };
 
     /// <summary>How bright a colour looks, from 0 for black to 1 for white.</summary>
-    public static float Luminance(Rgba colour)
-    {
-        static float Linear(float channel) =>
-            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
-
-        return (0.2126f * Linear(colour.R)) + (0.7152f * Linear(colour.G)) + (0.0722f * Linear(colour.B));
-    }
+    public static float Luminance(Rgba colour) => colour.Luminance;
 }

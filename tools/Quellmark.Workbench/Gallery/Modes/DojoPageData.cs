@@ -114,7 +114,7 @@ public static class DojoPageData
         equipment_defense_children = [new() { child_stat_quantity = 30 * level }],
         equipment_vitality = 90 * level,
         equipment_vitality_children = [new() { child_stat_quantity = 90 * level }],
-        fullcounter = type == 6 ? [new FullcounterModel { id = 6, name = "Crescent" }] : [],
+        fullcounter = type == 6 ? [Server.InventoryRows.ToWire(Server.WorldTables.Shared.Items.Counter(6))] : [],
     };
 
     private static UserBotRivalsModel Bot(double id, string name, int level, double position, int set, int counter, bool defeated) => new()

@@ -72,6 +72,7 @@ public static class RiftGallery
         Panel(page, game, "victory", () => canvas.SetVictoryScreen(up));
         Panel(page, game, "defeat", () => canvas.SetDefeatedScreen(Result(level, Math.Max(1, level._level_rift - 1))));
         Panel(page, game, "refused", () => canvas.SetErrorFinish(3));
+        Panel(page, game, "refused-no-run", () => canvas.SetErrorFinish(0));
     }
 
     [Gallery("rift/taiyo")]

@@ -89,7 +89,9 @@ public sealed class ButtonQuest(QuestScreen screen) : View
     {
         Energy.Figure.Text = $"+ {Loc.Number(energy)}";
         Magatama.Figure.Text = $"+ {Loc.Number(magatama)}";
-        Experience.Figure.Text = $"+ {Loc.Number(xp)}XP";
+        // The rule writes "XP" after the amount in every language; each language writes its own unit, as its other
+        // experience figures do, where "XP" was English on a Russian or a Vietnamese row.
+        Experience.Figure.Text = Loc.Format("Quest_Experience", xp);
         Mons.Figure.Text = $"+ {Loc.Number(mons)}";
         Omamoris.Figure.Text = $"+ {Loc.Number(omamoris)}";
     }
