@@ -177,6 +177,36 @@ public sealed partial class GameSession : Driver
         return this;
     }
 
+    /// <summary>
+    /// Moves the clock on to the next noon unless it stands there, for a journey that plays at the hours a noon start gives
+    /// it: the tower shut by day and open seven hours on, in the same game day. Before <see cref="Start"/>, the game starts
+    /// at noon, as a player who starts it then does.
+    /// </summary>
+    public GameSession AtNoon()
+    {
+        Backend.Clock.Advance(Until(TimeSpan.FromHours(12)));
+        return this;
+    }
+
+    /// <summary>
+    /// Moves the clock on to midnight (UTC) when less than <paramref name="room"/> is left before it, for a journey whose
+    /// sign-ins all fall within that much of its start: the day's greetings count as seen on the day the game starts, and a
+    /// sign-in past midnight greets again, as it does a player. The game day, which turns at six, stays the same.
+    /// </summary>
+    public GameSession ClearOfMidnight(TimeSpan room)
+    {
+        var left = Until(TimeSpan.Zero);
+        Backend.Clock.Advance(left < room ? left : TimeSpan.Zero);
+        return this;
+    }
+
+    /// <summary>How long until the clock next reads this time of day (UTC); none while it reads it.</summary>
+    public TimeSpan Until(TimeSpan timeOfDay)
+    {
+        var past = (Backend.Clock.GetUtcNow().TimeOfDay - timeOfDay).Ticks % TimeSpan.TicksPerDay;
+        return TimeSpan.FromTicks((TimeSpan.TicksPerDay - past) % TimeSpan.TicksPerDay);
+    }
+
     /// <summary>Puts the game in the background for so long, then takes it up again.</summary>
     public GameSession Minimise(TimeSpan away)
     {

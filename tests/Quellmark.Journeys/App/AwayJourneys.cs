@@ -196,7 +196,7 @@ public sealed class AwayJourneys
     [Journey("away-while-signing-in")]
     public void A_long_absence_while_the_sign_in_loads_signs_in_again_to_a_lobby_that_answers()
     {
-        using var game = GameSession.InLobby(Prepared.Novice);
+        using var game = GameSession.SignedIn(Prepared.Novice).ClearOfMidnight(TimeSpan.FromHours(3)).Start().WaitForScene(GameScenes.Lobby);
         var slow = true;
         game.Network = server => new SlowSignIn(server, game.Backend.Clock, () => slow);
         game.Restart();

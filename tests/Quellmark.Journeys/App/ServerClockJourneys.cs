@@ -79,7 +79,8 @@ public sealed class ServerClockJourneys
     public void A_sign_in_held_up_over_a_minimise_counts_its_waits_from_when_the_server_wrote_it()
     {
         const int waitSeconds = 120;
-        using var game = GameSession.SignedIn(Prepared.EndOfActOne, account => account.Get<Videos>().NextEnergy = account.Now.AddSeconds(waitSeconds));
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne).ClearOfMidnight(TimeSpan.FromMinutes(30));
+        game.Account.Edit(account => account.Get<Videos>().NextEnergy = account.Now.AddSeconds(waitSeconds));
         game.Account.SetEnergy(0);
         var line = default(ReplyLine)!;
         game.Network = direct => line = new ReplyLine(direct, "loginguest") { IsHolding = true };

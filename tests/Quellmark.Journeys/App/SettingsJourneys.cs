@@ -162,7 +162,7 @@ public sealed class SettingsJourneys
     [Journey("settings-every-language")]
     public void EachLanguageReloadsTheLobbyInItAndIsKept()
     {
-        using var game = GameSession.InLobby();
+        using var game = GameSession.SignedIn(Prepared.EndOfActOne).ClearOfMidnight(TimeSpan.FromHours(1)).Start().WaitForScene(GameScenes.Lobby);
         var act = Player.last_campaign_info.act_name;
         foreach (var language in Languages.All.Where(language => language != GameLanguage.English).Append(GameLanguage.English))
         {

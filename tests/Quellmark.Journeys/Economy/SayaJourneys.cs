@@ -97,7 +97,15 @@ public sealed class SayaJourneys
         using var game = AtSaya(coins: 10);
         game.Tap("Buy10");
         game.RevealChest();
-        game.Minimise(TimeSpan.FromHours(14)).WaitForScene(GameScenes.Lobby);
+        game.Minimise(TimeSpan.FromHours(14));
+
+        // Away across the game day's turn, the game says so, and its restart signs in again as the long absence does.
+        if (game.Eventually(() => game.CanTap("ChangeDay_Restart"), seconds: 7))
+        {
+            game.Tap("ChangeDay_Restart");
+        }
+
+        game.WaitForScene(GameScenes.Lobby);
         game.Account.SetEnergy(50);
         for (var popups = 0; popups < MostPopupsOfASignIn && !game.CanTap("Play"); popups++)
         {

@@ -8,7 +8,7 @@ public sealed class BookJourneys
     [Journey("help-every-topic")]
     public void Every_help_topic_opens_and_reads_to_its_end_in_each_language()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = GameSession.SignedIn(Prepared.Veteran).ClearOfMidnight(TimeSpan.FromHours(1)).Start().WaitForScene(GameScenes.Lobby);
         foreach (var language in Languages.All.Where(language => language != GameLanguage.English).Prepend(GameLanguage.English))
         {
             if (language != GameLanguage.English)

@@ -80,7 +80,9 @@ public sealed class LobbyJourneys
     {
         using var game = GameSession.SignedIn(Prepared.Novice, account => account.Get<LoginCalendar>().DaysPaid = 3);
         (game.ShowsInvitations, game.ReadsOffers) = (true, true);
-        game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+
+        // A noon start keeps the sign-ins an hour and two on in the same day, whose greetings each day key counts.
+        game.AtNoon().Backend.Clock.Advance(TimeSpan.FromDays(1));
         game.Start().WaitForScene(GameScenes.Lobby);
 
         // The starter pack greets at every login of a new player's first days, the first-purchase demon once a day.

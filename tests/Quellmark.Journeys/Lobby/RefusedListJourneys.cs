@@ -123,7 +123,7 @@ public sealed class RefusedListJourneys
     /// <summary>A veteran at the banshee tower's opening hour, with so many of the day's climbs made.</summary>
     private static GameSession AtTheTower(int fights)
     {
-        var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<Server.Banshee.BansheeDay>().Fights = fights);
+        var game = BansheeTowerJourneys.AtNoon(account => account.Get<Server.Banshee.BansheeDay>().Fights = fights);
         game.Backend.Clock.Advance(ToEvening);
         return game;
     }

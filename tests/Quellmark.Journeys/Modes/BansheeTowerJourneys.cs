@@ -12,7 +12,7 @@ public sealed class BansheeTowerJourneys
     [Journey("banshee-tower")]
     public void TheTowerIsClimbedToItsRewardOutOfTriesAndBoughtBack()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = AtNoon();
         OpenTower(game);
         game.WaitFor("BansheeClosed");
         game.Shot("closed");
@@ -66,7 +66,7 @@ public sealed class BansheeTowerJourneys
     [Journey("banshee-card-keeps-its-hours")]
     public void The_play_screens_tower_card_keeps_its_hours_and_its_dot_after_other_replies()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = AtNoon();
         game.Tap("NewLobbyScreen > Play");
         game.WaitFor("BansheeTower > Opens at 18:00");
         game.Tap("Home");
@@ -88,7 +88,7 @@ public sealed class BansheeTowerJourneys
     [Journey("banshee-tower-dropped")]
     public void ALostResetReplyIsSentAgainAndChargedOnce()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<BansheeDay>().Fights = 1);
+        using var game = AtNoon(account => account.Get<BansheeDay>().Fights = 1);
         game.Backend.Clock.Advance(TimeSpan.FromHours(7));
         var magatamas = game.Account.Count(Goods.Magatamas);
         OpenTower(game);
@@ -110,7 +110,7 @@ public sealed class BansheeTowerJourneys
     [Journey("banshee-tower-reset-elsewhere")]
     public void AResetBoughtOnAnotherDeviceRaisesThePriceThatTheQuestionShowsAndPays()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<BansheeDay>().Fights = 1);
+        using var game = AtNoon(account => account.Get<BansheeDay>().Fights = 1);
         game.Backend.Clock.Advance(TimeSpan.FromHours(7));
         OpenTower(game);
         game.WaitFor("Banshee_Already");
@@ -132,7 +132,7 @@ public sealed class BansheeTowerJourneys
     [Journey("banshee-tower-reset-left-open")]
     public void AResetQuestionLeftOpenWhileTheOtherDeviceResetsAsksAgainAtTheNewPriceAndPaysIt()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<BansheeDay>().Fights = 1);
+        using var game = AtNoon(account => account.Get<BansheeDay>().Fights = 1);
         game.Backend.Clock.Advance(TimeSpan.FromHours(7));
         OpenTower(game);
         game.Tap("BansheeReset");
@@ -152,7 +152,7 @@ public sealed class BansheeTowerJourneys
     [Journey("banshee-tower-lost-report")]
     public void AClimbWhoseReportIsLostIsSentAgainAndPaysItsPiecesOnce()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = AtNoon();
         game.Backend.Clock.Advance(TimeSpan.FromHours(7));
         var pieces = game.Account.Get<Inventory>().Pieces.Count;
         OpenTower(game);
@@ -170,6 +170,14 @@ public sealed class BansheeTowerJourneys
         var found = game.Account.Get<Inventory>().Pieces.Count - pieces;
         Assert.True(found > 0);
         Assert.Equal(found, DataManager.instance.fbtm!.new_reward_equipment_loot.Count);
+    }
+
+    /// <summary>A veteran in the lobby at noon, when the tower is shut, its evening seven hours on; prepared at noon.</summary>
+    internal static GameSession AtNoon(Action<Account>? prepare = null)
+    {
+        var game = GameSession.SignedIn(Prepared.Veteran).AtNoon();
+        game.Account.Edit(prepare ?? (_ => { }));
+        return game.Start().WaitForScene(GameScenes.Lobby);
     }
 
     /// <summary>From the lobby, or from the play screen that the tower's Back returns to.</summary>

@@ -474,7 +474,7 @@ public sealed class CursedJourneys
         using var game = GameSession.InLobby(Prepared.Veteran, account => account.Get<CursedRun>().BestFloor = 12);
 
         // Half past four: the game day turns at six, so a run begun now would be cut short.
-        game.RestartInLobby(TimeSpan.FromHours(16.5));
+        game.RestartInLobby(game.Until(TimeSpan.FromHours(4.5)));
         game.OpenCursedFloors();
         foreach (var start in (string[])["Start1", "Start10"])
         {

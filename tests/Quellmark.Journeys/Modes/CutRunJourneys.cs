@@ -105,7 +105,7 @@ public sealed class CutRunJourneys
     [Journey("cut-runs-banshee")]
     public void A_banshee_climb_cut_by_a_restart_comes_back_and_is_told_on_return()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = BansheeTowerJourneys.AtNoon();
         game.Backend.Clock.Advance(TimeSpan.FromHours(EveningHours));
         game.Tap("NewLobbyScreen > Play");
         game.Tap("PlayScreenController > BansheeTower");

@@ -170,7 +170,7 @@ public sealed class DailyEventJourneys
     [Journey("event-week")]
     public void Over_a_week_the_play_screen_offers_each_event_on_its_own_days()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran);
+        using var game = GameSession.SignedIn(Prepared.Veteran).ClearOfMidnight(TimeSpan.FromMinutes(10)).Start().WaitForScene(GameScenes.Lobby);
         var week = new List<string>();
         for (var day = 0; day < 7; day++)
         {

@@ -207,6 +207,57 @@ public sealed class LateReadingJourneys
             RunMaps.CursedFloor(new CursedFloor(account.Get<CursedRun>().Open!.LastFloor + 1), account.Get<CursedRun>().Open!.Seed));
     }
 
+    /// <summary>
+    /// The floors read again after a refused start, that reading held up, the run started and taken home from its first
+    /// floor; the reading's answer comes on the reward screen. No run stands open: the lobby's floors then say that the
+    /// dungeon sleeps until tomorrow, as the server holds no run, and offer no run to resume.
+    /// </summary>
+    [Journey("cursed-floors-late-after-their-run-taken-home")]
+    public void The_cursed_floors_answered_after_the_run_was_taken_home_leave_no_run_open()
+    {
+        var (line, arm) = (new TaskCompletionSource(), false);
+        using var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "get_cursed_dungeon", line.Task, form =>
+        {
+            var picked = arm && !form.Contains("start=1", StringComparison.Ordinal);
+            arm &= !picked;
+            return picked;
+        });
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        var refusing = game.Refuse("get_cursed_dungeon.php", "start=1");
+        refusing.Reason = RunStartRefusals.Exploring;
+        arm = true;
+        game.Tap("EnterDungeon_Play");
+        game.Tap("RefusalBack");
+        refusing.IsRefusing = false;
+
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
+        game.PlayRun(until: () => game.CanTap("Leave"));
+        game.Tap("Leave");
+        game.WaitUntil(() => game.CanTap("Reward_Continue") || game.CanTap("MerchantLeave"), seconds: 30, what: "the run taken home");
+        if (game.CanTap("MerchantLeave"))
+        {
+            game.Tap("MerchantLeave");
+        }
+
+        game.WaitFor("Reward_Continue");
+        SlowLine.Release(line);
+        game.Wait(2);
+        game.TapAndSettle("Reward_Continue");
+        game.WaitForScene(GameScenes.Lobby);
+        game.Wait(2);
+        Assert.False(game.Sees("Resume"), "a run taken home is offered to resume");
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        game.WaitFor("Warning_Cursed");
+    }
+
     /// <summary>The cursed floors asked for and left, back at the home page, their answer held until the line is let go.</summary>
     private static (GameSession Game, TaskCompletionSource Line) FloorsAskedAndLeft()
     {

@@ -198,7 +198,7 @@ public sealed class LockOutJourneys
     [Journey("banshee-evening-zone")]
     public void In_an_evening_time_zone_the_towers_fight_starts_the_floor_chosen()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
+        using var game = GameSession.SignedIn(Prepared.Veteran).AtNoon();
         game.Backend.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("evening", TimeSpan.FromHours(9), "evening", "evening"));
         game.Start().WaitForScene(GameScenes.Lobby);
         game.Tap("Play");
@@ -214,7 +214,7 @@ public sealed class LockOutJourneys
     [Journey("banshee-full-armory")]
     public void The_towers_grey_climb_asks_for_a_floor_and_with_a_full_armory_its_fight_says_why_it_does_not_start()
     {
-        using var game = GameSession.SignedIn(Prepared.FullInventory);
+        using var game = GameSession.SignedIn(Prepared.FullInventory).AtNoon();
         game.Backend.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("evening", TimeSpan.FromHours(9), "evening", "evening"));
         game.Start().WaitForScene(GameScenes.Lobby);
         game.Tap("Play");

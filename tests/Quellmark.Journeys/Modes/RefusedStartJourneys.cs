@@ -29,7 +29,7 @@ public sealed class RefusedStartJourneys
             game.OpenMode("Rift");
             game.Tap("PlayRift");
         }, game => game.Tap("EnterDungeon_Play")),
-        new("start_banshee_tower.php", () => Later(ToEvening), game =>
+        new("start_banshee_tower.php", Evening, game =>
         {
             OpenBansheeFloor(game);
         }, game => game.Tap("EnterDungeon_Play")),
@@ -288,7 +288,7 @@ public sealed class RefusedStartJourneys
             game.Tap("StartDemonBoss");
             game.Tap("EnterDungeonScreen > EnterDungeon_Play");
         }, PlayToTheAnswer("finish_demon_boss.php")),
-        new("finish_banshee_tower.php", () => Later(ToEvening), game =>
+        new("finish_banshee_tower.php", Evening, game =>
         {
             OpenBansheeFloor(game);
             game.Tap("EnterDungeon_Play");
@@ -473,6 +473,14 @@ public sealed class RefusedStartJourneys
         }
 
         game.Tap($"Dungeon{dungeon}");
+    }
+
+    /// <summary>The tower's evening, seven hours after a noon start, whatever the clock's start.</summary>
+    private static GameSession Evening()
+    {
+        var game = BansheeTowerJourneys.AtNoon();
+        game.RestartInLobby(ToEvening);
+        return game;
     }
 
     private static GameSession Later(TimeSpan by)

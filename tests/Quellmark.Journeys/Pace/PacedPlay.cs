@@ -16,6 +16,7 @@ namespace Quellmark.Journeys.Pace;
 /// <param name="Reports">How many of the mode's reports are played through: the floors of a run that goes on floor by floor.</param>
 /// <param name="OnceOnAuto">A control that the player taps once auto runs at its top speed, as auto across the cursed floors.</param>
 /// <param name="Foe">The foe that the play is set against, where the mode's own draw would bring another.</param>
+/// <param name="FromNoon">Counts <paramref name="Later"/> from a noon, as the tower's evening is, whatever the clock's start.</param>
 internal sealed record PacedPlay(
     string Name,
     RealBuild[] Builds,
@@ -29,7 +30,8 @@ internal sealed record PacedPlay(
     bool WithUltimate = false,
     int Reports = 1,
     string? OnceOnAuto = null,
-    string? Foe = null)
+    string? Foe = null,
+    bool FromNoon = false)
 {
     /// <summary>The way that the play takes, where the mode is played more than one way, and the foe that it was set.</summary>
     public string Way =>
@@ -62,6 +64,11 @@ internal static partial class PacedPlays
             account.Reach(play.Opens.Level, Math.Max(play.Opens.Act, 1));
             play.Prepare?.Invoke(account);
         });
+        if (play.FromNoon)
+        {
+            game.AtNoon();
+        }
+
         game.Backend.Clock.Advance(play.Later);
         game.Start().WaitForScene(GameScenes.Lobby);
         play.Enter(game);

@@ -16,7 +16,7 @@ internal static partial class PacedPlays
         .. EveryWay(new("campaign", Both, Campaign), cuts: true),
         new("campaign by hand", Veteran, game => game.EnterDungeon(FightPace.FirstCampaignDungeonWithoutAuto, style: Quickest), ThroughTheAutoCampaign, OnAuto: false),
         .. EveryWay(new("hard road", Veteran, HardRoad, Opens: Opened), cuts: true),
-        .. EveryWay(new("banshee tower", Both, Banshee, Opens: Opened, Later: TimeSpan.FromHours(7))),
+        .. EveryWay(new("banshee tower", Both, Banshee, Opens: Opened, Later: TimeSpan.FromHours(7), FromNoon: true)),
         .. EveryWay(new("ink dungeon", Both, Ink, Opens: Opened)),
         .. EveryWay(new("gem dungeons", Both, Gems, Opens: Opened, Later: TimeSpan.FromDays(2))),
         new("great bosses", Both, EventBoss, Opens: Opened, Later: TimeSpan.FromDays(1), OnAuto: false),

@@ -60,12 +60,12 @@ public sealed class SeededBoardJourneys
     [Journey("seeded-boards-over-a-week")]
     public void The_servers_own_players_move_on_every_board_of_samurai_from_day_to_day()
     {
-        using var game = GameSession.InLobby(Prepared.Veteran, account =>
+        using var game = GameSession.SignedIn(Prepared.Veteran, account =>
         {
             Modes.RiftJourneys.ReadyForTheRift(account);
             GameSession.WakeKatanas(account);
             account.Get<DojoStanding>().Points = DojoPoints;
-        });
+        }).ClearOfMidnight(TimeSpan.FromMinutes(30)).Start().WaitForScene(GameScenes.Lobby);
         var looks = Boards.ToDictionary(board => board.Name, _ => new List<Dictionary<string, string>>());
         for (var day = 0; day <= Days; day++)
         {
