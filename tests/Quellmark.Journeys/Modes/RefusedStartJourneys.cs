@@ -50,6 +50,36 @@ public sealed class RefusedStartJourneys
     }
 
     /// <summary>
+    /// Each start lost on its way, so that the server never took it, and turned down when it is sent again, as a start is
+    /// whose energy, ticket or try went meanwhile on another device: the refusal says why, no run begins, and the purse
+    /// spent nothing.
+    /// </summary>
+    [Journey("starts-lost-then-refused")]
+    public void Each_start_lost_on_its_way_and_refused_when_sent_again_begins_no_run()
+    {
+        foreach (var start in Starts())
+        {
+            using var game = start.Start();
+            start.Reach(game);
+            var line = game.Refuse(start.Endpoint);
+            line.IsRefusing = false;
+            game.Backend.DropsRequest = endpoint => endpoint == start.Endpoint && !line.IsRefusing && (line.IsRefusing = true);
+            start.Ask(game);
+            game.WaitUntil(() => line.Refused > 0 || game.CanTap("Connection_Retry"), what: $"{start.Endpoint}, lost, asked again or offered again");
+            if (line.Refused == 0)
+            {
+                game.Tap("Connection_Retry");
+            }
+
+            game.MeetRefusal(line, $"{start.Endpoint}, lost and then refused", stays: true);
+            if (game.Scene == GameScenes.Dungeon)
+            {
+                throw game.Failure($"{start.Endpoint}, lost and then refused, began its run");
+            }
+        }
+    }
+
+    /// <summary>
     /// Meets a start whose reply was spoiled on the way back: asked again, or offered again and retried, it is answered as
     /// the server first answered it, with no refusal; the run, once its opening has played, takes taps.
     /// </summary>
