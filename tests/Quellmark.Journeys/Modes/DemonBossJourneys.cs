@@ -787,6 +787,40 @@ public sealed class DemonBossJourneys
     }
 
     /// <summary>
+    /// The finder's fight of a shared boss, his game put away past his hold on the boss, while his guild-mate enters it and
+    /// fights it out: the finder's report is refused, since another hunter took the boss, and the refusal says that his
+    /// hold ran out and another hunter took it, where it said that another hunter was fighting it, and none was; the lobby
+    /// that it leads to takes taps.
+    /// </summary>
+    [Journey("demon-boss-taken-by-a-mate-while-away")]
+    public void A_fight_whose_hold_ran_out_while_a_mate_took_the_boss_is_refused_for_its_reason()
+    {
+        using var finder = Finder();
+        using var mate = MateOf(finder);
+        var (boss, fight) = FoundAndShared(finder.Account);
+        finder.World.Activate();
+        finder.RestartInLobby();
+        OpenScreen(finder);
+        finder.Tap("DemonBossRow");
+        EnterFight(finder);
+
+        finder.World.SetPaused(true);
+        finder.Backend.Clock.Advance(TimeSpan.FromSeconds(DemonBossTable.Shared.InsideSeconds + 1));
+        var ids = new { id_demon_boss = boss, id_user_demon_boss = fight };
+        Assert.Equal(1, mate.Account.Post<StartDemonBossModel>(Start, ids).error_code);
+        mate.Account.PlayFight(TestClient.ShortFight);
+        var blow = new FinishDemonBossPostModel { id_demon_boss = boss, id_user_demon_boss = fight, damage_done = 100 };
+        Assert.Equal(1, mate.Account.Post<FinishDemonBossModel>(Finish, blow).error_code);
+        finder.World.SetPaused(false);
+
+        finder.WaitFor("Your hold on this demon ran out and another hunter took it, so this fight was not counted.", seconds: 30);
+        finder.Shot("taken-by-a-mate-while-away");
+        finder.WaitForScene(GameScenes.Lobby, seconds: 30);
+        finder.WaitUntil(() => !finder.IsLoading);
+        RefusedReportJourneys.AssertLobbyFree(finder);
+    }
+
+    /// <summary>
     /// A slain boss claimed on the player's other device while this one's list offered its claim: the claim is refused
     /// with the reason, and the list, read again, no longer offers it, where it stood to be refused at every tap.
     /// </summary>

@@ -60,6 +60,24 @@ public sealed class RefusedReportJourneys
         Assert.True(game.Sees(shown), $"the top bar's energy {shown}");
     }
 
+    /// <summary>
+    /// A campaign run's report refused for a dungeon that the server does not know, as a report of a dungeon taken out of
+    /// the campaign meanwhile is: the refusal names the campaign, where it named the hard road, whose reasons the campaign's
+    /// share.
+    /// </summary>
+    [Journey("run-report-refused-names-the-campaign")]
+    public void A_refused_campaign_report_names_the_campaign()
+    {
+        using var game = GameSession.InLobby();
+        game.EnterDungeon(Dungeon);
+        game.Refuse("dungeonfinished.php").Reason = Protocol.Rules.RunStartRefusals.NoSuchDungeon;
+        game.PlayRun(until: () => game.Sees(nameof(RefusalPopup)));
+        game.WaitFor("The campaign has no such dungeon.");
+        game.Tap("RefusalBack");
+        game.WaitForScene(GameScenes.Lobby);
+        AssertLobbyFree(game);
+    }
+
     /// <summary>Where the refusal led, nothing waits for an answer and something takes a tap.</summary>
     public static void AssertLobbyFree(GameSession game)
     {

@@ -23,7 +23,101 @@ public sealed class RefusedStartJourneys
     /// the potions before the run stay open, their ready button starts the run again.
     /// </summary>
     [Journey("starts-refused")]
-    public void Each_refused_start_leaves_the_mode_free_and_spends_nothing() => GameSession.Refusing(
+    public void Each_refused_start_leaves_the_mode_free_and_spends_nothing() => GameSession.Refusing(Starts());
+
+    /// <summary>
+    /// Each start carried out by the server and its reply lost, or garbled, once on the way back: the game hears the
+    /// server's answer when it asks again, shows no refusal of a run that the server began, leaves nothing up that waited
+    /// for it, and holds the purse as the server holds it: the energy, ticket or try spent once.
+    /// </summary>
+    [Journey("starts-lost-or-garbled")]
+    public void Each_start_whose_reply_is_spoiled_begins_its_run_once()
+    {
+        foreach (var garbles in new[] { false, true })
+        {
+            foreach (var start in Starts())
+            {
+                using var game = start.Start();
+                start.Reach(game);
+                var spoiled = 0;
+                bool SpoilsFirst(string endpoint) => endpoint == start.Endpoint && spoiled++ == 0;
+                Predicate<string> spoils = SpoilsFirst, never = _ => false;
+                (game.Backend.DropsReply, game.Backend.GarblesReply) = garbles ? (never, spoils) : (spoils, never);
+                start.Ask(game);
+                MeetSpoiledStart(game, start.Endpoint, garbles ? "garbled" : "lost");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each start lost on its way, so that the server never took it, and turned down when it is sent again, as a start is
+    /// whose energy, ticket or try went meanwhile on another device: the refusal says why, no run begins, and the purse
+    /// spent nothing.
+    /// </summary>
+    [Journey("starts-lost-then-refused")]
+    public void Each_start_lost_on_its_way_and_refused_when_sent_again_begins_no_run()
+    {
+        foreach (var start in Starts())
+        {
+            using var game = start.Start();
+            start.Reach(game);
+            var line = game.Refuse(start.Endpoint);
+            line.IsRefusing = false;
+            game.Backend.DropsRequest = endpoint => endpoint == start.Endpoint && !line.IsRefusing && (line.IsRefusing = true);
+            start.Ask(game);
+            game.WaitUntil(() => line.Refused > 0 || game.CanTap("Connection_Retry"), what: $"{start.Endpoint}, lost, asked again or offered again");
+            if (line.Refused == 0)
+            {
+                game.Tap("Connection_Retry");
+            }
+
+            game.MeetRefusal(line, $"{start.Endpoint}, lost and then refused", stays: true);
+            if (game.Scene == GameScenes.Dungeon)
+            {
+                throw game.Failure($"{start.Endpoint}, lost and then refused, began its run");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Meets a start whose reply was spoiled on the way back: asked again, or offered again and retried, it is answered as
+    /// the server first answered it, with no refusal; the run, once its opening has played, takes taps.
+    /// </summary>
+    private static void MeetSpoiledStart(GameSession game, string endpoint, string how)
+    {
+        var what = $"{endpoint}, its reply {how}";
+        int Sent() => game.Backend.Requests.Count(request => request.Endpoint == endpoint);
+        game.WaitUntil(() => Sent() > 0, what: $"{endpoint} sent");
+        game.WaitUntil(() => Sent() > 1 || game.CanTap("Connection_Retry") || game.Sees(nameof(RefusalPopup)), what: $"{what}, asked again or offered again");
+        if (game.CanTap("Connection_Retry"))
+        {
+            game.Tap("Connection_Retry");
+        }
+
+        game.WaitUntil(() => Sent() > 1 || game.Sees(nameof(RefusalPopup)), what: $"{what}, asked again");
+        if (!game.Eventually(() => game.Reachable.Any() && !game.IsLoading, RunOpening))
+        {
+            throw game.Failure($"{what}, leaves up {(game.IsLoading ? "the loading screen" : "nothing to press")}");
+        }
+
+        if (game.Sees(nameof(RefusalPopup)) || game.Sees("Connection_Text"))
+        {
+            throw game.Failure($"{what}, shows a refusal or a lost connection of a run that the server began");
+        }
+
+        var answers = game.Backend.Requests.Where(request => request.Endpoint == endpoint).Select(request => request.Answer.Text).Distinct().Count();
+        if (answers != 1)
+        {
+            throw game.Failure($"{what}, was asked again as a new start ({answers} answers)");
+        }
+
+        Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>Long enough for a run's opening, its cover and a boss's entrance, to have played.</summary>
+    private const float RunOpening = 20;
+
+    private static RefusalCase[] Starts() => [
         new("start_rift.php", () => GameSession.InLobby(Prepared.Veteran, account => account.WinThrough(PastActEleven)), game =>
         {
             game.OpenMode("Rift");
@@ -89,7 +183,8 @@ public sealed class RefusedStartJourneys
             game.OpenMode("DemonBoss");
             game.Tap("DemonBossRow");
             game.Tap("StartDemonBoss");
-        }, game => game.Tap("EnterDungeonScreen > EnterDungeon_Play")));
+        }, game => game.Tap("EnterDungeonScreen > EnterDungeon_Play")),
+        ];
 
     /// <summary>The event boss's potions left behind, and its warning that the day's fight is one, both passed.</summary>
     private static void StartEventBoss(GameSession game)

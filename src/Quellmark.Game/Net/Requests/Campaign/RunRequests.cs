@@ -11,6 +11,10 @@ public static class RunRequests
         new(ErrorType.DungeonFinished, "dungeonfinished.php")
         {
             PopupCode = "2",
+
+            // The campaign and the hard road share the server's reasons: without its own table a campaign report refused
+            // read as the hard road's ("The Hard Road has no such dungeon").
+            Refusals = RunStartRefusalTables.Campaign,
             Success = GameEvents.DungeonFinishedWS,
             Failure = new("EndDungeonErrorWS"),
             MergesPlayer = false,
@@ -30,6 +34,7 @@ public static class RunRequests
         new(ErrorType.DungeonHardFinished, "dungeon_hard_finished.php")
         {
             PopupCode = "143",
+            Refusals = RunStartRefusalTables.Hard,
             Success = GameEvents.DungeonFinishedWS,
             Failure = new("DungeonHardFinishedErrorWS"),
             MergesPlayer = false,
@@ -48,6 +53,7 @@ public static class RunRequests
     public static readonly RequestKind<DungeonFinishedModel> AutoResolve = new(ErrorType.AutoResolve, "auto_dungeon.php")
     {
         PopupCode = "39",
+        Refusals = RunStartRefusalTables.Campaign,
         Success = new("AutoDungeonFinishedWS"),
         Failure = new("AutoDungeonFinishedErrorWS"),
         Tries = 3,
@@ -62,6 +68,7 @@ public static class RunRequests
         new(ErrorType.AutoDungeonHardFinished, "auto_dungeon_hard.php")
         {
             PopupCode = "144",
+            Refusals = RunStartRefusalTables.Hard,
             Success = new("AutoDungeonHardFinishedWS"),
             Failure = new("AutoDungeonHardFinishedErrorWS"),
             OnGiveUp = EnterDungeonScreenHard.AutoRefused,
