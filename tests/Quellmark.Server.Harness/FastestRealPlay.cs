@@ -1,5 +1,6 @@
 using Quellmark.Protocol.Rules;
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Festivities;
 using Quellmark.Server.Pace;
 
 namespace Quellmark.Harness;
@@ -24,7 +25,9 @@ public static class FastestRealPlay
     {
         [("campaign", RealBuild.NewSamurai)] = 18.0,
         [("campaign", RealBuild.Veteran)] = 10.1,
-        [(ForgedCampaign.Measured, RealBuild.Veteran)] = 14.1,
+        [(ForgedMaps.Campaign.Measured, RealBuild.Veteran)] = 14.1,
+        [(ForgedMaps.HardRoad.Measured, RealBuild.Veteran)] = 11.4,
+        [(ForgedMaps.Festivity.Measured, RealBuild.Veteran)] = 12.1,
         [("hard road", RealBuild.Veteran)] = 9.2,
         [("banshee tower", RealBuild.Veteran)] = 10.9,
         [("ink dungeon", RealBuild.Veteran)] = 9.8,
@@ -70,17 +73,26 @@ public static class FastestRealPlay
 }
 
 /// <summary>
-/// The campaign's dungeon on which a forged client's win is set beside the veteran's real play, and the maps of its runs,
-/// one a run in their order: the forged client's hour was played on them, and the veteran's real play is measured on the
-/// same dungeon and the same maps, so that the two stand side by side on the same walks.
+/// A mode's dungeon on which a forged client's wins are set beside the veteran's real play, and the maps of its runs, one
+/// a run in their order: the forged client's hour is played on them, and the veteran's real play is measured on the same
+/// dungeon and the same maps, so that the two stand side by side on the same walks.
 /// </summary>
-public static class ForgedCampaign
+/// <param name="Measured">The name of the veteran's fastest real play of the dungeon on these maps, in the table of measured plays.</param>
+/// <param name="Lay">Lays the run that the account starts next on the map of that seed, as a run given back after a cut sign-in is.</param>
+public sealed record ForgedMaps(string Measured, int Dungeon, Action<Account, int> Lay)
 {
     /// <summary>A dungeon late in the campaign, whose top tier its chests give rarely.</summary>
-    public const int Dungeon = 290;
+    public static readonly ForgedMaps Campaign =
+        new("campaign on the forged client's maps", 290, (account, seed) => account.Get<CampaignProgress>().CutSeed = seed);
 
-    /// <summary>The name of the veteran's fastest real play of the dungeon on these maps, in the table of measured plays.</summary>
-    public const string Measured = "campaign on the forged client's maps";
+    public static readonly ForgedMaps HardRoad =
+        new("hard road on the forged client's maps", 8, (account, seed) => account.Get<HardProgress>().CutSeed = seed);
+
+    /// <summary>The first dungeon of the festivity that runs on the test clock's first day.</summary>
+    public static readonly ForgedMaps Festivity =
+        new("festivity dungeons on the forged client's maps", 58, (account, seed) => account.Get<FestivityBook>().CutSeed = seed);
+
+    public static readonly ForgedMaps[] All = [Campaign, HardRoad, Festivity];
 
     /// <summary>As many runs as the forged client plays in its hour.</summary>
     public const int Runs = 40;
@@ -90,16 +102,16 @@ public static class ForgedCampaign
     /// <summary>The seeds of the runs' maps, as the server draws them.</summary>
     public static readonly IReadOnlyList<int> Maps = Drawn();
 
-    /// <summary>The run that the account starts next is laid on that map, as a run given back after a cut sign-in is.</summary>
-    public static void Deal(Account account, int run) => account.Get<CampaignProgress>().CutSeed = Maps[run % Maps.Count];
+    /// <summary>The run of that number that the account starts next is laid on its map.</summary>
+    public void Deal(Account account, int run) => Lay(account, Maps[run % Maps.Count]);
 
     /// <summary>
-    /// The soonest that the server takes a forged win of that run's map: the boss and only the yokai of the shortest way to
-    /// him, and a find in every item room, as the forged client names them.
+    /// The soonest that the server takes a forged campaign win of that run's map: the boss and only the yokai of the
+    /// shortest way to him, and a find in every item room, as the forged client names them.
     /// </summary>
-    public static TimeSpan SoonestForgedWin(Account account, int run)
+    public static TimeSpan SoonestForgedCampaignWin(Account account, int run)
     {
-        var (dungeon, seed) = (new Dungeon(Dungeon), Maps[run % Maps.Count]);
+        var (dungeon, seed) = (new Dungeon(Campaign.Dungeon), Maps[run % Maps.Count]);
         var map = RunMaps.Campaign(dungeon, seed);
         var fight = CampaignPace.Claimed(dungeon, seed, map.Passage().Fights + 1, won: true, finds: map.Count(RoomTypeEnum.ITEM_ROOM));
         return FightPace.Earliest(fight, Strikers.InFight(account));

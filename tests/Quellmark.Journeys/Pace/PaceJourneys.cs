@@ -14,8 +14,7 @@ public sealed class PaceJourneys(ITestOutputHelper output)
     public void The_fastest_real_play_of_every_mode_is_taken_and_no_quicker_than_the_recorded_fastest()
     {
         var faults = new List<string>();
-        var only = Environment.GetEnvironmentVariable("QUELLMARK_PACE_MODE");
-        foreach (var play in PacedPlays.All.Where(play => only is null || play.Name == only))
+        foreach (var play in PacedPlays.All.Where(play => Only is null || play.Name == Only))
         {
             foreach (var build in play.Builds)
             {
@@ -34,61 +33,72 @@ public sealed class PaceJourneys(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The veteran's real campaign on the dungeon and the maps that the forged client is dealt, each map played every way
-    /// that a quick player may choose and its quickest win kept: none is refused, and their mean, the pace of an hour of
+    /// The veteran's real play of each dungeon whose maps the forged client is dealt, on the same maps, each map played every
+    /// way that a quick player may choose and its quickest win kept: none is refused, and their mean, the pace of an hour of
     /// those runs, is no quicker than the recorded one that the forged client's row is set against.
     /// </summary>
-    [Journey("pace-forged-campaign-maps")]
-    public void The_veterans_real_campaign_on_the_forged_clients_maps_is_taken_and_no_quicker_than_recorded()
+    [Journey("pace-forged-maps")]
+    public void The_veterans_real_play_on_the_forged_clients_maps_is_taken_and_no_quicker_than_recorded()
     {
         var faults = new List<string>();
+        foreach (var maps in ForgedMaps.All.Where(maps => Only is null || maps.Measured.StartsWith(Only, StringComparison.Ordinal)))
+        {
+            var mean = QuickestOnAverage(maps, faults);
+            var recorded = FastestRealPlay.Seconds(maps.Measured, RealBuild.Veteran);
+            output.WriteLine($"{maps.Measured}: the quickest real win of each map {mean:0.00} s on average, {Hour / mean:0} wins an hour; {recorded:0.0} s recorded");
+            if (recorded == 0 || mean < recorded)
+            {
+                faults.Add($"{maps.Measured}: the quickest wins took {mean:0.00} s on average, where {recorded:0.0} s is recorded");
+            }
+        }
+
+        var forged = ForgedCampaignWins();
+        output.WriteLine($"a forged campaign win of each map at the server's bound: {forged:0.00} s on average, {Hour / forged:0} wins an hour");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static string? Only => Environment.GetEnvironmentVariable("QUELLMARK_PACE_MODE");
+
+    /// <summary>The quickest win of each of the maps, on average, every real win refused or map not won a fault.</summary>
+    private double QuickestOnAverage(ForgedMaps maps, List<string> faults)
+    {
         var quickest = new List<double>();
-        for (var run = 0; run < ForgedCampaign.Maps.Count; run++)
+        for (var run = 0; run < ForgedMaps.Maps.Count; run++)
         {
             var wins = new List<double>();
-            foreach (var play in PacedPlays.OnForgedMap(run))
+            foreach (var play in PacedPlays.OnForgedMap(maps, run))
             {
                 var (judged, blows) = Measured(play, RealBuild.Veteran, faults);
                 var won = judged.Where(Won).ToList();
                 faults.AddRange(won.Where(judgment => !judgment.Holds).Select(refused =>
-                    $"map {run}, {play.Way}: a real win refused, {refused.Ran.TotalSeconds:0.00} s against {refused.Soonest.TotalSeconds:0.00} s"));
+                    $"{maps.Measured}, map {run}, {play.Way}: a real win refused, {refused.Ran.TotalSeconds:0.00} s against {refused.Soonest.TotalSeconds:0.00} s"));
                 wins.AddRange(won.Select(judgment => judgment.Ran.TotalSeconds));
                 output.WriteLine(
-                    $"map {run,2} {play.Way,-22} {string.Join(", ", won.Select(judgment => $"ran {judgment.Ran.TotalSeconds,6:0.00} s, bound {judgment.Soonest.TotalSeconds,6:0.00} s"))}, {blows}");
+                    $"{maps.Dungeon} map {run,2} {play.Way,-22} {string.Join(", ", won.Select(judgment => $"ran {judgment.Ran.TotalSeconds,6:0.00} s, bound {judgment.Soonest.TotalSeconds,6:0.00} s"))}, {blows}");
             }
 
             if (wins.Count == 0)
             {
-                faults.Add($"map {run}: no win");
+                faults.Add($"{maps.Measured}, map {run}: no win");
                 continue;
             }
 
             quickest.Add(wins.Min());
         }
 
-        var mean = quickest.Count == 0 ? 0 : quickest.Average();
-        var recorded = FastestRealPlay.Seconds(ForgedCampaign.Measured, RealBuild.Veteran);
-        output.WriteLine($"the quickest real win of each of {quickest.Count} maps: {mean:0.00} s on average, {Hour / mean:0} wins an hour; {recorded:0.0} s recorded");
-        var forged = ForgedWins();
-        output.WriteLine($"a forged win of each at the server's bound: {forged:0.00} s on average, {Hour / forged:0} wins an hour");
-        if (recorded == 0 || mean < recorded)
-        {
-            faults.Add($"the quickest wins took {mean:0.00} s on average, where {recorded:0.0} s is recorded");
-        }
-
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        return quickest.Count == 0 ? 0 : quickest.Average();
     }
 
     private const double Hour = 3600;
 
-    /// <summary>The soonest that the server takes a forged win of each of those maps, on average, for the same veteran.</summary>
-    private static double ForgedWins()
+    /// <summary>The soonest that the server takes a forged campaign win of each of its maps, on average, for the same veteran.</summary>
+    private static double ForgedCampaignWins()
     {
         using var backend = new TestBackend(seed: 1);
         var veteran = backend.Prepare(FastestRealPlay.Kind(RealBuild.Veteran));
         veteran.Edit(account => FastestRealPlay.Strengthen(account, RealBuild.Veteran));
         return veteran.Read(account =>
-            Enumerable.Range(0, ForgedCampaign.Maps.Count).Average(run => ForgedCampaign.SoonestForgedWin(account, run).TotalSeconds));
+            Enumerable.Range(0, ForgedMaps.Maps.Count).Average(run => ForgedMaps.SoonestForgedCampaignWin(account, run).TotalSeconds));
     }
 
     /// <summary>

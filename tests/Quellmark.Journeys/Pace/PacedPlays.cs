@@ -48,20 +48,45 @@ internal static partial class PacedPlays
     }
 
     /// <summary>
-    /// The veteran's campaign on the dungeon that the forged client plays, every way that a quick player may choose, on the
-    /// map that the forged client's run of that number is dealt.
+    /// The veteran's play of the dungeon that the forged client plays, every way that a quick player may choose, on the map
+    /// that the forged client's run of that number is dealt.
     /// </summary>
-    public static IEnumerable<PacedPlay> OnForgedMap(int run) => EveryWay(
-        new(ForgedCampaign.Measured, Veteran, game => game.EnterDungeon(ForgedCampaign.Dungeon, style: Quickest), account => ForgedCampaign.Deal(account, run)),
-        cuts: true);
+    public static IEnumerable<PacedPlay> OnForgedMap(ForgedMaps maps, int run)
+    {
+        var (play, cuts) = ForgedPlays[maps];
+        var prepare = play.Prepare;
+        return EveryWay(play with { Prepare = account => Deal(account, prepare, maps, run) }, cuts: cuts);
+    }
+
+    private static void Deal(Server.Account account, Action<Server.Account>? prepare, ForgedMaps maps, int run)
+    {
+        prepare?.Invoke(account);
+        maps.Deal(account, run);
+    }
+
+    /// <summary>
+    /// The dungeons of the modes whose forged client's maps are dealt, entered as the modes' own plays enter theirs, and
+    /// whether the boss's entrance can be cut there.
+    /// </summary>
+    private static readonly Dictionary<ForgedMaps, (PacedPlay Play, bool Cuts)> ForgedPlays = new()
+    {
+        [ForgedMaps.Campaign] = (new(ForgedMaps.Campaign.Measured, Veteran, game => game.EnterDungeon(ForgedMaps.Campaign.Dungeon, style: Quickest)), true),
+        [ForgedMaps.HardRoad] = (
+            new(ForgedMaps.HardRoad.Measured, Veteran, game => EnterHard(game, ForgedMaps.HardRoad.Dungeon), account => account.WinHardThrough(ForgedMaps.HardRoad.Dungeon - 1), Opens: Opened),
+            true),
+        [ForgedMaps.Festivity] = (new(ForgedMaps.Festivity.Measured, Veteran, Festivity, Opens: Opened), false),
+    };
 
     private static void Campaign(GameSession game) =>
         game.EnterDungeon(game.Account.Get<Server.Campaign.CampaignProgress>().Position, style: Quickest);
 
-    private static void HardRoad(GameSession game)
+    private static void HardRoad(GameSession game) => EnterHard(game, 1);
+
+    /// <summary>Into a hard dungeon of the road's first act.</summary>
+    private static void EnterHard(GameSession game, int dungeon)
     {
         game.OpenHardAct(1);
-        game.Tap("HardDungeon1");
+        game.Tap($"HardDungeon{dungeon}");
         game.Tap($"{nameof(EnterDungeonScreenHard)} > Fight");
     }
 

@@ -29,9 +29,10 @@ internal sealed record HourOfPlay(int Wins, TimeSpan Played, TimeSpan SoonestWin
 
 /// <summary>
 /// Plays one mode for an hour of the server's clock. Each fight is started and its winning report sent at once; a report
-/// that the server turns away is sent again a moment later, and again, until it is taken, and the next fight waits no
-/// longer than the last one needed. So the forged client goes as fast as the server lets it, and a real player who
-/// reports honestly plays at the server's bound too.
+/// that the server turns away is sent again a moment later, and again, until it is taken, however long the last fight
+/// needed, since a fight's map and foes may let it be won sooner than the last: a client that waited as long as its last
+/// fight took before it sent again played each quicker map slower than it could. So the forged client goes as fast as the
+/// server lets it, and a real player who reports honestly plays at the server's bound too.
 /// </summary>
 internal static class ForgedPlay
 {
@@ -56,7 +57,7 @@ internal static class ForgedPlay
         var before = Holdings(player);
         var start = backend.Clock.GetUtcNow();
         var end = start + Hour;
-        var (wins, learned, soonest, spent) = (0, TimeSpan.Zero, TimeSpan.MaxValue, false);
+        var (wins, soonest, spent) = (0, TimeSpan.MaxValue, false);
         while (backend.Clock.GetUtcNow() < end && wins < MostFights)
         {
             if (mode.Start(player) is not { } fight)
@@ -65,8 +66,8 @@ internal static class ForgedPlay
                 break;
             }
 
-            var taken = Fight(mode, player, fight, forged, learned);
-            (wins, learned, soonest) = (wins + 1, taken, taken < soonest ? taken : soonest);
+            var taken = Fight(mode, player, fight, forged);
+            (wins, soonest) = (wins + 1, taken < soonest ? taken : soonest);
         }
 
         var played = backend.Clock.GetUtcNow() - start;
@@ -74,16 +75,10 @@ internal static class ForgedPlay
     }
 
     /// <summary>How long after its start the fight's win was taken.</summary>
-    private static TimeSpan Fight(ForgedMode mode, TestClient player, object fight, bool forged, TimeSpan learned)
+    private static TimeSpan Fight(ForgedMode mode, TestClient player, object fight, bool forged)
     {
         var clock = player.Backend.Clock;
         var started = clock.GetUtcNow();
-        if (ForgedMode.Taken(mode.Report(player, fight, forged)))
-        {
-            return TimeSpan.Zero;
-        }
-
-        clock.Advance(learned);
         for (var answer = mode.Report(player, fight, forged); !ForgedMode.Taken(answer); answer = mode.Report(player, fight, forged))
         {
             Assert.True(clock.GetUtcNow() - started < Longest, $"{mode.Name}: a win was never taken, the last answer {answer.Text}");
