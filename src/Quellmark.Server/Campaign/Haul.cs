@@ -71,7 +71,7 @@ public sealed record Haul
                 .. drops.ChestTiers(report.reward_dungeon_chest_equipment_rarity.Count, ForBeginners)
                     .Select(tier => AnyPiece(dungeon, tier, random)),
             ],
-            PotionsFound = report.reward_usable_item_list.Count,
+            PotionsFound = PotionsIn(report.reward_usable_item_list, report.dungeon_chest_type_id_list, giftedPotions),
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],
             FoundOmamori = report.reward_raid_ticket && RunDraws.FindsOmamori(drops.Seed),
 
@@ -105,7 +105,7 @@ public sealed record Haul
             Mons = (int)drops.Takings(report.reward_mons, dungeon.Mons, kills),
             Essence = (int)drops.Takings(report.reward_essence, dungeon.Essence, kills),
             Containers = [.. containers.Select(id => (Container)id)],
-            PotionsFound = report.reward_usable_item_list.Count,
+            PotionsFound = PotionsIn(report.reward_usable_item_list, containers),
             PotionsUsed = [.. report.usable_item_used_list.Select(used => new Lot(used.id_usable_item, used.quantity))],
             FoundOmamori = report.reward_raid_ticket && RunDraws.FindsOmamori(seed),
             Kills = Math.Clamp(report.enemies_killed - (stars > 0 ? 0 : 1), 0, twin.EnemyRooms.Max + 1),
@@ -131,6 +131,14 @@ public sealed record Haul
             IsAutoResolved = true,
         };
     }
+
+    /// <summary>
+    /// The potions that a report found: one in each potion chest that it names, since a chest throws the dungeon's one
+    /// potion, and those that a lesson gave. A report naming more found them in no item room of its map, where they were
+    /// paid as the dungeon's rows allowed, untimed; it is cut to those, as its takings are.
+    /// </summary>
+    internal static int PotionsIn(IReadOnlyCollection<int> potions, IReadOnlyList<int> containers, int gifted = 0) =>
+        Math.Min(potions.Count, containers.Count(id => id == (int)Container.PotionChest) + gifted);
 
     internal static PieceOrder AnyPiece(Dungeon dungeon, int tier, Random random) =>
         new() { Base = random.Pick(dungeon.Bases), Tier = tier };

@@ -50,7 +50,7 @@ internal sealed record CursedHaul
             Life = report.user_life_percentage,
             Mons = draw.Takings(report.reward_mons, pay.Mons, kills),
             Essence = draw.Takings(report.reward_essence, pay.Essence, kills),
-            PotionsFound = report.reward_usable_item_list.Count,
+            PotionsFound = Haul.PotionsIn(report.reward_usable_item_list, chests),
             PieceTiers = draw.ChestTiers(tiers.Count),
         };
     }

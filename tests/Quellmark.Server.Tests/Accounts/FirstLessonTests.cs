@@ -1,4 +1,5 @@
 using Quellmark.Server.Campaign;
+using Quellmark.Server.Pace;
 
 namespace Quellmark.Server.Tests.Accounts;
 
@@ -18,8 +19,9 @@ public sealed class FirstLessonTests : IDisposable
 
         // Before potion chests, and once the lesson is over, a run finds no more potions than its rooms hold.
         player.Refused("dungeonfinished.php", Start(player, Haul.FirstDungeonWithPotions - 1, extra: Haul.LessonPotions));
-        player.Post<DungeonFinishedModel>("dungeonfinished.php", Start(player, Haul.FirstDungeonWithPotions, extra: Haul.LessonPotions));
-        Assert.Equal(potions + Rooms(Haul.FirstDungeonWithPotions) + Haul.LessonPotions, player.Count(Goods.Potion, 1));
+        var report = Start(player, Haul.FirstDungeonWithPotions, extra: Haul.LessonPotions);
+        player.Post<DungeonFinishedModel>("dungeonfinished.php", report);
+        Assert.Equal(potions + report.dungeon_chest_type_id_list.Count + Haul.LessonPotions, player.Count(Goods.Potion, 1));
         Assert.DoesNotContain((int)DueTutorial.FirstPotions, player.Get<Tutorials>().Pending);
         player.Refused("dungeonfinished.php", Start(player, Haul.FirstDungeonWithPotions, extra: 1));
     }
@@ -36,10 +38,15 @@ public sealed class FirstLessonTests : IDisposable
 
     private static int Rooms(int dungeon) => new Dungeon(dungeon).ItemRooms.Max;
 
-    /// <summary>Starts a run and reports it won, with a potion from each room and that many more.</summary>
+    /// <summary>
+    /// Starts a run and reports it won, with a potion chest in each item room of its map, and a potion from as many rooms as
+    /// its dungeon's rows allow and that many more.
+    /// </summary>
     private static DungeonFinishedPostModel Start(TestClient player, int dungeon, int extra)
     {
         var plan = player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = dungeon });
+        var chests = player.Read(account =>
+            RunMaps.Campaign(new Dungeon(dungeon), account.Get<CampaignProgress>().OpenSeed).Count(RoomTypeEnum.ITEM_ROOM));
         player.PlayFight();
         return new DungeonFinishedPostModel
         {
@@ -49,6 +56,7 @@ public sealed class FirstLessonTests : IDisposable
             reward_mons = plan.reward_mon,
             reward_essence = plan.reward_essence,
             reward_experience = plan.reward_experience,
+            dungeon_chest_type_id_list = [.. Enumerable.Repeat((int)Container.PotionChest, chests)],
             reward_usable_item_list = [.. Enumerable.Repeat(1, Rooms(dungeon) + extra)],
         };
     }

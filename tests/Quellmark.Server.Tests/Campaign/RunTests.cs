@@ -38,6 +38,7 @@ public sealed class RunTests : IDisposable
     public void A_won_run_pays_what_it_found_and_opens_the_next_dungeon()
     {
         var player = _backend.Prepare();
+        player.SetCount(Goods.Potion, 1, kind: 1);
         player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = 1 });
         Draws(player, findsOmamori: true);
         var yokai = player.Read(account =>
@@ -53,7 +54,6 @@ public sealed class RunTests : IDisposable
             reward_raid_ticket = true,
             dungeon_chest_type_id_list = [2],
             reward_equipment_list = [new(100, 2)],
-            reward_usable_item_list = [1],
             usable_item_used_list = [new() { id_usable_item = 1, quantity = 1 }],
         });
 
