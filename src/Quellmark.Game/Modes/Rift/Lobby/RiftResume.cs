@@ -39,5 +39,8 @@ public static class RiftResume
         Data._rift_started_at = asked.AddSeconds(-open.elapsed_seconds);
         Data._rift_given_up = givingUp;
         Data._DungeonType = DungeonType.CursedRift;
+
+        // Taken up again, the level's last word is no longer its refused report.
+        Data._rift_refused_start = "";
     }
 }
