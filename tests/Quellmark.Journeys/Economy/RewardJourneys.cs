@@ -147,7 +147,15 @@ public sealed class RewardJourneys
         game.Tap(Chest);
         game.WaitFor("CollectRewardChest > ButtonRewardVIP");
         Assert.False(game.Sees("LevelUp_Title"));
-        game.Tap("CloseCollect");
+        game.TapAt(Driver.MiddleOf(game.Reach("CloseCollect")));
+        game.WaitFor("LevelUp_Title");
+        var after = game.Account.UserData;
+        Assert.True(after.level > before.level);
+
+        // The header behind the popup reads the level that the popup announces, from its first frame, while the chest's
+        // icons still fly.
+        var level = Loc.Format("Header_Level", after.level);
+        Assert.True(game.Sees($"HeaderRefs > {level}"), $"the header under the level-up popup does not read \"{level}\"");
         game.Tap("LevelUp_Continue");
         game.Wait(0.6f);
         if (game.CanTap("NextStep"))
@@ -156,8 +164,6 @@ public sealed class RewardJourneys
             game.Wait(0.6f);
         }
 
-        var after = game.Account.UserData;
-        Assert.True(after.level > before.level);
         Assert.True(game.Sees($"RewardVIPController > {after.magatamas - before.magatamas}"));
         game.Tap("RewardVIPController > ButtonRewardVIP");
         game.WaitFor("Magatama_Info_Magatama_Description");

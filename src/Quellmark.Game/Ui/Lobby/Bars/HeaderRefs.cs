@@ -8,6 +8,9 @@ public sealed partial class HeaderRefs : View
     private Label _level = null!;
     private Bar _experience = null!;
 
+    /// <summary>The level and experience that the bar shows, so that a frame that changed neither writes nothing.</summary>
+    private (int Level, int Experience)? _shownLevel;
+
     public static HeaderRefs instance => World.Instance<HeaderRefs>();
 
     public Widget Nickname { get; private set; } = null!;
@@ -62,11 +65,8 @@ public sealed partial class HeaderRefs : View
 
     public void Refresh()
     {
-        var experience = Data.PlayerExp;
-        (_name.Text, _level.Text) = (Player.username, Loc.Format("Header_Level", experience.LVL));
-        _experience.FillAmount =
-            Maths.Clamp01((float)experience.CURREXP / Math.Max(experience.CalculateNextLevelExp(experience.LVL), 1));
-        _experience.Caption.Text = $"{(int)(_experience.FillAmount * 100)}%";
+        (_name.Text, _shownLevel) = (Player.username, null);
+        ShowLevel();
         if (Player.has_bought_any_subscription)
         {
             var plans = Player.in_app_purchase_list.product_iap_subscription_list;
@@ -75,6 +75,25 @@ public sealed partial class HeaderRefs : View
         }
 
         SetTimeEnergy();
+    }
+
+    /// <summary>
+    /// Every frame, as the balances: a level that a claim brought showed its popup over the level of before until the
+    /// screen that claimed it refreshed the bar, a moment or a whole popup later.
+    /// </summary>
+    private void ShowLevel()
+    {
+        var experience = Data.PlayerExp;
+        if ((experience.LVL, experience.CURREXP) == _shownLevel)
+        {
+            return;
+        }
+
+        _shownLevel = (experience.LVL, experience.CURREXP);
+        _level.Text = Loc.Format("Header_Level", experience.LVL);
+        _experience.FillAmount =
+            Maths.Clamp01((float)experience.CURREXP / Math.Max(experience.CalculateNextLevelExp(experience.LVL), 1));
+        _experience.Caption.Text = $"{(int)(_experience.FillAmount * 100)}%";
     }
 
     /// <summary>Swaps energy and mons for what the altar takes and gives, or back.</summary>
@@ -123,6 +142,7 @@ public sealed partial class HeaderRefs : View
     {
         ClaimInstance();
         Energy.With(new EveryFrameEnd(ShowEnergy));
+        Nickname.With(new EveryFrameEnd(ShowLevel));
     }
 
     private T Made<T>() where T : View, new() => _modeHeaders.GetCanvasLobby<T>();
