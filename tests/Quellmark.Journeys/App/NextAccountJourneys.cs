@@ -48,6 +48,44 @@ public sealed class NextAccountJourneys
     }
 
     /// <summary>
+    /// A guest wins a run that brings him a new level while the day turns, and meanwhile his other device links the account
+    /// to Facebook, which lets the device's guest go: the lobby that follows signs in as a new guest. The newcomer is not
+    /// greeted with the last account's new level, whose close showed its magatamas as a reward to an account never paid them.
+    /// </summary>
+    [Journey("next-account-at-the-lobbys-sign-in-without-the-last-ones-level")]
+    public void A_new_account_answered_at_the_lobbys_sign_in_is_not_shown_the_last_ones_new_level()
+    {
+        using var game = GameSession.SignedIn(Prepared.Novice, account =>
+        {
+            var vitals = account.Get<Vitals>();
+            vitals.Experience = account.World.Player.ExperienceFor(vitals.Level + 1) - 1;
+        });
+        var start = game.Backend.Clock.GetUtcNow();
+        game.Backend.Clock.SetUtcNow(new DateTimeOffset(start.Date.AddDays(1).AddHours(6), TimeSpan.Zero).AddSeconds(-20));
+        game.Start().WaitForScene(GameScenes.Lobby);
+        var veteran = game.Account.Id;
+
+        game.EnterDungeon(1);
+        game.PlayRun();
+        game.WaitFor("RewardScreen > Continue");
+        Assert.Equal(LinkCodes.Linked, game.Account.Post<LinkWithFacebookModel>("link_with_facebook.php", new { fb_id = "fb-1", fb_token = "token-1" }).code);
+        game.Wait(DayCheckSeconds);
+        game.Tap("RewardScreen > Continue");
+        game.WaitUntil(() => DataManager.instance.loginModel.id_user != veteran && !game.IsLoading, what: "the new guest's lobby");
+
+        for (var step = 0; step < 20 && !game.CanTap("Play"); step++)
+        {
+            Assert.False(game.Sees("LevelUp_Title"), "The new guest is shown the last account's new level.");
+            if (game.Eventually(() => OnboardingController.instance.NDC.Conversating, seconds: 1))
+            {
+                game.ReadDialogue();
+            }
+        }
+
+        Assert.False(game.Sees("LevelUp_Title"), "The new guest is shown the last account's new level.");
+    }
+
+    /// <summary>
     /// The veteran packs a potion and looks at the first act's map; the day turns while he watches a banner's ultimate, and
     /// the lobby's sign-in of the new day is refused. The newcomer who signs in after its Back lands on his home page, with
     /// none of the veteran's popups waiting, empty potion slots, and his first act's map read for him, as after a logout: his

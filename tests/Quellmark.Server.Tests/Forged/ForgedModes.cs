@@ -4,6 +4,7 @@ using Quellmark.Server.Banshee;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Dojo;
 using Quellmark.Server.Events;
+using Quellmark.Server.Festivities;
 using Quellmark.Server.Gates;
 using Quellmark.Server.Pace;
 using Quellmark.Server.Rift;
@@ -18,6 +19,9 @@ internal static class ForgedModes
     private const int BansheeFloor = 5, InkDungeon = 2, InkColour = 3;
     private const int EventBoss = 5, Cluster = 1;
 
+    /// <summary>The most of a dungeon's own mons and essence that a report may name, for what stealing brings.</summary>
+    private const int Takings = 3;
+
     /// <summary>Enough to pay for every fight of the hour, so that only the server's bounds hold a client back.</summary>
     private const int Plenty = 100_000;
 
@@ -31,21 +35,14 @@ internal static class ForgedModes
     private const int OpenedLevel = 30, OpenedAct = 8;
 
     /// <summary>
-    /// The modes: every one for the veteran, and for the new samurai those whose fastest real play is measured and whose
-    /// forged play earns no more. His campaign and his duels are left out: their bounds let a forged client win about 1.7
-    /// and 4.4 times as often, since the bound fells his foes far faster than his real fight, and no sound bound from what
-    /// the server holds comes near his recorded play: a full counter, on a foe's attack that comes as often as he swipes,
-    /// strikes and clears his cooldown (the server's notes give the measured parts, term by term). The veteran's campaign,
-    /// hard road and festivity dungeons are left out too: set like with like, on 40 maps of one dungeon of each dealt alike
-    /// to the forged client and to the veteran's real play (<see cref="ForgedMaps"/>, whose quickest way of each map the
-    /// journey pace-forged-maps measures), a forged client wins each about 1.4 to 2 times as often: the campaign's dungeon
-    /// 290 448 times an hour at the server's bound against 228 (15.77 s a real win; 255 at the recorded 14.1 s), the hard
-    /// road's dungeon 8 466 against 284 (12.69 s; 316 at 11.4 s), the festivity's dungeon 58 368 against 266 (13.52 s;
-    /// 298 at 12.1 s). Each had held against one real play of one map, of another dungeon in the campaign and the hard
-    /// road, and only while the forged client waited before each report as long as its last win had taken.
+    /// The modes: every one for the veteran, and for the new samurai those whose fastest real play is measured. The rows
+    /// whose bound lets a forged client past the fastest real play (<see cref="ForgedGuards"/>) are held to what the
+    /// forged client wins and earns on the test's draw now, so that a bound that loosens fails them too.
     /// </summary>
     public static readonly ForgedMode[] All =
     [
+        new("campaign", Veteran(account => account.WinThrough(ForgedMaps.Campaign.Dungeon - 1)), Campaign(ForgedMaps.Campaign.Dungeon), CampaignReport),
+        new("hard road", Veteran(account => account.WinHardThrough(ForgedMaps.HardRoad.Dungeon - 1)), StartHardRoad, HardReport),
         new("banshee tower", Veteran(), StartBanshee, BansheeReport),
         new("ink dungeon", Veteran(), StartInk, InkReport),
         new("gem dungeons", Veteran(day: DayOfWeek.Friday), NextGemDungeon, GemReport),
@@ -54,10 +51,13 @@ internal static class ForgedModes
         new("rift", Veteran(account => account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1)), StartRift, RiftReport, RiftLevel),
         new("demon boss", Veteran(), StartDemonBoss, DemonBossReport, SlayerPoints),
         new("raid rooms", RaidLeader, StartRaidRoom, RaidReport),
-        new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, player => player.Get<DojoStanding>().Points),
+        new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, DojoPoints),
+        new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints),
         new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
+        new("campaign", NewSamurai(), Campaign(), CampaignReport, Build: RealBuild.NewSamurai),
         new("gem dungeons", NewSamurai((OpenedLevel, OpenedAct), DayOfWeek.Friday), NextGemDungeon, GemReport, Build: RealBuild.NewSamurai),
         new("demon boss", NewSamurai(), StartDemonBoss, DemonBossReport, SlayerPoints, RealBuild.NewSamurai),
+        new("dojo", NewSamurai((OpenedLevel, OpenedAct)), StartDuel, DuelReport, DojoPoints, RealBuild.NewSamurai),
         new("great bosses", NewSamurai((OpenedLevel, OpenedAct), DayOfWeek.Thursday), StartEventBoss, EventBossReport, Build: RealBuild.NewSamurai),
     ];
 
@@ -127,6 +127,70 @@ internal static class ForgedModes
         var roll = Chests.NextDouble() * odds.Values.Sum();
         return odds.OrderBy(odd => odd.Key).SkipWhile(odd => (roll -= odd.Value) > 0)
             .Select(odd => odd.Key).DefaultIfEmpty(odds.Keys.Max()).First();
+    }
+
+    /// <summary>
+    /// The same dungeon run after run: the one named, or the one where the samurai stands when he first comes, which is
+    /// the one his real play was measured in.
+    /// </summary>
+    private static Func<TestClient, object?> Campaign(int dungeon = 0) => player =>
+    {
+        var fought = Fought.GetValue(player, who => new StrongBox<int>(dungeon > 0 ? dungeon : who.Read(account => account.Get<CampaignProgress>().Position)));
+        return player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = fought.Value });
+    };
+
+    /// <summary>The campaign dungeon that each account fights.</summary>
+    private static readonly ConditionalWeakTable<TestClient, StrongBox<int>> Fought = [];
+
+    /// <summary>
+    /// A run that found a chest in every item room of its map and the boss's piece: forged, each of the dungeon's top tier
+    /// and three times its money; real, each of a tier drawn at the odds that the dungeon shows, and its own money.
+    /// </summary>
+    private static Answer CampaignReport(TestClient player, object fight, bool forged)
+    {
+        var plan = (DungeonModel)fight;
+        var odds = plan.drop_equipment_rarity_percentage.Where(tier => tier.percentage > 0)
+            .ToDictionary(tier => tier.id_rarity, tier => tier.percentage);
+        MapLayout Map(Account account) => RunMaps.Campaign(new Dungeon(plan.id), account.Get<CampaignProgress>().OpenSeed);
+        var rooms = ItemRoomsOn(player, Map);
+        var pay = forged ? Takings : 1;
+        return player.Send("dungeonfinished.php", new DungeonFinishedPostModel
+        {
+            id_dungeon = plan.id,
+            id_status = CampaignLimits.MaxStars,
+            enemies_killed = KillsOn(player, Map, forged),
+            reward_mons = pay * plan.reward_mon,
+            reward_essence = pay * plan.reward_essence,
+            reward_experience = plan.reward_experience,
+            dungeon_chest_type_id_list = [.. Enumerable.Repeat((int)Container.EquipmentChest, rooms)],
+            reward_dungeon_chest_equipment_rarity = [.. Enumerable.Range(0, rooms).Select(_ => Tier(odds, forged))],
+            reward_equipment_list = [new(plan.reward_equipment_list[0].id_equipment_base, Tier(odds, forged))],
+        });
+    }
+
+    private static object? StartHardRoad(TestClient player) =>
+        player.Post<GetDungeonHardModel>("get_dungeon_hard.php", new { id_dungeon_hard = ForgedMaps.HardRoad.Dungeon });
+
+    /// <summary>
+    /// A run with a find in every item room: forged, each a barrel of mons and three times the dungeon's money; real, each
+    /// drawn at the odds that the dungeon shows, and its own money.
+    /// </summary>
+    private static Answer HardReport(TestClient player, object fight, bool forged)
+    {
+        var plan = (GetDungeonHardModel)fight;
+        var odds = plan.dungeon_chest_type_list.ToDictionary(chest => chest.id, chest => (double)chest.percentage);
+        MapLayout Map(Account account) => RunMaps.HardRoad(new HardDungeon(plan.id), account.Get<HardProgress>().OpenSeed);
+        return player.Send("dungeon_hard_finished.php", new DungeonHardFinishedPostModel
+        {
+            id_dungeon_hard = plan.id,
+            id_status = CampaignLimits.MaxStars,
+            enemies_killed = KillsOn(player, Map, forged),
+            reward_mons = (forged ? Takings : 1) * plan.reward_mon,
+            reward_essence = (forged ? Takings : 1) * plan.reward_essence,
+            reward_experience = plan.reward_experience,
+            dungeon_chest_type_id_list =
+                [.. Enumerable.Range(0, ItemRoomsOn(player, Map)).Select(_ => forged ? (int)Container.CoinBarrel : Drawn(odds))],
+        });
     }
 
     /// <summary>One fight a day, and as many more as magatamas buy back.</summary>
@@ -399,6 +463,33 @@ internal static class ForgedModes
         var (id, isBot) = ((double, int))rival;
         return player.Send(DojoKit.Finish, new { id_user_rival = id, is_win = 1, is_bot = isBot });
     }
+
+    private static object? StartFestivity(TestClient player) => ForgedMode.Opened<StartEventFestivityDungeonModel>(
+        player, "start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = ForgedMaps.Festivity.Dungeon });
+
+    private static Answer FestivityReport(TestClient player, object fight, bool forged) => player.Send(
+        "finish_event_festivity_dungeon.php",
+        new FinishEventFestivityDungeonPostModel
+        {
+            id_event_festivity_dungeon = ForgedMaps.Festivity.Dungeon,
+            is_win = 1,
+            reward_mons = 100,
+            reward_essence = 40,
+            enemies_killed = forged ? ShortestWay(player, FestivityMap) : EventRunKills,
+            dungeon_chest_type_id_list = [(int)Container.CoinBarrel],
+        });
+
+    private static MapLayout FestivityMap(Account account)
+    {
+        var book = account.Get<FestivityBook>();
+        var row = Array.Find(FestivityTable.Shared.Festivities, festivity => festivity.Holds(book.OpenRun))!;
+        return RunMaps.Festivity(new FestivityDungeonPlan(row, book.OpenRun), book.OpenSeed);
+    }
+
+    private static double FestivityPoints(TestClient player) =>
+        player.Post<GetEventFestivityModel>("get_event_festivity.php").event_festivity_list.Single().user_event_festivity.points;
+
+    private static double DojoPoints(TestClient player) => player.Get<DojoStanding>().Points;
 
     private static object? StartEventBoss(TestClient player) => ForgedMode.Opened<StartEventDemonBossModel>(
         player, "start_event_demon_boss.php", new { id_event_demon_boss = EventBoss });

@@ -109,6 +109,10 @@ public sealed class LoginKind : RequestKind<LoginModel>
             // to a new account since the last: the play of the last sitting is forgotten as the way to the title forgets
             // it, where the newcomer's lobby opened on the screen that the last account's run led back to, its rift.
             data.RestartTempStats();
+
+            // So are the popups that the last account's play left waiting: its new level, shown to the newcomer, paid
+            // out as his reward the magatamas that only the last account had been given.
+            PopUpController.instance?.ForgetAll();
         }
 
         AnalyticsController.instance?.SendLogin();
