@@ -245,6 +245,9 @@ public sealed class CursedJourneys
         for (var floor = 1; floor <= ThirdFloorOfTheChain; floor++)
         {
             game.PlayRun(until: () => floors.IsHolding);
+
+            // Under load the floor's report can reach the line after the game gave it up and sent it again.
+            game.WaitUntil(() => floors.IsHolding, seconds: 2 * WebServiceController.TimeoutSeconds);
             var run = DungeonCombatController.instance;
             var counted = (run.GetTotalMoney(), run.GetTotalEssence());
             floors.LetOneGo();
@@ -261,10 +264,14 @@ public sealed class CursedJourneys
         }
     }
 
-    /// <summary>Holds each request to one endpoint on its way to the server until it is let go.</summary>
+    /// <summary>
+    /// Holds each request to one endpoint on its way to the server until it is let go. A request that the game gave up on
+    /// while it was held (under load, game time can outrun the pooled thread that carries it, and the game sends it again)
+    /// no longer counts as held, and goes with the next one let go: held for good, its repeat stood behind it unanswered.
+    /// </summary>
     private sealed class EachAnswerHeld(string endpoint) : DelegatingHandler
     {
-        private readonly Queue<TaskCompletionSource> _held = [];
+        private readonly Queue<(TaskCompletionSource Line, CancellationToken GivenUp)> _held = [];
 
         public bool IsHolding
         {
@@ -272,21 +279,31 @@ public sealed class CursedJourneys
             {
                 lock (_held)
                 {
-                    return _held.Count > 0;
+                    return _held.Any(held => !held.GivenUp.IsCancellationRequested);
                 }
             }
         }
 
-        /// <summary>Lets the first held request go, and returns once it is answered: game time would outrun a pooled thread.</summary>
+        /// <summary>
+        /// Lets the first held request that the game still waits for go, with those given up before it, and returns once
+        /// it is answered: game time would outrun a pooled thread.
+        /// </summary>
         public void LetOneGo()
         {
-            TaskCompletionSource next;
-            lock (_held)
+            while (true)
             {
-                next = _held.Dequeue();
-            }
+                (TaskCompletionSource Line, CancellationToken GivenUp) next;
+                lock (_held)
+                {
+                    next = _held.Dequeue();
+                }
 
-            SlowLine.Release(next);
+                SlowLine.Release(next.Line);
+                if (!next.GivenUp.IsCancellationRequested)
+                {
+                    return;
+                }
+            }
         }
 
         public HttpMessageHandler Over(HttpMessageHandler server)
@@ -302,7 +319,7 @@ public sealed class CursedJourneys
                 var held = new TaskCompletionSource();
                 lock (_held)
                 {
-                    _held.Enqueue(held);
+                    _held.Enqueue((held, cancellationToken));
                 }
 
                 await held.Task;
