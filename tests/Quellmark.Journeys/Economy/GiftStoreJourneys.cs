@@ -227,6 +227,12 @@ public sealed class GiftStoreJourneys
     internal static void BuyUntilTheWarning(GameSession game)
     {
         game.Tap("GiftSet2 > Price");
+        ConfirmUntilTheWarning(game);
+    }
+
+    /// <summary>Confirms the purchase on show and tries again at two error popups, until the third says the purchase is kept.</summary>
+    internal static void ConfirmUntilTheWarning(GameSession game)
+    {
         game.Tap("Store_Confirm");
         for (var popup = 1; popup < 3; popup++)
         {

@@ -17,9 +17,7 @@ public sealed class OfferJourneys
     [Journey("offers-login-and-buy")]
     public void ALoginShowsTheOffersByPriorityAndATimedOfferAndTheStarterAreBoughtOnce()
     {
-        using var game = GameSession.SignedIn(Prepared.Novice);
-        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
-        game.Start().WaitForScene(GameScenes.Lobby);
+        using var game = InLobbyWithItsOffers(Prepared.Novice);
 
         string[] queue = ["InitialOffer_Title", "TemporalIAP_Temporal", "FirstPurchase_Title", "SayaPopup_Title"];
         string[] popups = ["InitialOfferIAP", "TemporalIAPController", "FirstPurchaseController", "SayaShopPopup"];
@@ -68,9 +66,7 @@ public sealed class OfferJourneys
     [Journey("offers-starter-ends")]
     public void TheStarterPackEndsAfterItsThreeDays()
     {
-        using var game = GameSession.SignedIn(Prepared.Novice);
-        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
-        game.Start().WaitForScene(GameScenes.Lobby);
+        using var game = InLobbyWithItsOffers(Prepared.Novice);
         game.WaitFor("InitialOffer_Title");
         game.Tap("InitialOfferIAP > Close");
         game.CloseOffers();
@@ -91,9 +87,7 @@ public sealed class OfferJourneys
     [Journey("offers-information-over-its-popup")]
     public void APopupsInformationComesOverIt()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
-        game.Start().WaitForScene(GameScenes.Lobby);
+        using var game = InLobbyWithItsOffers(Prepared.Veteran);
         game.WaitFor("BuyStarter");
         game.Tap("InitialOfferIAP > Info");
         game.WaitFor(Loc.Text("InitialOffer_Info"));
@@ -112,26 +106,13 @@ public sealed class OfferJourneys
     [Journey("offers-starter-given-up-warns-over-the-greetings")]
     public void AStarterPackGivenUpWarnsOverTheGreetingsStillQueued()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
-        game.Start().WaitForScene(GameScenes.Lobby);
+        using var game = InLobbyWithItsOffers(Prepared.Veteran);
         game.WaitFor("BuyStarter");
         var magatamas = game.Account.Count(Goods.Magatamas) + (long)InitialOfferIAP.Starter().magatamas;
-        game.Backend.DropsReply = endpoint => endpoint.StartsWith("buy_product_iap_temporal", StringComparison.Ordinal);
-        game.Tap("BuyStarter");
-        game.Tap("Store_Confirm");
-        for (var popup = 1; popup < 3; popup++)
-        {
-            game.WaitFor("Connection_Retry", seconds: 40);
-            game.Tap("Connection_Retry");
-        }
-
-        game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
+        BuyTheStarterWithItsRepliesLostUntilTheWarning(game);
         Assert.False(game.Sees("BuyStarter") || game.Sees("BuyTimedOffer"), "a greeting shown over the warning");
 
-        game.Backend.DropsReply = _ => false;
-        game.Tap("Kit_Ok");
-        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"), seconds: 40);
+        CloseTheWarningToSignInAgain(game);
         Assert.False(game.Sees(Loc.Text("Offer_RedeemedBefore")), "the starter pack, sold, read as still on sale");
         game.WaitUntil(() => (long)Player.magatamas == magatamas && !game.IsLoading, what: "the pack delivered at the sign-in");
         Assert.Equal(magatamas, game.Account.Count(Goods.Magatamas));
@@ -146,24 +127,11 @@ public sealed class OfferJourneys
     [Journey("offers-starter-delivered-at-the-sign-in-marks-only-its-own-pieces-new")]
     public void AStarterPackDeliveredAtTheSignInMarksOnlyItsOwnPiecesNew()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
-        game.Start().WaitForScene(GameScenes.Lobby);
+        using var game = InLobbyWithItsOffers(Prepared.Veteran);
         game.WaitFor("BuyStarter");
         var owned = game.Account.Read(account => account.Get<Inventory>().Pieces.Select(piece => (double)piece.Id).ToHashSet());
-        game.Backend.DropsReply = endpoint => endpoint.StartsWith("buy_product_iap_temporal", StringComparison.Ordinal);
-        game.Tap("BuyStarter");
-        game.Tap("Store_Confirm");
-        for (var popup = 1; popup < 3; popup++)
-        {
-            game.WaitFor("Connection_Retry", seconds: 40);
-            game.Tap("Connection_Retry");
-        }
-
-        game.WaitFor(Loc.Text("PurchaseWarning_Text"), seconds: 40);
-        game.Backend.DropsReply = _ => false;
-        game.Tap("Kit_Ok");
-        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"), seconds: 40);
+        BuyTheStarterWithItsRepliesLostUntilTheWarning(game);
+        CloseTheWarningToSignInAgain(game);
         game.WaitUntil(() =>
         {
             game.CloseOffers();
@@ -193,9 +161,7 @@ public sealed class OfferJourneys
     [Journey("offers-timed-to-its-limit")]
     public void ATimedOfferIsBoughtToItsLimitFromItsPopup()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
-        game.Start().WaitForScene(GameScenes.Lobby);
+        using var game = InLobbyWithItsOffers(Prepared.Veteran);
         game.WaitFor("BuyStarter");
         game.Tap("InitialOfferIAP > Close");
         game.WaitFor("BuyTimedOffer");
@@ -294,9 +260,7 @@ public sealed class OfferJourneys
     [Journey("offers-timed-popup-ended")]
     public void ATimedOffersPopupLeftOpenPastItsEndDoesNotSell()
     {
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
-        game.Start().WaitForScene(GameScenes.Lobby);
+        using var game = InLobbyWithItsOffers(Prepared.Veteran);
         game.Tap("InitialOfferIAP > Close");
         game.WaitFor("BuyTimedOffer");
         var ended = DataManager.ParseDate(ScrollTemporalIAPController.Running().Single().end_timestamp);
@@ -486,6 +450,31 @@ public sealed class OfferJourneys
     }
 
     /// <summary>The price of the shop's card that sells the offer, when a player can press it.</summary>
+    /// <summary>A device signed in to a prepared account that shows the login's greetings and offers, started onto the lobby.</summary>
+    private static GameSession InLobbyWithItsOffers(Prepared kind)
+    {
+        var game = GameSession.SignedIn(kind);
+        (game.ShowsInvitations, game.ReadsOffers) = (true, true);
+        game.Start().WaitForScene(GameScenes.Lobby);
+        return game;
+    }
+
+    /// <summary>Buys the starter pack from its greeting with every reply of the purchase lost, until the warning that it is kept.</summary>
+    private static void BuyTheStarterWithItsRepliesLostUntilTheWarning(GameSession game)
+    {
+        game.Backend.DropsReply = endpoint => endpoint.StartsWith("buy_product_iap_temporal", StringComparison.Ordinal);
+        game.Tap("BuyStarter");
+        GiftStoreJourneys.ConfirmUntilTheWarning(game);
+    }
+
+    /// <summary>Lets the replies come again and closes the warning, whose sign-in delivers the pack with the word that it came.</summary>
+    private static void CloseTheWarningToSignInAgain(GameSession game)
+    {
+        game.Backend.DropsReply = _ => false;
+        game.Tap("Kit_Ok");
+        game.WaitFor(Loc.Text("Purchase_EarlierDelivered"), seconds: 40);
+    }
+
     private static Widget? GhostsBuy(GameSession game, uint offer) => game.Reachable.FirstOrDefault(button =>
         button.Name == "Price" && button.GetInParents<SpecialOfferElement>()?.Offer.id == offer);
 

@@ -174,28 +174,8 @@ public sealed class LateReadingJourneys
     [Journey("cursed-floors-late-under-their-run")]
     public void The_cursed_floors_answered_after_the_runs_start_leave_its_floors_the_servers_maps()
     {
-        var (line, arm) = (new TaskCompletionSource(), false);
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Network = direct => new LateReply(direct, "get_cursed_dungeon", line.Task, form =>
-        {
-            var picked = arm && !form.Contains("start=1", StringComparison.Ordinal);
-            arm &= !picked;
-            return picked;
-        });
-        game.Start().WaitForScene(GameScenes.Lobby);
-        game.OpenCursedDungeon();
-        game.Tap("ClassicCursed");
-        game.Tap("Start1");
-        var refusing = game.Refuse("get_cursed_dungeon.php", "start=1");
-        refusing.Reason = RunStartRefusals.Exploring;
-        arm = true;
-        game.Tap("EnterDungeon_Play");
-        game.Tap("RefusalBack");
-        refusing.IsRefusing = false;
-
-        game.Tap("Start1");
-        game.Tap("EnterDungeon_Play");
-        game.WaitForScene(GameScenes.Dungeon);
+        var (session, line) = RunStartedAfterARefusalWithTheFloorsHeld();
+        using var game = session;
         SlowLine.Release(line);
         game.Wait(1);
 
@@ -215,28 +195,8 @@ public sealed class LateReadingJourneys
     [Journey("cursed-floors-late-after-their-run-taken-home")]
     public void The_cursed_floors_answered_after_the_run_was_taken_home_leave_no_run_open()
     {
-        var (line, arm) = (new TaskCompletionSource(), false);
-        using var game = GameSession.SignedIn(Prepared.Veteran);
-        game.Network = direct => new LateReply(direct, "get_cursed_dungeon", line.Task, form =>
-        {
-            var picked = arm && !form.Contains("start=1", StringComparison.Ordinal);
-            arm &= !picked;
-            return picked;
-        });
-        game.Start().WaitForScene(GameScenes.Lobby);
-        game.OpenCursedDungeon();
-        game.Tap("ClassicCursed");
-        game.Tap("Start1");
-        var refusing = game.Refuse("get_cursed_dungeon.php", "start=1");
-        refusing.Reason = RunStartRefusals.Exploring;
-        arm = true;
-        game.Tap("EnterDungeon_Play");
-        game.Tap("RefusalBack");
-        refusing.IsRefusing = false;
-
-        game.Tap("Start1");
-        game.Tap("EnterDungeon_Play");
-        game.WaitForScene(GameScenes.Dungeon);
+        var (session, line) = RunStartedAfterARefusalWithTheFloorsHeld();
+        using var game = session;
         game.PlayRun(until: () => game.CanTap("Leave"));
         game.Tap("Leave");
         game.WaitUntil(() => game.CanTap("Reward_Continue") || game.CanTap("MerchantLeave"), seconds: 30, what: "the run taken home");
@@ -274,6 +234,37 @@ public sealed class LateReadingJourneys
             game.Wait(1);
         }
 
+        return (game, line);
+    }
+
+    /// <summary>
+    /// A cursed run's start refused, the floors read again and that reading held until the line is let go, then the run
+    /// started again: the player stands on its first floor.
+    /// </summary>
+    private static (GameSession Game, TaskCompletionSource Line) RunStartedAfterARefusalWithTheFloorsHeld()
+    {
+        var (line, arm) = (new TaskCompletionSource(), false);
+        var game = GameSession.SignedIn(Prepared.Veteran);
+        game.Network = direct => new LateReply(direct, "get_cursed_dungeon", line.Task, form =>
+        {
+            var picked = arm && !form.Contains("start=1", StringComparison.Ordinal);
+            arm &= !picked;
+            return picked;
+        });
+        game.Start().WaitForScene(GameScenes.Lobby);
+        game.OpenCursedDungeon();
+        game.Tap("ClassicCursed");
+        game.Tap("Start1");
+        var refusing = game.Refuse("get_cursed_dungeon.php", "start=1");
+        refusing.Reason = RunStartRefusals.Exploring;
+        arm = true;
+        game.Tap("EnterDungeon_Play");
+        game.Tap("RefusalBack");
+        refusing.IsRefusing = false;
+
+        game.Tap("Start1");
+        game.Tap("EnterDungeon_Play");
+        game.WaitForScene(GameScenes.Dungeon);
         return (game, line);
     }
 }

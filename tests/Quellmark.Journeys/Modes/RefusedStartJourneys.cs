@@ -33,20 +33,7 @@ public sealed class RefusedStartJourneys
     [Journey("starts-lost-or-garbled")]
     public void Each_start_whose_reply_is_spoiled_begins_its_run_once()
     {
-        foreach (var garbles in new[] { false, true })
-        {
-            foreach (var start in Starts())
-            {
-                using var game = start.Start();
-                start.Reach(game);
-                var spoiled = 0;
-                bool SpoilsFirst(string endpoint) => endpoint == start.Endpoint && spoiled++ == 0;
-                Predicate<string> spoils = SpoilsFirst, never = _ => false;
-                (game.Backend.DropsReply, game.Backend.GarblesReply) = garbles ? (never, spoils) : (spoils, never);
-                start.Ask(game);
-                MeetSpoiledStart(game, start.Endpoint, garbles ? "garbled" : "lost");
-            }
-        }
+        SpoilEachReplyOnce(Starts, MeetSpoiledStart);
     }
 
     /// <summary>
@@ -60,17 +47,7 @@ public sealed class RefusedStartJourneys
         foreach (var start in Starts())
         {
             using var game = start.Start();
-            start.Reach(game);
-            var line = game.Refuse(start.Endpoint);
-            line.IsRefusing = false;
-            game.Backend.DropsRequest = endpoint => endpoint == start.Endpoint && !line.IsRefusing && (line.IsRefusing = true);
-            start.Ask(game);
-            game.WaitUntil(() => line.Refused > 0 || game.CanTap("Connection_Retry"), what: $"{start.Endpoint}, lost, asked again or offered again");
-            if (line.Refused == 0)
-            {
-                game.Tap("Connection_Retry");
-            }
-
+            var line = LoseOnceThenRefuse(game, start);
             game.MeetRefusal(line, $"{start.Endpoint}, lost and then refused", stays: true);
             if (game.Scene == GameScenes.Dungeon)
             {
@@ -85,16 +62,7 @@ public sealed class RefusedStartJourneys
     /// </summary>
     private static void MeetSpoiledStart(GameSession game, string endpoint, string how)
     {
-        var what = $"{endpoint}, its reply {how}";
-        int Sent() => game.Backend.Requests.Count(request => request.Endpoint == endpoint);
-        game.WaitUntil(() => Sent() > 0, what: $"{endpoint} sent");
-        game.WaitUntil(() => Sent() > 1 || game.CanTap("Connection_Retry") || game.Sees(nameof(RefusalPopup)), what: $"{what}, asked again or offered again");
-        if (game.CanTap("Connection_Retry"))
-        {
-            game.Tap("Connection_Retry");
-        }
-
-        game.WaitUntil(() => Sent() > 1 || game.Sees(nameof(RefusalPopup)), what: $"{what}, asked again");
+        var what = AwaitAskedAgain(game, endpoint, how);
         if (!game.Eventually(() => game.Reachable.Any() && !game.IsLoading, RunOpening))
         {
             throw game.Failure($"{what}, leaves up {(game.IsLoading ? "the loading screen" : "nothing to press")}");
@@ -112,6 +80,73 @@ public sealed class RefusedStartJourneys
         }
 
         Ledger.AssertClientMatchesServer(game);
+    }
+
+    /// <summary>
+    /// Each case of <paramref name="cases"/>, made afresh for a lost and then for a garbled reply, reached and asked with its
+    /// first reply spoiled on the way back, then met by <paramref name="meet"/>.
+    /// </summary>
+    private static void SpoilEachReplyOnce(Func<RefusalCase[]> cases, Action<GameSession, string, string> meet)
+    {
+        foreach (var garbles in new[] { false, true })
+        {
+            foreach (var step in cases())
+            {
+                using var game = step.Start();
+                step.Reach(game);
+                SpoilFirstReply(game, step.Endpoint, garbles);
+                step.Ask(game);
+                meet(game, step.Endpoint, garbles ? "garbled" : "lost");
+            }
+        }
+    }
+
+    /// <summary>Loses, or garbles, the first reply to <paramref name="endpoint"/> on its way back; every later one comes.</summary>
+    internal static void SpoilFirstReply(GameSession game, string endpoint, bool garbles)
+    {
+        var spoiled = 0;
+        bool SpoilsFirst(string sent) => sent == endpoint && spoiled++ == 0;
+        Predicate<string> spoils = SpoilsFirst, never = _ => false;
+        (game.Backend.DropsReply, game.Backend.GarblesReply) = garbles ? (never, spoils) : (spoils, never);
+    }
+
+    /// <summary>
+    /// Reaches the case and asks it with its request lost on the way, so that the server never takes it, and refused when it
+    /// is sent again, asked again by the game or retried from the connection popup.
+    /// </summary>
+    private static RefusingLine LoseOnceThenRefuse(GameSession game, RefusalCase step)
+    {
+        step.Reach(game);
+        var line = game.Refuse(step.Endpoint);
+        line.IsRefusing = false;
+        game.Backend.DropsRequest = endpoint => endpoint == step.Endpoint && !line.IsRefusing && (line.IsRefusing = true);
+        step.Ask(game);
+        game.WaitUntil(() => line.Refused > 0 || game.CanTap("Connection_Retry"), what: $"{step.Endpoint}, lost, asked again or offered again");
+        if (line.Refused == 0)
+        {
+            game.Tap("Connection_Retry");
+        }
+
+        return line;
+    }
+
+    /// <summary>
+    /// Waits for a request whose reply was spoiled to be sent again, asked again by the game or retried from the connection
+    /// popup, or else refused; gives the words that name it in a failure.
+    /// </summary>
+    private static string AwaitAskedAgain(GameSession game, string endpoint, string how)
+    {
+        var what = $"{endpoint}, its reply {how}";
+        int Sent() => game.Backend.Requests.Count(request => request.Endpoint == endpoint);
+        game.WaitUntil(() => Sent() > 0, what: $"{endpoint} sent");
+        game.WaitUntil(() => Sent() > 1 || game.CanTap("Connection_Retry") || game.Sees(nameof(RefusalPopup)), what: $"{what}, asked again or offered again");
+        if (game.CanTap("Connection_Retry"))
+        {
+            game.Tap("Connection_Retry");
+        }
+
+        game.WaitUntil(() => Sent() > 1 || game.Sees(nameof(RefusalPopup)), what: $"{what}, asked again");
+        return what;
     }
 
     /// <summary>Long enough for a run's opening, its cover and a boss's entrance, to have played.</summary>
@@ -229,20 +264,7 @@ public sealed class RefusedStartJourneys
     [Journey("reports-lost-or-garbled")]
     public void Each_report_whose_reply_is_spoiled_shows_what_the_server_paid()
     {
-        foreach (var garbles in new[] { false, true })
-        {
-            foreach (var report in Reports((game, endpoint) => game.Backend.Requests.Any(request => request.Endpoint == endpoint)))
-            {
-                using var game = report.Start();
-                report.Reach(game);
-                var spoiled = 0;
-                bool SpoilsFirst(string endpoint) => endpoint == report.Endpoint && spoiled++ == 0;
-                Predicate<string> spoils = SpoilsFirst, never = _ => false;
-                (game.Backend.DropsReply, game.Backend.GarblesReply) = garbles ? (never, spoils) : (spoils, never);
-                report.Ask(game);
-                MeetSpoiledReport(game, report.Endpoint, garbles ? "garbled" : "lost");
-            }
-        }
+        SpoilEachReplyOnce(() => Reports((game, endpoint) => game.Backend.Requests.Any(request => request.Endpoint == endpoint)), MeetSpoiledReport);
     }
 
     /// <summary>
@@ -256,17 +278,7 @@ public sealed class RefusedStartJourneys
         foreach (var report in Reports((game, _) => game.Sees(nameof(RefusalPopup)) || game.CanTap("Connection_Retry")))
         {
             using var game = report.Start();
-            report.Reach(game);
-            var line = game.Refuse(report.Endpoint);
-            line.IsRefusing = false;
-            game.Backend.DropsRequest = endpoint => endpoint == report.Endpoint && !line.IsRefusing && (line.IsRefusing = true);
-            report.Ask(game);
-            game.WaitUntil(() => line.Refused > 0 || game.CanTap("Connection_Retry"), what: $"{report.Endpoint}, lost, asked again or offered again");
-            if (line.Refused == 0)
-            {
-                game.Tap("Connection_Retry");
-            }
-
+            var line = LoseOnceThenRefuse(game, report);
             game.MeetRefusal(line, $"{report.Endpoint}, lost and then refused");
             if (game.Backend.Requests.Any(request => request.Endpoint == report.Endpoint))
             {
@@ -319,16 +331,7 @@ public sealed class RefusedStartJourneys
     /// <summary>Meets a report whose reply was spoiled on the way back, as a player meets it, and holds the game to what the server took.</summary>
     internal static void MeetSpoiledReport(GameSession game, string endpoint, string how)
     {
-        var what = $"{endpoint}, its reply {how}";
-        int Sent() => game.Backend.Requests.Count(request => request.Endpoint == endpoint);
-        game.WaitUntil(() => Sent() > 0, what: $"{endpoint} sent");
-        game.WaitUntil(() => Sent() > 1 || game.CanTap("Connection_Retry") || game.Sees(nameof(RefusalPopup)), what: $"{what}, asked again or offered again");
-        if (game.CanTap("Connection_Retry"))
-        {
-            game.Tap("Connection_Retry");
-        }
-
-        game.WaitUntil(() => Sent() > 1 || game.Sees(nameof(RefusalPopup)), what: $"{what}, asked again");
+        var what = AwaitAskedAgain(game, endpoint, how);
         game.Wait(6);
         if (game.Sees(nameof(RefusalPopup)))
         {

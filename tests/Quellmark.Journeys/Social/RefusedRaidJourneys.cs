@@ -386,10 +386,7 @@ public sealed class RefusedRaidJourneys
             Fight(game);
             game.WaitForScene(GameScenes.Dungeon);
             game.WaitUntil(() => CombatGameController.instance is { isInBattle: true, _RBCC.CanMakeEvent: true }, seconds: 30);
-            var spoiled = 0;
-            bool SpoilsFirst(string endpoint) => endpoint == Finish && spoiled++ == 0;
-            Predicate<string> spoils = SpoilsFirst, never = _ => false;
-            (game.Backend.DropsReply, game.Backend.GarblesReply) = garbles ? (never, spoils) : (spoils, never);
+            Modes.RefusedStartJourneys.SpoilFirstReply(game, Finish, garbles);
             game.Tap("Pause");
             game.Tap("Run_Leave");
             Modes.RefusedStartJourneys.MeetSpoiledReport(game, Finish, garbles ? "garbled" : "lost");

@@ -308,13 +308,8 @@ public sealed class GuildChatTests : IDisposable
     {
         Found(3);
         await using var line = new CuttableLine(RedisFactAttribute.Address!);
-        var shared = _store.Options with { Redis = line.Address };
-        await using var first = await LocalServer.StartAsync(shared);
-        await using var second = await LocalServer.StartAsync(shared);
-        var (beside, across) = (new ConcurrentQueue<string>(), new ConcurrentQueue<string>());
-        await using var writer = await Connect(first, _members[0]);
-        await using var near = await Connect(first, _members[1], onMessage: beside.Enqueue);
-        await using var far = await Connect(second, _members[2], onMessage: across.Enqueue);
+        await using var split = await SplitGuild.StartAsync(_store.Options with { Redis = line.Address }, _members);
+        var (writer, beside, across) = (split.Writer, split.Beside, split.Across);
         var channel = ClanChat.ChannelOf(_guild);
         Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "before")));
         await WaitFor(() => across.Count == 1);
@@ -331,7 +326,7 @@ public sealed class GuildChatTests : IDisposable
         Assert.Equal(["before", "while away"], across.Select(text => Wire.FromJson<PhotonMessageClanModel>(text).message));
         Assert.Equal(["before", "while away"], beside.Select(text => Wire.FromJson<PhotonMessageClanModel>(text).message));
         var history = new TaskCompletionSource<List<string>>();
-        await using var again = await Connect(second, _members[1], onHistory: texts => history.TrySetResult(texts));
+        await using var again = await Connect(split.Second, _members[1], onHistory: texts => history.TrySetResult(texts));
         Assert.Equal(2, (await history.Task.WaitAsync(Patience)).Count);
     }
 
@@ -345,13 +340,8 @@ public sealed class GuildChatTests : IDisposable
         Found(3);
         await using var line = new CuttableLine(RedisFactAttribute.Address!);
         await line.CutAsync();
-        var shared = _store.Options with { Redis = line.Address };
-        await using var first = await LocalServer.StartAsync(shared);
-        await using var second = await LocalServer.StartAsync(shared);
-        var (beside, across) = (new ConcurrentQueue<string>(), new ConcurrentQueue<string>());
-        await using var writer = await Connect(first, _members[0]);
-        await using var near = await Connect(first, _members[1], onMessage: beside.Enqueue);
-        await using var far = await Connect(second, _members[2], onMessage: across.Enqueue);
+        await using var split = await SplitGuild.StartAsync(_store.Options with { Redis = line.Address }, _members);
+        var (writer, beside, across) = (split.Writer, split.Beside, split.Across);
         var channel = ClanChat.ChannelOf(_guild);
         Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "while away")));
         await WaitFor(() => beside.Count == 1);
@@ -581,6 +571,57 @@ public sealed class GuildChatTests : IDisposable
         while (!condition())
         {
             await Task.Delay(20, patience.Token);
+        }
+    }
+
+    /// <summary>
+    /// Two servers on one Redis: the first member writes on the first, the second listens beside him there, and the third
+    /// listens across on the second server.
+    /// </summary>
+    private sealed class SplitGuild : IAsyncDisposable
+    {
+        private readonly Stack<IAsyncDisposable> _held = new();
+
+        public LocalServer Second { get; private set; } = null!;
+
+        public HubConnection Writer { get; private set; } = null!;
+
+        public ConcurrentQueue<string> Beside { get; } = new();
+
+        public ConcurrentQueue<string> Across { get; } = new();
+
+        public static async Task<SplitGuild> StartAsync(ServerOptions shared, IReadOnlyList<TestClient> members)
+        {
+            var split = new SplitGuild();
+            try
+            {
+                var first = split.Hold(await LocalServer.StartAsync(shared));
+                split.Second = split.Hold(await LocalServer.StartAsync(shared));
+                split.Writer = split.Hold(await Connect(first, members[0]));
+                split.Hold(await Connect(first, members[1], onMessage: split.Beside.Enqueue));
+                split.Hold(await Connect(split.Second, members[2], onMessage: split.Across.Enqueue));
+                return split;
+            }
+            catch
+            {
+                await split.DisposeAsync();
+                throw;
+            }
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            while (_held.TryPop(out var part))
+            {
+                await part.DisposeAsync();
+            }
+        }
+
+        private T Hold<T>(T part)
+            where T : IAsyncDisposable
+        {
+            _held.Push(part);
+            return part;
         }
     }
 }

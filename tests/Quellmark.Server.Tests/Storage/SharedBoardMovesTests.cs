@@ -22,7 +22,7 @@ public sealed class SharedBoardMovesTests : IDisposable
 
     private const string List = "get_demon_boss.php";
     private const int Rounds = 10;
-    private static readonly BossRow Kind = DemonBossTable.Shared.Bosses.First(boss => !boss.Great);
+    private static readonly BossRow Kind = SharedDeletionTests.BossKind;
 
     private readonly TestBackend _backend = new();
 
@@ -96,9 +96,9 @@ public sealed class SharedBoardMovesTests : IDisposable
         var guild = finder.FoundGuild("Shared Hunt").clan_lobby_info.clan_id;
         Assert.Equal(1, mate.Post<ApplyToClanModel>("apply_to_clan.php", new { id_clan = guild }).code);
         var fight = finder.Read(account => Hunting.Find(account, Kind).Id);
-        Fight(finder, fight);
-        Assert.Equal(1, finder.Post<InviteDemonBossModel>("invite_demon_boss.php", new { id_demon_boss = Kind.Id, id_user_demon_boss = fight }).error_code);
-        Fight(mate, fight);
+        SharedDeletionTests.BossFight(finder, fight);
+        Assert.Equal(1, finder.Post<InviteDemonBossModel>("invite_demon_boss.php", SharedDeletionTests.BossIds(fight)).error_code);
+        SharedDeletionTests.BossFight(mate, fight);
         return (mate.Id, () => finder.Send("delete_account.php"), BoardsMoved);
     }
 
@@ -139,18 +139,4 @@ public sealed class SharedBoardMovesTests : IDisposable
         hunters.ForEach(hunter => kept.Fight.Hit(hunter, 100));
         BossVault.Write(account, kept);
     });
-
-    private static void Fight(TestClient hunter, long fight)
-    {
-        var ids = new { id_demon_boss = Kind.Id, id_user_demon_boss = fight };
-        hunter.Edit(account => account.Get<Hunt>().Energy = DemonBossTable.Shared.Energy.Cap);
-        Assert.Equal(1, hunter.Post<StartDemonBossModel>("start_demon_boss.php", ids).error_code);
-        hunter.PlayFight();
-        Assert.Equal(1, hunter.Post<FinishDemonBossModel>("finish_demon_boss.php", new FinishDemonBossPostModel
-        {
-            id_demon_boss = Kind.Id,
-            id_user_demon_boss = fight,
-            damage_done = 1000,
-        }).error_code);
-    }
 }

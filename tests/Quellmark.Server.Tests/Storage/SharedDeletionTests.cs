@@ -197,9 +197,9 @@ public sealed class SharedDeletionTests : IDisposable
         Assert.DoesNotContain(Wire.Read<GetRaidBossRankingModel>(looked.Text).top_ten_clan_list, row => row.id == guild);
     }
 
-    private static readonly BossRow BossKind = DemonBossTable.Shared.Bosses.First(row => !row.Great);
+    internal static readonly BossRow BossKind = DemonBossTable.Shared.Bosses.First(row => !row.Great);
 
-    private static object BossIds(long fight) => new { id_demon_boss = BossKind.Id, id_user_demon_boss = fight };
+    internal static object BossIds(long fight) => new { id_demon_boss = BossKind.Id, id_user_demon_boss = fight };
 
     /// <summary>The first player founds a guild that the others join.</summary>
     private static void Hunting(TestClient founder, params TestClient[] mates)
@@ -220,7 +220,7 @@ public sealed class SharedDeletionTests : IDisposable
         return fight;
     }
 
-    private static void BossFight(TestClient hunter, long fight)
+    internal static void BossFight(TestClient hunter, long fight)
     {
         hunter.Edit(account => account.Get<Hunt>().Energy = DemonBossTable.Shared.Energy.Cap);
         Assert.Equal(1, hunter.Post<StartDemonBossModel>("start_demon_boss.php", BossIds(fight)).error_code);
