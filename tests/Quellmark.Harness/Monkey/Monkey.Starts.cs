@@ -30,6 +30,10 @@ public sealed partial class Monkey
         new(Prepared.Veteran, RichEnoughToFound, Favours: FoundAGuild),
         new(Prepared.Veteran, Late, LeadingRaiders, Favours: Islands),
         new(Prepared.Veteran, Explorer, Favours: Expedition),
+        new(Prepared.Veteran, Favours: HardRoad),
+        // The harness's day brings the ink dungeon, and the next the barrels.
+        new(Prepared.Veteran, Ready: OnABossDay, Favours: DailyEvents),
+        new(Prepared.Veteran, Favours: GemDungeons),
     ];
 
     /// <summary>
