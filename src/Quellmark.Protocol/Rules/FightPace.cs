@@ -202,11 +202,29 @@ public static class FightPace
     public static readonly float BossReadySeconds = BossEntranceSeconds + EnemyEngageSeconds;
 
     /// <summary>
-    /// In the campaign and the hard road two taps, however quick, cut the entrance short after its first wait, and the boss
-    /// then comes and squares up. The game takes the taps only off the automatic fight, at the clock's pace, but the wait
-    /// before them and the squaring up after can run at the automatic fight's speed, switched off and on about them.
+    /// The samurai walks into every room by his walk-in, this long (the length of his walk-in clip, which ends it): until it
+    /// is over his hands are on the walk, and the game takes no tap of the fight's.
     /// </summary>
-    public static readonly float BossEntranceCutSeconds = BossEntranceWaits[0] + EnemyEngageSeconds;
+    public const float WalkInSeconds = 0.9f;
+
+    /// <summary>A tap of the fight's (a block, or one of the two that cut a boss's entrance) is taken no sooner than this after the last.</summary>
+    public const float TapIntervalSeconds = 0.1f;
+
+    /// <summary>
+    /// In the campaign and the hard road two taps cut the entrance short after its first wait, and the boss then comes and
+    /// squares up. The taps are taken only once the samurai's walk-in is over, the second a tap's interval after the first,
+    /// and only off the automatic fight, at the clock's pace; but the wait before them and the squaring up after can run at
+    /// the automatic fight's speed, switched off and on about them.
+    /// </summary>
+    public static readonly float BossEntranceCutSeconds =
+        Math.Max(BossEntranceWaits[0], WalkInSeconds) + TapIntervalSeconds + EnemyEngageSeconds;
+
+    /// <summary>
+    /// The bosses of a run of rooms that, brought in, play an entrance of their own and start the fight themselves as it
+    /// ends (the game's rooms read this list): no blow reaches one sooner, however it came in, and no such entrance is
+    /// shorter than <see cref="GreatBossOwnEntranceSeconds"/>.
+    /// </summary>
+    public static readonly IReadOnlyList<string> RoomBossesWithOwnEntrance = ["Gashadokuro", "LordOni", "Katawaguruma", "Takara"];
 
     /// <summary>
     /// From a demon boss's scene opening to its boss's standing ready to be struck by hand: the opening's wait, the whole

@@ -18,32 +18,32 @@ internal static class ForgedGuards
 {
     public static readonly Dictionary<string, ForgedGuard> Held = new()
     {
-        // Against 255 an hour at the veteran's measured 14.1 s a win (15.77 s on average over the maps).
-        ["campaign"] = new(ForgedMaps.Campaign.Measured, 448.0, new Dictionary<string, double>
+        // Against 255 an hour at the veteran's measured 14.1 s a win (15.37 s on average over the maps).
+        ["campaign"] = new(ForgedMaps.Campaign.Measured, 438.3, new Dictionary<string, double>
         {
-            ["Mons 0"] = 2_243_646,
-            ["Essence 0"] = 1_630_918,
-            ["Magatamas 0"] = 336,
-            ["SayaCoin 3"] = 23,
-            ["experience"] = 1_437_761,
-            ["pieces"] = 661,
-            ["pieces of tier 8"] = 370,
-            ["pieces of tier 9"] = 157,
-            ["pieces of tier 10"] = 101,
-            ["pieces of tier 11"] = 34,
+            ["Mons 0"] = 2_195_168,
+            ["Essence 0"] = 1_595_679,
+            ["Magatamas 0"] = 329,
+            ["SayaCoin 3"] = 22,
+            ["experience"] = 1_406_696,
+            ["pieces"] = 647,
+            ["pieces of tier 8"] = 362,
+            ["pieces of tier 9"] = 154,
+            ["pieces of tier 10"] = 99,
+            ["pieces of tier 11"] = 33,
         }),
 
-        // Against 316 at 11.4 s (12.69 s on average).
-        ["hard road"] = new(ForgedMaps.HardRoad.Measured, 462.2, new Dictionary<string, double>
+        // Against 342 at 10.5 s (11.69 s on average).
+        ["hard road"] = new(ForgedMaps.HardRoad.Measured, 419.1, new Dictionary<string, double>
         {
-            ["Mons 0"] = 1_801_479,
-            ["Essence 0"] = 1_209_917,
-            ["Magatamas 0"] = 809,
-            ["Fragments 2"] = 15_493,
-            ["experience"] = 1_038_871,
+            ["Mons 0"] = 1_633_705,
+            ["Essence 0"] = 1_097_236,
+            ["Magatamas 0"] = 734,
+            ["Fragments 2"] = 14_051,
+            ["experience"] = 942_119,
         }),
 
-        // Against 298 at 12.1 s (13.52 s on average).
+        // Against 318 at 11.3 s (12.56 s on average).
         ["festivity dungeons"] = new(ForgedMaps.Festivity.Measured, 365.1, new Dictionary<string, double>
         {
             ["Mons 0"] = 251_499,
@@ -53,17 +53,17 @@ internal static class ForgedGuards
         }, Standing: 1600),
 
         // Against 200 at 18 s.
-        ["campaign, NewSamurai"] = new("campaign", 470.0, new Dictionary<string, double>
+        ["campaign, NewSamurai"] = new("campaign", 462.5, new Dictionary<string, double>
         {
-            ["Mons 0"] = 77_452,
-            ["Essence 0"] = 42_510,
-            ["Magatamas 0"] = 705,
-            ["SayaCoin 1"] = 71,
-            ["experience"] = 42_298,
-            ["pieces"] = 623,
-            ["pieces of tier 2"] = 365,
-            ["pieces of tier 3"] = 118,
-            ["pieces of tier 4"] = 141,
+            ["Mons 0"] = 76_209,
+            ["Essence 0"] = 41_827,
+            ["Magatamas 0"] = 694,
+            ["SayaCoin 1"] = 70,
+            ["experience"] = 41_619,
+            ["pieces"] = 613,
+            ["pieces of tier 2"] = 359,
+            ["pieces of tier 3"] = 116,
+            ["pieces of tier 4"] = 139,
         }),
 
         // Against 213 at 16.9 s.
