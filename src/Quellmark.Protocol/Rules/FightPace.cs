@@ -201,23 +201,17 @@ public static class FightPace
     /// </summary>
     public static readonly float BossReadySeconds = BossEntranceSeconds + EnemyEngageSeconds;
 
-    /// <summary>
-    /// The samurai walks into every room by his walk-in, this long (the length of his walk-in clip, which ends it): until it
-    /// is over his hands are on the walk, and the game takes no tap of the fight's.
-    /// </summary>
-    public const float WalkInSeconds = 0.9f;
-
     /// <summary>A tap of the fight's (a block, or one of the two that cut a boss's entrance) is taken no sooner than this after the last.</summary>
     public const float TapIntervalSeconds = 0.1f;
 
     /// <summary>
-    /// In the campaign and the hard road two taps cut the entrance short after its first wait, and the boss then comes and
-    /// squares up. The taps are taken only once the samurai's walk-in is over, the second a tap's interval after the first,
-    /// and only off the automatic fight, at the clock's pace; but the wait before them and the squaring up after can run at
-    /// the automatic fight's speed, switched off and on about them.
+    /// In the campaign and the hard road two taps cut the entrance short after its first wait, the second a tap's interval
+    /// after the first, and the boss then comes and squares up. The game takes the taps only off the automatic fight, at the
+    /// clock's pace, but the wait before them and the squaring up after can run at the automatic fight's speed, switched off
+    /// and on about them. The taps wait for the samurai's walk into the room as well, but a katana's passive quickens his
+    /// walk (by 1.2 for every katana that has it), so its length bounds nothing for certain.
     /// </summary>
-    public static readonly float BossEntranceCutSeconds =
-        Math.Max(BossEntranceWaits[0], WalkInSeconds) + TapIntervalSeconds + EnemyEngageSeconds;
+    public static readonly float BossEntranceCutSeconds = BossEntranceWaits[0] + TapIntervalSeconds + EnemyEngageSeconds;
 
     /// <summary>
     /// The bosses of a run of rooms that, brought in, play an entrance of their own and start the fight themselves as it

@@ -27,14 +27,6 @@ public sealed class SamuraiClipTests
     }
 
     /// <summary>
-    /// The server times a cut boss's entrance from the end of the samurai's walk into the room, before which the two taps
-    /// that cut it are not taken: his walk-in ends no sooner than the server counts.
-    /// </summary>
-    [Fact]
-    public void TheWalkIntoARoomEndsNoSoonerThanTheServerCounts() =>
-        Assert.True(Clips.Find("Enter")?.TimeOf("EndEnterDungeon") >= FightPace.WalkInSeconds);
-
-    /// <summary>
     /// The server takes no dojo win before the duel's first blow can land: no move of the samurai strikes sooner into its
     /// clip than the quickest slash, nor does any attack of the rival, which a counter or thorns would answer.
     /// </summary>

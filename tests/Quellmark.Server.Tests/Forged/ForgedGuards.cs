@@ -19,28 +19,28 @@ internal static class ForgedGuards
     public static readonly Dictionary<string, ForgedGuard> Held = new()
     {
         // Against 255 an hour at the veteran's measured 14.1 s a win (15.37 s on average over the maps).
-        ["campaign"] = new(ForgedMaps.Campaign.Measured, 438.3, new Dictionary<string, double>
+        ["campaign"] = new(ForgedMaps.Campaign.Measured, 446.7, new Dictionary<string, double>
         {
-            ["Mons 0"] = 2_195_168,
-            ["Essence 0"] = 1_595_679,
-            ["Magatamas 0"] = 329,
-            ["SayaCoin 3"] = 22,
-            ["experience"] = 1_406_696,
-            ["pieces"] = 647,
-            ["pieces of tier 8"] = 362,
-            ["pieces of tier 9"] = 154,
-            ["pieces of tier 10"] = 99,
-            ["pieces of tier 11"] = 33,
+            ["Mons 0"] = 2_237_383,
+            ["Essence 0"] = 1_626_365,
+            ["Magatamas 0"] = 335,
+            ["SayaCoin 3"] = 23,
+            ["experience"] = 1_433_747,
+            ["pieces"] = 659,
+            ["pieces of tier 8"] = 369,
+            ["pieces of tier 9"] = 157,
+            ["pieces of tier 10"] = 101,
+            ["pieces of tier 11"] = 34,
         }),
 
         // Against 342 at 10.5 s (11.69 s on average).
-        ["hard road"] = new(ForgedMaps.HardRoad.Measured, 419.1, new Dictionary<string, double>
+        ["hard road"] = new(ForgedMaps.HardRoad.Measured, 424.3, new Dictionary<string, double>
         {
-            ["Mons 0"] = 1_633_705,
-            ["Essence 0"] = 1_097_236,
-            ["Magatamas 0"] = 734,
-            ["Fragments 2"] = 14_051,
-            ["experience"] = 942_119,
+            ["Mons 0"] = 1_653_922,
+            ["Essence 0"] = 1_110_814,
+            ["Magatamas 0"] = 743,
+            ["Fragments 2"] = 14_224,
+            ["experience"] = 953_778,
         }),
 
         // Against 318 at 11.3 s (12.56 s on average).
@@ -53,17 +53,17 @@ internal static class ForgedGuards
         }, Standing: 1600),
 
         // Against 200 at 18 s.
-        ["campaign, NewSamurai"] = new("campaign", 462.5, new Dictionary<string, double>
+        ["campaign, NewSamurai"] = new("campaign", 468.8, new Dictionary<string, double>
         {
-            ["Mons 0"] = 76_209,
-            ["Essence 0"] = 41_827,
-            ["Magatamas 0"] = 694,
-            ["SayaCoin 1"] = 70,
-            ["experience"] = 41_619,
-            ["pieces"] = 613,
-            ["pieces of tier 2"] = 359,
-            ["pieces of tier 3"] = 116,
-            ["pieces of tier 4"] = 139,
+            ["Mons 0"] = 77_250,
+            ["Essence 0"] = 42_399,
+            ["Magatamas 0"] = 704,
+            ["SayaCoin 1"] = 71,
+            ["experience"] = 42_188,
+            ["pieces"] = 622,
+            ["pieces of tier 2"] = 364,
+            ["pieces of tier 3"] = 118,
+            ["pieces of tier 4"] = 141,
         }),
 
         // Against 213 at 16.9 s.

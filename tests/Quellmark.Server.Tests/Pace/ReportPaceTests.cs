@@ -214,8 +214,8 @@ public sealed class ReportPaceTests : IDisposable
 
     /// <summary>
     /// A boss is struck only once its entrance has passed and it has squared up to the samurai: the whole entrance, or where
-    /// two taps cut it short, the samurai's walk into the room (0.9 s), before which no tap is taken, and a tap's interval
-    /// (0.1 s) before the second. A win sent once the boss could have fallen the moment it came in is refused.
+    /// two taps cut it short, its first wait and a tap's interval (0.1 s) before the second tap is taken. A win sent once the
+    /// boss could have fallen the moment it came in is refused.
     /// </summary>
     [Theory]
     [MemberData(nameof(ModeNames))]
@@ -223,7 +223,7 @@ public sealed class ReportPaceTests : IDisposable
     {
         var (mode, player) = Started(name);
         var entrance = TimeSpan.FromSeconds(
-            ((mode.Least.EntranceCut ? 0.9 + 0.1 : FightPace.BossEntranceWaits.Sum()) + FightPace.EnemyEngageSeconds) / mode.Least.TimeScale);
+            ((mode.Least.EntranceCut ? FightPace.BossEntranceWaits[0] + 0.1 : FightPace.BossEntranceWaits.Sum()) + FightPace.EnemyEngageSeconds) / mode.Least.TimeScale);
         var comesAtOnce = player.Read(account =>
         {
             var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
@@ -232,11 +232,11 @@ public sealed class ReportPaceTests : IDisposable
         });
         var before = _backend.Server.Dump();
 
-        _backend.Clock.Advance(comesAtOnce + entrance - TimeSpan.FromSeconds(0.05));
+        _backend.Clock.Advance(comesAtOnce + entrance - TimeSpan.FromSeconds(0.02));
         Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
         Assert.Equal(before, _backend.Server.Dump());
 
-        _backend.Clock.Advance(TimeSpan.FromSeconds(0.051));
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.021));
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
     }
 
@@ -258,7 +258,7 @@ public sealed class ReportPaceTests : IDisposable
         var (squaredUp, ownEntranceOver) = player.Read(account =>
         {
             var fight = RunPace.Claimed(dungeon.Enemies(), Kills, won: true, least, RunMaps.HardRoad(dungeon, account.Get<HardProgress>().OpenSeed));
-            var asSquaredUp = fight.Foes[^1] with { ArrivalSeconds = 0.9f + 0.1f + FightPace.EnemyEngageSeconds };
+            var asSquaredUp = fight.Foes[^1] with { ArrivalSeconds = FightPace.BossEntranceCutSeconds };
             return (FightPace.Earliest(fight with { Foes = [.. fight.Foes.SkipLast(1), asSquaredUp] }, Strikers.InFight(account)),
                 FightPace.Earliest(fight, Strikers.InFight(account)));
         });
