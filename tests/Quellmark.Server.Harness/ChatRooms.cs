@@ -73,10 +73,10 @@ public sealed class ChatRooms : IDisposable
     {
         switch (channel == ClanChat.ChannelOf(seat.Guild) ? _chat.Post(seat.Player, seat.Guild, text) : null)
         {
-            case ({ } message, var count):
+            case ({ } message, var count, _):
                 Tell(seat.Guild, message);
                 return count;
-            case (null, var refusal):
+            case (null, var refusal, _):
                 return refusal;
             default:
                 return 0;

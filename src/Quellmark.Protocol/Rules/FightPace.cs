@@ -201,12 +201,24 @@ public static class FightPace
     /// </summary>
     public static readonly float BossReadySeconds = BossEntranceSeconds + EnemyEngageSeconds;
 
+    /// <summary>A tap of the fight's (a block, or one of the two that cut a boss's entrance) is taken no sooner than this after the last.</summary>
+    public const float TapIntervalSeconds = 0.1f;
+
     /// <summary>
-    /// In the campaign and the hard road two taps, however quick, cut the entrance short after its first wait, and the boss
-    /// then comes and squares up. The game takes the taps only off the automatic fight, at the clock's pace, but the wait
-    /// before them and the squaring up after can run at the automatic fight's speed, switched off and on about them.
+    /// In the campaign and the hard road two taps cut the entrance short after its first wait, the second a tap's interval
+    /// after the first, and the boss then comes and squares up. The game takes the taps only off the automatic fight, at the
+    /// clock's pace, but the wait before them and the squaring up after can run at the automatic fight's speed, switched off
+    /// and on about them. The taps wait for the samurai's walk into the room as well, but a katana's passive quickens his
+    /// walk (by 1.2 for every katana that has it), so its length bounds nothing for certain.
     /// </summary>
-    public static readonly float BossEntranceCutSeconds = BossEntranceWaits[0] + EnemyEngageSeconds;
+    public static readonly float BossEntranceCutSeconds = BossEntranceWaits[0] + TapIntervalSeconds + EnemyEngageSeconds;
+
+    /// <summary>
+    /// The bosses of a run of rooms that, brought in, play an entrance of their own and start the fight themselves as it
+    /// ends (the game's rooms read this list): no blow reaches one sooner, however it came in, and no such entrance is
+    /// shorter than <see cref="GreatBossOwnEntranceSeconds"/>.
+    /// </summary>
+    public static readonly IReadOnlyList<string> RoomBossesWithOwnEntrance = ["Gashadokuro", "LordOni", "Katawaguruma", "Takara"];
 
     /// <summary>
     /// From a demon boss's scene opening to its boss's standing ready to be struck by hand: the opening's wait, the whole

@@ -51,6 +51,9 @@ public sealed class ChatBackplane : IAsyncDisposable
     private IConnectionMultiplexer? _redis;
     private volatile bool _listening;
 
+    /// <summary>1 while a return of Redis waits to be told, so that the returns of its several connections are told once.</summary>
+    private int _returning;
+
     /// <summary>
     /// A backplane for the servers of the store that <paramref name="storeMark"/> names, through the Redis at
     /// <paramref name="address"/>. Guilds of another store are numbered as these are, so the line of a server on another
@@ -62,8 +65,17 @@ public sealed class ChatBackplane : IAsyncDisposable
         _address = address;
     }
 
-    /// <summary>What the other processes sent: the method, the group it is for, the connections it skips, and its texts.</summary>
-    public event Action<string, string, IReadOnlyList<string>, string[]>? Heard;
+    /// <summary>
+    /// What the other processes sent: the method, the group it is for, the connections it skips, its texts, and the kept
+    /// message's number (0 for what is none).
+    /// </summary>
+    public event Action<string, string, IReadOnlyList<string>, string[], long>? Heard;
+
+    /// <summary>
+    /// This process hears the line again after it could not: whatever the other processes sent meanwhile went out while it
+    /// did not listen, and reached none of its members. Also once the line is first heard, if Redis was away at the start.
+    /// </summary>
+    public event Action? Regained;
 
     /// <summary>Whether this process hears the line and can send on it now; false before it ever could.</summary>
     public bool IsUp => _listening && _redis is { IsConnected: true };
@@ -76,10 +88,15 @@ public sealed class ChatBackplane : IAsyncDisposable
     {
         try
         {
-            await ListenAsync().ConfigureAwait(false);
+            var waited = await ListenAsync().ConfigureAwait(false);
 
             // Found at last, Redis is found by the other processes too, as after a loss.
             await Task.Delay(Settle, _closing.Token).ConfigureAwait(false);
+            if (waited)
+            {
+                Regained?.Invoke();
+            }
+
             await SendAllAsync().ConfigureAwait(false);
         }
         catch (OperationCanceledException)
@@ -92,11 +109,11 @@ public sealed class ChatBackplane : IAsyncDisposable
     /// Leaves a message for the members of the channel whose connections are not among <paramref name="here"/>: each
     /// group of <paramref name="texts"/> hears its own text of it, in the order given.
     /// </summary>
-    public void Send(string channel, IReadOnlyList<string> here, IReadOnlyList<(string Group, string Text)> texts)
+    public void Send(string channel, IReadOnlyList<string> here, IReadOnlyList<(string Group, string Text)> texts, long kept)
     {
         foreach (var (group, text) in texts)
         {
-            _waiting.Writer.TryWrite(new Outgoing(_process, ClanChat.Message, group, here, [channel, text]));
+            _waiting.Writer.TryWrite(new Outgoing(_process, ClanChat.Message, group, here, [channel, text]) { Kept = kept });
         }
     }
 
@@ -120,8 +137,10 @@ public sealed class ChatBackplane : IAsyncDisposable
     /// Hears the line once Redis first answers. Redis keeps the subscription through a loss and makes it again as the
     /// connection comes back, and its messages are heard one at a time, in the order sent.
     /// </summary>
-    private async Task ListenAsync()
+    /// <returns>Whether Redis was away at first, so that the members who came meanwhile missed the other processes.</returns>
+    private async Task<bool> ListenAsync()
     {
+        var waited = false;
         var options = ConfigurationOptions.Parse(_address);
         options.AbortOnConnectFail = false;
         options.ChannelPrefix = _channelPrefix;
@@ -131,11 +150,13 @@ public sealed class ChatBackplane : IAsyncDisposable
         // another had handed over, and what waited reached none of its members.
         options.ReconnectRetryPolicy = new LinearRetry((int)Retry.TotalMilliseconds);
         _redis = await ConnectionMultiplexer.ConnectAsync(options).WaitAsync(_closing.Token).ConfigureAwait(false);
+        _redis.ConnectionRestored += (_, _) => TellRegainedOnceSettled();
         var subscriber = _redis.GetSubscriber();
         while (true)
         {
             while (!_redis.IsConnected)
             {
+                waited = true;
                 await Task.Delay(Retry, _closing.Token).ConfigureAwait(false);
             }
 
@@ -144,14 +165,41 @@ public sealed class ChatBackplane : IAsyncDisposable
                 var queue = await subscriber.SubscribeAsync(Line).WaitAsync(Patience, _closing.Token).ConfigureAwait(false);
                 queue.OnMessage(Hear);
                 _listening = true;
-                return;
+                return waited;
             }
             catch (Exception fault) when (fault is RedisException or TimeoutException)
             {
                 // Lost again before it answered: nothing half-made is left to hear twice.
+                waited = true;
                 await subscriber.UnsubscribeAllAsync(CommandFlags.FireAndForget).ConfigureAwait(false);
             }
         }
+    }
+
+    /// <summary>
+    /// Tells of a return once Redis has made the subscription again, which it does on its own as the connection comes back,
+    /// and the other processes that lost it too hear the line again.
+    /// </summary>
+    private void TellRegainedOnceSettled()
+    {
+        if (!_listening || Interlocked.Exchange(ref _returning, 1) == 1)
+        {
+            return;
+        }
+
+        _ = Task.Run(async () =>
+        {
+            try
+            {
+                await Task.Delay(Settle, _closing.Token).ConfigureAwait(false);
+                Volatile.Write(ref _returning, 0);
+                Regained?.Invoke();
+            }
+            catch (Exception fault) when (fault is OperationCanceledException or ObjectDisposedException)
+            {
+                // The server stops.
+            }
+        });
     }
 
     private void Hear(ChannelMessage message)
@@ -169,7 +217,7 @@ public sealed class ChatBackplane : IAsyncDisposable
 
         if (heard is { From: { } from, Method: { } method, Group: { } group, Here: { } here, Arguments: { } arguments } && from != _process)
         {
-            Heard?.Invoke(method, group, here, arguments);
+            Heard?.Invoke(method, group, here, arguments, heard.Kept);
         }
     }
 
@@ -209,5 +257,9 @@ public sealed class ChatBackplane : IAsyncDisposable
     }
 
     /// <summary>A message on the line: which process sent it, and what the members of one group hear of it.</summary>
-    private sealed record Outgoing(string From, string Method, string Group, IReadOnlyList<string> Here, string[] Arguments);
+    private sealed record Outgoing(string From, string Method, string Group, IReadOnlyList<string> Here, string[] Arguments)
+    {
+        /// <summary>The kept message's number among its guild's, 0 for a change.</summary>
+        public long Kept { get; init; }
+    }
 }

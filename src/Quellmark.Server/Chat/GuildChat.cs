@@ -38,6 +38,7 @@ public sealed class GuildChat : IDisposable
         if (backplane is not null)
         {
             backplane.Heard += HearFromAfar;
+            backplane.Regained += CatchUpQuietly;
         }
 
         _rollCall = clock.CreateTimer(_ => CallTheRollQuietly(), null, RollCall, RollCall);
@@ -58,13 +59,14 @@ public sealed class GuildChat : IDisposable
         if (_backplane is not null)
         {
             _backplane.Heard -= HearFromAfar;
+            _backplane.Regained -= CatchUpQuietly;
         }
 
         _rollCall.Dispose();
     }
 
     /// <summary>A connection that hears a guild's channel, and whose it is.</summary>
-    public void Listen(HubCallerContext connection, long player, long guild, Wording words) =>
+    public Listener Listen(HubCallerContext connection, long player, long guild, Wording words) =>
         _listeners[connection.ConnectionId] = new Listener(connection, player, guild, words);
 
     /// <summary>
@@ -108,7 +110,7 @@ public sealed class GuildChat : IDisposable
         {
             _ = InLine(row.Guild, async () =>
             {
-                await Broadcast(row.Guild, words => ToWire(row, words)).ConfigureAwait(false);
+                await Broadcast(row.Guild, words => ToWire(row, words), row.Id).ConfigureAwait(false);
                 return 0;
             });
         }
@@ -118,7 +120,8 @@ public sealed class GuildChat : IDisposable
     /// Sends a kept message to every member on the guild's channel: at once to those connected to this process, and
     /// through the backplane to the others, which never holds up those here nor the sender's answer.
     /// </summary>
-    public Task Broadcast(long guild, string text) => Broadcast(guild, _ => text);
+    /// <param name="kept">The message's number among the guild's kept ones, so that a member told it in a history is not told it again.</param>
+    public Task Broadcast(long guild, string text, long kept) => Broadcast(guild, _ => text, kept);
 
     /// <summary>
     /// The group of a channel's members who read the server's own words in one language, on whichever process they are
@@ -131,7 +134,7 @@ public sealed class GuildChat : IDisposable
     /// player's own line is the same in every one. The other processes hear every message through the groups of their
     /// languages alone, so that a reader's messages come through one group, in their order.
     /// </summary>
-    private async Task Broadcast(long guild, Func<Wording, string> textFor)
+    private async Task Broadcast(long guild, Func<Wording, string> textFor, long kept)
     {
         if (_hub is not { } hub)
         {
@@ -141,10 +144,10 @@ public sealed class GuildChat : IDisposable
         var channel = ClanChat.ChannelOf(guild);
         var listening = _listeners.Values.Where(listener => listener.Guild == guild).ToList();
         var here = listening.Select(listener => listener.Connection.ConnectionId).ToList();
-        await Task.WhenAll(listening.Select(listener => hub.Clients.Client(listener.Connection.ConnectionId)
-            .SendAsync(ClanChat.Message, channel, textFor(listener.Words))
+        await Task.WhenAll(listening.Select(listener => listener.Offer(kept, () => hub.Clients.Client(listener.Connection.ConnectionId)
+            .SendAsync(ClanChat.Message, channel, textFor(listener.Words)))
             .ContinueWith(_ => 0, TaskScheduler.Default))).ConfigureAwait(false);
-        _backplane?.Send(channel, here, [.. Wording.Every.Select(words => (HeardIn(channel, words), textFor(words)))]);
+        _backplane?.Send(channel, here, [.. Wording.Every.Select(words => (HeardIn(channel, words), textFor(words)))], kept);
     }
 
     /// <summary>
@@ -175,7 +178,7 @@ public sealed class GuildChat : IDisposable
     /// What another process sent, to the members connected here who hear it: a message to those of its group (its
     /// channel and their language), a change to those of its channel; never to the connections that it skips.
     /// </summary>
-    private void HearFromAfar(string method, string group, IReadOnlyList<string> here, string[] arguments)
+    private void HearFromAfar(string method, string group, IReadOnlyList<string> here, string[] arguments, long kept)
     {
         if (_hub is not { } hub)
         {
@@ -188,9 +191,53 @@ public sealed class GuildChat : IDisposable
             var hears = method == ClanChat.Changed ? group == channel : group == HeardIn(channel, listener.Words);
             if (hears && !here.Contains(listener.Connection.ConnectionId))
             {
-                _ = hub.Clients.Client(listener.Connection.ConnectionId).SendCoreAsync(method, arguments).ContinueWith(_ => 0, TaskScheduler.Default);
+                _ = listener.Offer(kept, () => hub.Clients.Client(listener.Connection.ConnectionId).SendCoreAsync(method, arguments))
+                    .ContinueWith(_ => 0, TaskScheduler.Default);
             }
         }
+    }
+
+    /// <summary>
+    /// Tells every member connected here what the other processes said and changed while this one could not hear them: the
+    /// guild's kept messages once more, which the game shows in place of those it held, and that the guild changed, so that
+    /// an open guild screen asks again. Each guild's in its line, after the messages kept here before it.
+    /// </summary>
+    private void CatchUpQuietly()
+    {
+        if (_hub is not { } hub || _closed)
+        {
+            return;
+        }
+
+        foreach (var guild in _listeners.Values.Select(listener => listener.Guild).Distinct().ToList())
+        {
+            _ = InLine(guild, () => CatchUp(hub, guild)).ContinueWith(
+                done =>
+                {
+                    if (!_closed && done.Exception?.InnerException is { } fault and not DatabaseAwayException)
+                    {
+                        Console.Error.WriteLine($"chat catch-up: {fault.Message}");
+                    }
+                },
+                TaskScheduler.Default);
+        }
+    }
+
+    private async Task<int> CatchUp(IHubContext<GuildChatHub> hub, long guild)
+    {
+        var channel = ClanChat.ChannelOf(guild);
+        foreach (var readers in _listeners.Values.Where(listener => listener.Guild == guild).GroupBy(listener => listener.Words.Language))
+        {
+            var (history, newest) = HistoryAndNewest(guild, readers.First().Words);
+            await Task.WhenAll(readers.Select(async reader =>
+            {
+                var member = hub.Clients.Client(reader.Connection.ConnectionId);
+                await reader.Tell(newest, () => member.SendAsync(ClanChat.History, channel, history)).ConfigureAwait(false);
+                await member.SendAsync(ClanChat.Changed, channel).ConfigureAwait(false);
+            }).Select(sent => sent.ContinueWith(_ => 0, TaskScheduler.Default))).ConfigureAwait(false);
+        }
+
+        return 0;
     }
 
     private void CallTheRollQuietly()
@@ -241,10 +288,17 @@ public sealed class GuildChat : IDisposable
     /// The guild's kept messages, oldest first, as the wire carries them: what the server's own players said is in the
     /// reader's language, and what a player wrote stays as written.
     /// </summary>
-    public List<string> History(long guild, Wording words) => game.Transact(visit =>
+    public List<string> History(long guild, Wording words) => HistoryAndNewest(guild, words).Texts;
+
+    /// <summary>
+    /// The history, and the number of its newest message: a guild's messages are kept one at a time, under its hold, so
+    /// every message numbered up to that one is in it.
+    /// </summary>
+    public (List<string> Texts, long Newest) HistoryAndNewest(long guild, Wording words) => game.Transact(visit =>
     {
         var seeded = visit.Store.SeededPlayers().Values.ToHashSet();
-        return visit.Store.Messages(guild).Select(row => seeded.Contains(row.Account) ? ToWire(row, words) : ToWire(row)).ToList();
+        var rows = visit.Store.Messages(guild);
+        return (rows.Select(row => seeded.Contains(row.Account) ? ToWire(row, words) : ToWire(row)).ToList(), rows.Count > 0 ? rows[^1].Id : 0);
     });
 
     /// <summary>
@@ -252,23 +306,23 @@ public sealed class GuildChat : IDisposable
     /// that is not exactly one message record, names another sender, is empty or too long, or comes from a player who
     /// is no longer in that guild; <see cref="ClanChat.TooFast"/> for a member who writes faster than <see cref="ChatPace"/>.
     /// </summary>
-    public (string? Text, int Count)? Post(long player, long guild, string? text) => Parse(text) is not { } message
+    public (string? Text, int Count, long Kept)? Post(long player, long guild, string? text) => Parse(text) is not { } message
         || (long)message.id_user != player || message.id_user != Math.Floor(message.id_user)
         ? null
         : game.Transact(visit => Keep(visit, player, guild, message.message));
 
-    private static (string?, int)? Keep(Visit visit, long player, long guild, string text)
+    private static (string?, int, long)? Keep(Visit visit, long player, long guild, string text)
     {
         visit.Hold(new Held(HeldKind.Guild, guild));
         if (visit.Store.FindMember(player) is not { } member || member.Guild != guild)
         {
             // Put out, or gone on another device, before the roll call closed this connection: the game says so.
-            return (null, ClanChat.NotAMember);
+            return (null, ClanChat.NotAMember, 0);
         }
 
         if (!ChatPace.Allows(visit.Store, player, visit.Now))
         {
-            return (null, ClanChat.TooFast);
+            return (null, ClanChat.TooFast, 0);
         }
 
         var row = new MessageRow
@@ -281,7 +335,7 @@ public sealed class GuildChat : IDisposable
             Sent = Store.Milliseconds(visit.Now),
         };
         row.Id = visit.Store.AddMessage(row, ClanChat.HistoryLength);
-        return (ToWire(row), visit.Store.CountMessages(guild));
+        return (ToWire(row), visit.Store.CountMessages(guild), row.Id);
     }
 
     private static string ToWire(MessageRow row) => ToWire(row, row.Message);
@@ -332,5 +386,39 @@ public sealed class GuildChat : IDisposable
     }
 }
 
-/// <summary>One connection on a guild's channel.</summary>
-internal sealed record Listener(HubCallerContext Connection, long Player, long Guild, Wording Words);
+/// <summary>
+/// One connection on a guild's channel, and the newest message that a history told it: a message may reach a member
+/// both in a history and on its way, and the game would show it twice.
+/// </summary>
+public sealed class Listener(HubCallerContext connection, long player, long guild, Wording words)
+{
+    private readonly Lock _telling = new();
+    private long _told;
+
+    public HubCallerContext Connection => connection;
+
+    public long Player => player;
+
+    public long Guild => guild;
+
+    public Wording Words => words;
+
+    /// <summary>Sends a kept message, unless a history already told it (0 for what is no kept message).</summary>
+    public Task Offer(long kept, Func<Task> send)
+    {
+        lock (_telling)
+        {
+            return kept != 0 && kept <= _told ? Task.CompletedTask : send();
+        }
+    }
+
+    /// <summary>Sends a history that holds every message up to <paramref name="newest"/>.</summary>
+    public Task Tell(long newest, Func<Task> send)
+    {
+        lock (_telling)
+        {
+            _told = Math.Max(_told, newest);
+            return send();
+        }
+    }
+}

@@ -21,11 +21,12 @@ public sealed class GuildChatHub(GuildChat chat) : Hub
 
         (Context.Items[PlayerKey], Context.Items[GuildKey]) = (player, guild);
         var words = chat.WordsOf(player, Context.GetHttpContext()?.Request.Headers.AcceptLanguage.ToString());
-        chat.Listen(Context, player, guild, words);
+        var listener = chat.Listen(Context, player, guild, words);
         var channel = ClanChat.ChannelOf(guild);
         await Groups.AddToGroupAsync(Context.ConnectionId, channel);
         await Groups.AddToGroupAsync(Context.ConnectionId, GuildChat.HeardIn(channel, words));
-        await Clients.Caller.SendAsync(ClanChat.History, channel, chat.History(guild, words));
+        var (history, newest) = chat.HistoryAndNewest(guild, words);
+        await listener.Tell(newest, () => Clients.Caller.SendAsync(ClanChat.History, channel, history));
         await base.OnConnectedAsync();
     }
 
@@ -47,10 +48,10 @@ public sealed class GuildChatHub(GuildChat chat) : Hub
             {
                 switch (chat.Post(player, guild, text))
                 {
-                    case ({ } message, var count):
-                        await chat.Broadcast(guild, message);
+                    case ({ } message, var count, var kept):
+                        await chat.Broadcast(guild, message, kept);
                         return count;
-                    case (null, var refusal):
+                    case (null, var refusal, _):
                         return refusal;
                     default:
                         return 0;

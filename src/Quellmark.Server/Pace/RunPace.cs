@@ -145,7 +145,7 @@ public static class RunPace
         var bossDeath = 0f;
         if (won && enemies.FirstOrDefault(enemy => enemy.is_boss) is { } boss)
         {
-            foes.Add(Boss(boss, least));
+            foes.Add(Boss(boss, least, OwnEntrance(enemies)));
             bossDeath = least.ReportAfterDeath ? FightPace.LeastDeathSeconds : 0;
         }
 
@@ -234,9 +234,23 @@ public static class RunPace
     public static long LifeOf(EnemyModel enemy, double lifeFactor) =>
         Math.Max((long)(enemy.child_vitality * lifeFactor * (1 - FloatSlack)) - CutSlack, 0);
 
-    /// <summary>A boss comes by its whole entrance, or where the mode lets two taps cut it short, by the cut entrance.</summary>
-    private static PacedFoe Boss(EnemyModel boss, in LeastLife least) =>
-        Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossReadySeconds, least.BossDefence);
+    /// <summary>
+    /// A boss comes by its whole entrance, or where the mode lets two taps cut it short, by the cut entrance; one that plays
+    /// an entrance of its own is struck only as that ends, in place of its squaring up.
+    /// </summary>
+    private static PacedFoe Boss(EnemyModel boss, in LeastLife least, bool ownEntrance) =>
+        Foe(boss, least.Boss, BossArrival(least.EntranceCut, ownEntrance), least.BossDefence);
+
+    private static float BossArrival(bool cut, bool ownEntrance) =>
+        (cut ? FightPace.BossEntranceCutSeconds : FightPace.BossReadySeconds)
+        + (ownEntrance ? FightPace.GreatBossOwnEntranceSeconds - FightPace.EnemyEngageSeconds : 0);
+
+    /// <summary>
+    /// Whichever of the floor's bosses the run drew plays an entrance of its own (<see cref="FightPace.RoomBossesWithOwnEntrance"/>).
+    /// </summary>
+    private static bool OwnEntrance(IEnumerable<EnemyModel> enemies) =>
+        enemies.Where(enemy => enemy.is_boss).Select(enemy => enemy.asset_name).ToList() is [_, ..] bosses
+        && bosses.All(FightPace.RoomBossesWithOwnEntrance.Contains);
 
     private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival, double defence = double.MaxValue) =>
         new(LifeOf(enemy, lifeFactor), Math.Min(enemy.child_defense, defence), arrival);

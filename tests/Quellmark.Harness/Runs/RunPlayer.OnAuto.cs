@@ -11,21 +11,51 @@ internal sealed partial class RunPlayer
 
     private static bool InBossRoom => Map.roomList.Count > 0 && Map.CurrentRoom.IsBoss();
 
-    /// <summary>The boss's entrance has begun where two taps can cut it, and the boss does not stand yet.</summary>
-    private static bool EntranceToCut => EntranceCuts && InBossRoom && Fight is { InstantiatingEnemy: true, _currentEnemy: null };
+    /// <summary>
+    /// The boss's entrance has begun where two taps can cut it, and they have not cut it yet. Once cut, auto goes on again
+    /// at once: the boss's coming in and squaring up run at its speed.
+    /// </summary>
+    private bool EntranceToCut => EntranceCuts && InBossRoom && !EntranceCut && Fight is { InstantiatingEnemy: true, _currentEnemy: null };
+
+    /// <summary>The two taps were offered in this run, and have been taken: the entrance is cut.</summary>
+    private bool EntranceCut => _skipOffered && !Fight.CanSkipBoss;
+
+    private bool _skipOffered;
+
+    /// <summary>Notes, frame by frame, that the entrance offers its cut.</summary>
+    private void WatchTheEntrance() => _skipOffered |= Fight.CanSkipBoss;
 
     /// <summary>
-    /// A room short of the boss's that is done with: its chest opened, or its yokai felled and the map back. Auto walks on
-    /// from a chest the moment that the map opens, so it is switched off as soon as the room is clean; a dying yokai holds
-    /// auto until it has left, so there he waits for the map, which comes back at auto's speed.
+    /// A room short of the boss's that is done with and the map back to take the next move: its chest opened, its barrel
+    /// cut, its yokai felled, or an empty room looked around. Until the map takes input the room's waits run at auto's speed,
+    /// where off auto they would run at the clock's; auto may walk on by itself as the map opens, before his hand does.
     /// </summary>
     private static bool RoomDone =>
         Map.roomList.Count > 0 && !InBossRoom && Map.CurrentRoom.GetClean()
-        && Fight is { Transition: false, InstantiatingEnemy: false, isInBattle: false }
-        && (Fight._currentEnemy is not { DeathBool: true } || CanWalk);
+        && Fight is { Transition: false, InstantiatingEnemy: false, isInBattle: false } && CanWalk;
 
-    /// <summary>In the boss's room, where two taps cut the entrance short, before the boss stands: auto stays off.</summary>
-    private static bool BossToCome => EntranceCuts && InBossRoom && Fight is { _currentEnemy: null or { DeathBool: true }, BossDead: false };
+    /// <summary>In the boss's room, where two taps cut the entrance short, until they have: auto stays off.</summary>
+    private bool BossToCome => EntranceCuts && InBossRoom && !EntranceCut && Fight is { _currentEnemy: null or { DeathBool: true }, BossDead: false };
+
+    /// <summary>
+    /// The boss stands squared up, but auto holds its first blow while the game still counts the boss as coming in: his
+    /// hand, auto off, strikes at once.
+    /// </summary>
+    private static bool BossHeldFromAuto =>
+        InBossRoom && Fight is { InstantiatingEnemy: true, isInBattle: true, BossDead: false, _currentEnemy: { DeathBool: false } };
+
+    /// <summary>Auto off, and the boss struck by hand.</summary>
+    private void StrikeTheBoss()
+    {
+        if (Fight.IsInAuto)
+        {
+            TryTap("Auto");
+        }
+        else
+        {
+            Duel(Fight._currentEnemy!);
+        }
+    }
 
     /// <summary>Auto on (a second tap lets it fire the ultimate), and its speed pressed up to the top where asked.</summary>
     private void SwitchAutoOn()

@@ -55,6 +55,7 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
 
     private void Act()
     {
+        WatchTheEntrance();
         if (OnboardingController.instance.NDC.Conversating)
         {
             game.TapAt(Ground);
@@ -69,6 +70,10 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
         else if (style.OnAuto && style.WalksByHand && (RoomDone || BossToCome))
         {
             WalkOn();
+        }
+        else if (style.OnAuto && style.WalksByHand && BossHeldFromAuto)
+        {
+            StrikeTheBoss();
         }
         else if (style.OnAuto && style.CutsEntrance && EntranceToCut)
         {

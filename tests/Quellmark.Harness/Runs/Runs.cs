@@ -73,7 +73,8 @@ public sealed record RunStyle
 
     /// <summary>
     /// On auto, walks the shortest way to the boss himself, with auto off between rooms, and switches auto on in each room
-    /// that he walks into; the boss's entrance, walked into with auto off, he cuts where the game lets him.
+    /// that he walks into, until the map takes input again; the boss's entrance, walked into with auto off, he cuts where
+    /// the game lets him, and while auto still holds its first blow at the boss, he strikes it by hand.
     /// </summary>
     public bool WalksByHand { get; init; }
 

@@ -59,9 +59,9 @@ internal static partial class PacedPlays
     /// Plays the mode once and answers every pace judgment that the server made meanwhile, with the blows that the samurai
     /// landed to earn them.
     /// </summary>
-    public static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measure(PacedPlay play, RealBuild build)
+    public static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measure(PacedPlay play, RealBuild build, RunTimeline? timeline = null)
     {
-        var blows = new BlowTally();
+        var blows = new BlowTally(timeline);
         using var game = GameSession.SignedIn(FastestRealPlay.Kind(build), seed: play.Draw, prepare: account =>
         {
             FastestRealPlay.Strengthen(account, build);
@@ -103,7 +103,9 @@ internal static partial class PacedPlays
     /// <summary>The play's condition, the foe's life read on the way.</summary>
     private static bool Tallied(GameSession game, BlowTally blows, bool done)
     {
-        blows.Sample(game.Backend.Clock.GetUtcNow());
+        var now = game.Backend.Clock.GetUtcNow();
+        blows.Sample(now);
+        blows.Timeline?.Sample(now, Judged(game));
         return done;
     }
 

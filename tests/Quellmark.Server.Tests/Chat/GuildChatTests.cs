@@ -321,13 +321,48 @@ public sealed class GuildChatTests : IDisposable
         Assert.InRange(answered.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
 
         line.Mend();
-        await WaitFor(() => across.Count == 2);
+        await WaitFor(() => across.Count >= 2);
         await Task.Delay(500);
-        Assert.Equal(["before", "while away"], across.Select(text => Wire.FromJson<PhotonMessageClanModel>(text).message));
-        Assert.Equal(["before", "while away"], beside.Select(text => Wire.FromJson<PhotonMessageClanModel>(text).message));
+        Assert.Equal(["before", "while away"], across.Messages);
+        Assert.Equal(["before", "while away"], beside.Messages);
         var history = new TaskCompletionSource<List<string>>();
         await using var again = await Connect(split.Second, _members[1], onHistory: texts => history.TrySetResult(texts));
         Assert.Equal(2, (await history.Task.WaitAsync(Patience)).Count);
+    }
+
+    /// <summary>
+    /// One process alone loses Redis for a while, as a network or a loaded machine drops one connection: what the others
+    /// said meanwhile went out on the line while it did not listen, and its members, still connected to it, must not miss
+    /// it for good. The game shows a channel's history as the kept messages it was sent last, and new ones after them.
+    /// </summary>
+    [RedisFact]
+    public async Task A_process_that_lost_Redis_alone_tells_its_members_what_the_others_said_meanwhile()
+    {
+        Found(3);
+        await using var steady = new CuttableLine(RedisFactAttribute.Address!);
+        await using var lost = new CuttableLine(RedisFactAttribute.Address!);
+        await using var first = await LocalServer.StartAsync(_store.Options with { Redis = steady.Address });
+        await using var second = await LocalServer.StartAsync(_store.Options with { Redis = lost.Address });
+        var shown = new ShownChat();
+        await using var writer = await Connect(first, _members[0]);
+        await using var across = await Connect(second, _members[2], onMessage: shown.Add, onHistory: shown.Replace);
+        var channel = ClanChat.ChannelOf(_guild);
+        Assert.Equal(1, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "before")));
+        await WaitFor(() => shown.Count == 1);
+
+        await lost.CutAsync();
+        Assert.Equal(2, await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "while away")));
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        lost.Mend();
+
+        using var patience = new CancellationTokenSource(Patience);
+        while (shown.Count < 2 && !patience.IsCancellationRequested)
+        {
+            await Task.Delay(20);
+        }
+
+        await Task.Delay(500);
+        Assert.Equal(["before", "while away"], shown.Messages);
     }
 
     /// <summary>
@@ -349,7 +384,7 @@ public sealed class GuildChatTests : IDisposable
         // What waited may reach the other process before it listens again; what is said once both are back reaches it.
         line.Mend();
         using var patience = new CancellationTokenSource(Patience);
-        while (!across.Any(text => Wire.FromJson<PhotonMessageClanModel>(text).message == "back"))
+        while (!across.Messages.Contains("back"))
         {
             await writer.InvokeAsync<int>(ClanChat.Publish, channel, Message(_members[0], "back"), patience.Token);
             await Task.Delay(ChatPace.Gap, patience.Token);
@@ -575,6 +610,53 @@ public sealed class GuildChatTests : IDisposable
     }
 
     /// <summary>
+    /// A channel as a member's game shows it: a history in place of what it held, and each message after it.
+    /// </summary>
+    internal sealed class ShownChat
+    {
+        private readonly List<string> _texts = [];
+
+        public int Count
+        {
+            get
+            {
+                lock (_texts)
+                {
+                    return _texts.Count;
+                }
+            }
+        }
+
+        public string[] Messages
+        {
+            get
+            {
+                lock (_texts)
+                {
+                    return [.. _texts.Select(text => Wire.FromJson<PhotonMessageClanModel>(text).message)];
+                }
+            }
+        }
+
+        public void Add(string text)
+        {
+            lock (_texts)
+            {
+                _texts.Add(text);
+            }
+        }
+
+        public void Replace(List<string> history)
+        {
+            lock (_texts)
+            {
+                _texts.Clear();
+                _texts.AddRange(history);
+            }
+        }
+    }
+
+    /// <summary>
     /// Two servers on one Redis: the first member writes on the first, the second listens beside him there, and the third
     /// listens across on the second server.
     /// </summary>
@@ -586,9 +668,9 @@ public sealed class GuildChatTests : IDisposable
 
         public HubConnection Writer { get; private set; } = null!;
 
-        public ConcurrentQueue<string> Beside { get; } = new();
+        public ShownChat Beside { get; } = new();
 
-        public ConcurrentQueue<string> Across { get; } = new();
+        public ShownChat Across { get; } = new();
 
         public static async Task<SplitGuild> StartAsync(ServerOptions shared, IReadOnlyList<TestClient> members)
         {
@@ -598,8 +680,8 @@ public sealed class GuildChatTests : IDisposable
                 var first = split.Hold(await LocalServer.StartAsync(shared));
                 split.Second = split.Hold(await LocalServer.StartAsync(shared));
                 split.Writer = split.Hold(await Connect(first, members[0]));
-                split.Hold(await Connect(first, members[1], onMessage: split.Beside.Enqueue));
-                split.Hold(await Connect(split.Second, members[2], onMessage: split.Across.Enqueue));
+                split.Hold(await Connect(first, members[1], onMessage: split.Beside.Add, onHistory: split.Beside.Replace));
+                split.Hold(await Connect(split.Second, members[2], onMessage: split.Across.Add, onHistory: split.Across.Replace));
                 return split;
             }
             catch

@@ -18,32 +18,32 @@ internal static class ForgedGuards
 {
     public static readonly Dictionary<string, ForgedGuard> Held = new()
     {
-        // Against 255 an hour at the veteran's measured 14.1 s a win (15.77 s on average over the maps).
-        ["campaign"] = new(ForgedMaps.Campaign.Measured, 448.0, new Dictionary<string, double>
+        // Against 255 an hour at the veteran's measured 14.1 s a win (15.37 s on average over the maps).
+        ["campaign"] = new(ForgedMaps.Campaign.Measured, 446.7, new Dictionary<string, double>
         {
-            ["Mons 0"] = 2_243_646,
-            ["Essence 0"] = 1_630_918,
-            ["Magatamas 0"] = 336,
+            ["Mons 0"] = 2_237_383,
+            ["Essence 0"] = 1_626_365,
+            ["Magatamas 0"] = 335,
             ["SayaCoin 3"] = 23,
-            ["experience"] = 1_437_761,
-            ["pieces"] = 661,
-            ["pieces of tier 8"] = 370,
+            ["experience"] = 1_433_747,
+            ["pieces"] = 659,
+            ["pieces of tier 8"] = 369,
             ["pieces of tier 9"] = 157,
             ["pieces of tier 10"] = 101,
             ["pieces of tier 11"] = 34,
         }),
 
-        // Against 316 at 11.4 s (12.69 s on average).
-        ["hard road"] = new(ForgedMaps.HardRoad.Measured, 462.2, new Dictionary<string, double>
+        // Against 342 at 10.5 s (11.69 s on average).
+        ["hard road"] = new(ForgedMaps.HardRoad.Measured, 424.3, new Dictionary<string, double>
         {
-            ["Mons 0"] = 1_801_479,
-            ["Essence 0"] = 1_209_917,
-            ["Magatamas 0"] = 809,
-            ["Fragments 2"] = 15_493,
-            ["experience"] = 1_038_871,
+            ["Mons 0"] = 1_653_922,
+            ["Essence 0"] = 1_110_814,
+            ["Magatamas 0"] = 743,
+            ["Fragments 2"] = 14_224,
+            ["experience"] = 953_778,
         }),
 
-        // Against 298 at 12.1 s (13.52 s on average).
+        // Against 318 at 11.3 s (12.56 s on average).
         ["festivity dungeons"] = new(ForgedMaps.Festivity.Measured, 365.1, new Dictionary<string, double>
         {
             ["Mons 0"] = 251_499,
@@ -53,15 +53,15 @@ internal static class ForgedGuards
         }, Standing: 1600),
 
         // Against 200 at 18 s.
-        ["campaign, NewSamurai"] = new("campaign", 470.0, new Dictionary<string, double>
+        ["campaign, NewSamurai"] = new("campaign", 468.8, new Dictionary<string, double>
         {
-            ["Mons 0"] = 77_452,
-            ["Essence 0"] = 42_510,
-            ["Magatamas 0"] = 705,
+            ["Mons 0"] = 77_250,
+            ["Essence 0"] = 42_399,
+            ["Magatamas 0"] = 704,
             ["SayaCoin 1"] = 71,
-            ["experience"] = 42_298,
-            ["pieces"] = 623,
-            ["pieces of tier 2"] = 365,
+            ["experience"] = 42_188,
+            ["pieces"] = 622,
+            ["pieces of tier 2"] = 364,
             ["pieces of tier 3"] = 118,
             ["pieces of tier 4"] = 141,
         }),

@@ -214,7 +214,8 @@ public sealed class ReportPaceTests : IDisposable
 
     /// <summary>
     /// A boss is struck only once its entrance has passed and it has squared up to the samurai: the whole entrance, or where
-    /// two taps cut it short, its first wait. A win sent once the boss could have fallen the moment it came in is refused.
+    /// two taps cut it short, its first wait and a tap's interval (0.1 s) before the second tap is taken. A win sent once the
+    /// boss could have fallen the moment it came in is refused.
     /// </summary>
     [Theory]
     [MemberData(nameof(ModeNames))]
@@ -222,8 +223,7 @@ public sealed class ReportPaceTests : IDisposable
     {
         var (mode, player) = Started(name);
         var entrance = TimeSpan.FromSeconds(
-            ((mode.Least.EntranceCut ? FightPace.BossEntranceWaits[0] : FightPace.BossEntranceWaits.Sum()) + FightPace.EnemyEngageSeconds)
-            / mode.Least.TimeScale);
+            ((mode.Least.EntranceCut ? FightPace.BossEntranceWaits[0] + 0.1 : FightPace.BossEntranceWaits.Sum()) + FightPace.EnemyEngageSeconds) / mode.Least.TimeScale);
         var comesAtOnce = player.Read(account =>
         {
             var fight = RunPace.Claimed(mode.Foes(), Kills, won: true, mode.Least, mode.Map(account));
@@ -232,12 +232,41 @@ public sealed class ReportPaceTests : IDisposable
         });
         var before = _backend.Server.Dump();
 
-        _backend.Clock.Advance(comesAtOnce + entrance - TimeSpan.FromSeconds(0.05));
+        _backend.Clock.Advance(comesAtOnce + entrance - TimeSpan.FromSeconds(0.02));
         Assert.Contains(FightPace.TooSoon, player.Refused(mode.Finish, mode.Report(Kills)));
         Assert.Equal(before, _backend.Server.Dump());
 
-        _backend.Clock.Advance(TimeSpan.FromSeconds(0.051));
+        _backend.Clock.Advance(TimeSpan.FromSeconds(0.021));
         Assert.Equal(System.Net.HttpStatusCode.OK, player.Send(mode.Finish, mode.Report(Kills)).Status);
+    }
+
+    /// <summary>
+    /// A boss that plays an entrance of its own once brought in (the hard road's eighth dungeon's burning wheel) starts the
+    /// fight itself as it ends, 2.6 s later, and no blow reaches it sooner: a win sent once it could have fallen as it
+    /// squared up, its entrance cut, is refused, and taken once its own entrance could have ended.
+    /// </summary>
+    [Fact]
+    public void A_win_over_a_boss_with_an_entrance_of_its_own_waits_for_that_entrance()
+    {
+        var dungeon = new HardDungeon(8);
+        Assert.All(dungeon.Enemies().Where(enemy => enemy.is_boss), boss => Assert.Equal("Katawaguruma", boss.asset_name));
+        var least = RunLife.HardRoad(dungeon, PastTheFirstDungeon) with { KillShowerSeconds = Shower(dungeon) };
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Edit(account => account.WinHardThrough(7));
+        player.Send("get_dungeon_hard.php", new { id_dungeon_hard = 8 });
+        var report = new DungeonHardFinishedPostModel { id_dungeon_hard = 8, id_status = 1, enemies_killed = Kills };
+        var (squaredUp, ownEntranceOver) = player.Read(account =>
+        {
+            var fight = RunPace.Claimed(dungeon.Enemies(), Kills, won: true, least, RunMaps.HardRoad(dungeon, account.Get<HardProgress>().OpenSeed));
+            var asSquaredUp = fight.Foes[^1] with { ArrivalSeconds = FightPace.BossEntranceCutSeconds };
+            return (FightPace.Earliest(fight with { Foes = [.. fight.Foes.SkipLast(1), asSquaredUp] }, Strikers.InFight(account)),
+                FightPace.Earliest(fight, Strikers.InFight(account)));
+        });
+
+        _backend.Clock.Advance(squaredUp + TimeSpan.FromSeconds(0.05));
+        Assert.Contains(FightPace.TooSoon, player.Refused("dungeon_hard_finished.php", report));
+        _backend.Clock.Advance(ownEntranceOver - squaredUp);
+        Assert.Equal(System.Net.HttpStatusCode.OK, player.Send("dungeon_hard_finished.php", report).Status);
     }
 
     /// <summary>

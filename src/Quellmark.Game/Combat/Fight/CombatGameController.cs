@@ -6,7 +6,7 @@ public sealed partial class CombatGameController : Component
     private const float SecondsBeforeBlocking = 2.25f;
 
     /// <summary>The bosses that start their own fight, at the end of an entrance of their own.</summary>
-    private static readonly string[] BossesWithOwnEntry = ["Gashadokuro", "LordOni", "Katawaguruma", "Takara"];
+    private static IReadOnlyList<string> BossesWithOwnEntry => FightPace.RoomBossesWithOwnEntrance;
 
     /// <summary>Fighters may act; false during a combo window and after a death.</summary>
     public bool _CombatActive = true;

@@ -6,7 +6,7 @@ public sealed partial class UIdetector : Component
     private const float SecondsBeforeInput = 1;
     private const float HoldSeconds = 0.2f;
     private const float TouchDownInterval = 0.15f;
-    private const float TapInterval = 0.1f;
+    private const float TapInterval = FightPace.TapIntervalSeconds;
 
     /// <summary>Turns the direction of a swipe into the rotation of the trail that is drawn for it.</summary>
     private const float TrailAngleOffset = 2.3f;

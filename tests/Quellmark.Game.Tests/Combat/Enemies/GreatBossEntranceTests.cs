@@ -19,6 +19,7 @@ public class GreatBossEntranceTests
                          select (kind.Name, Stands: ClipSet.Load(kind.Clips).Find(entrance.Clip)?.TimeOf(entrance.Stands))).ToList();
 
         Assert.Equal(5, entrances.Count);
+        Assert.All(FightPace.RoomBossesWithOwnEntrance, boss => Assert.Contains(boss, entrances.Select(entrance => entrance.Name)));
         Assert.All(entrances, entrance => Assert.True(
             entrance.Stands >= FightPace.GreatBossOwnEntranceSeconds, $"{entrance.Name} stands {entrance.Stands} s into its entrance"));
         Assert.True(FightPace.GreatBossOwnEntranceSeconds >= FightPace.GreatBossSpawnSeconds);
