@@ -25,7 +25,7 @@ public static class FastestRealPlay
     {
         [("campaign", RealBuild.NewSamurai)] = 18.0,
         [("campaign", RealBuild.Veteran)] = 10.1,
-        [(ForgedMaps.Campaign.Measured, RealBuild.Veteran)] = 14.1,
+        [(ForgedMaps.Campaign.Measured, RealBuild.Veteran)] = 13.7,
         [(ForgedMaps.HardRoad.Measured, RealBuild.Veteran)] = 11.4,
         [(ForgedMaps.Festivity.Measured, RealBuild.Veteran)] = 12.1,
         [("hard road", RealBuild.Veteran)] = 9.2,

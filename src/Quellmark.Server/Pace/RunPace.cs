@@ -234,9 +234,15 @@ public static class RunPace
     public static long LifeOf(EnemyModel enemy, double lifeFactor) =>
         Math.Max((long)(enemy.child_vitality * lifeFactor * (1 - FloatSlack)) - CutSlack, 0);
 
-    /// <summary>A boss comes by its whole entrance, or where the mode lets two taps cut it short, by the cut entrance.</summary>
-    private static PacedFoe Boss(EnemyModel boss, in LeastLife least) =>
-        Foe(boss, least.Boss, least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossReadySeconds, least.BossDefence);
+    /// <summary>
+    /// A boss comes by its whole entrance, or where the mode lets two taps cut it short, by the cut entrance; a boss of a kind
+    /// that plays dead plays its false death before it falls.
+    /// </summary>
+    private static PacedFoe Boss(EnemyModel boss, in LeastLife least)
+    {
+        var arrival = least.EntranceCut ? FightPace.BossEntranceCutSeconds : FightPace.BossReadySeconds;
+        return Foe(boss, least.Boss, arrival, least.BossDefence) with { PlaysDead = FalseDeath.Of(boss.asset_name) };
+    }
 
     private static PacedFoe Foe(EnemyModel enemy, double lifeFactor, float arrival, double defence = double.MaxValue) =>
         new(LifeOf(enemy, lifeFactor), Math.Min(enemy.child_defense, defence), arrival);

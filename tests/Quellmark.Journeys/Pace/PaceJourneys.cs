@@ -59,6 +59,9 @@ public sealed class PaceJourneys(ITestOutputHelper output)
 
     private static string? Only => Environment.GetEnvironmentVariable("QUELLMARK_PACE_MODE");
 
+    /// <summary>The map whose plays print their timeline, moment by moment, where one is asked for.</summary>
+    private static int? TimelineOf => int.TryParse(Environment.GetEnvironmentVariable("QUELLMARK_PACE_TIMELINE"), out var run) ? run : null;
+
     /// <summary>The quickest win of each of the maps, on average, every real win refused or map not won a fault.</summary>
     private double QuickestOnAverage(ForgedMaps maps, List<string> faults)
     {
@@ -68,13 +71,21 @@ public sealed class PaceJourneys(ITestOutputHelper output)
             var wins = new List<double>();
             foreach (var play in PacedPlays.OnForgedMap(maps, run))
             {
-                var (judged, blows) = Measured(play, RealBuild.Veteran, faults);
+                var timeline = TimelineOf == run ? new RunTimeline() : null;
+                var (judged, blows) = Measured(play, RealBuild.Veteran, faults, timeline);
                 var won = judged.Where(Won).ToList();
                 faults.AddRange(won.Where(judgment => !judgment.Holds).Select(refused =>
                     $"{maps.Measured}, map {run}, {play.Way}: a real win refused, {refused.Ran.TotalSeconds:0.00} s against {refused.Soonest.TotalSeconds:0.00} s"));
                 wins.AddRange(won.Select(judgment => judgment.Ran.TotalSeconds));
                 output.WriteLine(
                     $"{maps.Dungeon} map {run,2} {play.Way,-22} {string.Join(", ", won.Select(judgment => $"ran {judgment.Ran.TotalSeconds,6:0.00} s, bound {judgment.Soonest.TotalSeconds,6:0.00} s"))}, {blows}");
+                if (timeline is not null && won.Count > 0)
+                {
+                    foreach (var line in timeline.Lines(won[0]))
+                    {
+                        output.WriteLine(line);
+                    }
+                }
             }
 
             if (wins.Count == 0)
@@ -105,11 +116,12 @@ public sealed class PaceJourneys(ITestOutputHelper output)
     /// The judgments of one play and the blows landed to earn them, or none where the game did not reach its fight, which
     /// is a fault too.
     /// </summary>
-    private static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measured(PacedPlay play, RealBuild build, List<string> faults)
+    private static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measured(
+        PacedPlay play, RealBuild build, List<string> faults, RunTimeline? timeline = null)
     {
         try
         {
-            return PacedPlays.Measure(play, build);
+            return PacedPlays.Measure(play, build, timeline);
         }
         catch (JourneyException failed)
         {

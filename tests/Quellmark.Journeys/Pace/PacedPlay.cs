@@ -53,9 +53,9 @@ internal static partial class PacedPlays
 
     /// <summary>
     /// Plays the mode once and answers every pace judgment that the server made meanwhile, with the blows that the samurai
-    /// landed to earn them.
+    /// landed to earn them; where a <paramref name="timeline"/> is given, every frame of the run is read into it.
     /// </summary>
-    public static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measure(PacedPlay play, RealBuild build)
+    public static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measure(PacedPlay play, RealBuild build, RunTimeline? timeline = null)
     {
         var blows = new BlowTally();
         using var game = GameSession.SignedIn(FastestRealPlay.Kind(build), account =>
@@ -71,6 +71,16 @@ internal static partial class PacedPlays
 
         game.Backend.Clock.Advance(play.Later);
         game.Start().WaitForScene(GameScenes.Lobby);
+        if (timeline is not null)
+        {
+            var frame = game.RunFrame;
+            game.RunFrame = world =>
+            {
+                frame(world);
+                timeline.Sample(game.Backend.Clock.GetUtcNow(), Judged(game).Count > 0);
+            };
+        }
+
         play.Enter(game);
         var style = Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand, WithUltimate = play.WithUltimate };
         if (play.OnceOnAuto is { } control)

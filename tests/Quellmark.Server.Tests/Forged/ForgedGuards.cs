@@ -18,19 +18,21 @@ internal static class ForgedGuards
 {
     public static readonly Dictionary<string, ForgedGuard> Held = new()
     {
-        // Against 255 an hour at the veteran's measured 14.1 s a win (15.77 s on average over the maps).
-        ["campaign"] = new(ForgedMaps.Campaign.Measured, 448.0, new Dictionary<string, double>
+        // Against 263 an hour at the veteran's measured 13.7 s a win (15.27 s on average over the maps). A boss that plays
+        // dead counts its false death, but the forged client's drops soon bring a weapon of the dragon's kiss, which fells
+        // it outright, and the bound then counts none.
+        ["campaign"] = new(ForgedMaps.Campaign.Measured, 430.5, new Dictionary<string, double>
         {
-            ["Mons 0"] = 2_243_646,
-            ["Essence 0"] = 1_630_918,
-            ["Magatamas 0"] = 336,
-            ["SayaCoin 3"] = 23,
-            ["experience"] = 1_437_761,
-            ["pieces"] = 661,
-            ["pieces of tier 8"] = 370,
-            ["pieces of tier 9"] = 157,
-            ["pieces of tier 10"] = 101,
-            ["pieces of tier 11"] = 34,
+            ["Mons 0"] = 2_156_449,
+            ["Essence 0"] = 1_567_534,
+            ["Magatamas 0"] = 323,
+            ["SayaCoin 3"] = 22,
+            ["experience"] = 1_381_884,
+            ["pieces"] = 635,
+            ["pieces of tier 8"] = 356,
+            ["pieces of tier 9"] = 151,
+            ["pieces of tier 10"] = 97,
+            ["pieces of tier 11"] = 33,
         }),
 
         // Against 316 at 11.4 s (12.69 s on average).
