@@ -25,7 +25,7 @@ public static class FastestRealPlay
     {
         [("campaign", RealBuild.NewSamurai)] = 18.0,
         [("campaign", RealBuild.Veteran)] = 10.1,
-        [(ForgedMaps.Campaign.Measured, RealBuild.Veteran)] = 14.1,
+        [(ForgedMaps.Campaign.Measured, RealBuild.Veteran)] = 13.3,
         [(ForgedMaps.HardRoad.Measured, RealBuild.Veteran)] = 10.5,
         [(ForgedMaps.Festivity.Measured, RealBuild.Veteran)] = 11.3,
         [("hard road", RealBuild.Veteran)] = 8.1,

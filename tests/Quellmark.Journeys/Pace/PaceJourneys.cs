@@ -72,14 +72,15 @@ public sealed class PaceJourneys(ITestOutputHelper output)
             var wins = new List<double>();
             foreach (var play in PacedPlays.OnForgedMap(maps, run))
             {
-                var (judged, blows) = Measured(play, RealBuild.Veteran, faults, TimelineOf(run));
+                var timeline = TimelineOf(run);
+                var (judged, blows) = Measured(play, RealBuild.Veteran, faults, timeline);
                 var won = judged.Where(Won).ToList();
                 faults.AddRange(won.Where(judgment => !judgment.Holds).Select(refused =>
                     $"{maps.Measured}, map {run}, {play.Way}: a real win refused, {refused.Ran.TotalSeconds:0.00} s against {refused.Soonest.TotalSeconds:0.00} s"));
                 wins.AddRange(won.Select(judgment => judgment.Ran.TotalSeconds));
                 output.WriteLine(
                     $"{maps.Dungeon} map {run,2} {play.Way,-22} {string.Join(", ", won.Select(judgment => $"ran {judgment.Ran.TotalSeconds,6:0.00} s, bound {judgment.Soonest.TotalSeconds,6:0.00} s"))}, {blows}");
-                foreach (var moment in blows.Timeline?.Moments() ?? [])
+                foreach (var moment in timeline?.Moments() ?? [])
                 {
                     output.WriteLine($"    {moment}");
                 }

@@ -18,19 +18,21 @@ internal static class ForgedGuards
 {
     public static readonly Dictionary<string, ForgedGuard> Held = new()
     {
-        // Against 255 an hour at the veteran's measured 14.1 s a win (15.37 s on average over the maps).
-        ["campaign"] = new(ForgedMaps.Campaign.Measured, 446.7, new Dictionary<string, double>
+        // Against 271 an hour at the veteran's measured 13.3 s a win (14.87 s on average over the maps). A boss that plays
+        // dead counts its false death, but the forged client's drops soon bring a weapon of the dragon's kiss, which fells
+        // it outright, and the bound then counts none.
+        ["campaign"] = new(ForgedMaps.Campaign.Measured, 429.4, new Dictionary<string, double>
         {
-            ["Mons 0"] = 2_237_383,
-            ["Essence 0"] = 1_626_365,
-            ["Magatamas 0"] = 335,
-            ["SayaCoin 3"] = 23,
-            ["experience"] = 1_433_747,
-            ["pieces"] = 659,
-            ["pieces of tier 8"] = 369,
-            ["pieces of tier 9"] = 157,
-            ["pieces of tier 10"] = 101,
-            ["pieces of tier 11"] = 34,
+            ["Mons 0"] = 2_150_662,
+            ["Essence 0"] = 1_563_328,
+            ["Magatamas 0"] = 323,
+            ["SayaCoin 3"] = 22,
+            ["experience"] = 1_378_176,
+            ["pieces"] = 634,
+            ["pieces of tier 8"] = 355,
+            ["pieces of tier 9"] = 151,
+            ["pieces of tier 10"] = 97,
+            ["pieces of tier 11"] = 33,
         }),
 
         // Against 342 at 10.5 s (11.69 s on average).
