@@ -55,7 +55,11 @@ internal static partial class PacedPlays
     /// Plays the mode once and answers every pace judgment that the server made meanwhile, with the blows that the samurai
     /// landed to earn them.
     /// </summary>
-    public static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measure(PacedPlay play, RealBuild build)
+    public static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measure(PacedPlay play, RealBuild build) =>
+        Measure(play, build, new PaceTimeline());
+
+    /// <summary>The same, the play's moments kept in <paramref name="timeline"/>.</summary>
+    public static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measure(PacedPlay play, RealBuild build, PaceTimeline timeline)
     {
         var blows = new BlowTally();
         using var game = GameSession.SignedIn(FastestRealPlay.Kind(build), account =>
@@ -71,7 +75,16 @@ internal static partial class PacedPlays
 
         game.Backend.Clock.Advance(play.Later);
         game.Start().WaitForScene(GameScenes.Lobby);
+        var frame = game.RunFrame;
+        game.RunFrame = world =>
+        {
+            frame(world);
+            timeline.Sample(game.Backend.Clock.GetUtcNow(), game.IsLoading);
+            timeline.Judged(game.Backend.Clock.GetUtcNow(), Judged(game));
+        };
         play.Enter(game);
+        timeline.CampaignSeed = game.Account.Read(account => account.Get<Server.Campaign.CampaignProgress>().OpenSeed);
+        timeline.CampaignDungeon = DataManager.instance.DungeonID;
         var style = Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand, WithUltimate = play.WithUltimate };
         if (play.OnceOnAuto is { } control)
         {

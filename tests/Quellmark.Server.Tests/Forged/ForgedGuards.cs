@@ -11,8 +11,8 @@ internal sealed record ForgedGuard(string RealPlay, double WinsAnHour, IReadOnly
 /// <summary>
 /// The rows that do not hold, each with its figures, measured by this test on its own draw (the backend's seed 11, the
 /// forged client's hour of each row as <see cref="ForgedPlay"/> plays it). Beside each, where its real play was measured
-/// and what it wins: the veteran's by the journey pace-forged-maps on the same 40 maps of the same dungeon, the new
-/// samurai's by the pace journey (<see cref="FastestRealPlay"/>).
+/// and what it wins: the veteran's and the new samurai's campaign by the journey pace-forged-maps on the same 40 maps of the
+/// same dungeon, the new samurai's duels by the pace journey (<see cref="FastestRealPlay"/>).
 /// </summary>
 internal static class ForgedGuards
 {
@@ -52,8 +52,8 @@ internal static class ForgedGuards
             ["experience"] = 302_966,
         }, Standing: 1600),
 
-        // Against 200 at 18 s.
-        ["campaign, NewSamurai"] = new("campaign", 470.0, new Dictionary<string, double>
+        // Against 206 at his measured 17.4 s a win (19.44 s on average over the same 40 maps of his dungeon).
+        ["campaign, NewSamurai"] = new(ForgedMaps.NewCampaign.Measured, 470.0, new Dictionary<string, double>
         {
             ["Mons 0"] = 77_452,
             ["Essence 0"] = 42_510,
