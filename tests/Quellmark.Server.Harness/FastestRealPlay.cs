@@ -23,12 +23,12 @@ public static class FastestRealPlay
 {
     private static readonly Dictionary<(string Mode, RealBuild Build), double> Measured = new()
     {
-        [("campaign", RealBuild.NewSamurai)] = 13.5,
+        [("campaign", RealBuild.NewSamurai)] = 13.0,
         [("campaign", RealBuild.Veteran)] = 10.1,
         [(ForgedMaps.Campaign.Measured, RealBuild.Veteran)] = 14.1,
         [(ForgedMaps.HardRoad.Measured, RealBuild.Veteran)] = 11.4,
         [(ForgedMaps.Festivity.Measured, RealBuild.Veteran)] = 12.1,
-        [(ForgedMaps.NewCampaign.Measured, RealBuild.NewSamurai)] = 17.4,
+        [(ForgedMaps.NewCampaign.Measured, RealBuild.NewSamurai)] = 17.0,
         [("hard road", RealBuild.Veteran)] = 9.2,
         [("banshee tower", RealBuild.Veteran)] = 10.9,
         [("ink dungeon", RealBuild.Veteran)] = 6.2,

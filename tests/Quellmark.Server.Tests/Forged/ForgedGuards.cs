@@ -52,7 +52,7 @@ internal static class ForgedGuards
             ["experience"] = 302_966,
         }, Standing: 1600),
 
-        // Against 206 at his measured 17.4 s a win (19.44 s on average over the same 40 maps of his dungeon).
+        // Against 212 at his measured 17.0 s a win (18.94 s on average over the same 40 maps of his dungeon).
         ["campaign, NewSamurai"] = new(ForgedMaps.NewCampaign.Measured, 470.0, new Dictionary<string, double>
         {
             ["Mons 0"] = 77_452,
