@@ -18,7 +18,7 @@ internal static class ForgedGuards
 {
     public static readonly Dictionary<string, ForgedGuard> Held = new()
     {
-        // Against 255 an hour at the veteran's measured 14.1 s a win (15.77 s on average over the maps).
+        // Against 255 an hour at the veteran's measured 14.1 s a win (14.39 s on average over the maps).
         ["campaign"] = new(ForgedMaps.Campaign.Measured, 448.0, new Dictionary<string, double>
         {
             ["Mons 0"] = 2_243_646,
@@ -33,7 +33,7 @@ internal static class ForgedGuards
             ["pieces of tier 11"] = 34,
         }),
 
-        // Against 316 at 11.4 s (12.69 s on average).
+        // Against 316 at 11.4 s (11.91 s on average).
         ["hard road"] = new(ForgedMaps.HardRoad.Measured, 462.2, new Dictionary<string, double>
         {
             ["Mons 0"] = 1_801_479,
@@ -43,7 +43,7 @@ internal static class ForgedGuards
             ["experience"] = 1_038_871,
         }),
 
-        // Against 298 at 12.1 s (13.52 s on average).
+        // Against 298 at 12.1 s (12.64 s on average).
         ["festivity dungeons"] = new(ForgedMaps.Festivity.Measured, 365.1, new Dictionary<string, double>
         {
             ["Mons 0"] = 251_499,
