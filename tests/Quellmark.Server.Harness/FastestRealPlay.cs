@@ -43,7 +43,7 @@ public static class FastestRealPlay
         [("rift", RealBuild.Veteran)] = 24.3,
         [("demon boss", RealBuild.NewSamurai)] = 23.9,
         [("demon boss", RealBuild.Veteran)] = 7.8,
-        [("dojo", RealBuild.NewSamurai)] = 16.9,
+        [("dojo", RealBuild.NewSamurai)] = 14.1,
         [("dojo", RealBuild.Veteran)] = 3.3,
         [("raid rooms", RealBuild.NewSamurai)] = 15.9,
         [("raid rooms", RealBuild.Veteran)] = 8.1,

@@ -80,7 +80,14 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
         }
         else if (Fight._currentEnemy is { DeathBool: false } enemy && Fight.isInBattle)
         {
-            Duel(enemy);
+            if (style.Perfect)
+            {
+                PerfectDuel(enemy);
+            }
+            else
+            {
+                Duel(enemy);
+            }
         }
         else if (Fight.CanSkipBoss)
         {

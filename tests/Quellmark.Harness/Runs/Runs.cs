@@ -81,4 +81,10 @@ public sealed record RunStyle
 
     /// <summary>On auto, lets it fire the ultimate too: the auto button's second step.</summary>
     public bool WithUltimate { get; init; }
+
+    /// <summary>
+    /// By hand in a duel, as a perfect hand plays it: every blow of the rival's countered, each slash the moment its
+    /// cooldown lets, and the ultimate as soon as it is charged.
+    /// </summary>
+    public bool Perfect { get; init; }
 }

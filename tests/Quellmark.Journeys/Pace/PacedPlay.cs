@@ -16,6 +16,8 @@ namespace Quellmark.Journeys.Pace;
 /// <param name="Reports">How many of the mode's reports are played through: the floors of a run that goes on floor by floor.</param>
 /// <param name="OnceOnAuto">A control that the player taps once auto runs at its top speed, as auto across the cursed floors.</param>
 /// <param name="Foe">The foe that the play is set against, where the mode's own draw would bring another.</param>
+/// <param name="Perfect">By hand in a duel, as a perfect hand plays it (<see cref="RunStyle.Perfect"/>).</param>
+/// <param name="Draw">The seed of the game and its server, which deals the rival and every roll of the fight.</param>
 /// <param name="FromNoon">Counts <paramref name="Later"/> from a noon, as the tower's evening is, whatever the clock's start.</param>
 internal sealed record PacedPlay(
     string Name,
@@ -31,11 +33,13 @@ internal sealed record PacedPlay(
     int Reports = 1,
     string? OnceOnAuto = null,
     string? Foe = null,
-    bool FromNoon = false)
+    bool FromNoon = false,
+    bool Perfect = false,
+    int Draw = 1)
 {
     /// <summary>The way that the play takes, where the mode is played more than one way, and the foe that it was set.</summary>
     public string Way =>
-        $"{(WalksByHand ? "walked" : CutsEntrance ? "entrance cut" : "")}{(WithUltimate ? " ultimate" : "")}{(Foe is null ? "" : $" {Foe}")}".Trim();
+        $"{(WalksByHand ? "walked" : CutsEntrance ? "entrance cut" : "")}{(WithUltimate ? " ultimate" : "")}{(Perfect ? " perfect hand" : "")}{(Foe is null ? "" : $" {Foe}")}{(Draw == 1 ? "" : $" draw {Draw}")}".Trim();
 
     public string Title => Way == "" ? Name : $"{Name}, {Way}";
 }
@@ -62,7 +66,7 @@ internal static partial class PacedPlays
     public static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measure(PacedPlay play, RealBuild build, PaceTimeline timeline)
     {
         var blows = new BlowTally();
-        using var game = GameSession.SignedIn(FastestRealPlay.Kind(build), account =>
+        using var game = GameSession.SignedIn(FastestRealPlay.Kind(build), seed: play.Draw, prepare: account =>
         {
             FastestRealPlay.Strengthen(account, build);
             account.Reach(play.Opens.Level, Math.Max(play.Opens.Act, 1));
@@ -85,7 +89,7 @@ internal static partial class PacedPlays
         play.Enter(game);
         timeline.CampaignSeed = game.Account.Read(account => account.Get<Server.Campaign.CampaignProgress>().OpenSeed);
         timeline.CampaignDungeon = DataManager.instance.DungeonID;
-        var style = Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand, WithUltimate = play.WithUltimate };
+        var style = Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand, WithUltimate = play.WithUltimate, Perfect = play.Perfect };
         if (play.OnceOnAuto is { } control)
         {
             // Auto plays on while the player's hand goes to the control.

@@ -11,6 +11,12 @@ internal static partial class PacedPlays
     /// <summary>Where the lobby's modes are all open but the rift.</summary>
     private static readonly (int, int) Opened = (30, 8);
 
+    /// <summary>
+    /// Other draws of the new samurai's duel, each a rival and its rolls of its own, played by the perfect hand: of the first
+    /// sixteen, those that he wins soonest (on the others his rival is stronger, or fells him).
+    /// </summary>
+    private static readonly int[] PerfectDuelDraws = [2, 9, 10, 16];
+
     public static readonly PacedPlay[] All =
     [
         .. EveryWay(new("campaign", Both, Campaign), cuts: true),
@@ -29,6 +35,8 @@ internal static partial class PacedPlays
         // The veteran's ticket finds a boss that comes in by the whole entrance alone; the wheel plays one of its own too.
         .. EveryWay(new("demon boss", Veteran, FoundDemonBoss, FindWheel, Foe: "Wanyudo"), rooms: false),
         new("dojo", Both, Dojo, Opens: Opened, OnAuto: false),
+        new("dojo", Both, Dojo, Opens: Opened, OnAuto: false, Perfect: true),
+        .. PerfectDuelDraws.Select(draw => new PacedPlay("dojo", [RealBuild.NewSamurai], Dojo, Opens: Opened, OnAuto: false, Perfect: true, Draw: draw)),
         new("raid rooms", Both, RaidRoom, Opens: Opened, OnAuto: false),
         // A new samurai in his first gear falls to the mine's boss before he has taken any of its life.
         new("raid boss room", Veteran, RaidBossRoom, Opens: Opened, OnAuto: false),

@@ -66,7 +66,7 @@ internal static class ForgedGuards
             ["pieces of tier 4"] = 141,
         }),
 
-        // Against 213 at 16.9 s.
+        // Against 255 at 14.1 s: the perfect hand's quickest duel of five draws, 15.63 s.
         ["dojo, NewSamurai"] = new("dojo", 940.6, new Dictionary<string, double>
         {
             ["Magatamas 0"] = 236,
