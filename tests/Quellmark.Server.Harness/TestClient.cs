@@ -41,7 +41,8 @@ public sealed class TestClient
 
     public LoginModel Login()
     {
-        var form = Form(new { username = "Musashi", email = DeviceId, locale_language = "US" });
+        // A new guest where the device has none, as the player asks for one by its name.
+        var form = Form(new { username = "Musashi", email = DeviceId, locale_language = "US", is_new = 1 });
         var login = Parse<LoginModel>(_backend.Send("loginguest.php", form));
         (Id, Token) = ((long)login.id_user, login.token);
         return login;

@@ -17,6 +17,9 @@ public sealed partial class WebServiceController : Component
 
     /// <summary>The name that a new player typed.</summary>
     public string UsernameRegister = "";
+
+    /// <summary>The player asked for a new guest, until it has signed in: the server then lets go a guest of the device's that it keeps for a linked account.</summary>
+    public bool IsNewGuest;
     public string GuestUser = "";
     public string UserLoginDebug = "developer";
 

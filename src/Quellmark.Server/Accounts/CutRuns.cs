@@ -1,3 +1,4 @@
+using Quellmark.Protocol.Rules;
 using Quellmark.Server.Banshee;
 using Quellmark.Server.Campaign;
 using Quellmark.Server.Dojo;
@@ -29,6 +30,13 @@ public sealed class CutRuns
         CloseBansheeFight(account, closed);
         account.Get<CutRuns>().Closed = closed;
     }
+
+    /// <summary>
+    /// Why a report finds no run of its dungeon open: one that a sign-in closed, on the player's other device as a rule,
+    /// since this one is still playing it, and whose cut seed waits for the next start; or none started.
+    /// </summary>
+    internal static string WhyNotOpen(int openRun, int cutSeed) =>
+        openRun == 0 && cutSeed != 0 ? ServerReasons.Runs.CutBySignIn : ServerReasons.Runs.NotStarted;
 
     [Describes]
     private static void Describe(Account account, LoginModel login) => login.cut_run_list = [.. account.Get<CutRuns>().Closed];

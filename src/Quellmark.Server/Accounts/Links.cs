@@ -71,7 +71,7 @@ internal static class Links
         }
 
         credential.AttachTo(account);
-        Detach(account, Provider.Guest);
+        LinkedGuests.LetGo(account);
         return LinkCodes.Linked;
     }
 

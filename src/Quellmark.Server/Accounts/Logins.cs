@@ -19,13 +19,17 @@ internal static class Logins
         server_url = visit.BaseUrl,
     };
 
-    /// <summary>With <paramref name="is_returning"/> 1 the device only looks for its guest: an unknown one gets no account.</summary>
+    /// <summary>
+    /// With <paramref name="is_returning"/> 1 the device only looks for its guest: an unknown one gets no account. With
+    /// <paramref name="is_new"/> 1 the player asked for a new guest, by giving it a name.
+    /// </summary>
     [Endpoint("loginguest")]
     private static LoginModel Guest(
-        Visit visit, string email, string username = "", string locale_language = "", double played_time = 0, int is_returning = 0) =>
+        Visit visit, string email, string username = "", string locale_language = "", double played_time = 0, int is_returning = 0,
+        int is_new = 0) =>
         is_returning == 1 && Credential.Guest(email).OwnerIn(visit) is null
             ? new LoginModel()
-            : SignIn(visit, Credential.Guest(email), username, locale_language, played_time);
+            : SignIn(visit, Credential.Guest(email), username, locale_language, played_time, isNewGuest: is_new == 1);
 
     [Endpoint("login_debug")]
     private static LoginModel Debug(
@@ -49,11 +53,12 @@ internal static class Logins
         Visit visit, string gamecenter_id, string username = "", string locale_language = "", double played_time = 0) =>
         SignIn(visit, Credential.Of(Provider.GameCenter, gamecenter_id), username, locale_language, played_time);
 
-    private static LoginModel SignIn(Visit visit, Credential credential, string name, string locale, double secondsPlayed)
+    private static LoginModel SignIn(
+        Visit visit, Credential credential, string name, string locale, double secondsPlayed, bool isNewGuest = false)
     {
         // Two logins with one secret at once would otherwise both make an account for it.
         visit.Hold(Held.Named(HeldKind.Credential, credential.ToString()));
-        var account = Owner(visit, credential) ?? Register(visit, credential, name, locale);
+        var account = Owner(visit, credential) ?? Register(visit, LinkedGuests.Free(visit, credential, isNewGuest), name, locale);
         visit.Hold(Held.Account(account.Id));
         var profile = account.Get<Profile>();
         profile.LastLogin = visit.Now;

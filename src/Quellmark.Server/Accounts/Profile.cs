@@ -1,7 +1,10 @@
 namespace Quellmark.Server;
 
-/// <summary>The ways of signing in.</summary>
-public enum Provider { Guest, Debug, Facebook, Google, GameCenter }
+/// <summary>
+/// The ways of signing in, and the device's guest that an account let go when it was linked to an outside sign-in: no way
+/// in, but what tells that guest, signing in on another device of the player, where its account went.
+/// </summary>
+public enum Provider { Guest, Debug, Facebook, Google, GameCenter, LinkedGuest }
 
 /// <summary>Who a player is and how they appear.</summary>
 [Document("profile")]

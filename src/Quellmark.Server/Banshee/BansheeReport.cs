@@ -20,6 +20,7 @@ internal static class BansheeReport
         Refusal.UnlessWithin(report.enemies_killed, 0, MostCount, "kills");
         Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
         Refusal.UnlessWellFormed(report.dungeon_chest_type_id_list.Count <= level.Items[1], "too many chests");
+        Refusal.UnlessWellFormed(report.dungeon_chest_type_id_list.All(id => id == (int)Container.EquipmentChest), "no such chests");
         Refusal.UnlessWellFormed(drops.Count <= 1 && drops.All(drop => bases.Contains(drop.id_equipment_base)), "no such boss drop");
         Refusal.UnlessWellFormed(chestTiers.Count <= report.dungeon_chest_type_id_list.Count, "more pieces than chests");
         Refusal.UnlessWellFormed(chestTiers.Concat(drops.Select(drop => drop.id_rarity)).All(level.Drops.ContainsKey), "no such tier");

@@ -29,7 +29,7 @@ internal static class Runs
     {
         var dungeon = new Dungeon(report.id_dungeon);
         var progress = account.Get<CampaignProgress>();
-        Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
+        Refusal.Unless(progress.OpenRun == dungeon.Id, CutRuns.WhyNotOpen(progress.OpenRun, progress.CutSeed));
         var (ran, fought) = (FightClock.Elapsed(account, PacedMode.Campaign), FightClock.Fought(account, PacedMode.Campaign));
         var mastered = progress.StarsOf(dungeon) == CampaignLimits.MaxStars;
         var map = RunMaps.Campaign(dungeon, progress.OpenSeed);

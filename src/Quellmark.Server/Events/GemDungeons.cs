@@ -75,7 +75,14 @@ internal static class GemDungeons
             }
 
             day.GemsDone.Add(row.Id);
-            var reward = new Reward { Mons = dungeon.Mons, Essence = dungeon.Essence, Experience = dungeon.Experience };
+            // The barrels cut pay as the row told the game they would, and as its counter showed them during the run.
+            var barrels = report.dungeon_chest_type_id_list;
+            var reward = new Reward
+            {
+                Mons = dungeon.Mons + dungeon.BarrelMons * barrels.Count(id => id == (int)Container.CoinBarrel),
+                Essence = dungeon.Essence + dungeon.BarrelEssence * barrels.Count(id => id == (int)Container.EssenceBarrel),
+                Experience = dungeon.Experience,
+            };
             account.Grant(reward);
             for (var gem = 0; gem < row.Gems; gem++)
             {
@@ -91,7 +98,9 @@ internal static class GemDungeons
         return reply;
     }
 
-    /// <summary>The pieces of the run's chests, of its draw; the mons and essence are the dungeon's own, whatever is reported.
+    /// <summary>
+    /// The pieces of the run's chests, of its draw; the mons and essence are the dungeon's own and its barrels', whatever
+    /// is reported.
     /// </summary>
     private static List<PieceOrder> ChestPieces(Dungeon dungeon, FinishGemDungeonPostModel report, RunDrops draw, Random random)
     {

@@ -119,6 +119,7 @@ internal static class InkDungeons
         Refusal.UnlessWithin(report.ultimate_quantity, 0, MostCount, "ultimates");
         Refusal.UnlessWellFormed(report.usable_item_used_list.Count <= MostPotionsUsed, "too many potions used");
         Refusal.UnlessWellFormed(report.dungeon_chest_type_id_list.Count <= dungeon.ItemRooms.Max, "too many chests");
+        Refusal.UnlessWellFormed(report.dungeon_chest_type_id_list.All(id => id == (int)Container.EquipmentChest), "no such chests");
         Refusal.UnlessWellFormed(drops.Count <= 1 && drops.All(drop => dungeon.Bases.Contains(drop.id_equipment_base)), "no such boss drop");
         Refusal.UnlessWellFormed(chestTiers.Count <= report.dungeon_chest_type_id_list.Count, "more pieces than chests");
         Refusal.UnlessWellFormed(chestTiers.Concat(drops.Select(drop => drop.id_rarity)).All(tier => tier >= 1 && tier <= topTier), "no such tier");

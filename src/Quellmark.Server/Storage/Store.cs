@@ -83,6 +83,25 @@ internal sealed partial class Store(DbConnection connection, DbTransaction trans
         "INSERT INTO credentials VALUES (@provider, @hash, @account) ON CONFLICT (account, provider) DO UPDATE SET hash = @hash",
         new { account, provider = provider.ToString(), hash = Hash(secret) });
 
+    /// <summary>Keeps the account's secret of one provider under another, which no other account then keeps.</summary>
+    public void MoveCredential(long account, Provider from, Provider to)
+    {
+        var args = new { account, from = from.ToString(), to = to.ToString() };
+        Run(
+            """
+            DELETE FROM credentials WHERE provider = @to AND account <> @account
+                AND hash IN (SELECT hash FROM credentials WHERE account = @account AND provider = @from)
+            """,
+            args);
+        Run(
+            """
+            DELETE FROM credentials WHERE account = @account AND provider = @to
+                AND EXISTS (SELECT 1 FROM credentials WHERE account = @account AND provider = @from)
+            """,
+            args);
+        Run("UPDATE credentials SET provider = @to WHERE account = @account AND provider = @from", args);
+    }
+
     public void DeleteCredential(long account, Provider provider) => Run(
         "DELETE FROM credentials WHERE account = @account AND provider = @provider",
         new { account, provider = provider.ToString() });

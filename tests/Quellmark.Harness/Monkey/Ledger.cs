@@ -373,7 +373,8 @@ public sealed class Ledger(GameSession game)
                 _boughtBehind.Add(receipt);
             }
 
-            var mayBeRefused = _isBehind || (receipt is not null && _boughtBehind.Contains(receipt)) || IsDuelPastItsTime(endpoint, answer.Text);
+            var mayBeRefused = _isBehind || (receipt is not null && _boughtBehind.Contains(receipt)) || IsDuelPastItsTime(endpoint, answer.Text)
+                || IsGuestLinkedElsewhere(endpoint, answer.Text);
             if (answer.Status != HttpStatusCode.OK && !(mayBeRefused && IsRefusal(answer.Status)))
             {
                 throw game.Failure($"The server refused {endpoint}: {answer.Text}\n{body}");
@@ -390,6 +391,10 @@ public sealed class Ledger(GameSession game)
             _isBehind &= !isSignIn;
         }
     }
+
+    /// <summary>The other device linked the account to an outside sign-in, which let this device's guest go.</summary>
+    private static bool IsGuestLinkedElsewhere(string endpoint, string answer) =>
+        endpoint == "loginguest.php" && ServerReasons.Accounts.GuestLinked.Any(reason => answer.Contains(reason, StringComparison.Ordinal));
 
     private bool IsDuelPastItsTime(string endpoint, string answer) =>
         _putDownInDuel && endpoint == DuelFinish && answer.Contains(DojoRefusals.Finish.PastItsTime, StringComparison.Ordinal);

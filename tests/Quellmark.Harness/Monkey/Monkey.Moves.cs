@@ -18,7 +18,8 @@ public sealed partial class Monkey
     ];
 
     private const string Rift = "rift", DemonBoss = "demon boss", Raid = "raid", Banshee = "banshee tower", DailyEvents = "daily events",
-        EventBoss = "event boss", TrainingDojo = "training dojo", CursedRun = "cursed dungeon", Clusters = "cursed clusters";
+        EventBoss = "event boss", TrainingDojo = "training dojo", CursedRun = "cursed dungeon", Clusters = "cursed clusters",
+        HardRoad = "hard campaign", GemDungeons = "gem dungeons";
 
     /// <summary>
     /// What leads from the play screen into each mode and through its run, the most pressing first. A keen spell follows
@@ -27,7 +28,7 @@ public sealed partial class Monkey
     private static readonly (string Mode, string[] Steps)[] Roads =
     [
         ("campaign", []),
-        ("hard campaign", ["HardDungeon1", "HardAct1", "HardCampaign"]),
+        (HardRoad, ["HardDungeon1", "HardAct1", "HardCampaign"]),
         (CursedRun, ["Stay", "Resurrect", "MerchantLeave", "Start1", "ClassicCursed", "CursedDungeon"]),
         (Clusters, ["ConfirmGoDeeper", "GoDeeperNCD", "ConfirmResurrect", "ResurrectNCD", "ConfirmDemon", "PlayNCD", "CursedDungeon"]),
         (Rift, ["RiftVictoryContinue", "RiftRanOutResult", "RiftDefeatLobby", "RiftRetry", "ResumeRift", "EnterDungeon_Play", "PlayRift", "Rift"]),
@@ -38,9 +39,12 @@ public sealed partial class Monkey
             "ContinueDemonBoss", "ClaimClose", "ClaimDemonBoss", "ConfirmDiscover", "EnterDungeon_Play", "StartDemonBoss", "DemonBossRow",
             "DiscoverDemonBoss", "DemonBoss",
         ]),
-        (Raid, ["RaidDangerFight", "RaidFight", "RaidRoom", "RaidBackToMap", "RaidBoss"]),
+        (Raid, ["ContinueRaid", "ContinueRaidError", "RaidDangerFight", "RaidFight", "RaidRoom", "RaidBackToMap", "RaidBoss"]),
         (Banshee, ["EnterDungeon_Play", "BansheeEnterFloor", "BansheeFloor", "BansheeEnter", "BansheeTower"]),
-        (DailyEvents, ["EventBossFight", "InkFight", "InkColour2", "InkSet1", "BarrelFight", "GemEnter2", "EventBoss", "Gems", "DailyEvent"]),
+        // The play screen shows the event boss and the gem dungeons beside the day's event: each is a road of its own, so that
+        // the day's event is not passed over for whichever of them comes first.
+        (DailyEvents, ["InkFight", "InkColour2", "InkSet1", "BarrelFight", "DailyEvent"]),
+        (GemDungeons, ["GemEnter2", "Gems"]),
         // A first fight asks to confirm the choice of boss, for good.
         (EventBoss, ["OK", "EnterDungeon_Play", "EventBossFight", "EventBoss"]),
         ("festivity", ["FestivityDungeon1", "Festivity"]),
@@ -160,8 +164,25 @@ public sealed partial class Monkey
     }
 
     private Widget? Onward(string[] names, List<Widget> controls) =>
-        names.Select(name => controls.FindLast(control => Answers(control, name) && !_fruitless.Contains(Driver.PathOf(control))))
+        names.Select(name => controls.FindLast(control => Answers(control, name) && !_fruitless.Contains(Driver.PathOf(control)) && IsLit(control)))
             .FirstOrDefault(found => found is not null);
+
+    /// <summary>
+    /// The raid's map is mostly blank rooms beyond reach, cleared rooms and rooms that a mate holds, each of which opens
+    /// nothing to fight: a keen player goes for a room that stands lit and free.
+    /// </summary>
+    private bool IsLit(Widget control)
+    {
+        if (!control.Name.StartsWith("RaidRoom", StringComparison.Ordinal) || control.Name.Length == "RaidRoom".Length
+            || !char.IsAsciiDigit(control.Name[^1]))
+        {
+            return true;
+        }
+
+        var room = _game.World.FindAll<RoomRaidBoss>().FirstOrDefault(each => each.Root == control)?.Room;
+        var rooms = DataManager.instance.grbm.raid_boss.clan_raid_boss_room;
+        return room is { is_finished: false, id_user_inside: 0 } && RaidMap.CanOpen(room, rooms);
+    }
 
     /// <summary>Controls that a list holds beyond its edge, which a turn of the wheel over it would bring into reach.</summary>
     private List<Widget> OutOfSight() =>

@@ -30,6 +30,10 @@ public sealed partial class Monkey
         new(Prepared.Veteran, RichEnoughToFound, Favours: FoundAGuild),
         new(Prepared.Veteran, Late, LeadingRaiders, Favours: Islands),
         new(Prepared.Veteran, Explorer, Favours: Expedition),
+        new(Prepared.Veteran, Favours: HardRoad),
+        // The harness's day brings the ink dungeon, and the next the barrels.
+        new(Prepared.Veteran, Ready: OnABossDay, Favours: DailyEvents),
+        new(Prepared.Veteran, Ready: OnAGemDay, Favours: GemDungeons),
     ];
 
     /// <summary>
@@ -77,6 +81,9 @@ public sealed partial class Monkey
 
     /// <summary>The harness's day is a Wednesday, and the event boss comes on the day after.</summary>
     private static void OnABossDay(GameSession game) => game.Backend.Clock.Advance(TimeSpan.FromDays(1));
+
+    /// <summary>The gem dungeons open on a Friday, two days after the harness's.</summary>
+    private static void OnAGemDay(GameSession game) => game.Backend.Clock.Advance(TimeSpan.FromDays(2));
 
     /// <summary>Leads a guild of four other players, with the first island open and a raid of all five under way on its map.</summary>
     private static void InARaid(GameSession game)

@@ -15,6 +15,15 @@ public enum Sum
     Points,
     Pieces,
     Potions,
+
+    /// <summary>The damage of a fight against a shared foe that the server counted.</summary>
+    Damage,
+
+    /// <summary>What is left of a shared foe: a demon boss's life, or a raid room's share of it in whole percent.</summary>
+    LifeLeft,
+
+    /// <summary>The raid's tries that the fighter has left.</summary>
+    TriesLeft,
 }
 
 /// <summary>
@@ -58,6 +67,9 @@ public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted,
         ["finish_dojo_NPC_fight.php"] = Fields.Root,
         ["finish_rift.php"] = Fields.Root with { Points = "points_weekly_to_add", PointsHeld = account => account.Get<RiftProgress>().WeeklyPoints },
         ["finish_event_barrel.php"] = new(Within: null, Essence: "total_reward_essence"),
+        ["finish_demon_boss.php"] = Fields.Root with { Verdict = SharedFoes.DemonBoss },
+        ["auto_demon_boss_dungeon.php"] = Fields.Root with { Verdict = SharedFoes.DemonBoss },
+        ["finish_fight_clan_raid_boss_room.php"] = Fields.Root with { Verdict = SharedFoes.RaidRoom },
     };
 
     public static bool IsReport(string endpoint) => Reports.ContainsKey(endpoint);
@@ -68,8 +80,15 @@ public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted,
     /// <summary>Whether the server keeps the points that the report's result shows where they can be read.</summary>
     public bool HoldsPoints => Reports[Endpoint].PointsHeld is not null;
 
+    /// <summary>
+    /// Whether the report's result shows what the server counted of a fight against a foe that others share, and pays
+    /// nothing: its repeat is told apart by its request, not by what it paid.
+    /// </summary>
+    public static bool IsVerdict(string endpoint) => Reports.TryGetValue(endpoint, out var fields) && fields.Verdict is not null;
+
     /// <summary>The grant of a report's reply, or null for a reply that refused it by its code.</summary>
-    public static ReportGrant? Read(string endpoint, string reply, Paid paid)
+    /// <param name="body">The report as sent, which names the foe that a shared foe's verdict is of.</param>
+    public static ReportGrant? Read(string endpoint, string reply, Paid paid, string body = "")
     {
         // Large replies come packed, as the game reads them.
         var text = reply.AsSpan().TrimStart().StartsWith('{') ? reply : Wire.Decompress(reply);
@@ -90,6 +109,15 @@ public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted,
             [Sum.Pieces] = Rows(grant, fields.Pieces).Count() + (grant == root ? 0 : Rows(root, fields.Pieces).Count()),
             [Sum.Potions] = Rows(grant, "new_reward_usable_items_loot").Sum(row => Math.Max(Number(row, "quantity"), 1)),
         };
+        foreach (var (sum, value) in fields.Verdict?.Invoke(root, body) ?? [])
+        {
+            granted[sum] = value;
+        }
+
+        foreach (var sum in Enum.GetValues<Sum>())
+        {
+            granted.TryAdd(sum, 0);
+        }
 
         // The levels that a run's experience reached pay magatamas of their own, which their popups show.
         var elsewhere = Rows(root, "level_up_list").Select(level => (Goods.Magatamas, 0, Number(level, "reward_magatamas")))
@@ -126,10 +154,10 @@ public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted,
         return gain with { Counts = counts.Where(counted => counted.Value != 0).ToDictionary(), NewPieces = gain.NewPieces - pieces };
     }
 
-    private static long Number(JsonNode? node, string key) =>
+    internal static long Number(JsonNode? node, string key) =>
         node?[key] is JsonValue value && value.TryGetValue<double>(out var number) ? (long)number : 0;
 
-    private static IEnumerable<JsonNode> Rows(JsonNode node, string key) => node[key] is JsonArray rows ? rows.OfType<JsonNode>() : [];
+    internal static IEnumerable<JsonNode> Rows(JsonNode node, string key) => node[key] is JsonArray rows ? rows.OfType<JsonNode>() : [];
 
     /// <param name="Within">The reply's object that holds the grant, or the list whose first row does; the reply itself when null.</param>
     /// <param name="PointsHeld">Where the server keeps the points that the result shows, if it keeps them for the account.</param>
@@ -147,6 +175,9 @@ public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted,
         public Func<Account, long>? PointsHeld { get; init; }
 
         public Func<JsonObject, IEnumerable<(Goods, int, long)>>? Elsewhere { get; init; }
+
+        /// <summary>What the server counted of a fight against a shared foe, from its reply and the report as sent.</summary>
+        public Func<JsonObject, string, IEnumerable<(Sum, long)>>? Verdict { get; init; }
     }
 }
 

@@ -27,7 +27,7 @@ public abstract class ResultScreen
     public virtual bool HasAllCome => true;
 
     /// <summary>The results of every mode.</summary>
-    public static ResultScreen[] All() => [new Rewards(), new Dojo(), new Rift(), new Barrels()];
+    public static ResultScreen[] All() => [new Rewards(), new Dojo(), new Rift(), new Barrels(), new DemonBoss(), new RaidRoom()];
 
     /// <summary>What stands for the result on show, which a new result replaces; null when none is on show.</summary>
     public abstract GameObject? Showing(PermanentCanvasController canvas);
@@ -244,5 +244,89 @@ public abstract class ResultScreen
             Part(View, "BarrelEssence") is Label { ActiveInHierarchy: true } essence
                 ? new Shown(new() { [Sum.Essence] = Figure(essence.PlainText) }, [])
                 : new Shown([], []);
+    }
+
+    /// <summary>
+    /// A demon boss fight's result, by hand or automatic: the damage that counted and what is left of the boss, which others
+    /// wear down too, as the server's reply counted them.
+    /// </summary>
+    private sealed class DemonBoss : ResultScreen
+    {
+        private DemonBossAppearedController? _window;
+
+        /// <summary>Its figures are written before its panel comes in.</summary>
+        public override int FramesToCount => 1;
+
+        public override int FramesToSettle => 1;
+
+        /// <summary>The panel of the damage; an automatic fight's result hides it and brings it in again.</summary>
+        public override GameObject? Showing(PermanentCanvasController canvas)
+        {
+            _window = canvas.IsOpen<DemonBossAppearedController>() ? canvas.Dialog<DemonBossAppearedController>() : null;
+            return _window is { _state: <= StateAppearDemonBoss.FinishLose, losttime: false } window
+                && Damage(window) is { Parent: { } panel } ? panel : null;
+        }
+
+        public override bool IsOpenedBy(string endpoint) => endpoint is "finish_demon_boss.php" or "auto_demon_boss_dungeon.php";
+
+        public override Shown Read(bool settled)
+        {
+            var shown = new Shown([], []);
+            if (_window is not { } window || Damage(window) is not { } damage)
+            {
+                return shown;
+            }
+
+            shown.Sums[Sum.Damage] = Figure(damage.PlainText);
+            if (Named(window.Root, "BossLifeFigure") is { ActiveInHierarchy: true } life)
+            {
+                shown.Sums[Sum.LifeLeft] = Figure(life.PlainText.Split('/')[0]);
+            }
+
+            return shown;
+        }
+
+        private static Label? Damage(DemonBossAppearedController window) =>
+            window.Root.Descendants().OfType<Label>()
+                .FirstOrDefault(label => label.Name == DemonBossAppearedController.DamageFigure && label.ActiveInHierarchy);
+    }
+
+    /// <summary>A raid room fight's verdict: the room's life, or that it was cleared, and the tries left, as the server holds them.</summary>
+    private sealed class RaidRoom : ResultScreen
+    {
+        private static RaidBossCombatController? View => Fight?._RBCC is { IsDestroyed: false } raid ? raid : null;
+
+        /// <summary>It is filled before it shows.</summary>
+        public override int FramesToCount => 1;
+
+        public override int FramesToSettle => 1;
+
+        public override GameObject? Showing(PermanentCanvasController canvas) =>
+            Part(View, "RaidFightResult") is { ActiveInHierarchy: true } result ? result : null;
+
+        public override bool IsOpenedBy(string endpoint) => endpoint == "finish_fight_clan_raid_boss_room.php";
+
+        public override Shown Read(bool settled)
+        {
+            var shown = new Shown([], []);
+            if (Part(View, "RaidFightResult") is not { ActiveInHierarchy: true } result)
+            {
+                return shown;
+            }
+
+            // A cleared room shows a tick where its life stood.
+            var cleared = result.Descendants().OfType<Picture>().Any(tick => tick.Source == "kit/check" && tick.ActiveInHierarchy);
+            if (cleared)
+            {
+                shown.Sums[Sum.LifeLeft] = 0;
+            }
+            else if (result.Descendants().OfType<Bar>().FirstOrDefault(bar => bar.ActiveInHierarchy) is { } life)
+            {
+                shown.Sums[Sum.LifeLeft] = Figure(life.Caption.PlainText);
+            }
+
+            shown.Sums[Sum.TriesLeft] = result.Descendants().OfType<Picture>().Count(mark => mark.Source == "raid/try-left" && mark.ActiveInHierarchy);
+            return shown;
+        }
     }
 }

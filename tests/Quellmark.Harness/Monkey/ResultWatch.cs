@@ -21,6 +21,9 @@ public sealed class ResultWatch
 
     /// <summary>The account that the report on the server now is for, as its request names it.</summary>
     private long _weighed;
+
+    /// <summary>The report on the server now, as sent.</summary>
+    private string _body = "";
     private ReportGrant? _unshown;
     private ReportGrant? _showing;
     private (ResultScreen Screen, GameObject Showing)? _on;
@@ -35,7 +38,7 @@ public sealed class ResultWatch
         {
             if (ReportGrant.IsReport(endpoint) && (backend.IsHeardBy(device)))
             {
-                _weighed = PaidWatch.AccountOf(body) ?? _paid.Account;
+                (_weighed, _body) = (PaidWatch.AccountOf(body) ?? _paid.Account, body);
                 _before = Weigh(endpoint);
             }
         };
@@ -158,10 +161,12 @@ public sealed class ResultWatch
 
         var after = Weigh(endpoint);
         var paid = new Paid(after.Holdings.Since(_before.Holdings), after.Experience - _before.Experience, after.Points - _before.Points, after.AtTop);
-        var isRepeat = paid.Gain.IsEmpty && paid.Experience == 0 && paid.Points == 0 && _unshown?.Endpoint == endpoint;
+        var isRepeat = paid.Gain.IsEmpty && paid.Experience == 0 && paid.Points == 0 && _unshown?.Endpoint == endpoint
+            && !ReportGrant.IsVerdict(endpoint);
 
         // A reply lost on its way back is asked for again, and the server answers the repeat as it did, paying nothing more.
-        if (!isRepeat && ReportGrant.Read(endpoint, answer.Text, paid) is { } grant)
+        // A verdict pays nothing, and its repeat's stored answer reads as the first did.
+        if (!isRepeat && ReportGrant.Read(endpoint, answer.Text, paid, _body) is { } grant)
         {
             _unshown = grant with { Account = _weighed };
         }

@@ -7,6 +7,9 @@ public sealed class NextAccountJourneys
 {
     private const string SignIn = "loginguest.php";
 
+    /// <summary>A refusal that leaves the device its guest, as one that says the account went to an outside sign-in does not.</summary>
+    private const string TurnedDown = Protocol.Rules.ServerReasons.Accounts.TooManyGuests;
+
     /// <summary>Longer than the game's wait between two looks at the day.</summary>
     private const float DayCheckSeconds = 6;
 
@@ -27,7 +30,7 @@ public sealed class NextAccountJourneys
         using var game = GameSession.SignedIn(Prepared.Veteran);
         var newcomer = game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
         RefusingLine line = null!;
-        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false };
+        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false, Reason = TurnedDown };
         game.Start().WaitForScene(GameScenes.Lobby).OpenAltar();
         game.Tap("Oni_Tab_List");
         game.WaitFor(Suzaku);
@@ -48,9 +51,9 @@ public sealed class NextAccountJourneys
     }
 
     /// <summary>
-    /// A guest wins a run that brings him a new level while the day turns, and meanwhile his other device links the account
-    /// to Facebook, which lets the device's guest go: the lobby that follows signs in as a new guest. The newcomer is not
-    /// greeted with the last account's new level, whose close showed its magatamas as a reward to an account never paid them.
+    /// A guest wins a run that brings him a new level while the day turns, and meanwhile his other device deletes the
+    /// account, and with it the device's guest: the lobby that follows signs in as a new guest. The newcomer is not greeted
+    /// with the last account's new level, whose close showed its magatamas as a reward to an account never paid them.
     /// </summary>
     [Journey("next-account-at-the-lobbys-sign-in-without-the-last-ones-level")]
     public void A_new_account_answered_at_the_lobbys_sign_in_is_not_shown_the_last_ones_new_level()
@@ -68,7 +71,7 @@ public sealed class NextAccountJourneys
         game.EnterDungeon(1);
         game.PlayRun();
         game.WaitFor("RewardScreen > Continue");
-        Assert.Equal(LinkCodes.Linked, game.Account.Post<LinkWithFacebookModel>("link_with_facebook.php", new { fb_id = "fb-1", fb_token = "token-1" }).code);
+        game.Account.Post<UserReply>("delete_account.php");
         game.Wait(DayCheckSeconds);
         game.Tap("RewardScreen > Continue");
         game.WaitUntil(() => DataManager.instance.loginModel.id_user != veteran && !game.IsLoading, what: "the new guest's lobby");
@@ -111,7 +114,7 @@ public sealed class NextAccountJourneys
         var newcomer = game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
         newcomer.Grant(new Reward { Potions = new Lot(VeteransPotion, 3) });
         RefusingLine line = null!;
-        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false };
+        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false, Reason = TurnedDown };
         game.Start().WaitForScene(GameScenes.Lobby).CloseOffers();
         game.OpenActs();
         game.Tap("Act1");
@@ -146,7 +149,7 @@ public sealed class NextAccountJourneys
         using var game = GameSession.SignedIn(Prepared.Veteran);
         game.Backend.Prepare(Prepared.EndOfActOne, "second-device");
         RefusingLine line = null!;
-        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false };
+        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false, Reason = TurnedDown };
         game.Start().WaitForScene(GameScenes.Lobby).CloseOffers();
         game.Tap("Magatama > Plus");
         game.Tap("NewPurchase_Footer_6");

@@ -78,6 +78,43 @@ public sealed class RefusedReportJourneys
         AssertLobbyFree(game);
     }
 
+    /// <summary>
+    /// The player signs in on his other device during a campaign fight, and during a hard road fight, which closes the run
+    /// and gives its energy back: the run's report, refused, says so, where it once said only that no such fight was
+    /// started, and leads back to the lobby.
+    /// </summary>
+    [Journey("run-report-after-a-sign-in-on-the-other-device")]
+    public void A_run_closed_by_a_sign_in_on_the_other_device_says_so_at_its_report()
+    {
+        foreach (var hard in new[] { false, true })
+        {
+            using var first = GameSession.InLobby(hard ? Prepared.Veteran : Prepared.EndOfActOne);
+            if (hard)
+            {
+                first.OpenHardAct(1);
+                first.Tap("HardDungeon1");
+                first.Tap($"{nameof(EnterDungeonScreenHard)} > Fight");
+            }
+            else
+            {
+                first.EnterDungeon(Dungeon);
+            }
+
+            first.PlayRun(until: () => CombatGameController.instance.isInBattle);
+            using (GameSession.SecondDevice(first))
+            {
+            }
+
+            first.World.Activate();
+            first.PlayRun(until: () => first.Sees(nameof(RefusalPopup)));
+            first.WaitFor(Loc.Text("Reason_Runs_CutBySignIn"));
+            first.Shot(hard ? "hard-road-closed-by-the-other-device" : "campaign-closed-by-the-other-device");
+            first.Tap("RefusalBack");
+            first.WaitForScene(GameScenes.Lobby);
+            AssertLobbyFree(first);
+        }
+    }
+
     /// <summary>Where the refusal led, nothing waits for an answer and something takes a tap.</summary>
     public static void AssertLobbyFree(GameSession game)
     {

@@ -7,6 +7,9 @@ public sealed class RiftNextAccountJourneys
 {
     private const string SignIn = "loginguest.php", RiftLobby = "PlayRift", TaiyoNews = "TaiyoClose";
 
+    /// <summary>A refusal that leaves the device its guest, as one that says the account went to an outside sign-in does not.</summary>
+    private const string TurnedDown = Protocol.Rules.ServerReasons.Accounts.TooManyGuests;
+
     /// <summary>Longer than the game's wait between two looks at the day, and than a refused sign-in's way to its popup.</summary>
     private const float DayCheckSeconds = 6, GaveUpSeconds = 40;
 
@@ -26,7 +29,7 @@ public sealed class RiftNextAccountJourneys
         var newcomer = game.Backend.Prepare(Prepared.Veteran, "second-device");
         newcomer.Edit(RiftJourneys.ReadyForTheRift);
         RefusingLine line = null!;
-        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false };
+        game.Network = direct => line = new RefusingLine(direct, SignIn) { IsRefusing = false, Reason = TurnedDown };
         game.Start().WaitForScene(GameScenes.Lobby).CloseOffers();
 
         OpenRift(game);

@@ -145,6 +145,23 @@ public sealed class KatanaMaterialJourneys
         game.WaitFor(title);
     }
 
+    /// <summary>
+    /// The bag's drop rates, scrolled to their end, write the whetstone coins of each pack with the thousands mark, as every
+    /// figure of the game: the two larger packs read "Whetstone coins (1500)" and "(5000)".
+    /// </summary>
+    [Journey("katanas-material-rates-figures-grouped")]
+    public void The_drop_rates_write_the_packs_coins_with_the_thousands_mark()
+    {
+        using var game = AtTheSale();
+        game.Tap("DropRates");
+        game.WaitFor("Tenka_Gacha_Rates");
+        var packs = Loc.Text("Tenka_Sanken_Gacha_Pack");
+        var last = game.Shown.OfType<Label>().Last(label => label.PlainText.StartsWith(packs, StringComparison.Ordinal));
+        game.Eventually(() => !game.ScrollTowards(last), seconds: 5);
+        Assert.Null(game.ListHiding(last));
+        Assert.Empty(TextLint.FigureProblems(game));
+    }
+
     [Journey("katanas-material-hold")]
     public void A_hold_that_shows_a_materials_information_adds_nothing_to_the_sale_though_its_release_lands_on_the_cell()
     {

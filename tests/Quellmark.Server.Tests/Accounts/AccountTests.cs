@@ -98,6 +98,35 @@ public sealed class AccountTests : IDisposable
         Assert.NotEqual(player.Id, SignIn(login, identity));
     }
 
+    /// <summary>
+    /// The player's other device holds the same guest: its sign-in after the link is told where the account went, and makes
+    /// no account, until the player asks for a new guest there. Linked in turn, that guest tells of its own account; an
+    /// unlink takes the device back.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OutsideSignIns))]
+    public void A_guest_let_go_at_a_link_is_told_where_its_account_went_until_a_new_guest_is_asked_for(
+        string link, string login, object identity)
+    {
+        var player = _backend.Prepare();
+        var guest = new { email = player.DeviceId };
+        Assert.Equal(LinkCodes.Linked, player.Post<LinkWithFacebookModel>(link, identity).code);
+        var reason = ServerReasons.Accounts.GuestLinked[Array.IndexOf(["link_with_facebook.php", "link_with_googleplaygames.php", "link_with_gamecenter.php"], link)];
+
+        Assert.Contains(reason, player.Refused("loginguest.php", guest));
+        Assert.Contains(reason, player.Refused("loginguest.php", new { guest.email, username = "Akane" }));
+        var newcomer = SignIn("loginguest.php", new { guest.email, username = "Akane", is_new = 1 });
+        Assert.NotEqual(player.Id, newcomer);
+        Assert.Equal(newcomer, SignIn("loginguest.php", guest));
+        Assert.Equal(player.Id, SignIn(login, identity));
+
+        var second = _backend.Prepare(deviceId: player.DeviceId);
+        Assert.Equal(LinkCodes.Linked, second.Post<LinkWithFacebookModel>("link_with_facebook.php", new { fb_id = "8", fb_token = "other" }).code);
+        Assert.Contains(ServerReasons.Accounts.GuestLinkedToFacebook, player.Refused("loginguest.php", guest));
+        second.Post<UserReply>("unlink_account.php", new { email = "guest_" + player.DeviceId });
+        Assert.Equal(second.Id, SignIn("loginguest.php", guest));
+    }
+
     [Fact]
     public void A_returning_guest_is_found_but_an_unknown_device_gets_no_account()
     {

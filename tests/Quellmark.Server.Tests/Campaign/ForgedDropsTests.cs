@@ -68,6 +68,32 @@ public sealed class ForgedDropsTests : IDisposable
         Assert.True(granted.Count(tier => tier >= 11) < granted.Count / 2, string.Join(",", granted));
     }
 
+    /// <summary>The rooms of the tower and of the ink dungeons hold equipment chests and nothing else.</summary>
+    [Theory]
+    [InlineData("banshee tower", 1)]
+    [InlineData("banshee tower", 99)]
+    [InlineData("ink dungeon", 2)]
+    [InlineData("ink dungeon", -4)]
+    public void A_tower_or_ink_report_naming_a_container_their_rooms_never_hold_is_refused(string mode, int container)
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        List<int> containers = [EquipmentChest, container];
+        (string Endpoint, object Report) sent = mode == "banshee tower"
+            ? ("finish_banshee_tower.php", new FinishBansheeTowerPostModel { banshee_tower_id = 3, is_win = 1, enemies_killed = 3, dungeon_chest_type_id_list = containers })
+            : ("finish_event_dungeon_ink.php", new FinishEventDungeonInkPostModel { id_event_dungeon_ink = 2, id_color_type = 3, is_win = 1, enemies_killed = 3, dungeon_chest_type_id_list = containers });
+        if (mode == "banshee tower")
+        {
+            player.Post<StartBansheeTowerModel>("start_banshee_tower.php", new { banshee_tower_id = 3 });
+        }
+        else
+        {
+            player.Post<StartEventDungeonInkModel>("start_event_dungeon_ink.php", new { id_event_dungeon_ink = 2, id_color_type = 3 });
+        }
+
+        player.PlayFight();
+        Assert.Contains("no such chests", player.Refused(sent.Endpoint, sent.Report));
+    }
+
     private static Outcome Campaign(TestClient player)
     {
         const int dungeon = 290;

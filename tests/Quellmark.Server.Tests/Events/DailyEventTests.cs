@@ -367,6 +367,29 @@ public sealed class DailyEventTests : IDisposable
         player.Refused("finish_gem_dungeon.php", Won(3));
     }
 
+    /// <summary>The barrels of a won gem run pay what the list's row told the game, which its counter showed in the run.</summary>
+    [Fact]
+    public void A_won_gem_run_pays_its_barrels_as_its_row_says()
+    {
+        GoTo(DayOfWeek.Friday);
+        var player = _backend.Prepare(Prepared.Veteran);
+        var row = player.Post<GetGemDungeonListModel>("get_gem_dungeon_list.php").gem_dungeon_list![2];
+        var (mons, essence) = (player.Count(Goods.Mons), player.Count(Goods.Essence));
+        player.PlayFight();
+        var won = player.Post<FinishGemDungeonModel>("finish_gem_dungeon.php", new FinishGemDungeonPostModel
+        {
+            id_gem_dungeon = row.id,
+            is_win = 1,
+            enemies_killed = 3,
+            dungeon_chest_type_id_list = [CoinBarrel],
+        });
+
+        Assert.Equal((row.reward_mon + row.chest_reward_mon, row.reward_essence), (won.reward_mons, won.reward_essence));
+        Assert.Equal((mons + (long)won.reward_mons, essence + (long)won.reward_essence), (player.Count(Goods.Mons), player.Count(Goods.Essence)));
+    }
+
+    private const int CoinBarrel = 2;
+
     [Fact]
     public void A_gem_dungeon_pays_its_gems_once_a_day_on_its_days()
     {

@@ -56,6 +56,7 @@ public sealed partial class InitGame
     private void InsertUsername(string name)
     {
         WebServiceController.instance.UsernameRegister = name;
+        WebServiceController.instance.IsNewGuest = true;
         PopupInsertName.SetActive(false);
         Prefs.DeleteKey(GuestKey);
         LoginWithGuest();

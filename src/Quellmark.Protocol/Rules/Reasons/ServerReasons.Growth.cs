@@ -7,6 +7,12 @@ public static partial class ServerReasons
     {
         public const string NoSuchPlayer = "no such player";
         public const string TooManyGuests = "too many new accounts from here";
+        public const string GuestLinkedToFacebook = "the account of this guest is linked to facebook";
+        public const string GuestLinkedToGoogle = "the account of this guest is linked to google";
+        public const string GuestLinkedToGameCenter = "the account of this guest is linked to game center";
+
+        /// <summary>The reasons that say the device's guest went to an outside sign-in on another device.</summary>
+        public static readonly string[] GuestLinked = [GuestLinkedToFacebook, GuestLinkedToGoogle, GuestLinkedToGameCenter];
     }
 
     /// <summary>The armoury: dye, sales and outfits.</summary>

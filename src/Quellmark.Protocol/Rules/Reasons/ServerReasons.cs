@@ -56,5 +56,6 @@ public static partial class ServerReasons
     {
         public const string NoRunOpen = "no run is open";
         public const string NotStarted = "no such run was started";
+        public const string CutBySignIn = "a sign-in closed the run";
     }
 }

@@ -28,7 +28,7 @@ internal static class HardRuns
     {
         var dungeon = new HardDungeon(report.id_dungeon_hard);
         var progress = account.Get<HardProgress>();
-        Refusal.Unless(progress.OpenRun == dungeon.Id, ServerReasons.Runs.NotStarted);
+        Refusal.Unless(progress.OpenRun == dungeon.Id, CutRuns.WhyNotOpen(progress.OpenRun, progress.CutSeed));
         // Each yokai's fall throws its share of the dungeon's coins and essence, as in the campaign.
         var map = RunMaps.HardRoad(dungeon, progress.OpenSeed);
         var (ran, fought) = (FightClock.Elapsed(account, PacedMode.HardRoad), FightClock.Fought(account, PacedMode.HardRoad));

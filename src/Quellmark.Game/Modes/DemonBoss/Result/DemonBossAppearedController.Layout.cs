@@ -6,9 +6,9 @@ partial class DemonBossAppearedController
     private readonly DemonBossFigure _main_image = new();
     private readonly Widget _background_black = new Widget().Fill().Skinned(Skins.Scrim).Blocking();
     private readonly Label _text_number_energy = new(Styles.Figure);
-    private readonly Label _number_damage = new(Styles.Display.In(Theme.Gold));
-    private readonly Label _damage_win = new(Styles.Display.In(Theme.Gold));
-    private readonly Label _damage_lose = new(Styles.Display.In(Theme.Gold));
+    private readonly Label _number_damage = new Label(Styles.Display.In(Theme.Gold)).Named(DamageFigure);
+    private readonly Label _damage_win = new Label(Styles.Display.In(Theme.Gold)).Named(DamageFigure);
+    private readonly Label _damage_lose = new Label(Styles.Display.In(Theme.Gold)).Named(DamageFigure);
     private readonly Label _time_remaining = new(Styles.Figure);
     private readonly Label _time_lose = new(Styles.Figure);
     private readonly Label _time_appear = new(Styles.Figure);
@@ -19,6 +19,9 @@ partial class DemonBossAppearedController
     private Widget _image_win_go = null!, _lose_screen_go = null!, _lose_text_go = null!, _appear_go = null!, _appear_text_go = null!;
     private Widget _slayer_go = null!, LostTime = null!, appear_lite = null!, _fight_again = null!, _leave = null!;
     private Label _lite_name = null!;
+
+    /// <summary>The name of the figure of a result's damage, in each of its panels.</summary>
+    public const string DamageFigure = "DemonBossDamage";
 
     /// <summary>Low enough that what a boss wears above its head, such as the moon god's crescent, stays on the screen.</summary>
     private const float FigureTop = 330;

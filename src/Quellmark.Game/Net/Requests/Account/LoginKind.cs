@@ -1,3 +1,5 @@
+using Quellmark.Protocol.Rules;
+
 namespace Quellmark.Game.Net;
 
 /// <summary>One of the five logins. A good reply replaces the player's whole state, and a banned account ends at its popup.</summary>
@@ -98,6 +100,14 @@ public sealed class LoginKind : RequestKind<LoginModel>
         {
             ForgetSignIn(RequestFault.Refused);
         }
+        else if (_type == LoginType.Guest && ServerReasons.Accounts.GuestLinked.Contains(reason))
+        {
+            // The account went to an outside sign-in on the player's other device: the title offers that sign-in, and a new
+            // guest, as on a device that never had one.
+            Prefs.DeleteKey(InitGame.GuestKey);
+            ForgetLoginType();
+            Prefs.Save();
+        }
     }
 
     private static void Enter(LoginModel reply, Request request)
@@ -164,6 +174,10 @@ public sealed class LoginKind : RequestKind<LoginModel>
     {
         Prefs.SetString(UsernameKey, reply.username);
         StoreLoginType(_type);
+        if (_type == LoginType.Guest)
+        {
+            WebServiceController.instance.IsNewGuest = false;
+        }
         if (_type == LoginType.Facebook)
         {
             FacebookController.instance?.SaveFBDataPref(FacebookController.instance.fBData);

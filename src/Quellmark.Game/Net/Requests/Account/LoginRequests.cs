@@ -81,6 +81,8 @@ public sealed partial class ServerController
         var gc = GameCenterController.instance?.gcData ?? default;
         return type switch
         {
+            // A guest the player asked for says so: the device's guest that a linked account let go is then let go for good.
+            LoginType.Guest when web.IsNewGuest => new { username, email = web.GuestUser, is_new = 1 },
             LoginType.Guest => new { username, email = web.GuestUser },
             LoginType.Debug => new { username, email = web.UserLoginDebug },
             LoginType.Facebook =>

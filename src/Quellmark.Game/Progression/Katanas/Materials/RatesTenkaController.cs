@@ -55,7 +55,7 @@ public sealed class RateTenkaElement : View
         return this;
     }
 
-    public static string GetNamePack(byte id, uint quantity) => $"{Loc.Text("Tenka_Sanken_Gacha_Pack")} ({quantity})";
+    public static string GetNamePack(byte id, uint quantity) => $"{Loc.Text("Tenka_Sanken_Gacha_Pack")} ({Loc.Number(quantity)})";
 
     protected override Widget Build() =>
         new Row(18,
