@@ -86,6 +86,12 @@ internal static partial class PacedPlays
         }
 
         play.Enter(game);
+        if (timeline is not null)
+        {
+            timeline.CampaignSeed = game.Account.Read(account => account.Get<Server.Campaign.CampaignProgress>().OpenSeed);
+            timeline.CampaignDungeon = DataManager.instance.DungeonID;
+        }
+
         var style = Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand, WithUltimate = play.WithUltimate, Perfect = play.Perfect };
         if (play.OnceOnAuto is { } control)
         {

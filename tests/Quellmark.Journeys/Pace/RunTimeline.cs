@@ -4,8 +4,8 @@ namespace Quellmark.Journeys.Pace;
 
 /// <summary>
 /// What a run's fight did, moment by moment on the server's clock, read on every frame: each change of the room, the map's
-/// taking input, the automatic fight and its speed, a foe's coming in, standing, life and fall, the boss's entrance, the
-/// altar, the run's end, and the server's judgment of its report. Set beside the bound's terms, it shows which of them the
+/// taking input, the automatic fight and its speed, the samurai's walk-in, a foe's coming in, standing, life and fall, the
+/// boss's entrance, the altar, the run's end, and the server's judgment of each report. Set beside the bound's terms, it shows which of them the
 /// real play spends longer on than the server counts.
 /// </summary>
 internal sealed class RunTimeline
@@ -15,17 +15,24 @@ internal sealed class RunTimeline
 
     private readonly List<(DateTimeOffset At, string What)> _moments = [];
     private readonly Dictionary<string, string> _last = [];
+    private int _judged;
 
     /// <summary>The fight's start on the server's clock: its first report's judgment less the time that it ran.</summary>
     public DateTimeOffset? Start { get; private set; }
 
+    /// <summary>The seed of the campaign run that the play opened, from which the server lays its map.</summary>
+    public int CampaignSeed { get; set; }
+
+    /// <summary>The campaign dungeon that the play entered.</summary>
+    public int CampaignDungeon { get; set; }
+
     /// <summary>Reads the fight once more, at that moment of the server's clock, with the judgments that the server has made by then.</summary>
     public void Sample(DateTimeOffset now, IReadOnlyList<PaceJudgment> judged)
     {
-        if (judged.Count > 0 && Start is null)
+        for (; _judged < judged.Count; _judged++)
         {
-            Start = now - judged[0].Ran;
-            _moments.Add((now, $"report judged, ran {judged[0].Ran.TotalSeconds:0.000} s, bound {judged[0].Soonest.TotalSeconds:0.000} s"));
+            Start ??= now - judged[_judged].Ran;
+            _moments.Add((now, $"report judged, ran {judged[_judged].Ran.TotalSeconds:0.000} s, bound {judged[_judged].Soonest.TotalSeconds:0.000} s"));
         }
 
         if (CombatGameController.instance is not { } fight || DungeonController.instance?.currentDungeon is not { } map)
@@ -39,6 +46,7 @@ internal sealed class RunTimeline
         Note(now, "room", map.roomList.Count == 0 ? "-" : $"{map.currentRoomId} {map.CurrentRoom.Kind}");
         Note(now, "loading", $"{PermanentCanvasController.instance?.LoadingScreen.IsShown == true}");
         Note(now, "talking", $"{OnboardingController.instance?.NDC.Conversating == true}");
+        Note(now, "walk-in", fight._player.Animator.GetBool(FighterFlag.Enter) ? "walking" : "over");
         Note(now, "map", fight.DCamera is { CanInput: true, CanSpam: true } ? "takes input" : "no input");
         Note(now, "moving", $"{fight.Transition}");
         Note(now, "coming in", $"{fight.InstantiatingEnemy}");
