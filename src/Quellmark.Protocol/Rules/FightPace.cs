@@ -361,12 +361,22 @@ public static class FightPace
         foreach (var foe in fight.Foes)
         {
             var spent = BlowsToFell(foe, striker, fight, blows);
-            seconds += foe.ArrivalSeconds + (spent * DojoDuel.QuickestSlashSeconds) + foe.ShowerSeconds;
+            seconds += foe.ArrivalSeconds + Felling(foe, striker, spent) + foe.ShowerSeconds;
             blows += spent;
         }
 
         seconds += Math.Max(fight.Foes.Count - 1, 0) * BetweenFoesSeconds;
         return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds + fight.LastDeathSeconds);
+    }
+
+    /// <summary>
+    /// The foe's felling, its blows at the quickest slash; a boss that plays dead (<see cref="FalseDeath"/>) falls no sooner
+    /// than its false death is over, which no blow cuts short, unless his kiss of the dragon can fell it outright.
+    /// </summary>
+    private static double Felling(in PacedFoe foe, in FightStriker striker, double blows)
+    {
+        var felling = blows * DojoDuel.QuickestSlashSeconds;
+        return foe.PlaysDead is { } dead && !striker.KissesDead ? Math.Max(felling, dead.Seconds) : felling;
     }
 
     // Each blow is timed at the quickest slash by hand, at the fastest speed. The automatic fight decides no more often than
@@ -383,10 +393,10 @@ public static class FightPace
 }
 
 /// <summary>
-/// One foe of a fight: its life and defence as the fight gives them, how long it takes to come in, and the shower of its
-/// fall before the map is asked back.
+/// One foe of a fight: its life and defence as the fight gives them, how long it takes to come in, the shower of its fall
+/// before the map is asked back, and the false death that it plays before it can fall, if it plays one.
 /// </summary>
-public readonly record struct PacedFoe(long Life, double Defence, float ArrivalSeconds, float ShowerSeconds = 0);
+public readonly record struct PacedFoe(long Life, double Defence, float ArrivalSeconds, float ShowerSeconds = 0, FalseDeath? PlaysDead = null);
 
 /// <summary>
 /// A fight's foes in the order they come, after its opening, and how many times as fast as the clock its time can run:

@@ -236,10 +236,11 @@ public static class RunPace
 
     /// <summary>
     /// A boss comes by its whole entrance, or where the mode lets two taps cut it short, by the cut entrance; one that plays
-    /// an entrance of its own is struck only as that ends, in place of its squaring up.
+    /// an entrance of its own is struck only as that ends, in place of its squaring up; a boss of a kind that plays dead
+    /// plays its false death before it falls.
     /// </summary>
     private static PacedFoe Boss(EnemyModel boss, in LeastLife least, bool ownEntrance) =>
-        Foe(boss, least.Boss, BossArrival(least.EntranceCut, ownEntrance), least.BossDefence);
+        Foe(boss, least.Boss, BossArrival(least.EntranceCut, ownEntrance), least.BossDefence) with { PlaysDead = FalseDeath.Of(boss.asset_name) };
 
     private static float BossArrival(bool cut, bool ownEntrance) =>
         (cut ? FightPace.BossEntranceCutSeconds : FightPace.BossReadySeconds)

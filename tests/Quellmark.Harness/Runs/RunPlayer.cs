@@ -67,7 +67,7 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
             TryTap("RiftBuff0");
             TryTap("RiftBuffContinue");
         }
-        else if (style.OnAuto && style.WalksByHand && (RoomDone || BossToCome))
+        else if (style.OnAuto && style.WalksByHand && (AtTheStart || RoomDone || BossToCome))
         {
             WalkOn();
         }
@@ -105,6 +105,12 @@ internal sealed partial class RunPlayer(Driver game, RunStyle style)
             Pause(0.2f);
         }
     }
+
+    /// <summary>
+    /// In the start room, which holds nothing to fight or find: walking by hand, he leaves it himself, since auto switched on
+    /// there would take the first step to its own first room, off the shortest way.
+    /// </summary>
+    private static bool AtTheStart => Map.roomList.Count > 0 && Map.CurrentRoom.IsStart();
 
     /// <summary>A player's pause between moves, which a quick player does not take: he moves again as soon as he can.</summary>
     private void Pause(float seconds)

@@ -5,7 +5,8 @@ public static class Runs
 {
     /// <summary>
     /// Asks the server for a campaign dungeon as the entry screen does, and reads the dialogue that opens it; a quick
-    /// player (<see cref="RunStyle.Quick"/>) does not look for one, and reads it as the run that he plays brings it.
+    /// player (<see cref="RunStyle.Quick"/>) does not look for one, and reads it as the run that he plays brings it, nor
+    /// waits for the scene to settle once its loading screen has gone.
     /// </summary>
     public static GameSession EnterDungeon(this GameSession game, int dungeon, Action<DungeonModel>? adjust = null, RunStyle? style = null)
     {
@@ -21,7 +22,8 @@ public static class Runs
         PermanentCanvasController.instance.LoadDungeonScene();
         if (style?.Quick == true)
         {
-            game.WaitForScene(GameScenes.Dungeon);
+            // He plays from the frame that the loading screen goes, with no pause to look.
+            game.WaitUntil(() => game.Scene == GameScenes.Dungeon && !game.IsLoading);
         }
         else if (game.WaitForScene(GameScenes.Dungeon).Eventually(() => OnboardingController.instance.NDC.Conversating, seconds: 1))
         {

@@ -6,15 +6,12 @@ namespace Quellmark.Journeys.Pace;
 /// its last, the part of a fight that the server's bound reckons at the heaviest blow at every quickest slash. Blows of one
 /// frame (a slash and its thorns) count as one.
 /// </summary>
-internal sealed class BlowTally(RunTimeline? timeline = null)
+internal sealed class BlowTally
 {
     private object? _foe;
     private double _life;
     private DateTimeOffset? _firstBlow, _lastBlow;
     private TimeSpan _felled;
-
-    /// <summary>The play's moments, where they are asked for.</summary>
-    public RunTimeline? Timeline => timeline;
 
     public int Blows { get; private set; }
 

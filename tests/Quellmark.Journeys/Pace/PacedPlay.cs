@@ -57,11 +57,11 @@ internal static partial class PacedPlays
 
     /// <summary>
     /// Plays the mode once and answers every pace judgment that the server made meanwhile, with the blows that the samurai
-    /// landed to earn them.
+    /// landed to earn them; where a <paramref name="timeline"/> is given, every frame of the run is read into it.
     /// </summary>
     public static (IReadOnlyList<PaceJudgment> Judged, BlowTally Blows) Measure(PacedPlay play, RealBuild build, RunTimeline? timeline = null)
     {
-        var blows = new BlowTally(timeline);
+        var blows = new BlowTally();
         using var game = GameSession.SignedIn(FastestRealPlay.Kind(build), seed: play.Draw, prepare: account =>
         {
             FastestRealPlay.Strengthen(account, build);
@@ -75,7 +75,23 @@ internal static partial class PacedPlays
 
         game.Backend.Clock.Advance(play.Later);
         game.Start().WaitForScene(GameScenes.Lobby);
+        if (timeline is not null)
+        {
+            var frame = game.RunFrame;
+            game.RunFrame = world =>
+            {
+                frame(world);
+                timeline.Sample(game.Backend.Clock.GetUtcNow(), Judged(game));
+            };
+        }
+
         play.Enter(game);
+        if (timeline is not null)
+        {
+            timeline.CampaignSeed = game.Account.Read(account => account.Get<Server.Campaign.CampaignProgress>().OpenSeed);
+            timeline.CampaignDungeon = DataManager.instance.DungeonID;
+        }
+
         var style = Quickest with { OnAuto = play.OnAuto, CutsEntrance = play.CutsEntrance, WalksByHand = play.WalksByHand, WithUltimate = play.WithUltimate, Perfect = play.Perfect };
         if (play.OnceOnAuto is { } control)
         {
@@ -103,9 +119,7 @@ internal static partial class PacedPlays
     /// <summary>The play's condition, the foe's life read on the way.</summary>
     private static bool Tallied(GameSession game, BlowTally blows, bool done)
     {
-        var now = game.Backend.Clock.GetUtcNow();
-        blows.Sample(now);
-        blows.Timeline?.Sample(now, Judged(game));
+        blows.Sample(game.Backend.Clock.GetUtcNow());
         return done;
     }
 

@@ -56,7 +56,7 @@ internal static partial class PacedPlays
     }
 
     /// <summary>
-    /// The veteran's play of the dungeon that the forged client plays, every way that a quick player may choose, on the map
+    /// The real play of the dungeon that the forged client plays, every way that a quick player may choose, on the map
     /// that the forged client's run of that number is dealt.
     /// </summary>
     public static IEnumerable<PacedPlay> OnForgedMap(ForgedMaps maps, int run)
@@ -79,6 +79,8 @@ internal static partial class PacedPlays
     private static readonly Dictionary<ForgedMaps, (PacedPlay Play, bool Cuts)> ForgedPlays = new()
     {
         [ForgedMaps.Campaign] = (new(ForgedMaps.Campaign.Measured, Veteran, game => game.EnterDungeon(ForgedMaps.Campaign.Dungeon, style: Quickest)), true),
+        [ForgedMaps.NewCampaign] = (
+            new(ForgedMaps.NewCampaign.Measured, [RealBuild.NewSamurai], game => game.EnterDungeon(ForgedMaps.NewCampaign.Dungeon, style: Quickest)), true),
         [ForgedMaps.HardRoad] = (
             new(ForgedMaps.HardRoad.Measured, Veteran, game => EnterHard(game, ForgedMaps.HardRoad.Dungeon), account => account.WinHardThrough(ForgedMaps.HardRoad.Dungeon - 1), Opens: Opened),
             true),

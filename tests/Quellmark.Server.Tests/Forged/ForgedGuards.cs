@@ -11,29 +11,31 @@ internal sealed record ForgedGuard(string RealPlay, double WinsAnHour, IReadOnly
 /// <summary>
 /// The rows that do not hold, each with its figures, measured by this test on its own draw (the backend's seed 11, the
 /// forged client's hour of each row as <see cref="ForgedPlay"/> plays it). Beside each, where its real play was measured
-/// and what it wins: the veteran's by the journey pace-forged-maps on the same 40 maps of the same dungeon, the new
-/// samurai's by the pace journey (<see cref="FastestRealPlay"/>).
+/// and what it wins: the veteran's and the new samurai's campaign by the journey pace-forged-maps on the same 40 maps of the
+/// same dungeon, the new samurai's duels by the pace journey (<see cref="FastestRealPlay"/>).
 /// </summary>
 internal static class ForgedGuards
 {
     public static readonly Dictionary<string, ForgedGuard> Held = new()
     {
-        // Against 255 an hour at the veteran's measured 14.1 s a win (15.37 s on average over the maps).
-        ["campaign"] = new(ForgedMaps.Campaign.Measured, 446.7, new Dictionary<string, double>
+        // Against 288 an hour at the veteran's measured 12.5 s a win (13.94 s on average over the maps). A boss that plays
+        // dead counts its false death, but the forged client's drops soon bring a weapon of the dragon's kiss, which fells
+        // it outright, and the bound then counts none.
+        ["campaign"] = new(ForgedMaps.Campaign.Measured, 429.4, new Dictionary<string, double>
         {
-            ["Mons 0"] = 2_237_383,
-            ["Essence 0"] = 1_626_365,
-            ["Magatamas 0"] = 335,
-            ["SayaCoin 3"] = 23,
-            ["experience"] = 1_433_747,
-            ["pieces"] = 659,
-            ["pieces of tier 8"] = 369,
-            ["pieces of tier 9"] = 157,
-            ["pieces of tier 10"] = 101,
-            ["pieces of tier 11"] = 34,
+            ["Mons 0"] = 2_150_662,
+            ["Essence 0"] = 1_563_328,
+            ["Magatamas 0"] = 323,
+            ["SayaCoin 3"] = 22,
+            ["experience"] = 1_378_176,
+            ["pieces"] = 634,
+            ["pieces of tier 8"] = 355,
+            ["pieces of tier 9"] = 151,
+            ["pieces of tier 10"] = 97,
+            ["pieces of tier 11"] = 33,
         }),
 
-        // Against 342 at 10.5 s (11.69 s on average).
+        // Against 360 at 10.0 s (11.18 s on average).
         ["hard road"] = new(ForgedMaps.HardRoad.Measured, 424.3, new Dictionary<string, double>
         {
             ["Mons 0"] = 1_653_922,
@@ -43,7 +45,7 @@ internal static class ForgedGuards
             ["experience"] = 953_778,
         }),
 
-        // Against 318 at 11.3 s (12.56 s on average).
+        // Against 343 at 10.5 s (11.77 s on average).
         ["festivity dungeons"] = new(ForgedMaps.Festivity.Measured, 365.1, new Dictionary<string, double>
         {
             ["Mons 0"] = 251_499,
@@ -52,13 +54,13 @@ internal static class ForgedGuards
             ["experience"] = 302_966,
         }, Standing: 1600),
 
-        // Against 200 at 18 s.
-        ["campaign, NewSamurai"] = new("campaign", 468.8, new Dictionary<string, double>
+        // Against 221 at his measured 16.3 s a win (18.22 s on average over the same 40 maps of his dungeon).
+        ["campaign, NewSamurai"] = new(ForgedMaps.NewCampaign.Measured, 468.8, new Dictionary<string, double>
         {
             ["Mons 0"] = 77_250,
             ["Essence 0"] = 42_399,
             ["Magatamas 0"] = 704,
-            ["SayaCoin 1"] = 71,
+            ["SayaCoin 1"] = 24,
             ["experience"] = 42_188,
             ["pieces"] = 622,
             ["pieces of tier 2"] = 364,

@@ -54,7 +54,7 @@ internal static class ForgedModes
         new("dojo", Veteran(account => account.Reach(FeatureGate.Dojo.Level)), StartDuel, DuelReport, DojoPoints),
         new("festivity dungeons", Veteran(), StartFestivity, FestivityReport, FestivityPoints),
         new("great bosses", Veteran(day: DayOfWeek.Thursday), StartEventBoss, EventBossReport),
-        new("campaign", NewSamurai(), Campaign(), CampaignReport, Build: RealBuild.NewSamurai),
+        new("campaign", NewSamurai(), Campaign(ForgedMaps.NewCampaign.Dungeon, ForgedMaps.NewCampaign), CampaignReport, Build: RealBuild.NewSamurai),
         new("gem dungeons", NewSamurai((OpenedLevel, OpenedAct), DayOfWeek.Friday), NextGemDungeon, GemReport, Build: RealBuild.NewSamurai),
         new("demon boss", NewSamurai(), StartDemonBoss, DemonBossReport, SlayerPoints, RealBuild.NewSamurai),
         new("dojo", NewSamurai((OpenedLevel, OpenedAct)), StartDuel, DuelReport, DojoPoints, RealBuild.NewSamurai),
@@ -130,17 +130,23 @@ internal static class ForgedModes
     }
 
     /// <summary>
-    /// The same dungeon run after run: the one named, or the one where the samurai stands when he first comes, which is
-    /// the one his real play was measured in.
+    /// The same dungeon run after run, each run on the map that the server draws it, or where <paramref name="maps"/> are
+    /// named, on theirs in their order, dealt as a run given back after a cut sign-in is: the maps that the real play of
+    /// the same samurai was measured on.
     /// </summary>
-    private static Func<TestClient, object?> Campaign(int dungeon = 0) => player =>
+    private static Func<TestClient, object?> Campaign(int dungeon, ForgedMaps? maps = null) => player =>
     {
-        var fought = Fought.GetValue(player, who => new StrongBox<int>(dungeon > 0 ? dungeon : who.Read(account => account.Get<CampaignProgress>().Position)));
-        return player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = fought.Value });
+        if (maps is not null)
+        {
+            var run = Dealt.GetValue(player, _ => new StrongBox<int>());
+            player.Edit(account => maps.Deal(account, run.Value++));
+        }
+
+        return player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = dungeon });
     };
 
-    /// <summary>The campaign dungeon that each account fights.</summary>
-    private static readonly ConditionalWeakTable<TestClient, StrongBox<int>> Fought = [];
+    /// <summary>The runs that each account has been dealt.</summary>
+    private static readonly ConditionalWeakTable<TestClient, StrongBox<int>> Dealt = [];
 
     /// <summary>
     /// A run that found a chest in every item room of its map and the boss's piece: forged, each of the dungeon's top tier

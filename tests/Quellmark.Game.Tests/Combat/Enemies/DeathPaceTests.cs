@@ -48,6 +48,28 @@ public class DeathPaceTests
     }
 
     /// <summary>
+    /// The server counts a boss's false death before its fall: struck at every frame from the blow that took it to its
+    /// false death's share, at the automatic fight's fastest speed, it falls no sooner in the game's own time.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FalseDeaths))]
+    public void NoBossThatPlaysDeadFallsSoonerThanItsFalseDeathThatTheServerCounts(string name)
+    {
+        using var duel = Duel.Start(new() { Enemy = name, Boss = true, PlayerNumbers = new(100, 100, Life: 50_000) });
+        duel.PacifyEnemy();
+        Time.Scale = FightPace.FastestTimeScale;
+        duel.Wound(FalseDeath.Bosses[name].LifeShare);
+        var struck = Time.Now;
+        duel.WaitUntil(() => { Time.Scale = FightPace.FastestTimeScale; duel.Wound(0); return duel.Enemy.DeathBool; }, seconds: 30);
+
+        Assert.True(
+            Time.Now - struck >= FalseDeath.Bosses[name].Seconds - Time.StepLength,
+            $"{name} fell {Time.Now - struck:0.000} s of the fight's time after its false death began, against {FalseDeath.Bosses[name].Seconds} s");
+    }
+
+    public static TheoryData<string> FalseDeaths() => [.. FalseDeath.Bosses.Keys];
+
+    /// <summary>
     /// Between two foes the server counts no death, only the map's coming back and its slide at the fight's speed: the
     /// automatic fight walks on once its foe has died, but a player who turns it off as the map stands walks on at once,
     /// and the map came back at the automatic fight's fastest speed.

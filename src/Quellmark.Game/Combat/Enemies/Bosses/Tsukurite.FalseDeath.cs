@@ -3,7 +3,7 @@ namespace Quellmark.Game.Combat;
 // The false death at 40 % life, and the special attack that follows it.
 public sealed partial class Tsukurite
 {
-    private const float FalseDeathLife = 0.4f;
+    private static readonly FalseDeath FalseDeath = FalseDeath.Tsukurite;
 
     private bool doneOnceDeath;
     private bool startFakeDeath;
@@ -14,7 +14,7 @@ public sealed partial class Tsukurite
 
     public override void CheckDeath()
     {
-        if (DeathBool || isinIDLEFakeDeath || Stats._CRRHP > MaxLife * FalseDeathLife)
+        if (DeathBool || isinIDLEFakeDeath || Stats._CRRHP > MaxLife * FalseDeath.LifeShare)
         {
             return;
         }
@@ -37,7 +37,7 @@ public sealed partial class Tsukurite
     {
         startFakeDeath = false;
         ClearFlags("isStun", "FakeIDLEDeath");
-        TimeToMakeSpecialAttack = 4;
+        TimeToMakeSpecialAttack = FalseDeath.StillSeconds;
     }
 
     [ClipEvent]
