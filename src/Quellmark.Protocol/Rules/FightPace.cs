@@ -361,12 +361,22 @@ public static class FightPace
         foreach (var foe in fight.Foes)
         {
             var spent = BlowsToFell(foe, striker, fight, blows);
-            seconds += foe.ArrivalSeconds + (spent * DojoDuel.QuickestSlashSeconds) + foe.ShowerSeconds;
+            seconds += foe.ArrivalSeconds + Felling(striker, spent) + foe.ShowerSeconds;
             blows += spent;
         }
 
         seconds += Math.Max(fight.Foes.Count - 1, 0) * BetweenFoesSeconds;
         return TimeSpan.FromSeconds((seconds / fight.TimeScale) + fight.ClockSeconds + fight.LastDeathSeconds);
+    }
+
+    /// <summary>
+    /// The foe's felling: its blows at the quickest slash, or, where a weapon of his gives the kiss of the dragon, no later
+    /// than its kisses can fell it outright (<see cref="DragonKiss.FellingSeconds"/>), however much life it has.
+    /// </summary>
+    private static double Felling(in FightStriker striker, double blows)
+    {
+        var felling = blows * DojoDuel.QuickestSlashSeconds;
+        return striker.KissesDead ? Math.Min(felling, DragonKiss.FellingSeconds) : felling;
     }
 
     // Each blow is timed at the quickest slash by hand, at the fastest speed. The automatic fight decides no more often than

@@ -44,7 +44,8 @@ public static class Strikers
         var awakens = KatanaGate.IsOpen(account);
         var adds = awakens || passives.Any(passive => passive != NoPassive) || !counters.All(OneStrokeCounters.Contains);
         var raise = StrengthRaises.Most(counters.Contains(StrengthRaises.ExtraAttackCounter), awakens, passives);
-        return new DuelStriker(build.Strength, raise, dojoDamagePercent, build.ElementalMultiplier, elemental, stuns, adds);
+        return new DuelStriker(
+            build.Strength, raise, dojoDamagePercent, build.ElementalMultiplier, elemental, stuns, adds, DragonKiss.AmongCounters(counters));
     }
 
     /// <summary>
@@ -53,8 +54,8 @@ public static class Strikers
     /// some weapon of his stuns and some demon of his improves it, the elements of all his demons, whether his katanas
     /// have woken, the most that his weapons of the extra attack, his demons' passives and his katanas' awakening raise
     /// his strength, and the blow of his improved steal (<see cref="StealBlow"/>), at the bands of the mons farmed that
-    /// count against a demon boss where <paramref name="demonBoss"/>, and whether his blows grow through the fight with the
-    /// divine thunder (<see cref="Thunders"/>).
+    /// count against a demon boss where <paramref name="demonBoss"/>, whether his blows grow through the fight with the
+    /// divine thunder (<see cref="Thunders"/>), and whether some weapon of his gives the kiss of the dragon.
     /// </summary>
     public static FightStriker InFight(Account account, bool demonBoss = false)
     {
@@ -68,7 +69,8 @@ public static class Strikers
             weapons.Any(piece => piece.Counter == StrengthRaises.ExtraAttackCounter), awakens,
             demons.Select(demon => demon.id_secondary_passive));
         return new FightStriker(
-            Of(account), stuns && improves, elements, awakens, raise, StealBlow(account, weapons, demons, demonBoss), Thunders(demons));
+            Of(account), stuns && improves, elements, awakens, raise, StealBlow(account, weapons, demons, demonBoss), Thunders(demons),
+            DragonKiss.AmongCounters(weapons.Select(piece => piece.Counter)));
     }
 
     /// <summary>
