@@ -9,7 +9,8 @@ namespace Quellmark.Server;
 /// Carries each message to the members connected to the other server processes, through Redis, one at a time in the
 /// order kept. Members on this process hear a message at once, whatever Redis does; while Redis is away the messages
 /// for the others wait here, and go out in their order once it returns. Those that wait longer than a history holds
-/// are left to the history that a member receives on joining again.
+/// are left to the history that a member receives on joining again, and that each process sends its members once it
+/// hears the line again (<see cref="Regained"/>).
 /// </summary>
 /// <remarks>
 /// The processes meet on one line of their own, which each hears as its connection to Redis stands, apart from the

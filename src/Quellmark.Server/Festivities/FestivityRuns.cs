@@ -41,7 +41,7 @@ internal static class FestivityRuns
     private static FinishEventFestivityDungeonModel Finish(Account account, FinishEventFestivityDungeonPostModel report)
     {
         var book = account.Get<FestivityBook>();
-        Refusal.Unless(book.OpenRun != 0 && report.id_event_festivity_dungeon == book.OpenRun, ServerReasons.Runs.NotStarted);
+        Refusal.Unless(book.OpenRun != 0 && report.id_event_festivity_dungeon == book.OpenRun, CutRuns.WhyNotOpen(book.OpenRun, book.CutSeed));
         var row = Array.Find(FestivityTable.Shared.Festivities, each => each.Holds(book.OpenRun))!;
         var page = book.Pages[book.OpenRunKey];
         var plan = new FestivityDungeonPlan(row, book.OpenRun);

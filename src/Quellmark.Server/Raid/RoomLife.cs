@@ -180,12 +180,19 @@ public static class RoomLife
         return fight;
     }
 
-    /// <summary>The share of the room's whole that a fight leaving its yokai at that percentage takes, never more than is left.</summary>
+    /// <summary>
+    /// The share of the room's whole that a fight leaving its yokai at that percentage takes, never more than is left. A
+    /// yokai left standing, by however little, leaves its room standing with the least share: rounded to none, the room
+    /// was cleared while the fight's verdict showed the yokai alive.
+    /// </summary>
     public static int LifeTaken(RaidRoom room, float enemyLifePercent)
     {
         var left = (int)Math.Round(Math.Clamp(enemyLifePercent, 0, 100) / 100.0 * RaidRoom.Whole);
+        left = enemyLifePercent > 0 ? Math.Max(left, LeastLife) : left;
         return room.Life - Math.Min(room.Life, left);
     }
+
+    private const int LeastLife = 1;
 
     /// <summary>The whole life of the room's yokai, as the fight gives it.</summary>
     public static long FullLife(GuildRaid raid, RaidRoom room)

@@ -46,4 +46,30 @@ public sealed class DemonBossAppearTests
         Assert.Equal(known, game.Sees(name));
         Assert.Equal(!known, game.Sees("DemonBoss_Unknown"));
     }
+
+    /// <summary>The brush's ragged ends that the announcement's words keep clear of, and the widest the brush runs.</summary>
+    private const float LeastEnds = 80, WidestBrush = 960;
+
+    /// <summary>The announcement keeps to its brush, clear of its ends, in every language: the Russian ran out to them.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("vi")]
+    public void The_announcements_words_keep_clear_of_the_ends_of_its_brush(string language)
+    {
+        using var game = GameSession.InLobby(Prepared.Veteran);
+        Loc.Language = language;
+        game.Wait(1);
+        game.Account.SetCount(Goods.DemonBossTicket, 1, kind: 1);
+        var boss = game.Account.Post<InvokeDemonBossModel>("invoke_demon_boss.php", new { id_demon_boss_type = 1 }).demon_boss_list[0];
+        (DataManager.instance._demonboss_datageneral, DataManager.instance._demonboss_tofight) = (boss, boss.progress_list[0]);
+
+        PermanentCanvasController.instance.AnnounceDemonBoss(isNew: true, fromLobby: false);
+        game.Wait(3);
+
+        var banner = game.Shown.OfType<Label>().Where(label => label.PlainText == Loc.Text("DemonBoss_Appear_Title")).MaxBy(label => label.ShownSize)!;
+        var (brush, words) = (banner.CanvasRect, banner.TextRect);
+        Assert.True(words.Left - brush.Left >= LeastEnds && brush.Right - words.Right >= LeastEnds, $"\"{banner.PlainText}\" at {words} on its brush at {brush}");
+        Assert.True(brush.Width <= WidestBrush, $"The brush runs {brush.Width} wide");
+    }
 }

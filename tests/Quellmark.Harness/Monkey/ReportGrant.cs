@@ -109,14 +109,10 @@ public sealed record ReportGrant(string Endpoint, Dictionary<Sum, long> Granted,
             [Sum.Pieces] = Rows(grant, fields.Pieces).Count() + (grant == root ? 0 : Rows(root, fields.Pieces).Count()),
             [Sum.Potions] = Rows(grant, "new_reward_usable_items_loot").Sum(row => Math.Max(Number(row, "quantity"), 1)),
         };
+        // A verdict names only what its reply holds: a boss that the reply does not list is not judged by its life.
         foreach (var (sum, value) in fields.Verdict?.Invoke(root, body) ?? [])
         {
             granted[sum] = value;
-        }
-
-        foreach (var sum in Enum.GetValues<Sum>())
-        {
-            granted.TryAdd(sum, 0);
         }
 
         // The levels that a run's experience reached pay magatamas of their own, which their popups show.

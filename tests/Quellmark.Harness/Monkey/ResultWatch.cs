@@ -119,7 +119,7 @@ public sealed class ResultWatch
 
         _showing = null;
         Judged++;
-        var wrong = shown.Sums.Where(sum => sum.Value != report.Granted[sum.Key])
+        var wrong = shown.Sums.Where(sum => report.Granted.TryGetValue(sum.Key, out var granted) && sum.Value != granted)
             .Select(sum => $"{sum.Value} {sum.Key} where the reply granted {report.Granted[sum.Key]}")
             .Concat(shown.Sums.Where(sum => !IsPaid(sum.Key, sum.Value, report)).Select(sum => $"{sum.Value} {sum.Key} where the account gained otherwise"))
             .Concat(ShownRewards.Disagreement(shown.Cells, 0, report.Paid.Gain) is { } cells ? [cells] : [])

@@ -32,6 +32,19 @@ public sealed class FestivityRunTests : IDisposable
         return player.Post<FinishEventFestivityDungeonModel>("finish_event_festivity_dungeon.php", Report(dungeon, won));
     }
 
+    /// <summary>A run that the player's sign-in on another device closed, its energy given back, is refused as closed.</summary>
+    [Fact]
+    public void A_run_closed_by_a_sign_in_is_refused_as_closed()
+    {
+        var player = _backend.Prepare(Prepared.Veteran);
+        player.Post<StartEventFestivityDungeonModel>("start_event_festivity_dungeon.php", new { id_event_festivity_dungeon = First });
+        player.PlayFight();
+        Assert.Contains(ServerReasons.Runs.NotStarted, player.Refused("finish_event_festivity_dungeon.php", Report(First + 1, won: true)));
+        player.Login();
+
+        Assert.Contains(ServerReasons.Runs.CutBySignIn, player.Refused("finish_event_festivity_dungeon.php", Report(First, won: true)));
+    }
+
     [Fact]
     public void The_login_names_the_running_festivity_and_its_list_opens_one_dungeon_after_another()
     {

@@ -249,6 +249,21 @@ public sealed class RaidTests : IDisposable
         Assert.Equal((uint)cluster.Points, _guild.Leader.Post<GetRaidBossListModel>(List).current_weekly_points);
     }
 
+    /// <summary>A yokai left with a sliver of life too small to round to a share of the room still stands, as its verdict shows.</summary>
+    [Fact]
+    public void A_room_whose_yokai_still_stands_by_a_sliver_is_not_cleared()
+    {
+        _guild.Open();
+        var raid = _guild.Field();
+        var members = _guild.Members.Take(3).ToList();
+
+        Assert.False(Fight(members[0], raid, 2, enemyLife: 0.00004f).clan_raid_boss.is_finished);
+        Assert.True(Room(members[1], raid, 2).enemy_life_percentage > 0);
+        Assert.Equal(RaidCodes.Enter.Unreachable, EnterRoom(members[1], raid, 5));
+        Fight(members[1], raid, 2, enemyLife: 0);
+        Assert.Equal(RaidCodes.Enter.RoomCleared, EnterRoom(members[2], raid, 2));
+    }
+
     [Fact]
     public void Cleared_rooms_open_their_neighbours_and_the_fallen_boss_wins_the_raid_for_all_once()
     {

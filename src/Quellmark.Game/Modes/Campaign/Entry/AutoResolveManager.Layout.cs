@@ -25,9 +25,9 @@ public sealed partial class AutoResolveManager
     {
         ButtonPlay = Kit.Button("EnterDungeon_Play", PressPlayMain).Size(620, 140).Named("Fight");
         ButtonPlay.Caption.Style = Styles.Title.Sized(72);
-        // The energy's pill stands at the right end: a long word in another language shrinks before it reaches it.
-        ButtonPlay.Caption.Margins(right: 180);
-        ButtonPlay.AddChild(_energy.Skinned(Skins.Pill).Padded(16, 2).Float(Anchor.Right, 48));
+        // The cost stands beside the word, in the caption's row, the two centred together as on the lobby's Play: floated
+        // at the button's right end, it stood apart from a short word.
+        ButtonPlay.Caption.ParentWidget!.AddChild(_energy.Skinned(Skins.Pill).Padded(16, 2));
         _notice = new Label(Styles.Heading.Wrapped).FillWidth().Tall(200).Padded(40, 0).Skinned(Skins.Slate);
         _frame = Kit.Screen(null, Back, Scenery().Grow(), Spoils(), _autoPanel = AutoPanel(), _notice, ButtonPlay.Margins(bottom: 20))
             .BetweenBars();

@@ -27,9 +27,9 @@ public sealed partial class EnterDungeonScreenHard
     {
         ButtonPlay = Kit.Button("EnterDungeon_Play", () => UnlessLeagueIsBusy(GoToDungeon)).Size(620, 140).Named("Fight");
         ButtonPlay.Caption.Style = Styles.Title.Sized(72);
-        // The energy's pill stands at the right end: a long word in another language shrinks before it reaches it.
-        ButtonPlay.Caption.Margins(right: 180);
-        ButtonPlay.AddChild(EnergyPlay.Skinned(Skins.Pill).Padded(16, 2).Float(Anchor.Right, 48));
+        // The cost stands beside the word, in the caption's row, the two centred together as on the lobby's Play: floated
+        // at the button's right end, it stood apart from a short word.
+        ButtonPlay.Caption.ParentWidget!.AddChild(EnergyPlay.Skinned(Skins.Pill).Padded(16, 2));
         _frame = Kit.Screen(null, Close, Scenery().Grow(), Spoils(), AutoGO = AutoPanel(), ButtonPlay.Margins(bottom: 20)).BetweenBars();
         _frame.Backdrop.Color = ActSelectionHardRow.HardDusk;
         return new Widget(_frame, WarningProcessing = LeaguePopup()).Fill();

@@ -57,8 +57,14 @@ partial class DemonBossAppearedController
         appear_lite = LiteBanner().At(Anchor.Top, 0, 240).Hidden())
         .Fill().OnLayer(Layers.FullScreens).Named("DemonBossAppeared");
 
+    /// <summary>
+    /// The brush spans the column, and its ragged ends are kept clear of the words, which shrink to fit between them: the
+    /// longest, the Russian announcement, once ran the brush out to the screen's edges and touched its ends.
+    /// </summary>
+    private const float BannerWidth = 960, BrushEnds = 90;
+
     private static Widget Banner(string key) =>
-        new Label(Styles.Display, key).Skinned(Skins.Stroke).Padded(new Edges(40, 8)).Hidden();
+        new Label(Styles.Display, key).Wide(BannerWidth).Skinned(Skins.Stroke).Padded(new Edges(BrushEnds, 8)).Hidden();
 
     private static Widget ResultPanel(Label damage, Label? time) => Kit.Panel(
         Skins.Indigo,

@@ -7,7 +7,11 @@ public sealed class RoomIcon : Widget
     private const float TapRadius = 75;
     private const float PulseScale = 1.125f;
 
-    private static readonly Vector2 GridStep = new(156, 156);
+    /// <summary>
+    /// Close enough that a room two steps to either side of the player's stands whole on the scroll, between its rollers:
+    /// wider, its tile was cut at the roller.
+    /// </summary>
+    private static readonly Vector2 GridStep = new(140, 140);
 
     private readonly DungeonRoom _room;
     private readonly Picture[] _doors;

@@ -93,7 +93,9 @@ public sealed partial class TavernScreen
     {
         if (!SendingLockWS)
         {
-            TextPopUpSell.Figure.Text = $"{Loc.Number(GetTotalValueItem())} ?";
+            // Changed on purpose: the amount's " ?" is each language's own question mark, the French keeping its space
+            // before it and the Spanish opening its question on the line above; read as it stood, Spanish asked "Vender por 190 ?".
+            TextPopUpSell.Figure.Text = Loc.Format("Armory_SellFor_Amount", Loc.Number(GetTotalValueItem()));
             ShowButtons(PopUpSell);
             _saleAsked.Arrive();
             CheckSendWS();
