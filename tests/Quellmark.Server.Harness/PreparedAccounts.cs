@@ -34,6 +34,21 @@ public static class PreparedAccounts
 
     private static readonly int[] VeteranDemons = [1, 2, 3, 4, 5, 6, 101, 106, 110, 201, 203, 220, 221, 226, 262, 1001];
 
+    /// <summary>
+    /// Gives every weapon of his that kisses the plain counterattack in place of the kiss, which fells a foe outright: for a
+    /// fight whose bound is meant to show what his blows take, which a kiss would hide.
+    /// </summary>
+    public static void ForgoTheKiss(this Account account)
+    {
+        var pieces = account.Get<Inventory>().Pieces;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            pieces[i] = pieces[i].Counter == DragonKiss.Counter ? pieces[i] with { Counter = PlainCounter } : pieces[i];
+        }
+    }
+
+    private const int PlainCounter = 1;
+
     /// <summary>Wins every dungeon up to that one with three stars, as auto-resolve would, but for no energy.</summary>
     public static void WinThrough(this Account account, int lastDungeon)
     {

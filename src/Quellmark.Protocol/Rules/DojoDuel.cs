@@ -115,6 +115,9 @@ public static class DojoDuel
     public static TimeSpan EarliestWin(long rivalLife, in DuelStriker striker)
     {
         var felled = Math.Max(rivalLife, 0) * QuickestSlashSeconds / HeaviestBlow(striker);
+
+        // A kiss of the dragon fells the rival outright, however much life he has left.
+        felled = striker.KissesDead ? Math.Min(felled, DragonKiss.FellingSeconds) : felled;
         return TimeSpan.FromSeconds(CoverSeconds + OpeningSeconds + Math.Max(FirstBlowSeconds, felled) - ClockSlackSeconds);
     }
 
@@ -134,8 +137,8 @@ public readonly record struct DuelBuild(int Strength, long Life, double Elementa
 /// cref="StrengthRaises.Most"/>), his league's dojo damage, his elemental multiplier and his demon's elemental attack; whether
 /// his kit can improve the stun (a stun katana worn and a demon with the passive that improves it), and whether it can add
 /// to his blows over a duel (the katanas, a demon's passive, a full counter whose effects go on past its blow). Where
-/// nothing is said of his kit, it can do both.
+/// nothing is said of his kit, it can do both. Whether he wears the kiss of the dragon (<see cref="DragonKiss"/>).
 /// </summary>
 public readonly record struct DuelStriker(
     int Strength, double StrengthRaise, double DojoDamagePercent, double ElementalMultiplier, double DemonElemental, bool ImprovesStun = true,
-    bool AddsToBlows = true);
+    bool AddsToBlows = true, bool KissesDead = false);

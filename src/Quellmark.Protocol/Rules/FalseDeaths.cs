@@ -16,9 +16,6 @@ public readonly record struct FalseDeath(float LifeShare, float StirSeconds, flo
         ["Tsukurite"] = Tsukurite,
     };
 
-    /// <summary>The full counter that fells a foe outright once its kisses are given: its id as a piece names it.</summary>
-    public const int DragonKissCounter = 11;
-
     /// <summary>
     /// The least, in the fight's own time, from the blow that takes it to the share to the moment it can be felled: its
     /// clip and its lying still, neither of which a blow cuts short.

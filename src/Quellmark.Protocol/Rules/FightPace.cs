@@ -370,13 +370,20 @@ public static class FightPace
     }
 
     /// <summary>
-    /// The foe's felling, its blows at the quickest slash; a boss that plays dead (<see cref="FalseDeath"/>) falls no sooner
-    /// than its false death is over, which no blow cuts short, unless his kiss of the dragon can fell it outright.
+    /// The foe's felling: its blows at the quickest slash, or, where a weapon of his gives the kiss of the dragon, no later
+    /// than its kisses can fell it outright (<see cref="DragonKiss.FellingSeconds"/>), however much life it has, false death
+    /// and all; a boss that plays dead (<see cref="FalseDeath"/>) otherwise falls no sooner than its false death is over,
+    /// which no blow cuts short.
     /// </summary>
     private static double Felling(in PacedFoe foe, in FightStriker striker, double blows)
     {
         var felling = blows * DojoDuel.QuickestSlashSeconds;
-        return foe.PlaysDead is { } dead && !striker.KissesDead ? Math.Max(felling, dead.Seconds) : felling;
+        if (striker.KissesDead)
+        {
+            return Math.Min(felling, DragonKiss.FellingSeconds);
+        }
+
+        return foe.PlaysDead is { } dead ? Math.Max(felling, dead.Seconds) : felling;
     }
 
     // Each blow is timed at the quickest slash by hand, at the fastest speed. The automatic fight decides no more often than

@@ -7,7 +7,7 @@ namespace Quellmark.Protocol;
 /// strength in the fight (<see cref="StrengthRaises"/>), and the most that a full counter of his strikes beside his slashes,
 /// before what the fight multiplies it by (<see cref="StealBlows"/>), and whether a demon of his strikes ever harder through the
 /// fight (<see cref="ThunderBlows"/>), and whether a weapon of his gives the kiss of the dragon, which fells a foe outright
-/// through any false death (<see cref="FalseDeath"/>).
+/// (<see cref="DragonKiss"/>), through any false death (<see cref="FalseDeath"/>).
 /// </summary>
 public readonly record struct FightStriker(
     DuelStriker Build, bool ImprovedStun, IReadOnlyCollection<int> Elements, bool Awakens, double StrengthRaise = 1,

@@ -44,7 +44,8 @@ public static class Strikers
         var awakens = KatanaGate.IsOpen(account);
         var adds = awakens || passives.Any(passive => passive != NoPassive) || !counters.All(OneStrokeCounters.Contains);
         var raise = StrengthRaises.Most(counters.Contains(StrengthRaises.ExtraAttackCounter), awakens, passives);
-        return new DuelStriker(build.Strength, raise, dojoDamagePercent, build.ElementalMultiplier, elemental, stuns, adds);
+        return new DuelStriker(
+            build.Strength, raise, dojoDamagePercent, build.ElementalMultiplier, elemental, stuns, adds, DragonKiss.AmongCounters(counters));
     }
 
     /// <summary>
@@ -69,7 +70,7 @@ public static class Strikers
             demons.Select(demon => demon.id_secondary_passive));
         return new FightStriker(
             Of(account), stuns && improves, elements, awakens, raise, StealBlow(account, weapons, demons, demonBoss), Thunders(demons),
-            weapons.Any(piece => piece.Counter == FalseDeath.DragonKissCounter));
+            DragonKiss.AmongCounters(weapons.Select(piece => piece.Counter)));
     }
 
     /// <summary>

@@ -112,6 +112,44 @@ public sealed class DojoPaceTests : IDisposable
     }
 
     /// <summary>
+    /// A veteran in his own build whose katana kisses fells a veteran in the strong build outright with his first kiss,
+    /// however much life the rival has: after the scene's cover and the banner, the rival's first blow met with the guard,
+    /// the kiss 0.25 s into the full counter's clip and the rival's fall 0.2 s after, less the quarter second left for the
+    /// game's frames. That win is taken, and refused a moment sooner; with his katana's own counter the same win at the same
+    /// moment is refused.
+    /// </summary>
+    [Theory]
+    [InlineData("dragon's kiss")]
+    [InlineData("his own")]
+    public void A_kiss_fells_a_rival_outright_and_its_win_is_taken(string kit)
+    {
+        var kissWin = TimeSpan.FromSeconds(1 + 2.5 + 0.25 + 0.2 - 0.25);
+        var defender = Veteran(FarAhead);
+        var attacker = Veteran(FarAhead, strong: false);
+        attacker.Edit(account =>
+        {
+            account.ForgoTheKiss();
+            Equip(account, kit);
+        });
+        attacker.Dojo();
+        var win = new { id_user_rival = defender.Id, is_win = 1, is_bot = 0 };
+        Assert.Equal(
+            System.Net.HttpStatusCode.OK,
+            attacker.Send(Start, new { id_user_rival = defender.Id, is_bot = 0, id_dojo_fight_log = 0 }).Status);
+        _backend.Clock.Advance(kissWin - Frame);
+        Assert.Contains(TooSoon, attacker.Refused(Finish, win));
+        _backend.Clock.Advance(Frame + TimeSpan.FromMilliseconds(1));
+        if (kit == "dragon's kiss")
+        {
+            Assert.Equal(System.Net.HttpStatusCode.OK, attacker.Send(Finish, win).Status);
+        }
+        else
+        {
+            Assert.Contains(TooSoon, attacker.Refused(Finish, win));
+        }
+    }
+
+    /// <summary>
     /// A rival whose samurai grows stronger after the attacker's list showed him stands in the attacker's game with the
     /// life that the list gave him: his win at the bound of that life is taken, where the bound once counted the stronger
     /// samurai at the finish and refused it.
@@ -185,6 +223,10 @@ public sealed class DojoPaceTests : IDisposable
                 break;
             case "growing elements":
                 account.EquipDemon(ElementRaiser);
+                break;
+            case "dragon's kiss":
+                var kisser = inventory.Pieces.FindIndex(piece => piece.IsWeapon && inventory.IsWorn(piece));
+                inventory.Pieces[kisser] = inventory.Pieces[kisser] with { Counter = DragonKiss.Counter };
                 break;
             case "extra attack":
                 var worn = inventory.Pieces.FindIndex(piece => piece.IsWeapon && inventory.IsWorn(piece));

@@ -102,6 +102,7 @@ public sealed class BlowPaceTests : IDisposable
             account.WinThrough(VeteranDungeon - 1);
             account.Grant(new Reward { Piece = weapon });
             account.Grant(new Reward { Demon = ThunderDemon });
+            account.ForgoTheKiss();
         });
         player.Post<DungeonModel>("get_dungeon.php", new { id_dungeon = VeteranDungeon });
         var (raised, bare) = player.Read(account =>

@@ -53,6 +53,7 @@ public sealed class RiftBoonPaceTests : IDisposable
         player.Edit(account =>
         {
             account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1);
+            account.ForgoTheKiss();
             account.Get<LeagueBook>().Mons = Farmed;
 
             // Out of his gear and without a demon his blows are his bare strength's, slow enough that the boon tells.

@@ -41,6 +41,7 @@ public sealed class RiftThunderPaceTests : IDisposable
         player.Edit(account =>
         {
             account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1);
+            account.ForgoTheKiss();
 
             // Out of his gear and with the thunder's demon alone, his blows are slow enough for the growth to tell.
             account.Get<Inventory>().Worn.Clear();

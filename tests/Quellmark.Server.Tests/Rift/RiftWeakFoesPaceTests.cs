@@ -33,6 +33,7 @@ public sealed class RiftWeakFoesPaceTests : IDisposable
         player.Edit(account =>
         {
             account.WinThrough(CampaignPositions.FirstOfAct(ActGate.Rift) - 1);
+            account.ForgoTheKiss();
 
             // Out of his gear and without a demon his blows are his bare strength's, slow enough that the perk tells.
             account.Get<Inventory>().Worn.Clear();
