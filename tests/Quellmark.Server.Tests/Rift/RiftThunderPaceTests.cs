@@ -18,8 +18,12 @@ public sealed class RiftThunderPaceTests : IDisposable
     /// <summary>Raijin, whose passive is the divine thunder.</summary>
     private const int Thunderer = 1001;
 
-    /// <summary>The rift's deepest level, whose foes' life makes a long fight.</summary>
-    private static int Deepest => RiftTable.Shared.Levels;
+    /// <summary>
+    /// The rift's deepest level whose boss does not play dead, whose foes' life makes a long fight: a false death, which no
+    /// blow cuts short, would hide the growth.
+    /// </summary>
+    private static int Deepest => Enumerable.Range(1, RiftTable.Shared.Levels).Reverse()
+        .First(level => new RiftLevel(level).Base.Enemies().Where(foe => foe.is_boss).All(boss => FalseDeath.Of(boss.asset_name) is null));
 
     /// <summary>How far either side of the bound a report comes: less than the growth moves it.</summary>
     private static readonly TimeSpan Moment = TimeSpan.FromMilliseconds(10);
